@@ -1,0 +1,13 @@
+namespace Chimetown.Content;
+
+/// <summary>Tells the engine what the game is made of. Registering builds nothing: each asset is made on first use.</summary>
+public static class GameContent
+{
+    static bool registered;
+
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+    }
+}

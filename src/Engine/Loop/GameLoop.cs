@@ -1,0 +1,67 @@
+namespace Chimetown.Engine;
+
+/// <summary>One frame of the whole engine, in the order that the game relies on.</summary>
+public static class GameLoop
+{
+    /// <summary>Set when the game wants the program to end.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static void RunFrame(InputSnapshot input, float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        Scenes.FinishLoads();
+        Hooks.RunStarts();
+
+        // Input, then UI events.
+        Input.Take(input);
+
+        while (Clock.TakeStep()) RunStep();
+
+        Hooks.Run(Hook.Update);
+        DelayedCalls.Run();
+        Routine.Resume(RoutinePhase.Update);
+
+        // Animation, then IK.
+
+        Hooks.Run(Hook.LateUpdate);
+        Destruction.Run();
+
+        // Particles, audio and what is in view.
+    }
+
+    /// <summary>Follows the drawing of a frame, or <see cref="RunFrame"/> itself when nothing is drawn.</summary>
+    public static void EndFrame() => Routine.Resume(RoutinePhase.EndOfFrame);
+
+    public static void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Tells the game that its window was minimised or restored.</summary>
+    public static void Pause(bool paused) => Hooks.Run(paused ? Hook.Pause : Hook.Resume);
+
+    /// <summary>Gives the game its last word before the program ends.</summary>
+    public static void Quit() => Hooks.Run(Hook.Quit);
+
+    /// <summary>Destroys everything and returns the engine to how it started. Registered assets and scenes stay.</summary>
+    public static void Reset()
+    {
+        Scenes.Reset();
+        Hooks.Reset();
+        DelayedCalls.Reset();
+        Routine.Reset();
+        Destruction.Reset();
+        Clock.Reset();
+        Input.Reset();
+        Screen.Reset();
+        QuitRequested = false;
+    }
+
+    static void RunStep()
+    {
+        Clock.InStep = true;
+        Hooks.Run(Hook.Step);
+
+        // Physics, then zone and contact events.
+
+        Routine.Resume(RoutinePhase.Step);
+        Clock.InStep = false;
+    }
+}

@@ -1,0 +1,81 @@
+namespace Chimetown.Engine;
+
+/// <summary>
+/// Triangles in memory. A triangle a, b, c faces along <c>Cross(b - a, c - a)</c>, which is clockwise seen from its front.
+/// Every per-vertex array but <see cref="Positions"/> may be empty. Call <see cref="Changed"/> after editing one in place.
+/// </summary>
+public sealed class Mesh : Asset
+{
+    Bounds? bounds;
+
+    public Vector3[] Positions { get; set; } = [];
+    public Vector3[] Normals { get; set; } = [];
+    public Vector2[] Uvs { get; set; } = [];
+    public PackedColor[] Colors { get; set; } = [];
+    public int[] Indices { get; set; } = [];
+
+    /// <summary>The run of indices that each of a renderer's materials draws. Empty means one material for all.</summary>
+    public MeshSection[] Sections { get; set; } = [];
+
+    public BoneWeights[] Weights { get; set; } = [];
+
+    /// <summary>For each bone, the matrix from mesh space into that bone's space at rest.</summary>
+    public Matrix4x4[] BindPoses { get; set; } = [];
+
+    public List<BlendShape> Shapes { get; } = [];
+
+    /// <summary>Rises with each edit, so that the renderer knows when to upload again.</summary>
+    public int Version { get; private set; }
+
+    public int TriangleCount => Indices.Length / 3;
+
+    public Bounds Bounds => bounds ??= Bounds.Of(Positions);
+
+    /// <summary>The index of a blend shape, or -1.</summary>
+    public int ShapeIndex(string name)
+    {
+        for (var i = 0; i < Shapes.Count; i++)
+        {
+            if (Shapes[i].Name == name) return i;
+        }
+
+        return -1;
+    }
+
+    public void Changed()
+    {
+        bounds = null;
+        Version++;
+    }
+
+    /// <summary>Gives each vertex the area-weighted mean normal of its triangles.</summary>
+    public void SmoothNormals()
+    {
+        var normals = new Vector3[Positions.Length];
+        for (var i = 0; i < Indices.Length; i += 3)
+        {
+            int a = Indices[i], b = Indices[i + 1], c = Indices[i + 2];
+            var face = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
+            normals[a] += face;
+            normals[b] += face;
+            normals[c] += face;
+        }
+
+        foreach (ref var normal in normals.AsSpan()) normal = normal == Vector3.Zero ? Vector3.Up : (normal * 1e6f).Normalized;
+        Normals = normals;
+        Changed();
+    }
+}
+
+public readonly record struct MeshSection(int FirstIndex, int IndexCount);
+
+/// <summary>Up to four bones that move a vertex; the weights add up to 1.</summary>
+public readonly record struct BoneWeights(byte Bone0, byte Bone1, byte Bone2, byte Bone3, Vector4 Weights)
+{
+    public static BoneWeights Rigid(int bone) => new((byte)bone, 0, 0, 0, Vector4.UnitX);
+
+    public static BoneWeights Blend(int from, int to, float t) => new((byte)from, (byte)to, 0, 0, new(1 - t, t, 0, 0));
+}
+
+/// <summary>How far each vertex moves at weight 100.</summary>
+public sealed record BlendShape(string Name, Vector3[] Offsets);

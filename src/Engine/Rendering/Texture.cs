@@ -1,0 +1,92 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Chimetown.Engine;
+
+/// <summary>A picture in memory, with row 0 at the bottom and straight alpha. Edits show after <see cref="Apply"/>.</summary>
+public class Texture(int width, int height) : Asset
+{
+    const int LargestSide = 8192;
+
+    public int Width { get; private set; } = width;
+    public int Height { get; private set; } = height;
+    public PackedColor[] Pixels { get; private set; } = new PackedColor[width * height];
+
+    /// <summary>Blends neighbouring pixels; off for pixel art.</summary>
+    public bool Smooth { get; set; } = true;
+
+    public bool Repeats { get; set; }
+
+    /// <summary>Rises with each <see cref="Apply"/>, so that the renderer knows when to upload again.</summary>
+    public int Version { get; private set; }
+
+    public PackedColor this[int x, int y]
+    {
+        get => Pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
+        set
+        {
+            if ((uint)x < Width && (uint)y < Height) Pixels[y * Width + x] = value;
+        }
+    }
+
+    /// <summary>Paints a new texture. The canvas has its origin at the top left, as the picture is seen.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        using SKBitmap bitmap = new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using SKCanvas canvas = new(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        paint(canvas);
+        Texture texture = new(0, 0);
+        texture.Take(bitmap);
+        return texture;
+    }
+
+    public void Apply() => Version++;
+
+    /// <summary>Changes the size and clears the picture.</summary>
+    public void Resize(int width, int height)
+    {
+        (Width, Height, Pixels) = (width, height, new PackedColor[width * height]);
+        Apply();
+    }
+
+    /// <summary>Replaces picture and size with those of an image file. Leaves both alone if the bytes are no image.</summary>
+    public bool TryDecode(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.Info.Width > LargestSide || codec.Info.Height > LargestSide) return false;
+        using SKBitmap bitmap = new(Layout(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success) return false;
+        Take(bitmap);
+        return true;
+    }
+
+    public byte[] EncodePng()
+    {
+        using var bitmap = ToBitmap();
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    /// <summary>A copy for drawing with, top row first. The caller disposes of it.</summary>
+    public SKBitmap ToBitmap()
+    {
+        SKBitmap bitmap = new(Layout(Width, Height));
+        var rows = MemoryMarshal.Cast<byte, PackedColor>(bitmap.GetPixelSpan());
+        for (var y = 0; y < Height; y++) Pixels.AsSpan(y * Width, Width).CopyTo(rows[((Height - 1 - y) * Width)..]);
+        return bitmap;
+    }
+
+    unsafe void Take(SKBitmap bitmap)
+    {
+        Resize(bitmap.Width, bitmap.Height);
+        using var source = bitmap.PeekPixels();
+        fixed (PackedColor* pixels = Pixels)
+        {
+            for (var y = 0; y < Height; y++) source.ReadPixels(Layout(Width, 1), (nint)(pixels + y * Width), Width * 4, 0, Height - 1 - y);
+        }
+    }
+
+    static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+}

@@ -1,0 +1,51 @@
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Chimetown.Tests;
+
+/// <summary>Gives a test a fresh engine, and fails it if an error is logged that it does not take from <see cref="Errors"/>.</summary>
+public abstract class EngineTest : IDisposable
+{
+    protected const float FrameSeconds = 1 / 30f;
+
+    protected EngineTest()
+    {
+        GameLoop.Reset();
+        Dice.Seed(1);
+        Log.Written += Record;
+    }
+
+    protected InputSnapshot Keyboard { get; } = new();
+
+    protected List<string> Errors { get; } = [];
+
+    public virtual void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        GameLoop.Reset();
+        Log.Written -= Record;
+        Assert.True(Errors.Count == 0, string.Join('\n', Errors.Distinct()));
+    }
+
+    protected void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            GameLoop.RunFrame(Keyboard, FrameSeconds);
+            GameLoop.EndFrame();
+            (Keyboard.Typed, Keyboard.Wheel) = ("", 0);
+        }
+    }
+
+    protected void Seconds(float seconds) => Frames((int)MathF.Round(seconds / FrameSeconds));
+
+    protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = .001f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected} within {tolerance}, got {actual}.");
+
+    /// <summary>Asserts that an error with this text was logged, and forgives it.</summary>
+    protected void ExpectError(string text) => Assert.True(Errors.RemoveAll(error => error.Contains(text)) > 0, $"No error holds \"{text}\".");
+
+    void Record(Log.Level level, string message)
+    {
+        if (level == Log.Level.Error) Errors.Add(message);
+    }
+}
