@@ -21,7 +21,7 @@ public static class GameLoop
         DelayedCalls.Run();
         Routine.Resume(RoutinePhase.Update);
 
-        // Animation, then IK.
+        Animator.RunAll();
 
         Hooks.Run(Hook.LateUpdate);
         Destruction.Run();
@@ -48,6 +48,7 @@ public static class GameLoop
         DelayedCalls.Reset();
         Routine.Reset();
         Destruction.Reset();
+        Animator.Reset();
         Clock.Reset();
         Input.Reset();
         Screen.Reset();
