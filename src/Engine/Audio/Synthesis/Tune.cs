@@ -1,0 +1,76 @@
+namespace Chimetown.Engine;
+
+/// <summary>
+/// Music from note lists. A list is bars set apart by '|', and the words of a bar share it evenly: a note ("C4", "F#5", "Bb3"),
+/// several joined by '+', '-' to hold the last one, or '.' for a rest. A list shorter than the tune repeats.
+/// </summary>
+public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
+{
+    sealed record Line(Instrument Instrument, string[] Bars, float Volume, float Pan);
+
+    readonly List<Line> lines = [];
+
+    public float BarSeconds => beatsPerBar * 60 / beatsPerMinute;
+
+    /// <summary>The number of semitones above C-1 (middle C, "C4", is 60).</summary>
+    public static int Pitch(ReadOnlySpan<char> note)
+    {
+        var letter = note.Length >= 2 && note[0] != ' ' ? "C D EF G A B".IndexOf(note[0]) : -1;
+        var accidental = letter < 0 ? 0 : note[1] switch { '#' => 1, 'b' => -1, _ => 0 };
+        if (letter < 0 || !int.TryParse(note[(accidental == 0 ? 1 : 2)..], out var octave)) throw new FormatException($"\"{note}\" is no note.");
+        return letter + accidental + 12 * (octave + 1);
+    }
+
+    public static string Note(int pitch) => $"{"C C#D D#E F F#G G#A A#B ".Substring(pitch % 12 * 2, 2).TrimEnd()}{pitch / 12 - 1}";
+
+    public static float Hertz(int pitch) => 440 * MathF.Pow(2, (pitch - 69) / 12f);
+
+    public Tune Add(Instrument instrument, string notes, float volume = 1, float pan = 0)
+    {
+        lines.Add(new(instrument, notes.Split(['|', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), volume, pan));
+        return this;
+    }
+
+    /// <summary>A seamless loop.</summary>
+    public AudioClip ToLoop(float peak = .8f, float room = .5f) => ToClip(0, loops: true, peak, room);
+
+    /// <summary>A piece that is played once and left to ring out.</summary>
+    public AudioClip ToJingle(float ringSeconds = 1, float peak = .6f, float room = .4f) => ToClip(ringSeconds, loops: false, peak, room);
+
+    AudioClip ToClip(float ringSeconds, bool loops, float peak, float room)
+    {
+        var bars = lines.Max(line => line.Bars.Length);
+        var seconds = bars * BarSeconds + ringSeconds;
+        return new(seconds, () =>
+        {
+            Track track = new(seconds, loops);
+            foreach (var line in lines) Play(line, bars, track);
+            return track.Finish(room, peak);
+        });
+    }
+
+    void Play(Line line, int bars, Track track)
+    {
+        var words = Enumerable.Range(0, bars).SelectMany(bar => Words(line.Bars[bar % line.Bars.Length], bar)).Where(word => word.Text != "-").ToList();
+        for (var i = 0; i < words.Count; i++)
+        {
+            var (text, start) = words[i];
+            if (text == ".") continue;
+            var end = i + 1 < words.Count ? words[i + 1].Start : bars;
+
+            // Leaning on the beat, and never playing twice alike, keeps it from sounding like a machine.
+            var onBeat = MathF.Abs(start * beatsPerBar - MathF.Round(start * beatsPerBar)) < .01f;
+            var touch = (onBeat ? 1 : .82f) * (.92f + .16f * Maths.Hash(i, line.Bars.Length));
+            foreach (var note in text.Split('+'))
+            {
+                line.Instrument.Play(track, start * BarSeconds, (end - start) * BarSeconds * .95f, Hertz(Pitch(note)), line.Volume * touch, line.Pan);
+            }
+        }
+    }
+
+    static IEnumerable<(string Text, float Start)> Words(string bar, int number)
+    {
+        var words = bar.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return words.Select((word, i) => (word, number + (float)i / words.Length));
+    }
+}

@@ -1,0 +1,50 @@
+namespace Chimetown.Engine;
+
+/// <summary>Named files of tagged values, in the folder "Saves". A bare key is a file of its own with one tag.</summary>
+public static class SaveStore
+{
+    public static bool Exists(string file) => DataFolder.Exists(PathOf(file));
+
+    /// <summary>A missing file opens empty.</summary>
+    /// <exception cref="DamagedFileException">The file cannot be read. It has been kept aside and reported.</exception>
+    public static StoreFile Open(string file)
+    {
+        try
+        {
+            return ReadBytes(file) is { } bytes ? StoreFile.FromBytes(bytes, file) : new(file);
+        }
+        catch (DamagedFileException damage)
+        {
+            throw DataFolder.KeepAside(PathOf(file), damage.Reason);
+        }
+    }
+
+    /// <summary>Like <see cref="Open"/>, but a damaged file, once kept aside and reported, opens empty.</summary>
+    public static StoreFile Edit(string file)
+    {
+        try
+        {
+            return Open(file);
+        }
+        catch (DamagedFileException)
+        {
+            return new(file);
+        }
+    }
+
+    public static void Save<T>(string key, T value) => Edit(key).Set(key, value).Save();
+
+    /// <summary>The value of a bare key that must be there.</summary>
+    public static T Load<T>(string key) => Open(key).Get<T>(key);
+
+    /// <summary>The value of a bare key, or the fallback if its file is missing or damaged.</summary>
+    public static T Load<T>(string key, T fallback) => Edit(key).Get(key, fallback);
+
+    public static void Delete(string file) => DataFolder.Delete(PathOf(file));
+
+    /// <summary>The whole file as it is on disk, or null.</summary>
+    public static byte[]? ReadBytes(string file) => DataFolder.Read(PathOf(file));
+
+    internal static string PathOf(string file) =>
+        DataFolder.IsSafeName(file) ? $"Saves/{file}" : throw new ArgumentException($"\"{file}\" is not a usable file name.", nameof(file));
+}

@@ -1,0 +1,76 @@
+using System.Security.Cryptography;
+
+namespace Chimetown.Engine;
+
+/// <summary>
+/// The tags of one save file, in the order first written. On disk: a signature, then for each tag its name in plain
+/// UTF-8, its type's name and its value, then a checksum of all that.
+/// </summary>
+public sealed class StoreFile(string name)
+{
+    const int ChecksumBytes = 8;
+
+    readonly OrderedDictionary<string, (string Type, byte[] Value)> entries = [];
+
+    public string Name => name;
+
+    public IEnumerable<string> Tags => entries.Keys;
+
+    static ReadOnlySpan<byte> Signature => "CHIME\u0001"u8;
+
+    /// <exception cref="DamagedFileException">The bytes are no whole store file.</exception>
+    public static StoreFile FromBytes(byte[] bytes, string name)
+    {
+        var length = bytes.Length - ChecksumBytes;
+        if (length < Signature.Length || !bytes.AsSpan().StartsWith(Signature)) throw new DamagedFileException(name, "it is no save file.");
+        if (!Checksum(bytes.AsSpan(0, length)).SequenceEqual(bytes.AsSpan(length))) throw new DamagedFileException(name, "it is cut short or garbled.");
+
+        StoreFile file = new(name);
+        StoreReader reader = new(bytes.AsMemory(Signature.Length..length), name);
+        while (!reader.AtEnd) file.entries[reader.ReadText()] = (reader.ReadText(), reader.Take(reader.ReadLength()).ToArray());
+        return file;
+    }
+
+    public bool Has(string tag) => entries.ContainsKey(tag);
+
+    /// <summary>Whether the tag is there with a value of this type. Lists and arrays count as the same.</summary>
+    public bool Holds<T>(string tag) => entries.TryGetValue(tag, out var entry) && entry.Type == StoreTypes.For(typeof(T)).Name;
+
+    public T Get<T>(string tag) => ReaderOf<T>(tag).Read<T>();
+
+    public T Get<T>(string tag, T fallback) => Has(tag) ? Get<T>(tag) : fallback;
+
+    /// <summary>Fills a record that already exists.</summary>
+    public void ReadInto<T>(string tag, T record) where T : class => ReaderOf<T>(tag).ReadInto(record);
+
+    /// <summary>Takes the value as it is now. Nothing reaches the disk before <see cref="Save"/>.</summary>
+    public StoreFile Set<T>(string tag, T value)
+    {
+        StoreWriter writer = new();
+        writer.Write(value);
+        entries[tag] = (StoreTypes.For(typeof(T)).Name, writer.Bytes.ToArray());
+        return this;
+    }
+
+    public bool Remove(string tag) => entries.Remove(tag);
+
+    public void Save() => DataFolder.Write(SaveStore.PathOf(name), ToBytes());
+
+    public byte[] ToBytes()
+    {
+        StoreWriter writer = new();
+        writer.Put(Signature);
+        foreach (var (tag, (type, value)) in entries) writer.Write(tag).Write(type).Write(value.Length).Put(value);
+        writer.Put(Checksum(writer.Bytes));
+        return writer.Bytes.ToArray();
+    }
+
+    static ReadOnlySpan<byte> Checksum(ReadOnlySpan<byte> bytes) => SHA256.HashData(bytes).AsSpan(0, ChecksumBytes);
+
+    StoreReader ReaderOf<T>(string tag)
+    {
+        if (!entries.TryGetValue(tag, out var entry)) throw new KeyNotFoundException($"The file \"{name}\" has no tag \"{tag}\".");
+        if (!Holds<T>(tag)) throw new DamagedFileException(name, $"\"{tag}\" holds {entry.Type}, not {StoreTypes.For(typeof(T)).Name}.");
+        return new(entry.Value, name);
+    }
+}
