@@ -2,16 +2,19 @@
 
 namespace Chimetown.Tests;
 
-/// <summary>Gives a test a fresh engine, and fails it if an error is logged that it does not take from <see cref="Errors"/>.</summary>
+/// <summary>Gives a test a fresh engine and an empty data folder, and fails it if an error is logged that it does not take from <see cref="Errors"/>.</summary>
 public abstract class EngineTest : IDisposable
 {
     protected const float FrameSeconds = 1 / 30f;
 
+    readonly DirectoryInfo data = Directory.CreateTempSubdirectory("chimetown-test-");
+
     protected EngineTest()
     {
+        DataFolder.Root = data.FullName;
         GameLoop.Reset();
         Dice.Seed(1);
-        Log.Written += Record;
+        Log.Written += NoteError;
     }
 
     protected InputSnapshot Keyboard { get; } = new();
@@ -22,7 +25,8 @@ public abstract class EngineTest : IDisposable
     {
         GC.SuppressFinalize(this);
         GameLoop.Reset();
-        Log.Written -= Record;
+        Log.Written -= NoteError;
+        data.Delete(recursive: true);
         Assert.True(Errors.Count == 0, string.Join('\n', Errors.Distinct()));
     }
 
@@ -44,7 +48,7 @@ public abstract class EngineTest : IDisposable
     /// <summary>Asserts that an error with this text was logged, and forgives it.</summary>
     protected void ExpectError(string text) => Assert.True(Errors.RemoveAll(error => error.Contains(text)) > 0, $"No error holds \"{text}\".");
 
-    void Record(Log.Level level, string message)
+    void NoteError(Log.Level level, string message)
     {
         if (level == Log.Level.Error) Errors.Add(message);
     }

@@ -25,12 +25,17 @@ public static class GameLoop
 
         Hooks.Run(Hook.LateUpdate);
         Destruction.Run();
+        AudioMixer.Update();
 
-        // Particles, audio and what is in view.
+        // Particles and what is in view.
     }
 
     /// <summary>Follows the drawing of a frame, or <see cref="RunFrame"/> itself when nothing is drawn.</summary>
-    public static void EndFrame() => Routine.Resume(RoutinePhase.EndOfFrame);
+    public static void EndFrame()
+    {
+        Routine.Resume(RoutinePhase.EndOfFrame);
+        Preferences.SaveQuietly();
+    }
 
     public static void RequestQuit() => QuitRequested = true;
 
@@ -38,7 +43,11 @@ public static class GameLoop
     public static void Pause(bool paused) => Hooks.Run(paused ? Hook.Pause : Hook.Resume);
 
     /// <summary>Gives the game its last word before the program ends.</summary>
-    public static void Quit() => Hooks.Run(Hook.Quit);
+    public static void Quit()
+    {
+        Hooks.Run(Hook.Quit);
+        Preferences.SaveQuietly();
+    }
 
     /// <summary>Destroys everything and returns the engine to how it started. Registered assets and scenes stay.</summary>
     public static void Reset()
@@ -52,6 +61,7 @@ public static class GameLoop
         Clock.Reset();
         Input.Reset();
         Screen.Reset();
+        AudioMixer.Reset();
         QuitRequested = false;
     }
 

@@ -24,8 +24,8 @@ public sealed record Instrument(params Overtone[] Overtones)
     /// <summary>How many times too high the pitch starts before it drops into place, as a drum's does.</summary>
     public float Thump { get; init; }
 
-    /// <summary>Adds one note to a track.</summary>
-    internal void Play(Track track, float start, float seconds, float hertz, float volume, float pan)
+    /// <summary>Adds one note to a recording.</summary>
+    internal void Play(Recording recording, float start, float seconds, float hertz, float volume, float pan)
     {
         const float Tick = 1f / AudioClip.SampleRate;
         Span<float> levels = stackalloc float[Overtones.Length], fades = stackalloc float[Overtones.Length];
@@ -49,7 +49,7 @@ public sealed record Instrument(params Overtone[] Overtones)
             }
 
             var release = Maths.Clamp01(1 - (time - seconds) / ReleaseSeconds);
-            track.Add(first + n, sample * volume * Maths.Clamp01(time / AttackSeconds) * release * release, pan);
+            recording.Add(first + n, sample * volume * Maths.Clamp01(time / AttackSeconds) * release * release, pan);
         }
     }
 }

@@ -5,7 +5,7 @@ public sealed class SoundEffect
 {
     const float Tick = 1f / AudioClip.SampleRate;
 
-    readonly List<Action<Track>> layers = [];
+    readonly List<Action<Recording>> layers = [];
     float length;
 
     /// <summary>A tone that glides through the pitches and dies away. For <see cref="Wave.Noise"/> they are the middle of the band.</summary>
@@ -13,7 +13,7 @@ public sealed class SoundEffect
     /// <param name="flutter">How many times a second it trembles.</param>
     public SoundEffect Glide(Wave wave, float seconds, float[] hertz, float volume = 1, float at = 0, float swell = .02f, float flutter = 0)
     {
-        return Lay(at + seconds, track =>
+        return Lay(at + seconds, recording =>
         {
             NoiseBand noise = new(layers.Count);
             var cycles = 0d;
@@ -25,7 +25,7 @@ public sealed class SoundEffect
                 var sample = wave == Wave.Noise ? noise.Next(pitch * Tick * MathF.Tau) : Waves.Sample(wave, cycles);
                 var level = progress < swell ? progress / swell : MathF.Pow((1 - progress) / (1 - swell), 1.6f);
                 var tremble = flutter > 0 ? .6f + .4f * Waves.Sine(n * Tick * flutter) : 1;
-                track.Add((int)(at / Tick) + n, sample * level * tremble * volume, 0);
+                recording.Add((int)(at / Tick) + n, sample * level * tremble * volume, 0);
             }
         });
     }
@@ -33,7 +33,7 @@ public sealed class SoundEffect
     /// <summary>A sung or cried vowel: a buzz that glides through the pitches, coloured by two resonances that glide too.</summary>
     public SoundEffect Cry(float seconds, float[] hertz, float[] lowResonance, float[] highResonance, float at = 0, float flutter = 0)
     {
-        return Lay(at + seconds, track =>
+        return Lay(at + seconds, recording =>
         {
             var cycles = 0d;
             for (int n = 0, count = (int)(seconds / Tick); n < count; n++)
@@ -49,7 +49,7 @@ public sealed class SoundEffect
                 }
 
                 var level = Maths.Smooth(progress * 10) * Maths.Smooth((1 - progress) * 3) * (1 + .3f * tremble);
-                track.Add((int)(at / Tick) + n, sample * level * .5f, 0);
+                recording.Add((int)(at / Tick) + n, sample * level * .5f, 0);
             }
         });
     }
@@ -58,9 +58,9 @@ public sealed class SoundEffect
     public SoundEffect Notes(Instrument instrument, string notes, float step, float volume = 1, float at = 0)
     {
         var pitches = Array.ConvertAll(notes.Split(' '), note => Tune.Pitch(note));
-        return Lay(at + step * pitches.Length + instrument.ReleaseSeconds, track =>
+        return Lay(at + step * pitches.Length + instrument.ReleaseSeconds, recording =>
         {
-            for (var i = 0; i < pitches.Length; i++) instrument.Play(track, at + i * step, step, Tune.Hertz(pitches[i]), volume, 0);
+            for (var i = 0; i < pitches.Length; i++) instrument.Play(recording, at + i * step, step, Tune.Hertz(pitches[i]), volume, 0);
         });
     }
 
@@ -71,9 +71,9 @@ public sealed class SoundEffect
 
     AudioClip ToClip(float seconds, bool loops, float peak, float room) => new(seconds, () =>
     {
-        Track track = new(seconds, loops);
-        foreach (var layer in layers) layer(track);
-        return track.Finish(room, peak);
+        Recording recording = new(seconds, loops);
+        foreach (var layer in layers) layer(recording);
+        return recording.Finish(room, peak);
     });
 
     static float Along(float[] stops, float progress)
@@ -84,7 +84,7 @@ public sealed class SoundEffect
 
     static float Resonance(float hertz, float center) => 1 / (1 + (hertz - center) * (hertz - center) / (160 * 160));
 
-    SoundEffect Lay(float end, Action<Track> layer)
+    SoundEffect Lay(float end, Action<Recording> layer)
     {
         length = MathF.Max(length, end);
         layers.Add(layer);

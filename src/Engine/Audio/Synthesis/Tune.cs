@@ -43,13 +43,13 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
         var seconds = bars * BarSeconds + ringSeconds;
         return new(seconds, () =>
         {
-            Track track = new(seconds, loops);
-            foreach (var line in lines) Play(line, bars, track);
-            return track.Finish(room, peak);
+            Recording recording = new(seconds, loops);
+            foreach (var line in lines) Play(line, bars, recording);
+            return recording.Finish(room, peak);
         });
     }
 
-    void Play(Line line, int bars, Track track)
+    void Play(Line line, int bars, Recording recording)
     {
         var words = Enumerable.Range(0, bars).SelectMany(bar => Words(line.Bars[bar % line.Bars.Length], bar)).Where(word => word.Text != "-").ToList();
         for (var i = 0; i < words.Count; i++)
@@ -63,7 +63,7 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
             var touch = (onBeat ? 1 : .82f) * (.92f + .16f * Maths.Hash(i, line.Bars.Length));
             foreach (var note in text.Split('+'))
             {
-                line.Instrument.Play(track, start * BarSeconds, (end - start) * BarSeconds * .95f, Hertz(Pitch(note)), line.Volume * touch, line.Pan);
+                line.Instrument.Play(recording, start * BarSeconds, (end - start) * BarSeconds * .95f, Hertz(Pitch(note)), line.Volume * touch, line.Pan);
             }
         }
     }

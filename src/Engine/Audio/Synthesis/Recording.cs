@@ -1,7 +1,7 @@
 namespace Chimetown.Engine;
 
 /// <summary>Stereo samples being added up. In a loop, whatever rings past the end wraps round to the start, so there is no seam.</summary>
-internal sealed class Track(float seconds, bool loops)
+internal sealed class Recording(float seconds, bool loops)
 {
     static readonly float[] echoSeconds = [.0437f, .0571f, .0731f, .0893f];
 

@@ -1,0 +1,65 @@
+namespace Chimetown.Tests;
+
+public sealed class AudioTests : EngineTest
+{
+    static readonly Instrument plain = new(new Overtone(1, 1)) { ReleaseSeconds = .5f };
+
+    static AudioSource Hum()
+    {
+        AudioClip clip = new(1, () => [.. Enumerable.Repeat(.1f, 2 * AudioClip.SampleRate)]);
+        _ = clip.Samples;
+        return new SceneObject().Spawn().Add(new AudioSource { Clip = clip });
+    }
+
+    static Vector2 Heard()
+    {
+        var block = new float[512];
+        AudioMixer.Mix(block);
+        return new(block[^2], block[^1]);
+    }
+
+    [Fact]
+    public void ASourceKeepsRealTimeWithoutADevice()
+    {
+        var source = Hum();
+        source.Play();
+        Clock.Scale = 0;
+        Seconds(.9f);
+        Assert.True(source.IsPlaying);
+        source.Pause();
+        Seconds(2);
+        source.Resume();
+        Assert.True(source.IsPlaying);
+        Seconds(.2f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void LoudnessFollowsTheBusAndTheDistance()
+    {
+        AudioMixer.Listener = new SceneObject().Spawn().Transform;
+        AudioMixer.SetDecibels(AudioBus.Effects, -20);
+        var source = Hum();
+        (source.Spatial, source.NearDistance, source.FarDistance) = (1, 0, 70);
+        source.Transform.Position = new(35, 0, 0);
+        source.Play();
+
+        var heard = Heard();
+        Assert.Equal(.1f * .1f * .5f, heard.Y, 4);
+        Assert.True(heard.X < heard.Y / 2);
+
+        source.Owner.Active = false;
+        Assert.Equal(Vector2.Zero, Heard());
+    }
+
+    [Fact]
+    public void ATuneHasItsPitchAndLoopsWithoutASeam()
+    {
+        var left = new Tune(120).Add(plain, "A4 - . C#5").ToLoop(room: 0).Samples.Where((_, i) => i % 2 == 0).ToArray();
+        var rises = Enumerable.Range(AudioClip.SampleRate / 2, AudioClip.SampleRate / 4).Count(i => left[i] <= 0 && left[i + 1] > 0);
+
+        Assert.Equal(2 * AudioClip.SampleRate, left.Length);
+        Assert.InRange(rises * 4, 436, 444);
+        Assert.InRange(left[0] - left[^1], -.1f, .1f);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Text;
+
+namespace Chimetown.Tests;
+
+public sealed class StorageTests : EngineTest
+{
+    sealed class Pet
+    {
+        public string Name = "";
+        public DayOfWeek Born;
+    }
+
+    public StorageTests() => StoreTypes.Register("pet", () => new Pet(), (writer, pet) => writer.Write(pet.Name).Write(pet.Born),
+        (reader, pet) => (pet.Name, pet.Born) = (reader.Read<string>(), reader.Read<DayOfWeek>()));
+
+    [Fact]
+    public void WritersKeepOtherTagsAndEveryKindOfValueComesBack()
+    {
+        SaveStore.Edit("f").Set("格子", new[,] { { 1, 2, 3 }, { 4, 5, 6 } }).Set("gone", 1).Set("flags", new[] { true, false }).Save();
+        var second = SaveStore.Edit("f").Set("pets", new List<Pet> { new() { Name = "小白", Born = DayOfWeek.Friday } });
+        second.Remove("gone");
+        second.Save();
+
+        var bytes = SaveStore.ReadBytes("f")!;
+        var file = StoreFile.FromBytes(bytes, "download");
+        Assert.Contains("格子", Encoding.UTF8.GetString(bytes));
+        Assert.Equal(["格子", "flags", "pets"], file.Tags);
+        Assert.Equal(new[,] { { 1, 2, 3 }, { 4, 5, 6 } }, file.Get<int[,]>("格子"));
+        Assert.Equal([true, false], file.Get<List<bool>>("flags"));
+        Assert.Equivalent(new { Name = "小白", Born = DayOfWeek.Friday }, file.Get<Pet[]>("pets").Single());
+        Assert.Throws<DamagedFileException>(() => file.Get<float>("flags"));
+    }
+
+    [Fact]
+    public void AnyCutOrFlippedByteIsNoticed()
+    {
+        var whole = new StoreFile("f").Set("money", 500).ToBytes();
+        for (var i = 0; i < whole.Length; i++)
+        {
+            var garbled = whole.ToArray();
+            garbled[i] ^= 0x40;
+            Assert.Throws<DamagedFileException>(() => StoreFile.FromBytes(garbled, "f"));
+            Assert.Throws<DamagedFileException>(() => StoreFile.FromBytes(whole[..i], "f"));
+        }
+    }
+
+    [Fact]
+    public void ADamagedFileIsNamedAndKeptAside()
+    {
+        DataFolder.WriteText("Saves/Day", "scribble");
+        var damage = Assert.Throws<DamagedFileException>(() => SaveStore.Load<int>("Day"));
+        SaveStore.Save("Day", 3);
+
+        Assert.Contains("Day", damage.Message);
+        Assert.Equal("scribble", DataFolder.ReadText(damage.KeptAs!));
+        Assert.Equal(3, SaveStore.Load("Day", 0));
+    }
+
+    [Fact]
+    public void ALyingLengthAllocatesNothing()
+    {
+        var lie = new StoreWriter().Write(int.MaxValue).Write(int.MaxValue).Bytes.ToArray();
+        Assert.Throws<DamagedFileException>(() => new StoreReader(lie, "f").Read<Vector3[]>());
+        Assert.Throws<DamagedFileException>(() => new StoreReader(lie, "f").Read<int[,]>());
+        Assert.Throws<DamagedFileException>(() => new StoreReader(lie, "f").Read<string>());
+    }
+
+    [Fact]
+    public void AWriteCutOffAtAnyStepLeavesTheOldFileWhole()
+    {
+        const int NoSpaceLeft = 28;
+        SaveStore.Save("Day", 1);
+        foreach (var cut in Enum.GetValues<AtomicFile.Step>())
+        {
+            AtomicFile.AfterStep = step =>
+            {
+                Assert.Equal(1, SaveStore.Load<int>("Day"));
+                if (step == cut) throw new IOException("no space", NoSpaceLeft);
+            };
+            var error = Record.Exception(() => SaveStore.Save("Day", 2));
+            AtomicFile.AfterStep = null;
+
+            Assert.Contains("Disk full", error.Message);
+            Assert.Equal(1, SaveStore.Load<int>("Day"));
+            Assert.Equal(["Day"], DataFolder.List("Saves"));
+        }
+    }
+
+    [Theory]
+    [InlineData("../escape")]
+    [InlineData("a/../../b")]
+    [InlineData("..\\escape")]
+    [InlineData("C:evil")]
+    public void NamesCannotLeadOutOfTheDataFolder(string name)
+    {
+        Assert.Throws<ArgumentException>(() => DataFolder.WriteText(name, ""));
+        Assert.Throws<ArgumentException>(() => SaveStore.Save(name, 1));
+    }
+
+    [Fact]
+    public void PreferencesAndSecretsOutliveARestart()
+    {
+        Preferences.SetInt("水手服", 3);
+        SecretStore.Save("account", "open sesame");
+        Frames();
+        Preferences.Forget();
+
+        Assert.Equal(3, Preferences.GetInt("水手服"));
+        Assert.Equal("open sesame", SecretStore.Load("account"));
+        Assert.DoesNotContain("sesame", DataFolder.ReadText("Private/account.secret"));
+    }
+}
