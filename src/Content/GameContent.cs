@@ -9,5 +9,6 @@ public static class GameContent
     {
         if (registered) return;
         registered = true;
+        Motions.HumanMotions.Register();
     }
 }

@@ -19,11 +19,11 @@ public sealed class MotionSet : Asset
     /// Adds a state. "Fly.Fly Start" also answers to "Fly Start" unless another state has that name;
     /// a name that begins with a layer's ("Additive.Smile") exists on that layer only.
     /// </summary>
-    public MotionSet Add(string name, Func<Clip> make, float speed = 1)
+    public MotionSet Add(string name, Func<Clip> make, float speed = 1, string? title = null)
     {
         var layer = AnimatorLayers.Split(name, out var path);
         var table = tables[layer < 0 ? AnyLayer : layer];
-        var state = new State(name, new Lazy<Clip>(make), speed);
+        var state = new State(name, new Lazy<Clip>(make), speed, title);
         table[path.ToString()] = state;
         table.TryAdd(path[(path.LastIndexOf('.') + 1)..].ToString(), state);
         names.Add(name);
@@ -37,6 +37,9 @@ public sealed class MotionSet : Asset
 
     public Clip? ClipOf(string path, int layer = AnimatorLayers.Base) => Find(path, ref layer)?.Clip.Value;
 
+    /// <summary>The name that players are shown for a state.</summary>
+    public string? TitleOf(string path, int layer = AnimatorLayers.Base) => Find(path, ref layer)?.Title;
+
     internal State? Find(string path, ref int layer)
     {
         var named = AnimatorLayers.Split(path, out var name);
@@ -47,5 +50,5 @@ public sealed class MotionSet : Asset
     State? Find(int table, ReadOnlySpan<char> name) =>
         tables[table].GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var state) ? state : null;
 
-    internal sealed record State(string Name, Lazy<Clip> Clip, float Speed);
+    internal sealed record State(string Name, Lazy<Clip> Clip, float Speed, string? Title);
 }
