@@ -16,6 +16,7 @@ public static class GameLoop
         Input.Take(input);
 
         while (Clock.TakeStep()) RunStep();
+        Simulation.Blend();
 
         Hooks.Run(Hook.Update);
         DelayedCalls.Run();
@@ -57,6 +58,7 @@ public static class GameLoop
         DelayedCalls.Reset();
         Routine.Reset();
         Destruction.Reset();
+        Physics.Reset();
         Animator.Reset();
         Clock.Reset();
         Input.Reset();
@@ -68,10 +70,9 @@ public static class GameLoop
     static void RunStep()
     {
         Clock.InStep = true;
+        Simulation.BeginStep();
         Hooks.Run(Hook.Step);
-
-        // Physics, then zone and contact events.
-
+        Simulation.Step();
         Routine.Resume(RoutinePhase.Step);
         Clock.InStep = false;
     }
