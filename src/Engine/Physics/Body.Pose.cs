@@ -44,6 +44,19 @@ public sealed partial class Body
         Wake();
     }
 
+    /// <summary>Shifts and turns it along with what it stands on, without disturbing its smoothing.</summary>
+    public void CarryBy(Vector3 shift, Quaternion turn)
+    {
+        if (Solver is null) return;
+        FollowTransform();
+        (pose, previous) = (Carried(pose), Carried(previous));
+        Show(Carried(shown));
+        PlaceSolver();
+        Wake();
+
+        Pose Carried(Pose from) => new(from.Position + shift, Quaternion.Normalize(turn * from.Rotation));
+    }
+
     void ITransformWatcher.Moved()
     {
         if (transformMoved) return;

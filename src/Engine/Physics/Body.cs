@@ -55,6 +55,17 @@ public sealed partial class Body : Component, ITransformWatcher, IParentWatcher
         }
     } = true;
 
+    /// <summary>Multiplies the world's gravity for this body.</summary>
+    public float GravityScale
+    {
+        get;
+        set
+        {
+            if (field != value) Wake();
+            field = value;
+        }
+    } = 1;
+
     public Freeze Frozen
     {
         get;

@@ -106,6 +106,9 @@ public abstract class Collider : Component, ITransformWatcher, IParentWatcher, I
     /// <summary>Adds the convex parts that may lie in a region.</summary>
     internal virtual void FindPieces(in Region region, List<Piece> found) => found.Add(new Piece(this, 0, Shape));
 
+    /// <summary>The part of <see cref="Shape"/> that another collider can stop.</summary>
+    internal virtual Convex ShapeAgainst(Collider other) => Shape;
+
     private protected abstract Bounds Measure(Vector3 scale, out Convex shape);
 
     private protected void Reshape<T>(ref T storage, T value)

@@ -13,6 +13,12 @@ public sealed class CapsuleCollider : Collider
     /// <summary>The direction of the rod in its object's space.</summary>
     public Vector3 Axis { get; set => Reshape(ref field, value); } = Vector3.UnitY;
 
+    /// <summary>
+    /// Metres at the low end that fixed and kinematic things pass through, so that steps go under a walker.
+    /// Free bodies, zones and queries still meet the whole capsule.
+    /// </summary>
+    public float Clearance { get; set; }
+
     /// <summary>The centres of the two round ends and their radius, in the world.</summary>
     public (Vector3 Low, Vector3 High, float Radius) InWorld
     {
@@ -21,6 +27,14 @@ public sealed class CapsuleCollider : Collider
             Measure(Transform.WorldScale, out var shape);
             return (shape.Origin - shape.U, shape.Origin + shape.U, shape.Radius);
         }
+    }
+
+    internal override Convex ShapeAgainst(Collider other)
+    {
+        if (Clearance == 0 || other.Carrier is { Kinematic: false }) return Shape;
+        var up = Transform.Rotation * Axis.Normalized;
+        var halfSpine = MathF.Max(0, Shape.U.Length() - Clearance / 2);
+        return Shape with { Origin = Shape.Origin - Shape.U + up * (Clearance + halfSpine), U = up * halfSpine };
     }
 
     private protected override Bounds Measure(Vector3 scale, out Convex shape)

@@ -35,7 +35,8 @@ internal static class ContactFinder
             {
                 var findsItself = other.Carrier is { Kinematic: false, IsAwake: true } && other.Serial < collider.Serial;
                 if (findsItself || !Blocks(other, collider)) continue;
-                foreach (ref readonly var piece in Physics.PiecesOf(other, region)) AddPatch(collider.Shape, piece);
+                var shape = collider.ShapeAgainst(other);
+                foreach (ref readonly var piece in Physics.PiecesOf(other, region)) AddPatch(shape, piece);
             }
 
             MarkSeams();

@@ -25,7 +25,8 @@ internal static class TunnelGuard
             foreach (var other in nearby)
             {
                 if ((other.Carrier is { Kinematic: false } && !body.Continuous) || !ContactFinder.Blocks(other, collider)) continue;
-                if (!Physics.Cast(core, direction, allowed, other, out var hit) || hit.Distance == 0) continue;
+                var mover = collider.Shape.Kind == ConvexKind.Round ? collider.ShapeAgainst(other) with { Radius = core.Radius } : core;
+                if (!Physics.Cast(mover, direction, allowed, other, out var hit) || hit.Distance == 0) continue;
                 var closing = -Vector3.Dot(travel - (other.Carrier?.Velocity ?? default) * Clock.StepSeconds, hit.Normal);
                 if (closing > sink) allowed = hit.Distance;
             }
