@@ -1,0 +1,35 @@
+// Put before every stage. Colours are in display space throughout, as a painter would mix them.
+
+uniform mat4 ViewProjection;
+uniform vec4 Eye;          // xyz position, w seconds
+uniform vec4 ToSun;        // xyz direction, w night glow 0..1
+uniform vec4 LitColor;
+uniform vec4 ShadeColor;
+uniform vec4 Zenith;
+uniform vec4 Horizon;
+uniform vec4 FogColor;
+uniform vec4 FogRange;     // x, y: fog = distance * x + y; z, w: the same for haze
+
+// Turns the hue by shift.x turns and scales saturation and value by shift.y and shift.z.
+vec3 shiftHue(vec3 colour, vec3 shift)
+{
+    float high = max(colour.r, max(colour.g, colour.b));
+    float range = high - min(colour.r, min(colour.g, colour.b));
+    vec3 share = colour / max(range, 1e-5);
+    float hue = high == colour.r ? share.g - share.b : high == colour.g ? 2.0 + share.b - share.r : 4.0 + share.r - share.g;
+    vec3 pure = clamp(abs(mod(hue + shift.x * 6.0 + vec3(0, 4, 2), 6.0) - 3.0) - 1.0, 0.0, 1.0);
+    return high * shift.z * mix(vec3(1), pure, min(range / max(high, 1e-5) * shift.y, 1.0));
+}
+
+// How much of the haze (x) and of the weather's fog (y) lies before a point; linear, so it may be interpolated.
+vec2 airAt(float range)
+{
+    return range * FogRange.zx + FogRange.wy;
+}
+
+vec3 throughAir(vec3 colour, vec2 air)
+{
+    air = clamp(air, 0.0, 1.0);
+    float haze = air.x * (2.0 - air.x) * Horizon.a;
+    return mix(mix(colour, Horizon.rgb, haze), FogColor.rgb, air.y);
+}

@@ -1,0 +1,102 @@
+in vec4 vColour;
+in vec2 vAir;
+in vec2 vUv;
+in vec4 vShade;
+in vec3 vShadow;
+in vec3 vWorld;
+in vec3 vNormal;
+
+uniform sampler2D MainTexture;
+uniform sampler2DShadow ShadowTexture;
+uniform sampler2D ExtraTexture;
+uniform vec4 ShadowShape;
+uniform vec4 Finish;       // x softness of the shade's edge, y rim light, z gloss, w alpha cut-off
+uniform vec4 HueShift;     // xyz hue, saturation, value; w snow level
+uniform vec4 Glow;         // rgb own light, a how far it replaces the surface
+uniform int LampCount;
+uniform vec4 LampPlaces[8];     // xyz position, w 1 / range squared
+uniform vec4 LampColors[8];
+uniform vec4 LampCones[8];      // inside the cone, dot(xyz, direction to the lamp) + w exceeds 0
+
+out vec4 result;
+
+float sunlight()
+{
+#ifdef RAMP
+    float lit = texture(ExtraTexture, vec2(clamp(vShade.a * 0.5 + 0.5, 0.02, 0.98), 0.5)).r;
+#else
+    float lit = smoothstep(0.1 - Finish.x, 0.1 + Finish.x, vShade.a);
+#endif
+#ifdef SHADOWED
+    vec2 fromMiddle = abs(vShadow.xy - 0.5);
+    float strength = ShadowShape.y * clamp((0.5 - max(fromMiddle.x, fromMiddle.y)) * 12.0, 0.0, 1.0);
+    lit *= 1.0 - strength * (1.0 - smoothstep(0.1, 0.9, texture(ShadowTexture, vShadow)));
+#endif
+    return lit;
+}
+
+vec3 lamplight()
+{
+    vec3 sum = vec3(0);
+    for (int i = 0; i < LampCount; i++)
+    {
+        vec3 toLamp = LampPlaces[i].xyz - vWorld;
+        float square = dot(toLamp, toLamp);
+        toLamp *= inversesqrt(square + 1e-4);
+        float reach = max(1.0 - square * LampPlaces[i].w, 0.0);
+        float cone = clamp(dot(LampCones[i].xyz, toLamp) + LampCones[i].w, 0.0, 1.0);
+        sum += LampColors[i].rgb * (reach * reach * cone * clamp(dot(vNormal, toLamp) * 0.9 + 0.45, 0.0, 1.0));
+    }
+    return sum;
+}
+
+void main()
+{
+    vec4 paint = vColour;
+#ifdef TEXTURED
+    paint *= texture(MainTexture, vUv);
+#endif
+#ifdef CUTOUT
+    if (paint.a < Finish.w)
+        discard;
+#endif
+#ifdef HUE
+    paint.rgb = shiftHue(paint.rgb, HueShift.xyz);
+#endif
+#ifdef SNOW
+    float drift = texture(ExtraTexture, vWorld.xz * 0.11).b;
+    float cover = smoothstep(0.0, 0.1, (0.3 + sqrt(HueShift.w)) * smoothstep(0.3, 0.7, vNormal.y) - drift - 0.05);
+    paint.rgb = mix(paint.rgb, vec3(0.95, 0.97, 1.0) - drift * 0.05, cover);
+#endif
+
+    vec3 colour = paint.rgb;
+#ifndef UNLIT
+    float lit = sunlight();
+    vec3 light = mix(vShade.rgb, LitColor.rgb * (0.93 + 0.09 * vShade.a), lit);
+#ifdef LAMPS
+    // Lamps fill what the daylight leaves, so that nothing burns out at noon.
+    light += min(lamplight(), 1.25) * max(1.12 - light, 0.0);
+#endif
+    colour *= light;
+#ifdef SHINY
+    vec3 n = normalize(vNormal);
+    vec3 toEye = normalize(Eye.xyz - vWorld);
+    float grazing = 1.0 - abs(dot(n, toEye));
+    colour += LitColor.rgb * Finish.y * smoothstep(0.62, 0.8, grazing) * clamp(0.45 + 0.55 * n.y + 0.3 * vShade.a, 0.0, 1.0);
+    vec3 sky = mix(Horizon.rgb, Zenith.rgb, clamp(reflect(-toEye, n).y, 0.0, 1.0));
+    colour = mix(colour, sky, Finish.z * (0.08 + 0.6 * grazing * grazing * grazing));
+    colour += LitColor.rgb * Finish.z * 0.55 * lit * smoothstep(0.982, 0.99, dot(n, normalize(toEye + ToSun.xyz)));
+#endif
+#endif
+#ifdef GLOWING
+    float brightness = dot(paint.rgb, vec3(0.3, 0.5, 0.2));
+    colour = colour * (1.0 - Glow.a) + Glow.rgb * mix(1.0, 0.72 + 0.4 * brightness, Glow.a);
+#endif
+#ifdef ADDITIVE
+    result = vec4(colour, paint.a * (1.0 - clamp(vAir.y, 0.0, 1.0)));
+#elif defined(SEE_THROUGH)
+    result = vec4(throughAir(colour, vAir), paint.a);
+#else
+    result = vec4(throughAir(colour, vAir), 1);
+#endif
+}

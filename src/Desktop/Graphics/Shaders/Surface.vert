@@ -1,0 +1,43 @@
+// Everything that varies linearly is worked out here: on a software renderer, pixels are the dear part.
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec3 normal;
+layout(location = 2) in vec2 uv;
+layout(location = 3) in vec4 colour;
+
+uniform mat4 Model;
+uniform mat4 NormalMatrix;
+uniform mat4 ShadowMatrix;
+uniform vec4 ShadowShape;  // x texel size in metres, y strength
+uniform vec4 Tint;
+uniform vec4 ShadeTint;
+uniform vec4 Tiling;
+
+out vec4 vColour;
+out vec2 vAir;
+out vec2 vUv;
+out vec4 vShade;           // rgb the light in shade, a how far the surface faces the sun
+out vec3 vShadow;
+out vec3 vWorld;
+out vec3 vNormal;
+
+void main()
+{
+    vec4 world = Model * vec4(position, 1);
+    vec3 n = mat3(NormalMatrix) * normal;
+    n *= inversesqrt(max(dot(n, n), 1e-20));
+    gl_Position = ViewProjection * world;
+    vColour = colour * Tint;
+    vAir = airAt(gl_Position.w);
+    vUv = uv * Tiling.xy + Tiling.zw;
+    vWorld = world.xyz;
+    vNormal = n;
+
+    // Shade keeps its form: cool from the sky above, warm from the ground below, and no two walls of a box alike.
+    float facing = dot(n, ToSun.xyz);
+    vec3 bounce = mix(vec3(1.0, 0.93, 0.86), vec3(1.02, 1.04, 1.05), n.y * 0.5 + 0.5);
+    float form = 1.0 + 0.05 * facing + 0.045 * (n.x * n.x - n.z * n.z);
+    vShade = vec4(ShadeColor.rgb * ShadeTint.rgb * bounce * form, facing);
+#ifdef SHADOWED
+    vShadow = (ShadowMatrix * vec4(world.xyz + n * ShadowShape.x * 1.6, 1)).xyz;
+#endif
+}
