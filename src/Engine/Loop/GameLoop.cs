@@ -29,6 +29,7 @@ public static class GameLoop
         AudioMixer.Update();
 
         // Particles and what is in view.
+        ViewEvents.Run();
     }
 
     /// <summary>Follows the drawing of a frame, or <see cref="RunFrame"/> itself when nothing is drawn.</summary>
@@ -64,6 +65,9 @@ public static class GameLoop
         Input.Reset();
         Screen.Reset();
         AudioMixer.Reset();
+        ViewEvents.Reset();
+        RenderGrid.Reset();
+        Atmosphere.Reset();
         QuitRequested = false;
     }
 

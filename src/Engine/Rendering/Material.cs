@@ -1,13 +1,14 @@
 namespace Chimetown.Engine;
 
 /// <summary>A shader's name and the named values it draws with. The values survive a change of shader.</summary>
-public sealed class Material(string shader = "Toon") : Asset
+public sealed class Material(string shader = Shaders.Toon) : Asset
 {
     public const string ColorProperty = "_Color";
     public const string TextureProperty = "_MainTex";
 
     readonly Dictionary<string, Vector4> values = [];
     readonly Dictionary<string, Texture?> textures = [];
+    readonly MaterialLook look = new();
 
     public string Shader { get; set => Set(ref field, value); } = shader;
 
@@ -23,7 +24,15 @@ public sealed class Material(string shader = "Toon") : Asset
     /// <summary>Rises with each edit, so that the renderer can cache what it derives.</summary>
     public int Version { get; private set; }
 
-    public bool Has(string property) => values.ContainsKey(property) || textures.ContainsKey(property);
+    public MaterialLook Look => look.Of(this);
+
+    /// <summary>Whether the property has been set, or is one that the shader always has.</summary>
+    public bool Has(string property) => values.ContainsKey(property) || textures.ContainsKey(property) || property switch
+    {
+        ColorProperty or TextureProperty => true,
+        MaterialProperty.Hue or MaterialProperty.Saturation or MaterialProperty.Value => Shaders.TraitsOf(Shader).HasFlag(ShaderTraits.Hue),
+        _ => false,
+    };
 
     public float GetFloat(string property, float fallback = 0) => values.TryGetValue(property, out var value) ? value.X : fallback;
 

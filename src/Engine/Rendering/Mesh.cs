@@ -24,8 +24,19 @@ public sealed class Mesh : Asset
 
     public List<BlendShape> Shapes { get; } = [];
 
+    /// <summary>A plainer stand-in, drawn beyond <see cref="FarDistance"/>, with the same sections and bones. It may have one of its own.</summary>
+    public Mesh? Far { get; set; }
+
+    /// <summary>In metres, for a camera of ordinary zoom.</summary>
+    public float FarDistance { get; set; } = 12;
+
     /// <summary>Rises with each edit, so that the renderer knows when to upload again.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Rises with each edit of more than positions and normals.</summary>
+    public int LayoutVersion { get; private set; }
+
+    public int SectionCount => Math.Max(1, Sections.Length);
 
     public int TriangleCount => Indices.Length / 3;
 
@@ -42,7 +53,19 @@ public sealed class Mesh : Asset
         return -1;
     }
 
+    public MeshSection Section(int index) => Sections.Length == 0 ? new(0, Indices.Length) : Sections[index];
+
+    /// <summary>This mesh or the stand-in that suits the distance.</summary>
+    public Mesh At(float distance) => Far is not null && distance > FarDistance ? Far.At(distance) : this;
+
     public void Changed()
+    {
+        LayoutVersion++;
+        Deformed();
+    }
+
+    /// <summary>A cheaper <see cref="Changed"/> for when only positions and normals were edited.</summary>
+    public void Deformed()
     {
         bounds = null;
         Version++;

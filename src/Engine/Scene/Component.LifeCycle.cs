@@ -42,6 +42,7 @@ public abstract partial class Component
             inCreation = false;
         }
 
+        if (Overrides(Hook.ViewEnter | Hook.ViewExit) && Owner.IsLive) ViewEvents.Watch(Owner);
         var shouldRun = Enabled && !dying && Owner.IsLive;
         if (inCreation || shouldRun == IsRunning) return;
         IsRunning = shouldRun;

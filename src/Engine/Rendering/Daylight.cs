@@ -1,0 +1,79 @@
+namespace Chimetown.Engine;
+
+/// <summary>The light and air of one picture, worked out from the sun and the <see cref="Atmosphere"/>.</summary>
+public readonly record struct Daylight
+{
+    /// <summary>Light never comes from lower than this, in degrees, or shadows would cover the town.</summary>
+    const float LowestLight = 24;
+
+    const float OrdinaryExposure = .95f;
+
+    static readonly Vector3 DefaultToSun = Quaternion.Euler(50, -30, 0) * Vector3.Back;
+
+    public SkyMood Sky { get; init; }
+    public float Overcast { get; init; }
+
+    /// <summary>Toward where the light comes from: the sun by day, the moon by night.</summary>
+    public Vector3 ToLight { get; init; }
+
+    /// <summary>Toward the sun's disc, which sinks with the sky's mood.</summary>
+    public Vector3 ToSun { get; init; }
+
+    public bool ShowsSun { get; init; }
+    public Vector3 Lit { get; init; }
+    public Vector3 Shade { get; init; }
+    public float ShadowStrength { get; init; }
+    public float NightGlow { get; init; }
+
+    /// <summary>False under studio light, which has no fog, haze or lamps.</summary>
+    public bool Outdoors { get; init; }
+
+    public static Daylight Now
+    {
+        get
+        {
+            var material = Atmosphere.Sky;
+            var overcast = Maths.Clamp01(material.GetFloat(Atmosphere.SkyOvercast));
+            var mood = SkyMood.For(material.Has(Atmosphere.SkyTint) ? material.GetColor(Atmosphere.SkyTint) : SkyMood.Day.Tint);
+            var grey = Color.Lerp(mood.Horizon, new Color(.95f, .99f, 1.06f).Shaded(mood.Horizon.Luminance), .75f).Shaded(.86f);
+            var sun = Light.Sun;
+            var sunlight = sun is null ? mood.Sunlight.Rgb : sun.Color.Rgb * sun.Intensity;
+            var toSun = sun is null ? DefaultToSun : -sun.Transform.Forward;
+            var height = MathF.Min(MathF.Asin(Maths.Clamp(toSun.Y, -1, 1)) * Maths.ToDegrees, mood.SunHeight);
+            var (lit, shade) = Mix(sunlight, Atmosphere.Ambient.Rgb);
+            return new()
+            {
+                Sky = mood.Washed(grey, overcast).Exposed(material.GetFloat(Atmosphere.SkyExposure, OrdinaryExposure) / OrdinaryExposure),
+                Overcast = overcast,
+                ToLight = Raised(toSun, MathF.Max(height, LowestLight)),
+                ToSun = Raised(toSun, height),
+                ShowsSun = !material.Look.Is(ShaderTraits.Sunless),
+                Lit = Vector3.Lerp(lit, shade, overcast * .45f),
+                Shade = shade,
+                ShadowStrength = sun is { CastsShadows: false } ? 0 : 1 - overcast * .6f,
+                NightGlow = Atmosphere.NightGlow ?? mood.NightGlow,
+                Outdoors = true,
+            };
+        }
+    }
+
+    /// <summary>Steady daylight from above the viewer's left shoulder.</summary>
+    public static Daylight Studio(Quaternion viewer)
+    {
+        var toLight = viewer * Vector3.Normalize(new(-.5f, .6f, -.65f));
+        return new() { Sky = SkyMood.Day, ToLight = toLight, ToSun = toLight, Lit = Vector3.One, Shade = new(.76f, .76f, .86f) };
+    }
+
+    static (Vector3 Lit, Vector3 Shade) Mix(Vector3 sunlight, Vector3 ambient)
+    {
+        // Shade takes the sun's strength but little of its hue, so a red evening has violet shadows.
+        var strength = Vector3.Dot(sunlight, new(.3f, .55f, .15f));
+        var dimming = Maths.Lerp(.72f, 1, Maths.Fraction(.3f, .65f, strength));
+        var lit = sunlight * .97f * dimming + ambient * new Vector3(.75f, .7f, .62f + (1 - dimming));
+        var shade = Vector3.Lerp(sunlight, new(strength), .55f) * .61f * dimming + ambient;
+        return (lit, shade);
+    }
+
+    static Vector3 Raised(Vector3 direction, float degrees) =>
+        Vector3.FromYaw(direction.Yaw) * Maths.CosDegrees(degrees) + Vector3.Up * Maths.SinDegrees(degrees);
+}

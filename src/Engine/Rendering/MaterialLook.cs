@@ -1,0 +1,114 @@
+namespace Chimetown.Engine;
+
+/// <summary>The named values that the shaders read. All are optional.</summary>
+public static class MaterialProperty
+{
+    /// <summary>Colour: multiplies the light in shade; a warm one keeps skin from looking grey.</summary>
+    public const string Shade = "_ShadeColor";
+
+    /// <summary>Float: width of the edge between light and shade, 0.01 (crisp) to 1.</summary>
+    public const string Softness = "_Softness";
+
+    /// <summary>Texture: read from left (facing away) to right (facing the sun) in place of the two-tone edge.</summary>
+    public const string Ramp = "_Ramp";
+
+    /// <summary>Float, about 0.15: a light edge round the upper silhouette.</summary>
+    public const string Rim = "_Rim";
+
+    /// <summary>Float 0..1: a highlight and a hint of the sky, for glass, paintwork and wet ground.</summary>
+    public const string Gloss = "_Glossiness";
+
+    /// <summary>Colour: light of its own, added at all hours.</summary>
+    public const string Emission = "_EmissionColor";
+
+    /// <summary>Colour: what the surface turns into at night, for windows and lamps.</summary>
+    public const string NightGlow = "_NightGlow";
+
+    /// <summary>Float: 0.001 is the ordinary line of an outlined shader and 0 is none.</summary>
+    public const string Outline = "_Outline";
+
+    /// <summary>Colour: of the outline, in place of the surface's own colour darkened.</summary>
+    public const string OutlineColor = "_OutlineColor";
+
+    /// <summary>Float: among see-through things at about the same place, higher numbers are drawn later.</summary>
+    public const string Order = "_Order";
+
+    public const string Cutoff = "_Cutoff";
+    public const string Hue = "_Hue";
+    public const string Saturation = "_Sat";
+    public const string Value = "_Val";
+    public const string SnowLevel = "_SnowLevel";
+
+    /// <summary>Colour: when present, it tints an unlit see-through material in place of the main colour.</summary>
+    public const string TintColor = "_TintColor";
+
+    /// <summary>Float: how far a transition has opened.</summary>
+    public const string Progress = "_Value";
+}
+
+/// <summary>A material's named values, read once for each edit so that drawing looks nothing up.</summary>
+public sealed class MaterialLook
+{
+    const float OrdinaryOutline = .001f;
+
+    int version = -1;
+
+    public ShaderTraits Traits { get; private set; }
+    public Texture? Texture { get; private set; }
+    public Texture? Ramp { get; private set; }
+    public Color Tint { get; private set; }
+    public Color Shade { get; private set; }
+    public Color Emission { get; private set; }
+    public Color NightGlow { get; private set; }
+    public Color OutlineColor { get; private set; }
+
+    /// <summary>Texture scale, then offset.</summary>
+    public Vector4 Tiling { get; private set; }
+
+    /// <summary>Softness, rim, gloss and cut-off.</summary>
+    public Vector4 Finish { get; private set; }
+
+    /// <summary>Hue in turns, saturation, value and snow level.</summary>
+    public Vector4 HueShift { get; private set; }
+
+    /// <summary>1 is the ordinary line.</summary>
+    public float OutlineWeight { get; private set; }
+
+    public float Order { get; private set; }
+
+    public bool Is(ShaderTraits traits) => (Traits & traits) != 0;
+
+    internal MaterialLook Of(Material material)
+    {
+        if (version != material.Version) Read(material);
+        return this;
+    }
+
+    void Read(Material material)
+    {
+        version = material.Version;
+        Traits = Shaders.TraitsOf(material.Shader);
+        Texture = material.Texture;
+        Ramp = material.GetTexture(MaterialProperty.Ramp);
+        Tint = Is(ShaderTraits.Unlit) ? ColorOr(material, MaterialProperty.TintColor, material.Color) : material.Color;
+        Shade = material.GetColor(MaterialProperty.Shade);
+        Emission = ColorOr(material, MaterialProperty.Emission, Color.Clear);
+        NightGlow = ColorOr(material, MaterialProperty.NightGlow, Color.Clear);
+        OutlineColor = ColorOr(material, MaterialProperty.OutlineColor, Color.Clear);
+        Tiling = new(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);
+        Finish = new(
+            MathF.Max(material.GetFloat(MaterialProperty.Softness, .07f), .005f),
+            material.GetFloat(MaterialProperty.Rim),
+            material.GetFloat(MaterialProperty.Gloss),
+            material.GetFloat(MaterialProperty.Cutoff, .5f));
+        HueShift = new(
+            material.GetFloat(MaterialProperty.Hue) / (Is(ShaderTraits.HueInDegrees) ? 360 : 1),
+            material.GetFloat(MaterialProperty.Saturation, 1),
+            material.GetFloat(MaterialProperty.Value, 1),
+            material.GetFloat(MaterialProperty.SnowLevel));
+        OutlineWeight = Is(ShaderTraits.Outline) ? material.GetFloat(MaterialProperty.Outline, OrdinaryOutline) / OrdinaryOutline : 0;
+        Order = material.GetFloat(MaterialProperty.Order);
+    }
+
+    static Color ColorOr(Material material, string property, Color fallback) => material.Has(property) ? material.GetColor(property) : fallback;
+}

@@ -1,0 +1,35 @@
+namespace Chimetown.Engine;
+
+/// <summary>Draws a mesh at its object's pose.</summary>
+public class MeshRenderer : Renderer
+{
+    public Mesh? Mesh { get; set => Set(ref field, value); }
+
+    /// <summary>
+    /// A promise that this seldom moves, hides or changes material. Small static meshes are merged with their neighbours,
+    /// and static shadows are drawn once and kept. Breaking the promise is slow but correct.
+    /// </summary>
+    public bool Static { get; set => Set(ref field, value); }
+
+    public override Bounds Bounds => Mesh is null ? Bounds.Empty : Mesh.Bounds.Transformed(Transform.Matrix);
+
+    /// <summary>The exact box of what is drawn now, where <see cref="Bounds"/> leaves room for movement.</summary>
+    internal virtual Bounds TightBounds => Bounds;
+
+    /// <summary>Drawn as part of a batch of its cell.</summary>
+    internal bool IsMerged { get; set; }
+
+    internal override bool CanSettle => Mesh is { Positions.Length: > 0 };
+
+    /// <summary>Sets <see cref="Static"/> throughout a tree.</summary>
+    public static SceneObject MarkStatic(SceneObject root)
+    {
+        foreach (var renderer in root.GetAllInChildren<MeshRenderer>(includeInactive: true)) renderer.Static = renderer is not SkinnedRenderer;
+        return root;
+    }
+
+    internal override void Submit(DrawList list, in Bounds bounds, float distance)
+    {
+        if (Mesh is not null) list.Add(this, Mesh.At(list.DetailDistance(distance, Static)), Transform.Matrix, bounds, distance);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+
+namespace Chimetown.Engine;
+
+/// <summary>The renderers of one layer in one square of the grid. What it derives from them is made when it is next in view.</summary>
+internal sealed class RenderCell(int layer)
+{
+    /// <summary>Larger meshes gain little from merging, and would be kept in memory twice.</summary>
+    const int MostTrianglesToMerge = 1500;
+
+    readonly List<(Renderer Renderer, Bounds Bounds)> singles = [];
+    readonly List<MeshRenderer> mergeable = [];
+    List<StaticBatch> batches = [];
+    Bounds bounds = Bounds.Empty;
+    bool boundsStale, contentStale, batchesStale;
+
+    public List<Renderer> Members { get; } = [];
+
+    public static bool IsLarge(in Bounds box) => MathF.Max(box.Size.X, box.Size.Z) > RenderGrid.CellSize;
+
+    public void Add(Renderer renderer)
+    {
+        (renderer.Cell, renderer.Slot) = (this, Members.Count);
+        Members.Add(renderer);
+        boundsStale = contentStale = true;
+    }
+
+    public void Remove(Renderer renderer)
+    {
+        var last = Members[^1];
+        Members[last.Slot = renderer.Slot] = last;
+        Members.RemoveAt(Members.Count - 1);
+        renderer.Cell = null;
+        boundsStale = contentStale = true;
+        batchesStale |= renderer is MeshRenderer { IsMerged: true };
+        if (renderer is MeshRenderer meshRenderer) meshRenderer.IsMerged = false;
+    }
+
+    public void Collect(DrawList list)
+    {
+        if (boundsStale) Measure();
+        if (!list.View.Sees(bounds, layer, float.PositiveInfinity, out _)) return;
+        if (contentStale) Sort();
+        foreach (var batch in batches) list.Consider(batch, layer);
+        foreach (ref var single in CollectionsMarshal.AsSpan(singles)) list.Consider(single.Renderer, single.Bounds);
+    }
+
+    void Measure()
+    {
+        boundsStale = false;
+        bounds = Bounds.Empty;
+        foreach (var renderer in Members) bounds = bounds.Including(renderer.Bounds);
+        if (Members.Count == 0) Sort();
+    }
+
+    /// <summary>Divides the members into those drawn alone and those merged, and merges again only if the latter changed.</summary>
+    void Sort()
+    {
+        singles.Clear();
+        mergeable.Clear();
+        foreach (var renderer in Members)
+        {
+            var box = renderer.Bounds;
+            if (renderer is MeshRenderer meshRenderer && CanMerge(meshRenderer, box)) mergeable.Add(meshRenderer);
+            else singles.Add((renderer, box));
+        }
+
+        foreach (var renderer in mergeable)
+        {
+            batchesStale |= !renderer.IsMerged;
+            renderer.IsMerged = true;
+        }
+
+        if (batchesStale) batches = StaticBatch.Merge(mergeable);
+        contentStale = batchesStale = false;
+    }
+
+    static bool CanMerge(MeshRenderer renderer, in Bounds box) =>
+        renderer is { Static: true, Mesh: { TriangleCount: <= MostTrianglesToMerge, Far: null or { Far: null } }, TextureOverride: null, Highlight: null }
+        && renderer.Tint == Color.White && !IsLarge(box);
+}

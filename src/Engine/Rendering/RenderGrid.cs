@@ -1,0 +1,64 @@
+namespace Chimetown.Engine;
+
+/// <summary>
+/// Every running renderer. Those at rest are filed by place and layer, so that whole cells are passed over at once; the rest
+/// are looked at one by one. Filing happens only when a frame is drawn, so a game without a window pays nothing for it.
+/// </summary>
+internal static class RenderGrid
+{
+    public const float CellSize = 32;
+
+    const int FramesToSettle = 20;
+
+    static readonly RenderCell restless = new(0);
+    static readonly Dictionary<(int X, int Z, int Layer, bool Large), RenderCell> cellAt = [];
+    static readonly List<RenderCell> cells = [];
+
+    /// <summary>Enters a renderer, or takes note that it has moved or changed.</summary>
+    public static void Add(Renderer renderer)
+    {
+        renderer.FramesAtRest = 0;
+        if (renderer.Cell == restless) return;
+        renderer.Cell?.Remove(renderer);
+        restless.Add(renderer);
+    }
+
+    public static bool IsFiled(RenderCell cell) => cell != restless;
+
+    public static void Settle()
+    {
+        for (var i = restless.Members.Count - 1; i >= 0; i--)
+        {
+            var renderer = restless.Members[i];
+            if (!renderer.CanSettle) continue;
+
+            // Reading the pose arms the transform's watch again, so that a move resets the count.
+            _ = renderer.Transform.Matrix;
+            var isNewScenery = renderer is MeshRenderer { Static: true, HasSettledBefore: false };
+            if (++renderer.FramesAtRest > FramesToSettle || isNewScenery) File(renderer);
+        }
+    }
+
+    public static void Collect(DrawList list)
+    {
+        foreach (var renderer in restless.Members) list.Consider(renderer, renderer.Bounds);
+        foreach (var cell in cells) cell.Collect(list);
+    }
+
+    public static void Reset()
+    {
+        cellAt.Clear();
+        cells.Clear();
+    }
+
+    static void File(Renderer renderer)
+    {
+        var bounds = renderer.Bounds;
+        var place = bounds.Center / CellSize;
+        var key = ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Z), renderer.Owner.Layer, RenderCell.IsLarge(bounds));
+        if (!cellAt.TryGetValue(key, out var cell)) cells.Add(cellAt[key] = cell = new(key.Layer));
+        restless.Remove(renderer);
+        renderer.HasSettledBefore = true;
+        cell.Add(renderer);
+    }
+}

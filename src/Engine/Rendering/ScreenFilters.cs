@@ -1,0 +1,11 @@
+namespace Chimetown.Engine;
+
+/// <summary>
+/// Shaders for <see cref="Camera.Filters"/>. "Filter/Name" is the program's file Filter.Name.frag, which receives each of the
+/// material's values that it declares as a vec4 uniform of the same name.
+/// </summary>
+public static class ScreenFilters
+{
+    /// <summary>Multiplies by "_Color", scales saturation by "_Sat" and darkens the corners by "_Vignette".</summary>
+    public const string Grade = "Filter/Grade";
+}

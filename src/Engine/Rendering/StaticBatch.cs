@@ -1,0 +1,74 @@
+namespace Chimetown.Engine;
+
+/// <summary>Static meshes of one cell that draw alike, joined into one mesh in world space.</summary>
+internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bounds)
+{
+    /// <summary>What must be the same for two meshes to be joined. The far distance is 0 without a stand-in.</summary>
+    public readonly record struct Kind(Material Material, bool CastsShadows, bool ReceivesShadows, float MaxDistance, float FarDistance);
+
+    readonly record struct Piece(Mesh Mesh, int Section, Matrix4x4 Matrix);
+
+    public static List<StaticBatch> Merge(List<MeshRenderer> renderers)
+    {
+        // Batches that share a far distance share their bounds too, so that all the sections of a model switch together.
+        Dictionary<Kind, List<Piece>> groups = [];
+        Dictionary<(float, float), Bounds> extents = [];
+        foreach (var renderer in renderers)
+        {
+            var mesh = renderer.Mesh!;
+            var farDistance = mesh.Far is null ? 0 : mesh.FarDistance;
+            var range = (renderer.MaxDistance, farDistance);
+            extents[range] = extents.GetValueOrDefault(range, Bounds.Empty).Including(renderer.Bounds);
+            for (var section = 0; section < Math.Min(mesh.SectionCount, renderer.Materials.Length); section++)
+            {
+                if (renderer.Materials[section] is not { } material) continue;
+                Kind kind = new(material, renderer.CastsShadows, renderer.ReceivesShadows, renderer.MaxDistance, farDistance);
+                if (!groups.TryGetValue(kind, out var pieces)) groups[kind] = pieces = [];
+                pieces.Add(new(mesh, section, renderer.Transform.Matrix));
+            }
+        }
+
+        return [.. groups.Select(group => Build(group.Key, group.Value, extents[(group.Key.MaxDistance, group.Key.FarDistance)]))];
+    }
+
+    static StaticBatch Build(Kind kind, List<Piece> pieces, Bounds extent)
+    {
+        var mesh = Join(pieces);
+        if (kind.FarDistance == 0) return new(kind, mesh, extent);
+        mesh.Far = Join(pieces.Select(piece => piece with { Mesh = piece.Mesh.Far! }).Where(piece => piece.Section < piece.Mesh.SectionCount));
+        mesh.FarDistance = kind.FarDistance;
+        return new(kind, mesh, extent);
+    }
+
+    static Mesh Join(IEnumerable<Piece> pieces)
+    {
+        List<Vector3> positions = [], normals = [];
+        List<Vector2> uvs = [];
+        List<PackedColor> colors = [];
+        List<int> indices = [];
+        foreach (var (mesh, section, matrix) in pieces)
+        {
+            var (first, count) = mesh.Section(section);
+            var normalMatrix = DrawItem.NormalMatrixOf(matrix);
+            var renumbered = new int[mesh.Positions.Length];
+            var start = indices.Count;
+            foreach (var vertex in mesh.Indices.AsSpan(first, count))
+            {
+                if (renumbered[vertex] == 0)
+                {
+                    positions.Add(Vector3.Transform(mesh.Positions[vertex], matrix));
+                    normals.Add(Vector3.TransformNormal(mesh.Normals.Length > 0 ? mesh.Normals[vertex] : Vector3.Up, normalMatrix));
+                    uvs.Add(mesh.Uvs.Length > 0 ? mesh.Uvs[vertex] : default);
+                    colors.Add(mesh.Colors.Length > 0 ? mesh.Colors[vertex] : Color.White);
+                    renumbered[vertex] = positions.Count;
+                }
+
+                indices.Add(renumbered[vertex] - 1);
+            }
+
+            if (matrix.GetDeterminant() < 0) indices.Reverse(start, count);
+        }
+
+        return new() { Positions = [.. positions], Normals = [.. normals], Uvs = [.. uvs], Colors = [.. colors], Indices = [.. indices] };
+    }
+}
