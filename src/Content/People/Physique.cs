@@ -46,34 +46,34 @@ public sealed record Physique(
     };
 
     /// <summary>Where a joint is in the T-pose, from the ground between the feet.</summary>
-    public Vector3 RestPosition(Joint joint) => joint switch
+    public Vector3 RestPosition(BodyBone joint) => joint switch
     {
         _ when joint.IsLeft() => RestPosition(joint.Mirror()) * new Vector3(-1, 1, 1),
-        Joint.Hips => new(0, HeightAt(.06f), 0),
-        Joint.Spine => new(0, HeightAt(.26f), 0),
-        Joint.Chest => new(0, HeightAt(.58f), 0),
-        Joint.Neck => new(0, NeckY, 0),
-        Joint.Head => new(0, HeadY, 0),
-        Joint.Shoulder => new(ShoulderX * .25f, HeightAt(.88f), 0),
-        Joint.Arm => new(ShoulderX, HeightAt(.925f) - ArmRadius, 0),
-        Joint.Elbow => RestPosition(Joint.Arm) + Vector3.UnitX * UpperArm,
-        Joint.Wrist => RestPosition(Joint.Elbow) + Vector3.UnitX * Forearm,
-        Joint.Leg => new(HipX, HipY, 0),
-        Joint.Knee => new(HipX, KneeY, 0),
-        Joint.Ankle => new(HipX, AnkleY, 0),
-        _ => RestPosition(Joint.Wrist) + Knuckle(joint) * Hand,
+        BodyBone.Hips => new(0, HeightAt(.06f), 0),
+        BodyBone.Spine => new(0, HeightAt(.26f), 0),
+        BodyBone.Chest => new(0, HeightAt(.58f), 0),
+        BodyBone.Neck => new(0, NeckY, 0),
+        BodyBone.Head => new(0, HeadY, 0),
+        BodyBone.Shoulder => new(ShoulderX * .25f, HeightAt(.88f), 0),
+        BodyBone.Arm => new(ShoulderX, HeightAt(.925f) - ArmRadius, 0),
+        BodyBone.Elbow => RestPosition(BodyBone.Arm) + Vector3.UnitX * UpperArm,
+        BodyBone.Wrist => RestPosition(BodyBone.Elbow) + Vector3.UnitX * Forearm,
+        BodyBone.Leg => new(HipX, HipY, 0),
+        BodyBone.Knee => new(HipX, KneeY, 0),
+        BodyBone.Ankle => new(HipX, AnkleY, 0),
+        _ => RestPosition(BodyBone.Wrist) + Knuckle(joint) * Hand,
     };
 
     // In hand lengths from the wrist, with the palm down and the thumb forward.
-    static Vector3 Knuckle(Joint joint) => joint switch
+    static Vector3 Knuckle(BodyBone joint) => joint switch
     {
-        Joint.Thumb => new(.16f, -.04f, .14f),
-        Joint.ThumbTip => new(.34f, -.1f, .29f),
-        Joint.Index => new(.52f, 0, .172f),
-        Joint.IndexTip => new(.74f, -.025f, .182f),
-        Joint.Middle => new(.54f, .005f, .057f),
-        Joint.MiddleTip => new(.78f, -.025f, .06f),
-        Joint.Fingers => new(.51f, 0, -.112f),
+        BodyBone.Thumb => new(.16f, -.04f, .14f),
+        BodyBone.ThumbTip => new(.34f, -.1f, .29f),
+        BodyBone.Index => new(.52f, 0, .172f),
+        BodyBone.IndexTip => new(.74f, -.025f, .182f),
+        BodyBone.Middle => new(.54f, .005f, .057f),
+        BodyBone.MiddleTip => new(.78f, -.025f, .06f),
+        BodyBone.Fingers => new(.51f, 0, -.112f),
         _ => new(.72f, -.03f, -.12f),
     };
 

@@ -33,6 +33,12 @@ public static class MaterialProperty
     /// <summary>Float: among see-through things at about the same place, higher numbers are drawn later.</summary>
     public const string Order = "_Order";
 
+    /// <summary>Float 0..1: where the texture's alpha is low, the colour is lightened this much, as in the ring of light on hair.</summary>
+    public const string Sheen = "_Sheen";
+
+    /// <summary>Float: metres by which a surface counts as nearer than it is, so that it shows through what lies just in front.</summary>
+    public const string Pull = "_Pull";
+
     public const string Cutoff = "_Cutoff";
     public const string Hue = "_Hue";
     public const string Saturation = "_Sat";
@@ -74,6 +80,8 @@ public sealed class MaterialLook
     /// <summary>1 is the ordinary line.</summary>
     public float OutlineWeight { get; private set; }
 
+    public float Sheen { get; private set; }
+    public float Pull { get; private set; }
     public float Order { get; private set; }
 
     public bool Is(ShaderTraits traits) => (Traits & traits) != 0;
@@ -107,6 +115,8 @@ public sealed class MaterialLook
             material.GetFloat(MaterialProperty.Value, 1),
             material.GetFloat(MaterialProperty.SnowLevel));
         OutlineWeight = Is(ShaderTraits.Outline) ? material.GetFloat(MaterialProperty.Outline, OrdinaryOutline) / OrdinaryOutline : 0;
+        Sheen = material.GetFloat(MaterialProperty.Sheen);
+        Pull = material.GetFloat(MaterialProperty.Pull);
         Order = material.GetFloat(MaterialProperty.Order);
     }
 

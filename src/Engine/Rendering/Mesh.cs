@@ -101,4 +101,8 @@ public readonly record struct BoneWeights(byte Bone0, byte Bone1, byte Bone2, by
 }
 
 /// <summary>How far each vertex moves at weight 100.</summary>
-public sealed record BlendShape(string Name, Vector3[] Offsets);
+public sealed record BlendShape(string Name, Vector3[] Offsets)
+{
+    /// <summary>Greater weights look like this one: an eyelid that is driven past shut stays shut.</summary>
+    public float MostWeight { get; init; } = float.PositiveInfinity;
+}

@@ -52,7 +52,7 @@ internal sealed class MeshPoser
             if (weights[shape] == 0) continue;
             var from = shaped ? positions : source.Positions;
             var offsets = source.Shapes[shape].Offsets;
-            var share = weights[shape] / 100;
+            var share = MathF.Min(weights[shape], source.Shapes[shape].MostWeight) / 100;
             for (var i = 0; i < positions.Length; i++) positions[i] = from[i] + offsets[i] * share;
             shaped = true;
         }

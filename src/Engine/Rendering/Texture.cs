@@ -41,6 +41,14 @@ public class Texture(int width, int height) : Asset
         return texture;
     }
 
+    /// <summary>A new square texture whose every pixel is worked out from its place, which runs over 0..1 from the bottom left.</summary>
+    public static Texture Compute(string name, int side, Func<Vector2, Color> colourAt)
+    {
+        Texture texture = new(side, side) { Name = name };
+        for (var i = 0; i < texture.Pixels.Length; i++) texture.Pixels[i] = colourAt(new Vector2(i % side + .5f, i / side + .5f) / side);
+        return texture;
+    }
+
     public void Apply() => Version++;
 
     /// <summary>Changes the size and clears the picture.</summary>

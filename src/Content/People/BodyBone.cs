@@ -1,7 +1,7 @@
 namespace Chimetown.Content.People;
 
 /// <summary>The bones a body is skinned to. From <see cref="Shoulder"/> on these are the right side; the left ones follow in the same order.</summary>
-public enum Joint : byte
+public enum BodyBone : byte
 {
     Hips,
     Spine,
@@ -26,14 +26,14 @@ public enum Joint : byte
 }
 
 /// <summary>Left and right of the paired joints.</summary>
-public static class Joints
+public static class BodyBones
 {
-    const int Paired = Joint.FingersTip - Joint.Shoulder + 1;
+    const int Paired = BodyBone.FingersTip - BodyBone.Shoulder + 1;
 
-    public const int Count = (int)Joint.Shoulder + 2 * Paired;
+    public const int Count = (int)BodyBone.Shoulder + 2 * Paired;
 
-    public static bool IsLeft(this Joint joint) => joint > Joint.FingersTip;
+    public static bool IsLeft(this BodyBone joint) => joint > BodyBone.FingersTip;
 
     /// <summary>The same joint on the other side; a joint of the trunk is its own mirror.</summary>
-    public static Joint Mirror(this Joint joint) => joint < Joint.Shoulder ? joint : joint.IsLeft() ? joint - Paired : joint + Paired;
+    public static BodyBone Mirror(this BodyBone joint) => joint < BodyBone.Shoulder ? joint : joint.IsLeft() ? joint - Paired : joint + Paired;
 }

@@ -1,0 +1,104 @@
+using Chimetown.Content.People;
+using Chimetown.Content.Wardrobe;
+
+namespace Chimetown.Tests;
+
+public class FigureTests : EngineTest
+{
+    const string Head = "root/center/groove/upper body/upper body2/neck/head";
+
+    static readonly FigureKind[] Kinds = Enum.GetValues<FigureKind>();
+
+    [Fact]
+    public void EveryKindStandsOnTheGroundAndHasTheObjectsTheGameLooksUp()
+    {
+        foreach (var kind in Kinds)
+        {
+            var figure = Figure.Build(Looks.Typical(kind) with { Height = 1.05f });
+            Assert.All(new[] { "/eyes", "/eye_R_", "/eye_L_", "/face/pupil" }, path => Assert.NotNull(figure.Find(Head + path)));
+            Assert.InRange(figure.Find("Mesh/Body")!.Require<SkinnedRenderer>().Bake().Bounds.Min.Y, -.005f, .005f);
+        }
+    }
+
+    [Fact]
+    public void EveryShapeOfEveryFaceMovesItVisiblyAndDiffersFromTheOthers()
+    {
+        foreach (var style in FaceStyle.All)
+        {
+            var meshes = Face.Build(style, Color.White, Color.Blue, Color.Black).GetAllInChildren<SkinnedRenderer>().ConvertAll(part => part.Mesh!);
+            Assert.Equal([19, 4], meshes.Select(mesh => mesh.Shapes.Count));
+            Assert.Equal(0, meshes[1].ShapeIndex("EyeSmall"));
+            foreach (var mesh in meshes)
+            {
+                AssertSound(mesh);
+                Assert.All(mesh.Shapes, shape => Assert.InRange(shape.Offsets.Max(offset => offset.Length()), .002f, .07f));
+                Assert.Equal(mesh.Shapes.Count, mesh.Shapes.DistinctBy(shape => shape.Offsets.Sum(offset => offset.Length())).Count());
+            }
+        }
+    }
+
+    [Fact]
+    public void ABlinkDrivenPastShutStaysShut()
+    {
+        var face = Figure.Build(Looks.Typical(FigureKind.Schoolgirl)).FindDeep("face")!.Require<SkinnedRenderer>();
+        Vector3[] At(float weight)
+        {
+            face.SetShapeWeight(face.Mesh!.ShapeIndex("EyeClose"), weight);
+            return face.Bake().Positions;
+        }
+
+        Assert.Equal(At(100), At(150));
+    }
+
+    [Fact]
+    public void EveryHaircutAndEveryOutfitOnEveryKindIsASoundMesh()
+    {
+        Assert.All(HairStyles.All, hair => AssertSound(hair.Mesh));
+        Assert.All(Outfits.All, outfit => Assert.All(Kinds, kind => AssertSound(outfit.MeshFor(Physique.Of(kind)))));
+    }
+
+    [Fact]
+    public void ARecipeCannotLeaveTheBodyUncovered()
+    {
+        var body = Physique.Of(FigureKind.Man);
+        Assert.Throws<InvalidOperationException>(() => new Outfit("Half", 0, 0, t => t.Trousers(Cloth.Main)).MeshFor(body));
+
+        var mesh = new Outfit("Short", 0, 0, t => t.Top(Cloth.Main, Level.Chest).Sleeves(Cloth.Main, 0).Trousers(Cloth.Main, Level.Hip)).MeshFor(body);
+        var skin = mesh.Sections[(int)Slot.Skin];
+        var shown = mesh.Indices.Skip(skin.FirstIndex).Take(skin.IndexCount).Select(index => mesh.Positions[index]);
+        Assert.DoesNotContain(shown, at => at.Y > body.KneeY + .07f && at.Y < body.NeckY - .03f && MathF.Abs(at.X) < body.ShoulderX + .08f);
+    }
+
+    [Fact]
+    public void NoTwoOfAClassLookAlike()
+    {
+        foreach (var first in new[] { 0, 16, 80 })
+        {
+            var pupils = Enumerable.Range(first, 16).Select(number => Looks.Varied(number % 2 == 0 ? FigureKind.Schoolgirl : FigureKind.Schoolboy, number));
+            Assert.Equal(16, pupils.DistinctBy(looks => (looks.Hair, looks.HairColour)).Count());
+        }
+    }
+
+    [Fact]
+    public void FiguresShareMeshesButNotTheirColours()
+    {
+        var looks = Looks.Typical(FigureKind.Schoolboy);
+        var (one, other) = (Figure.Build(looks), Figure.Build(looks with { Height = .95f }));
+        foreach (var (a, b) in one.GetAllInChildren<MeshRenderer>().Zip(other.GetAllInChildren<MeshRenderer>()))
+        {
+            Assert.Same(a.Mesh, b.Mesh);
+            Assert.NotSame(a.Material, b.Material);
+        }
+    }
+
+    static void AssertSound(Mesh near)
+    {
+        Assert.True(near.Far!.TriangleCount * 2 < near.TriangleCount, $"The far {near.Name} saves too little.");
+        foreach (var mesh in new[] { near, near.Far })
+        {
+            Assert.True(mesh.Positions.All(at => at.Length() < 2.5f), $"{mesh.Name} has a stray vertex.");
+            Assert.True(mesh.Normals.All(normal => MathF.Abs(normal.Length() - 1) < .01f), $"{mesh.Name} has a broken normal.");
+            Assert.True(mesh.Weights.All(skin => MathF.Abs(Vector4.Sum(skin.Weights) - 1) < .001f), $"{mesh.Name} has a loose vertex.");
+        }
+    }
+}
