@@ -1,0 +1,30 @@
+using System.Collections.Concurrent;
+
+namespace Chimetown.Content.Modelling;
+
+/// <summary>The few materials that all models share: one for each finish and texture.</summary>
+public static class Finishes
+{
+    static readonly ConcurrentDictionary<(Finish, Texture?), Material> made = [];
+    static readonly Material matte = Make((Finish.Matte, null));
+
+    public static Material Of(Finish finish, Texture? texture = null) =>
+        finish == Finish.Matte && texture is null ? matte : made.GetOrAdd((finish, texture), Make);
+
+    static Material Make((Finish Finish, Texture? Texture) key)
+    {
+        var material = key.Finish switch
+        {
+            Finish.Gloss => new Material(Shaders.Toon).SetFloat(MaterialProperty.Gloss, .6f),
+            Finish.Glow => new Material(Shaders.Unlit),
+            Finish.Lamp or Finish.Pane => new Material(Shaders.Toon).SetColor(MaterialProperty.NightGlow, Palette.Lamplight),
+            Finish.Glass => new Material(Shaders.SeeThrough),
+            Finish.CutOut => new Material(Shaders.Cutout),
+            Finish.Water => new Material(Shaders.Water),
+            _ => new Material(Shaders.Toon),
+        };
+        (material.Name, material.Color) = ($"{key.Finish} {key.Texture?.Name}".TrimEnd(), Color.White);
+        if (key.Texture is not null) material.Texture = key.Texture;
+        return material;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Chimetown.Content.Modelling;
+
+/// <summary>How a surface takes the light.</summary>
+public enum Finish
+{
+    Matte,
+    Gloss,
+
+    /// <summary>Shines at all hours.</summary>
+    Glow,
+
+    /// <summary>Shines in its own colour at night.</summary>
+    Lamp,
+
+    /// <summary>Shines warm yellow at night.</summary>
+    Pane,
+
+    /// <summary>Blended by the colour's alpha.</summary>
+    Glass,
+
+    /// <summary>Absent wherever its picture is transparent.</summary>
+    CutOut,
+
+    /// <summary>Ripples; foam laps where the colour's alpha falls below a half.</summary>
+    Water,
+}
+
+/// <summary>What a shape is covered with. A plain colour converts to one; <see cref="Palette"/> makes the other kinds.</summary>
+public readonly record struct Paint(Color Colour, Finish Finish = Finish.Matte, Pattern? Pattern = null)
+{
+    public static implicit operator Paint(Color colour) => new(colour);
+
+    public Paint Darker(float amount = .2f) => this with { Colour = Colour.Darker(amount) };
+}

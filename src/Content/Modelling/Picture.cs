@@ -1,0 +1,103 @@
+using SkiaSharp;
+
+namespace Chimetown.Content.Modelling;
+
+/// <summary>A painted picture on a page of the shared atlas, so that all the signs and labels in view draw with one material.</summary>
+public sealed record Picture(Texture Page, Rect Uv)
+{
+    const int PageSide = 1024;
+
+    /// <summary>Pixels repeated round each picture, so that smoothing never pulls in its neighbour.</summary>
+    const int Margin = 4;
+
+    static readonly Dictionary<string, Picture> painted = [];
+    static readonly List<Shelf> shelves = [];
+    static Texture? newestPage;
+    static int pageUsed;
+
+    /// <summary>Paints a picture once for each key. The canvas starts clear, with its origin at the top left; keep it small.</summary>
+    public static Picture Paint(string key, int width, int height, Action<SKCanvas> paint)
+    {
+        lock (painted)
+        {
+            return painted.TryGetValue(key, out var picture) ? picture : painted[key] = Shelve(Texture.Paint(width, height, paint));
+        }
+    }
+
+    /// <summary>Text fitted to a board of the proportions given. A board twice as tall as wide is written downward; '\n' breaks lines.</summary>
+    public static Picture Lettering(string text, Xy size, Color ink, Color? board = null)
+    {
+        const float PixelsPerLine = 56, LongestSide = 640;
+        var lines = size.Y > size.X * 1.9f && !text.Contains('\n') ? [.. text.Select(letter => letter.ToString())] : text.Split('\n');
+        var density = MathF.Min(PixelsPerLine * lines.Length / size.Y, LongestSide / MathF.Max(size.X, size.Y));
+        var (width, height) = ((int)MathF.Ceiling(size.X * density), (int)MathF.Ceiling(size.Y * density));
+        return Paint($"{text} {width}x{height} {ink} {board}", width, height, canvas =>
+        {
+            // A nearly clear wash of the ink keeps smoothing from darkening the edges of bare letters.
+            using var ground = Brush(board ?? ink.WithAlpha(.1f));
+            canvas.DrawPaint(ground);
+            var pitch = height * .92f / lines.Length;
+            for (var i = 0; i < lines.Length; i++)
+            {
+                Write(canvas, lines[i], (width / 2f, height * .04f + pitch * (i + .5f)), pitch * .8f, ink, width * .9f);
+            }
+        });
+    }
+
+    /// <summary>Writes a line of bold text about its centre, smaller if it would be wider than <paramref name="widest"/>.</summary>
+    public static void Write(SKCanvas canvas, string text, Xy centre, float size, Color ink, float widest = float.MaxValue)
+    {
+        using SKFont font = new(SignFace.Value, size);
+        font.Size *= MathF.Min(1, widest / MathF.Max(1, font.MeasureText(text)));
+        using var brush = Brush(ink);
+        canvas.DrawText(text, centre.X, centre.Y + font.Size * .38f, SKTextAlign.Center, font, brush);
+    }
+
+    /// <summary>A smooth-edged fill, or a line of the width given.</summary>
+    public static SKPaint Brush(Color colour, float lineWidth = 0)
+    {
+        PackedColor packed = colour;
+        return new SKPaint
+        {
+            Color = new SKColor(packed.R, packed.G, packed.B, packed.A), IsAntialias = true,
+            IsStroke = lineWidth > 0, StrokeWidth = lineWidth, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+        };
+    }
+
+    static readonly Lazy<SKTypeface> SignFace = new(() =>
+        SKFontManager.Default.MatchCharacter("Noto Sans CJK SC", SKFontStyle.Bold, ["zh-Hans"], '镇') ?? SKTypeface.Default);
+
+    static Picture Shelve(Texture image)
+    {
+        var (width, height) = (image.Width + 2 * Margin, image.Height + 2 * Margin);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(width, height), PageSide, nameof(image));
+        var shelf = shelves.Find(s => s.Height >= height && s.Height <= height * 1.3f && s.Used + width <= PageSide) ?? NewShelf(height);
+        var (left, bottom) = (shelf.Used + Margin, shelf.Bottom + Margin);
+        shelf.Used += width;
+        for (var y = -Margin; y < image.Height + Margin; y++)
+        {
+            for (var x = -Margin; x < image.Width + Margin; x++) shelf.Page[left + x, bottom + y] = image[x, y];
+        }
+
+        shelf.Page.Apply();
+        const float Pixel = 1f / PageSide;
+        return new Picture(shelf.Page, new Rect(left * Pixel, bottom * Pixel, image.Width * Pixel, image.Height * Pixel));
+    }
+
+    static Shelf NewShelf(int height)
+    {
+        if (newestPage is null || pageUsed + height > PageSide)
+        {
+            (newestPage, pageUsed) = (new Texture(PageSide, PageSide) { Name = "Pictures" }, 0);
+        }
+
+        shelves.Add(new Shelf(newestPage, pageUsed, height));
+        pageUsed += height;
+        return shelves[^1];
+    }
+
+    sealed record Shelf(Texture Page, int Bottom, int Height)
+    {
+        public int Used { get; set; }
+    }
+}

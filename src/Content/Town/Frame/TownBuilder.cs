@@ -1,0 +1,77 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>
+/// What a site is built with. Each recipe is run twice: at once on an <see cref="Model.Unseen"/> model, for its colliders, parts and
+/// marks, and again when the camera comes near, for its shapes. So a recipe draws the same each time and does nothing else.
+/// </summary>
+public sealed class TownBuilder
+{
+    /// <summary>Things outside are merged by cells this many metres across.</summary>
+    public const float CellSide = 64;
+
+    const float CellReach = 420, RoomReach = 18, FurthestMetres = 2200;
+
+    readonly SceneObject root, meshes;
+    readonly Dictionary<(int, int), Chunk> cells = [];
+    readonly List<Chunk> chunks = [];
+
+    internal TownBuilder(SceneObject root) => (this.root, meshes, Site) = (root, root.Child("Mesh_Machi"), root);
+
+    /// <summary>The object of the site being built, unturned at the world's origin: the parent of its parts, marks and components.</summary>
+    public SceneObject Site { get; private set; }
+
+    /// <summary>Adds what is seen from outside, in the plot's own frame.</summary>
+    public void Outside(Plot plot, Action<Model> draw) => Outside(plot.Area, model => model.Within(plot.Frame, draw));
+
+    /// <summary>Adds what is seen from outside, in world coordinates. Give a large site in pieces of a cell or so, each with its own area.</summary>
+    public void Outside(Rect area, Action<Model> draw)
+    {
+        var key = ((int)MathF.Floor(area.Center.X / CellSide), (int)MathF.Floor(area.Center.Y / CellSide));
+        if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = NewChunk(meshes, $"Cell {key.Item1} {key.Item2}", CellReach);
+        cell.Add(Column(area), draw, Site);
+    }
+
+    /// <summary>Adds something that stands at a point, drawn about that point.</summary>
+    public void Outside(Xyz at, float yaw, Action<Model> draw) => Outside(new Rect(at.X, at.Z, 0, 0), model => model.At(at, yaw, draw));
+
+    /// <summary>Adds a plot's furnishings, in its own frame. They are drawn only from close by, and lie in no shadow.</summary>
+    public SceneObject Inside(string name, Plot plot, Action<Model> draw) => Inside(name, Column(plot.Area), model => model.Within(plot.Frame, draw));
+
+    /// <summary>Adds a room's furnishings in world coordinates, drawn while the camera is within <paramref name="reach"/> of the room.</summary>
+    public SceneObject Inside(string name, Bounds room, Action<Model> draw, float reach = RoomReach)
+    {
+        var chunk = NewChunk(Site, name, reach);
+        chunk.Add(room, model => model.Indoors(draw), chunk.Holder);
+        return chunk.Holder;
+    }
+
+    /// <summary>Adds land, water or a great building that is seen from any distance, in world coordinates.</summary>
+    public SceneObject Skyline(string name, Rect area, Action<Model> draw)
+    {
+        var chunk = NewChunk(Site, name, FurthestMetres);
+        chunk.IsSkyline = true;
+        chunk.Add(Column(area), draw, chunk.Holder);
+        return chunk.Holder;
+    }
+
+    /// <summary>A lamp that lights its surroundings at night.</summary>
+    public void NightLight(Xyz at, float range = 11) => Site.Child("NightLight", at).Add(new Light { Range = range, NightOnly = true });
+
+    internal void Build(string name, Action<TownBuilder> site)
+    {
+        Site = root.Transform.Find(name)?.Owner ?? root.Child(name);
+        site(this);
+    }
+
+    internal void Finish() => root.Add(new TownStreamer([.. chunks]));
+
+    static Bounds Column(Rect area) => new(area.Min.AtHeight(-300), area.Max.AtHeight(300));
+
+    Chunk NewChunk(SceneObject parent, string name, float reach)
+    {
+        chunks.Add(new Chunk(parent.Child(name), reach));
+        return chunks[^1];
+    }
+}

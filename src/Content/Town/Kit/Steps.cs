@@ -1,0 +1,50 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>Stairs and ramps, from the middle of their foot to the middle of their head.</summary>
+public static class Steps
+{
+    const float Riser = .18f, RampThickness = .3f;
+
+    /// <summary>A straight flight that collides as a smooth ramp. A closed one is walled in down to its foot.</summary>
+    public static Model Stairs(this Model model, Paint paint, Xyz foot, Xyz head, float width, Color? rail = null, bool closed = true) =>
+        Flight(model, paint, foot, head, width, rail, closed, (m, run, rise) =>
+        {
+            var (count, x) = (Math.Max(1, (int)MathF.Round(rise / Riser)), width / 2);
+            for (var i = 0; i < count; i++)
+            {
+                var (low, high, near, far) = (rise * i / count, rise * (i + 1) / count, run * i / count, run * (i + 1) / count);
+                m.Face(paint, (-x, high, near), (-x, high, far), (x, high, far), (x, high, near));
+                m.Face(paint.Darker(.14f), (-x, low, near), (-x, high, near), (x, high, near), (x, low, near));
+                m.Mirror(_ => m.Face(paint, (x, low, near), (x, high, near), (x, high, far)));
+            }
+        });
+
+    public static Model Ramp(this Model model, Paint paint, Xyz foot, Xyz head, float width, Color? rail = null) =>
+        Flight(model, paint, foot, head, width, rail, closed: true, (m, run, rise) =>
+            m.Face(paint, (-width / 2, 0, 0), (-width / 2, rise, run), (width / 2, rise, run), (width / 2, 0, 0)));
+
+    static Model Flight(Model model, Paint paint, Xyz foot, Xyz head, float width, Color? rail, bool closed, Action<Model, float, float> top)
+    {
+        var climb = head.V - foot.V;
+        var (run, rise, x) = (climb.Flat.Length(), climb.Y, width / 2);
+        return model.At(foot, climb.Yaw, m =>
+        {
+            top(m, run, rise);
+            var pitch = MathF.Atan2(rise, run);
+            var middle = new Vector3(0, rise / 2, run / 2) + new Vector3(0, -MathF.Cos(pitch), MathF.Sin(pitch)) * RampThickness / 2;
+            m.SolidBox(middle, (width, RampThickness, climb.Length()), (-pitch * Maths.ToDegrees, 0, 0));
+            var under = closed ? -.2f : rise - .2f;
+            m.Face(paint.Darker(.1f), (x, -.2, 0), (x, under, run), (-x, under, run), (-x, -.2, 0));
+            m.Face(paint, (x, under, run), (x, rise, run), (-x, rise, run), (-x, under, run));
+            if (closed) m.SolidFace((x, under, run), (x, rise - .1, run), (-x, rise - .1, run), (-x, under, run));
+            m.Mirror(_ =>
+            {
+                m.Face(paint, (x, -.2, 0), (x, 0, 0), (x, rise, run), (x, under, run));
+                if (closed) m.SolidFace((x, -.2, 0), (x, rise - .1, run), (x, under, run));
+                if (rail is { } colour) m.Railing(colour, (x - .05, 0, 0), (x - .05, rise, run));
+            });
+        });
+    }
+}

@@ -1,0 +1,118 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+// The terrain's triangles: right triangles, halved wherever the grid point in the middle of their long side matters.
+// Halving one also halves all that contain it and its neighbour, so the mesh has no cracks.
+public static partial class Ground
+{
+    /// <summary>Metres across a tile of terrain.</summary>
+    public const float TileSide = TileCells * Step;
+
+    const int TileCells = 32, LargestCells = 16;
+
+    static readonly bool[] halved = new bool[columns * rows];
+
+    /// <summary>Draws the tile whose south-west corner is given.</summary>
+    public static void Draw(Model model, Vector2 corner)
+    {
+        foreach (var group in TrianglesOf(corner).Chunk(3).GroupBy(triangle => triangle.All(i => sand[i] > .5f)))
+        {
+            model.Triangles(Palette.Grass.With(group.Key ? Pattern.Grit : Pattern.Lawn), [.. group.SelectMany(triangle => triangle)], PointOf, Shading);
+        }
+    }
+
+    public static void MakeSolid(Model model, Vector2 corner)
+    {
+        var triangles = TrianglesOf(corner);
+        for (var i = 0; i < triangles.Count; i += 3) model.SolidFace(PointOf(triangles[i]), PointOf(triangles[i + 1]), PointOf(triangles[i + 2]));
+    }
+
+    static List<int> TrianglesOf(Vector2 corner)
+    {
+        var (x, z) = ((int)((corner.X - Extent.X) / Step), (int)((corner.Y - Extent.Y) / Step));
+        List<int> triangles = [];
+        var (sw, se, nw, ne) = (z * columns + x, z * columns + x + TileCells, (z + TileCells) * columns + x, (z + TileCells) * columns + x + TileCells);
+        var rises = (x + z) / TileCells % 2 == 0;
+        Cut(rises ? sw : nw, rises ? ne : se, rises ? se : sw, triangles);
+        Cut(rises ? ne : se, rises ? sw : nw, rises ? nw : ne, triangles);
+        return triangles;
+    }
+
+    static Vector3 PointOf(int i) => new(Extent.X + i % columns * Step, heights[i], Extent.Y + i / columns * Step);
+
+    static (Vector3, Color) Shading(int i)
+    {
+        var at = PointOf(i);
+        var slope = new Vector2(TerrainAt(at.X - Step, at.Z) - TerrainAt(at.X + Step, at.Z), TerrainAt(at.X, at.Z - Step) - TerrainAt(at.X, at.Z + Step));
+        var normal = Vector3.Normalize(slope.AtHeight(Step * 2));
+        var colour = Color.Lerp(Palette.Grass, Palette.Lime, Maths.Noise(at.X / 45, at.Z / 45) * .5f);
+        colour = Color.Lerp(colour, Palette.Leaf, pinned[i] ? .1f : Woods.Density(at.X, at.Z) * .8f);
+        colour = Color.Lerp(colour, Palette.Moss, Maths.Fraction(.85f, .6f, normal.Y));
+        var shore = Color.Lerp(Palette.Sand, Palette.Teal, Maths.Fraction(Landform.SeaLevel + .5f, Landform.SeaLevel - 14, at.Y));
+        return (normal, Color.Lerp(colour, shore, sand[i]));
+    }
+
+    /// <summary>From a to b is the long side.</summary>
+    static void Cut(int a, int b, int apex, List<int> triangles)
+    {
+        var middle = (a + b) / 2;
+        if (Math.Abs(a % columns - apex % columns) + Math.Abs(a / columns - apex / columns) > 1 && halved[middle])
+        {
+            Cut(apex, a, middle, triangles);
+            Cut(b, apex, middle, triangles);
+        }
+        else
+        {
+            triangles.AddRange(a, b, apex);
+        }
+    }
+
+    static void Simplify()
+    {
+        for (var reach = 1; reach < TileCells; reach *= 2)
+        {
+            foreach (var centres in (bool[])[false, true]) EachMiddle(reach, centres, (i, a, b) => halved[i] = Matters(i, a, b, reach, centres));
+        }
+
+        // Points that were left out take the height of the mesh, so that whatever is placed by the grid stands on it.
+        for (var reach = TileCells / 2; reach >= 1; reach /= 2)
+        {
+            foreach (var centres in (bool[])[true, false])
+            {
+                EachMiddle(reach, centres, (i, a, b) => heights[i] = halved[i] ? heights[i] : (heights[a] + heights[b]) / 2);
+            }
+        }
+    }
+
+    static bool Matters(int i, int a, int b, int reach, bool isCentre)
+    {
+        var point = PointOf(i);
+        var tolerance = pinned[i] ? .025f : Landform.Country.Contains(point.XZ) && point.Y > Landform.SeaLevel - 8 ? .3f : 1.5f;
+        if (reach * 2 > LargestCells || MathF.Abs(heights[i] - (heights[a] + heights[b]) / 2) > tolerance) return true;
+        if (MathF.Abs(sand[i] - (sand[a] + sand[b]) / 2) > .3f) return true;
+        var half = reach / 2;
+        return isCentre
+            ? IsHalved(i - reach) || IsHalved(i + reach) || IsHalved(i - reach * columns) || IsHalved(i + reach * columns)
+            : half > 0 && (IsHalved(i - half * (columns + 1)) || IsHalved(i + half * (columns + 1))
+                || IsHalved(i - half * (columns - 1)) || IsHalved(i + half * (columns - 1)));
+
+        static bool IsHalved(int i) => (uint)i < halved.Length && halved[i];
+    }
+
+    /// <summary>Visits the centres of squares, or the middles of their sides, with the two ends of the long side that each lies on.</summary>
+    static void EachMiddle(int reach, bool centres, Action<int, int, int> visit)
+    {
+        for (var z = 0; z < rows; z += reach)
+        {
+            var oddRow = z / reach % 2 == 1;
+            if (centres && !oddRow) continue;
+            for (var x = centres || !oddRow ? reach : 0; x < columns; x += reach * 2)
+            {
+                var rises = (x / (reach * 2) + z / (reach * 2)) % 2 == 0;
+                var offset = reach * (centres ? columns + (rises ? 1 : -1) : oddRow ? columns : 1);
+                visit(z * columns + x, z * columns + x - offset, z * columns + x + offset);
+            }
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>Puts the terrain into the town, with an unseen wall along the hills and out at sea.</summary>
+static class Terrain
+{
+    const int TilesAcrossChunk = 2;
+
+    [Site]
+    static void Build(TownBuilder town)
+    {
+        var walls = Landform.Country.Grown(90);
+        foreach (var area in Squares(Ground.Extent, Ground.TileSide * TilesAcrossChunk))
+        {
+            town.Skyline("Terrain", area, model =>
+            {
+                foreach (var tile in Squares(area, Ground.TileSide))
+                {
+                    if (!model.Unseen) Ground.Draw(model, tile.Min);
+                    else if (tile.Overlaps(walls)) Ground.MakeSolid(model, tile.Min);
+                }
+            }).Tag = "Grass";
+        }
+
+        var edge = town.Site.Child("EdgeOfTheWorld");
+        edge.Layer = Layers.IgnoreRaycast;
+        new Model().EachSide(walls.Center.AtHeight(0), walls.Size, (m, _, width) => m.SolidBox((0, 150, 5), (width + 20, 500, 10))).AddCollidersTo(edge);
+    }
+
+    /// <summary>An area cut into squares, those along its far edges cut short.</summary>
+    public static IEnumerable<Rect> Squares(Rect area, float side)
+    {
+        for (var z = area.Y; z < area.Max.Y; z += side)
+        {
+            for (var x = area.X; x < area.Max.X; x += side) yield return new Rect(x, z, side, side).Intersection(area);
+        }
+    }
+}

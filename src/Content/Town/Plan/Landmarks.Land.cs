@@ -1,0 +1,18 @@
+namespace Chimetown.Content.Town;
+
+// The places that belong to no building.
+public static partial class Landmarks
+{
+    /// <summary>On the pavement before the school's gate. Every walk is reckoned from here.</summary>
+    public static Landmark SchoolGate => new((80, Plots.Street, 11.5), 0);
+
+    /// <summary>In the lane before the boy's home.</summary>
+    public static Landmark RevivalSpot => new((34, 0, -76.4), 0, Use.Arrival);
+
+    public static Landmark TownOrigin => new((0, Plots.Street, 0));
+    public static Landmark ShoppingStreet => new((120, Plots.Street, -36.5), 90);
+    public static Landmark AmusementParkGate => new((-156, 7.8 + Plots.Street, .5), 180);
+    public static Landmark AmusementParkStairs => new((-55.45, 7.77, -129.5), 270);
+    public static Landmark BeachSand => new(Ground.At(8, -270), 180);
+    public static Landmark BuildingGround => new(Ground.At(337, 73), 0, Use.Arrival);
+}
