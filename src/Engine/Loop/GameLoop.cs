@@ -14,6 +14,7 @@ public static class GameLoop
 
         // Input, then UI events.
         Input.Take(input);
+        Ui.RunEvents();
 
         while (Clock.TakeStep()) RunStep();
         Simulation.Blend();
@@ -63,6 +64,7 @@ public static class GameLoop
         Animator.Reset();
         Clock.Reset();
         Input.Reset();
+        Ui.Reset();
         Screen.Reset();
         AudioMixer.Reset();
         ViewEvents.Reset();

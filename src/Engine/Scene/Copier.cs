@@ -73,7 +73,7 @@ internal sealed class Copier
         Delegate? rebound = null;
         foreach (var call in handler.GetInvocationList())
         {
-            var twin = call.Target is null ? null : twins.GetValueOrDefault(call.Target);
+            var twin = call.Target is Handlers.IBound ? CopyValue(call.Target) : call.Target is null ? null : twins.GetValueOrDefault(call.Target);
             rebound = Delegate.Combine(rebound, twin is null ? call : Delegate.CreateDelegate(call.GetType(), twin, call.Method));
         }
 

@@ -28,11 +28,11 @@ public sealed class Canvas : UiPart
     public float Scale => InWorld ? 1 : MathF.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y);
 
     /// <summary>The whole screen, in this canvas's units.</summary>
-    public Vector2 Size => new Vector2(Screen.Width, Screen.Height) / Scale;
+    public Vector2 Size => Screen.Size / Scale;
 
     internal Matrix3x2 RootMatrix => InWorld
         ? Matrix3x2.Identity
-        : Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(new Vector2(Screen.Width, Screen.Height) * Widget.Pivot);
+        : Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(Screen.Size * Widget.Pivot);
 
     protected override void OnEnable() => Ui.Register(this);
 

@@ -10,19 +10,22 @@ public sealed class Picture : Visual
 
     public bool FillsUpward { get; set; }
 
+    /// <summary>What a control shows instead while it is hovered or pressed.</summary>
+    internal Sprite? StateSprite { get; set; }
+
     protected internal override void Paint(UiPainter painter, in Rect rect, Color color)
     {
         var clip = painter.Clip;
         if (Fill < 1)
         {
-            var shown = rect.Size * (FillsUpward ? new Vector2(1, Fill) : new Vector2(Fill, 1));
-            painter.ClipTo(UiGeometry.Between(rect.Min, rect.Min + shown));
+            var filled = rect.Size * (FillsUpward ? new Vector2(1, Fill) : new Vector2(Fill, 1));
+            painter.ClipTo(Rect.Between(rect.Min, rect.Min + filled));
         }
 
-        if (Sprite is null)
-            painter.Solid(rect, color);
+        if ((StateSprite ?? Sprite) is { } shown)
+            shown.Paint(painter, rect, color);
         else
-            Sprite.Paint(painter, rect, color);
+            painter.Solid(rect, color);
         painter.Clip = clip;
     }
 }

@@ -5,16 +5,12 @@ static class UiGeometry
 {
     public static readonly Rect Everywhere = new(-1e6f, -1e6f, 2e6f, 2e6f);
 
-    public static Rect Between(Vector2 min, Vector2 max) => new(min.X, min.Y, MathF.Max(0, max.X - min.X), MathF.Max(0, max.Y - min.Y));
-
-    public static Rect Intersect(in Rect a, in Rect b) => Between(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
-
     public static Rect Enclose(in Rect rect, in Matrix3x2 matrix)
     {
-        var centre = Vector2.Transform(rect.Min + rect.Size / 2, matrix);
+        var centre = Vector2.Transform(rect.Center, matrix);
         var reach = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * rect.Width / 2)
             + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * rect.Height / 2);
-        return Between(centre - reach, centre + reach);
+        return Rect.Between(centre - reach, centre + reach);
     }
 
     /// <summary>The largest rectangle of a given shape that fits in the middle of another.</summary>
@@ -22,6 +18,6 @@ static class UiGeometry
     {
         var size = shape * MathF.Min(room.Width / shape.X, room.Height / shape.Y);
         var min = room.Min + (room.Size - size) / 2;
-        return Between(min, min + size);
+        return Rect.Between(min, min + size);
     }
 }

@@ -6,7 +6,7 @@ public abstract class UiPart : Component
     Widget? widget;
 
     /// <summary>The rectangle on the same object; one is added if there is none.</summary>
-    public Widget Widget => widget ??= Owner.Get<Widget>() ?? Owner.Add(new Widget());
+    public Widget Widget => widget ??= Owner.GetOrAdd<Widget>();
 
     /// <summary>Brings sizes and looks up to date. Runs parents first, before painting and pointer tests.</summary>
     protected internal virtual void Arrange()

@@ -11,9 +11,6 @@ public abstract class Visual : UiPart
     /// <summary>A special shader, such as a hue shift or a wipe.</summary>
     public Material? Material { get; set; }
 
-    /// <summary>Multiplies <see cref="Color"/>; a control sets it to show its state.</summary>
-    internal Color Tint { get; set; } = Color.White;
-
     public float Alpha
     {
         get => Color.A;

@@ -94,6 +94,9 @@ public sealed class Widget : UiPart
     /// <summary>The upright box around this widget, in screen pixels.</summary>
     public Rect ScreenRect => UiGeometry.Enclose(Rect, ToScreen);
 
+    /// <summary>How a control shows its state: its content sinks when pressed and pales when it cannot be used.</summary>
+    internal (float Sink, float Pallor) Mood { get; set; }
+
     Canvas? ScreenCanvas => Owner.Get<Canvas>() is { InWorld: false } canvas ? canvas : null;
 
     Vector2 AnchorSpan => AnchorMin == AnchorMax ? default : (AnchorMax - AnchorMin) * (Container?.Size ?? default);
@@ -141,18 +144,18 @@ public sealed class Widget : UiPart
     static void ArrangeTree(SceneObject owner)
     {
         var laidOut = false;
-        for (var i = 0; i < owner.Components.Count; i++)
+        foreach (var component in owner.Components)
         {
-            if (owner.Components[i] is UiPart { Enabled: true } part)
+            if (component is UiPart { Enabled: true } part)
             {
                 part.Arrange();
                 laidOut |= part is Layout;
             }
         }
 
-        for (var i = 0; i < owner.Children.Count; i++)
+        for (var i = 0; i < owner.Transform.ChildCount; i++)
         {
-            var child = owner.Children[i];
+            var child = owner.Transform.Children[i].Owner;
             if (child.Active && !(laidOut && Layout.Manages(child, out _)))
                 ArrangeTree(child);
         }

@@ -21,7 +21,7 @@ public sealed class RoundedSprite(float radius) : Sprite
     {
         var density = painter.Density;
         var blur = (int)MathF.Round(Blur * density);
-        var box = ((Edges)(-blur / density)).Shrink(painter.Snap(rect));
+        var box = painter.Snap(rect).Grown(blur / density);
         var room = MathF.Min(box.Width, box.Height) * density / 2 + .01f;
         var corner = (int)MathF.Min(MathF.Min(room, LargestRadius), MathF.Max(radius * density, Outline * density + 1) + 2 * blur);
         if (corner < 1)
@@ -31,7 +31,7 @@ public sealed class RoundedSprite(float radius) : Sprite
         }
 
         var line = (int)MathF.Ceiling(Outline * density * 4);
-        var variant = corner | (long)blur << 16 | (long)line << 32;
+        var variant = corner + ((long)blur << 16) + ((long)line << 32);
         if (!UiAtlas.TryGet(this, variant, out var stamp))
             stamp = Render(variant, corner, blur, line / 4f, radius * density);
         PaintSlices(painter, stamp, box, corner, color);
@@ -50,10 +50,10 @@ public sealed class RoundedSprite(float radius) : Sprite
             var (row, column) = Math.DivRem(slice, 3);
             if (slice == 4 && (Outline > 0 || Blur > 0))
                 continue;
-            var area = UiGeometry.Between(new Vector2(cuts[column].X, cuts[row].Y), new Vector2(cuts[column + 1].X, cuts[row + 1].Y));
+            var area = Rect.Between(new Vector2(cuts[column].X, cuts[row].Y), new Vector2(cuts[column + 1].X, cuts[row + 1].Y));
             var uv = stamp.Uv.Min + new Vector2(starts[column], starts[row]) * texel;
             var span = new Vector2(column == 1 ? 0 : corner, row == 1 ? 0 : corner) * texel;
-            painter.Quad(stamp.Page, area, UiGeometry.Between(uv, uv + span), color);
+            painter.Quad(stamp.Page, area, Rect.Between(uv, uv + span), color);
         }
     }
 

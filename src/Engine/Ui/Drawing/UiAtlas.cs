@@ -76,7 +76,7 @@ static class UiAtlas
         const int ShelfStep = 8;
 
         // White rather than black, so that filtering leaves no dark fringe.
-        static readonly Color32 Blank = new(255, 255, 255, 0);
+        static readonly PackedColor Blank = new(255, 255, 255, 0);
 
         readonly List<(int Y, int Height, int Used)> shelves = [];
         int top;
@@ -84,7 +84,7 @@ static class UiAtlas
 
         public Page() => Empty();
 
-        public Texture Texture { get; } = new(PageSize, PageSize) { Name = "UI atlas", Mipmaps = false };
+        public Texture Texture { get; } = new(PageSize, PageSize) { Name = "UI atlas" };
 
         public void Empty()
         {
@@ -130,8 +130,8 @@ static class UiAtlas
             changed = false;
         }
 
-        static Color32 Straighten(ReadOnlySpan<byte> texel) => texel[3] == 0
+        static PackedColor Straighten(ReadOnlySpan<byte> texel) => texel[3] == 0
             ? Blank
-            : new Color32((byte)(texel[0] * 255 / texel[3]), (byte)(texel[1] * 255 / texel[3]), (byte)(texel[2] * 255 / texel[3]), texel[3]);
+            : new PackedColor((byte)(texel[0] * 255 / texel[3]), (byte)(texel[1] * 255 / texel[3]), (byte)(texel[2] * 255 / texel[3]), texel[3]);
     }
 }

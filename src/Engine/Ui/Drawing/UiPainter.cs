@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chimetown.Engine;
 
 /// <summary>Turns a visual's rectangles into clipped quads of a draw list.</summary>
@@ -30,7 +32,7 @@ public sealed class UiPainter
         Density = WorldDetail > 0 ? WorldDetail : MathF.Max(.01f, new Vector2(matrix.M21, matrix.M22).Length());
     }
 
-    internal void ClipTo(in Rect rect) => Clip = UiGeometry.Intersect(Clip, UiGeometry.Enclose(rect, matrix));
+    internal void ClipTo(in Rect rect) => Clip = Clip.Intersection(UiGeometry.Enclose(rect, matrix));
 
     /// <summary>The nearest point that lands on a pixel corner, which is what keeps edges and text sharp.</summary>
     public Vector2 Snap(Vector2 point)
@@ -41,29 +43,29 @@ public sealed class UiPainter
         return (Vector2.Round(point * scale + matrix.Translation) - matrix.Translation) / scale;
     }
 
-    public Rect Snap(in Rect rect) => UiGeometry.Between(Snap(rect.Min), Snap(rect.Max));
+    public Rect Snap(in Rect rect) => Rect.Between(Snap(rect.Min), Snap(rect.Max));
 
     /// <summary>Whether anything within <paramref name="reach"/> of a point escapes the mask.</summary>
     internal bool Shows(Vector2 point, float reach) =>
-        UiGeometry.Enclose(UiGeometry.Between(point - new Vector2(reach), point + new Vector2(reach)), matrix).Overlaps(Clip);
+        UiGeometry.Enclose(Rect.Between(point - new Vector2(reach), point + new Vector2(reach)), matrix).Overlaps(Clip);
 
     public void Solid(in Rect rect, Color color) => Quad(null, Snap(rect), WholeTexture, color);
 
     internal void Draw(in Stamp stamp, Vector2 origin, Color color, float slant = 0)
     {
         var min = Snap(origin) + stamp.Offset / Density;
-        Quad(stamp.Page, UiGeometry.Between(min, min + stamp.Size / Density), stamp.Uv, color, slant);
+        Quad(stamp.Page, Rect.Between(min, min + stamp.Size / Density), stamp.Uv, color, slant);
     }
 
     /// <summary>One textured rectangle; <paramref name="slant"/> leans it to the right by that fraction of its height.</summary>
     public void Quad(Texture? texture, in Rect rect, in Rect uv, Color color, float slant = 0)
     {
         var rgba = Pack(color);
-        if (rect.Width <= 0 || rect.Height <= 0 || rgba >> 24 == 0)
+        if (rect.IsEmpty || rgba >> 24 == 0)
             return;
         var whole = UiGeometry.Enclose(rect, matrix);
-        var shown = UiGeometry.Intersect(whole, Clip);
-        if (shown.Width <= 0 || shown.Height <= 0)
+        var shown = whole.Intersection(Clip);
+        if (shown.IsEmpty)
             return;
 
         // A turned quad cannot be trimmed to an upright mask, so it is drawn whole while any of it shows.
@@ -85,7 +87,5 @@ public sealed class UiPainter
         return new UiVertex(Vector2.Transform(point, matrix), uv.Min + uv.Size * fraction, rgba);
     }
 
-    uint Pack(Color color) => Byte(color.R) | Byte(color.G) << 8 | Byte(color.B) << 16 | Byte(color.A * Alpha) << 24;
-
-    static uint Byte(float value) => (uint)(Math.Clamp(value, 0, 1) * 255 + .5f);
+    uint Pack(Color color) => Unsafe.BitCast<PackedColor, uint>(color.WithAlpha(color.A * Alpha));
 }

@@ -18,7 +18,7 @@ public sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw) : Sprite
         if (!UiAtlas.TryGet(this, width, out var stamp))
             stamp = Render(width, height);
         var min = painter.Snap(area.Min);
-        painter.Quad(stamp.Page, UiGeometry.Between(min, min + stamp.Size / painter.Density / shrink), stamp.Uv, color);
+        painter.Quad(stamp.Page, Rect.Between(min, min + stamp.Size / painter.Density / shrink), stamp.Uv, color);
     }
 
     /// <summary>Draws it into a painted texture, such as a shop sign, filling a box.</summary>

@@ -24,9 +24,9 @@ public abstract class Layout : UiPart
     protected internal sealed override void Arrange()
     {
         Items.Clear();
-        for (var i = 0; i < Owner.Children.Count; i++)
+        foreach (var child in Transform.Children)
         {
-            if (!Manages(Owner.Children[i], out var item))
+            if (!Manages(child.Owner, out var item))
                 continue;
             item.AnchorMin = item.AnchorMax = Anchor.TopLeft;
             Items.Add(item);

@@ -46,8 +46,16 @@ public sealed class StackLayout : Layout
         {
             if (Shares(item))
                 shares += item.Flex;
-            else
+            else if (YieldingLabel(item) is null)
                 SizeItem(item, item.ExtraSize[Along], room, ref content);
+        }
+
+        foreach (var item in Items)
+        {
+            if (Shares(item) || YieldingLabel(item) is not { } label)
+                continue;
+            label.Limit = new Vector2(Hugs(0) ? float.MaxValue : room.X - content.X, Hugs(1) ? float.MaxValue : room.Y);
+            SizeItem(item, item.ExtraSize.X, room, ref content);
         }
 
         var spare = MathF.Max(0, room[Along] - content[Along]);
@@ -71,6 +79,9 @@ public sealed class StackLayout : Layout
         content[Along] += item.ExtraSize[Along];
         content[Across] = MathF.Max(content[Across], item.ExtraSize[Across]);
     }
+
+    /// <summary>In a row, text is measured after the fixed items, and wraps or shrinks to what they leave.</summary>
+    Label? YieldingLabel(Widget item) => Vertical ? null : item.Get<Label>();
 
     bool Shares(Widget item) => item.Flex > 0 && !Hugs(Along);
 

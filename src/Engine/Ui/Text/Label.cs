@@ -72,6 +72,9 @@ public class Label : Visual
     /// <summary>The markup to draw; a subclass may rewrite <see cref="Text"/> on its way.</summary>
     protected virtual string ShownText => Text;
 
+    /// <summary>The most room a row can spare for a label that follows its text.</summary>
+    internal Vector2 Limit { get; set; } = new(float.MaxValue);
+
     bool FitsWidth => Fit == TextFit.Both && !StackLayout.IsSizedByParent(Widget, 0);
 
     bool FitsHeight => Fit != TextFit.None && !StackLayout.IsSizedByParent(Widget, 1);
@@ -137,7 +140,7 @@ public class Label : Visual
         rect.X + (rect.Width - RoomFor(rect.Size).X) * Align.X,
         rect.Y + layout.Size.Y + (rect.Height - layout.Size.Y) * Align.Y);
 
-    Vector2 RoomFor(Vector2 size) => new(FitsWidth ? MaxWidth : size.X, FitsHeight ? float.MaxValue : size.Y);
+    Vector2 RoomFor(Vector2 size) => new(FitsWidth ? MathF.Min(MaxWidth, Limit.X) : size.X, FitsHeight ? Limit.Y : size.Y);
 
     // The spacing above the first line and below the last may hang over the edge.
     bool Fits(TextLayout text, Vector2 room) => text.Size.X <= room.X + 1 && text.Size.Y - FontSize * (LineSpacing - 1) <= room.Y + 1;

@@ -65,7 +65,7 @@ static class Markup
             "i" => style with { Italic = true },
             "u" => style with { Underline = true },
             "size" when TryReadSize(value, style.Size, out var size) => style with { Size = size },
-            "color" when TryReadColor(value, out var color) => style with { Color = color },
+            "color" when Color.TryParse(ColorNames.GetValueOrDefault(value, value), out var color) => style with { Color = color },
             "align" => style with { Align = value == "center" ? .5f : value == "right" ? 1 : 0 },
             "link" => style with { Link = links.Count },
             _ => null,
@@ -95,16 +95,5 @@ static class Markup
         var valid = float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out size);
         size = MathF.Min(Largest, value.EndsWith('%') ? current * size / 100 : size);
         return valid && size > 0;
-    }
-
-    static bool TryReadColor(string value, out Color color)
-    {
-        var hex = ColorNames.GetValueOrDefault(value, value);
-        var digits = hex.Length == 7 ? hex + "FF" : hex;
-        color = default;
-        if (digits is not ['#', ..] || digits.Length != 9 || !uint.TryParse(digits.AsSpan(1), NumberStyles.HexNumber, null, out var rgba))
-            return false;
-        color = new Color((rgba >> 24) / 255f, (rgba >> 16 & 255) / 255f, (rgba >> 8 & 255) / 255f, (rgba & 255) / 255f);
-        return true;
     }
 }
