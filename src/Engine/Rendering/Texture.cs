@@ -38,6 +38,7 @@ public class Texture(int width, int height) : Asset
         paint(canvas);
         Texture texture = new(0, 0);
         texture.Take(bitmap);
+        texture.SpreadEdges();
         return texture;
     }
 
@@ -50,6 +51,26 @@ public class Texture(int width, int height) : Asset
     }
 
     public void Apply() => Version++;
+
+    /// <summary>Lends clear pixels the colour of a painted one nearby, so that blending between the two leaves no dark fringe.</summary>
+    public void SpreadEdges()
+    {
+        const int Reach = 4;
+        for (var y = 0; y < Height; y++) Sweep(y * Width, 1, Width);
+        for (var y = 0; y < Height; y++) Sweep(y * Width + Width - 1, -1, Width);
+        for (var x = 0; x < Width; x++) Sweep(x, Width, Height);
+        for (var x = 0; x < Width; x++) Sweep(x + (Height - 1) * Width, -Width, Height);
+
+        void Sweep(int at, int step, int count)
+        {
+            var (carried, left) = (default(PackedColor), 0);
+            for (; count > 0; count--, at += step)
+            {
+                if (Pixels[at] != default) (carried, left) = (Pixels[at] with { A = 0 }, Reach);
+                else if (left-- > 0) Pixels[at] = carried;
+            }
+        }
+    }
 
     /// <summary>Changes the size and clears the picture.</summary>
     public void Resize(int width, int height)

@@ -57,5 +57,5 @@ void main()
     colour = mix(colour, cloudColour, cloud * smoothstep(-0.01, 0.1, direction.y) * 0.96);
 
     float fog = FogColor.a * smoothstep(0.45, 0.0, direction.y);
-    result = vec4(mix(colour, FogColor.rgb, fog), 1);
+    result = vec4(mix(colour, min(FogColor.rgb, 1.0), fog), 1);
 }

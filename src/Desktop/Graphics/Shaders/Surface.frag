@@ -94,7 +94,7 @@ void main()
 #endif
 #ifdef ADDITIVE
     result = vec4(colour, paint.a * (1.0 - clamp(vAir.y, 0.0, 1.0)));
-#elif defined(SEE_THROUGH)
+#elif defined(BLENDED)
     result = vec4(throughAir(colour, vAir), paint.a);
 #else
     result = vec4(throughAir(colour, vAir), 1);

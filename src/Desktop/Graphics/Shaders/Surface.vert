@@ -7,7 +7,7 @@ layout(location = 3) in vec4 colour;
 uniform mat4 Model;
 uniform mat4 NormalMatrix;
 uniform mat4 ShadowMatrix;
-uniform vec4 ShadowShape;  // x texel size in metres, y strength
+uniform vec4 ShadowShape;  // x texel size in metres, y strength, z how near a caster is ignored
 uniform vec4 Tint;
 uniform vec4 ShadeTint;
 uniform vec4 Tiling;
@@ -38,6 +38,6 @@ void main()
     float form = 1.0 + 0.05 * facing + 0.045 * (n.x * n.x - n.z * n.z);
     vShade = vec4(ShadeColor.rgb * ShadeTint.rgb * bounce * form, facing);
 #ifdef SHADOWED
-    vShadow = (ShadowMatrix * vec4(world.xyz + n * ShadowShape.x * 1.6, 1)).xyz;
+    vShadow = (ShadowMatrix * vec4(world.xyz + n * ShadowShape.x * 1.6 + ToSun.xyz * ShadowShape.z, 1)).xyz;
 #endif
 }

@@ -1,0 +1,85 @@
+using Raylib_cs;
+
+namespace Chimetown.Desktop;
+
+/// <summary>The game's one window. It draws whatever the engine holds when asked, and runs no frames itself.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Chimetown";
+
+    const int LeastWidth = 640, LeastHeight = 360;
+
+    readonly FramePainter painter;
+    readonly InputReader input = new();
+    RenderTarget surface = RenderTarget.Window(0, 0);
+
+    /// <exception cref="MissingRequirementException">There is no display, or it has no OpenGL 3.3.</exception>
+    public GameWindow(int width, int height)
+    {
+        WindowOpener.Open(width, height, Title);
+        Raylib.SetWindowMinSize(Math.Min(width, LeastWidth), Math.Min(height, LeastHeight));
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var monitor = Raylib.GetCurrentMonitor();
+        Screen.Display = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Pictures.Photographer = painter = new();
+        Log.Info($"Drawing with {painter.Device.Name}.");
+    }
+
+    public bool CloseRequested { get; private set; }
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>In the last frame, outlines included and shadows not.</summary>
+    public int Triangles => painter.Triangles;
+
+    /// <summary>Takes the size that the game asked for, and tells it the size that the window has.</summary>
+    public void FollowSize()
+    {
+        if (Screen.Requested is var (width, height)) Raylib.SetWindowSize(Math.Max(width, LeastWidth), Math.Max(height, LeastHeight));
+        Screen.Requested = null;
+        if (!IsMinimised) (Screen.Width, Screen.Height) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+    }
+
+    /// <summary>Takes in what the desktop has to say. The more often it is called, the shorter the clicks that are caught.</summary>
+    public void Listen()
+    {
+        Raylib.PollInputEvents();
+        CloseRequested |= Raylib.WindowShouldClose();
+        input.Gather();
+    }
+
+    /// <summary>Everything pressed, typed or scrolled since the last call.</summary>
+    public InputSnapshot TakeInput() => input.Take();
+
+    public void Draw()
+    {
+        painter.DrawFrame(Surface);
+        Present();
+    }
+
+    /// <summary>A frame with only a cleared screen: the reference for what drawing costs.</summary>
+    public void DrawEmpty()
+    {
+        Surface.Open(Surface.Whole);
+        RenderTarget.Clear(SkyMood.Day.Horizon);
+        Present();
+    }
+
+    /// <summary>Draws the present frame off the screen, at the size that <see cref="Screen"/> has.</summary>
+    public Texture Capture() => painter.CaptureScreen();
+
+    public void Dispose()
+    {
+        Pictures.Photographer = null;
+        Raylib.CloseWindow();
+    }
+
+    RenderTarget Surface =>
+        (surface.Width, surface.Height) == (Screen.Width, Screen.Height) ? surface : surface = RenderTarget.Window(Screen.Width, Screen.Height);
+
+    void Present()
+    {
+        Raylib.SwapScreenBuffer();
+        Listen();
+    }
+}

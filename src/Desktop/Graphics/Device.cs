@@ -1,0 +1,131 @@
+using System.Runtime.InteropServices;
+
+namespace Chimetown.Desktop;
+
+enum TextureUnit { Main, Shadow, Extra }
+
+enum Blending { Off, Alpha, Add }
+
+enum Faces { Both, Front, Back }
+
+/// <summary>The graphics card: its copies of meshes and textures, its programs and its switches. Copies long unused are freed.</summary>
+sealed unsafe class Device
+{
+    const int FramesToKeep = 900, FramesBetweenSweeps = 150;
+
+    readonly Dictionary<Mesh, GpuMesh> meshes = [];
+    readonly Dictionary<Texture, GpuTexture> textures = [];
+    readonly Dictionary<(string Fragment, Feature Features), ShaderProgram> programs = [];
+    readonly List<RenderTarget> targets = [];
+    readonly uint noVertices = Gl.Make(Gl.GenVertexArrays);
+    ShaderProgram? current;
+    int frame;
+
+    public Device()
+    {
+        Name = Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.RendererName)) ?? "";
+        IsSoftware = Array.Exists(["llvmpipe", "softpipe", "Software", "Basic Render"], Name.Contains);
+        Gl.DepthFunc(Gl.LessOrEqual);
+    }
+
+    public string Name { get; }
+
+    public bool IsSoftware { get; }
+
+    public void NextFrame()
+    {
+        if (++frame % FramesBetweenSweeps != 0) return;
+        foreach (var (mesh, copy) in meshes)
+        {
+            if (frame - copy.LastUsed > FramesToKeep && meshes.Remove(mesh)) copy.Dispose();
+        }
+
+        foreach (var (texture, copy) in textures)
+        {
+            if (frame - copy.LastUsed > FramesToKeep && textures.Remove(texture)) copy.Dispose();
+        }
+
+        for (var i = targets.Count - 1; i >= 0; i--)
+        {
+            if (frame - targets[i].LastUsed < FramesBetweenSweeps) continue;
+            targets[i].Dispose();
+            targets.RemoveAt(i);
+        }
+    }
+
+    public ShaderProgram Use(string vertex, string fragment, Feature features = Feature.None)
+    {
+        if (!programs.TryGetValue((fragment, features), out var program)) programs[(fragment, features)] = program = new(vertex, fragment, features);
+        if (program != current) Gl.UseProgram(program.Id);
+        return current = program;
+    }
+
+    public void Bind(TextureUnit unit, Texture texture, bool mipmapped)
+    {
+        Gl.ActiveTexture(Gl.TextureUnit0 + (uint)unit);
+        CopyOf(texture).Bind(texture, mipmapped ? IsSoftware ? Gl.LinearNearestMip : Gl.LinearBlendedMips : Gl.Linear);
+    }
+
+    public static void Bind(TextureUnit unit, uint texture)
+    {
+        Gl.ActiveTexture(Gl.TextureUnit0 + (uint)unit);
+        Gl.BindTexture(Gl.Texture2D, texture);
+    }
+
+    public RenderTarget TargetOf(RenderTexture texture) => CopyOf(texture).TargetFor(texture);
+
+    /// <summary>A target for passing use. Callers that need several of one size at a time tell them apart by purpose.</summary>
+    public RenderTarget Scratch(int width, int height, TargetPurpose purpose)
+    {
+        foreach (var target in targets)
+        {
+            if ((target.Width, target.Height, target.Purpose) != (width, height, purpose)) continue;
+            target.LastUsed = frame;
+            return target;
+        }
+
+        targets.Add(new(width, height, purpose) { LastUsed = frame });
+        return targets[^1];
+    }
+
+    public void Draw(Mesh mesh, MeshSection section)
+    {
+        if (!meshes.TryGetValue(mesh, out var copy)) meshes[mesh] = copy = new();
+        copy.LastUsed = frame;
+        copy.Draw(mesh, section);
+    }
+
+    public void DrawFullScreen()
+    {
+        SetState(Blending.Off, Faces.Both, testsDepth: false);
+        Gl.BindVertexArray(noVertices);
+        Gl.DrawArrays(Gl.Triangles, 0, 3);
+    }
+
+    /// <summary>Only what is not blended writes depth.</summary>
+    public static void SetState(Blending blending, Faces faces, bool testsDepth = true, bool mirrored = false)
+    {
+        Gl.Switch(Gl.Blend, blending != Blending.Off);
+        if (blending == Blending.Alpha) Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.OneMinusSourceAlpha, Gl.One, Gl.OneMinusSourceAlpha);
+        if (blending == Blending.Add) Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.One, Gl.Zero, Gl.One);
+        Gl.DepthMask((byte)(blending == Blending.Off ? 1 : 0));
+        Gl.Switch(Gl.DepthTest, testsDepth);
+        Gl.Switch(Gl.Culling, faces != Faces.Both);
+        Gl.CullFace(faces == Faces.Back ? Gl.Front : Gl.Back);
+        Gl.FrontFace(mirrored ? Gl.CounterClockwise : Gl.Clockwise);
+    }
+
+    /// <summary>Moves what follows away from the eye by that many steps of depth, or toward it if negative.</summary>
+    public static void SetDepthBias(float steps)
+    {
+        Gl.Switch(Gl.PolygonOffsetFill, steps != 0);
+        if (steps != 0) Gl.PolygonOffset(steps, steps * 2);
+    }
+
+    GpuTexture CopyOf(Texture texture)
+    {
+        if (!textures.TryGetValue(texture, out var copy)) textures[texture] = copy = new();
+        copy.LastUsed = frame;
+        return copy;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+
+namespace Chimetown.Desktop;
+
+/// <summary>Draws a whole frame (every camera, then the UI) and takes pictures.</summary>
+sealed class FramePainter : IPhotographer
+{
+    /// <summary>Time in one frame for taking the pictures that the UI is waiting for.</summary>
+    static readonly TimeSpan DevelopingTime = TimeSpan.FromMilliseconds(12);
+
+    readonly ScenePass scene;
+    readonly UiPass ui;
+    readonly FilterPass filters;
+    readonly Lazy<ShadowMap> shadows;
+    readonly DrawList list = new();
+    readonly List<Camera> cameras = [];
+
+    public FramePainter()
+    {
+        (scene, ui, filters) = (new(Device), new(Device), new(Device));
+        shadows = new(() => new(Device));
+    }
+
+    public Device Device { get; } = new();
+
+    /// <summary>Of the last frame's cameras, outlines included.</summary>
+    public int Triangles => scene.Triangles;
+
+    public void DrawFrame(RenderTarget window) => Draw(window, Quality.SmoothEdges ?? !Device.IsSoftware, withUi: true, DevelopingTime);
+
+    public Texture CaptureScreen(bool withUi = true)
+    {
+        Texture picture = new(Screen.Width, Screen.Height);
+        var target = Device.Scratch(Screen.Width, Screen.Height, TargetPurpose.Result);
+        Draw(target, Quality.SmoothEdges ?? true, withUi, TimeSpan.MaxValue);
+        target.ReadInto(picture);
+        return picture;
+    }
+
+    public void Photograph(SceneObject subject, Framing framing, Texture into)
+    {
+        var view = framing.ViewOf(subject);
+        var (width, height) = (framing.Width * 2, framing.Height * 2);
+        var (smoothed, large) = (Device.Scratch(width, height, TargetPurpose.Smoothed), Device.Scratch(width, height, TargetPurpose.Scene));
+        var result = Device.Scratch(framing.Width, framing.Height, TargetPurpose.Filtered);
+        list.Collect(view, subject);
+        smoothed.Open(smoothed.Whole);
+        RenderTarget.Clear(framing.Background);
+        scene.Draw(list, smoothed.Whole.Size, Daylight.Studio(view.Rotation), null, withSky: false, evenLines: true);
+        smoothed.CopyTo(large, large.Whole);
+        large.CopyTo(result, result.Whole);
+        result.ReadInto(into);
+        into.SpreadEdges();
+        Device.NextFrame();
+    }
+
+    void Draw(RenderTarget screen, bool smooth, bool withUi, TimeSpan developingTime)
+    {
+        Device.NextFrame();
+        Ui.Paint();
+        DevelopPictures(developingTime);
+        DrawList.BeginFrame();
+        scene.Triangles = 0;
+        SortCameras();
+
+        var daylight = Daylight.Now;
+        var shadowed = Quality.Shadows && daylight.ShadowStrength > 0 ? Camera.Main ?? cameras.FindLast(static camera => !camera.IsFlat) : null;
+        if (shadowed is { StudioLight: false }) shadows.Value.Update(shadowed.Viewpoint, daylight.ToLight);
+
+        var cleared = false;
+        foreach (var camera in cameras)
+        {
+            if (camera.Target is null && !cleared) cleared = ClearScreen(screen);
+            var output = camera.Target is null ? screen : Device.TargetOf(camera.Target);
+            if (camera.StudioLight) DrawCamera(camera, output, Daylight.Studio(camera.Transform.Rotation), null, smooth);
+            else DrawCamera(camera, output, daylight, camera == shadowed ? shadows.Value : null, smooth);
+            if (camera.Target is { ReadsBack: true }) output.ReadInto(camera.Target);
+        }
+
+        if (!cleared) ClearScreen(screen);
+        screen.Open(screen.Whole);
+        if (withUi) ui.DrawOnScreen(Ui.ScreenList);
+    }
+
+    static bool ClearScreen(RenderTarget screen)
+    {
+        screen.Open(screen.Whole);
+        RenderTarget.Clear(Color.Black);
+        return true;
+    }
+
+    void DrawCamera(Camera camera, RenderTarget output, in Daylight daylight, ShadowMap? shadowMap, bool smooth)
+    {
+        var area = camera.PixelArea;
+        if (area.IsEmpty) return;
+        list.Collect(camera.Viewpoint);
+        if (camera.Backdrop == Backdrop.Keep || (!smooth && camera.Filters.Count == 0))
+        {
+            DrawView(camera, output, area, daylight, shadowMap);
+            return;
+        }
+
+        var plain = Device.Scratch((int)area.Width, (int)area.Height, TargetPurpose.Scene);
+        var canvas = smooth ? Device.Scratch(plain.Width, plain.Height, TargetPurpose.Smoothed) : plain;
+        DrawView(camera, canvas, canvas.Whole, daylight, shadowMap);
+        if (smooth) canvas.CopyTo(plain, plain.Whole);
+        if (camera.Filters.Count > 0) filters.Apply(camera.Filters, plain, output, area);
+        else plain.CopyTo(output, area);
+    }
+
+    void DrawView(Camera camera, RenderTarget target, Rect area, in Daylight daylight, ShadowMap? shadowMap)
+    {
+        var withSky = camera is { Backdrop: Backdrop.Sky, IsFlat: false };
+        target.Open(area);
+        RenderTarget.Clear(camera.Backdrop switch { Backdrop.Sky => daylight.Sky.Horizon, Backdrop.Color => camera.BackdropColor, _ => null });
+        scene.Draw(list, area.Size, daylight, shadowMap, withSky);
+        ui.DrawInWorld(Ui.WorldList, list.View);
+    }
+
+    /// <summary>Those that draw into textures go first, since the others may show them. Equals keep their order.</summary>
+    void SortCameras()
+    {
+        cameras.Clear();
+        for (var i = 0; i < Camera.Running.Count; i++)
+        {
+            var (camera, place) = (Camera.Running[i], i);
+            while (place > 0 && Rank(cameras[place - 1]).CompareTo(Rank(camera)) > 0) place--;
+            cameras.Insert(place, camera);
+        }
+
+        static (bool, int) Rank(Camera camera) => (camera.Target is null, camera.Order);
+    }
+
+    static void DevelopPictures(TimeSpan allowance)
+    {
+        var start = Stopwatch.GetTimestamp();
+        foreach (var batch in Ui.ScreenList.Batches)
+        {
+            if (batch.Texture is { } texture && Stopwatch.GetElapsedTime(start) < allowance) Pictures.Develop(texture);
+        }
+    }
+}

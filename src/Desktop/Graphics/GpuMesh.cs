@@ -1,0 +1,67 @@
+namespace Chimetown.Desktop;
+
+/// <summary>The graphics card's copy of a mesh, with one buffer for each array so that a new pose sends only what moved.</summary>
+sealed unsafe class GpuMesh : IDisposable
+{
+    const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3, IndexSlot = 4;
+
+    readonly uint layout = Gl.Make(Gl.GenVertexArrays);
+    readonly uint[] buffers = new uint[IndexSlot + 1];
+    int version = -1, layoutVersion = -1, indexCount;
+
+    public GpuMesh()
+    {
+        Gl.BindVertexArray(layout);
+        foreach (ref var buffer in buffers.AsSpan()) buffer = Gl.Make(Gl.GenBuffers);
+        Describe(PositionSlot, 3, Gl.Float);
+        Describe(NormalSlot, 3, Gl.Float);
+        Describe(UvSlot, 2, Gl.Float);
+        Describe(ColorSlot, 4, Gl.UnsignedByte);
+    }
+
+    public int LastUsed { get; set; }
+
+    public void Draw(Mesh mesh, MeshSection section)
+    {
+        Gl.BindVertexArray(layout);
+        if (version != mesh.Version) Upload(mesh);
+        var count = Math.Min(section.IndexCount, indexCount - section.FirstIndex);
+        if (count > 0) Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, section.FirstIndex * sizeof(int));
+    }
+
+    public void Dispose()
+    {
+        Gl.Free(Gl.DeleteVertexArrays, layout);
+        foreach (var buffer in buffers) Gl.Free(Gl.DeleteBuffers, buffer);
+    }
+
+    public static void Fill<T>(uint target, uint buffer, ReadOnlySpan<T> values, uint usage) where T : unmanaged
+    {
+        Gl.BindBuffer(target, buffer);
+        fixed (T* first = values) Gl.BufferData(target, values.Length * sizeof(T), first, usage);
+    }
+
+    void Describe(uint slot, int size, uint type)
+    {
+        Gl.BindBuffer(Gl.ArrayBuffer, buffers[slot]);
+        Gl.EnableVertexAttribArray(slot);
+        Gl.VertexAttribPointer(slot, size, type, (byte)(type == Gl.UnsignedByte ? 1 : 0), 0, 0);
+    }
+
+    void Upload(Mesh mesh)
+    {
+        var usage = version < 0 ? Gl.StaticDraw : Gl.StreamDraw;
+        var layoutChanged = layoutVersion != mesh.LayoutVersion;
+        var count = mesh.Positions.Length;
+        (version, layoutVersion, indexCount) = (mesh.Version, mesh.LayoutVersion, mesh.Indices.Length);
+        Fill<Vector3>(Gl.ArrayBuffer, buffers[PositionSlot], mesh.Positions, usage);
+        if (layoutChanged || mesh.Normals.Length > 0) Fill(Gl.ArrayBuffer, buffers[NormalSlot], Padded(mesh.Normals, count, Vector3.Up), usage);
+        if (!layoutChanged) return;
+        Fill(Gl.ArrayBuffer, buffers[UvSlot], Padded(mesh.Uvs, count, Vector2.Zero), usage);
+        Fill(Gl.ArrayBuffer, buffers[ColorSlot], Padded<PackedColor>(mesh.Colors, count, Color.White), usage);
+        Fill<int>(Gl.IndexBuffer, buffers[IndexSlot], mesh.Indices, usage);
+    }
+
+    static ReadOnlySpan<T> Padded<T>(T[] values, int count, T filler) =>
+        values.Length >= count ? values : [.. values, .. Enumerable.Repeat(filler, count - values.Length)];
+}

@@ -1,0 +1,70 @@
+namespace Chimetown.Desktop;
+
+/// <summary>The graphics card's copy of a texture, or the target behind a <see cref="RenderTexture"/>.</summary>
+sealed unsafe class GpuTexture : IDisposable
+{
+    uint id;
+    RenderTarget? target;
+    int version = -1;
+    bool hasMipmaps;
+    (uint Shrunk, uint Enlarged, uint Wrap) sampling;
+
+    public int LastUsed { get; set; }
+
+    /// <summary>Makes storage for the texture that is bound.</summary>
+    public static void Allocate(int width, int height, ReadOnlySpan<PackedColor> pixels = default)
+    {
+        fixed (PackedColor* first = pixels) Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, first);
+    }
+
+    /// <summary>Sets how the texture that is bound is read.</summary>
+    public static void SetSampling(uint shrunk, uint enlarged, uint wrap)
+    {
+        Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, shrunk);
+        Gl.TexParameteri(Gl.Texture2D, Gl.MagFilter, enlarged);
+        Gl.TexParameteri(Gl.Texture2D, Gl.WrapS, wrap);
+        Gl.TexParameteri(Gl.Texture2D, Gl.WrapT, wrap);
+    }
+
+    public RenderTarget TargetFor(RenderTexture texture)
+    {
+        if (target is not null && (target.Width, target.Height) == (texture.Width, texture.Height)) return target;
+        target?.Dispose();
+        return target = new(texture.Width, texture.Height, TargetPurpose.Result);
+    }
+
+    public void Bind(Texture texture, uint filterWhenShrunk)
+    {
+        if (target is not null)
+        {
+            Gl.BindTexture(Gl.Texture2D, target.ColorTexture);
+            return;
+        }
+
+        if (id == 0) id = Gl.Make(Gl.GenTextures);
+        Gl.BindTexture(Gl.Texture2D, id);
+        if (version != texture.Version)
+        {
+            (version, hasMipmaps) = (texture.Version, false);
+            Allocate(texture.Width, texture.Height, texture.Pixels);
+        }
+
+        if (!hasMipmaps && texture.Smooth && filterWhenShrunk != Gl.Linear)
+        {
+            hasMipmaps = true;
+            Gl.GenerateMipmap(Gl.Texture2D);
+        }
+
+        var wrap = texture.Repeats ? Gl.Repeat : Gl.ClampToEdge;
+        var wanted = texture.Smooth ? (filterWhenShrunk, Gl.Linear, wrap) : (Gl.Nearest, Gl.Nearest, wrap);
+        if (wanted == sampling) return;
+        sampling = wanted;
+        SetSampling(sampling.Shrunk, sampling.Enlarged, sampling.Wrap);
+    }
+
+    public void Dispose()
+    {
+        target?.Dispose();
+        Gl.Free(Gl.DeleteTextures, id);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Chimetown.Desktop;
+
+/// <summary>The lamps that matter to one picture, and the few of them that reach each thing drawn.</summary>
+sealed class Lamps
+{
+    const int MostPerDraw = 8, MostPerPicture = 32;
+    const float FadeStart = 40, FadeEnd = 55, ConeEdgeShare = .35f;
+
+    readonly List<Lamp> inView = [];
+    readonly Vector4[] places = new Vector4[MostPerDraw], colors = new Vector4[MostPerDraw], cones = new Vector4[MostPerDraw];
+    int count;
+
+    public void Gather(Viewpoint view, in Daylight daylight)
+    {
+        inView.Clear();
+        for (var i = 0; daylight.Outdoors && i < Light.Running.Count; i++)
+        {
+            var light = Light.Running[i];
+            var strength = light.Intensity * (light.NightOnly ? daylight.NightGlow : 1);
+            if (light.Kind == LightKind.Sun || strength <= 0 || light.Range <= 0) continue;
+            var position = light.Transform.Position;
+            if (!view.Sees(Bounds.Around(position, new(light.Range * 2)), light.Owner.Layer, FadeEnd, out var distance)) continue;
+            var color = light.Color.Vector * strength * Maths.Fraction(FadeEnd, FadeStart, distance);
+            inView.Add(new(Vector3.Distance(position, view.Position), position, light.Range, color, ConeOf(light)));
+        }
+
+        inView.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        if (inView.Count > MostPerPicture) inView.RemoveRange(MostPerPicture, inView.Count - MostPerPicture);
+    }
+
+    /// <summary>Picks the lamps that touch a box, those nearest the camera first. False if there are none.</summary>
+    public bool Choose(in Bounds bounds)
+    {
+        count = 0;
+        foreach (var lamp in inView)
+        {
+            if (bounds.DistanceSquared(lamp.Position) >= lamp.Range * lamp.Range) continue;
+            (places[count], colors[count], cones[count]) = (new(lamp.Position, 1 / (lamp.Range * lamp.Range)), lamp.Color, lamp.Cone);
+            if (++count == MostPerDraw) break;
+        }
+
+        return count > 0;
+    }
+
+    public void SendChosen(ShaderProgram program)
+    {
+        program.Set(Uniform.LampCount, count);
+        program.Set(Uniform.LampPlaces, places.AsSpan(0, count));
+        program.Set(Uniform.LampColors, colors.AsSpan(0, count));
+        program.Set(Uniform.LampCones, cones.AsSpan(0, count));
+    }
+
+    static Vector4 ConeOf(Light light)
+    {
+        if (light.Kind != LightKind.Spot) return Vector4.UnitW;
+        var edge = Maths.CosDegrees(light.ConeAngle / 2);
+        return new Vector4(-light.Transform.Forward, -edge) / MathF.Max((1 - edge) * ConeEdgeShare, 1e-4f);
+    }
+
+    readonly record struct Lamp(float Distance, Vector3 Position, float Range, Vector4 Color, Vector4 Cone);
+}

@@ -1,0 +1,98 @@
+namespace Chimetown.Desktop;
+
+enum TargetPurpose { Result, Smoothed, Scene, Filtered }
+
+/// <summary>Colour and depth to draw into: the window's own, or a pair off the screen.</summary>
+sealed unsafe class RenderTarget : IDisposable
+{
+    const int SmoothSamples = 4;
+
+    readonly uint framebuffer, colorBuffer, depthBuffer;
+
+    public RenderTarget(int width, int height, TargetPurpose purpose)
+    {
+        (Width, Height, Purpose) = (width, height, purpose);
+        Gl.BindFramebuffer(Gl.Framebuffer, framebuffer = Gl.Make(Gl.GenFramebuffers));
+        var samples = purpose == TargetPurpose.Smoothed ? SmoothSamples : 0;
+        depthBuffer = AttachBuffer(Gl.DepthAttachment, Gl.Depth24, samples);
+        if (samples > 0)
+        {
+            colorBuffer = AttachBuffer(Gl.ColorAttachment, Gl.Rgba8, samples);
+            return;
+        }
+
+        Gl.BindTexture(Gl.Texture2D, ColorTexture = Gl.Make(Gl.GenTextures));
+        GpuTexture.Allocate(width, height);
+        GpuTexture.SetSampling(Gl.Linear, Gl.Linear, Gl.ClampToEdge);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, ColorTexture, 0);
+    }
+
+    RenderTarget() { }
+
+    public int Width { get; private init; }
+    public int Height { get; private init; }
+    public TargetPurpose Purpose { get; }
+    public uint ColorTexture { get; }
+    public int LastUsed { get; set; }
+
+    public Rect Whole => new(0, 0, Width, Height);
+
+    public static RenderTarget Window(int width, int height) => new() { Width = width, Height = height };
+
+    /// <summary>Sends all drawing and clearing to that area.</summary>
+    public void Open(Rect area)
+    {
+        Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
+        Gl.Viewport((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        Gl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        Gl.Switch(Gl.ScissorTest, area != Whole);
+    }
+
+    /// <summary>Clears the open area's depth, and its colour if one is given.</summary>
+    public static void Clear(Color? color)
+    {
+        if (color is { } fill) Gl.ClearColor(fill.R * fill.A, fill.G * fill.A, fill.B * fill.A, fill.A);
+        Gl.DepthMask(1);
+        Gl.Clear(color is null ? Gl.DepthBit : Gl.DepthBit | Gl.ColorBit);
+    }
+
+    public void CopyTo(RenderTarget other, Rect area)
+    {
+        Gl.Disable(Gl.ScissorTest);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, other.framebuffer);
+        var filter = area.Size == Whole.Size ? Gl.Nearest : Gl.Linear;
+        Gl.BlitFramebuffer(0, 0, Width, Height, (int)area.X, (int)area.Y, (int)area.Max.X, (int)area.Max.Y, Gl.ColorBit, filter);
+    }
+
+    /// <summary>Replaces the texture's size and pixels, with straight alpha.</summary>
+    public void ReadInto(Texture texture)
+    {
+        if ((texture.Width, texture.Height) != (Width, Height)) texture.Resize(Width, Height);
+        Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
+        fixed (PackedColor* pixels = texture.Pixels) Gl.ReadPixels(0, 0, Width, Height, Gl.Rgba, Gl.UnsignedByte, pixels);
+        foreach (ref var pixel in texture.Pixels.AsSpan())
+        {
+            if (pixel.A is > 0 and < 255) pixel = ((Color)pixel).Shaded(255f / pixel.A);
+        }
+
+        texture.Apply();
+    }
+
+    public void Dispose()
+    {
+        Gl.Free(Gl.DeleteFramebuffers, framebuffer);
+        Gl.Free(Gl.DeleteRenderbuffers, depthBuffer);
+        Gl.Free(Gl.DeleteRenderbuffers, colorBuffer);
+        Gl.Free(Gl.DeleteTextures, ColorTexture);
+    }
+
+    uint AttachBuffer(uint attachment, uint storage, int samples)
+    {
+        var buffer = Gl.Make(Gl.GenRenderbuffers);
+        Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
+        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, samples, storage, Width, Height);
+        Gl.FramebufferRenderbuffer(Gl.Framebuffer, attachment, Gl.Renderbuffer, buffer);
+        return buffer;
+    }
+}

@@ -1,0 +1,161 @@
+namespace Chimetown.Desktop;
+
+/// <summary>Draws a <see cref="DrawList"/> into the open target: solids, their outlines, the sky, then what is see-through.</summary>
+sealed class ScenePass(Device device)
+{
+    const float ReferenceHeight = 720, LinePixelsAtOneMetre = 6.5f, WidestLinePixels = 1.7f, HighlightPixels = 3;
+    const float HazeStart = 25, FullestHaze = .8f;
+
+    /// <summary>Small moving things ignore casters this near, for their shadows on themselves would be a few coarse texels.</summary>
+    const float SelfShadowGap = .55f, SmallSize = 4;
+
+    readonly Lamps lamps = new();
+    readonly SkyDome skyDome = new(device);
+    readonly Lazy<Texture> ripples = new(RippleTexture.Make);
+    Viewpoint view = new();
+    Daylight daylight;
+    ShadowMap? shadows;
+    int pass;
+
+    /// <summary>Triangles sent since this was last set to 0.</summary>
+    public int Triangles { get; set; }
+
+    /// <param name="evenLines">Outlines keep their full weight at any distance.</param>
+    public void Draw(DrawList list, Vector2 size, in Daylight light, ShadowMap? shadowMap, bool withSky, bool evenLines = false)
+    {
+        (view, daylight, shadows) = (list.View, light, shadowMap);
+        pass++;
+        lamps.Gather(view, daylight);
+        if (shadows is not null) Device.Bind(TextureUnit.Shadow, shadows.Texture);
+
+        for (var i = 0; i < list.SolidCount; i++) DrawSurface(list[i]);
+        DrawOutlines(list, size, evenLines || view.Zoom == 0);
+        if (withSky) skyDome.Draw(Use("Sky", "Sky", daylight.Sky.Stars > 0 ? Feature.Starry : Feature.None), daylight);
+        for (var i = list.SolidCount; i < list.Count; i++) DrawSurface(list[i]);
+        Device.SetDepthBias(0);
+    }
+
+    void DrawSurface(in DrawItem item)
+    {
+        var look = item.Look;
+        var glow = GlowOf(look);
+        var features = look.Is(ShaderTraits.Water) ? Feature.None : FeaturesOf(item) | When(glow != Vector4.Zero, Feature.Glowing);
+        var program = Use("Surface", look.Is(ShaderTraits.Water) ? "Water" : "Surface", features);
+        if (look.Is(ShaderTraits.Water | ShaderTraits.Snow)) device.Bind(TextureUnit.Extra, ripples.Value, mipmapped: true);
+        else if (look.Ramp is { } ramp) device.Bind(TextureUnit.Extra, ramp, mipmapped: false);
+        if (features.HasFlag(Feature.Lamps)) lamps.SendChosen(program);
+
+        var gap = !item.IsStatic && item.Bounds.Size.Y < SmallSize && item.Bounds.Size.XZ.Length() < SmallSize * 1.5f ? SelfShadowGap : 0;
+        program.Set(Uniform.ShadowShape, new Vector4(ShadowMap.TexelMetres, daylight.ShadowStrength, gap, 0));
+        program.Set(Uniform.ShadeTint, look.Shade);
+        program.Set(Uniform.Finish, look.Finish);
+        program.Set(Uniform.Glow, glow);
+
+        var blending = look.Is(ShaderTraits.Additive) ? Blending.Add : look.Is(ShaderTraits.SeeThrough) ? Blending.Alpha : Blending.Off;
+        Device.SetState(blending, look.Is(ShaderTraits.TwoSided) ? Faces.Both : Faces.Front, !look.Is(ShaderTraits.OnTop), item.Mirrored);
+        Device.SetDepthBias(look.Is(ShaderTraits.Decal) ? -1 : 0);
+        Send(program, item);
+    }
+
+    Feature FeaturesOf(in DrawItem item)
+    {
+        var look = item.Look;
+        var features = PaintFeatures(item)
+            | When(look.Is(ShaderTraits.Cutout), Feature.Cutout)
+            | When(look.Is(ShaderTraits.SeeThrough), Feature.Blended)
+            | When(look.Is(ShaderTraits.Additive), Feature.Additive);
+        if (look.Is(ShaderTraits.Unlit)) return features | Feature.Unlit;
+        return features
+            | When(look.Is(ShaderTraits.Snow), Feature.Snow)
+            | When(look.Ramp is not null && !look.Is(ShaderTraits.Snow), Feature.Ramp)
+            | When(look.Finish.Y > 0 || look.Finish.Z > 0, Feature.Shiny)
+            | When(item.ReceivesShadows && shadows is not null && shadows.Covers(item.Bounds), Feature.Shadowed)
+            | When(lamps.Choose(item.Bounds), Feature.Lamps);
+    }
+
+    Vector4 GlowOf(MaterialLook look)
+    {
+        var night = look.NightGlow.A * daylight.NightGlow;
+        return new(look.Emission.Rgb + look.NightGlow.Rgb * night, night);
+    }
+
+    void DrawOutlines(DrawList list, Vector2 size, bool even)
+    {
+        var scale = MathF.Max(size.Y / ReferenceHeight, .7f);
+        var trianglesLeft = Quality.OutlineTriangles;
+        for (var i = 0; i < list.SolidCount; i++)
+        {
+            ref readonly var item = ref list[i];
+            if (item.Highlight is { } highlight)
+            {
+                DrawOutline(item, highlight, new(2 / size.X, 2 / size.Y, float.MaxValue, HighlightPixels * scale));
+                continue;
+            }
+
+            var fade = even ? 1 : Maths.Fraction(Quality.OutlineDistance, Quality.OutlineDistance * .7f, item.Distance / MathF.Max(view.Zoom, 1));
+            var weight = item.Look.OutlineWeight * fade * scale;
+            if (weight <= 0 || (trianglesLeft <= 0 && !even)) continue;
+            trianglesLeft -= item.Section.IndexCount / 3;
+            var atOneMetre = even ? float.MaxValue : LinePixelsAtOneMetre * view.Zoom * weight;
+            DrawOutline(item, item.Look.OutlineColor, new(2 / size.X, 2 / size.Y, atOneMetre, WidestLinePixels * weight));
+        }
+    }
+
+    void DrawOutline(in DrawItem item, Color ink, Vector4 pen)
+    {
+        var program = Use("Outline", "Outline", PaintFeatures(item));
+        program.Set(Uniform.Ink, ink);
+        program.Set(Uniform.Pen, pen);
+        Device.SetState(Blending.Off, Faces.Back, mirrored: item.Mirrored);
+
+        // The inside of a two-sided surface lies at the very depth of its outline, and must win.
+        Device.SetDepthBias(item.Look.Is(ShaderTraits.TwoSided) ? HighlightPixels : 0);
+        Send(program, item);
+    }
+
+    void Send(ShaderProgram program, in DrawItem item)
+    {
+        if (item.Texture is { } texture) device.Bind(TextureUnit.Main, texture, mipmapped: true);
+        program.Set(Uniform.Model, item.Matrix);
+        program.Set(Uniform.NormalMatrix, DrawItem.NormalMatrixOf(item.Matrix));
+        program.Set(Uniform.Tint, item.Tint);
+        program.Set(Uniform.Tiling, item.Look.Tiling);
+        program.Set(Uniform.HueShift, item.Look.HueShift);
+        device.Draw(item.Mesh, item.Section);
+        Triangles += item.Section.IndexCount / 3;
+    }
+
+    ShaderProgram Use(string vertex, string fragment, Feature features)
+    {
+        var program = device.Use(vertex, fragment, features);
+        if (program.Pass == pass) return program;
+        program.Pass = pass;
+        program.Set(Uniform.ViewProjection, view.ViewProjection);
+        program.Set(Uniform.Eye, view.Position, Clock.Time);
+        program.Set(Uniform.ToSun, daylight.ToLight, daylight.NightGlow);
+        program.Set(Uniform.LitColor, daylight.Lit, 1);
+        program.Set(Uniform.ShadeColor, daylight.Shade, 1);
+        program.Set(Uniform.Zenith, daylight.Sky.Zenith);
+        program.Set(Uniform.Horizon, daylight.Sky.Horizon.Rgb, daylight.Outdoors ? FullestHaze : 0);
+        if (shadows is not null) program.Set(Uniform.ShadowMatrix, shadows.Matrix);
+        SendAir(program);
+        return program;
+    }
+
+    void SendAir(ShaderProgram program)
+    {
+        var foggy = daylight.Outdoors && Atmosphere.Fog && view.Zoom > 0;
+        var fog = foggy ? Ramp(Atmosphere.FogStart, Atmosphere.FogEnd) : Vector2.Zero;
+        var haze = Ramp(HazeStart, Atmosphere.HazeDistance);
+        program.Set(Uniform.FogColor, Atmosphere.FogColor.Rgb, foggy ? 1 : 0);
+        program.Set(Uniform.FogRange, new Vector4(fog, haze.X, haze.Y));
+    }
+
+    /// <summary>Slope and offset of the line that is 0 at the start and 1 at the end.</summary>
+    static Vector2 Ramp(float start, float end) => new Vector2(1, -start) / MathF.Max(end - start, .01f);
+
+    static Feature PaintFeatures(in DrawItem item) =>
+        When(item.Texture is not null, Feature.Textured) | When(item.Look.Is(ShaderTraits.Hue), Feature.Hue);
+
+    static Feature When(bool condition, Feature feature) => condition ? feature : Feature.None;
+}

@@ -1,0 +1,125 @@
+using System.Text;
+
+namespace Chimetown.Desktop;
+
+/// <summary>The uniforms of our shaders, by their names in GLSL.</summary>
+enum Uniform
+{
+    ViewProjection, Eye, ToSun, LitColor, ShadeColor, Zenith, Horizon, FogColor, FogRange,
+    Model, NormalMatrix, Tint, ShadeTint, Tiling, Finish, HueShift, Glow, Ink, Pen, Iris,
+    ShadowMatrix, ShadowShape, LampCount, LampPlaces, LampColors, LampCones,
+    SunGlow, SunPlace, CloudLit, CloudShade, PixelSize,
+    MainTexture, ShadowTexture, ExtraTexture,
+}
+
+/// <summary>Switches in the shaders; each becomes a #define in capitals.</summary>
+[Flags]
+enum Feature
+{
+    None = 0,
+    Textured = 1 << 0,
+    Cutout = 1 << 1,
+    Hue = 1 << 2,
+    Snow = 1 << 3,
+    Ramp = 1 << 4,
+    Unlit = 1 << 5,
+    Shadowed = 1 << 6,
+    Lamps = 1 << 7,
+    Shiny = 1 << 8,
+    Glowing = 1 << 9,
+    Blended = 1 << 10,
+    Additive = 1 << 11,
+    Starry = 1 << 12,
+    Iris = 1 << 13,
+}
+
+/// <summary>One compiled variant of a pair of shaders. It skips values that it already has or does not use.</summary>
+sealed unsafe class ShaderProgram
+{
+    static readonly string[] UniformNames = Enum.GetNames<Uniform>();
+
+    readonly int[] locations;
+    readonly Matrix4x4?[] matrices = new Matrix4x4?[UniformNames.Length];
+    readonly Vector4[] vectors = new Vector4[UniformNames.Length];
+
+    public ShaderProgram(string vertex, string fragment, Feature features)
+    {
+        Id = Gl.CreateProgram();
+        var log = Attach(Gl.VertexStage, vertex + ".vert", features) + Attach(Gl.FragmentStage, fragment + ".frag", features);
+        Gl.LinkProgram(Id);
+        int linked;
+        Gl.GetProgramiv(Id, Gl.LinkStatus, &linked);
+        if (linked == 0) throw new InvalidOperationException($"The shader {fragment} ({features}) failed: {log}{ReadLog(Gl.GetProgramInfoLog, Id)}");
+
+        locations = Array.ConvertAll(UniformNames, Locate);
+        Gl.UseProgram(Id);
+        Set(Uniform.ShadowTexture, (int)TextureUnit.Shadow);
+        Set(Uniform.ExtraTexture, (int)TextureUnit.Extra);
+    }
+
+    public uint Id { get; }
+
+    /// <summary>The pass whose shared values this program was last given.</summary>
+    public int Pass { get; set; }
+
+    public static string Source(string file) => DataTable.ReadText(typeof(ShaderProgram), file);
+
+    public int Locate(string name)
+    {
+        fixed (byte* text = Gl.Terminated(name)) return Gl.GetUniformLocation(Id, text);
+    }
+
+    public bool Uses(Uniform uniform) => locations[(int)uniform] >= 0;
+
+    public void Set(Uniform uniform, int value) => Gl.Uniform1i(locations[(int)uniform], value);
+
+    public void Set(Uniform uniform, Color value) => Set(uniform, value.Vector);
+
+    public void Set(Uniform uniform, Vector3 xyz, float w) => Set(uniform, new Vector4(xyz, w));
+
+    public void Set(Uniform uniform, Vector4 value)
+    {
+        if (!Uses(uniform) || vectors[(int)uniform] == value) return;
+        vectors[(int)uniform] = value;
+        Gl.Uniform4fv(locations[(int)uniform], 1, &value);
+    }
+
+    public void Set(Uniform uniform, ReadOnlySpan<Vector4> values)
+    {
+        fixed (Vector4* first = values) Gl.Uniform4fv(locations[(int)uniform], values.Length, first);
+    }
+
+    /// <summary>Our row vectors and GLSL's column vectors lie alike in memory, so nothing is transposed.</summary>
+    public void Set(Uniform uniform, Matrix4x4 value)
+    {
+        if (!Uses(uniform) || matrices[(int)uniform] == value) return;
+        matrices[(int)uniform] = value;
+        Gl.UniformMatrix4fv(locations[(int)uniform], 1, 0, &value);
+    }
+
+    string Attach(uint stage, string file, Feature features)
+    {
+        var defines = Enum.GetValues<Feature>().Where(feature => (features & feature) != 0).Select(feature => $"#define {$"{feature}".ToUpperInvariant()}\n");
+        var shader = Gl.CreateShader(stage);
+        fixed (byte* text = Gl.Terminated($"#version 330 core\n{string.Concat(defines)}{Source("Common.glsl")}#line 1\n{Source(file)}"))
+        {
+            var start = text;
+            Gl.ShaderSource(shader, 1, &start, null);
+        }
+
+        Gl.CompileShader(shader);
+        Gl.AttachShader(Id, shader);
+        var log = ReadLog(Gl.GetShaderInfoLog, shader);
+        Gl.DeleteShader(shader);
+        return log;
+    }
+
+    static string ReadLog(delegate* unmanaged<uint, int, int*, byte*, void> read, uint id)
+    {
+        const int Capacity = 4096;
+        var text = stackalloc byte[Capacity];
+        var length = 0;
+        read(id, Capacity, &length, text);
+        return Encoding.UTF8.GetString(text, length);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Chimetown.Desktop;
+
+/// <summary>Draws the UI's quads, on the screen or in the world.</summary>
+sealed unsafe class UiPass
+{
+    readonly Device device;
+    readonly uint layout = Gl.Make(Gl.GenVertexArrays), vertices = Gl.Make(Gl.GenBuffers), indices = Gl.Make(Gl.GenBuffers);
+    int quadCapacity;
+
+    public UiPass(Device device)
+    {
+        this.device = device;
+        Gl.BindVertexArray(layout);
+        Gl.BindBuffer(Gl.ArrayBuffer, vertices);
+        foreach (var slot in (uint[])[0, 2, 3]) Gl.EnableVertexAttribArray(slot);
+        Gl.VertexAttribPointer(0, 2, Gl.Float, 0, sizeof(UiVertex), 0);
+        Gl.VertexAttribPointer(2, 2, Gl.Float, 0, sizeof(UiVertex), sizeof(Vector2));
+        Gl.VertexAttribPointer(3, 4, Gl.UnsignedByte, 1, sizeof(UiVertex), 2 * sizeof(Vector2));
+    }
+
+    public void DrawOnScreen(UiDrawList list)
+    {
+        var toClip = Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
+        Upload(list);
+        foreach (ref readonly var batch in list.Batches) Draw(batch, toClip, Matrix4x4.Identity, testsDepth: false);
+    }
+
+    public void DrawInWorld(UiDrawList list, Viewpoint view)
+    {
+        Upload(list);
+        Device.SetDepthBias(-1);
+        foreach (ref readonly var batch in list.Batches)
+        {
+            var inReach = Vector3.Distance(batch.ToWorld.Translation, view.Position) <= view.Reach(batch.Layer);
+            if (view.Shows(batch.Layer) && inReach) Draw(batch, view.ViewProjection, batch.ToWorld, !batch.OnTop);
+        }
+
+        Device.SetDepthBias(0);
+    }
+
+    void Upload(UiDrawList list)
+    {
+        if (list.Vertices.IsEmpty) return;
+        Gl.BindVertexArray(layout);
+        GpuMesh.Fill(Gl.ArrayBuffer, vertices, list.Vertices, Gl.StreamDraw);
+        if (list.Vertices.Length / 4 <= quadCapacity) return;
+        quadCapacity = list.Vertices.Length / 2;
+        GpuMesh.Fill<int>(Gl.IndexBuffer, indices, QuadMesh.IndicesFor(quadCapacity), Gl.StaticDraw);
+    }
+
+    void Draw(in UiBatch batch, in Matrix4x4 toClip, in Matrix4x4 toWorld, bool testsDepth)
+    {
+        var features = batch.Texture is null ? Feature.None : Feature.Textured;
+        var look = batch.Material?.Look;
+        if (look?.Is(ShaderTraits.Hue) == true) features |= Feature.Hue;
+        if (look?.Is(ShaderTraits.Iris) == true) features |= Feature.Iris;
+
+        var program = device.Use("Ui", "Ui", features);
+        program.Set(Uniform.ViewProjection, toClip);
+        program.Set(Uniform.Model, toWorld);
+        if (batch.Texture is { } texture) device.Bind(TextureUnit.Main, texture, mipmapped: false);
+        if (batch.Material is { } material)
+        {
+            var middle = Screen.Size / 2;
+            program.Set(Uniform.HueShift, material.Look.HueShift);
+            program.Set(Uniform.Iris, new Vector4(middle, (middle.Length() + 1) * material.GetFloat(MaterialProperty.Progress), 0));
+        }
+
+        Device.SetState(Blending.Alpha, Faces.Both, testsDepth);
+        Gl.DrawElements(Gl.Triangles, batch.QuadCount * 6, Gl.UnsignedInt, batch.FirstQuad * 6 * sizeof(int));
+    }
+}
