@@ -70,7 +70,13 @@ public sealed partial class Animator
         }
     }
 
-    bool IsOnScreen() => true;
+    /// <summary>The box is generous, for a body just out of the picture still casts its shadow into it. With no camera, all are posed.</summary>
+    bool IsOnScreen()
+    {
+        const float Reach = 3;
+        var size = Vector3.Abs(Transform.WorldScale) * (2 * Reach);
+        return Camera.Running.Count == 0 || Camera.AnySees(Bounds.Around(Transform.Position, size), Owner.Layer);
+    }
 
     void RunSolvers()
     {

@@ -29,7 +29,7 @@ public static class GameLoop
         Destruction.Run();
         AudioMixer.Update();
 
-        // Particles and what is in view.
+        ParticleEmitter.RunAll();
         ViewEvents.Run();
     }
 
@@ -67,6 +67,7 @@ public static class GameLoop
         Ui.Reset();
         Screen.Reset();
         AudioMixer.Reset();
+        ParticleEmitter.Reset();
         ViewEvents.Reset();
         RenderGrid.Reset();
         Atmosphere.Reset();

@@ -20,7 +20,7 @@ public sealed class BlobShadow : Renderer
     internal override void Submit(DrawList list, in Bounds bounds, float distance)
     {
         Ray probe = new(Transform.Position + Vector3.Up * ProbeHeight, Vector3.Down);
-        if (!IsRunning || !Physics.CastRay(probe, out var floor, ProbeHeight + FadeHeight, Layers.FloorMask)) return;
+        if (!IsRunning || !Physics.CastRay(probe, out var floor, ProbeHeight + FadeHeight, Layers.FloorMask, except: Transform)) return;
         var nearness = Maths.Fraction(ProbeHeight + FadeHeight, ProbeHeight, floor.Distance);
         var radius = Radius * MathF.Abs(Transform.WorldScale.X) * Maths.Lerp(.6f, 1, nearness);
         var slope = Quaternion.Between(Vector3.Up, floor.Normal);
