@@ -1,26 +1,63 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Chimetown.Desktop;
 
-/// <summary>This computer lacks something that the game needs. The message is for the player and says what to install.</summary>
-public sealed class MissingRequirementException(string message) : Exception(message);
-
-/// <summary>Opens the window, or says plainly why it cannot.</summary>
-static class WindowOpener
+/// <summary>Opens the window, or ends the program and says plainly what this computer lacks.</summary>
+static unsafe class WindowOpener
 {
+    const string NoDisplay = """
+        Chimetown cannot open a window. Start it from a desktop session.
+        On Debian or Ubuntu it needs: sudo apt install libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6
+        """;
+
+    const string NoOpenGl = """
+        Chimetown needs OpenGL 3.3, and this computer's graphics driver does not offer it. Update the driver.
+        On Debian or Ubuntu: sudo apt install libgl1 libgl1-mesa-dri
+        """;
+
+    const string NoFont = """
+        Chimetown needs a font with Chinese characters and found none. Install Noto Sans CJK.
+        On Debian or Ubuntu: sudo apt install fonts-noto-cjk
+        """;
+
+    /// <summary>How the window library's fatal complaints begin. The numbers are its codes for a missing API, version and format.</summary>
+    static readonly (string Complaint, string Advice)[] Failures =
+    [
+        ("GLFW: Error: 65542", NoOpenGl), ("GLFW: Error: 65543", NoOpenGl), ("GLFW: Error: 65545", NoOpenGl),
+        ("GLFW: Failed to initialize Window", NoOpenGl), ("GLFW: Failed to initialize GLFW", NoDisplay),
+    ];
+
+    static bool opening;
+
     public static void Open(int width, int height, string title)
     {
-        try
-        {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(width, height, title);
-        }
-        catch (DllNotFoundException)
-        {
-            throw new MissingRequirementException("no libs");
-        }
+        if (!Fonts.HasChinese) GiveUp(NoFont);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&Hear);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        opening = true;
+        Raylib.InitWindow(width, height, title);
+        opening = false;
+        if (!Raylib.IsWindowReady()) GiveUp(NoOpenGl);
+    }
 
-        if (!Raylib.IsWindowReady()) throw new MissingRequirementException("no GL");
+    /// <summary>Raylib carries on after a failed start and crashes, so its log is the only place to step in.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Hear(int level, sbyte* format, sbyte* arguments)
+    {
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        Log.Warning(message);
+        foreach (var (complaint, advice) in Failures)
+        {
+            if (opening && message.StartsWith(complaint, StringComparison.Ordinal)) GiveUp(advice);
+        }
+    }
+
+    static void GiveUp(string advice)
+    {
+        Console.Error.WriteLine(advice);
+        Environment.Exit(1);
     }
 }
