@@ -13,7 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly InputReader input = new();
     RenderTarget surface = RenderTarget.Window(0, 0);
 
-    /// <exception cref="MissingRequirementException">There is no display, or it has no OpenGL 3.3.</exception>
+    /// <summary>Without a display, OpenGL 3.3 or a Chinese font, it says what to install and ends the program.</summary>
     public GameWindow(int width, int height)
     {
         WindowOpener.Open(width, height, Title);

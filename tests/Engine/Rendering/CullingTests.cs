@@ -1,0 +1,125 @@
+namespace Chimetown.Tests;
+
+public class CullingTests : RenderingTest
+{
+    [Theory]
+    [InlineData(0, 10, Layers.Default, true)]
+    [InlineData(0, -10, Layers.Default, false)]
+    [InlineData(30, 10, Layers.Default, false)]
+    [InlineData(0, 14, Layers.FarClipShort, true)]
+    [InlineData(0, 16, Layers.FarClipShort, false)]
+    [InlineData(0, 10, Layers.Gizmo, false)]
+    public void TheFlagAndTheListAgreeOnWhatIsInView(float x, float z, int layer, bool seen)
+    {
+        Eye.LayerDistances[Layers.FarClipShort] = 15;
+        Eye.Mask = ~(1 << Layers.Gizmo);
+        var thing = Put(new(x, 0, z));
+        Drawn(30);
+        thing.Owner.Layer = layer;
+
+        Assert.Equal(seen, thing.OnScreen);
+        Assert.Equal(seen ? 1 : 0, Drawn().Count);
+        Assert.Equal(seen ? 1 : 0, Drawn(30).Count);
+    }
+
+    [Fact]
+    public void SomethingLongAtRestIsFoundAgainWhenItsParentMoves()
+    {
+        var parent = new SceneObject().Spawn();
+        parent.Adopt(Put(new(0, 0, -100)).Owner);
+        Assert.Empty(Drawn(30));
+
+        parent.Transform.Position = new(0, 0, 110);
+        Assert.Equal(10, Assert.Single(Drawn()).Matrix.Translation.Z);
+    }
+
+    [Fact]
+    public void SolidsGoNearToFarAndThenGlassFarToNear()
+    {
+        foreach (var z in (float[])[6, 4, 8]) Put(new(0, 0, z));
+        foreach (var z in (float[])[5, 7, 3]) Put(new(0, 0, z)).Material = new(Shaders.SeeThrough);
+        Assert.Equal([4, 6, 8, 7, 5, 3], Drawn().Select(item => item.Matrix.Translation.Z));
+    }
+
+    [Fact]
+    public void SceneryIsMergedAndStillObeysChanges()
+    {
+        var things = Enumerable.Range(0, 4).Select(i => Put(new(i, 0, 10), isStatic: true)).ToList();
+        things[3].Transform.LocalScale = new(-1, 1, 1);
+        var merged = Assert.Single(Drawn(30)).Mesh;
+        foreach (var corners in merged.Indices.Chunk(3).Select(triangle => Array.ConvertAll(triangle, index => merged.Positions[index])))
+        {
+            AssertNear(Vector3.Back, Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
+        }
+
+        Assert.All(merged.Normals, normal => AssertNear(Vector3.Back, normal));
+
+        things[0].Owner.Active = false;
+        things[1].OwnMaterial().Color = Color.Red;
+        foreach (var frames in (int[])[1, 30])
+        {
+            Assert.Equal([(0, 1), (1, 2)], Drawn(frames).Select(item => ((int)item.Tint.G, item.Mesh.TriangleCount)).Order());
+        }
+    }
+
+    [Fact]
+    public void SceneryThatMovesCastsAMovingShadowUntilItRests()
+    {
+        var thing = Put(new(0, 0, 10), isStatic: true);
+        Assert.Equal((1, 0), Casters(1));
+        thing.Transform.Position += Vector3.Right;
+        Assert.Equal((0, 1), Casters(1));
+        Assert.Equal((1, 0), Casters(30));
+
+        (int, int) Casters(int frames) => (Drawn(frames, DrawPurpose.StaticShadows).Count, Drawn(1, DrawPurpose.MovingShadows).Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStandInIsDrawnFromAfarUnlessTheCameraZoomsIn(bool isStatic)
+    {
+        var detailed = Triangle();
+        (detailed.Indices, detailed.Far) = ([0, 1, 2, 0, 1, 2], Triangle());
+        Put(new(0, 0, 20), isStatic, detailed);
+        Assert.Equal(1, Assert.Single(Drawn()).Mesh.TriangleCount);
+        Eye.FieldOfView = 20;
+        Assert.Equal(2, Assert.Single(Drawn()).Mesh.TriangleCount);
+    }
+
+    [Fact]
+    public void ViewEventsNeedNoWindowAndReachADisabledListener()
+    {
+        var lookout = Put(new(0, 0, 10)).Owner.Add(new Lookout { Enabled = false });
+        Frames(3);
+        Eye.Transform.EulerAngles = new(0, 180, 0);
+        Frames(3);
+        Assert.Equal(["enter", "exit"], lookout.Events);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ScreenPointsMatchWhatIsDrawnAndLeadBackToTheWorld(bool flat)
+    {
+        (Eye.IsFlat, Eye.Area) = (flat, new(.5f, 0, .5f, 1));
+        Eye.Transform.SetPose(new(3, 2, 1), Quaternion.Euler(20, 50, 0));
+        var point = Eye.Transform.ToWorldPoint(new(1, 2, 9));
+
+        var pixel = Eye.ToScreen(point);
+        var clip = Vector4.Transform(point, Eye.Viewpoint.ViewProjection);
+        Assert.True(pixel is { X: > 960, Y: > 360 });
+        AssertNear(new(960 + 320 * clip.X / clip.W, 360 + 360 * clip.Y / clip.W, 9), pixel, .05f);
+        var ray = Eye.RayThrough(pixel.XY);
+        AssertNear(point, ray.At(Vector3.Distance(ray.Origin, point)));
+    }
+
+    sealed class Lookout : Component
+    {
+        public List<string> Events { get; } = [];
+
+        protected override void OnViewEnter() => Events.Add("enter");
+
+        protected override void OnViewExit() => Events.Add("exit");
+    }
+}

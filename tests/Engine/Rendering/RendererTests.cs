@@ -1,0 +1,73 @@
+namespace Chimetown.Tests;
+
+public class RendererTests : RenderingTest
+{
+    [Fact]
+    public void AnOwnMaterialIsCopiedOnceAndIsNotEditedThroughACopyOfTheObject()
+    {
+        var original = Put(default);
+        var own = original.OwnMaterial();
+        original.Owner.Copy().Require<MeshRenderer>().OwnMaterial().Color = Color.Red;
+
+        Assert.Same(own, original.OwnMaterial());
+        Assert.Equal("Paint (Instance)", own.Name);
+        Assert.Equal((Color.White, Color.White), (own.Color, Paint.Color));
+    }
+
+    [Fact]
+    public void ACopyIsPosedByItsOwnBonesWithShapesAppliedFirst()
+    {
+        var mesh = Triangle();
+        mesh.Weights = [BoneWeights.Rigid(0), BoneWeights.Rigid(1), BoneWeights.Blend(0, 1, .5f)];
+        mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
+        mesh.Shapes.Add(new("Tall", [default, Vector3.Up, default]));
+        SceneObject body = new();
+        var skin = body.Add(new SkinnedRenderer { Mesh = mesh, Material = Paint, Bones = [body.Transform, body.Child("Arm").Transform] });
+        skin.SetShapeWeight(0, 150);
+
+        var copy = body.Copy(new(0, 0, 10), Quaternion.Identity);
+        copy.Find("Arm")!.Transform.LocalEulerAngles = new(0, 0, -90);
+
+        var posed = Assert.Single(Drawn()).Mesh.Positions;
+        AssertNear(new(0, 0, 10), posed[0]);
+        AssertNear(new(2.5f, 0, 10), posed[1]);
+        AssertNear(new(.5f, -.5f, 10), posed[2]);
+        Assert.Equal(Vector3.Up, mesh.Positions[1]);
+    }
+
+    [Fact]
+    public void APictureBuildsItsModelOnlyWhenThereIsAWindowToDevelopIt()
+    {
+        var built = 0;
+        var picture = Pictures.Of("test/lazy", () => Put(new(++built)).Owner);
+        Pictures.Develop(picture);
+        Assert.Same(picture, Pictures.Of("test/lazy", () => null));
+        Assert.Equal(0, built);
+        Pictures.Forget("test/lazy");
+    }
+
+    [Fact]
+    public void AFramingHoldsTheWholeSubject()
+    {
+        var thing = Put(new(5, 0, 0));
+        thing.Transform.LocalScale = new(.1f, 3, 1);
+        var view = new Framing { Width = 200, Height = 50 }.ViewOf(thing.Owner);
+        var corners = thing.Mesh!.Positions.Select(corner => Vector4.Transform(thing.Transform.ToWorldPoint(corner), view.ViewProjection));
+        Assert.InRange(corners.Max(clip => MathF.Max(MathF.Abs(clip.X), MathF.Max(MathF.Abs(clip.Y), MathF.Abs(clip.Z))) / clip.W), .8f, 1);
+    }
+
+    [Theory]
+    [InlineData(.498f, .514f, .529f, 0)]
+    [InlineData(.498f, .392f, .431f, 0)]
+    [InlineData(.259f, .157f, .235f, 1)]
+    [InlineData(.11f, .11f, .192f, 1)]
+    [InlineData(191, 191, 191, 0)]
+    public void TheSkysTintDecidesWhetherWindowsGlowAndShadeIsNeverBlack(float r, float g, float b, float glow)
+    {
+        Atmosphere.Sky.SetColor(Atmosphere.SkyTint, new(r, g, b));
+        var light = Daylight.Now;
+        Assert.Equal(glow, light.NightGlow, .02f);
+        Assert.InRange(light.Sky.Horizon.Luminance, .1f, 1.001f);
+        Assert.True(light.Shade.Z > light.Shade.X && light.Shade.X > .15f && light.ToLight.Y > .3f);
+    }
+}

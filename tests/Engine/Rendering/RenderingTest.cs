@@ -1,0 +1,34 @@
+namespace Chimetown.Tests;
+
+/// <summary>A main camera at the origin that looks along +z, and one-metre triangles to put before it.</summary>
+public abstract class RenderingTest : EngineTest
+{
+    protected RenderingTest() => Eye = new SceneObject("Eye") { Tag = Camera.MainTag }.Spawn().Add(new Camera());
+
+    protected Camera Eye { get; }
+
+    protected Material Paint { get; } = new() { Name = "Paint" };
+
+    /// <summary>It faces the camera.</summary>
+    protected static Mesh Triangle() => new() { Positions = [Vector3.Zero, Vector3.Up, Vector3.Right], Normals = [Vector3.Back, Vector3.Back, Vector3.Back], Indices = [0, 1, 2] };
+
+    protected MeshRenderer Put(Vector3 at, bool isStatic = false, Mesh? mesh = null)
+    {
+        SceneObject holder = new();
+        holder.Transform.Position = at;
+        return holder.Spawn().Add(new MeshRenderer { Mesh = mesh ?? Triangle(), Material = Paint, Static = isStatic });
+    }
+
+    /// <summary>What the last of some drawn frames holds, in drawing order.</summary>
+    protected List<DrawItem> Drawn(int frames = 1, DrawPurpose purpose = DrawPurpose.Picture)
+    {
+        DrawList list = new();
+        for (var i = 0; i < frames; i++)
+        {
+            DrawList.BeginFrame();
+            list.Collect(Eye.Viewpoint, purpose);
+        }
+
+        return [.. Enumerable.Range(0, list.Count).Select(index => list[index])];
+    }
+}
