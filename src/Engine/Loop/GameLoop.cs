@@ -22,6 +22,7 @@ public static class GameLoop
         Hooks.Run(Hook.Update);
         DelayedCalls.Run();
         Routine.Resume(RoutinePhase.Update);
+        Crowd.Run();
 
         Animator.RunAll();
 
@@ -61,6 +62,7 @@ public static class GameLoop
         Routine.Reset();
         Destruction.Reset();
         Physics.Reset();
+        Navigation.Reset();
         Animator.Reset();
         Clock.Reset();
         Input.Reset();

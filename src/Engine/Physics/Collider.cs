@@ -18,6 +18,8 @@ public abstract class Collider : Component, ITransformWatcher, IParentWatcher, I
     /// <summary>0 to 1. The bouncier of two surfaces counts.</summary>
     public float Bounce { get; set; }
 
+    public NavRole NavRole { get; set => Reshape(ref field, value); }
+
     public Body? Body
     {
         get
@@ -41,7 +43,7 @@ public abstract class Collider : Component, ITransformWatcher, IParentWatcher, I
     internal int Serial;
     internal ColliderTree.Entry? Entry;
     internal List<Collider>? ZonePartners, Ignored;
-    internal bool AwaitsZoneTest;
+    internal bool AwaitsZoneTest, ShapesWalking;
 
     /// <summary>False when the shape is its triangles, and <see cref="Shape"/> only stands in for it on a moving body.</summary>
     internal virtual bool IsConvex => true;
@@ -96,7 +98,9 @@ public abstract class Collider : Component, ITransformWatcher, IParentWatcher, I
         var disturbs = reshaped || (!IsZone && Carrier is not { Kinematic: false });
         if (disturbs && Entry is not null) Simulation.Disturb(this);
 
+        var before = Extent;
         Extent = Measure(scale, out Shape);
+        TellNavigation(before);
         if (reshaped) (placedScale, reshaped) = (scale, false);
         ColliderIndex.File(this);
         if (disturbs) Simulation.Disturb(this);
@@ -131,6 +135,7 @@ public abstract class Collider : Component, ITransformWatcher, IParentWatcher, I
     {
         Transform.Unwatch(this);
         if (Entry is not null) Simulation.Disturb(this);
+        TellNavigation(Extent);
         ZoneEvents.Forget(this);
         ColliderIndex.Remove(this);
         Carrier?.Release(this);
@@ -149,6 +154,15 @@ public abstract class Collider : Component, ITransformWatcher, IParentWatcher, I
         Carrier?.Release(this);
         (Carrier, Serial, reshaped) = (body, Simulation.NextSerial(), true);
         body?.Colliders.Add(this);
+    }
+
+    void TellNavigation(in Bounds before)
+    {
+        var counted = ShapesWalking;
+        ShapesWalking = IsRunning && !IsZone && (NavRole == NavRole.Solid
+            || (NavRole == NavRole.Auto && Carrier is null && Layers.InMask(Owner.Layer, Layers.FloorMask | 1 << Layers.Water)));
+        if (counted) NavTiles.Outdate(before, isMoving: ShapesWalking);
+        if (ShapesWalking) NavTiles.Outdate(Extent, isMoving: counted);
     }
 
     void NoteIgnored(Collider other, bool ignore)

@@ -26,9 +26,13 @@ internal static class TunnelGuard
             {
                 if ((other.Carrier is { Kinematic: false } && !body.Continuous) || !ContactFinder.Blocks(other, collider)) continue;
                 var mover = collider.Shape.Kind == ConvexKind.Round ? collider.ShapeAgainst(other) with { Radius = core.Radius } : core;
-                if (!Physics.Cast(mover, direction, allowed, other, out var hit) || hit.Distance == 0) continue;
-                var closing = -Vector3.Dot(travel - (other.Carrier?.Velocity ?? default) * Clock.StepSeconds, hit.Normal);
-                if (closing > sink) allowed = hit.Distance;
+                var relative = travel - (other.Carrier?.Velocity ?? default) * Clock.StepSeconds;
+                if (Physics.Cast(mover, direction, allowed, other, out var hit) && hit.Distance > 0 && -Vector3.Dot(relative, hit.Normal) > sink)
+                    allowed = hit.Distance;
+
+                // A body that struck with one end is already in too deep for that, yet its middle must not follow.
+                if (Physics.Cast(Convex.Sphere(core.Origin, 0), direction, allowed + sink, other, out hit) && -Vector3.Dot(relative, hit.Normal) > sink)
+                    allowed = MathF.Max(0, hit.Distance - sink);
             }
         }
         return allowed < whole ? allowed / whole : 1;

@@ -1,0 +1,50 @@
+namespace Chimetown.Engine;
+
+/// <summary>Bends a walker's course round those it is about to meet. It never halts anyone, so a crowded door cannot jam.</summary>
+internal static class Avoidance
+{
+    const float Sight = 4;
+    const float LookAheadSeconds = 1.5f;
+    const float PersonalSpace = .15f;
+    /// <summary>The share of its speed that a walker keeps toward its goal however crowded it is.</summary>
+    const float LeastHeadway = .25f;
+
+    public static Vector3 Steer(in Walker self, Vector3 wanted)
+    {
+        var walkers = Crowd.Walkers;
+        var speed = wanted.Length();
+        var nudge = Vector3.Zero;
+        for (var step = -1; step <= 1; step += 2)
+        {
+            for (var i = self.Index + step; (uint)i < walkers.Length && MathF.Abs(walkers[i].Position.X - self.Position.X) < Sight; i += step)
+                nudge += Nudge(self, walkers[i], wanted, step) * speed;
+        }
+        if (nudge == Vector3.Zero) return wanted;
+
+        var ahead = wanted / speed;
+        var headway = Math.Clamp(speed + Vector3.Dot(nudge, ahead), speed * LeastHeadway, speed);
+        return (ahead * headway + nudge.OnPlane(ahead).LimitedTo(speed)).LimitedTo(speed);
+    }
+
+    /// <summary>A push away from one neighbour, as a share of the walker's speed.</summary>
+    static Vector3 Nudge(in Walker self, in Walker other, Vector3 wanted, int tieBreak)
+    {
+        var offset = other.Position - self.Position;
+        if (MathF.Abs(offset.Z) > Sight || MathF.Abs(offset.Y) > Navigation.Headroom) return Vector3.Zero;
+        offset = offset.Flat;
+        var (distance, room) = (offset.Length(), self.Radius + other.Radius + PersonalSpace);
+        var toRight = new Vector3(wanted.Z, 0, -wanted.X).Normalized;
+        if (distance < 1e-3f) return toRight * tieBreak;
+        var apart = distance < room ? -offset / distance * 2 * (1 - distance / room) : Vector3.Zero;
+
+        var closing = wanted - other.Velocity;
+        var seconds = Vector3.Dot(offset, closing) / (closing.LengthSquared() + 1e-4f);
+        var miss = closing * seconds - offset;
+        var missBy = miss.Length();
+        if (seconds <= 0 || seconds > LookAheadSeconds || missBy >= room) return apart;
+
+        // Two who meet head on both keep to their left.
+        var aside = missBy > .05f ? miss / missBy : -toRight;
+        return apart + aside * MathF.Min(1, 2 * (room - missBy) / (MathF.Max(seconds, .1f) * wanted.Length()));
+    }
+}

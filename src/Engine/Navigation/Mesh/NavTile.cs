@@ -1,0 +1,150 @@
+namespace Chimetown.Engine;
+
+internal readonly record struct TileKey(int X, int Z)
+{
+    public Vector3 Corner => new(X * NavTile.Size, 0, Z * NavTile.Size);
+
+    public static TileKey Of(Vector3 point) => new(Index(point.X), Index(point.Z));
+
+    public TileKey Beside(int side) => side switch
+    {
+        FloorGrid.West => new(X - 1, Z),
+        FloorGrid.East => new(X + 1, Z),
+        FloorGrid.South => new(X, Z - 1),
+        _ => new(X, Z + 1),
+    };
+
+    static int Index(float place) => (int)MathF.Floor(Math.Clamp(place, -Navigation.Reach, Navigation.Reach) / NavTile.Size);
+}
+
+/// <summary>All the floors, on every storey, over one square of the map.</summary>
+internal sealed class NavTile
+{
+    public const int Size = 16;
+    /// <summary>The finest detail of the mesh, in metres.</summary>
+    public const float Unit = .125f;
+
+    /// <summary>Floors keep clear of drops, so two that meet edge to edge are either one floor or a storey apart.</summary>
+    const float SameFloor = .9f;
+
+    [ThreadStatic] static List<Gate>? found;
+
+    /// <summary>The cells along each side.</summary>
+    readonly NavCell[][] rims = new NavCell[4][];
+
+    public NavTile(TileKey key, FloorPatch[] patches)
+    {
+        Key = key;
+        Cells = [.. patches.Select(patch => new NavCell(this, patch))];
+        var gates = found ??= [];
+        foreach (var cell in Cells)
+        {
+            gates.Clear();
+            FindGates(cell, Cells, gates);
+            cell.Gates = [.. gates];
+        }
+
+        var (min, max) = (key.Corner.XZ, key.Corner.XZ + new Vector2(Size));
+        rims[FloorGrid.West] = Array.FindAll(Cells, cell => cell.Min.X == min.X);
+        rims[FloorGrid.East] = Array.FindAll(Cells, cell => cell.Max.X == max.X);
+        rims[FloorGrid.South] = Array.FindAll(Cells, cell => cell.Min.Y == min.Y);
+        rims[FloorGrid.North] = Array.FindAll(Cells, cell => cell.Max.Y == max.Y);
+        foreach (var cell in Cells)
+        {
+            if (cell.Area is null) Areas.Add(AreaAround(cell));
+        }
+    }
+
+    public TileKey Key { get; }
+    public NavCell[] Cells { get; }
+    public List<NavArea> Areas { get; } = [];
+
+    /// <summary>Whether its gates into the four neighbours are up to date.</summary>
+    public bool IsLinked { get; set; }
+
+    public bool IsDropped { get; set; }
+
+    /// <summary>Makes sure of the gates that lead out of this tile, building its neighbours if need be.</summary>
+    public void Link()
+    {
+        if (!IsLinked) LinkAfresh();
+    }
+
+    void LinkAfresh()
+    {
+        IsLinked = true;
+        var facing = new NavCell[4][];
+        for (var side = 0; side < 4; side++) facing[side] = rims[side].Length == 0 ? [] : NavTiles.At(Key.Beside(side)).rims[side ^ 1];
+
+        var gates = found ??= [];
+        for (var side = 0; side < 4; side++)
+        {
+            foreach (var cell in rims[side])
+            {
+                gates.Clear();
+                foreach (var gate in cell.Gates)
+                {
+                    if (gate.Side != side) gates.Add(gate);
+                }
+                FindGates(cell, facing[side], gates);
+                cell.Gates = [.. gates];
+            }
+        }
+
+        foreach (var area in Areas) area.Gates = GatesOutOf(area, gates);
+    }
+
+    /// <summary>One gate for each area beyond, spanning all the cells' gates into it.</summary>
+    Gate[] GatesOutOf(NavArea area, List<Gate> gates)
+    {
+        gates.Clear();
+        foreach (var cell in area.Cells)
+        {
+            foreach (var gate in cell.Gates)
+            {
+                if (gate.To.Tile == this) continue;
+                var (beyond, index) = (((NavCell)gate.To).Area, 0);
+                while (index < gates.Count && gates[index].To != beyond) index++;
+                if (index == gates.Count) gates.Add(gate with { To = beyond });
+                else gates[index] = gates[index] with { From = MathF.Min(gates[index].From, gate.From), Until = MathF.Max(gates[index].Until, gate.Until) };
+            }
+        }
+        return [.. gates];
+    }
+
+    static void FindGates(NavCell cell, NavCell[] others, List<Gate> gates)
+    {
+        foreach (var other in others)
+        {
+            Vector2 from = Vector2.MaxNative(cell.Min, other.Min), until = Vector2.MinNative(cell.Max, other.Max);
+            if (from.X > until.X || from.Y > until.Y || (from.X == until.X) == (from.Y == until.Y)) continue;
+            var middle = (from + until) / 2;
+            if (MathF.Abs(cell.HeightAt(middle) - other.HeightAt(middle)) > SameFloor) continue;
+            gates.Add(from.X == until.X
+                ? new Gate(other, from.X == cell.Min.X ? FloorGrid.West : FloorGrid.East, from.X, from.Y, until.Y)
+                : new Gate(other, from.Y == cell.Min.Y ? FloorGrid.South : FloorGrid.North, from.Y, from.X, until.X));
+        }
+    }
+
+    NavArea AreaAround(NavCell seed)
+    {
+        var area = seed.Area = new NavArea(this);
+        area.Cells.Add(seed);
+        var (size, heightSum) = (0f, 0f);
+        for (var i = 0; i < area.Cells.Count; i++)
+        {
+            var cell = area.Cells[i];
+            var span = cell.Max - cell.Min;
+            (size, heightSum) = (size + span.X * span.Y, heightSum + span.X * span.Y * cell.HeightAt(cell.Min + span / 2));
+            foreach (var gate in cell.Gates)
+            {
+                if (gate.To is not NavCell { Area: null } next) continue;
+                next.Area = area;
+                area.Cells.Add(next);
+            }
+        }
+
+        area.MeanHeight = heightSum / size;
+        return area;
+    }
+}

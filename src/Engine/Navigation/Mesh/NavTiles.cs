@@ -1,0 +1,107 @@
+namespace Chimetown.Engine;
+
+/// <summary>The mesh: tiles that are built when first needed and dropped when what stands on them changes.</summary>
+internal static class NavTiles
+{
+    /// <summary>Something that moves must rest this long before its tiles are rebuilt.</summary>
+    const float RestSeconds = .25f;
+    const int BatchSize = 128;
+
+    static readonly Dictionary<TileKey, NavTile> tiles = [];
+    /// <summary>The real time at which each outdated tile is dropped.</summary>
+    static readonly Dictionary<NavTile, float> outdated = [];
+    static readonly TileGeometry geometry = new();
+
+    /// <summary>Rises whenever tiles are dropped.</summary>
+    public static int Version { get; private set; }
+
+    public static NavTile At(TileKey key) =>
+        tiles.TryGetValue(key, out var tile) ? tile : tiles[key] = new NavTile(key, TileCache.PatchesOf(geometry.Gather(key)));
+
+    /// <summary>Builds an area's missing tiles on all cores.</summary>
+    public static void Build(in Bounds area)
+    {
+        var (from, to) = (TileKey.Of(area.Min), TileKey.Of(area.Max));
+        var keys = Enumerable.Range(from.Z, to.Z - from.Z + 1)
+            .SelectMany(z => Enumerable.Range(from.X, to.X - from.X + 1).Select(x => new TileKey(x, z)))
+            .Where(key => !tiles.ContainsKey(key)).ToArray();
+        var geometries = new TileGeometry[BatchSize];
+        var built = new NavTile[BatchSize];
+        foreach (var batch in keys.Chunk(BatchSize))
+        {
+            for (var i = 0; i < batch.Length; i++) (geometries[i] ??= new()).Gather(batch[i]);
+            Parallel.For(0, batch.Length, i => built[i] = new NavTile(batch[i], TileCache.PatchesOf(geometries[i])));
+            for (var i = 0; i < batch.Length; i++) tiles[batch[i]] = built[i];
+        }
+
+        foreach (var key in keys)
+        {
+            if (key.X > from.X && key.X < to.X && key.Z > from.Z && key.Z < to.Z) tiles[key].Link();
+        }
+    }
+
+    /// <summary>Notes that something came, went or moved within a box.</summary>
+    public static void Outdate(in Bounds box, bool isMoving)
+    {
+        if (tiles.Count == 0) return;
+        var due = isMoving ? Clock.RealTime + RestSeconds : 0;
+        var (from, to) = (TileKey.Of(box.Grown(TileGeometry.Border).Min), TileKey.Of(box.Grown(TileGeometry.Border).Max));
+        for (var z = from.Z; z <= to.Z; z++)
+        {
+            for (var x = from.X; x <= to.X; x++)
+            {
+                if (tiles.TryGetValue(new(x, z), out var tile) && outdated.GetValueOrDefault(tile, 1) != 0) outdated[tile] = due;
+            }
+        }
+    }
+
+    /// <summary>Catches up with the colliders. Called before anything reads the mesh.</summary>
+    public static void Sync(bool waitForRest = true)
+    {
+        ColliderIndex.Sync();
+        NavObstacle.Sync();
+        if (outdated.Count == 0) return;
+        foreach (var (tile, due) in outdated)
+        {
+            if (waitForRest && due > Clock.RealTime) continue;
+            outdated.Remove(tile);
+            tiles.Remove(tile.Key);
+            tile.IsDropped = true;
+            for (var side = 0; side < 4; side++) tiles.GetValueOrDefault(tile.Key.Beside(side))?.IsLinked = false;
+            Version++;
+        }
+    }
+
+    /// <summary>The nearest place within a distance; not valid if there is none.</summary>
+    public static NavSpot Nearest(Vector3 point, float within)
+    {
+        var (best, own) = (default(NavSpot), TileKey.Of(point));
+        Search(own);
+        var (from, to) = (TileKey.Of(point - new Vector3(within)), TileKey.Of(point + new Vector3(within)));
+        for (var z = from.Z; z <= to.Z; z++)
+        {
+            for (var x = from.X; x <= to.X; x++)
+            {
+                var key = new TileKey(x, z);
+                var nearest = Vector2.Clamp(point.XZ, key.Corner.XZ, key.Corner.XZ + new Vector2(NavTile.Size));
+                if (key != own && Vector2.Distance(nearest, point.XZ) < within) Search(key);
+            }
+        }
+        return best;
+
+        void Search(TileKey key)
+        {
+            foreach (var cell in At(key).Cells)
+            {
+                var distance = cell.DistanceTo(point);
+                if (distance <= within) (best, within) = (new NavSpot(cell, cell.Nearest(point.XZ)), distance);
+            }
+        }
+    }
+
+    public static void Reset()
+    {
+        tiles.Clear();
+        outdated.Clear();
+    }
+}

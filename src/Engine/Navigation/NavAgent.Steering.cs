@@ -1,0 +1,79 @@
+namespace Chimetown.Engine;
+
+public sealed partial class NavAgent
+{
+    const float ArrivalDistance = .05f;
+    /// <summary>Within this of a corner it looks past it every frame; further off, only now and then.</summary>
+    const float CornerNear = 1;
+    const float LookInterval = .5f;
+    /// <summary>How long it may have lost sight of its corner before it asks for a new way.</summary>
+    const int LooksToBeLost = 2;
+
+    float untilLook;
+    int blindLooks;
+
+    /// <summary>How it shows to others; null while it is off the mesh.</summary>
+    internal Walker? Appear() => Place() ? new Walker(spot.Point, velocity, Radius, this) : null;
+
+    internal void Advance(in Walker self, float seconds)
+    {
+        if (!spot.IsValid) return;
+        var wanted = Vector3.Zero;
+        if (HasPath) Review(seconds);
+        if (HasPath && !IsStopped) wanted = Heading(seconds);
+        if (wanted != Vector3.Zero && AvoidsOthers) wanted = Avoidance.Steer(self, wanted);
+        DesiredVelocity = wanted;
+
+        // Slowing is immediate, so that it never overshoots a corner or its end.
+        velocity = Vector3.MoveTowards(velocity, wanted, Acceleration * seconds * (IsStopped ? 2 : 1));
+        if (!IsStopped) velocity = velocity.LimitedTo(wanted.Length());
+        if (velocity == Vector3.Zero) return;
+
+        spot = MeshWalk.Slide(spot, (spot.Point + velocity * seconds).XZ);
+        if (HasPath) corners[0] = spot.Point;
+        if (!MovesTransform) return;
+        Transform.Position = spot.Point;
+        lastTransformPosition = Transform.Position;
+        if (TurnsTransform) Transform.Rotation = Quaternion.TurnTowards(Transform.Rotation, Quaternion.Euler(0, velocity.Yaw, 0), TurnSpeed * seconds);
+    }
+
+    /// <summary>Drops the corners it has passed, and notices when the way is no longer good.</summary>
+    void Review(float seconds)
+    {
+        corners[0] = spot.Point;
+        var looks = (untilLook -= seconds) <= 0;
+        while (corners.Count > 2 && (looks || IsWithin(corners[1], CornerNear)))
+        {
+            if (!IsWithin(corners[1], ArrivalDistance / 2) && !MeshWalk.Sees(spot, corners[2])) break;
+            corners.RemoveAt(1);
+        }
+
+        if (corners.Count == 2 && IsWithin(corners[1], ArrivalDistance) && status == PathStatus.Complete) corners.Clear();
+        if (!looks || !HasPath) return;
+        untilLook = LookInterval;
+        blindLooks = MeshWalk.Sees(spot, corners[1]) ? 0 : blindLooks + 1;
+        if (blindLooks < LooksToBeLost && (status == PathStatus.Complete || meshVersion == NavTiles.Version)) return;
+        blindLooks = 0;
+        AskForPath();
+    }
+
+    bool IsWithin(Vector3 corner, float distance) =>
+        (corner - spot.Point).Flat.LengthSquared() <= distance * distance && MathF.Abs(corner.Y - spot.Point.Y) < Navigation.Headroom;
+
+    Vector3 Heading(float seconds)
+    {
+        var left = LengthAhead(StoppingDistance + Speed * Speed / Acceleration) - StoppingDistance;
+        if (!(left > 1e-3f)) return Vector3.Zero;
+        var toCorner = (corners[1] - spot.Point).Flat;
+        var speed = MathF.Min(Speed, MathF.Min(MathF.Sqrt(left * Acceleration), MathF.Min(left + .01f, toCorner.Length()) / seconds));
+        return speed > 0 ? toCorner.Normalized * speed : Vector3.Zero;
+    }
+
+    /// <summary>The length of the way, counted no further than is needed to pass a limit.</summary>
+    float LengthAhead(float limit)
+    {
+        var length = 0f;
+        for (var i = 1; i < corners.Count && length <= limit; i++) length += Vector3.Distance(corners[i - 1], corners[i]);
+        return length;
+    }
+}

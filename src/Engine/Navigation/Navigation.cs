@@ -1,0 +1,101 @@
+namespace Chimetown.Engine;
+
+public enum PathStatus
+{
+    Complete,
+    /// <summary>The way ends as near to the goal as one can get.</summary>
+    Partial,
+    /// <summary>The start is not on the mesh.</summary>
+    Invalid,
+}
+
+/// <summary>What a solid collider means to the navigation mesh.</summary>
+public enum NavRole
+{
+    /// <summary>It counts if it has no body and lies on a layer that characters stand on, or is water.</summary>
+    Auto,
+    /// <summary>Ways lead through it, as through a door that opens.</summary>
+    Ignored,
+    /// <summary>It counts even on a body, as furniture that the player has placed.</summary>
+    Solid,
+}
+
+/// <summary>
+/// Where people can walk, on every storey. The mesh follows the colliders by itself: it is built tile by tile where it is needed,
+/// and rebuilt where they change. Any gap of 0.75 m along an axis, or 0.9 m at an angle, can be passed.
+/// </summary>
+public static class Navigation
+{
+    public const float StepHeight = .4f, Headroom = 1.6f, MaxSlope = 46;
+
+    /// <summary>How far the mesh keeps from walls and drops.</summary>
+    public const float Clearance = .25f;
+
+    /// <summary>The mesh ends this far from the origin.</summary>
+    public const float Reach = 5000;
+
+    /// <summary>How far from the mesh a start or a goal may be and still count as on it.</summary>
+    internal const float SnapDistance = 2;
+
+    /// <summary>Builds an area now, on all cores and through the cache on disk, so that no frame has to wait for it later.</summary>
+    public static void Prepare(Bounds area)
+    {
+        if (Physics.Refuses(area.Size.IsValid, null, "navigation area") || area.IsEmpty) return;
+        Refresh();
+        TileCache.Load();
+        NavTiles.Build(area);
+        TileCache.Save();
+    }
+
+    /// <summary>Takes in moved colliders now, without waiting for them to come to rest. It is cheap to call often.</summary>
+    public static void Refresh() => NavTiles.Sync(waitForRest: false);
+
+    /// <summary>The nearest place within a distance at which someone can stand.</summary>
+    public static bool FindNearest(Vector3 point, float within, out Vector3 nearest)
+    {
+        const float Probe = .3f;
+        var spot = Locate(point, within);
+        nearest = spot.IsValid ? spot.Point : point;
+
+        // The mesh is only roughly at the floor's height.
+        if (spot.IsValid && Physics.CastRay(nearest + Vector3.Up * Probe, Vector3.Down, out var floor, 2 * Probe, Layers.FloorMask))
+            nearest = floor.Point;
+        return spot.IsValid;
+    }
+
+    /// <summary>Fills the list with the way's corners, from the start to the end.</summary>
+    public static PathStatus FindPath(Vector3 from, Vector3 to, List<Vector3> corners) => FindPath(Locate(from, SnapDistance), to, corners);
+
+    /// <summary>Whether one can walk from one place to another in a straight line.</summary>
+    public static bool IsStraightWalk(Vector3 from, Vector3 to)
+    {
+        NavSpot goal = Locate(to, SnapDistance), start = Locate(from, SnapDistance);
+        return start.IsValid && goal.IsValid && MeshWalk.Sees(start, goal.Point);
+    }
+
+    internal static NavSpot Locate(Vector3 point, float within)
+    {
+        if (Physics.Refuses(point.IsValid && !float.IsNaN(within), null, "place")) return default;
+        NavTiles.Sync();
+        return NavTiles.Nearest(point, MathF.Min(within, 100));
+    }
+
+    internal static PathStatus FindPath(in NavSpot start, Vector3 to, List<Vector3> corners)
+    {
+        corners.Clear();
+        if (!start.IsValid || Physics.Refuses(to.IsValid, null, "destination")) return PathStatus.Invalid;
+        var goal = NavTiles.Nearest(to, SnapDistance);
+        var last = WaySearch.Find(start, goal.Cell, goal.IsValid ? goal.Point : to);
+        var end = last == goal.Cell ? goal : new NavSpot(last, last.Nearest(to.XZ));
+        Corners.Find(start, end, corners);
+        return last == goal.Cell ? PathStatus.Complete : PathStatus.Partial;
+    }
+
+    internal static void Reset()
+    {
+        NavObstacle.Sync();
+        NavTiles.Reset();
+        TileCache.Reset();
+        Crowd.Reset();
+    }
+}
