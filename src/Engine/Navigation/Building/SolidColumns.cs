@@ -13,7 +13,11 @@ internal sealed class SolidColumns
 
     static readonly float SteepestFloor = Maths.CosDegrees(Navigation.MaxSlope);
 
-    public record struct Run(float Bottom, float Top, bool IsFloor, int Next);
+    public record struct Run(float Bottom, float Top, bool IsFloor, int Next)
+    {
+        /// <summary>The run above; a field, so that it can be relinked in place.</summary>
+        public int Next = Next;
+    }
 
     /// <summary>For each square, its lowest run; 0 is none.</summary>
     public readonly int[] Lowest = new int[LargestSide * LargestSide];
@@ -98,7 +102,6 @@ internal sealed class SolidColumns
             return;
         }
 
-        // The upright sides of a solid reach its top, but its flat underside must not make that top a floor.
         ref var known = ref shape[square];
         if (known.Next == 0) shapeSquares.Add(square);
         known = known.Next == 0 ? run : Merged(known, run, SquareSize);
