@@ -1,0 +1,86 @@
+using Chimetown.Content;
+using Chimetown.Desktop;
+
+namespace Chimetown.Workbench;
+
+/// <summary>The engine as the workbench runs it: a throwaway data folder, a fixed seed, and frames of exactly 1/30 s.</summary>
+static class Stage
+{
+    public const float FrameSeconds = 1 / 30f;
+
+    static readonly List<string> errors = [];
+    static DirectoryInfo? ownData;
+    static VirtualDisplay? display;
+    static GameWindow? window;
+
+    /// <summary>The keys and mouse that the next frame sees.</summary>
+    public static InputSnapshot Input { get; } = new();
+
+    public static bool DrawsEveryFrame { get; set; }
+
+    /// <summary>Opens on first use.</summary>
+    public static GameWindow Window
+    {
+        get
+        {
+            display ??= VirtualDisplay.StartIfNeeded();
+            return window ??= new(Screen.Width, Screen.Height);
+        }
+    }
+
+    public static void Open(int seed = 1, string? dataFolder = null)
+    {
+        DataFolder.Root = dataFolder ?? (ownData = Directory.CreateTempSubdirectory("chimetown-")).FullName;
+        Log.Written += Note;
+        Dice.Seed(seed);
+        GameContent.Register();
+    }
+
+    public static void Close()
+    {
+        window?.Dispose();
+        display?.Dispose();
+        ownData?.Delete(recursive: true);
+        (window, display, ownData) = (null, null, null);
+    }
+
+    public static void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            GameLoop.RunFrame(Input, FrameSeconds);
+            if (DrawsEveryFrame) Window.Draw();
+            GameLoop.EndFrame();
+            (Input.Typed, Input.Wheel) = ("", 0);
+        }
+    }
+
+    /// <summary>The errors logged since the last call.</summary>
+    public static List<string> TakeErrors()
+    {
+        lock (errors)
+        {
+            List<string> taken = [.. errors.Distinct()];
+            errors.Clear();
+            return taken;
+        }
+    }
+
+    public static void FailOnErrors()
+    {
+        if (errors.Count > 0) throw new WorkbenchFailure($"in frame {Clock.Frame} the game logged:\n{string.Join('\n', TakeErrors().Take(5))}");
+    }
+
+    public static void Save(Texture picture, string path)
+    {
+        AtomicFile.Write(path, picture.EncodePng());
+        Console.WriteLine(path);
+    }
+
+    static void Note(Log.Level level, string message)
+    {
+        if (level == Log.Level.Warning) Console.Error.WriteLine($"warning: {message}");
+        if (level != Log.Level.Error) return;
+        lock (errors) errors.Add(message);
+    }
+}

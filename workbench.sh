@@ -1,0 +1,9 @@
+#!/usr/bin/env bash
+# The developer's tool: scenarios, pictures, the content check and the benchmark. See --help.
+set -euo pipefail
+top=$(cd "$(dirname "$0")" && pwd)
+source "$top/tools/scripts/prepare.sh"
+
+install_packages "${TEST_PACKAGES[@]}"
+[[ -n ${NO_BUILD:-} ]] || build "$top/tools/Workbench"
+exec dotnet "$top/artifacts/bin/Workbench/release/Chimetown.Workbench.dll" "$@"
