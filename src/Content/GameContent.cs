@@ -9,6 +9,7 @@ public static class GameContent
     {
         if (registered) return;
         registered = true;
+        Sounds.SoundLibrary.Register();
         Motions.HumanMotions.Register();
     }
 }

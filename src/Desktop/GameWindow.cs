@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
         var monitor = Raylib.GetCurrentMonitor();
         Screen.Display = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Pictures.Photographer = painter = new();
+        Host.GraphicsName = painter.Device.Name;
         Log.Info($"Drawing with {painter.Device.Name}.");
     }
 

@@ -3,6 +3,7 @@ using Chimetown.Desktop;
 
 LogFile.RecordLog();
 using GameWindow window = new(Screen.Width, Screen.Height);
+using Speaker speaker = new();
 DesktopServices.Connect();
 GameContent.Register();
 MainLoop.Run(window);

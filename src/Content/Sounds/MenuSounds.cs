@@ -6,7 +6,6 @@ namespace Chimetown.Content.Sounds;
 /// <summary>Buttons, rewards and the other sounds that come from no place in the world.</summary>
 static class MenuSounds
 {
-    // Effects play at full level while the music is turned well down, so they are made quiet.
     const float Click = .16f, Jingle = .22f;
 
     public static void Register()

@@ -7,9 +7,12 @@ public static class AudioMixer
 {
     public const float SilentDecibels = -80;
 
+    const float LimiterRecovery = .99999f;
+
     static readonly float[] decibels = new float[Enum.GetValues<AudioBus>().Length];
     static readonly List<AudioSource> sources = [];
     static volatile Playback[] playing = [];
+    static float loudest = 1;
 
     /// <summary>Raised whenever a source starts a clip.</summary>
     public static event Action<AudioClip>? Started;
@@ -27,8 +30,12 @@ public static class AudioMixer
         block.Clear();
         foreach (var playback in playing) playback.AddTo(block);
 
-        // Rounds loud peaks off instead of clipping them.
-        foreach (ref var sample in block) sample = MathF.Tanh(sample);
+        // Turning the whole mix down at a loud peak, and slowly up again, keeps it from clipping.
+        foreach (ref var sample in block)
+        {
+            loudest = MathF.Max(MathF.Max(1, MathF.Abs(sample)), loudest * LimiterRecovery);
+            sample /= loudest;
+        }
     }
 
     internal static float Gain(AudioBus bus) => GetDecibels(bus) <= SilentDecibels ? 0 : MathF.Pow(10, GetDecibels(bus) / 20);
@@ -46,6 +53,6 @@ public static class AudioMixer
     {
         sources.Clear();
         Array.Clear(decibels);
-        (playing, Listener) = ([], null);
+        (playing, Listener, loudest) = ([], null, 1);
     }
 }

@@ -5,6 +5,13 @@ public static class Host
 {
     static string clipboard = "";
 
+    public static string GraphicsName { get; set; } = "";
+
+    public static string DeviceModel { get; set; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
+    /// <summary>0 when unknown.</summary>
+    public static int MemoryMegabytes { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
     public static Func<string> ReadClipboard { get; set; } = () => clipboard;
 
     public static Action<string> WriteClipboard { get; set; } = text => clipboard = text;
