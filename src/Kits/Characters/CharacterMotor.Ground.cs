@@ -1,0 +1,214 @@
+namespace Chimetown.Kits;
+
+// Finding the ground, following it, and being carried by it.
+public partial class CharacterMotor
+{
+    /// <summary>People fall harder than things do, or a jump would look like one on the moon.</summary>
+    public const float GravityScale = 1.8f;
+
+    // The cosine of the steepest slope it can stand on, about 50 degrees.
+    const float Walkable = .64f;
+    const float Skin = .02f;
+
+    // How quickly a difference in height is closed, a second; this is what smooths stairs.
+    const float ClimbSharpness = 18;
+
+    // A character at rest looks at the ground only this often, in case it has been taken away.
+    const int RestingSteps = 10;
+    const float CoastDrag = .8f;
+
+    /// <summary>The highest step it walks up, in metres.</summary>
+    public float MaxStepHeight { get; set; } = .4f;
+
+    /// <summary>How far beyond the capsule it feels for walls, in its own space.</summary>
+    public float StepReach { get; set; } = .1f;
+
+    /// <summary>While set it ignores the stick and slides where the slope takes it.</summary>
+    public bool Coasting { get; set; }
+
+    public bool Grounded => grounded && !hovering;
+    public Vector3 GroundNormal => groundNormal;
+
+    /// <summary>What it stands on.</summary>
+    public Collider? Floor => grounded ? floor : null;
+
+    /// <summary>How far it has come down from the highest point since it left the ground.</summary>
+    public float FallenHeight => grounded ? 0 : peakHeight - Position.Y;
+
+    /// <summary>Something else holds it up: water, wings or a seat.</summary>
+    public bool Hovering => hovering;
+
+    /// <summary>It left the ground by <see cref="Launch"/> and has not come down yet.</summary>
+    public bool Launched => launched;
+
+    public float SecondsAirborne => grounded ? 0 : Clock.Time - leftGroundAt;
+
+    float StepClearance => MaxStepHeight + Skin;
+
+    bool grounded = true;
+    bool hovering;
+    bool launched;
+    float leftGroundAt;
+    bool resting;
+    int stepsRested;
+    Collider? floor;
+    Matrix4x4 floorPose;
+    Vector3 sensedAt;
+    Vector3 groundNormal = Vector3.Up;
+    float groundHeight;
+    float peakHeight = float.NegativeInfinity;
+
+    /// <summary>The take-off speed that carries it up by so many metres.</summary>
+    public static float SpeedToRise(float metres) => MathF.Sqrt(2 * -Physics.Gravity.Y * GravityScale * metres);
+
+    /// <summary>Leaves the ground at an upward speed.</summary>
+    public void Launch(float speed)
+    {
+        Velocity = Velocity with { Y = speed };
+        Body.Velocity = Velocity;
+        SetGrounded(false);
+        launched = true;
+    }
+
+    // Floors move by the frame, so their riders are carried by the frame too; anything else would shiver.
+    protected override void OnLateUpdate()
+    {
+        if (!grounded || !floor.Exists() || floor.Transform.Matrix == floorPose)
+        {
+            return;
+        }
+        if (IsFree && Transform.Parent is null && Matrix4x4.Invert(floorPose, out var before))
+        {
+            var change = before * floor.Transform.Matrix;
+            var shift = Vector3.Transform(Transform.Position, change) - Transform.Position;
+            Body.CarryBy(shift, Quaternion.Euler(0, Vector3.TransformNormal(Vector3.Forward, change).Yaw, 0));
+        }
+        floorPose = floor.Transform.Matrix;
+        resting = false;
+    }
+
+    void ForgetGround()
+    {
+        floor = null;
+        resting = false;
+        peakHeight = float.NegativeInfinity;
+    }
+
+    void Hover()
+    {
+        hovering = true;
+        launched = false;
+        Body.GravityScale = 1;
+        ForgetGround();
+    }
+
+    void SenseGround()
+    {
+        hovering = false;
+        var position = Position;
+        if (resting && position == sensedAt && ++stepsRested < RestingSteps)
+        {
+            return;
+        }
+        stepsRested = 0;
+        sensedAt = position;
+
+        // On the ground it reaches a step down; in the air, as far as it is about to fall.
+        var below = grounded ? StepClearance : Skin - (Velocity.Y * Clock.StepSeconds);
+        var found = FindGround(position, below, out var hit);
+        if (found && !grounded && Velocity.Y > 0 && hit.Point.Y < position.Y + Skin)
+        {
+            found = false;
+        }
+        if (found)
+        {
+            StandOn(hit);
+        }
+        SetGrounded(found);
+        resting = found && Math.Abs(groundHeight - position.Y) < .001f;
+        peakHeight = found ? position.Y : Math.Max(peakHeight, position.Y);
+        Body.GravityScale = found ? 0 : GravityScale;
+    }
+
+    bool FindGround(Vector3 position, float below, out Hit hit)
+    {
+        var radius = Capsule.Radius * Scale / 2;
+        var above = StepClearance + radius;
+        var from = position + (Vector3.Up * above);
+        if (Probe(from, Vector3.Down, above + below, out hit) && hit.Normal.Y >= Walkable)
+        {
+            return true;
+        }
+
+        // The middle is over a crack, an edge or a steep bank, but a foot may still have something under it.
+        return Physics.CastSphere(from, radius, Vector3.Down, out var edge, above + below - radius, Layers.FloorMask, false, Transform)
+            && Probe((edge.Point + ((edge.Point - position).Flat.Normalized * Skin)) with { Y = from.Y }, Vector3.Down, above + below, out hit)
+            && hit.Normal.Y >= Walkable;
+    }
+
+    void StandOn(in Hit hit)
+    {
+        groundHeight = hit.Point.Y;
+        groundNormal = hit.Normal;
+        if (floor != hit.Collider)
+        {
+            floor = hit.Collider;
+            floorPose = floor.Transform.Matrix;
+        }
+    }
+
+    void SetGrounded(bool now)
+    {
+        if (now == grounded)
+        {
+            return;
+        }
+        var fallen = Math.Max(0, FallenHeight);
+        grounded = now;
+        resting = launched = false;
+        if (!now)
+        {
+            leftGroundAt = Clock.Time;
+            floor = null;
+        }
+        Owner.Raise(CharacterEvents.Grounded, now);
+        if (now)
+        {
+            Owner.Raise(CharacterEvents.Landed, fallen);
+        }
+    }
+
+    /// <summary>The upward speed that follows the slope exactly and eases over steps.</summary>
+    float ClimbRate(Vector3 across)
+    {
+        var slope = -Vector3.Dot(across, groundNormal) / groundNormal.Y;
+        var gap = groundHeight - Position.Y;
+        return slope + (Math.Abs(gap) < .001f ? 0 : gap * ClimbSharpness);
+    }
+
+    /// <summary>Takes out the part of a velocity that runs into something too high or too steep to climb.</summary>
+    Vector3 SlideAlongWalls(Vector3 across)
+    {
+        // A second look catches the other wall of a corner.
+        for (var look = 0; look < 2 && across != Vector3.Zero; look++)
+        {
+            var knee = Position with { Y = (grounded ? groundHeight : Position.Y) + StepClearance };
+            var reach = ((Capsule.Radius + (StepReach / 2)) * Scale) + (across.Length() * Clock.StepSeconds / 2);
+            if (!Probe(knee, across.Normalized, reach, out var hit) || hit.Normal.Y >= Walkable || CanShove(hit.Collider))
+            {
+                break;
+            }
+            across = look == 0 ? across.OnPlane(hit.Normal.Flat.Normalized) : Vector3.Zero;
+        }
+        return across;
+    }
+
+    /// <summary>Whether it is loose and light enough to be pushed aside.</summary>
+    protected bool CanShove(Collider obstacle) => obstacle.Body is { Kinematic: false } loose && loose.Mass <= 10 * Body.Mass;
+
+    Vector3 Coast()
+    {
+        var downhill = grounded ? groundNormal.Flat * (groundNormal.Y * -Physics.Gravity.Y) : Vector3.Zero;
+        return (Velocity.Flat + (downhill * Clock.StepSeconds)) * (1 - (CoastDrag * Clock.StepSeconds));
+    }
+}

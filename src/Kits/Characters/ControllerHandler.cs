@@ -1,0 +1,123 @@
+using static Chimetown.Kits.Ability;
+
+namespace Chimetown.Kits;
+
+/// <summary>Lets the player drive a character: the stick moves it as the camera sees it, and buttons start and stop its abilities.</summary>
+public sealed class ControllerHandler : Component
+{
+    CharacterMotor motor = null!;
+    PlayerInput input = null!;
+
+    protected override void OnCreate()
+    {
+        motor = Owner.Require<CharacterMotor>();
+        input = Owner.GetOrAdd<PlayerInput>();
+    }
+
+    protected override void OnDisable()
+    {
+        for (var i = 0; i < motor.Abilities.Count; i++)
+        {
+            motor.Abilities[i].ShowPrompt(false);
+        }
+    }
+
+    protected override void OnStep()
+    {
+        if (input.IsHeard)
+        {
+            var stick = input.Stick;
+            motor.Move(stick.X, stick.Y, FollowCamera.View ?? Transform.Rotation);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Clock.Scale == 0 || !motor.Enabled)
+        {
+            return;
+        }
+        if (!StopByButton())
+        {
+            StartByButton();
+        }
+        KeepPromptsUp();
+        if (Owner.Get<ItemHandler>() is { Enabled: true } items && input.IsHeard)
+        {
+            items.Follow(input);
+        }
+    }
+
+    /// <summary>True when a press was used up. Abilities share buttons, and one press does one thing.</summary>
+    bool StopByButton()
+    {
+        foreach (var ability in motor.Running)
+        {
+            if (ability.StopType == AbilityStopType.Release && !input.Held(ability.InputName))
+            {
+                motor.TryStopAbility(ability);
+            }
+        }
+
+        // Gestures and carrying are ended before what they run beside.
+        return StopOnePressed(concurrent: true) || StopOnePressed(concurrent: false);
+    }
+
+    bool StopOnePressed(bool concurrent)
+    {
+        foreach (var ability in motor.Running)
+        {
+            if (ability.StopType == AbilityStopType.PressAgain && ability.IsConcurrentAbility() == concurrent
+                && input.Pressed(ability.InputName) && !SomethingIsOffered(ability.InputName))
+            {
+                motor.TryStopAbility(ability);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // What the prompt offers comes first: at a table the action button eats rather than gets up.
+    bool SomethingIsOffered(string button)
+    {
+        for (var i = 0; i < motor.Abilities.Count; i++)
+        {
+            if (motor.Abilities[i] is { PromptShown: true } offered && offered.InputName == button)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    void StartByButton()
+    {
+        for (var i = 0; i < motor.Abilities.Count; i++)
+        {
+            var ability = motor.Abilities[i];
+            if (ability.StartType != AbilityStartType.Press)
+            {
+                continue;
+            }
+            if (ability.StopType == AbilityStopType.Release)
+            {
+                _ = input.Held(ability.InputName) && motor.TryStartAbility(ability);
+            }
+            else if (input.Pressed(ability.InputName) && motor.TryStartAbility(ability))
+            {
+                return;
+            }
+        }
+    }
+
+    void KeepPromptsUp()
+    {
+        for (var i = 0; i < motor.Abilities.Count; i++)
+        {
+            if (motor.Abilities[i] is { IndicatorON: true, StartType: AbilityStartType.Press } ability)
+            {
+                ability.ShowPrompt(input.IsHeard && motor.CouldStart(ability));
+            }
+        }
+    }
+}
