@@ -1,0 +1,140 @@
+namespace Chimetown.Game.World;
+
+// The modes of the world's camera: following the player, behind a ride, from a seat, framing an event, and off.
+public sealed partial class SystemManager
+{
+    const string SubCameraTag = "SubCamera";
+    const int TeenAge = 13;
+
+    /// <summary>The third-person camera, also while the behind view stands in for it.</summary>
+    public Camera m_Camera = null!;
+    public CameraController m_CameraController = null!;
+
+    /// <summary>A second camera that rides along behind the player.</summary>
+    public SceneObject m_CameraBehind = null!;
+
+    /// <summary>The edit mode's pose camera owns the view.</summary>
+    public bool PoseModeCamera;
+
+    /// <summary>The camera that draws the world now.</summary>
+    public Camera mainCamera => m_CameraBehind.Active ? m_CameraBehind.Require<Camera>() : m_Camera;
+
+    /// <summary>Returns to the framing that fits the player's body and mount.</summary>
+    public void CameraStateReset()
+    {
+        if (m_CharacterStatus.IsLimp) return;
+        m_CameraController.SetAnchorNeck(false);
+        m_CameraController.CameraPitchLimit = true;
+        if (m_Heli is { activeControl: false }) m_CameraController.CameraFollowBehindCharacter = m_CameraController.HeliFPSMode = false;
+
+        if (!PoseModeCamera)
+        {
+            m_CameraController.SetDefaultState(DefaultCameraState);
+            if (IsPlayer<RideHeli>() && m_Heli.Exists()) FrameHelicopter(m_Heli);
+            if (m_VehicleBase.Exists() && m_Character.Get<SegwayRide>() is { IsActive: true } ride) ride.SetCameraState();
+        }
+        if (Settings.SmoothCamera) ApplyCameraSmoothing();
+        if (m_Sit is { IsActive: true }) m_Sit.CameraSet();
+        if (m_Sleep is { IsActive: true }) m_Sleep.CameraSet();
+    }
+
+    /// <param name="zRotate">Lets the view roll as the player turns it.</param>
+    public void CameraChangeBehind(bool zRotate)
+    {
+        var behind = m_CameraBehind.Transform;
+        behind.SetPose(m_Charactertransform.Position + new Vector3(0, 2, -3), m_Charactertransform.Rotation);
+        behind.LookAt(BoneOf(m_Character, HumanBone.Head).Position);
+        behind.SetParent(m_Charactertransform);
+        behind.LocalEulerAngles = behind.LocalEulerAngles with { Z = 0 };
+        m_CameraBehind.Require<CameraRotate>().Zrotate = zRotate;
+        m_CameraBehind.Require<Camera>().Far = m_Camera.Far;
+        UseBehindCamera(true);
+    }
+
+    public void CameraResetFromBehind()
+    {
+        UseBehindCamera(false);
+        m_CameraBehind.Transform.SetParent(null);
+        m_CharacterStatus.m_CameraMode = CharacterStatus.CameraMode.Main;
+    }
+
+    /// <summary>The view from the seat of a moving vehicle.</summary>
+    public void CameraChangeVehicleBehind(bool on)
+    {
+        m_CameraController.ResetCameraTarget();
+        m_CameraController.HeliFPSMode = false;
+        m_CameraController.CameraFollowBehindCharacter = Tpad_CarCameraChange.Active = DriveModeNow = on;
+        if (!on)
+        {
+            ApplyCameraSmoothing();
+            return;
+        }
+        var seat = m_Sit?.m_SitObject;
+        m_CameraController.CameraTarget = seat?.CameraTarget;
+        m_CameraController.CameraTargetFPS = seat?.CameraTargetFPS;
+        m_CameraController.CameraDefaultPosition = seat?.CameraDefaultPosition;
+        m_CameraController.SetMoveTurnQuick();
+    }
+
+    /// <summary>Closes in on an event's target, always with the same framing.</summary>
+    public void CameraChangeLookatTarget(Transform target)
+    {
+        m_CameraController.Enabled = false;
+        var framing = m_Camera.Require<CameraLookAtTargetFreeze>();
+        (framing.target, framing.speed, framing.Enabled) = (target, .8f, true);
+        framing.Zoom_offset = framing.Zoom_offset with { Y = .8f, Z = -.5f };
+    }
+
+    public void CameraReset()
+    {
+        if (DriveModeNow || m_CameraBehind.Active) return;
+        m_CameraController.Enabled = true;
+        SetEnabled(m_Camera.Get<CameraLookAtTargetFreeze>(), false);
+    }
+
+    /// <summary>Leaves the camera where it is, for someone else to move.</summary>
+    public void CameraOFF()
+    {
+        m_CameraController.Enabled = false;
+        SetEnabled(m_Camera.Get<CameraLookAtTargetFreeze>(), false);
+    }
+
+    public void CameraChangeFreeFall() => m_CameraController.ChangeState("FreeFall", true);
+
+    public SceneObject? getCrosshairObject() => m_CameraController.getCrosshairTarget();
+
+    string DefaultCameraState
+    {
+        get
+        {
+            if (IsPlayer<Ride>()) return "Default Horse";
+            if (IsPlayer<RideHeli>()) return "Default_Heli";
+            if (m_CharacterStatus.Age < TeenAge || isCatButler(m_Character)) return "Default_Child";
+            return m_Charactertransform.LocalScale.Y switch
+            {
+                > 3 => "Default_Giant",
+                < .5f => "Default Small",
+                _ => "Default",
+            };
+        }
+    }
+
+    void FrameHelicopter(HelicopterController heli)
+    {
+        m_CameraController.SetCameraOffset(heli.CameraOffset.X, heli.CameraOffset.Y, heli.CameraOffset.Z);
+        if (m_CameraController.HeliFPSMode) heli.ResetCameraFPS();
+    }
+
+    void ApplyCameraSmoothing()
+    {
+        m_CameraController.SetMoveSmoothing(Settings.SmoothCameraMove);
+        m_CameraController.SetTurnSmoothing(Settings.SmoothCameraTurn);
+    }
+
+    void UseBehindCamera(bool behind)
+    {
+        (m_CameraBehind.Tag, m_Camera.Owner.Tag) = behind ? (Camera.MainTag, SubCameraTag) : (SubCameraTag, Camera.MainTag);
+        m_CameraController.Enabled = m_Camera.Enabled = !behind;
+        m_CameraBehind.Active = behind;
+    }
+}

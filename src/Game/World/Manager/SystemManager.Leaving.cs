@@ -1,0 +1,62 @@
+namespace Chimetown.Game.World;
+
+// Leaving for the title, taking a photo, and giving memory back.
+public sealed partial class SystemManager
+{
+    /// <summary>Something large was loaded or destroyed; the next pause or teleport tidies up.</summary>
+    public bool FreeMemoryFlag;
+
+    public void Title()
+    {
+        NowBackToTheTitle = true;
+        CanvasCharaEditManager.Instance?.IgnoreCollision(false);
+        Enabled = false;
+        FPS_Visible(false);
+        Clock.Scale = 1;
+        foreach (var character in ChangeCharacter)
+        {
+            SetEnabled(character.OrNull()?.Get<ControllerHandler>(), false);
+            DestroyManager.Instance?.AddDestroyObj(character);
+        }
+        FadeManager.Instance?.LoadScene("Title", 1);
+        Settings.EnemyOFF = false;
+    }
+
+    public void MemoryFreeInvoke()
+    {
+        FreeMemoryFlag = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+    }
+
+    public void MemoryFreeCheckInvoke()
+    {
+        if (FreeMemoryFlag) After(.01f, MemoryFreeInvoke);
+    }
+
+    /// <summary>Saves a picture of the world without the HUD among the player's photos, and gives the controls back.</summary>
+    public void StartScreenShot()
+    {
+        var saved = PhotoAlbum.TrySave(Pictures.OfScreen(withUi: false), out var path);
+        TPC_Canvas.Active = true;
+        SousaCanvasActive(true);
+        AddSystemMessage(saved ? $"{Localize.FindMessage("Photo saved")}\n{path}" : Localize.FindMessage("Photo not saved"), 4);
+    }
+
+    void BeginScreenShot()
+    {
+        PlaySound("camerashutterm");
+        SousaCanvasActive(false);
+        TPC_Canvas.Active = false;
+        After(.1f, StartScreenShot);
+    }
+
+    /// <summary>The sky and the static lists would otherwise outlive the scene.</summary>
+    protected override void OnDestroy()
+    {
+        YureManagers.Clear();
+        SpringManagers.Clear();
+        drapeCloths.Clear();
+        Atmosphere.Fog = false;
+        Atmosphere.Sky.SetColor(Atmosphere.SkyTint, SkyboxColor0700);
+    }
+}

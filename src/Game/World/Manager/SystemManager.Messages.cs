@@ -1,0 +1,121 @@
+namespace Chimetown.Game.World;
+
+// The short texts of the HUD: the log, the system line, the item banner, event notices and the busy indicator.
+public sealed partial class SystemManager
+{
+    const int LogLines = 4;
+    const float LogSecondsCap = 10, ProcessingSeconds = 3;
+
+    /// <summary>The lines of the log, oldest first.</summary>
+    public List<string> messtr = [];
+
+    /// <summary>Seconds that the log and the busy indicator stay up.</summary>
+    public float mesTime, mesProcessTime;
+
+    /// <summary>A line that waits for the settings to close.</summary>
+    public string messtrAfter = "";
+
+    /// <summary>The notices that wait their turn, oldest first.</summary>
+    public List<string> EventNoticeTxt = [];
+
+    /// <summary>When the clothes canvas last took a click.</summary>
+    public float ButtonLockTime;
+
+    public void MessageAdd(string text, float seconds)
+    {
+        if (IsSettingsOpen)
+        {
+            messtrAfter = text;
+            return;
+        }
+        messtr.Add(text);
+        if (messtr.Count > LogLines) messtr.RemoveAt(0);
+        m_MessageText.Text = string.Join('\n', messtr);
+        if (mesTime < LogSecondsCap) mesTime += seconds;
+    }
+
+    public void MessageClose()
+    {
+        mesTime = 0;
+        m_Message.Active = false;
+    }
+
+    public void MessageTimePlus(float seconds) => mesTime += seconds;
+
+    /// <summary>Keeps the log up longer, but only while less than <paramref name="now"/> is left.</summary>
+    public void MessageTimePlus(float now, float seconds)
+    {
+        if (now > mesTime) mesTime += seconds;
+    }
+
+    public void MessageAddAfterSet(string text) => messtrAfter = text;
+
+    public bool isSetMessageAfter() => messtrAfter != "";
+
+    public void MessageProcessTimePlus() => mesProcessTime = ProcessingSeconds;
+
+    public void ShowNowLoading(bool show)
+    {
+        if (show) CanvasInfoManager.Instance?.MessageProcessingShow(true);
+        mesProcessTime = .1f;
+    }
+
+    public void AddSystemMessage(string text, float seconds)
+    {
+        SystemMessageTxt.Text = text;
+        m_CanvasSystemMessage.SetTime(seconds);
+    }
+
+    public void FailedMes() => AddSystemMessage(Localize.FindMessage("Load failed"), 5);
+
+    /// <summary>The banner hides itself.</summary>
+    public void ItemGetMessageShow(string text)
+    {
+        GetMessageTxt.Text = text;
+        m_CanvasGetMessage.Active = true;
+    }
+
+    public void ShowEventNotice(string text)
+    {
+        if (!SaveGameManager.EventNotice) return;
+        EventNoticeTxt.Add(text);
+        if (!m_CanvasEventNotice.Active && Clock.Scale >= 1) ShowEventNoticeInvoke();
+    }
+
+    public void ShowEventNoticeInvoke()
+    {
+        if (EventNoticeTxt.Count == 0) return;
+        var text = m_EventNoticeText.Text = EventNoticeTxt[0];
+        EventNoticeTxt.RemoveAt(0);
+        m_CanvasEventNotice.Active = true;
+        Cancel(HideEventNoticeInvoke);
+        After(text.Length / 5 + 2, HideEventNoticeInvoke);
+    }
+
+    /// <summary>Closes the notice, or replaces it by the next one.</summary>
+    public void HideEventNoticeInvoke()
+    {
+        if (EventNoticeTxt.Count > 0) ShowEventNoticeInvoke();
+        else m_CanvasEventNotice.Active = false;
+    }
+
+    void ShowBusy(float seconds)
+    {
+        CanvasInfoManager.Instance?.MessageProcessingShow(true);
+        mesProcessTime = seconds;
+    }
+
+    void CountMessageTime()
+    {
+        if (mesTime > 0)
+        {
+            mesTime -= Clock.Delta;
+            m_Message.Active = mesTime > 0;
+        }
+        if (mesProcessTime <= 0) return;
+        mesProcessTime -= Clock.Delta;
+        if (mesProcessTime > 0) return;
+        CanvasInfoManager.Instance?.MessageProcessingShow(false);
+        mesProcessTime = 0;
+    }
+}

@@ -1,0 +1,92 @@
+namespace Chimetown.Game.World;
+
+// Moves the player at once, having first ended whatever ties it to where it is.
+public sealed partial class SystemManager
+{
+    public Transform WarpPointHome = null!, WarpPointCarRepairShop = null!, WarpPointRadoravoInside = null!, WarpPointLake = null!;
+
+    /// <summary>Boxes that the player is pushed out of.</summary>
+    public List<Area> BarrierArea = [];
+
+    public void Teleport(Vector3 position, Quaternion rotation)
+    {
+        TeleportResetA();
+        m_CharacterController.SetPosition(position);
+        m_CharacterController.SetRotation(rotation);
+        mainCamera.Transform.Position = position;
+        m_CameraController.ImmediatePosition();
+        TeleportResetB();
+    }
+
+    /// <summary>Teleports to a point, and leaves the amusement park's music and any prompt behind.</summary>
+    public void Warp(Transform point)
+    {
+        Teleport(point.Position, point.Rotation);
+        if (!point.Owner.Name.Contains("Yuenchi") && BGM_Trigger_Yuenchi.count > 0)
+        {
+            BGM_Trigger_Yuenchi.count = 0;
+            Play_BGM_Main(true);
+        }
+        Hide(ChangeClothCanvasManager.Instance);
+        ActionCancel();
+    }
+
+    /// <summary>Before a jump: frees the player from seats, rides and water.</summary>
+    public void TeleportResetA()
+    {
+        Tpad_ButtonBuy.Active = false;
+        foreach (var ability in m_CharacterController.Running.ToArray())
+        {
+            if (ability is Sleep or DriveBrennVehicle or SegwayRide or Ride or RideBike or RideHeli or Swim or Dive)
+                m_CharacterController.TryStopAbility(ability, force: true);
+        }
+        m_Charactertransform.SetParent(null);
+        m_Character.Require<Body>().Kinematic = false;
+        if (LightChanged) LightReset(1);
+        if (IsPlayer<Sit>()) m_CharacterController.TryStopAllAbilities(true);
+        if (m_CameraBehind.Active) CameraResetFromBehind();
+        SetEnabled(m_Character.GetInChildren<DrapeCloth>(), false);
+    }
+
+    /// <summary>After a jump: restores what an ordinary walk needs.</summary>
+    public void TeleportResetB()
+    {
+        m_Character.GetInChildren<EnemyHitTrigger>()?.DeleteAll();
+        FogOFF();
+        EnemysTunnelOFF();
+        SetNavigation(m_Character, false);
+        if (!m_CharacterStatus.IsKnockedOut && !m_CharacterStatus.IsLimp) WakePlayerBody();
+        if (BunshinObj.Exists()) BunshinObj.Transform.Position = m_Charactertransform.Position + BunshinObj.Transform.Right * .2f;
+        After(.1f, DrapeONInvoke);
+        After(.1f, MemoryFreeCheckInvoke);
+        PlayTransition();
+    }
+
+    public void EnemysTunnelOFF()
+    {
+        foreach (var enemy in StudentManager.Instance?.EnemysTunnel ?? []) SetActive(enemy, false);
+    }
+
+    public void BarrierAreaCheck()
+    {
+        foreach (var area in BarrierArea)
+        {
+            if (!area.Contains(m_Charactertransform.Position)) continue;
+            Stop<Sit>(m_Character);
+            Stop<Sleep>(m_Character);
+            Stop<SegwayRide>(m_Character);
+            m_CharacterController.SetPosition(area.posA + new Vector3(0, 0, 2));
+        }
+    }
+
+    void WakePlayerBody()
+    {
+        m_CharacterController.Enabled = true;
+        SetEnabled(m_Character.Get<Animator>(), true);
+    }
+
+    static void PlayTransition()
+    {
+        if (Settings.TransitionEffect) FadeManager.Instance?.StartFadeCircle(true, 1);
+    }
+}
