@@ -87,7 +87,7 @@ public sealed partial class SystemManager
     static void SetControls(SceneObject character, bool on)
     {
         character.Raise(CharacterEvents.AllowInput, on);
-        character.GetOrAdd<ControllerHandler>().Enabled = on;
+        character.GetOrAdd<PlayerInput>().Enabled = character.GetOrAdd<ControllerHandler>().Enabled = on;
         SetEnabled(character.Get<AimAgent>(), !on);
         character.Get<CharacterFootsteps>()?.ActiveTrigger(on && !character.Require<CharacterStatus>().IsLimp);
         character.Get<Animator>()?.AnimatesOffScreen = on;

@@ -68,9 +68,5 @@ public sealed partial class SystemManager
         if (Settings.SaveButton) Tpad_ButtonSave.Active = true;
     }
 
-    public void FPS_Visible(bool show)
-    {
-        SetEnabled(Get<FrameRateCounter>(), show);
-        SetActive(CanvasInfoManager.Instance?.FPS, show);
-    }
+    public void FPS_Visible(bool show) => SetActive(CanvasInfoManager.Instance?.FPS, show);
 }

@@ -27,7 +27,7 @@ public sealed partial class SystemManager
 
     protected override void OnStart()
     {
-        CanvasCharaEditManager.Instance?.RequestAdRules();
+        if (CanvasCharaEditManager.Instance is { } editor) Run(editor.getAdRuleConfig());
         DressTown();
         PrepareHud();
         PrepareCamera();

@@ -1,0 +1,68 @@
+using Chimetown.Content.Screens;
+
+namespace Chimetown.Content.World;
+
+/// <summary>The texts that come and go over the world: the log, notices, banners, the subtitle and speech bubbles.</summary>
+static class HudMessages
+{
+    const float BannerSeconds = 3;
+
+    public static Widget Build(SystemManager world)
+    {
+        var screen = Hud.Display("Canvas_Message", ScreenOrder.Hud + 1);
+
+        var log = screen.HudPlate("Message").Padded((16, 10)).At(Anchor.BottomLeft, Hud.Margin, 176).Hidden();
+        (world.m_Message, world.m_MessageText) = (log.Owner, log.Text("", Theme.SmallText).OnDark().WrapsAt(340));
+
+        var notice = screen.Banner("EventNotice", Icons.Bell, Theme.Accent).At(Anchor.Top, 0, -104);
+        (world.m_CanvasEventNotice, world.m_EventNoticeText) = (notice.Owner, notice.Text("", 20).Bold().WrapsAt(440));
+
+        var gain = screen.Banner("GetMessage", Icons.Gift, Theme.Good).At(Anchor.TopRight, -Hud.Margin, -176);
+        gain.Owner.Add(new UnActive { second = BannerSeconds });
+        (world.m_CanvasGetMessage, world.GetMessageTxt) = (gain.Owner, gain.Text("", 20).Bold().WrapsAt(280));
+
+        var line = screen.HudPlate("SystemMessage").At(Anchor.Top, 0, -184).Hidden();
+        line.Icon(Icons.Info, 22).Colored(Color.White);
+        (world.m_CanvasSystemMessage, world.SystemMessageTxt) = (line.Owner.Add(new UnActive()), line.Text("", Theme.SmallText).OnDark().WrapsAt(480));
+
+        world.Jimaku = screen.Text("", 24).Outlined().Centred().WrapsAt(480).Named("Jimaku").At(Anchor.Bottom, 0, 160).Hidden().Owner;
+        return screen;
+    }
+
+    public static Widget Bubbles(SystemManager world)
+    {
+        var screen = Hud.Display("CanvasEnemyUI", ScreenOrder.Hud - 1);
+        world.m_CanvasEnemyUI = screen.Owner;
+        world.ChatFukidasiBase = new Template(Bubble);
+        return screen;
+    }
+
+    /// <summary>A name tag and a life bar over a rounded balloon, whose tail points down at the speaker.</summary>
+    static SceneObject Bubble()
+    {
+        var bubble = new SceneObject("ChatFukidasi").Add(new Widget()).AsColumn(2).Padded((0, 0, 0, 12)).Wide(300).Centred().At(Anchor.BottomLeft).Hidden();
+        bubble.Pivot = Anchor.Bottom;
+        var name = bubble.Text("", 16).Outlined().Verbatim().Named("Name");
+        var life = bubble.Bar(1, Theme.Good, 56, 5);
+        life.Owner.Parent!.Add(new LifeBarFindScript());
+
+        var balloon = bubble.Shape(Theme.Panel, Theme.Paper, "Fukidashi").AsRow().Padded((18, 9));
+        var line = balloon.Text("", 20).WrapsAt(260).Named("ChatText");
+        balloon.Icon(HudIcons.BubbleTail, 24).Colored(Theme.Paper).CentredAt(Anchor.Bottom, 0, -9);
+        bubble.Owner.Add(new ChatHP_UI { NameText = name, ChatText = line, LifeBar = life });
+        return bubble.Owner;
+    }
+
+    static Picture Banner(this Widget screen, string name, Sprite icon, Color color)
+    {
+        var banner = screen.Shape(Theme.Panel, Theme.Cream, name).AsRow().Padded((12, 9, 24, 9)).Hidden();
+        banner.Medal(icon, color, 42);
+        return banner;
+    }
+
+    static Label WrapsAt(this Label label, float width)
+    {
+        label.MaxWidth = width;
+        return label;
+    }
+}
