@@ -123,7 +123,7 @@ public sealed partial class SystemManager
     string ChooseCostume(SceneObject player, bool sameCloth)
     {
         Dpos = 3;
-        var worn = FolderOf(m_CharaNum) + player.Name.Replace(CloneMark, "").Replace(PlayerMark, "");
+        var worn = FolderOf(m_CharaNum) + player.Name.Replace(CloneMark, "");
         var offered = ClothObjFileName.ElementAtOrDefault(m_CharaNum) ?? worn;
         RestoreChangeCloth = !sameCloth && player.Name.Contains(Assets.LastPart(offered));
         if (string.IsNullOrEmpty(m_CharacterFileName[m_CharaNum])) setCharacterFileName(m_CharaNum, player.Name);
@@ -137,7 +137,7 @@ public sealed partial class SystemManager
 
     string? OwnCostumePath()
     {
-        var own = m_CharacterFileName[m_CharaNum]!.Replace(PlayerMark, "");
+        var own = m_CharacterFileName[m_CharaNum]!;
         if (costumePaths.ElementAtOrDefault(m_CharaNum)?.GetValueOrDefault(own) is { } listed) return listed;
         if (own.Contains("Boku_Body") || own.Contains("BabyBody")) return Folder[BodyKind.Boy] + own;
         return m_CharaNum <= BodyKind.Girl ? Folder[m_CharaNum] + own : null;

@@ -87,6 +87,6 @@ public sealed partial class SystemManager
 
     static void PlayTransition()
     {
-        if (Settings.TransitionEffect) FadeManager.Instance?.StartFadeCircle(true, 1);
+        if (Settings.TransitionEffect) FadeManager.Instance?.StartFadeCircle(true);
     }
 }
