@@ -11,5 +11,6 @@ public static class GameContent
         registered = true;
         Sounds.SoundLibrary.Register();
         Motions.HumanMotions.Register();
+        World.WorldScene.Register();
     }
 }

@@ -66,6 +66,8 @@ public sealed partial class CharacterStatus : Component
     /// <summary>The stored likability row, for saving and loading only. Game rules go through <see cref="Likability"/>.</summary>
     public short[] StoredLikability = new short[SystemManager.MaxCharacter];
 
+    LikabilityRow? likability;
+
     /// <summary>How much this character likes each other one, by id.</summary>
-    public LikabilityRow Likability => new(this);
+    public LikabilityRow Likability => likability ??= new(this);
 }

@@ -4,7 +4,7 @@ namespace Chimetown.Game.Character;
 /// A character's likability toward every id. Both reading and writing pass the all-ages cap,
 /// so neither an old save nor a change of body can make a couple of two who may not be one.
 /// </summary>
-public readonly struct LikabilityRow(CharacterStatus owner)
+public sealed class LikabilityRow(CharacterStatus owner)
 {
     public int Length => owner.StoredLikability.Length;
 

@@ -11,13 +11,12 @@ public static class Hud
     static readonly Vector2 ReferenceSize = new(1152, 648);
 
     /// <summary>Builds the canvases, back to front, and hands their parts to the world manager.</summary>
-    public static SceneObject Build(SystemManager world)
+    public static void Add(Scene scene, SystemManager world)
     {
-        SceneObject hud = new("HUD");
+        var hud = scene.Add("HUD");
         Widget[] canvases = [HudMessages.Bubbles(world), Status(world), TimeAndMoney(world), HudControls.Build(world), HudMessages.Build(world)];
         foreach (var canvas in canvases) hud.Adopt(canvas.Owner);
         world.HideUIs = [.. world.HideUIs, world.mTimeCanvas];
-        return hud;
     }
 
     internal static Widget Screen(string name, int order = ScreenOrder.Hud)

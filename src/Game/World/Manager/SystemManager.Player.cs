@@ -76,9 +76,9 @@ public sealed partial class SystemManager
     }
 
     /// <summary>Whether that ability of the player is active.</summary>
-    public bool IsPlayer<T>() where T : Ability => m_CharacterController.IsRunning<T>();
+    public bool IsPlayer<T>() where T : Ability => Is<T>(m_Character);
 
-    static bool Is<T>(SceneObject character) where T : Ability => character.Get<CharacterMotor>()?.IsRunning<T>() == true;
+    static bool Is<T>(SceneObject character) where T : Ability => character.Get<T>() is { IsActive: true };
 
     static void Stop<T>(SceneObject? character) where T : Ability
     {

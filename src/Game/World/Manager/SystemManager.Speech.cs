@@ -66,7 +66,7 @@ public sealed partial class SystemManager
     static string SpeakerName(CharacterStatus speaker)
     {
         if (speaker.ID is < 1 or > MaxCharacter) return Localize.FindName(speaker.Name);
-        return speaker.NameChange ? speaker.Name : TSVReader.tsvDatas[speaker.ID - 1][(int)Localize.Instance.CurrentLanguageKey];
+        return speaker.NameChange ? speaker.Name : TSVReader.tsvDatas[speaker.ID - 1][(int)Localize.LanguageType.ChineseS];
     }
 
     void MakeBubbles()

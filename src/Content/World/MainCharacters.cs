@@ -1,0 +1,58 @@
+using Chimetown.Content.People;
+using Chimetown.Content.Town;
+using Chimetown.Content.Wardrobe;
+
+namespace Chimetown.Content.World;
+
+/// <summary>The five characters that the player can switch between, in the order of <see cref="BodyKind"/>.</summary>
+static class MainCharacters
+{
+    /// <summary>How far around the played character the townspeople notice it.</summary>
+    const float PresenceMetres = 1.2f;
+
+    public static void Add(Scene scene, SystemManager world)
+    {
+        world.ChangeCharacter = [.. Cast().Select(member => scene.Add(Build(member)))];
+        foreach (var (index, character) in world.ChangeCharacter.Index()) Assign(character, isPlayed: index == world.m_CharaNum);
+
+        var player = world.ChangeCharacter[world.m_CharaNum];
+        world.BlobShadow = player.Child("BlobShadow");
+        world.BlobShadow.Add<BlobShadow>();
+
+        world.PlayerTriggerDummy = scene.Add("PlayerTriggerDummy");
+        (world.PlayerTriggerDummy.Tag, world.PlayerTriggerDummy.Layer) = (SystemManager.PlayerTag, Layers.IgnoreRaycast);
+        world.PlayerTriggerDummy.Active = false;
+        world.PlayerTriggerDummy.Add(new SphereCollider { Center = Vector3.Up * .8f, Radius = .3f, IsZone = true });
+    }
+
+    static Member[] Cast() =>
+    [
+        new("Boku_Uniform1", Looks.Typical(FigureKind.Schoolboy), Landmarks.BoyStart, new() { ID = 48, ClassRoom = 21 }),
+        new("MobGirl_SchoolUniform1", Looks.Typical(FigureKind.Schoolgirl), Landmarks.GirlStart, new() { ID = 8, Sex = 1, ClassRoom = 11 }),
+        new("CorveChild1_FBX", Looks.Typical(FigureKind.Child), Landmarks.ChildBoyStart, new() { ID = 100, Age = 7, Stature = 120, isChild = true }),
+        new("GirlChild1_FBX", Looks.Varied(FigureKind.Child, 3, female: true) with { Hair = HairStyles.Bunches, Outfit = Outfits.Dress },
+            Landmarks.ChildGirlStart, new() { ID = 101, Sex = 1, Age = 6, Stature = 115, isChild = true }),
+        new("nekoSituji", Looks.Typical(FigureKind.CatButler), Landmarks.CatButlerStart, new() { ID = 144, Age = 20, Stature = 110, isCatB = true }),
+    ];
+
+    static SceneObject Build(Member member)
+    {
+        var body = Figure.Build(member.Looks, member.BodyName + SystemManager.PlayerMark);
+        body.Transform.SetPose(member.Start.Position, member.Start.Rotation);
+        body.Add(member.Record);
+        body.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.None, isPlayerChara = true });
+        CharacterKit.Equip(body);
+        body.Add(new SphereCollider { Center = Vector3.Up * .8f, Radius = PresenceMetres, IsZone = true });
+        return body;
+    }
+
+    static void Assign(SceneObject character, bool isPlayed)
+    {
+        character.Tag = isPlayed ? SystemManager.PlayerTag : SystemManager.RestingPlayerTag;
+        character.GetOrAdd<PlayerInput>().Enabled = character.GetOrAdd<ControllerHandler>().Enabled = isPlayed;
+        character.Require<CharacterAI>().Enabled = !isPlayed;
+    }
+
+    /// <summary>A body's name carries the words that its kind is read from.</summary>
+    sealed record Member(string BodyName, Looks Looks, Landmark Start, CharacterStatus Record);
+}
