@@ -3,11 +3,13 @@ namespace Chimetown.Content.World;
 /// <summary>The third-person camera with its framings, and the camera that rides behind the player.</summary>
 static class WorldCameras
 {
+    const float HorizonMetres = 3000;
+
     public static void Add(Scene scene, SystemManager world)
     {
         var main = scene.Add("Main Camera");
         main.Tag = Camera.MainTag;
-        world.m_Camera = main.Add(new Camera { Far = SystemManager.DisplayDistance });
+        world.m_Camera = main.Add(new Camera { Far = SystemManager.DisplayDistance, Horizon = HorizonMetres });
         world.m_CameraController = main.Add(new CameraController { States = Framings() });
         main.Add(new CameraLookAtTargetFreeze { Enabled = false });
 
@@ -17,7 +19,7 @@ static class WorldCameras
 
         var behind = world.m_CameraBehind = scene.Add("CameraBehind");
         behind.Active = false;
-        behind.Add(new Camera { FieldOfView = 65 });
+        behind.Add(new Camera { FieldOfView = 65, Horizon = HorizonMetres });
         behind.Add<CameraRotate>();
     }
 

@@ -7,30 +7,41 @@ public static class WorldScene
 {
     public const string Name = "wvelmo";
 
-    static readonly Action<Scene, SystemManager>[] Steps =
+    /// <summary>What the world cannot run without, and managers and canvases that need no town.</summary>
+    static readonly Action<Scene, SystemManager>[] Core =
     [
         WorldGroups.Add,
         WorldLights.Add,
         WorldCameras.Add,
         Hud.Add,
-        (scene, _) => TownScene.AddTo(scene),
         MainCharacters.Add,
+    ];
+
+    /// <summary>The town, and all that stands or lives in it.</summary>
+    static readonly Action<Scene, SystemManager>[] Town =
+    [
+        (scene, _) => TownScene.AddTo(scene),
     ];
 
     public static void Register()
     {
-        Scenes.RegisterInSteps(Name, Build);
+        Scenes.RegisterInSteps(Name, scene => Build(scene, [.. Core, .. Town]));
         WorldLights.Register();
     }
 
-    static IEnumerable<float> Build(Scene scene)
+    /// <summary>The core alone on a flat floor, for tests.</summary>
+    public static IEnumerable<float> BuildYard(Scene scene) => Build(scene, [.. Core, AddFloor]);
+
+    static void AddFloor(Scene scene, SystemManager _) => scene.Add("Floor").Add(new BoxCollider { Center = Vector3.Down, Size = new(600, 2, 600) });
+
+    static IEnumerable<float> Build(Scene scene, Action<Scene, SystemManager>[] steps)
     {
         var world = scene.Add("SystemManager").Add<SystemManager>();
         world.Owner.Add<FrameRateCounter>();
-        foreach (var (index, step) in Steps.Index())
+        foreach (var (index, step) in steps.Index())
         {
             step(scene, world);
-            yield return (index + 1f) / Steps.Length;
+            yield return (index + 1f) / steps.Length;
         }
     }
 }

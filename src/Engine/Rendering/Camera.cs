@@ -42,6 +42,9 @@ public sealed class Camera : Component
     public float Near { get; set; } = .15f;
     public float Far { get; set; } = 2000;
 
+    /// <summary>Moves the clipping plane out to here, for a skyline. Whoever supplies the scenery then keeps the rest within <see cref="Far"/>.</summary>
+    public float Horizon { get; set; }
+
     /// <summary>Draws without perspective, <see cref="FlatHalfHeight"/> metres above and below the middle.</summary>
     public bool IsFlat { get; set; }
 
@@ -86,13 +89,13 @@ public sealed class Camera : Component
     {
         get
         {
-            var (position, rotation, aspect) = (Transform.Position, Transform.Rotation, Aspect);
-            var key = (position, rotation, IsFlat, IsFlat ? FlatHalfHeight : FieldOfView, aspect, Near, Far);
+            var (position, rotation, aspect, far) = (Transform.Position, Transform.Rotation, Aspect, MathF.Max(Far, Horizon));
+            var key = (position, rotation, IsFlat, IsFlat ? FlatHalfHeight : FieldOfView, aspect, Near, far);
             (viewpoint.Mask, viewpoint.LayerDistances) = (Mask, LayerDistances);
             if (key == viewpointKey) return viewpoint;
             viewpointKey = key;
             if (IsFlat) viewpoint.SetFlat(position, rotation, FlatHalfHeight, aspect, Near, Far);
-            else viewpoint.SetPerspective(position, rotation, FieldOfView, aspect, Near, Far);
+            else viewpoint.SetPerspective(position, rotation, FieldOfView, aspect, Near, far);
             return viewpoint;
         }
     }
