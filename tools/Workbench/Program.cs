@@ -4,6 +4,7 @@ using Chimetown.Workbench;
 RootCommand workbench = new("Plays, pictures, checks and measures the game.")
 {
     PlayCommand.Create(),
+    ShotCommand.Create(),
     SheetCommand.Create(),
     CheckCommand.Create(),
 };

@@ -41,7 +41,7 @@ static class MainCharacters
         body.Transform.SetPose(member.Start.Position, member.Start.Rotation);
         body.Add(member.Record);
         body.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.None, isPlayerChara = true });
-        CharacterKit.Equip(body);
+        CharacterKit.Equip(body, Physique.Of(member.Looks.Kind).Height);
         body.Add(new SphereCollider { Center = Vector3.Up * .8f, Radius = PresenceMetres, IsZone = true });
         return body;
     }

@@ -1,0 +1,22 @@
+// Members that other code already calls and that do nothing yet. Building one deletes its line.
+namespace Chimetown.Game.EditMode;
+
+public partial class CanvasCharaEditManager : Component { public static CanvasCharaEditManager? Instance; }
+public partial class CanvasCharaEditManager { public static bool isActive, TouchSelectMode; }
+public partial class CanvasCharaEditManager { public enum PropsType { All = 8 } }
+public partial class CanvasCharaEditManager { public void Show(bool isPlayer) { } }
+public partial class CanvasCharaEditManager { public void ShowBuildPanel() { } }
+public partial class CanvasCharaEditManager { public void InitializeEditChara(bool force) { } }
+public partial class CanvasCharaEditManager { public void IgnoreCollision(bool on) { } }
+public partial class CanvasCharaEditManager { public void SetParentPropsParent(Transform prop) { } }
+public partial class CanvasCharaEditManager { public void SelectPropsByInstanceID(int instanceId) { } }
+public partial class CanvasBuild : Component { public static CanvasBuild? Instance; }
+public partial class CanvasBuild { public void show() { } }
+public partial class CanvasBuild { public void showPropsType(CanvasCharaEditManager.PropsType type) { } }
+public partial class CanvasBuild { public void refreshInuseList() { } }
+public partial class CanvasEditorCamera : Component { public static CanvasEditorCamera? Instance; }
+public partial class CanvasEditorCamera { public void show() { } }
+public partial class SceneEditorManager : Component;
+public partial class SceneEditorManager { public static SceneEditorManager? getInstance() => null; }
+public partial class SceneEditorManager { public void setEnable(bool on) { } }
+public partial class CanvasCharaEditManager { public IEnumerator<Wait> getAdRuleConfig() { yield break; } }

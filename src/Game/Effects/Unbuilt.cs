@@ -1,0 +1,13 @@
+// Members that other code already calls and that do nothing yet. Building one deletes its line.
+namespace Chimetown.Game.Effects;
+
+public partial class IsRendered : Component;
+public partial class IsRendered { public void StartBecame() { } }
+public partial class IsRendered { public void StopBecame() { } }
+public partial class IsRendered { public void StopBecameInvoke() { } }
+public partial class AutoDestroyMaterials : Component;
+public partial class AutoDestroyMaterials { public bool DestroyON = true; }
+public partial class MaterialManager : Component { public static MaterialManager? Instance; }
+public partial class MaterialManager { public void OutlineCharaONOFF(bool on, bool add) { } }
+public partial class ParticleManager : Component { public static ParticleManager? Instance; }
+public partial class ParticleManager { public SceneObject? MakeParticle(SceneObject chara, Ptype type, bool RemoverFlag, bool AutoResize) => null; }

@@ -1,0 +1,44 @@
+// Members that other code already calls and that do nothing yet. Building one deletes its line.
+namespace Chimetown.Game.Events;
+
+public partial class CafeOrder : Component;
+public partial class RidingClubManager : Component { public static RidingClubManager? Instance; }
+public partial class RidingClubManager { public void CharacterBeginCheck() { } }
+public partial class HoneoManager : Component { public static HoneoManager? Instance; }
+public partial class HoneoManager { public void CharacterBeginCheck() { } }
+public partial class UFOManager : Component { public static UFOManager? Instance; }
+public partial class UFOManager { public void CharacterBeginCheck() { } }
+public partial class SentaiManager : Component { public static SentaiManager? Instance; }
+public partial class SentaiManager { public void CharacterBeginCheck() { } }
+public partial class ChapelEventManager : Component { public static ChapelEventManager? Instance; }
+public partial class ChapelEventManager { public void CharacterBeginCheck() { } }
+public partial class BeachBBQManager : Component { public static BeachBBQManager? Instance; }
+public partial class BeachBBQManager { public void CharacterBeginCheck() { } }
+public partial class SuiroGaikotuManager : Component { public static SuiroGaikotuManager? Instance; }
+public partial class SuiroGaikotuManager { public void CharacterBeginCheck() { } }
+public partial class SwanManager : Component { public static SwanManager? Instance; }
+public partial class SwanManager { public void SwanShow() { } }
+public partial class SwanManager { public void SwanHide() { } }
+public partial class SusiyaManager : Component { public static SusiyaManager? Instance; }
+public partial class SusiyaManager { public bool Open; }
+public partial class SusiyaManager { public void OpenShop() { } }
+public partial class SusiyaManager { public void CloseShop() { } }
+public partial class YakuzaEventManager : Component { public static YakuzaEventManager? Instance; }
+public partial class YakuzaEventManager { public void Reset() { } }
+public partial class YakuzaEventManager { public void DestroyMob() { } }
+public partial class YakuzaEventManager { public void WeaponYakuzaRespawn() { } }
+public partial class RadoravoDungeonManager : Component { public static RadoravoDungeonManager? Instance; }
+public partial class RadoravoDungeonManager { public List<SceneObject> Bosses = []; }
+public partial class RadoravoDungeonManager { public void ResetBuilding() { } }
+public partial class Event_TeddyShowBegin : Component { public static Event_TeddyShowBegin? Instance; }
+public partial class Event_TeddyShowBegin { public bool TeddyShowed; }
+public partial class Event_TeddyShowExitLightReset : Component { public static Event_TeddyShowExitLightReset? Instance; }
+public partial class Event_TeddyShowExitLightReset { public void LightReset() { } }
+public partial class LiveMusicManager : Component;
+public partial class LiveMusicManager { public AudioClip? GetAudioClip() => null; }
+public partial class SongDLTrigger : Component;
+public partial class SongDLTrigger { public string[] GetSongDataTitles(int characterIndex) => []; }
+public partial class YuenchiSwitchSpeedTrigger : Component;
+public partial class YuenchiSwitchSpeedTrigger { public int Min; }
+public partial class YuenchiSwitchSpeedTrigger { public float GetSpeed() => 0; }
+public partial class YuenchiSwitchSpeedTrigger { public float GetMax() => 0; }

@@ -1,0 +1,25 @@
+// Members that other code already calls and that do nothing yet. Building one deletes its line.
+namespace Chimetown.Game.Npc;
+
+public partial class CharacterAI { public static bool FallOverCheck(Transform character, bool isPlayer) => false; }
+public partial class CharacterAI { public void ResetRigidbody() { } }
+public partial class CharacterAI { public void StopMove(bool play) { } }
+public partial class CharacterAI { public void ResetAI(bool resetSit) { } }
+public partial class CharacterAI { public void ResetAim() { } }
+public partial class CharacterAI { public void NavMeshOFF() { } }
+public partial class CharacterAI { public void VisibleMesh(bool on) { } }
+public partial class CharacterAI { public bool isAttacker() => false; }
+public partial class CharacterAI { public void AttackerReset(bool check) { } }
+public partial class CharacterAI { public void SetAttacker0(SceneObject target) { } }
+public partial class CharacterAI { public void ChangeMoveMode(MoveMode mode, bool sitOff, bool force) { } }
+public partial class CharacterAI { public void RemoveLoveFaceHot() { } }
+public partial class AIManager : Component;
+public partial class StudentManager : Component { public static StudentManager? Instance; }
+public partial class StudentManager { public SceneObject?[] EnemysTunnel = []; }
+public partial class StudentManager { public void MoneyRecovery() { } }
+public partial class StudentManager { public void RefreshNumberOfStudents() { } }
+public partial class StudentManager { public void RemoveWakeUpObj(CharacterAI ai) { } }
+public partial class MobPeopleManager : Component { public static MobPeopleManager? Instance; }
+public partial class MobPeopleManager { public void Check() { } }
+public partial class GaAI_GotoPoints : Component { public static GaAI_GotoPoints? Instance; }
+public partial class GaAI_GotoPoints { public void CharacterBeginCheck() { } }

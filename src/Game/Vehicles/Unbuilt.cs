@@ -1,0 +1,59 @@
+// Members that other code already calls and that do nothing yet. Building one deletes its line.
+namespace Chimetown.Game.Vehicles;
+
+public partial class DriveBrennVehicle : Ability;
+public partial class RideBike : Ability;
+public partial class RideHeli : Ability;
+public partial class RideHeli { public HelicopterController? m_HeliController; }
+public partial class SegwayRide : Ability;
+public partial class SegwayRide { public VehicleBaseController? m_VehicleBaseController; }
+public partial class SegwayRide { public void ChangeAnimeState(bool next) { } }
+public partial class SegwayRide { public void SetBellButton() { } }
+public partial class SegwayRide { public void SetCameraState() { } }
+public partial class VehicleTrigger : Component;
+public partial class VehicleTrigger { public SitObject? m_SitObject; }
+public partial class VehicleTrigger { public VehicleBaseController? GetVehicleObj() => null; }
+public partial class VehicleBaseController : Component;
+public partial class VehicleBaseController { public SystemManager.ActionSwitchType astype; }
+public partial class VehicleBaseController { public SceneObject? RidingCharacter; }
+public partial class VehicleBaseController { public bool AllowCharacterWalk, AnimatorONonInVisible; }
+public partial class BicycleController : Component;
+public partial class BicycleController { public bool HasBellSound() => false; }
+public partial class BicycleController { public void PlayBellSound() { } }
+public partial class VehicleController : Component;
+public partial class VehicleController { public float m_speed; }
+public partial class VehicleController { public Animator? RoofAnimator, WindowAnimator; }
+public partial class VehicleCameraController : Component;
+public partial class VehicleCameraController { public void NextCameraMode() { } }
+public partial class VehicleTireEffects : Component;
+public partial class VehicleTireEffects { public void SireONOFF() { } }
+public partial class VehicleTireEffects { public void HeadLampONOFF(bool on) { } }
+public partial class BikeControl : Component;
+public partial class BikeControl { public float speed; }
+public partial class BikeControl { public void SireONOFF() { } }
+public partial class BikeControl { public void HeadLampONOFF(bool on) { } }
+public partial class BikeControl { public void Attack() { } }
+public partial class HelicopterController : Component;
+public partial class HelicopterController { public float engineForce, EngineForce, BurnerCnt; }
+public partial class HelicopterController { public bool HasUpForceBurner, IsOnGround, CameraDownWhenFreeCamera, activeControl; }
+public partial class HelicopterController { public Body rigidb = null!; }
+public partial class HelicopterController { public SceneObject? HeliLight; }
+public partial class HelicopterController { public Transform? CameraTargetFPS; }
+public partial class HelicopterController { public Vector3 CameraOffset; }
+public partial class HelicopterController { public float GetEnginePower() => engineForce; }
+public partial class HelicopterController { public void SetFPSMode(bool on, bool onoff) { } }
+public partial class HelicopterController { public void ResetCameraFPS() { } }
+public partial class HelicopterController { public void HeadLampONOFF(bool on) { } }
+public partial class HelicopterController { public void Attack() { } }
+public partial class CarManager : Component { public static CarManager? Instance; }
+public partial class CarManager { public SceneObject? SpotLight; }
+public partial class CarManager { public void RepairDrivingCar() { } }
+public partial class CarManager { public void ResetMyCars() { } }
+public partial class PoliceManager : Component { public static PoliceManager? Instance; }
+public partial class PoliceManager { public void ClearPolice() { } }
+public partial class PoliceManager { public void ResetPoliceMaxCnt() { } }
+public partial class WeaponManager : Component { public static WeaponManager? Instance; }
+public partial class WeaponManager { public void ChangeFunnyModeWeapon(bool on, SceneObject? target) { } }
+public partial class ImpulseTrigger : Component;
+public partial class EnemyHitTrigger : Component;
+public partial class EnemyHitTrigger { public void DeleteAll() { } }

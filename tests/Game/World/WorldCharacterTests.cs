@@ -1,0 +1,68 @@
+namespace Chimetown.Tests;
+
+public class WorldCharacterTests : WorldTest
+{
+    static CharacterStatus Main(int kind) => World.ChangeCharacter[kind].Require<CharacterStatus>();
+
+    [Fact]
+    public void EachMainCharacterTestsAsItsOwnKind() =>
+        Assert.Equal([0, 1, 2, 3, 4], World.ChangeCharacter.Select(character => SystemManager.GetCharaNum(character, true)));
+
+    [Fact]
+    public void AfterASwitchOnlyTheNewCharacterAnswersTheKeys()
+    {
+        var (girl, child) = (World.m_Character.Transform, World.ChangeCharacter[BodyKind.ChildBoy].Transform);
+        Seconds(1);
+        var (girlAt, childAt) = (girl.Position, child.Position);
+        World.ChangeSelectCharacter(BodyKind.ChildBoy, true);
+        Keyboard[Key.W] = true;
+        Seconds(1);
+
+        AssertNear(girlAt, girl.Position, .05f);
+        Assert.True(Vector3.Distance(childAt, child.Position) > 1);
+        Assert.Equal(("Character 1", "Player", "Default_Child"), (girl.Owner.Tag, child.Owner.Tag, World.m_CameraController.State.Name));
+    }
+
+    [Fact]
+    public void PopularityCountsEveryoneButOnlyAPupilCanLoveAPupil()
+    {
+        Main(BodyKind.Boy).Likability[Player.ID] = 70;
+        Main(BodyKind.ChildBoy).Likability[Player.ID] = 500;
+        Main(BodyKind.ChildGirl).Likability[Player.ID] = 29;
+        Main(BodyKind.CatButler).StoredLikability[Player.ID] = 900;
+        World.PopCalcBegin();
+        Frames(31);
+        Assert.Equal((1, 2, 23.7f), (World.LoversCnt, World.FriendsCnt, World.PopLike));
+
+        World.ChangeBodySize(World.m_Character, 0);
+        World.PopCalcDelete();
+        Assert.Empty(World.LoverObj[World.m_CharaNum].List);
+    }
+
+    [Fact]
+    public void TheTalkButtonShowsWhileSomeoneStandsAhead()
+    {
+        var boy = World.ChangeCharacter[BodyKind.Boy];
+        boy.Require<CharacterMotor>().SetPosition(World.cPos + World.m_Charactertransform.Forward * 1.2f);
+        Seconds(1);
+        Assert.True(World.Tpad_ButtonTalk.Active);
+        Assert.Same(boy, Player.GiveChara);
+
+        boy.Require<CharacterMotor>().SetPosition(World.cPos + Vector3.Right * 20);
+        Seconds(1.5f);
+        Assert.False(World.Tpad_ButtonTalk.Active);
+        Assert.Null(Player.GiveChara);
+    }
+
+    [Fact]
+    public void TheNinjaMakesAndDismissesAPennilessDouble()
+    {
+        World.m_Character.Name = "selvinItokoNinja(Player";
+        World.BunshinButtonVisible();
+        Press(Key.Digit1);
+        var clone = World.BunshinObj!;
+        Assert.Equal((-1, 0, 500), (clone.Require<CharacterStatus>().ID, clone.Require<CharacterStatus>().Money, Player.Money));
+        Press(Key.Digit1);
+        Assert.False(clone.Exists());
+    }
+}

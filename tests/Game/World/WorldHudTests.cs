@@ -1,0 +1,89 @@
+namespace Chimetown.Tests;
+
+public class WorldHudTests : WorldTest
+{
+    [Fact]
+    public void TheLogKeepsFourLinesAndStopsGainingTimeAtTenSeconds()
+    {
+        foreach (var line in "12345") World.MessageAdd($"{line}", 3);
+        Assert.Equal(("2\n3\n4\n5", 12), (World.m_MessageText.Text, World.mesTime));
+        Seconds(11.5f);
+        Assert.True(World.m_Message.Active);
+        Seconds(1);
+        Assert.False(World.m_Message.Active);
+    }
+
+    [Fact]
+    public void NoticesWaitThroughAPauseAndThenComeInOrder()
+    {
+        Clock.Scale = 0;
+        World.ShowEventNotice("first");
+        Assert.False(World.m_CanvasEventNotice.Active);
+
+        Clock.Scale = 1;
+        World.ShowEventNotice("next");
+        Assert.Equal("first", World.m_EventNoticeText.Text);
+        Seconds(3.1f);
+        Assert.Equal("next", World.m_EventNoticeText.Text);
+        Seconds(2.1f);
+        Assert.False(World.m_CanvasEventNotice.Active);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEditorLeavesTheNoticeOptionAsItFoundIt(bool option)
+    {
+        SaveGameManager.EventNotice = option;
+        World.setEditorSceneActive(false);
+        World.setEditorSceneActive(false);
+        Assert.False(SaveGameManager.EventNotice);
+        World.setEditorSceneActive(true);
+        Assert.Equal(option, SaveGameManager.EventNotice);
+        SaveGameManager.EventNotice = true;
+    }
+
+    [Fact]
+    public void ASpeakerKeepsItsBubbleUntilItsTimeIsOver()
+    {
+        World.ChatNewText(World.m_Character, "one", .3f, 10, 1);
+        World.ChatNewText(World.m_Character, "two", .3f, 10, 1);
+        Frames(2);
+        var bubble = Assert.Single(World.chatUI, one => one.Owner.Active);
+        Assert.Equal(("two", true), (bubble.ChatText.Text, bubble._isVisible));
+        Seconds(1.1f);
+        Assert.Equal("", bubble.NameText.Text);
+    }
+
+    [Theory]
+    [InlineData(999_999_000, 5_000, 999_999_999)]
+    [InlineData(999_999_000, int.MaxValue, 999_999_999)]
+    [InlineData(10, -30, -20)]
+    public void MoneyIsCappedAndShownAtOnce(int before, int amount, int after)
+    {
+        Player.Money = before;
+        World.MoneyAddPay(amount, false);
+        Frames();
+        Assert.EndsWith($" ￥ {after}", World.m_CanvasTimeText.Text);
+    }
+
+    [Fact]
+    public void AnItemThatDoesNotFitStaysInTheWorld()
+    {
+        Player.items.AddRange(Enumerable.Range(0, 10).Select(_ => new ItemSub()));
+        var apple = new SceneObject("Apple").Spawn().Add(new ItemSub { type = ItemSub.Type.Eat }).Owner;
+        (World.Action_GetItemON, World.GetItemObj) = (true, apple);
+        Press(Key.E);
+        Assert.True(apple.Exists() && apple.Active && World.AbilityIndicatorShare.Active);
+    }
+
+    [Fact]
+    public void APromptWhoseSourceHasGoneIsWithdrawn()
+    {
+        (World.Action_SwitchSelectON, World.actionSwitchType) = (true, SystemManager.ActionSwitchType.DoorOpen);
+        Frames();
+        Assert.True(World.AbilityIndicatorShare.Active);
+        Press(Key.E);
+        Assert.False(World.Action_SwitchSelectON || World.AbilityIndicatorShare.Active);
+    }
+}

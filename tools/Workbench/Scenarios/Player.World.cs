@@ -1,0 +1,109 @@
+using Chimetown.Content.Town;
+using Chimetown.Content.World;
+
+namespace Chimetown.Workbench;
+
+// The verbs of a scenario inside the town.
+sealed partial class Player
+{
+    const float ArrivalMetres = .6f, StuckSeconds = 4;
+
+    /// <summary>The eight directions that the movement keys give, clockwise from straight ahead.</summary>
+    static readonly Key[][] Headings =
+        [[Key.W], [Key.W, Key.D], [Key.D], [Key.S, Key.D], [Key.S], [Key.S, Key.A], [Key.A], [Key.W, Key.A]];
+
+    public SystemManager World => SystemManager.Instance;
+
+    /// <summary>The record of the played character.</summary>
+    public CharacterStatus Status => World.m_CharacterStatus;
+
+    public Vector3 Position => World.m_Charactertransform.Position;
+
+    public int Money => Status.Money;
+
+    /// <summary>Starts the game and a new day in it.</summary>
+    public void StartNewGame() => EnterWorld();
+
+    /// <summary>Opens the world at once, without the title.</summary>
+    public void EnterWorld()
+    {
+        var load = Scenes.Load(WorldScene.Name);
+        WaitUntil(() => load.IsDone, "the world has loaded");
+        Frames(5);
+    }
+
+    /// <summary>Arranges a case: puts the played character at a landmark, with the camera behind it.</summary>
+    public void PlaceAt(Landmark place) => PlaceAt(place.Position, place.Yaw);
+
+    public void PlaceAt(Vector3 position, float yaw = 0)
+    {
+        World.m_CharacterController.Place(position, Quaternion.Euler(0, yaw, 0));
+        World.m_CameraController.Yaw = yaw;
+        World.m_CameraController.ImmediatePosition();
+        Frames(5);
+    }
+
+    /// <summary>Arranges a case: sets the clock, as if that time had come a good while ago, so with the light done fading.</summary>
+    public void SetTime(int hour, int minute = 0)
+    {
+        // Dawn is what puts the lamps out, and a jump would skip it.
+        if (World.YuenchiKanranLight.Active && hour is >= 4 and < 18) JumpClock(SystemManager.At(19) + 1, SystemManager.At(4) + 1);
+        if (hour < 4) JumpClock(SystemManager.At(23));
+        JumpClock(SystemManager.At(hour, minute) + 1);
+        World.m_light.Color = World.LightChange ? World.LightChangeColor : World.m_light.Color;
+        Atmosphere.Sky.SetColor(Atmosphere.SkyTint, World.GetSkyboxTimeColor());
+        Frames(World.Lights_Night.Count + World.Lights_Midnight.Count + 2);
+    }
+
+    /// <summary>Walks there by the keys, round whatever is in the way.</summary>
+    public void WalkTo(Vector3 goal, float within = ArrivalMetres, bool sprint = false)
+    {
+        if (sprint) KeysDown(Key.Shift);
+        foreach (var corner in CornersTo(goal)) WalkStraightTo(corner, ArrivalMetres, goal, within);
+        WalkStraightTo(goal, within, goal, within);
+        KeysUp(Key.W, Key.A, Key.S, Key.D, Key.Shift);
+        Frames(4);
+    }
+
+    /// <summary>Turns the camera toward a point by dragging with the right button.</summary>
+    public void LookAt(Vector3 point)
+    {
+        var degrees = Maths.AngleDelta(World.m_CameraController.Yaw, (point - Position).Yaw);
+        var pixels = degrees / TouchInput.ScaleOf(TouchInput.LookX) * Screen.Height / 720;
+        Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(pixels, 0), Key.MouseRight);
+    }
+
+    void JumpClock(params ReadOnlySpan<int> times)
+    {
+        foreach (var time in times)
+        {
+            (World.GameTime, SystemManager.FrameCnt) = (time, 0);
+            World.AItime_UpdateFlagON();
+            Frames();
+        }
+    }
+
+    List<Vector3> CornersTo(Vector3 goal)
+    {
+        List<Vector3> corners = [];
+        Navigation.FindPath(Position, goal, corners);
+        return corners;
+    }
+
+    void WalkStraightTo(Vector3 corner, float cornerWithin, Vector3 goal, float goalWithin)
+    {
+        var (nearest, framesWithoutGain) = (float.MaxValue, 0);
+        while (MetresTo(corner) > cornerWithin && MetresTo(goal) > goalWithin)
+        {
+            if (MetresTo(corner) < nearest - .1f) (nearest, framesWithoutGain) = (MetresTo(corner), 0);
+            else if (++framesWithoutGain > FramesIn(StuckSeconds)) throw new WorkbenchFailure($"stuck at {Position} on the way to {goal}.");
+
+            var turn = (corner - Position).Yaw - World.mainCamera.Transform.Forward.Yaw;
+            KeysUp(Key.W, Key.A, Key.S, Key.D);
+            KeysDown(Headings[Maths.Wrap((int)MathF.Round(turn / 45), Headings.Length)]);
+            Frames();
+        }
+    }
+
+    float MetresTo(Vector3 point) => (point - Position).Flat.Length();
+}
