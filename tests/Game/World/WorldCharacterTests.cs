@@ -2,7 +2,7 @@ namespace Chimetown.Tests;
 
 public class WorldCharacterTests : WorldTest
 {
-    static CharacterStatus Main(int kind) => World.ChangeCharacter[kind].Require<CharacterStatus>();
+    static CharacterStatus Record(int kind) => World.ChangeCharacter[kind].Require<CharacterStatus>();
 
     [Fact]
     public void EachMainCharacterTestsAsItsOwnKind() =>
@@ -26,10 +26,10 @@ public class WorldCharacterTests : WorldTest
     [Fact]
     public void PopularityCountsEveryoneButOnlyAPupilCanLoveAPupil()
     {
-        Main(BodyKind.Boy).Likability[Player.ID] = 70;
-        Main(BodyKind.ChildBoy).Likability[Player.ID] = 500;
-        Main(BodyKind.ChildGirl).Likability[Player.ID] = 29;
-        Main(BodyKind.CatButler).StoredLikability[Player.ID] = 900;
+        Record(BodyKind.Boy).Likability[Player.ID] = 70;
+        Record(BodyKind.ChildBoy).Likability[Player.ID] = 500;
+        Record(BodyKind.ChildGirl).Likability[Player.ID] = 29;
+        Record(BodyKind.CatButler).StoredLikability[Player.ID] = 900;
         World.PopCalcBegin();
         Frames(31);
         Assert.Equal((1, 2, 23.7f), (World.LoversCnt, World.FriendsCnt, World.PopLike));
