@@ -10,7 +10,7 @@ public sealed record Physique(
     float NeckRadius, float ArmRadius, float LegRadius, float Plumpness)
 {
     /// <summary>From the head joint to the top of the skull, before <see cref="HeadScale"/>.</summary>
-    public const float SkullHeight = .235f;
+    public const float SkullHeight = .218f;
 
     static readonly Dictionary<FigureKind, Physique> Table = DataTable.Read<Physique>("Physiques.csv").Select(Read).ToDictionary(row => row.Kind);
 
@@ -55,7 +55,7 @@ public sealed record Physique(
         BodyBone.Neck => new(0, NeckY, 0),
         BodyBone.Head => new(0, HeadY, 0),
         BodyBone.Shoulder => new(ShoulderX * .25f, HeightAt(.88f), 0),
-        BodyBone.Arm => new(ShoulderX, HeightAt(.925f) - ArmRadius, 0),
+        BodyBone.Arm => new(ShoulderX, HeightAt(.91f) - ArmRadius, 0),
         BodyBone.Elbow => RestPosition(BodyBone.Arm) + Vector3.UnitX * UpperArm,
         BodyBone.Wrist => RestPosition(BodyBone.Elbow) + Vector3.UnitX * Forearm,
         BodyBone.Leg => new(HipX, HipY, 0),

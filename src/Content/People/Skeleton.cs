@@ -31,7 +31,7 @@ public static class Skeleton
     /// <summary>Adds the bones and their <see cref="Rig"/> to <paramref name="owner"/>. Returns the bones, indexed by <see cref="BodyBone"/>.</summary>
     public static Transform[] Build(SceneObject owner, Physique body)
     {
-        var rig = new Rig { SkullCentre = new Vector3(0, .115f, -.005f) * body.HeadScale, SkullRadius = .135f * body.HeadScale };
+        var rig = new Rig { SkullCentre = new Vector3(0, .105f, -.005f) * body.HeadScale, SkullRadius = .135f * body.HeadScale };
         var bones = new Transform[BodyBones.Count];
 
         Transform Add(BodyBone joint, Transform parent, BodyBone? origin, string name, HumanBone? mapped)

@@ -19,6 +19,12 @@ public abstract class Form
     /// <summary>The half-width that trimmings are measured in.</summary>
     public float Breadth { get; protected init; }
 
+    /// <summary>How often a woven pattern repeats on the way round.</summary>
+    public int Repeats { get; protected init; }
+
+    /// <summary>Metres along the form in one repeat of a woven pattern.</summary>
+    public float RepeatLength { get; protected init; }
+
     protected virtual Vector3 Outer => Vector3.UnitX;
 
     protected virtual float Squareness => 2;
@@ -35,7 +41,7 @@ public abstract class Form
         var spread = ease * (1 - MathF.Abs(section.Rise));
         var depth = round.Y > 0 ? section.Front : section.Back;
         var axis = Outer == Vector3.UnitX ? Vector3.UnitY : Vector3.UnitX;
-        return section.Centre + axis * (ease * section.Rise) + Outer * (round.X * (section.Width + spread)) + Vector3.UnitZ * (round.Y * (depth + spread));
+        return section.Centre + axis * (ease * section.Rise) + Outer * (round.X * (section.Width + spread)) + Vector3.UnitZ * (round.Y * (depth + Math.Min(spread, .02f + spread * .45f)));
     }
 
     /// <summary>Lets a form smooth the light across a seam between its two halves.</summary>

@@ -10,7 +10,7 @@ sealed class TrunkForm : Form
     public TrunkForm(Physique body)
     {
         this.body = body;
-        Breadth = body.ChestWidth;
+        (Breadth, Repeats, RepeatLength) = (body.ChestWidth, 8, body.HipWidth * .75f);
         float hip = body.HipWidth, waist = body.WaistWidth, chest = body.ChestWidth, depth = body.Depth, neck = body.NeckRadius;
         var belly = depth * Math.Min(waist / chest, 1.1f);
         Sections =
@@ -22,12 +22,12 @@ sealed class TrunkForm : Form
             Cut(-.25f, hip * 1.03f, depth, depth * 1.06f),
             Cut(Level.Hip, hip, depth * .98f, depth * 1.04f, far: true),
             Cut(.17f, float.Lerp(hip, waist, .5f), float.Lerp(depth, belly, .6f), depth * .94f),
-            Cut(Level.Waist, waist, belly, belly * .88f, far: true),
+            Cut(Level.Waist, waist, belly * 1.04f, belly * .8f, far: true),
             Cut(.52f, float.Lerp(waist, chest, .55f), float.Lerp(belly, depth, .8f), depth * .88f),
-            Cut(Level.Chest, chest, depth * 1.03f, depth * .94f),
+            Cut(Level.Chest, chest, depth * 1.06f, depth * .96f),
             Cut(Level.Shoulder, float.Lerp(chest, body.ShoulderX, .9f), depth * .86f, depth * .9f, far: true),
-            Cut(.92f, body.ShoulderX, depth * .66f, depth * .74f, .45f),
-            Cut(.98f, float.Lerp(neck, body.ShoulderX, .42f), float.Lerp(neck, depth, .22f), float.Lerp(neck, depth, .36f), .6f),
+            Cut(.915f, body.ShoulderX * .99f, depth * .68f, depth * .76f, .45f),
+            Cut(.975f, float.Lerp(neck, body.ShoulderX, .3f), float.Lerp(neck, depth, .24f), float.Lerp(neck, depth, .36f), .6f),
             Cut(Level.Neck, neck, neck * .92f, neck * 1.1f, .6f),
         ];
     }
@@ -43,8 +43,14 @@ sealed class TrunkForm : Form
         if (level > .3f)
             return Weights.Between(BodyBone.Spine, BodyBone.Chest, Curve.Smooth(.34f, .72f, level));
 
-        var legs = Weights.Between(BodyBone.Leg.Mirror(), BodyBone.Leg, Curve.Smooth(-body.HipX * 1.2f, body.HipX * 1.2f, position.X));
-        return Seat(level).Toward(legs, ThighShare(level, position));
+        var split = body.HipX * float.Lerp(1.2f, .55f, Curve.Smooth(Level.Hip, -.6f, level));
+        var right = Curve.Smooth(-split, split, position.X);
+        var thighs = Weights.Between(BodyBone.Leg.Mirror(), BodyBone.Leg, right);
+        if (level > -.55f) return Seat(level).Toward(thighs, ThighShare(level, position));
+
+        // The front of a hem bends with the knees, and so drapes over them when sitting.
+        var drape = .5f * Curve.Smooth(-.55f, Level.Knee, level) * Curve.Smooth(0, body.Depth, position.Z);
+        return thighs.Toward(Weights.Between(BodyBone.Knee.Mirror(), BodyBone.Knee, right), Math.Max(drape, Curve.Smooth(-.95f, -1.5f, level) * .9f));
     }
 
     static Weights Seat(float level) => Weights.Between(BodyBone.Hips, BodyBone.Spine, Curve.Smooth(.05f, .3f, level));
@@ -53,7 +59,7 @@ sealed class TrunkForm : Form
     public float ThighShare(float level, Vector3 position)
     {
         var front = Maths.Fraction(-body.Depth, body.Depth, position.Z);
-        return Curve.Smooth(float.Lerp(.1f, .2f, front), float.Lerp(-.5f, -.26f, front), level);
+        return Curve.Smooth(float.Lerp(.1f, .2f, front), float.Lerp(-.4f, -.24f, front), level);
     }
 
     Section Cut(float level, float width, float front, float back, float rise = 0, bool far = false) =>
@@ -70,22 +76,22 @@ sealed class LegForm : Form
     public LegForm(Physique body, TrunkForm trunk)
     {
         this.trunk = trunk;
-        Breadth = body.LegRadius;
-        Section Cut(float level, float girth, float calf = 1, bool far = false)
+        (Breadth, Repeats, RepeatLength) = (body.LegRadius, 4, trunk.RepeatLength);
+        Section Cut(float level, float girth, float front = 1, float back = 1, bool far = false)
         {
             var radius = body.LegRadius * float.Lerp(girth, 1, body.Plumpness);
-            return new(level, new(body.HipX, body.HeightAt(level), 0), radius, radius, radius * calf, Far: far);
+            return new(level, new(body.HipX, body.HeightAt(level), 0), radius, radius * front, radius * back, Far: far);
         }
 
         Sections =
         [
             Cut(Level.Ankle - .12f, .43f),
-            Cut(-1.86f, .42f),
-            Cut(Level.Calf, .66f, 1.18f),
-            Cut(-1.14f, .66f, 1.04f),
-            Cut(Level.Knee, .68f, far: true),
-            Cut(-.85f, .74f),
-            Cut(Fork, .98f, 1.08f, far: true),
+            Cut(-1.84f, .41f),
+            Cut(Level.Calf, .66f, .86f, 1.26f),
+            Cut(-1.14f, .65f, .98f, 1.08f),
+            Cut(Level.Knee, .67f, 1.2f, .94f, far: true),
+            Cut(-.86f, .74f, 1.1f, .96f),
+            Cut(Fork, .98f, 1.1f, 1.1f, far: true),
             Cut(Level.Hip, 1, far: true),
             Cut(.17f, 1),
             Cut(Level.Waist, 1),
@@ -112,7 +118,7 @@ sealed class LegForm : Form
     {
         > Fork / 2 => trunk.WeightsAt(level, position),
         > -.6f => Weights.Between(BodyBone.Hips, BodyBone.Leg, trunk.ThighShare(level, position)),
-        > -1.5f => Weights.Between(BodyBone.Leg, BodyBone.Knee, Curve.Smooth(-.8f, -1.2f, level)),
+        > -1.5f => Weights.Between(BodyBone.Leg, BodyBone.Knee, Curve.Smooth(-.84f, -1.16f, level)),
         _ => Weights.Between(BodyBone.Knee, BodyBone.Ankle, Curve.Smooth(-1.86f, -2.1f, level)),
     };
 }
@@ -124,10 +130,10 @@ sealed class ArmForm : Form
 
     public ArmForm(Physique body)
     {
-        Breadth = body.ArmRadius;
+        (Breadth, Repeats, RepeatLength) = (body.ArmRadius, 3, body.HipWidth * .7f);
         Section Cut(float level, float girth, float rise = 0, bool far = false)
         {
-            var along = level < 0 ? -level / Dome * body.ArmRadius * .86f : Math.Min(level, 1) * body.UpperArm + Math.Max(level - 1, 0) * body.Forearm;
+            var along = level < 0 ? -level / Dome * body.ArmRadius * .9f : Math.Min(level, 1) * body.UpperArm + Math.Max(level - 1, 0) * body.Forearm;
             var radius = body.ArmRadius * (level < 0 ? girth : float.Lerp(girth, 1, body.Plumpness));
             return new(level, body.RestPosition(BodyBone.Arm) + Vector3.UnitX * along, radius, radius * 1.05f, radius * 1.05f, rise, far);
         }
@@ -135,9 +141,9 @@ sealed class ArmForm : Form
         Sections =
         [
             Cut(Dome, 0, -1),
-            Cut(-.15f, .64f, -.4f, far: true),
-            Cut(Reach.Shoulder, .98f),
-            Cut(.25f, 1, far: true),
+            Cut(-.176f, .5f, -.5f),
+            Cut(-.1f, .85f, -.2f, far: true),
+            Cut(.06f, 1.02f),
             Cut(.82f, .84f),
             Cut(Reach.Elbow, .8f, far: true),
             Cut(1.2f, .83f),
@@ -153,7 +159,7 @@ sealed class ArmForm : Form
     public override Weights WeightsAt(float level, Vector3 position) => level switch
     {
         < .5f => BodyBone.Arm,
-        < 1.5f => Weights.Between(BodyBone.Arm, BodyBone.Elbow, Curve.Smooth(.78f, 1.22f, level)),
+        < 1.5f => Weights.Between(BodyBone.Arm, BodyBone.Elbow, Curve.Smooth(.82f, 1.18f, level)),
         _ => Weights.Between(BodyBone.Elbow, BodyBone.Wrist, Curve.Smooth(1.86f, 2.1f, level)),
     };
 }

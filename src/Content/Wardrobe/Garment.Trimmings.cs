@@ -64,6 +64,18 @@ public sealed partial class Garment
     public Garment Pocket(Cloth pocket, float x, float level, float width = .36f, float depth = .13f, Sewn how = Sewn.Mirrored, int layer = 1) =>
         Strip(pocket, x, width, level - depth, level, layer, how | Sewn.Edged);
 
+    /// <summary>A drawn fold: a dark sliver from its broad root to its point, each given as degrees round and a level.</summary>
+    public Garment Crease(float rootAngle, float rootLevel, float tipAngle, float tipLevel, float width = .006f)
+    {
+        if (sculpt.Far || Math.Min(rootLevel, tipLevel) < from || Math.Max(rootLevel, tipLevel) > to) return this;
+        Point Place(float share) => At(float.Lerp(rootLevel, tipLevel, share), float.Lerp(rootAngle, tipAngle, share), LayerGap * .4f) with { Tint = cloth.Shaded(.8f).Tint };
+        Point root = Place(0), middle = Place(.35f), tip = Place(1);
+        var across = Vector3.Normalize(Vector3.Cross(middle.Normal, tip.Position - root.Position)) * width / 2;
+        Point[,] sliver = { { root, middle with { Position = middle.Position + across } }, { middle with { Position = middle.Position - across }, tip } };
+        sculpt.BothSides(() => sculpt.Grid(cloth.Slot, sliver));
+        return this;
+    }
+
     /// <summary>A column of buttons.</summary>
     public Garment Buttons(Cloth button, float low, float high, int count, float x = 0, float radius = .0075f, int layer = 3)
     {
@@ -116,8 +128,11 @@ public sealed partial class Garment
         List<float> lines = [0];
         for (var row = 0; row < rows.Length - 1; row++)
         {
-            var cuts = Cuts(On(row, .5f), On(row + 1, .5f));
-            lines.AddRange(Enumerable.Range(1, cuts).Select(cut => row + (float)cut / cuts));
+            float start = Across(rows[row], .5f).Y, end = Across(rows[row + 1], .5f).Y;
+            var creases = form.Rings(Math.Min(start, end), Math.Max(start, end), sculpt.Far)[1..^1];
+            var cuts = creases.Count > 0 || MathF.Abs(end - start) > .08f ? 1 : Cuts(On(row, .5f), On(row + 1, .5f));
+            var shares = creases.Select(level => Maths.Fraction(start, end, level)).Concat(Enumerable.Range(1, cuts).Select(cut => (float)cut / cuts));
+            lines.AddRange(shares.Order().Select(share => row + share));
         }
 
         var grid = new Point[lines.Count, columns + 1];

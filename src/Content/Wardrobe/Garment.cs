@@ -5,9 +5,6 @@ namespace Chimetown.Content.Wardrobe;
 /// <summary>A tube of cloth on a form, and the surface that trimmings are sewn to. <paramref name="ease"/> is its looseness at each level.</summary>
 public sealed partial class Garment(Sculpt sculpt, Form form, Cloth cloth, float from, float to, Func<float, float> ease)
 {
-    /// <summary>Metres of cloth in one repeat of a woven pattern.</summary>
-    const float Repeat = .1f;
-
     /// <summary>How far each layer of trimming stands off the one below, in metres.</summary>
     const float LayerGap = .0022f;
 
@@ -28,18 +25,18 @@ public sealed partial class Garment(Sculpt sculpt, Form form, Cloth cloth, float
         var round = Place(level, angle + Turn) - Place(level, angle - Turn);
         var normal = Curve.Unit(form is ArmForm ? Vector3.Cross(along, round) : Vector3.Cross(round, along), -Vector3.UnitX);
         normal = form.Soften(normal, level, position);
-        var uv = new Vector2(angle / 360 * form.Sides(false) / 2, (form is ArmForm ? position.X : position.Y) / Repeat);
+        var uv = new Vector2(angle / 360 * form.Repeats, (form is ArmForm ? position.X : position.Y) / form.RepeatLength);
         return new(position + normal * lift, normal, cloth.Tint, form.WeightsAt(level, position), uv);
     }
 
     /// <summary>Weaves the cloth itself, shaded toward its top by <paramref name="shadow"/> where something overhangs it.</summary>
-    internal Garment Weave(float shadow = 1) => Tube(cloth, form.Rings(from, to, sculpt.Far), 0, level => level == to ? shadow : 1);
+    internal Garment Weave(float shadow = 1) => Tube(cloth, form.Rings(from, to, sculpt.Far), 0, level => float.Lerp(1, shadow, Maths.Fraction(to - .3f, to, level)));
 
     /// <summary>Weaves the cloth in knife pleats that deepen toward the hem.</summary>
-    internal Garment WeavePleats(int pleats)
+    internal Garment WeavePleats(int pleats, float shadow)
     {
         if (sculpt.Far)
-            return Weave();
+            return Weave(shadow);
 
         const float Depth = .007f, FoldAt = .78f;
         var rings = form.Rings(from, to, false);
@@ -52,7 +49,7 @@ public sealed partial class Garment(Sculpt sculpt, Form form, Cloth cloth, float
                 var crest = column % 2 == 0;
                 var angle = (column / 2 + (crest ? 0 : FoldAt)) * 360 / pleats;
                 var point = At(rings[row], angle, (crest ? Depth : -Depth) * open);
-                grid[row, column] = point with { Tint = cloth.Shaded(crest ? 1 : float.Lerp(.85f, .6f, MathF.Sqrt(open))).Tint };
+                grid[row, column] = point with { Tint = cloth.Shaded((crest ? 1 : float.Lerp(.85f, .66f, MathF.Sqrt(open))) * (rings[row] == to ? shadow : 1)).Tint };
             }
         }
 
@@ -100,6 +97,23 @@ public sealed partial class Garment(Sculpt sculpt, Form form, Cloth cloth, float
             var outward = Curve.Unit(point.Position - Centre(level), point.Normal);
             return point with { Position = point.Position + outward * round.X + along * round.Y, Tint = roll.Tint };
         }));
+    }
+
+    /// <summary>A gathered frill that hangs from a level: down from a skirt or top, and toward the hand from a sleeve.</summary>
+    public Garment Frill(Cloth frill, float level, float length = .035f)
+    {
+        var columns = form.Sides(sculpt.Far) * (sculpt.Far ? 1 : 2);
+        var hang = (form is ArmForm ? Vector3.UnitX : -Vector3.UnitY) * length;
+        var grid = new Point[2, columns + 1];
+        for (var column = 0; column <= columns; column++)
+        {
+            var (root, crest) = (At(level, 360f * column / columns, LayerGap), column % 2);
+            var flare = root.Normal * length * (.35f + .35f * crest);
+            grid[0, column] = root with { Tint = frill.Shaded(.92f).Tint };
+            grid[1, column] = root with { Position = root.Position + hang * (1 - .2f * crest) + flare, Tint = frill.Shaded(.84f + .16f * crest).Tint };
+        }
+
+        return Sew(() => sculpt.Grid(frill.Slot, grid));
     }
 
     Garment Tube(Cloth tube, List<float> rings, float lift, Func<float, float> light)

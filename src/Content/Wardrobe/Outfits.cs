@@ -6,18 +6,18 @@ namespace Chimetown.Content.Wardrobe;
 /// <summary>School uniforms and everyday clothes. Any outfit fits any physique.</summary>
 public static class Outfits
 {
-    const uint White = 0xFBFAF6, Cream = 0xF6EBD2, Navy = 0x3B4A7C, Ink = 0x34344A, Red = 0xDC4A52, Gold = 0xF2C458, Leather = 0x70462F, Sole = 0x3E2E2C;
+    const uint White = 0xFBFAF6, Cream = 0xF6EBD2, Navy = 0x414F86, Ink = 0x34344A, Red = 0xDC4A52, Gold = 0xF2C458, Leather = 0x70462F, Sole = 0x3E2E2C;
 
     public static readonly Outfit Blazer = new("Blazer", Navy, 0x8A8F9F, t => t
-        .Top(Main, -.1f).Sleeves(Main).Trousers(Second).Lapels(Main, White).Collar(White).Tie(Red, .5f).Shoes(Leather, Sole, 0x553323)
+        .Top(Main, -.04f, .35f, .01f).Sleeves(Main).Trousers(Second).Lapels(Main, White).Collar(White).Tie(Red, .5f).Shoes(Leather, Sole, 0x553323)
         .With(SchoolJacket));
 
     public static readonly Outfit BlazerAndSkirt = new("BlazerAndSkirt", Navy, 0xC0606A, t => t
-        .Top(Main, .02f, .25f, .012f).Sleeves(Main).Skirt(Second, pleats: 14).Lapels(Main, White).Collar(White).Socks(Ink, -1.3f).Shoes(Leather, Sole, 0x553323)
+        .Top(Main, .1f, .1f, .012f).Sleeves(Main).Skirt(Second, pleats: 14).Lapels(Main, White).Collar(White).Socks(Ink, -1.3f).Shoes(Leather, Sole, 0x553323)
         .With(SchoolJacket).Front.Bow(Red, .92f, .042f)) { SecondWeave = Weave.Tartan };
 
     public static readonly Outfit Sailor = new("Sailor", 0x44589A, White, t => t
-        .Top(Second, .14f, .6f, .004f).Sleeves(Second, bell: .002f, puff: .003f).Skirt(Main, pleats: 16).SailorCollar(Main, White).Neckband(Second, .003f)
+        .Top(Second, .19f, .35f, .006f).Sleeves(Second, bell: .002f, puff: .003f).Skirt(Main, pleats: 16).SailorCollar(Main, White).Neckband(Second, .003f)
         .Socks(Navy, -1.32f).Shoes(Leather, Sole, 0x553323)
         .With(_ => t.Arms.Band(Main, 1.74f, 1.94f)).Front.Bow(Red, .7f, .052f, ends: 1.3f));
 
@@ -26,11 +26,11 @@ public static class Outfits
         .Front.Pocket(Main, -.52f, .74f, .3f, .11f, Sewn.Plain));
 
     public static readonly Outfit SchoolVest = new("SchoolVest", 0xF0DDB0, 0x5E74B4, t => t
-        .Top(Main, .04f, .5f, .002f).Sleeves(White, Reach.Short, puff: .005f).Skirt(Second, pleats: 14).VNeck(White, Navy).Collar(White).Socks(White, -1.5f)
-        .Shoes(Leather, Sole, 0x553323).Front.Band(Navy, .08f, .105f).Bow(Red, .92f, .04f)) { MainWeave = Weave.Knit, SecondWeave = Weave.Tartan };
+        .Top(Main, .1f, .25f, .004f).Sleeves(White, Reach.Short, puff: .005f).Skirt(Second, pleats: 14).VNeck(White, Navy).Collar(White).Socks(White, -1.5f)
+        .Shoes(Leather, Sole, 0x553323).Front.Band(Navy, .14f, .165f).Bow(Red, .92f, .04f)) { MainWeave = Weave.Knit, SecondWeave = Weave.Tartan };
 
     public static readonly Outfit Tracksuit = new("Tracksuit", 0x3E9C8F, White, t => t
-        .Top(Main, .02f, 1, 0).Sleeves(Main, puff: .004f).Trousers(Main, -1.92f, .008f, .01f).Neckband(Main, .026f).Shoes(White, 0xC9CCD8, Red, 1.1f)
+        .Top(Main, .02f, 1, 0).Sleeves(Main, puff: .004f).Trousers(Main, -1.94f, .008f, .01f).Socks(White).Neckband(Main, .026f).Shoes(White, 0xC9CCD8, Red, 1.1f)
         .With(_ => t.Arms.SideStripe(Second, 24)).With(_ => t.Lower.SideStripe(Second))
         .Front.Strip(Second, 0, .05f, .02f, 1.02f, 2).Band(Main.Shaded(.75f), .02f, .1f));
 
@@ -42,9 +42,9 @@ public static class Outfits
         .Top(Main, 0, 1).Sleeves(Main, .68f).Trousers(Second, -.98f, .02f).Neckband(White).Socks(White, -1.72f).Shoes(Navy, White, White, 1.12f)
         .With(_ => t.Arms.Band(White, .58f, .68f)).Front.Spot(Gold, 0, .62f, .042f, 2, points: 5));
 
-    public static readonly Outfit Dress = new("Dress", 0xF79BB0, White, t => t
+    public static readonly Outfit Dress = new("Dress", 0xFFA6BC, White, t => t
         .Top(Main, Level.Waist, .1f).Sleeves(Main, .55f, -.002f, .014f).Skirt(Main, -1.02f, .1f, dome: .6f).Collar(Second, round: true).Socks(White, -1.66f).Shoes(Red, Sole, White)
-        .With(_ => t.Arms.Band(Second, .46f, .55f)).With(_ => t.Lower.Band(Second, -1.02f, -.92f))
+        .With(_ => t.Arms.Band(Second, .46f, .55f)).With(_ => t.Lower.Frill(Second, -1))
         .Front.Band(Second, .31f, .41f, 3).Bow(Second, .36f, .07f, 180).Buttons(Second, .52f, .8f, 3)) { MainWeave = Weave.Dots };
 
     public static readonly Outfit Suit = new("Suit", 0x565B70, 0x3F8F8A, t => t
@@ -63,6 +63,18 @@ public static class Outfits
         .Top(Main, Level.Waist, .3f).Sleeves(Main, Reach.Rolled).Skirt(0x8A5A48, -1.25f, .06f).Collar(White, round: true).Apron(Second).Socks(White, -1.7f).Shoes(Leather, Sole)
         .Arms.Roll(White, Reach.Rolled, .01f)) { MainWeave = Weave.Gingham };
 
+    public static readonly Outfit WinterCoat = new("WinterCoat", 0xC9965E, Red, t => t
+        .Top(Main, -.62f, .5f, .035f, .011f).Sleeves(Main, ease: .01f).Trousers(Ink, -1.6f, .002f).Scarf(Second, White).Boots(Leather, Sole, cuff: Cream).Gloves(Second, mittens: true)
+        .Front.Strip(Main.Shaded(.6f), 0, .025f, -.62f, .9f).Buttons(Cream, .1f, .7f, 4, -.14f, .009f).Pocket(Main, .7f, .04f, depth: .3f));
+
+    public static readonly Outfit Yukata = new("Yukata", 0x7E94E0, 0xFFD166, t => t
+        .Top(Main, Level.Waist).Sleeves(Main, 1.8f, .014f).Skirt(Main, -1.85f, .012f).HangingSleeves(Main).CrossedCollar(Main, White).Sash(Second, Red)
+        .Socks(White, -1.7f).Shoes(White, Leather, Red).Lower.Strip(Main.Shaded(.65f), .55f, .025f, -1.85f, .28f)) { MainWeave = Weave.Dots };
+
+    public static readonly Outfit RainCape = new("RainCape", 0xFFD84E, 0x6CBDE8, t => t
+        .Top(Main, -.35f, 1, .03f).Sleeves(Main).Trousers(Navy, -1.45f, .004f).Cape(Main, Second).Hood(Main, White).Boots(Second, White, -1.42f)
+        .Front.Buttons(Second, .1f, .62f, 3, radius: .011f));
+
     public static readonly Outfit Dungarees = new("Dungarees", 0x5B87C4, 0xFFE07A, t => t
         .Top(Second, Level.Waist, 0).Sleeves(Second, .7f).Trousers(Main, -1.3f, .016f).Neckband(White).Socks(White, -1.68f).Shoes(Red, White, White, 1.15f)
         .With(_ => t.Lower.Roll(Main.Shaded(.8f), -1.3f, .008f))
@@ -70,7 +82,7 @@ public static class Outfits
         .Strip(Main, .42f, .18f, .44f, 1, 2, Sewn.Mirrored | Sewn.OnBack).Pocket(Main, 0, .64f, .5f, .14f, Sewn.Plain, 4)
         .Spot(Gold, .41f, .71f, .008f, 5).Spot(Gold, -.41f, .71f, .008f, 5)) { SecondWeave = Weave.Hoops };
 
-    public static readonly Outfit Romper = new("Romper", 0xA9DCEB, White, t => t
+    public static readonly Outfit Romper = new("Romper", 0xB4E6F6, White, t => t
         .Top(Main, Level.Waist, 1).Sleeves(Main, 1.85f, 0).Trousers(Main, -1.9f, .002f, .006f).Neckband(Second).Shoes(Second, Second, chunky: 1.2f)
         .With(_ => t.Arms.Roll(Second, 1.85f, .006f))
         .Front.Panel(Second, 2, Sewn.Edged | Sewn.Bold, (1, -.45f, .45f), (.78f, -.62f, .62f), (.62f, -.48f, .48f), (.54f, -.2f, .2f)).Spot(Gold, 0, .74f, .02f, 5, points: 5))
@@ -90,7 +102,7 @@ public static class Outfits
     public static readonly Outfit[] All =
     [
         Blazer, BlazerAndSkirt, Sailor, SummerShirt, SchoolVest, Tracksuit, Hoodie, TeeAndShorts, Dress, Suit, Cardigan, OldCardigan, Shopkeeper,
-        Dungarees, Romper, Butler, Plush,
+        WinterCoat, Yukata, RainCape, Dungarees, Romper, Butler, Plush,
     ];
 
     static void SchoolJacket(Tailor t)
@@ -99,11 +111,7 @@ public static class Outfits
         t.Arms.Band(White, 1.9f, 1.94f);
     }
 
-    static void Belt(Tailor t)
-    {
-        t.Lower.Band(Leather, .28f, .35f);
-        t.Front.Strip(Gold, 0, .2f, .28f, .35f, 4);
-    }
+    static void Belt(Tailor t) => t.Front.Band(Leather, .31f, .37f, 3).Strip(Gold, 0, .2f, .305f, .375f, 4);
 
     static void Ribbing(Tailor t)
     {

@@ -9,15 +9,15 @@ public sealed partial class Tailor
     {
         if (Sculpt.Far) return this;
         float[] necks = [3, 22, 50, 90, 135, 180];
-        float[] angles = round ? [5, 20, 52, 90, 135, 180] : [22, 36, 62, 90, 135, 180];
-        float[] levels = round ? [.935f, .895f, .925f, .975f, .96f, .955f] : [.895f, .925f, .965f, .985f, .975f, .97f];
+        float[] angles = round ? [5, 22, 52, 90, 135, 180] : [27, 42, 64, 90, 135, 180];
+        float[] levels = round ? [.955f, .92f, .95f, .985f, .975f, .97f] : [.925f, .955f, .982f, .996f, .99f, .985f];
         var grid = new Point[3, necks.Length];
         for (var i = 0; i < necks.Length; i++)
         {
             var fold = Front.At(Level.Neck, necks[i], .002f);
-            fold.Position.Y += Size * float.Lerp(-.006f, .02f, Curve.Smooth(0, 70, necks[i]));
+            fold.Position.Y += Size * float.Lerp(-.008f, .016f, Curve.Smooth(0, 80, necks[i]));
             fold.Position.Z += .006f * Curve.Smooth(40, 0, necks[i]);
-            var edge = Front.At(levels[i], angles[i], .013f);
+            var edge = Front.At(levels[i], angles[i], .012f);
             var normal = Vector3.Normalize(edge.Normal + fold.Normal);
             var inner = fold.Position with { X = fold.Position.X * .7f, Z = fold.Position.Z * .7f, Y = fold.Position.Y - .006f };
             grid[0, i] = fold with { Position = inner, Normal = Vector3.UnitY, Tint = cloth.Shaded(.75f).Tint };
@@ -51,7 +51,7 @@ public sealed partial class Tailor
     public Tailor VNeck(Cloth shirt, Cloth border, float level = .66f)
     {
         Opening(shirt, level);
-        Front.Panel(border, 2, Sewn.Mirrored, (.33f, 1.01f, .46f, .995f), (.25f, .9f, .37f, .9f), (0, level, 0, level - .06f));
+        Front.Panel(border, 2, Sewn.Mirrored, (.36f, .975f, .5f, .96f), (.28f, .9f, .4f, .9f), (0, level, 0, level - .06f));
         return this;
     }
 
@@ -59,8 +59,8 @@ public sealed partial class Tailor
     public Tailor Lapels(Cloth lapel, Cloth shirt, float level = .5f)
     {
         Opening(shirt, level);
-        Front.Panel(lapel, 3, Sewn.Mirrored | Sewn.Edged, (.34f, 1.01f, .52f, .985f), (.28f, .9f, .6f, .885f))
-            .Panel(lapel, 3, Sewn.Mirrored | Sewn.Edged, (.28f, .895f, .46f, .87f), (.24f, .83f, .6f, .83f), (0, level, .03f, level - .02f))
+        Front.Panel(lapel, 2, Sewn.Mirrored | Sewn.Edged, (.38f, .975f, .6f, .945f), (.3f, .89f, .6f, .875f))
+            .Panel(lapel, 2, Sewn.Mirrored | Sewn.Edged, (.3f, .89f, .46f, .86f), (.25f, .83f, .6f, .83f), (0, level, .03f, level - .02f))
             .Strip(Front.Cloth.Shaded(.55f), 0, .025f, Front.From, level);
         return this;
     }
@@ -68,25 +68,21 @@ public sealed partial class Tailor
     /// <summary>A sailor's collar: a square flap behind that narrows to a V in front, with a line of braid.</summary>
     public Tailor SailorCollar(Cloth cloth, Cloth braid)
     {
-        // From the point of the V over the shoulder to the middle of the back: the inner edge, then the outer, as angle and level.
-        Span[] rows =
-        [
-            (0, .74f, 0, .68f), (9, .84f, 27, .79f), (22, .93f, 50, .885f), (55, 1.01f, 70, .925f), (90, 1.02f, 90, .935f),
-            (120, 1.02f, 112, .92f), (140, 1.02f, 126, .84f), (150, 1.02f, 128, .7f), (180, 1.02f, 180, .7f),
-        ];
-        Span Braid(Span row) => new(
-            float.Lerp(row.LeftX, row.RightX, .74f), float.Lerp(row.LeftLevel, row.RightLevel, .74f),
-            float.Lerp(row.LeftX, row.RightX, .86f), float.Lerp(row.LeftLevel, row.RightLevel, .86f));
-        Front.Panel(cloth, 2, Sewn.Round | Sewn.Mirrored | Sewn.Bold, rows)
-            .Panel(braid, 4, Sewn.Round | Sewn.Mirrored, Array.ConvertAll(rows, Braid))
-            .Panel(cloth, 1, Sewn.Plain, (.9f, -.24f, .24f), (.875f, -.22f, .22f));
+        const Sewn How = Sewn.Round | Sewn.Mirrored;
+        Front.Panel(cloth, 1, How | Sewn.Bold, (1.02f, 62, 180), (.975f, 42, 180), (.935f, 27, 180))
+            .Panel(cloth, 1, How | Sewn.Bold, (.935f, 27, 90), (.915f, 21, 58), (Level.Shoulder, 12, 38), (.74f, 0, 15), (Level.Chest, 0, 0))
+            .Panel(cloth, 1, How | Sewn.Bold, (.935f, 90, 180), (.915f, 118, 180), (Level.Shoulder, 132, 180), (.7f, 130, 180))
+            .Panel(braid, 3, How, (.945f, 62, 72), (.915f, 45, 50), (Level.Shoulder, 28, 32), (.73f, 4, 8))
+            .Panel(braid, 3, How, (.945f, 110, 120), (.915f, 127, 132), (Level.Shoulder, 138, 142), (.73f, 136, 140))
+            .Panel(braid, 3, How, (.745f, 138, 180), (.73f, 138, 180))
+            .Strip(cloth, 0, .6f, .885f, .9f);
         return this;
     }
 
     public Tailor Tie(Cloth cloth, float end = .55f)
     {
-        Front.Panel(cloth.Shaded(.85f), 4, Sewn.Plain, (1, -.08f, .08f), (.925f, -.05f, .05f))
-            .Panel(cloth, 2, Sewn.Bold, (.93f, -.05f, .05f), (end + .07f, -.125f, .125f), (end, 0, 0));
+        Front.Panel(cloth.Shaded(.78f), 5, Sewn.Plain, (.985f, -.11f, .11f), (.925f, -.055f, .055f))
+            .Panel(cloth, 3, Sewn.Bold, (.93f, -.05f, .05f), (end + .07f, -.125f, .125f), (end, 0, 0));
         return this;
     }
 
@@ -100,43 +96,7 @@ public sealed partial class Tailor
         return this;
     }
 
-    /// <summary>An apron with a bib, straps and a bow behind; it goes over a skirt or a long top.</summary>
-    public Tailor Apron(Cloth cloth)
-    {
-        Front.Panel(cloth, 2, Sewn.Bold, (.8f, -.45f, .45f), (Level.Waist, -.58f, .58f))
-            .Strip(cloth, .42f, .14f, .78f, 1, 2, Sewn.Mirrored).Strip(cloth, .42f, .14f, Level.Waist, 1, 2, Sewn.Mirrored | Sewn.OnBack)
-            .Band(cloth, Level.Waist - .02f, Level.Waist + .06f, 3).Bow(cloth, Level.Waist, .07f * Size, 180);
-        Lower.Panel(cloth, 3, Sewn.Round | Sewn.Bold, (Level.Waist, -42, 42), (Level.Hip, -46, 46), (-.7f, -46, 46), (-.8f, -34, 34))
-            .Pocket(cloth, 0, -.05f, .6f, .25f, Sewn.Plain, 5);
-        return this;
-    }
-
-    /// <summary>A cape from the shoulders down the back to <paramref name="level"/>.</summary>
-    public Tailor Cape(Cloth cloth, Cloth lining, float level = Level.Thigh)
-    {
-        var (rows, columns) = Sculpt.Far ? (3, 4) : (6, 11);
-        foreach (var (layer, side) in new[] { (cloth, 1), (lining, -1) })
-        {
-            var grid = new Point[rows, columns];
-            for (var row = 0; row < rows; row++)
-            {
-                for (var column = 0; column < columns; column++)
-                {
-                    var fall = Math.Max(row - 1, 0) / (rows - 2f);
-                    var point = Front.At(row == 0 ? 1 : .9f, float.Lerp(105, 255, column / (columns - 1f)), .012f);
-                    var at = point.Position * new Vector3(1 + fall * .5f, 1, 1) - Vector3.UnitZ * (MathF.Sqrt(fall) * .085f + fall * (column % 2) * .02f);
-                    at.Y = float.Lerp(at.Y, Body.HeightAt(level), fall);
-                    grid[row, column] = new(at, point.Normal * side, layer.Shaded(1 - fall * (1 - column % 2) * .15f).Tint, Weights.Between(BodyBone.Chest, BodyBone.Spine, fall));
-                }
-            }
-
-            Sculpt.Grid(layer.Slot, grid);
-        }
-
-        return this;
-    }
-
-    void Opening(Cloth shirt, float level) => Front.Panel(shirt, 1, Sewn.Bold, (1.02f, -.36f, .36f), (.9f, -.3f, .3f), (level - .02f, 0, 0));
+    void Opening(Cloth shirt, float level) => Front.Panel(shirt, 1, Sewn.Bold, (1.02f, -.25f, .25f), (.975f, -.4f, .4f), (.9f, -.32f, .32f), (level - .02f, 0, 0));
 
     /// <summary>A dark lip from a collar's edge down to the cloth, which sets it off from a shirt of the same colour.</summary>
     static Point[,] Shadow(Point[,] collar, Cloth cloth)

@@ -9,13 +9,13 @@ public sealed partial class Tailor
     {
         shod = true;
         float length = Body.Foot, height = Body.AnkleY, ankle = Body.LegRadius * float.Lerp(.43f, 1, Body.Plumpness) + .004f;
-        var width = Math.Max(length * .2f * chunky, ankle * 1.08f);
+        var width = Math.Max(length * .175f * chunky, ankle * 1.08f);
         var heel = Math.Max(length * .23f, ankle * 1.1f);
         var tread = .2f * chunky;
 
         // Outlines seen from above, from the ground up: height, reach to the toe, to the heel and to the side.
-        Vector4 ground = new(0, length * .77f, heel, width), welt = new(height * tread, length * .78f, heel + .002f, width + .002f);
-        Vector4 vamp = new(height * .58f, length * .7f, heel + .002f, width * .94f), instep = new(height * .84f, length * .4f, heel * .9f, float.Lerp(width, ankle, .6f));
+        Vector4 ground = new(0, length * .72f, heel, width), welt = new(height * tread, length * .73f, heel + .002f, width + .002f);
+        Vector4 vamp = new(height * .55f, length * .66f, heel + .002f, width * .94f), instep = new(height * .8f, length * .36f, heel * .9f, float.Lerp(width, ankle, .6f));
         Vector4 collar = new(height * 1.1f, ankle * 1.25f, ankle * 1.1f, ankle);
         Sculpt.BothSides(() =>
         {

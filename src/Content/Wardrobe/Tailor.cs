@@ -44,18 +44,22 @@ public sealed partial class Tailor
     /// <summary>Looseness is given for a teenager's body, and shrinks on smaller ones.</summary>
     float Size => Math.Min(Body.NeckY / 1.3f, 1) * .5f + .5f;
 
+    /// <summary>The light left at the top of trousers or a skirt, where an untucked top overhangs them.</summary>
+    float HemShadow => top is { From: < .2f } ? .62f : 1;
+
     /// <summary>
     /// A shirt, jumper, jacket or coat from the neck down to <paramref name="hem"/>. <paramref name="loose"/> fills in the waist, from 0 for
     /// fitted to 1 for boxy, and <paramref name="flare"/> is how many metres the hem stands out.
     /// </summary>
     public Tailor Top(Cloth cloth, float hem = -.05f, float loose = .6f, float flare = .008f, float ease = .008f)
     {
-        var waist = Math.Max(Math.Min(Body.ChestWidth, Body.HipWidth) - Body.WaistWidth, 0) * loose * .7f;
+        var waist = Math.Max(Math.Min(Body.ChestWidth, Body.HipWidth) - Body.WaistWidth, 0) * loose * .55f;
         var tuckedIn = hem >= Level.Waist - .1f;
         float Ease(float level) => ease + waist * Curve.Bump(level, Level.Waist + .03f, .36f) * (tuckedIn ? Curve.Smooth(hem, hem + .15f, level) : 1)
-            + (tuckedIn ? -ease * Curve.Smooth(hem + .12f, hem, level) : .011f * Curve.Smooth(.6f, .3f, level) + flare * Size * Maths.Fraction(Level.Waist, hem, level));
+            + (tuckedIn ? -ease * Curve.Smooth(hem + .12f, hem, level) : .008f * Curve.Smooth(.5f, .1f, level) + flare * Size * Maths.Fraction(Level.Waist, hem, level));
         top = new Garment(Sculpt, trunk, cloth, Math.Min(hem, Level.Waist - .03f), Level.Neck, Ease).Weave();
         if (!tuckedIn) top.Close(hem);
+        if (cloth.Slot != Slot.Skin) top.Crease(62, .34f, 36, .5f).Crease(66, .52f, 46, .64f, .004f).Crease(120, .34f, 146, .52f);
         return this;
     }
 
@@ -65,19 +69,21 @@ public sealed partial class Tailor
         reach = Math.Clamp(reach, Reach.Short * .8f, Reach.Wrist + .1f);
         float Ease(float along) => ease + Size * (bell * Maths.Fraction(reach < Reach.Elbow ? 0 : .8f, reach, along) + puff * Curve.Bump(along, .25f, .5f));
         sleeves = new Garment(Sculpt, arm, cloth, ArmForm.Dome, reach, Ease).Weave().Close(reach);
+        if (cloth.Slot != Slot.Skin) sleeves.Crease(-25, 1, 25, .9f).Crease(-10, 1.06f, 35, 1.14f, .004f);
         return this;
     }
 
     /// <summary>Trousers, or shorts with a <paramref name="hem"/> at the knee. <paramref name="wide"/> is the extra radius at the hem.</summary>
-    public Tailor Trousers(Cloth cloth, float hem = -1.97f, float wide = .018f, float baggy = 0)
+    public Tailor Trousers(Cloth cloth, float hem = -2, float wide = .021f, float baggy = 0)
     {
         hem = Math.Min(hem, HighestHem);
         float Ease(float level) => .003f + Size * (wide * Maths.Fraction(-.26f, hem, level) + baggy * Curve.Bump(level, -1.1f, .95f)
             - (hem < Level.Calf ? wide * .45f * Curve.Bump(level, Level.Calf, .42f) : 0));
 
         // The seat is left out where a top already hides it.
-        var waist = top is { From: < .1f } ? Math.Max(top.From + .15f, Level.Hip) : Level.Waist + .02f;
-        bottom = new Garment(Sculpt, leg, cloth, hem, waist, Ease).Weave().Close(hem);
+        var waist = top is { From: < .2f } ? Math.Max(top.From + .1f, Level.Hip) : Level.Waist + .02f;
+        bottom = new Garment(Sculpt, leg, cloth, hem, waist, Ease).Weave(HemShadow).Close(hem);
+        if (cloth.Slot != Slot.Skin) bottom.Crease(-25, -1.12f, 20, -1.04f).Crease(45, -1.86f, 5, -1.76f).Crease(160, -1, 205, -.93f);
         this.hem = Math.Min(this.hem, hem);
         return this;
     }
@@ -87,10 +93,10 @@ public sealed partial class Tailor
     {
         hem = Math.Min(hem, HighestHem);
         float Ease(float level) => .004f + Size * flare * MathF.Pow(Maths.Fraction(.12f + dome * .22f, hem, level), 1 - dome * .5f);
-        var waist = top is { From: < .1f } ? Math.Max(top.From + .12f, -.25f) : Level.Waist + .02f;
+        var waist = top is { From: < .2f } ? Math.Max(top.From + .08f, -.25f) : Level.Waist + .02f;
         var skirt = new Garment(Sculpt, trunk, cloth, hem, waist, Ease);
-        bottom = (pleats > 0 ? skirt.WeavePleats(pleats) : skirt.Weave()).Close(hem);
-        this.hem = Math.Min(this.hem, hem + .2f);
+        bottom = (pleats > 0 ? skirt.WeavePleats(pleats, HemShadow) : skirt.Weave(HemShadow)).Close(hem);
+        this.hem = Math.Min(this.hem, hem + .08f);
         return this;
     }
 

@@ -31,9 +31,9 @@ readonly record struct Expression
     public static readonly (string Name, Vector2 Scale)[] PupilShapes =
     [
         ("EyeSmall", new(.36f, .32f)),
-        ("EyeBig", new(1.22f, 1.14f)),
+        ("EyeBig", new(1.2f, 1.16f)),
         ("EyeSlim", new(.48f, 1)),
-        ("EyeFat", new(1.26f, .84f)),
+        ("EyeFat", new(1.22f, .8f)),
     ];
 
     public float Puff { get; init; }

@@ -4,7 +4,7 @@ namespace Chimetown.Content.People;
 static class FacePaint
 {
     static readonly Dictionary<Color, Texture> Irises = [];
-    static readonly Dictionary<(int Blush, bool Freckles, bool Wrinkles), Texture> Complexions = [];
+    static readonly Dictionary<(int Blush, bool Freckles, bool Wrinkles, bool Fringed, bool Tabby), Texture> Complexions = [];
 
     static readonly Vector2[] Freckles = [new(.04f, .025f), new(.052f, .02f), new(.063f, .025f), new(.072f, .018f), new(.044f, .015f)];
 
@@ -25,17 +25,25 @@ static class FacePaint
     /// <summary>Rosy cheeks and the warm shadow of the fringe. Only the right half is read; the left is its mirror.</summary>
     public static Texture Complexion(FaceStyle style)
     {
-        var key = (Blush: (int)MathF.Round(style.Blush * 2), style.Freckles, style.Wrinkles);
-        return Complexions.GetOrMake(key, () => Texture.Compute("Complexion", key.Freckles || key.Wrinkles ? 160 : 64, uv =>
+        var key = (Blush: (int)MathF.Round(style.Blush * 2), style.Freckles, style.Wrinkles,
+            Fringed: style is { Species: Species.Human, Jaw: < .6f, Wrinkles: false }, Tabby: style.Species == Species.Cat);
+        return Complexions.GetOrMake(key, () => Texture.Compute("Complexion", key.Freckles || key.Wrinkles || key.Tabby ? 160 : 64, uv =>
         {
             if (uv.X < .45f) return Color.White;
             var at = new Vector2(Skull.Painted.X, Skull.Painted.Y) + uv * Skull.Painted.Width;
             var blush = Curve.Smooth(1, .1f, ((at - new Vector2(.068f, .021f)) / new Vector2(.036f, .02f)).Length());
             var paint = Color.Lerp(Color.White, new(1, .68f, .72f), blush * key.Blush * .3f);
-            paint = Color.Lerp(paint, new(.95f, .8f, .79f), Curve.Smooth(.112f, .15f, at.Y) * (style.Wrinkles ? 0 : .8f));
+            paint = Color.Lerp(paint, new(.93f, .82f, .84f), key.Fringed ? Curve.Smooth(.105f, .14f, at.Y) * .6f : 0);
+            if (key.Tabby) return Color.Lerp(paint, new(.66f, .64f, .7f), Tabby(at));
             var mark = key.Freckles ? Freckles.Max(spot => Curve.Smooth(.0026f, .001f, Vector2.Distance(spot, at))) : key.Wrinkles ? Wrinkles(at) : 0;
             return Color.Lerp(paint, new(.8f, .6f, .52f), mark * .8f);
         }));
+    }
+
+    static float Tabby(Vector2 at)
+    {
+        float Stripe(float x, float tip) => Curve.Smooth(.001f, -.001f, MathF.Abs(at.X - x) - .012f * MathF.Sqrt(Maths.Fraction(tip, tip + .07f, at.Y)) + .002f);
+        return Math.Max(Stripe(0, .112f), Stripe(.034f, .132f));
     }
 
     static float Wrinkles(Vector2 at)

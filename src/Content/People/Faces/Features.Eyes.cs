@@ -8,7 +8,7 @@ sealed partial class Features
     /// <summary>Half the width and height of the iris.</summary>
     Vector2 IrisSize => style.Species == Species.Bear
         ? new(style.EyeWidth * .97f, style.EyeHeight * 1.1f)
-        : new(style.EyeWidth * .52f + style.EyeHeight * .15f, style.EyeHeight * .88f + .0035f);
+        : new(style.EyeWidth * .46f + style.EyeHeight * .28f, style.EyeHeight * .9f + .0035f);
 
     /// <summary>Draws both irises, scaled about their middles. The catchlights fall on the same side in both.</summary>
     public void DrawIrises(Vector2 scale)
@@ -56,7 +56,7 @@ sealed partial class Features
     void Lashes()
     {
         var weight = .0052f * style.Lash * (1 - .25f * (look.Shut + look.Beam));
-        Vector2 Above(float u) => Upper(u) + new Vector2(u * MathF.Abs(u) * (u > 0 ? .9f : .3f), Curve.Along([.2f, .75f, 1, 1, .9f, .55f], (u + 1) / 2)) * weight;
+        Vector2 Above(float u) => Upper(u) + new Vector2(u * MathF.Abs(u) * (u > 0 ? .9f : .3f), Curve.Along([.08f, .75f, 1.05f, 1.1f, 1, .6f], (u + 1) / 2)) * weight;
         Band(Ink, sculpt.Far ? LashLift * .8f : LashLift, Above, u => Upper(u) - new Vector2(0, .0004f), LashColour, columns: 9);
         if (sculpt.Far || style.Species == Species.Bear) return;
 
@@ -65,7 +65,7 @@ sealed partial class Features
         Stroke(Ink, LashLift, Lower(.8f), Above(.97f), weight * .5f, LashColour, -.0012f, 4);
         Stroke(Ink, LashLift, Lower(-.4f), Lower(.62f), .0015f, soft, (Lower(.11f) - (Lower(-.4f) + Lower(.62f)) / 2).Y, 5);
 
-        Vector2 Crease(float u) => Vector2.Lerp(Upper(u), RestUpper(u), .55f) + new Vector2(0, weight + .0032f);
+        Vector2 Crease(float u) => Vector2.Lerp(Upper(u), RestUpper(u), .25f) + new Vector2(0, weight + .0032f);
         Stroke(Lids, LashLift, Crease(-.62f), Crease(.4f), .0012f, new(.82f, .62f, .6f), (Crease(-.11f) - (Crease(-.62f) + Crease(.4f)) / 2).Y, 5);
         if (style.Lash < 1) return;
 
@@ -96,7 +96,7 @@ sealed partial class Features
         return OnEye(u, Closing(u, LowerAtRest(u) + squint * Arch(u, 2.4f)));
     }
 
-    float UpperAtRest(float u) => -.1f + (1.1f - style.Lid * .22f) * Arch(u, 2.25f + style.Lid * 1.3f);
+    float UpperAtRest(float u) => -.1f + (1.04f - style.Lid * .18f) * Arch(u, 2.3f + style.Lid * 1.3f);
 
     static float LowerAtRest(float u) => -.1f - .86f * Arch(u, 2.5f);
 

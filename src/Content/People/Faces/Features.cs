@@ -61,7 +61,7 @@ sealed partial class Features(Sculpt sculpt, Skull skull, FaceStyle style, Expre
     void Brow()
     {
         var restY = style.Eye.Y + style.EyeHeight * .8f + .02f + look.BrowLift;
-        var weight = .0034f * style.Brow;
+        var weight = .0016f + .003f * style.Brow;
         Vector2 Edge(float u, float side)
         {
             var outward = (u + 1) / 2;
@@ -81,6 +81,12 @@ sealed partial class Features(Sculpt sculpt, Skull skull, FaceStyle style, Expre
             if (!sculpt.Far)
                 Stroke(Lids, .0075f + style.Jaw * .005f, new(-.0034f - style.Jaw * .002f, y), new(.0034f + style.Jaw * .002f, y), .0026f, new(.84f, .62f, .58f), -.0006f);
             return;
+        }
+
+        if (style.Species == Species.Cat)
+        {
+            Vector2 Muzzle(float u, float side) => new(u * .042f, .008f + side * .026f * MathF.Sqrt(1 - u * u));
+            Band(Ink, .0012f, u => Muzzle(u, 1), u => Muzzle(u, -1), new(.98f), columns: 9, rows: 5);
         }
 
         var (width, top, colour) = style.Species == Species.Cat ? (.009f, .031f, Color.Hex(0xF08FA0).Rgb) : (.016f, .034f, LashColour);
@@ -107,10 +113,10 @@ sealed partial class Features(Sculpt sculpt, Skull skull, FaceStyle style, Expre
         Vector2 Lip(float u, float y, float side) => new(u * (half + Line), y + side * Line * (.45f + .55f * Oval(u)));
 
         var lip = style.Species == Species.Human ? Color.Hex(0x8E4446).Rgb : LashColour;
-        Band(Ink, .0018f, u => Lip(u, Top(u), 1), u => Lip(u, Bottom(u), -1), lip, columns: 9, rows: 3);
+        Band(Ink, .0024f, u => Lip(u, Top(u), 1), u => Lip(u, Bottom(u), -1), lip, columns: 9, rows: 3);
         if (sculpt.Far) return;
 
-        Band(Ink, .003f, u => new(u * half, Top(u)), u => new(u * half, Bottom(u)), Color.Hex(0x9C3444).Rgb, Color.Hex(0xFF9C9C).Rgb, 9, 3);
+        Band(Ink, .0033f, u => new(u * half, Top(u)), u => new(u * half, Bottom(u)), Color.Hex(0x9C3444).Rgb, Color.Hex(0xFF9C9C).Rgb, 9, 3);
         Band(Ink, .004f, u => new(u * half, Top(u)), u => new(u * half, Top(u) - look.Teeth * Oval(u)), Vector3.One, columns: 9);
     }
 }

@@ -21,20 +21,21 @@ sealed class Skull
         this.style = style;
         float cheek = style.Cheek, jaw = style.Jaw, drop = jaw * .016f - Math.Min(cheek, 1) * .004f;
         var jowl = Math.Max(cheek - 1, 0) * .03f;
+        var squat = style.Species == Species.Human ? 0 : .012f;
         slices =
         [
-            new(-.0425f - drop, 0, .07f - cheek * .02f, .07f - cheek * .02f, 2, true),
-            new(-.038f - drop, .021f + cheek * .024f + jaw * .012f, .092f, .02f - cheek * .025f, 2),
-            new(-.024f - drop * .8f, .053f + cheek * .024f + jaw * .014f, .102f, -.02f - cheek * .022f, 2, true),
-            new(-.004f - drop * .4f, .082f + cheek * .02f + jaw * .009f + jowl * .4f, .109f, -.056f - cheek * .015f, 2.15f),
-            new(.016f, .1f + cheek * .014f + jaw * .001f + jowl * .6f, .1125f, -.08f - cheek * .01f, 2.35f, true),
-            new(.032f, .1075f + cheek * .01f + jowl * .8f, .1135f, -.095f, 2.45f),
-            new(.06f, .1125f + cheek * .005f + jowl, .1135f, -.112f, 2.45f),
-            new(.11f, .117f + jowl * .7f, .1135f, -.127f, 2.35f, true),
-            new(.155f, .113f, .106f, -.123f, 2.1f),
-            new(.195f, .09f, .08f, -.098f, 2, true),
-            new(.224f, .05f, .042f, -.058f, 2),
-            new(Physique.SkullHeight, 0, -.008f, -.008f, 2, true),
+            new(-.0435f - drop, 0, .068f - cheek * .02f, .068f - cheek * .02f, 2, true),
+            new(-.039f - drop, .022f + cheek * .024f + jaw * .012f, .088f, .028f - cheek * .025f, 2),
+            new(-.025f - drop * .8f, .054f + cheek * .024f + jaw * .014f, .1f, -.012f - cheek * .018f, 2, true),
+            new(-.004f - drop * .4f, .083f + cheek * .02f + jaw * .009f + jowl * .6f, .1085f, -.052f - jowl * 2, 2.1f),
+            new(.016f, .1f + cheek * .014f + jaw * .001f + jowl * .9f, .1125f, -.078f - jowl, 2.3f, true),
+            new(.032f, .1075f + cheek * .01f + jowl * 1.1f, .1135f, -.095f, 2.45f),
+            new(.06f, .1125f + cheek * .005f + jowl * 1.3f, .1135f, -.112f, 2.45f),
+            new(.11f, .117f + jowl * .9f, .1135f - jowl * .2f, -.127f, 2.35f, true),
+            new(.148f - squat * .4f, .113f + jowl * .3f, .106f - jowl * .3f, -.123f, 2.1f),
+            new(.183f - squat * .8f, .09f, .08f, -.098f, 2, true),
+            new(.208f - squat, .05f, .042f, -.058f, 2),
+            new(Physique.SkullHeight - squat, 0, -.008f, -.008f, 2, true),
         ];
     }
 
@@ -57,7 +58,7 @@ sealed class Skull
 
     /// <summary>How far a point moves when the cheeks are puffed out.</summary>
     public static Vector3 Puff(Vector3 at) =>
-        new Vector3(at.X * .27f, -MathF.Abs(at.X) * .06f, 0) * Curve.Bump(at.Y, -.012f, .062f) * Curve.Smooth(.015f, .05f, MathF.Abs(at.X));
+        new Vector3(at.X * .2f, -MathF.Abs(at.X) * .05f, 0) * Curve.Bump(at.Y, -.008f, .085f) * Curve.Smooth(.015f, .05f, MathF.Abs(at.X));
 
     public void Shape(Sculpt sculpt)
     {
@@ -69,7 +70,7 @@ sealed class Skull
             for (var column = 0; column < angles.Length; column++)
             {
                 var slice = rows[row];
-                var round = Curve.Ring(angles[column], angles[column] < 90 ? slice.Squareness : 2);
+                var round = Curve.Ring(angles[column], angles[column] < 90 ? slice.Squareness : style.Species == Species.Human ? float.Lerp(1.55f, 2, Curve.Smooth(.02f, .11f, slice.Y)) : 2);
                 var z = (slice.Front + slice.Back) / 2 + (slice.Front - slice.Back) / 2 * round.Y;
                 var nose = column == 0 && slice.Y == .032f && style.Species == Species.Human ? .0075f + style.Jaw * .006f : 0;
                 grid[row, column] = Skin(new(slice.Width * round.X, slice.Y - nose * .6f, z + nose));
@@ -113,12 +114,12 @@ sealed class Skull
                 sculpt.Ball(pink, new(.1215f, .056f, .003f), new(.008f, .015f, .004f), turn: new(0, 42, -12), sides: 5);
                 break;
             case Species.Cat:
-                sculpt.Tube(Cloth.Skin, [new(.06f, .17f, 0), new(.082f, .235f, .005f), new(.108f, .29f, .01f)], [.058f, .04f, 0], sides: 8, flatten: .5f);
-                sculpt.Tube(0xF4A9B4, [new(.066f, .185f, .02f), new(.083f, .232f, .02f), new(.101f, .272f, .018f)], [.036f, .025f, 0], flatten: .4f);
+                sculpt.Tube(Cloth.Skin, [new(.062f, .14f, 0), new(.09f, .205f, .005f), new(.118f, .255f, .01f)], [.064f, .044f, 0], sides: 8, flatten: .5f);
+                sculpt.Tube(0xF4A9B4, [new(.07f, .155f, .024f), new(.091f, .202f, .022f), new(.11f, .239f, .019f)], [.036f, .025f, 0], flatten: .4f);
                 break;
             case Species.Bear:
-                sculpt.Ball(Cloth.Skin, new(.095f, .208f, -.005f), new(.047f, .047f, .024f), sides: 12);
-                sculpt.Ball(0xF6E2C0, new(.097f, .212f, .012f), new(.027f, .027f, .01f), sides: 10);
+                sculpt.Ball(Cloth.Skin, new(.102f, .182f, -.005f), new(.047f, .047f, .024f), sides: 12);
+                sculpt.Ball(0xF6E2C0, new(.106f, .188f, .012f), new(.027f, .027f, .01f), sides: 10);
                 break;
         }
 

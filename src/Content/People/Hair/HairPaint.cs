@@ -3,7 +3,7 @@ namespace Chimetown.Content.People;
 /// <summary>The one texture that all hair shares: across it runs a lock, up it the height on the head. Low alpha marks the ring of light.</summary>
 static class HairPaint
 {
-    const float LowestY = -.05f, Span = .32f, SheenY = .188f;
+    const float LowestY = -.05f, Span = .32f, SheenY = .176f;
 
     /// <summary>A place with nothing painted on it.</summary>
     public static readonly Vector2 Plain = new(.5f, .02f);

@@ -31,7 +31,7 @@ public readonly record struct Lock(float Bearing, float TipY, float Width)
 /// <summary>Heights in head space at which hair may end.</summary>
 public static class Tip
 {
-    public const float Hairline = .16f;
+    public const float Hairline = .155f;
     public const float Brow = .1f;
     public const float Eye = .075f;
     public const float Ear = .04f;

@@ -6,7 +6,7 @@ public sealed partial class Wig
     public Wig Fringe(float tipY = Tip.Brow, float sweep = 0, float ragged = .008f, float curl = -.005f)
     {
         ReadOnlySpan<(float Bearing, float Drop, float Width, float Lift)> locks =
-            [(-52, .022f, 27, .006f), (52, .022f, 27, .006f), (-31, 0, 27, .009f), (33, 0, 27, .009f), (-13, .002f, 20, .005f), (16, .002f, 22, .006f), (1, .014f, 25, .012f)];
+            [(-53, .026f, 25, .012f), (53, .026f, 25, .012f), (-35, -.002f, 24, .003f), (36, -.004f, 24, .003f), (-17, .004f, 23, .011f), (19, 0, 22, .011f), (1, .016f, 22, .004f)];
         foreach (var (bearing, drop, width, lift) in locks)
         {
             var slope = sweep * bearing * -.000012f;
@@ -20,7 +20,7 @@ public sealed partial class Wig
     public Wig BluntFringe(float tipY = Tip.Brow)
     {
         for (var i = -3; i <= 3; i++)
-            Add(new(i * 17, tipY - i * i * .0009f, 21) { Blunt = .62f, Taper = .05f, Curl = -.007f, Lift = i % 2 == 0 ? .01f : .007f });
+            Add(new(i * 17, tipY - i * i * .0009f, 20) { Blunt = .55f, Taper = .05f, Curl = -.007f, Lift = i % 2 == 0 ? .011f : .005f });
         return this;
     }
 
@@ -44,7 +44,7 @@ public sealed partial class Wig
 
     /// <summary>The locks that frame the face in front of the ears, and those that cover the head above them.</summary>
     public Wig Sides(float tipY = Tip.Ear, float curl = -.008f, float blunt = 0, float wave = 0) =>
-        Pair(new(68, tipY, 24) { Sweep = -6, Lift = .009f, Curl = curl, Blunt = blunt, Wave = wave, Tuck = tipY > Tip.Chin ? .35f : .15f, Taper = .11f })
+        Pair(new(70, tipY, tipY > Tip.Nape ? 24 : 30) { Sweep = -4, Lift = .006f, Curl = curl, Blunt = blunt, Wave = wave, Tuck = tipY > Tip.Chin ? .35f : .15f, Taper = .11f })
             .Pair(new(88, Tip.Eye, 32) { Tuck = 1, Lift = .004f, Taper = .05f });
 
     /// <summary>Hair that hangs round the back from ear to ear. Below the shoulders it sways.</summary>
@@ -56,9 +56,9 @@ public sealed partial class Wig
         {
             var bearing = 92 + 176f * i / (Count - 1);
             var shorter = MathF.Abs(bearing - 180) / 88 * Math.Max(-tipY, 0) * (blunt > 0 ? 0 : .18f);
-            Add(new(bearing, tipY + shorter + Wobble() * ragged, 31)
+            Add(new(bearing, tipY + shorter + Wobble() * ragged, 28)
             {
-                Lift = volume + i % 2 * .006f, Curl = curl, Blunt = blunt, Wave = wave, Taper = tipY < Tip.Shoulder ? .14f : .1f, Tuck = .06f,
+                Lift = volume + i % 2 * .007f, Curl = curl, Blunt = blunt, Wave = wave, Taper = tipY < Tip.Shoulder ? .14f : .1f, Tuck = .06f,
             }, swing);
         }
 
@@ -69,7 +69,7 @@ public sealed partial class Wig
     public Wig Cropped(float tipY = Tip.Nape, float flick = .006f, float ragged = .008f)
     {
         for (var i = -3; i <= 3; i++)
-            Add(new(180 + i * 23, tipY + i * i * .003f + Wobble() * ragged, 33) { Tuck = 1, Curl = flick, Taper = .06f, Lift = i % 2 == 0 ? .008f : .004f });
+            Add(new(180 + i * 23, tipY - .012f + i * i * .003f + Wobble() * ragged, 29) { Tuck = 1, Curl = flick, Taper = .06f, Lift = i % 2 == 0 ? .01f : .003f });
         return this;
     }
 
@@ -78,47 +78,67 @@ public sealed partial class Wig
     {
         const int Count = 8;
         for (var i = 0; i < Count; i++)
-            Add(new(74 + 212f * i / (Count - 1), tipY + Wobble() * ragged, 36) { Lift = .014f, Curl = flick, Sweep = Wobble() * 14, Tuck = .5f });
+            Add(new(74 + 212f * i / (Count - 1), tipY + Wobble() * ragged, 35) { Lift = .015f + i % 2 * .005f, Curl = flick, Sweep = Wobble() * 22, Tuck = .7f, Taper = .075f });
         return this;
     }
 
     /// <summary>Hair combed up and back from the forehead.</summary>
     public Wig SweptBack(float height = .02f, float sweep = 0)
     {
-        for (var i = -2; i <= 2; i++)
+        var rings = sculpt.Far ? 3 : 7;
+        for (var i = -3; i <= 3; i++)
         {
-            var (bearing, fall) = (i * 24f, Scalp.FallAt(.165f - i * i * .006f));
-            Vector3 root = Scalp.At(bearing, fall, -.008f), up = Scalp.Normal(bearing, fall * .7f);
-            var tip = Scalp.At(180 - i * 36 - sweep, .05f + Math.Abs(i) * .035f, .012f);
-            Strand(root, root + up * height + new Vector3(0, .05f, .012f), Scalp.At(bearing * 1.6f + sweep, .02f + Math.Abs(i) * .04f, .022f + height), tip, .085f, up, .4f);
+            var path = new Vector3[rings];
+            for (var ring = 0; ring < rings; ring++)
+            {
+                // Each strand is an arc over the head, at its own distance from the middle.
+                var t = ring / (rings - 1f);
+                var arc = Curve.Ring(float.Lerp(18 - i * i * 1.2f, 150, MathF.Pow(t, 1.5f)));
+                var aside = Curve.Ring(i * (15 + t * 3) + sweep * MathF.Sin(t * MathF.PI) * .7f);
+                var lift = ring == 0 ? -.004f : .004f + (i % 2 == 0 ? .005f : 0) + height * (1 - t) * (1 - i * i * .09f) + .012f * t;
+                var bearing = MathF.Atan2(aside.X, arc.Y * aside.Y) * Maths.ToDegrees;
+                path[ring] = Scalp.At(bearing, MathF.Acos(arc.X * aside.Y) / MathF.PI * 2 * Scalp.Brim, lift);
+            }
+
+            Strand(path, [.72f, .95f, 1, 1, .95f, .7f, 0], sculpt.Far ? .07f : .054f, Scalp.Normal(i * 15, Scalp.Brim), .36f);
         }
 
         return this;
     }
 
-    /// <summary>Tufts that stand up all over the top of the head, leaning back.</summary>
-    public Wig Spikes(float length = .07f, int count = 11)
+    /// <summary>Tufts that lift off the head all over, flowing away from the crown.</summary>
+    public Wig Spikes(float length = .085f, int count = 15, float stand = 1)
     {
         const float GoldenAngle = 137.5f;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count; i += sculpt.Far ? 2 : 1)
         {
-            var (bearing, fall) = (i * GoldenAngle + 10, .025f + .115f * MathF.Sqrt(i / (float)count));
-            Vector3 root = Scalp.At(bearing, fall, -.005f), up = Scalp.Normal(bearing, fall);
-            var lean = Vector3.Normalize(up + new Vector3(up.X * .3f, .1f, -.25f)) * length * (1 + .2f * Wobble());
-            var droop = Scalp.Normal(bearing, Scalp.Brim) * length * .35f;
-            Strand(root, root + lean * .4f, root + lean * .75f + droop * .3f, root + lean + droop, .075f, Scalp.Normal(bearing, Scalp.Brim) - Vector3.UnitY, .62f);
+            var bearing = i * GoldenAngle + 170;
+            var fall = .012f + (.125f - .045f * Maths.CosDegrees(bearing)) * i / count;
+            Vector3 root = Scalp.At(bearing, fall, .013f), up = Scalp.Normal(bearing, fall);
+            var flow = Vector3.Normalize(Scalp.At(bearing + Wobble() * 8, fall + .03f, .016f) - root) * length * (1 + .15f * Wobble());
+            var rise = up * length * stand * .42f;
+            Strand(root, root + flow * .35f + rise * .25f, root + flow * .7f + rise * .4f, root + flow * .9f + rise, .075f, up, .42f, tuft: true);
         }
 
+        return this;
+    }
+
+    /// <summary>Two tufts that stick up at the back of the crown.</summary>
+    public Wig Bedhead()
+    {
+        var root = Scalp.At(180, .035f, .008f);
+        foreach (var lean in (ReadOnlySpan<Vector3>)[new(-.045f, .045f, -.02f), new(.03f, .04f, -.045f)])
+            Strand(root, root + lean * new Vector3(.1f, .5f, .1f), root + lean * new Vector3(.5f, .9f, .5f), root + lean, .036f, Vector3.UnitZ, tuft: true);
         return this;
     }
 
     /// <summary>The one strand that will not lie down.</summary>
     public Wig Cowlick(float size = 1)
     {
-        Vector3 root = new(0, .245f, .01f);
+        Vector3 root = new(0, .24f, .01f);
         Vector3 At(float x, float y, float z) => root + new Vector3(x, y, z) * size;
-        Vector3[] path = [.. Enumerable.Range(0, 6).Select(i => Curve.Bezier(root, At(-.012f, .06f, 0), At(.035f, .09f, .03f), At(.06f, .045f, .05f), i / 5f))];
-        return sculpt.Far ? this : Plain(() => sculpt.Tube(Cloth.Main, path, [.003f, .006f, .008f, .006f, 0], Still, 4));
+        Vector3[] path = [.. Enumerable.Range(0, 7).Select(i => Curve.Bezier(root, At(-.004f, .05f, 0), At(.04f, .07f, .02f), At(.065f, .03f, .035f), i / 6f))];
+        return sculpt.Far ? this : Plain(() => sculpt.Tube(Cloth.Main, path, [.002f, .004f, .0065f, .006f, 0], Still, 4));
     }
 
     /// <summary>Adds solids, which have no locks painted on them.</summary>

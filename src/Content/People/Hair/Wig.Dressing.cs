@@ -5,24 +5,24 @@ public sealed partial class Wig
     /// <summary>A bunch tied at a bearing and height, which springs out from the head and falls for <paramref name="length"/> metres.</summary>
     public Wig Tail(float bearing, float y, float length, float fullness = 1, float spring = .07f)
     {
-        Vector3 tie = Scalp.At(bearing, Scalp.FallAt(y), .014f, 1), outward = Scalp.Normal(bearing, Scalp.Brim);
+        Vector3 tie = Scalp.At(bearing, Scalp.FallAt(y), .018f, 1), outward = Scalp.Normal(bearing, Scalp.Brim);
         var across = Vector3.Cross(Vector3.UnitY, outward);
         var end = tie + outward * spring * .75f - Vector3.UnitY * length;
         var swing = Swing(tie, end);
-        var count = sculpt.Far ? 1 : 4;
+        var count = sculpt.Far ? 1 : 3;
         for (var i = 0; i < count; i++)
         {
-            var round = sculpt.Far ? Vector2.Zero : Curve.Ring(i * 90);
-            var spread = (across * round.X + outward * round.Y) * .022f * fullness;
+            var round = sculpt.Far ? Vector2.Zero : Curve.Ring(i * 120);
+            var spread = (across * round.X + outward * round.Y) * .019f * fullness;
             var rise = tie + outward * spring * 1.2f + spread + Vector3.UnitY * (spring * .75f + round.Y * .02f);
             var bend = tie + outward * spring * 1.1f + spread * 1.5f - Vector3.UnitY * length * .45f;
             var tip = end + spread * .9f + Vector3.UnitY * length * (i == 0 ? 0 : .1f + .1f * MathF.Abs(Wobble()));
             var face = sculpt.Far ? Vector3.UnitY : across * round.X + Vector3.UnitY * round.Y;
-            Strand(tie - outward * .01f, rise, bend, tip, (sculpt.Far ? .11f : .066f) * fullness, face, sculpt.Far ? 1 : .6f, swing);
+            Strand(tie - outward * .01f, rise, bend, tip, (sculpt.Far ? .11f : .076f) * fullness, face, sculpt.Far ? 1 : .6f, swing);
         }
 
         var axis = Vector3.Normalize(outward + Vector3.UnitY * .55f);
-        return Plain(() => sculpt.Tube(Cloth.Second, [tie, tie + axis * .007f, tie + axis * .018f, tie + axis * .025f], [.012f, .026f, .026f, .012f], Still));
+        return Plain(() => sculpt.Tube(Cloth.Second, [tie, tie + axis * .007f, tie + axis * .018f, tie + axis * .025f], [.014f, .03f, .03f, .014f], Still));
     }
 
     public Wig TwinTails(float y, float length, float fullness = 1, float bearing = 105, float spring = .06f) =>
@@ -72,7 +72,7 @@ public sealed partial class Wig
     /// <summary>A band over the top of the head from ear to ear.</summary>
     public Wig Headband() => Plain(() =>
     {
-        Vector3[] path = [.. Enumerable.Range(-4, 9).Select(i => Scalp.At(Math.Sign(i) * 90, Math.Abs(i) * .055f, .021f) + new Vector3(0, 0, .04f - i * i * .0016f))];
+        Vector3[] path = [.. Enumerable.Range(-4, 9).Select(i => Scalp.At(Math.Sign(i) * 90, Math.Abs(i) * .052f, .022f - i * i * .0003f) + new Vector3(0, 0, .04f - i * i * .0016f))];
         sculpt.Tube(Cloth.Second, path, [.008f, .014f, .014f, .014f, .008f], Still, 4, 1.2f);
     });
 
@@ -83,7 +83,7 @@ public sealed partial class Wig
     /// <summary>Two slides that pin the fringe.</summary>
     public Wig Slides(float bearing = 44) => sculpt.Far ? this : Plain(() =>
     {
-        foreach (var fall in (ReadOnlySpan<float>)[.168f, .184f])
+        foreach (var fall in (ReadOnlySpan<float>)[.152f, .168f])
         {
             Vector3[] path = [Scalp.At(bearing - 9, fall - .004f, .022f), Scalp.At(bearing, fall, .023f), Scalp.At(bearing + 9, fall + .006f, .021f)];
             sculpt.Tube(Cloth.Second, path, [.004f], Still, 4);
@@ -93,7 +93,7 @@ public sealed partial class Wig
     public Wig Moustache()
     {
         foreach (var side in (ReadOnlySpan<int>)[-1, 1])
-            Strand(new(0, .013f, .119f), new(side * .015f, .015f, .121f), new(side * .03f, .005f, .116f), new(side * .046f, .002f, .107f), .02f, Vector3.UnitZ);
+            Strand(new(0, .013f, .119f), new(side * .015f, .015f, .121f), new(side * .03f, .005f, .116f), new(side * .046f, .002f, .107f), .022f, Vector3.UnitZ, tuft: true);
         return this;
     }
 }

@@ -6,10 +6,10 @@ public sealed partial class Wig(Sculpt sculpt)
     /// <summary>The bone of everything that does not sway.</summary>
     public const BodyBone Still = 0;
 
-    const float RootFall = .012f, RingPitch = .05f;
+    const float RingPitch = .045f, CrownLift = .018f;
 
     /// <summary>Where the hair ends, from the forehead round to the nape.</summary>
-    static readonly float[] Hairline = [.172f, .168f, .125f, .082f, .03f, .004f, -.002f];
+    static readonly float[] Hairline = [.158f, .153f, .114f, .078f, .018f, -.008f, -.014f];
 
     readonly List<(Vector3 From, Vector3 To)> swings = [];
     int wobbles;
@@ -46,24 +46,32 @@ public sealed partial class Wig(Sculpt sculpt)
     /// <summary>A lock and its mirror image.</summary>
     public Wig Pair(Lock hair) => Add(hair).Add(hair with { Bearing = -hair.Bearing, Sweep = -hair.Sweep });
 
-    /// <summary>A free, leaf-shaped strand along a Bézier curve, with its broad side toward <paramref name="face"/>.</summary>
-    public Wig Strand(Vector3 root, Vector3 rise, Vector3 bend, Vector3 tip, float width, Vector3 face, float thickness = .55f, BodyBone swing = Still)
+    /// <summary>A free strand along a Bézier curve, with its broad side toward <paramref name="face"/>. A tuft is widest at its root.</summary>
+    public Wig Strand(Vector3 root, Vector3 rise, Vector3 bend, Vector3 tip, float width, Vector3 face, float thickness = .55f, BodyBone swing = Still, bool tuft = false)
     {
-        var rings = sculpt.Far ? 3 : Vector3.Distance(root, tip) > .16f ? 7 : 4;
-        var path = Enumerable.Range(0, rings).Select(ring => Curve.Bezier(root, rise, bend, tip, ring / (rings - 1f))).ToArray();
+        // Rings crowd toward the root, where a tied bunch turns most sharply.
+        var rings = sculpt.Far ? 3 : tuft ? 4 : 8;
+        var path = Enumerable.Range(0, rings).Select(ring => Curve.Bezier(root, rise, bend, tip, MathF.Pow(ring / (rings - 1f), tuft ? 1 : 1.35f))).ToArray();
+        return Strand(path, tuft ? [1, .92f, .55f, 0] : [.35f, .66f, .88f, 1, 1, .86f, .55f, 0], width, face, thickness, swing);
+    }
+
+    /// <summary>A free strand through <paramref name="path"/>, whose share of its full width runs through <paramref name="shape"/>.</summary>
+    public Wig Strand(Vector3[] path, float[] shape, float width, Vector3 face, float thickness, BodyBone swing = Still)
+    {
+        var rings = path.Length;
         var frames = Sculpt.Frames(path, face);
         var grid = new Point[rings, 5];
         var light = 1 - .1f * MathF.Abs(Wobble());
         for (var ring = 0; ring < rings; ring++)
         {
             var t = ring / (rings - 1f);
-            var girth = width / 2 * (rings == 4 ? Curve.Along([1, .95f, .58f, 0], t) : Curve.Along([.4f, .82f, 1, .98f, .8f, .48f, 0], t));
+            var girth = width / 2 * Curve.Along(shape, t);
             for (var corner = 0; corner <= 4; corner++)
             {
                 var round = Curve.Ring(corner * 90 - 90);
                 var (side, front) = (frames[ring].Side * round.X, frames[ring].Face * round.Y);
                 var tint = Cloth.Main.Shaded(light * (corner == 3 ? .72f : 1)).Tint;
-                var uv = HairPaint.Uv(round.X, rings == 4 ? .1f : .235f - t * .24f);
+                var uv = HairPaint.Uv(round.X, rings <= 4 ? .1f : .24f - t * .2f);
                 var weights = Weights.Between(Still, swing, Curve.Smooth(0, .5f, t));
                 grid[ring, corner] = new(path[ring] + (side + front * thickness) * girth, side + front, tint, weights, uv);
             }
@@ -95,15 +103,16 @@ public sealed partial class Wig(Sculpt sculpt)
             var fall = falls[ring];
             var narrowing = Maths.Fraction(end - taper, end, fall);
             var share = float.Lerp(1, hair.Blunt, MathF.Pow(narrowing, 1.7f));
-            var wave = MathF.Sin((fall - Scalp.Brim) * 42) * Curve.Smooth(Scalp.Brim, Scalp.Brim + .08f, fall) * hair.Wave;
+            var wave = MathF.Sin((fall - Scalp.Brim) * 35) * Curve.Smooth(Scalp.Brim, Scalp.Brim + .08f, fall) * hair.Wave;
             var bearing = hair.Bearing - hair.Sweep * (1 - MathF.Pow(fall / end, 1.6f)) + wave * 260;
-            var lift = hair.Lift * Curve.Smooth(0, .07f, fall) + hair.Curl * narrowing * narrowing + wave + (sculpt.Far ? .006f : .002f);
+            var crown = Curve.Smooth(.08f, 0, fall);
+            var lift = float.Lerp(hair.Lift, CrownLift, crown) + hair.Curl * narrowing * narrowing + wave + (sculpt.Far ? .006f : .002f);
             var weights = Weights.Between(Still, swing, Curve.Smooth(Scalp.Brim + .06f, Scalp.Brim + .3f, fall));
             for (var across = -1; across <= 1; across++)
             {
                 var turned = bearing + across * hair.Width / 2 * share;
-                var ridge = across == 0 ? .011f * Curve.Smooth(-.02f, .1f, fall) * (1 - narrowing * narrowing) : 0;
-                var at = Scalp.At(turned, fall, lift + ridge, hair.Tuck);
+                var ridge = across == 0 ? .01f * (1 - crown) * (1 - narrowing * narrowing) : 0;
+                var at = Scalp.At(turned, fall, lift + ridge, hair.Tuck, MathF.Abs(hair.Bearing) < 80);
                 var normal = Vector3.Normalize(Scalp.Normal(turned, fall) + Sideways(turned) * (across * .32f * Curve.Smooth(0, .12f, fall)));
                 var tint = Cloth.Main.Shaded(light - .1f * Curve.Smooth(.16f, .34f, fall)).Tint;
                 top[ring, across + 1] = new(at, normal, tint, weights, HairPaint.Uv(across, at.Y + sheen));
@@ -111,7 +120,7 @@ public sealed partial class Wig(Sculpt sculpt)
         }
 
         sculpt.Grid(Slot.Main, sculpt.Far ? Edges(top, 0, (point, _) => point with { Uv = HairPaint.Plain }) : top);
-        if (!sculpt.Far || hair.TipY < Tip.Nape) Underside(top, sculpt.Far ? 2 : falls.FindIndex(fall => fall > .11f), hair.Bearing);
+        if (!sculpt.Far || hair.TipY < Tip.Nape) Underside(top, sculpt.Far ? 2 : falls.FindIndex(fall => fall > Math.Min(.17f, end - taper - .03f)), hair.Bearing);
         return this;
     }
 
@@ -134,7 +143,7 @@ public sealed partial class Wig(Sculpt sculpt)
 
         List<float> falls = [];
         var straight = end - taper;
-        for (var fall = RootFall; fall < straight - .015f; fall += fall < Scalp.Brim ? RingPitch : wavy ? .0375f : RingPitch * 1.5f)
+        for (var fall = 0f; fall < straight - .015f; fall += fall < Scalp.Brim ? RingPitch : wavy ? .03f : RingPitch * 1.5f)
             falls.Add(fall);
         return [.. falls, straight, end - taper * .55f, end - taper * .24f, end];
     }
