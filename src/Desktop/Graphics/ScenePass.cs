@@ -50,6 +50,7 @@ sealed class ScenePass(Device device)
         program.Set(Uniform.ShadeTint, look.Shade);
         program.Set(Uniform.Finish, look.Finish);
         program.Set(Uniform.Glow, glow);
+        program.Set(Uniform.Portrait, new Vector4(look.Sheen, look.Pull, 0, 0));
 
         var blending = look.Is(ShaderTraits.Additive) ? Blending.Add : look.Is(ShaderTraits.SeeThrough) ? Blending.Alpha : Blending.Off;
         Device.SetState(blending, look.Is(ShaderTraits.TwoSided) ? Faces.Both : Faces.Front, !look.Is(ShaderTraits.OnTop), item.Mirrored);

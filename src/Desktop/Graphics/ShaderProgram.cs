@@ -6,7 +6,7 @@ namespace Chimetown.Desktop;
 enum Uniform
 {
     ViewProjection, Eye, ToSun, LitColor, ShadeColor, Zenith, Horizon, FogColor, FogRange,
-    Model, NormalMatrix, Tint, ShadeTint, Tiling, Finish, HueShift, Glow, Ink, Pen, Iris,
+    Model, NormalMatrix, Tint, ShadeTint, Tiling, Finish, HueShift, Glow, Portrait, Ink, Pen, Iris,
     ShadowMatrix, ShadowShape, LampCount, LampPlaces, LampColors, LampCones,
     SunGlow, SunPlace, CloudLit, CloudShade, PixelSize,
     MainTexture, ShadowTexture, ExtraTexture,

@@ -13,6 +13,7 @@ uniform vec4 ShadowShape;
 uniform vec4 Finish;       // x softness of the shade's edge, y rim light, z gloss, w alpha cut-off
 uniform vec4 HueShift;     // xyz hue, saturation, value; w snow level
 uniform vec4 Glow;         // rgb own light, a how far it replaces the surface
+uniform vec4 Portrait;     // x sheen, y metres drawn nearer
 uniform int LampCount;
 uniform vec4 LampPlaces[8];     // xyz position, w 1 / range squared
 uniform vec4 LampColors[8];
@@ -55,6 +56,7 @@ void main()
     vec4 paint = vColour;
 #ifdef TEXTURED
     paint *= texture(MainTexture, vUv);
+    paint.rgb += (paint.rgb * 0.2 + 0.13) * (1.0 - paint.a) * Portrait.x;
 #endif
 #ifdef CUTOUT
     if (paint.a < Finish.w)

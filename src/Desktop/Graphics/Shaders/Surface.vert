@@ -11,6 +11,7 @@ uniform vec4 ShadowShape;  // x texel size in metres, y strength, z how near a c
 uniform vec4 Tint;
 uniform vec4 ShadeTint;
 uniform vec4 Tiling;
+uniform vec4 Portrait;     // x sheen, y metres drawn nearer
 
 out vec4 vColour;
 out vec2 vAir;
@@ -26,6 +27,8 @@ void main()
     vec3 n = mat3(NormalMatrix) * normal;
     n *= inversesqrt(max(dot(n, n), 1e-20));
     gl_Position = ViewProjection * world;
+    if (Portrait.y > 0.0)
+        gl_Position = ViewProjection * vec4(world.xyz + normalize(Eye.xyz - world.xyz) * Portrait.y * length(Model[1].xyz), 1);
     vColour = colour * Tint;
     vAir = airAt(gl_Position.w);
     vUv = uv * Tiling.xy + Tiling.zw;

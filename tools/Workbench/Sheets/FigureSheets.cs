@@ -1,0 +1,153 @@
+using Chimetown.Content.People;
+using Chimetown.Content.Wardrobe;
+
+namespace Chimetown.Workbench;
+
+/// <summary>The contact sheets of bodies, faces, everyday hair and everyday clothes.</summary>
+static class FigureSheets
+{
+    static readonly (string Name, float Yaw)[] Views = [("front", 0), ("three-quarter", 35), ("side", 90), ("back", 180)];
+
+    [Sheet("figures")]
+    static void Kinds(Studio studio)
+    {
+        using var sheet = new Shoot(studio, "kinds", 248, 490);
+        foreach (var kind in Enum.GetValues<FigureKind>())
+        {
+            foreach (var (view, yaw) in Views.Where(view => kind <= FigureKind.Schoolgirl || view.Yaw != 35))
+                sheet.Whole($"{kind} {view}", Looks.Typical(kind), yaw);
+        }
+    }
+
+    [Sheet("figures")]
+    static void Class(Studio studio)
+    {
+        using var sheet = new Shoot(studio, "class", 248, 580);
+        for (var pupil = 0; pupil < 16; pupil++)
+            sheet.Whole($"pupil {pupil + 1}", Looks.Varied(pupil % 2 == 0 ? FigureKind.Schoolgirl : FigureKind.Schoolboy, pupil / 2), 15, height: 1.8f);
+    }
+
+    [Sheet("figures")]
+    static void Portraits(Studio studio)
+    {
+        using var sheet = new Shoot(studio, "portraits", 496, 500);
+        foreach (var (view, yaw) in Views)
+            sheet.Head($"Schoolgirl {view}", Looks.Typical(FigureKind.Schoolgirl), yaw, 1.6f);
+        foreach (var kind in Enum.GetValues<FigureKind>().Where(kind => kind != FigureKind.Schoolgirl))
+            sheet.Head(kind.ToString(), Looks.Typical(kind), 18, 1.6f);
+    }
+
+    [Sheet("figures")]
+    static void FaceShapes(Studio studio)
+    {
+        using var sheet = new Shoot(studio, "shapes", 330, 330);
+        var looks = Looks.Typical(FigureKind.Schoolgirl);
+        sheet.Head("rest", looks, 0, .8f);
+        foreach (var part in new[] { "face", "pupil" })
+        {
+            foreach (var (index, shape) in Figure.Build(looks).FindDeep(part)!.Require<SkinnedRenderer>().Mesh!.Shapes.Index())
+                sheet.Head(shape.Name, looks, 0, .8f, figure => figure.FindDeep(part)!.Require<SkinnedRenderer>().SetShapeWeight(index, 100));
+        }
+    }
+
+    [Sheet("figures")]
+    static void Faces(Studio studio)
+    {
+        using var sheet = new Shoot(studio, "faces", 283, 300);
+        foreach (var (index, face) in FaceStyle.All.Where(face => face.Species == Species.Human).Index())
+        {
+            var kind = face.Name.Contains("Girl") || face.Name.Contains("Woman") ? FigureKind.Schoolgirl : FigureKind.Schoolboy;
+            sheet.Head(face.Name, Looks.Varied(kind, index) with { Face = face }, 10, 1);
+        }
+    }
+
+    [Sheet("figures")]
+    static void Haircuts(Studio studio)
+    {
+        using var sheet = new Shoot(studio, "haircuts", 248, 290);
+        foreach (var (index, hair) in HairStyles.All.Index())
+        {
+            var looks = Looks.Varied(index <= HairStyles.Short.Length ? FigureKind.Schoolboy : FigureKind.Schoolgirl, index) with { Hair = hair };
+            sheet.Head(hair.Name, looks, 20, 1.9f);
+            sheet.Head($"{hair.Name} back", looks, 135, 1.9f);
+        }
+    }
+
+    [Sheet("figures")]
+    static void Clothes(Studio studio)
+    {
+        using var sheet = new Shoot(studio, "clothes", 248, 700);
+        Outfit[] girls = [Outfits.BlazerAndSkirt, Outfits.Sailor, Outfits.SchoolVest, Outfits.Dress, Outfits.Cardigan, Outfits.Shopkeeper, Outfits.Yukata, Outfits.WinterCoat];
+        foreach (var (index, outfit) in Outfits.All.Except([Outfits.Dungarees, Outfits.Romper, Outfits.Butler, Outfits.Plush]).Index())
+        {
+            var looks = Looks.Varied(girls.Contains(outfit) ? FigureKind.Schoolgirl : FigureKind.Schoolboy, index) with { Outfit = outfit };
+            sheet.Whole(outfit.Name, looks, 20);
+            sheet.Whole($"{outfit.Name} back", looks, 145);
+        }
+    }
+
+    [Sheet("figures")]
+    static void BentAndFar(Studio studio)
+    {
+        using var sheet = new Shoot(studio, "bent-and-far", 330, 490);
+        foreach (var kind in new[] { FigureKind.Schoolgirl, FigureKind.Schoolboy })
+        {
+            foreach (var yaw in new[] { 30, 90, 150 })
+            {
+                sheet.Whole($"{kind} sitting", Looks.Typical(kind), yaw, figure => Bend(figure, -88, 88, -88, 88));
+                sheet.Whole($"{kind} striding", Looks.Typical(kind), yaw, figure => Bend(figure, -45, 30, 28, 70));
+            }
+        }
+
+        foreach (var kind in Enum.GetValues<FigureKind>().Take(6))
+            sheet.Whole($"{kind} far", Looks.Typical(kind), 20, figure => figure.GetAllInChildren<MeshRenderer>().ForEach(part => part.Mesh = part.Mesh!.Far));
+    }
+
+    static void Bend(SceneObject figure, float leftThigh, float leftKnee, float rightThigh, float rightKnee)
+    {
+        Turn(figure, HumanBone.LeftUpperLeg, leftThigh, 0, 0);
+        Turn(figure, HumanBone.LeftLowerLeg, leftKnee, 0, 0);
+        Turn(figure, HumanBone.RightUpperLeg, rightThigh, 0, 0);
+        Turn(figure, HumanBone.RightLowerLeg, rightKnee, 0, 0);
+        Turn(figure, HumanBone.LeftLowerArm, 0, 100, 0);
+        Turn(figure, HumanBone.RightUpperArm, 0, 0, 30);
+        Turn(figure, HumanBone.RightLowerArm, -90, 0, 60);
+    }
+
+    static void Turn(SceneObject figure, HumanBone bone, float x, float y, float z) => figure.Require<Rig>()[bone]!.LocalRotation = Quaternion.Euler(x, y, z);
+
+    /// <summary>A sheet of people standing at ease.</summary>
+    sealed class Shoot(Studio studio, string name, int width, int height) : IDisposable
+    {
+        readonly ContactSheet sheet = studio.Sheet(name, width, height);
+        readonly Framing framing = new() { Width = width, Height = height, Pitch = 3, FieldOfView = 24, Margin = .01f, Background = Color.Hex(0xD5E6EE) };
+
+        public void Whole(string label, Looks looks, float yaw, Action<SceneObject>? pose = null, float? height = null)
+        {
+            var top = height ?? Physique.Of(looks.Kind).Height * looks.Height + .11f;
+            Add(label, looks, yaw, pose, _ => Bounds.Around(new(0, top / 2, 0), new(top * .3f, top, .2f)));
+        }
+
+        public void Head(string label, Looks looks, float yaw, float heads, Action<SceneObject>? pose = null) => Add(label, looks, yaw, pose, figure =>
+        {
+            var size = .3f * heads * Physique.Of(looks.Kind).HeadScale;
+            var middle = figure.FindDeep("face")!.Transform.Position + Vector3.Up * (.075f + (heads > 1 ? .04f - .07f * (heads - 1) : 0));
+            return Bounds.Around(middle, new(size * .6f, size, .2f));
+        });
+
+        public void Dispose() => sheet.Dispose();
+
+        void Add(string label, Looks looks, float yaw, Action<SceneObject>? pose, Func<SceneObject, Bounds> focus)
+        {
+            if (!sheet.Wants(label)) return;
+            var figure = Figure.Build(looks);
+            var drop = looks.Kind >= FigureKind.Baby ? 58 : 75;
+            Turn(figure, HumanBone.LeftUpperArm, 0, 0, drop);
+            Turn(figure, HumanBone.RightUpperArm, 0, 0, -drop);
+            Turn(figure, HumanBone.LeftLowerArm, 0, 12, 0);
+            Turn(figure, HumanBone.RightLowerArm, 0, -12, 0);
+            pose?.Invoke(figure);
+            sheet.Add(label, Pictures.Take(figure, framing with { Yaw = yaw, Focus = focus(figure) }));
+        }
+    }
+}
