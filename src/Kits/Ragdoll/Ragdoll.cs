@@ -10,6 +10,8 @@ public sealed class Ragdoll : Component
     const float LimbInertia = 4, LimbAngularDrag = 3, LimbMaxSpin = 15, LimbFriction = .8f;
     /// <summary>How far below the hips the floor is looked for on getting up, in leg lengths.</summary>
     const float FloorReach = 1.5f;
+    /// <summary>In metres, before scaling.</summary>
+    const float LongestStretch = .1f;
 
     readonly List<Body> bodies = [];
     /// <summary>All that the fall added, and the bodies it found on the bones and only borrowed.</summary>
@@ -90,6 +92,17 @@ public sealed class Ragdoll : Component
     public void SetVelocity(Vector3 velocity)
     {
         foreach (var body in bodies) (body.Velocity, body.AngularVelocity) = (velocity, Vector3.Zero);
+    }
+
+    /// <summary>Pulls back a limb that has caught on something, before the figure is drawn out of shape.</summary>
+    protected override void OnStep()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var (bone, localPosition) = offsets[i];
+            var hangs = RagdollPart.All[i].Bone != HumanBone.Hips;
+            if (hangs && Vector3.Distance(bone.LocalPosition, localPosition) > LongestStretch) bone.LocalPosition = localPosition;
+        }
     }
 
     protected override void OnDestroy() => Stiffen();

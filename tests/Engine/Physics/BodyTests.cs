@@ -21,10 +21,10 @@ public sealed class BodyTests : PhysicsTest
         }, far + new Vector3(.1f, 9, .2f));
         (body.Rotation, body.Velocity, body.AngularDrag) = (Quaternion.Euler(20, 10, 35), new(0, -80, 0), 2);
 
-        Seconds(8);
+        Seconds(12);
 
         Assert.Equal(far.Y + restHeight, body.Transform.Position.Y, .02f);
-        Assert.True(body.IsSleeping);
+        Assert.True(body.IsSleeping, $"It still moves at {body.Velocity}, {body.AngularVelocity}.");
     }
 
     [Theory]

@@ -5,6 +5,8 @@ internal static class Corners
 {
     /// <summary>Corners stay this far from the ends of gates, so that no leg grazes the mesh's edge.</summary>
     const float Inset = .04f;
+    /// <summary>A turn that cannot be moved this far is at a true corner.</summary>
+    const float FirstTry = .5f;
 
     static readonly List<(NavCell Cell, Vector2 Left, Vector2 Right)> gates = [];
     static readonly List<NavSpot> turns = [];
@@ -15,13 +17,33 @@ internal static class Corners
         PullTaut(start, end);
 
         // The run of cells is not always the best one, which leaves turns in open ground.
-        var from = start;
-        corners.Add(start.Point);
-        for (var i = 0; i < turns.Count; i++)
+        for (var pass = 0; pass < 2; pass++)
         {
-            if (i + 1 < turns.Count && MeshWalk.Sees(from, turns[i + 1].Point)) continue;
-            from = turns[i];
-            corners.Add(from.Point);
+            Straighten();
+            turns.Reverse();
+        }
+        foreach (var turn in turns) corners.Add(turn.Point);
+    }
+
+    /// <summary>Drops each turn that can be walked past, and moves the others as far along their next leg as can be seen.</summary>
+    static void Straighten()
+    {
+        for (var i = 1; i + 1 < turns.Count; i++)
+        {
+            var (from, turn, next) = (turns[i - 1], turns[i], turns[i + 1]);
+            if (MeshWalk.Sees(from, next.Point))
+            {
+                turns.RemoveAt(i--);
+                continue;
+            }
+
+            var leg = (next.Point - turn.Point).XZ;
+            for (var (ahead, length) = (FirstTry, leg.Length()); ahead < length; ahead *= 2)
+            {
+                var further = MeshWalk.Slide(turn, turn.Point.XZ + leg * (ahead / length));
+                if (!MeshWalk.Sees(from, further.Point)) break;
+                turns[i] = further;
+            }
         }
     }
 
@@ -42,6 +64,7 @@ internal static class Corners
     static void PullTaut(in NavSpot start, in NavSpot end)
     {
         turns.Clear();
+        turns.Add(start);
         Vector2 apex = start.Point.XZ, left = apex, right = apex;
         for (int i = 0, leftGate = 0, rightGate = 0; i < gates.Count; i++)
         {

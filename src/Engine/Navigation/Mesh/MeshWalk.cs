@@ -29,13 +29,14 @@ internal static class MeshWalk
         var way = target - start;
         while (true)
         {
-            var leavesX = way.X == 0 ? float.MaxValue : ((way.X > 0 ? cell.Max.X : cell.Min.X) - start.X) / way.X;
-            var leavesZ = way.Y == 0 ? float.MaxValue : ((way.Y > 0 ? cell.Max.Y : cell.Min.Y) - start.Y) / way.Y;
+            var leavesX = MathF.Abs(way.X) < GateSlack ? float.MaxValue : ((way.X > 0 ? cell.Max.X : cell.Min.X) - start.X) / way.X;
+            var leavesZ = MathF.Abs(way.Y) < GateSlack ? float.MaxValue : ((way.Y > 0 ? cell.Max.Y : cell.Min.Y) - start.Y) / way.Y;
             stoppedInX = leavesX < leavesZ;
             var share = MathF.Min(leavesX, leavesZ);
             var point = share >= 1 ? target : start + way * MathF.Max(0, share);
             var side = stoppedInX ? way.X > 0 ? FloorGrid.East : FloorGrid.West : way.Y > 0 ? FloorGrid.North : FloorGrid.South;
-            if (share < 1 && Beyond(cell, side, stoppedInX ? point.Y : point.X) is { } next)
+            var isAlongAxis = MathF.Max(leavesX, leavesZ) == float.MaxValue;
+            if (share < 1 && (Beyond(cell, side, point) ?? (isAlongAxis ? Alongside(cell, side, point) : null)) is { } next)
             {
                 cell = next;
                 continue;
@@ -46,9 +47,25 @@ internal static class MeshWalk
         }
     }
 
-    static NavCell? Beyond(NavCell cell, int side, float along)
+    /// <summary>A walk along the very line between two cells may go on in either.</summary>
+    static NavCell? Alongside(NavCell cell, int side, Vector2 point)
+    {
+        var ahead = point + new TileKey().Beside(side).Corner.XZ.Normalized * NavTile.Unit / 2;
+        foreach (ref readonly var gate in cell.Gates.AsSpan())
+        {
+            var other = (NavCell)gate.To;
+            if (gate.Side / 2 == side / 2 || !Holds(other, point)) continue;
+            if ((Holds(other, ahead) ? other : Beyond(other, side, point)) is { } next) return next;
+        }
+        return null;
+
+        static bool Holds(NavCell cell, Vector2 point) => Vector2.Distance(cell.Nearest(point).XZ, point) < GateSlack;
+    }
+
+    static NavCell? Beyond(NavCell cell, int side, Vector2 point)
     {
         cell.Tile.Link();
+        var along = side <= FloorGrid.East ? point.Y : point.X;
         var (best, bestMiss) = (default(NavNode), GateSlack);
         foreach (ref readonly var gate in cell.Gates.AsSpan())
         {

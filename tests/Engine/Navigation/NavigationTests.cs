@@ -1,0 +1,220 @@
+namespace Chimetown.Tests;
+
+public sealed class NavigationTests : PhysicsTest
+{
+    readonly List<Vector3> corners = [];
+
+    [Theory]
+    [InlineData(.9f, 0, PathStatus.Complete)]
+    [InlineData(.9f, 20, PathStatus.Complete)]
+    [InlineData(.9f, 45, PathStatus.Complete)]
+    [InlineData(.75f, 90, PathStatus.Complete)]
+    [InlineData(.4f, 0, PathStatus.Partial)]
+    public void ADoorIsPassedIfItIsWideEnoughWhereverItFallsOnTheGrid(float width, float yaw, PathStatus expected)
+    {
+        Floor(400);
+        for (var i = 0; i < 8; i++)
+        {
+            var room = Room(new(i * 16.017f, 0, i * 4.031f), width);
+            room.Rotation = Quaternion.Euler(0, yaw, 0);
+            Assert.Equal(expected, Navigation.FindPath(room.ToWorldPoint(new(3, 0, 5)), room.ToWorldPoint(new(-2, 0, 1)), corners));
+            AssertClearOfWalls();
+        }
+    }
+
+    [Fact]
+    public void AnAgentClimbsToTheFloorAboveItsOwnHead()
+    {
+        Floor();
+        Block(new(0, 3.45f, 0), new(10, .2f, 10));
+        for (var step = 0; step < 20; step++) Block(new(10.45f - step * .28f, (step + 1) * .1775f - .1f, 4), new(.28f, .2f, 1.2f));
+        var agent = Agent(default);
+
+        agent.Destination = new(0, 3.55f, 0);
+        Assert.True(agent.PathPending);
+        Frames();
+        Assert.Equal((false, PathStatus.Complete), (agent.PathPending, agent.PathStatus));
+        Assert.InRange(agent.RemainingDistance, 22, 25);
+        for (var frame = 0; frame < 270; frame++)
+        {
+            Frames();
+            Assert.True(Physics.AnyInSphere(agent.Transform.Position, .2f), $"It floats at {agent.Transform.Position}.");
+        }
+
+        AssertNear(new(0, 3.55f, 0), agent.Transform.Position, .1f);
+        Assert.False(agent.HasPath);
+    }
+
+    [Fact]
+    public void EveryAgentGetsThroughAClutteredYard()
+    {
+        Floor(200);
+        for (var i = 0; i < 900; i++)
+        {
+            var block = Block(new(i % 30 * 3 - 45 + Maths.Hash(i, 1), 1, i / 30 * 3 - 45), new(.2f + Maths.Hash(i, 2) * 2, 2, .2f + Maths.Hash(i, 3) * 2));
+            if (i % 4 == 0) block.Transform.Rotation = Quaternion.Euler(0, i, 0);
+        }
+
+        var agents = Enumerable.Range(0, 100).Select(i => Agent(Vector3.FromYaw(i * 3.6f) * 70)).ToList();
+        foreach (var agent in agents) agent.Destination = Quaternion.Euler(0, 150, 0) * agent.Position;
+        Seconds(50);
+        Assert.All(agents, agent => AssertNear(agent.Destination, agent.Position, .1f));
+    }
+
+    [Fact]
+    public void OpenLandIsCrossedInAStraightLineButNotCliffsOrDeepWater()
+    {
+        Ground(default, 100, 2, (x, z) => x > 150 ? 10 : MathF.Sin(x * .1f) * 3 + MathF.Cos(z * .07f) * 3 * MathF.Min(1, x / 10) - (x > 130 ? 4 : 0));
+        Assert.Equal(PathStatus.Complete, Navigation.FindPath(Surface(5, 7), Surface(120, 190), corners));
+        Assert.Equal(2, corners.Count);
+        Assert.Equal(PathStatus.Partial, Navigation.FindPath(Surface(100, 7), Surface(170, 7), corners));
+        Assert.Equal(PathStatus.Invalid, Navigation.FindPath(new(5, 50, 7), Surface(120, 190), corners));
+
+        var hollow = Surface(47, 45);
+        Assert.True(Navigation.FindNearest(hollow + Vector3.Up, 2, out var nearest));
+        AssertNear(hollow, nearest, .05f);
+        Place(new BoxCollider { Size = new(40, .1f, 40) }, hollow + Vector3.Up * 2, Layers.Water);
+        Assert.False(Navigation.FindNearest(hollow, 2, out _));
+
+        static Vector3 Surface(float x, float z) => Physics.CastRay(new(x, 99, z), Vector3.Down, out var hit) ? hit.Point : default;
+    }
+
+    [Fact]
+    public void AnAgentWaitsAtABarredDoorAndGoesOnWhenItOpens()
+    {
+        Floor();
+        var room = Room(new(8, 0, 4), .9f);
+        var barrier = room.Owner.Child("barrier", new(0, 0, 3)).Add(new NavObstacle { Size = new(1.2f, 2, .3f), Carves = true, Enabled = false });
+        var agent = Agent(new(8, 0, 20));
+        agent.Destination = room.Position;
+        Seconds(1);
+        barrier.Enabled = true;
+        Seconds(6);
+        Assert.Equal(PathStatus.Partial, agent.PathStatus);
+        AssertNear(room.Position, agent.Position, 3.7f);
+        Assert.False(Bounds.Around(room.Position, new(6)).Contains(agent.Position));
+
+        var cutBefore = TileCache.CutCount;
+        barrier.Owner.Active = false;
+        Seconds(5);
+        AssertNear(room.Position, agent.Position, .1f);
+        Assert.Equal(cutBefore, TileCache.CutCount);
+    }
+
+    [Fact]
+    public void TheCacheRecutsOnlyWhatChangedAndSurvivesDamage()
+    {
+        int CutWithCrateAt(float x)
+        {
+            GameLoop.Reset();
+            Ground(default, 32, 2, (x, z) => x * z / 500);
+            Block(new(x, .5f, 8), Vector3.One);
+            Navigation.Prepare(new(default, new(63)));
+            var cut = TileCache.CutCount;
+            Assert.False(Navigation.IsStraightWalk(new(x, 0, 5), new(x, 0, 11)));
+            return cut;
+        }
+
+        Assert.Equal([16, 0, 1], [CutWithCrateAt(8), CutWithCrateAt(8), CutWithCrateAt(9)]);
+        DataFolder.Write(TileCache.File, DataFolder.Read(TileCache.File).AsSpan(..^50));
+        Assert.Equal(16, CutWithCrateAt(8));
+    }
+
+    [Fact]
+    public void AnAgentStopsShortPausesWarpsAndLetsOthersMoveIt()
+    {
+        Floor();
+        var agent = Agent(default);
+        (agent.StoppingDistance, agent.Destination) = (2, new(10, 0, 0));
+        Seconds(5);
+        AssertNear(new(8, 0, 0), agent.Transform.Position, .05f);
+        Assert.Equal(90, agent.Transform.EulerAngles.Y, .1f);
+
+        (agent.IsStopped, agent.Destination) = (true, new(8, 0, 30));
+        Seconds(1);
+        AssertNear(new(8, 0, 0), agent.Position, .05f);
+        (agent.IsStopped, agent.MovesTransform) = (false, false);
+        Seconds(1);
+        Assert.Equal(0, agent.Transform.Position.Z, .01f);
+        Assert.True(agent.Position.Z > 2);
+        agent.Position = agent.Transform.Position;
+        Frames();
+        AssertNear(new(0, 0, 3.5f), agent.DesiredVelocity, .05f);
+
+        Assert.False(agent.Warp(new(0, 30, 0)));
+        Assert.Equal((PathStatus.Invalid, false), (agent.PathStatus, agent.SetDestination(default)));
+        Assert.True(agent.Warp(new(-5, 1, 0)));
+        AssertNear(new(-5, 0, 0), agent.Transform.Position);
+        Assert.Equal((PathStatus.Complete, false), (agent.PathStatus, agent.HasPath));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AgentsStepRoundEachOther(bool otherWalks)
+    {
+        Floor();
+        NavAgent a = Agent(new(-6, 0, 3)), b = Agent(new(otherWalks ? 6 : 0, 0, 3));
+        a.Destination = new(6, 0, 3);
+        if (otherWalks) b.Destination = new(-6, 0, 3);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Frames();
+            Assert.InRange(Vector3.Distance(a.Position, b.Position), .55f, 20);
+        }
+
+        AssertNear(new(6, 0, 3), a.Position, .1f);
+    }
+
+    [Fact]
+    public void CrowdsPassOneDoorBothWaysTheSameEveryTimeAndWithoutGarbage()
+    {
+        Vector3[] Run()
+        {
+            GameLoop.Reset();
+            Floor();
+            Room(default, .9f).Rotation = Quaternion.Euler(0, 30, 0);
+            Navigation.Prepare(Bounds.Around(default, new(100)));
+            var spots = Enumerable.Range(0, 32).Select(i => new Vector3(i % 4 - 1.5f, 0, i / 4 % 4 - 1.5f + i / 16 * 9)).ToList();
+            var agents = spots.ConvertAll(Agent);
+            for (var i = 0; i < 32; i++) (agents[i].Destination, agents[i].StoppingDistance) = (spots[31 - i], .1f);
+            Seconds(2);
+            var midway = agents.Select(agent => agent.Position).ToArray();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Seconds(15);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 8000);
+            Assert.All(agents, agent => AssertNear(agent.Destination, agent.Position, .2f));
+            return midway;
+        }
+
+        Assert.Equal(Run(), Run());
+    }
+
+    static NavAgent Agent(Vector3 at)
+    {
+        SceneObject owner = new("Agent");
+        owner.Transform.Position = at;
+        return owner.Spawn().Add(new NavAgent());
+    }
+
+    /// <summary>Six metres square, with a door in the middle of its north wall.</summary>
+    static Transform Room(Vector3 at, float door)
+    {
+        SceneObject room = new("Room");
+        room.Transform.Position = at;
+        room.Add(new BoxCollider { Center = new(0, 1.5f, -3), Size = new(6, 3, .15f) });
+        foreach (var side in (int[])[-1, 1])
+        {
+            room.Add(new BoxCollider { Center = new(3 * side, 1.5f, 0), Size = new(.02f, 3, 6) });
+            room.Add(new BoxCollider { Center = new((1.5f + door / 4) * side, 1.5f, 3), Size = new(3 - door / 2, 3, .15f) });
+        }
+
+        return room.Spawn().Transform;
+    }
+
+    void AssertClearOfWalls()
+    {
+        for (var i = 1; i < corners.Count; i++)
+            Assert.False(Physics.AnyInCapsule(corners[i - 1] + Vector3.Up, corners[i] + Vector3.Up, .17f), $"The leg to {corners[i]} scrapes a wall.");
+    }
+}
