@@ -5,7 +5,9 @@ public sealed partial class NavAgent
     const float ArrivalDistance = .05f;
     /// <summary>Within this of a corner it looks past it every frame; further off, only now and then.</summary>
     const float CornerNear = 1;
-    const float LookInterval = .5f;
+    const float LookInterval = .5f, SnaggedLookInterval = .1f;
+    /// <summary>The floor it needs before it to step aside.</summary>
+    const float DodgeRoom = .25f;
     /// <summary>How long it may have lost sight of its corner before it asks for a new way.</summary>
     const int LooksToBeLost = 2;
 
@@ -21,7 +23,7 @@ public sealed partial class NavAgent
         var wanted = Vector3.Zero;
         if (HasPath) Review(seconds);
         if (HasPath && !IsStopped) wanted = Heading(seconds);
-        if (wanted != Vector3.Zero && AvoidsOthers) wanted = Avoidance.Steer(self, wanted);
+        if (wanted != Vector3.Zero && AvoidsOthers) wanted = Dodge(self, wanted);
         DesiredVelocity = wanted;
 
         // Slowing is immediate, so that it never overshoots a corner or its end.
@@ -29,12 +31,22 @@ public sealed partial class NavAgent
         if (!IsStopped) velocity = velocity.LimitedTo(wanted.Length());
         if (velocity == Vector3.Zero) return;
 
-        spot = MeshWalk.Slide(spot, (spot.Point + velocity * seconds).XZ);
+        var (before, stride) = (spot.Point, velocity * seconds);
+        spot = MeshWalk.Slide(spot, (before + stride).XZ);
+        if (Vector3.Distance(before, spot.Point) < stride.Length() / 4) untilLook = MathF.Min(untilLook, SnaggedLookInterval);
         if (HasPath) corners[0] = spot.Point;
         if (!MovesTransform) return;
         Transform.Position = spot.Point;
         lastTransformPosition = Transform.Position;
         if (TurnsTransform) Transform.Rotation = Quaternion.TurnTowards(Transform.Rotation, Quaternion.Euler(0, velocity.Yaw, 0), TurnSpeed * seconds);
+    }
+
+    /// <summary>With a wall where it would step aside, it only slows.</summary>
+    Vector3 Dodge(in Walker self, Vector3 wanted)
+    {
+        var steered = Avoidance.Steer(self, wanted);
+        if (steered == wanted || MeshWalk.Sees(spot, spot.Point + steered.Normalized * DodgeRoom)) return steered;
+        return wanted.Normalized * Vector3.Dot(steered, wanted.Normalized);
     }
 
     /// <summary>Drops the corners it has passed, and notices when the way is no longer good.</summary>

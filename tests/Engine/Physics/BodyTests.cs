@@ -158,6 +158,34 @@ public sealed class BodyTests : PhysicsTest
         Assert.True(flap.Position.Y < 2);
     }
 
+    [Theory]
+    [InlineData(Freeze.All)]
+    [InlineData(Freeze.Rotation | Freeze.PositionY)]
+    public void FrozenBodiesSunkInTheFloorAndEachOtherKeepTheirHeight(Freeze frozen)
+    {
+        Floor();
+        Body[] pair = [Walker(new(0, -.2f, 0)), Walker(new(0, -.2f, 0))];
+        foreach (var body in pair) body.Frozen = frozen;
+        Seconds(2);
+        Assert.All(pair, body => AssertNear(new(0, -.2f, 0), body.Position, frozen == Freeze.All ? .001f : .5f));
+        Assert.All(pair, body => Assert.Equal(-.2f, body.Position.Y, .001f));
+    }
+
+    [Fact]
+    public void ACopyOfAMeshPropFallsOnItsOwn()
+    {
+        Ground(new(-10, 0, -10), 20, 1);
+        var wedge = new Mesh { Positions = [new(-1, 0, -1), new(1, 0, -1), new(0, 0, 1), new(0, 1, 0)], Indices = [0, 1, 2, 0, 3, 1, 1, 3, 2, 2, 3, 0] };
+        var original = Loose(new MeshCollider { Mesh = wedge }, default);
+        original.Mass = 7;
+        Seconds(2);
+        var copy = original.Owner.Copy(new(4, 3, 0), Quaternion.Euler(8, 0, 5)).Require<Body>();
+        Seconds(4);
+        Assert.Equal((7, true), (copy.Mass, copy.IsSleeping));
+        AssertNear(new(4, 0, 0), copy.Position, .3f);
+        AssertNear(Vector3.Zero, original.Position, .02f);
+    }
+
     [Fact]
     public void ValuesThatAreNotNumbersAreRefused()
     {

@@ -9,12 +9,16 @@ public sealed class SiteAttribute : Attribute;
 /// <summary>Builds the town: the land and every site. All that is solid is there at once; shapes are made as the camera nears them.</summary>
 public static class TownScene
 {
+    /// <summary>School, homes, shops, promenade and amusement park.</summary>
+    static readonly Bounds Core = new(new(-280, 0, -270), new(460, 0, 340));
+
     public static SceneObject AddTo(Scene scene)
     {
         SceneObject root = new("Town");
         TownBuilder town = new(root);
         foreach (var site in Sites()) town.Build(site.DeclaringType!.Name, site.CreateDelegate<Action<TownBuilder>>());
         town.Finish();
+        root.Add(new BusyDistrict { Area = Core });
         return scene.Add(root);
     }
 

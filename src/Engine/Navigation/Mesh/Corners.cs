@@ -41,7 +41,7 @@ internal static class Corners
             for (var (ahead, length) = (FirstTry, leg.Length()); ahead < length; ahead *= 2)
             {
                 var further = MeshWalk.Slide(turn, turn.Point.XZ + leg * (ahead / length));
-                if (!MeshWalk.Sees(from, further.Point)) break;
+                if (!MeshWalk.Sees(from, further.Point) || !MeshWalk.Sees(further, next.Point)) break;
                 turns[i] = further;
             }
         }
@@ -69,8 +69,9 @@ internal static class Corners
         for (int i = 0, leftGate = 0, rightGate = 0; i < gates.Count; i++)
         {
             var (_, nextLeft, nextRight) = gates[i];
-            var turnsLeft = IsLeftOf(apex, left, nextRight);
-            if (turnsLeft || IsLeftOf(apex, nextLeft, right))
+            var (narrowsLeft, narrowsRight) = (!IsLeftOf(apex, left, nextLeft), !IsLeftOf(apex, nextRight, right));
+            var turnsLeft = narrowsRight && IsLeftOf(apex, left, nextRight);
+            if (turnsLeft || (narrowsLeft && IsLeftOf(apex, nextLeft, right)))
             {
                 (apex, i) = turnsLeft ? (left, leftGate) : (right, rightGate);
                 (left, right) = (apex, apex);
@@ -78,8 +79,8 @@ internal static class Corners
                 continue;
             }
 
-            if (!IsLeftOf(apex, left, nextLeft)) (left, leftGate) = (nextLeft, i);
-            if (!IsLeftOf(apex, nextRight, right)) (right, rightGate) = (nextRight, i);
+            if (narrowsLeft) (left, leftGate) = (nextLeft, i);
+            if (narrowsRight) (right, rightGate) = (nextRight, i);
         }
         turns.Add(end);
     }
