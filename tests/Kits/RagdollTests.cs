@@ -23,7 +23,8 @@ public sealed class RagdollTests : PhysicsTest
         for (var frame = 0; frame < 450; frame++)
         {
             Frames();
-            for (var limb = 3; limb < 11; limb++) AssertNear(offsets[limb], doll.Bodies[limb].Transform.LocalPosition, .05f + speed / 100 / MathF.Min(1, scale));
+            for (var limb = 3; limb < 11; limb++)
+                AssertNear(offsets[limb], doll.Bodies[limb].Transform.LocalPosition, .05f + speed / 100 / MathF.Min(1, scale));
         }
 
         Assert.Equal(11, doll.Bodies.Count);

@@ -38,7 +38,7 @@ public sealed partial class NavAgent
         if (!MovesTransform) return;
         Transform.Position = spot.Point;
         lastTransformPosition = Transform.Position;
-        if (TurnsTransform) Transform.Rotation = Quaternion.TurnTowards(Transform.Rotation, Quaternion.Euler(0, velocity.Yaw, 0), TurnSpeed * seconds);
+        if (TurnsTransform) Transform.Rotation = Quaternion.TurnTowards(Transform.Rotation, Quaternion.Look(velocity), TurnSpeed * seconds);
     }
 
     /// <summary>With a wall where it would step aside, it only slows.</summary>

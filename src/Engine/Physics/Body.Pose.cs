@@ -47,7 +47,7 @@ public sealed partial class Body
     /// <summary>Shifts and turns it along with what it stands on, without disturbing its smoothing.</summary>
     public void CarryBy(Vector3 shift, Quaternion turn)
     {
-        if (Solver is null) return;
+        if (Solver is null || Physics.Refuses(shift.IsValid && turn.IsValid, this, "position")) return;
         FollowTransform();
         (pose, previous) = (Carried(pose), Carried(previous));
         Show(Carried(shown));

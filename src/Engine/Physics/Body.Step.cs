@@ -32,7 +32,8 @@ public sealed partial class Body
 
         // Written directly, because the solver's own setters would keep the body from ever falling asleep.
         (solver.Data.Velocity, solver.Data.AngularVelocity) = (velocity, spin);
-        solver.Data.DeltaVelocity = HasGravity && !Kinematic ? Physics.Gravity * (GravityScale * substepSeconds) * Free(Freeze.PositionX) : Vector3.Zero;
+        var gravity = HasGravity && !Kinematic ? Physics.Gravity * GravityScale : Vector3.Zero;
+        solver.Data.DeltaVelocity = gravity * substepSeconds * Free(Freeze.PositionX);
         centreBefore = solver.Position;
     }
 

@@ -61,8 +61,9 @@ public sealed partial class Body : Component, ITransformWatcher, IParentWatcher
         get;
         set
         {
-            if (field != value) Wake();
+            if (field == value || Physics.Refuses(float.IsFinite(value), this, "gravity scale")) return;
             field = value;
+            Wake();
         }
     } = 1;
 

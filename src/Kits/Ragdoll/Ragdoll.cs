@@ -62,7 +62,8 @@ public sealed class Ragdoll : Component
     public void Stiffen()
     {
         for (var i = added.Count - 1; i >= 0; i--) added[i].DestroyNow();
-        foreach (var (body, kinematic, hasGravity, frozen) in borrowed) (body.Kinematic, body.HasGravity, body.Frozen) = (kinematic, hasGravity, frozen);
+        foreach (var (body, kinematic, hasGravity, frozen) in borrowed)
+            (body.Kinematic, body.HasGravity, body.Frozen) = (kinematic, hasGravity, frozen);
         added.Clear();
         borrowed.Clear();
         bodies.Clear();

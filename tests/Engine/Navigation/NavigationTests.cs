@@ -51,7 +51,8 @@ public sealed class NavigationTests : PhysicsTest
         Floor(200);
         for (var i = 0; i < 900; i++)
         {
-            var block = Block(new(i % 30 * 3 - 45 + Maths.Hash(i, 1), 1, i / 30 * 3 - 45), new(.2f + Maths.Hash(i, 2) * 2, 2, .2f + Maths.Hash(i, 3) * 2));
+            var size = new Vector3(.2f + Maths.Hash(i, 2) * 2, 2, .2f + Maths.Hash(i, 3) * 2);
+            var block = Block(new(i % 30 * 3 - 45 + Maths.Hash(i, 1), 1, i / 30 * 3 - 45), size);
             if (i % 4 == 0) block.Transform.Rotation = Quaternion.Euler(0, i, 0);
         }
 
@@ -215,6 +216,6 @@ public sealed class NavigationTests : PhysicsTest
     void AssertClearOfWalls()
     {
         for (var i = 1; i < corners.Count; i++)
-            Assert.False(Physics.AnyInCapsule(corners[i - 1] + Vector3.Up, corners[i] + Vector3.Up, .17f), $"The leg to {corners[i]} scrapes a wall.");
+            Assert.False(Physics.AnyInCapsule(corners[i - 1] + Vector3.Up, corners[i] + Vector3.Up, .17f), $"Leg {i} scrapes a wall.");
     }
 }

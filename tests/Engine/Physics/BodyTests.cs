@@ -132,7 +132,8 @@ public sealed class BodyTests : PhysicsTest
         Floor();
         var table = new SceneObject("table");
         table.Child("top", new(0, 1, 0)).Add(new BoxCollider { Size = new(2, .1f, 2) });
-        for (var leg = 0; leg < 4; leg++) table.Child("leg", new(leg % 2 * 1.8f - .9f, .5f, leg / 2 * 1.8f - .9f)).Add(new BoxCollider { Size = new(.1f, 1, .1f) });
+        for (var leg = 0; leg < 4; leg++)
+            table.Child("leg", new(leg % 2 * 1.8f - .9f, .5f, leg / 2 * 1.8f - .9f)).Add(new BoxCollider { Size = new(.1f, 1, .1f) });
         table.Transform.Position = new(0, .5f, 0);
         var body = table.Add(new Body());
         table.Spawn();
@@ -175,15 +176,14 @@ public sealed class BodyTests : PhysicsTest
     public void ACopyOfAMeshPropFallsOnItsOwn()
     {
         Ground(new(-10, 0, -10), 20, 1);
-        var wedge = new Mesh { Positions = [new(-1, 0, -1), new(1, 0, -1), new(0, 0, 1), new(0, 1, 0)], Indices = [0, 1, 2, 0, 3, 1, 1, 3, 2, 2, 3, 0] };
-        var original = Loose(new MeshCollider { Mesh = wedge }, default);
+        var original = Loose(new MeshCollider { Mesh = Wedge }, Vector3.Up);
         original.Mass = 7;
         Seconds(2);
         var copy = original.Owner.Copy(new(4, 3, 0), Quaternion.Euler(8, 0, 5)).Require<Body>();
         Seconds(4);
         Assert.Equal((7, true), (copy.Mass, copy.IsSleeping));
-        AssertNear(new(4, 0, 0), copy.Position, .3f);
-        AssertNear(Vector3.Zero, original.Position, .02f);
+        AssertNear(new(4, 1, 0), copy.Position, .3f);
+        AssertNear(Vector3.Up, original.Position, .02f);
     }
 
     [Fact]

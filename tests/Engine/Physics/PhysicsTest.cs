@@ -3,6 +3,13 @@ namespace Chimetown.Tests;
 /// <summary>Small pieces of scenery for tests that need a physical world.</summary>
 public abstract class PhysicsTest : EngineTest
 {
+    /// <summary>A three-sided pyramid round the origin, its base at height -1.</summary>
+    protected static readonly Mesh Wedge = new()
+    {
+        Positions = [new(-1, -1, -1), new(1, -1, -1), new(0, -1, 1), new(0, 1, 0)],
+        Indices = [0, 1, 2, 0, 3, 1, 1, 3, 2, 2, 3, 0],
+    };
+
     protected static T Place<T>(T collider, Vector3 at, int layer = Layers.Default) where T : Collider
     {
         SceneObject owner = new(typeof(T).Name) { Layer = layer };

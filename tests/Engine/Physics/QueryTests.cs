@@ -15,13 +15,12 @@ public sealed class QueryTests : PhysicsTest
     [InlineData("hull", .3f)]
     public void ACastStopsExactlyWhereOverlapBegins(string kind, float radius)
     {
-        var wedge = new Mesh { Positions = [new(-1, -1, -1), new(1, -1, -1), new(0, -1, 1), new(0, 1, 0)], Indices = [0, 1, 2, 0, 3, 1, 1, 3, 2, 2, 3, 0] };
         var target = Place<Collider>(kind switch
         {
             "box" => new BoxCollider(),
             "ball" => new SphereCollider(),
             "rod" => new CapsuleCollider(),
-            _ => new MeshCollider { Mesh = wedge, Convex = kind == "hull" },
+            _ => new MeshCollider { Mesh = Wedge, Convex = kind == "hull" },
         }, new(900, 30, -700));
         (target.Transform.Rotation, target.Transform.LocalScale) = (Quaternion.Euler(20, 50, 70), new(-2, 1, 1.5f));
 
@@ -36,7 +35,8 @@ public sealed class QueryTests : PhysicsTest
             AssertNear(hit.Point, target.NearestPoint(hit.Point), .01f);
         }
 
-        static Vector3 Scatter(int i, int salt) => new Vector3(Maths.Hash(i, salt), Maths.Hash(i, salt + 1), Maths.Hash(i, salt + 2)) - new Vector3(.5f);
+        static Vector3 Scatter(int i, int salt) =>
+            new Vector3(Maths.Hash(i, salt), Maths.Hash(i, salt + 1), Maths.Hash(i, salt + 2)) - new Vector3(.5f);
     }
 
     [Fact]

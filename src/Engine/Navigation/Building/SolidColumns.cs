@@ -95,7 +95,8 @@ internal sealed class SolidColumns
 
     void Mark(int square, float bottom, float top, bool isGentle, in NavTriangle triangle)
     {
-        var run = new Run(triangle.Stuff == NavStuff.Water ? bottom - WaterDepth : bottom, top, isGentle && triangle.Stuff == NavStuff.Ground, Next: 1);
+        if (triangle.Stuff == NavStuff.Water) bottom -= WaterDepth;
+        var run = new Run(bottom, top, isGentle && triangle.Stuff == NavStuff.Ground, Next: 1);
         if (triangle.Solid == 0)
         {
             Insert(square, run);

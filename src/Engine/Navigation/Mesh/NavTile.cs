@@ -106,7 +106,8 @@ internal sealed class NavTile
                 var (beyond, index) = (((NavCell)gate.To).Area, 0);
                 while (index < gates.Count && gates[index].To != beyond) index++;
                 if (index == gates.Count) gates.Add(gate with { To = beyond });
-                else gates[index] = gates[index] with { From = MathF.Min(gates[index].From, gate.From), Until = MathF.Max(gates[index].Until, gate.Until) };
+                var known = gates[index];
+                gates[index] = known with { From = MathF.Min(known.From, gate.From), Until = MathF.Max(known.Until, gate.Until) };
             }
         }
         return [.. gates];

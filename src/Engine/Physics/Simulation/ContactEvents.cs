@@ -45,7 +45,8 @@ internal static class ContactEvents
         {
             var (hook, contact) = news[i];
             Tell(contact.Own, hook, contact.Other, contact);
-            Tell(contact.Other, hook, contact.Own, new Contact(contact.Own, contact.Point, -contact.Normal, -contact.RelativeVelocity) { Own = contact.Other });
+            var mirrored = new Contact(contact.Own, contact.Point, -contact.Normal, -contact.RelativeVelocity) { Own = contact.Other };
+            Tell(contact.Other, hook, contact.Own, mirrored);
         }
         news.Clear();
     }

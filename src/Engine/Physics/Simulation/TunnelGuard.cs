@@ -31,7 +31,8 @@ internal static class TunnelGuard
                     allowed = hit.Distance;
 
                 // A body that struck with one end is already in too deep for that, yet its middle must not follow.
-                if (Physics.Cast(Convex.Sphere(core.Origin, 0), direction, allowed + sink, other, out hit) && -Vector3.Dot(relative, hit.Normal) > sink)
+                var middle = Convex.Sphere(core.Origin, 0);
+                if (Physics.Cast(middle, direction, allowed + sink, other, out hit) && -Vector3.Dot(relative, hit.Normal) > sink)
                     allowed = MathF.Max(0, hit.Distance - sink);
             }
         }
