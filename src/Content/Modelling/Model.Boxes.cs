@@ -70,6 +70,7 @@ public sealed partial class Model
         var (min, max) = (points.Select(p => p.V).Aggregate(Vector2.Min), points.Select(p => p.V).Aggregate(Vector2.Max));
         var outer = Enter(Placement.Pose(at, turn));
         Outlined(SolidShape.Box, new Vector3((min + max) / 2, 0), new Vector3(max - min, depth));
+        if (!Keeps(sight)) return Leave(outer);
         foreach (var (a, b, c) in Outline.Triangles(cap))
         {
             Face(paint, (a.X, a.Y, z), (b.X, b.Y, z), (c.X, c.Y, z)).Face(paint, (a.X, a.Y, -z), (c.X, c.Y, -z), (b.X, b.Y, -z));
@@ -115,7 +116,7 @@ public sealed partial class Model
     // so the faces stay flat and the bevels between them shade as if round.
     void BevelledBox(Paint paint, Vector3 half, float cut)
     {
-        if (Unseen) return;
+        if (!Keeps(sight)) return;
         var surface = SurfaceFor(paint);
         var first = surface.Corners.Count;
         for (var corner = 0; corner < 8; corner++)

@@ -9,7 +9,7 @@ public sealed partial class Model
     /// <summary>A flat convex face with a colour for each point: baked shade and gradients.</summary>
     public Model Face(Paint paint, ReadOnlySpan<Color> colours, ReadOnlySpan<Xyz> points)
     {
-        if (Unseen) return this;
+        if (!Keeps(sight)) return this;
         var normal = Vector3.Zero;
         for (var i = 2; i < points.Length; i++)
         {
@@ -73,7 +73,7 @@ public sealed partial class Model
     /// <summary>Joins rings of points into a smooth skin; rising rings run from +x toward +z. Colours may vary by point.</summary>
     public Model Skin(Paint paint, int rows, int columns, bool closed, Func<int, int, Vector3> point, Func<Vector3, Color>? colourAt = null)
     {
-        if (Unseen) return this;
+        if (!Keeps(sight)) return this;
         var (points, normals) = (new Vector3[rows * columns], new Vector3[rows * columns]);
         for (var i = 0; i < points.Length; i++)
         {
@@ -117,7 +117,7 @@ public sealed partial class Model
     /// <summary>Triangles that share numbered points, each with its own normal and colour: terrain and water.</summary>
     public Model Triangles(Paint paint, ReadOnlySpan<int> corners, Func<int, Vector3> point, Func<int, (Vector3 Normal, Color Colour)> shading)
     {
-        if (Unseen) return this;
+        if (!Keeps(sight)) return this;
         var surface = SurfaceFor(paint);
         Dictionary<int, int> placed = [];
         for (var i = 0; i < corners.Length; i += 3)

@@ -51,7 +51,7 @@ public sealed partial class Model
         foreach (var surface in shapes.surfaces)
         {
             foreach (var index in surface.Indices) solidTriangles.Add(surface.Corners[index].Position);
-            if (visible && !Unseen) SurfaceFor(surface.Material, surface.Sight).Append(surface, Placement.None);
+            if (visible && Keeps(surface.Sight)) SurfaceFor(surface.Material, surface.Sight).Append(surface, Placement.None);
         }
 
         AddFittings(shapes, Placement.None);

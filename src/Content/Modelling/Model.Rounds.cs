@@ -15,7 +15,7 @@ public sealed partial class Model
         sides = sides > 0 ? sides : SidesFor(radius);
         var outer = Enter(Placement.Pose(at, turn));
         Outlined(SolidShape.Box, new Vector3(0, (low + high) / 2, 0), new Vector3(radius * 1.75f, high - low, radius * 1.75f));
-        for (int start = 0, end = 1; end < profile.Length; end++)
+        for (int start = 0, end = 1; end < profile.Length && Keeps(sight); end++)
         {
             if (end == profile.Length - 1 || Creases(profile[end - 1], profile[end], profile[end + 1]))
             {

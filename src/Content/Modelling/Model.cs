@@ -13,6 +13,9 @@ public sealed partial class Model
     /// <summary>Keeps colliders, parts and marks but no shapes: how the town learns what is solid long before it is seen.</summary>
     public bool Unseen { get; init; }
 
+    /// <summary>If set, only shapes of these sights are kept.</summary>
+    public Sight[]? Sights { get; init; }
+
     public IReadOnlyList<Surface> Surfaces => surfaces;
 
     public int TriangleCount => surfaces.Sum(surface => surface.Indices.Count / 3) + parts.Sum(part => part.Model.TriangleCount);
@@ -39,9 +42,9 @@ public sealed partial class Model
     public Model Add(Model other, Xyz at, Xyz turn, Xyz? scale = null)
     {
         var place = new Placement(Matrix4x4.CreateScale(scale?.V ?? Vector3.One) * Placement.Pose(at, turn) * placement.Matrix);
-        foreach (var surface in Unseen ? [] : other.surfaces)
+        foreach (var surface in other.surfaces)
         {
-            SurfaceFor(surface.Material, Narrowed(surface.Sight)).Append(surface, place);
+            if (Keeps(Narrowed(surface.Sight))) SurfaceFor(surface.Material, Narrowed(surface.Sight)).Append(surface, place);
         }
 
         AddFittings(other, place);
@@ -133,6 +136,8 @@ public sealed partial class Model
         sight = outer;
         return this;
     }
+
+    bool Keeps(Sight from) => !Unseen && (Sights is null || Array.IndexOf(Sights, from) >= 0);
 
     Sight Narrowed(Sight inner) => inner == Sight.Always || (sight, inner) is (Sight.Indoors, Sight.Near) ? sight : inner;
 

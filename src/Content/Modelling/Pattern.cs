@@ -6,7 +6,8 @@ namespace Chimetown.Content.Modelling;
 /// A pale repeating picture that multiplies a colour, laid on at true size whatever the shape: <c>Palette.Oak.With(Pattern.Planks)</c>.
 /// Each pattern a model uses costs it one more mesh, so they are for floors, walls and roofs.
 /// </summary>
-public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, bool fromAbove = false)
+/// <param name="slanted">Cast on from one slant instead of fitted to each face, which suits ground and rounded shapes.</param>
+public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, bool slanted = false)
 {
     const int Side = 256;
 
@@ -22,10 +23,11 @@ public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, bo
     public static readonly Pattern RoofTiles = new("RoofTiles", 2.8f, DrawRoofTiles);
 
     /// <summary>Fine mottling for asphalt, sand and gravel.</summary>
-    public static readonly Pattern Grit = new("Grit", 7, c => Mottle(c, blades: false), fromAbove: true);
+    public static readonly Pattern Grit = new("Grit", 7, c => Mottle(c, blades: false), slanted: true);
 
-    public static readonly Pattern Lawn = new("Lawn", 9, c => Mottle(c, blades: true), fromAbove: true);
-    public static readonly Pattern Leaves = new("Leaves", 2.2f, DrawLeaves);
+    public static readonly Pattern Lawn = new("Lawn", 9, c => Mottle(c, blades: true), slanted: true);
+    public static readonly Pattern Leaves = new("Leaves", 2.6f, c => DrawLeaves(c, .86f), slanted: true);
+    public static readonly Pattern Petals = new("Petals", 2.6f, c => DrawLeaves(c, .93f), slanted: true);
 
     readonly Lazy<Texture> texture = new(() =>
     {
@@ -39,7 +41,8 @@ public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, bo
     /// <summary>Runs level along a wall or roof and up its slope; on a floor, along x and z.</summary>
     public Vector2 Uv(Vector3 position, Vector3 normal)
     {
-        if (fromAbove || MathF.Abs(normal.Y) > .995f) return position.XZ / metres;
+        if (slanted) return (position.XZ + new Vector2(.6f, .8f) * position.Y) / metres;
+        if (MathF.Abs(normal.Y) > .995f) return position.XZ / metres;
         var along = Vector3.Cross(normal, Vector3.Up).Normalized;
         return new Vector2(Vector3.Dot(position, along), Vector3.Dot(position, Vector3.Cross(along, normal))) / metres;
     }
@@ -95,15 +98,15 @@ public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, bo
         }
     }
 
-    static void DrawLeaves(SKCanvas canvas)
+    static void DrawLeaves(SKCanvas canvas, float darkest)
     {
-        using var depths = Tone(.86f);
+        using var depths = Tone(darkest);
         canvas.DrawPaint(depths);
         Variety variety = new(3);
         for (var i = 0; i < 700; i++)
         {
             var (x, y) = (variety.Range(0, Side), variety.Range(0, Side));
-            using var leaf = Tone(variety.Range(.84f, 1.05f));
+            using var leaf = Tone(variety.Range(darkest, 1.03f));
             for (var copy = 0; copy < 9; copy++) canvas.DrawOval(x + (copy % 3 - 1) * Side, y + (copy / 3 - 1) * Side, 5 + i % 4, 8 - i % 4, leaf);
         }
     }

@@ -6,56 +6,77 @@ namespace Chimetown.Content.Town;
 sealed class Chunk(SceneObject holder, float reach)
 {
     /// <summary>Within this distance trimmings are drawn; beyond it, their stand-ins.</summary>
-    const float NearMetres = 42;
+    const float NearMetres = 36;
+
+    static readonly Sight[] Broad = [Sight.Always, Sight.Far], Fine = [Sight.Near, Sight.Indoors];
 
     readonly List<Action<Model>> recipes = [];
+    readonly MeshRenderer?[] renderers = new MeshRenderer?[Enum.GetValues<Sight>().Length];
+    Model? solids = new() { Unseen = true };
     Bounds bounds = Bounds.Empty;
-    MeshRenderer? always, near, indoors, far;
+    bool hasBroad, hasFine;
 
     public SceneObject Holder => holder;
-    public float Reach => reach;
+
+    /// <summary>Seen from beyond the camera's draw distance.</summary>
     public bool IsSkyline { get; set; }
-    public bool IsMade { get; private set; }
+
+    /// <summary>A room is all trimmings, and is seen only from close by.</summary>
+    public bool IsRoom { get; set; }
+
+    float NearReach => IsRoom ? reach : NearMetres;
 
     public void Add(Bounds space, Action<Model> recipe, SceneObject partsParent)
     {
         bounds = bounds.Including(space);
         recipes.Add(recipe);
         var fittings = new Model { Unseen = true }.With(recipe);
-        fittings.AddCollidersTo(holder);
         fittings.AddPartsTo(partsParent);
+        solids!.Add(fittings);
+    }
+
+    public void MakeSolid()
+    {
+        solids!.AddCollidersTo(holder);
+        solids = null;
     }
 
     public float DistanceTo(Vector3 eye) => MathF.Sqrt(bounds.DistanceSquared(eye));
 
-    public void Make()
+    /// <summary>Makes whatever is seen from that far and has not been made yet; true if there was any.</summary>
+    public bool MakeFor(float distance, float drawDistance)
     {
-        IsMade = true;
-        Model model = new();
+        var needsBroad = !hasBroad && distance <= (IsSkyline ? reach : MathF.Min(reach, drawDistance));
+        var needsFine = !hasFine && distance <= NearReach;
+        if (!needsBroad && !needsFine) return false;
+        (hasBroad, hasFine) = (hasBroad || needsBroad, hasFine || needsFine);
+        Model model = new() { Sights = [.. needsBroad ? Broad : [], .. needsFine ? Fine : []] };
         foreach (var recipe in recipes) recipe(model);
-        (always, near, indoors, far) = (Layer(model, Sight.Always), Layer(model, Sight.Near), Layer(model, Sight.Indoors), Layer(model, Sight.Far));
-        if (indoors is not null) (indoors.CastsShadows, indoors.ReceivesShadows) = (false, false);
+        foreach (var sight in model.Surfaces.Select(surface => surface.Sight).Distinct()) renderers[(int)sight] = Render(model, sight);
+        return true;
     }
 
     public void Show(float distance)
     {
-        var isNear = distance <= MathF.Min(NearMetres, reach);
-        Switch(always, distance <= reach);
-        Switch(near, isNear);
-        Switch(indoors, isNear || (reach < 100 && distance <= reach));
-        Switch(far, !isNear && distance <= reach);
+        var isNear = distance <= NearReach;
+        Switch(Sight.Always, distance <= reach);
+        Switch(Sight.Near, isNear);
+        Switch(Sight.Indoors, isNear);
+        Switch(Sight.Far, !isNear && distance <= reach);
     }
 
-    static void Switch(MeshRenderer? renderer, bool on)
+    void Switch(Sight sight, bool on)
     {
-        if (renderer is not null && renderer.Enabled != on) renderer.Enabled = on;
+        if (renderers[(int)sight] is { } renderer && renderer.Enabled != on) renderer.Enabled = on;
     }
 
-    MeshRenderer? Layer(Model model, Sight sight)
+    MeshRenderer? Render(Model model, Sight sight)
     {
-        if (!model.Surfaces.Any(surface => surface.Sight == sight)) return null;
-        var renderer = model.AddRenderer(holder.Child(sight.ToString()), other => other == sight);
+        var shapes = holder.Child(sight.ToString());
+        if (IsSkyline) shapes.Layer = Layers.Skyline;
+        var renderer = model.AddRenderer(shapes, other => other == sight);
         renderer?.Static = true;
+        if (sight == Sight.Indoors && renderer is not null) (renderer.CastsShadows, renderer.ReceivesShadows) = (false, false);
         return renderer;
     }
 }

@@ -14,7 +14,7 @@ public sealed class TownBuilder
     const float CellReach = 420, RoomReach = 18, FurthestMetres = 2200;
 
     readonly SceneObject root, meshes;
-    readonly Dictionary<(int, int), Chunk> cells = [];
+    readonly Dictionary<(int, int), Chunk> cells = [], roads = [];
     readonly List<Chunk> chunks = [];
 
     internal TownBuilder(SceneObject root) => (this.root, meshes, Site) = (root, root.Child("Mesh_Machi"), root);
@@ -28,7 +28,7 @@ public sealed class TownBuilder
     /// <summary>Adds what is seen from outside, in world coordinates. Give a large site in pieces of a cell or so, each with its own area.</summary>
     public void Outside(Rect area, Action<Model> draw)
     {
-        var key = ((int)MathF.Floor(area.Center.X / CellSide), (int)MathF.Floor(area.Center.Y / CellSide));
+        var key = KeyOf(area, CellSide);
         if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = NewChunk(meshes, $"Cell {key.Item1} {key.Item2}", CellReach);
         cell.Add(Column(area), draw, Site);
     }
@@ -43,17 +43,27 @@ public sealed class TownBuilder
     public SceneObject Inside(string name, Bounds room, Action<Model> draw, float reach = RoomReach)
     {
         var chunk = NewChunk(Site, name, reach);
+        chunk.IsRoom = true;
         chunk.Add(room, model => model.Indoors(draw), chunk.Holder);
         return chunk.Holder;
     }
 
-    /// <summary>Adds land, water or a great building that is seen from any distance, in world coordinates.</summary>
-    public SceneObject Skyline(string name, Rect area, Action<Model> draw)
+    /// <summary>Adds land, water or a great building that is seen from beyond the draw distance, in world coordinates.</summary>
+    public SceneObject Skyline(string name, Rect area, Action<Model> draw, float reach = FurthestMetres)
     {
-        var chunk = NewChunk(Site, name, FurthestMetres);
+        var chunk = NewChunk(Site, name, reach);
         chunk.IsSkyline = true;
         chunk.Add(Column(area), draw, chunk.Holder);
         return chunk.Holder;
+    }
+
+    /// <summary>Adds a piece of road, which is seen as far as the woods are.</summary>
+    internal void Paving(Rect area, Action<Model> draw)
+    {
+        var key = KeyOf(area, CellSide * 2);
+        if (!roads.TryGetValue(key, out var tile)) roads[key] = tile = NewChunk(Site, "Road", CellReach);
+        (tile.IsSkyline, tile.Holder.Tag) = (true, "Street");
+        tile.Add(Column(area), draw, Site);
     }
 
     /// <summary>A lamp that lights its surroundings at night.</summary>
@@ -65,7 +75,13 @@ public sealed class TownBuilder
         site(this);
     }
 
-    internal void Finish() => root.Add(new TownStreamer([.. chunks]));
+    internal void Finish()
+    {
+        foreach (var chunk in chunks) chunk.MakeSolid();
+        root.Add(new TownStreamer([.. chunks]));
+    }
+
+    static (int, int) KeyOf(Rect area, float side) => ((int)MathF.Floor(area.Center.X / side), (int)MathF.Floor(area.Center.Y / side));
 
     static Bounds Column(Rect area) => new(area.Min.AtHeight(-300), area.Max.AtHeight(300));
 

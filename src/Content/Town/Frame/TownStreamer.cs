@@ -6,7 +6,9 @@ public sealed class TownStreamer : Component
     const float MetresBetweenLooks = 3;
 
     /// <summary>Chunks this much beyond sight are made ahead of time, one a frame.</summary>
-    const float AheadMetres = 30;
+    const float AheadMetres = 16;
+
+    const float AfarMetres = 100;
 
     readonly Chunk[] chunks;
     Vector3 lastEye = new(float.MaxValue);
@@ -21,8 +23,8 @@ public sealed class TownStreamer : Component
         Enabled = false;
         foreach (var chunk in chunks)
         {
-            if (!chunk.IsMade) chunk.Make();
-            chunk.Show(MathF.Max(100, chunk.Reach));
+            chunk.MakeFor(AfarMetres, float.MaxValue);
+            chunk.Show(AfarMetres);
         }
     }
 
@@ -41,13 +43,8 @@ public sealed class TownStreamer : Component
         foreach (var chunk in chunks)
         {
             var distance = chunk.DistanceTo(eye);
-            var beyondSight = distance - (chunk.IsSkyline ? chunk.Reach : MathF.Min(chunk.Reach, range));
-            if (!chunk.IsMade && beyondSight < AheadMetres && (beyondSight < MetresBetweenLooks || !hasWorkAhead))
-            {
-                hasWorkAhead |= beyondSight >= MetresBetweenLooks;
-                chunk.Make();
-            }
-
+            chunk.MakeFor(distance, range + MetresBetweenLooks);
+            hasWorkAhead = hasWorkAhead || chunk.MakeFor(distance - AheadMetres, range);
             chunk.Show(distance);
         }
     }

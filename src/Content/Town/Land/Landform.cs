@@ -59,6 +59,13 @@ public static class Landform
             if (reach < 1.15f) ground = float.Lerp(LakeLevel - 5 * Maths.Fraction(1, .8f, reach), ground, Maths.Smooth(Maths.Fraction(1, 1.15f, reach)));
         }
 
+        var rise = Rise(x, z);
+        return rise <= 0 ? ground : ground + rise + MathF.Min(rise, 20) * (Maths.Noise(x / 70, z / 70) - .5f) * .45f;
+    }
+
+    /// <summary>How far hills stand above the general level of the land.</summary>
+    public static float Rise(float x, float z)
+    {
         var rise = Rim(x, z);
         foreach (var hill in Hills)
         {
@@ -66,7 +73,7 @@ public static class Landform
             if (squared < 1) rise += hill.Height * (1 - squared) * (1 - squared);
         }
 
-        return rise <= 0 ? ground : ground + rise + MathF.Min(rise, 20) * (Maths.Noise(x / 70, z / 70) - .5f) * .45f;
+        return rise;
     }
 
     /// <summary>0 in a lake's middle and 1 at its wandering shore.</summary>

@@ -1,0 +1,30 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>Builds on every lot, and plants trees in what is left between them.</summary>
+static class Neighbourhood
+{
+    [Site]
+    static void Build(TownBuilder town)
+    {
+        foreach (var lot in Lots.All)
+        {
+            town.Outside(lot.Plot, model =>
+            {
+                if (lot.Use == LotUse.House) new House(model, lot).Draw();
+                else if (lot.Use == LotUse.Allotment) Gardens.Allotment(model, lot);
+                else if (lot.Use == LotUse.Shop) TownBlocks.Shop(model, lot);
+                else TownBlocks.Flats(model, lot);
+            });
+        }
+
+        foreach (var at in Lots.Corners())
+        {
+            var luck = Maths.Hash((int)at.X, (int)at.Y + 5);
+            var kind = luck < .1f ? TreeKind.Blossom : luck < .25f ? TreeKind.Broadleaf : TreeKind.Ginkgo;
+            if (luck < .3f) town.Outside(Ground.At(at.X, at.Y), 0, m => m.Tree(kind, default, .9f + luck, seed: (int)at.X));
+            else if (luck < .5f) town.Outside(Ground.At(at.X, at.Y), luck * 900, m => m.Bush(default, 1 + luck * 2, luck < .4f ? Palette.Pink : null));
+        }
+    }
+}

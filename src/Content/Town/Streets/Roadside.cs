@@ -1,0 +1,158 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>What lines the roads: poles and wires on one side, lamps and trees on the other, and signals at the crossings.</summary>
+static class Roadside
+{
+    const float PoleSpacing = 30, TreeSpacing = 13, ClearOfEntrances = 6.5f;
+
+    static readonly Color[] MachineColours = [Palette.Red, Palette.Blue, Palette.Teal, Palette.Orange];
+
+    static readonly Vector3[] Entrances =
+        [Landmarks.SchoolGate, Landmarks.RevivalSpot, new(140, 0, -135), new(212, 0, -135), new(281, 0, -44), new(-11.6f, 0, -171), .. Plots.All.Select(entry => entry.Plot.Entrance.Position)];
+
+    static readonly Landmark[] BusStops =
+    [
+        new((56, Plots.Street, 11.8), 180), new((150, Plots.Street, .2), 0), new((60, Plots.Street, -232.3), 0), new((245.8, Plots.Street, 170), 270),
+        new((-186, 7.8 + Plots.Street, .2), 0), new((120, Plots.Street, 347.8), 180),
+    ];
+
+    [Site]
+    static void Build(TownBuilder town)
+    {
+        foreach (var street in RoadGraph.Streets)
+        {
+            if (street.Kind == RoadKind.Shopping)
+            {
+                Decorate(town, street);
+                continue;
+            }
+
+            StringWires(town, street);
+            if (street.Kind.HasPavement) Plant(town, street);
+            if (street.Kind == RoadKind.Avenue) Plant(town, street.Reverse);
+        }
+
+        foreach (var exit in RoadGraph.Junctions.Where(junction => junction.Exits.Count > 2).SelectMany(junction => junction.Exits)) Guard(town, exit);
+        foreach (var stop in BusStops) Stand(town, StreetFurniture.BusStop, stop.At, stop.Yaw);
+    }
+
+    public static void AddLamp(TownBuilder town, Vector3 at)
+    {
+        Stand(town, StreetFurniture.Lamp, at, 0);
+        town.NightLight(at + StreetFurniture.LampLight);
+    }
+
+    static void Stand(TownBuilder town, Model thing, Vector3 at, float yaw) => town.Outside(at, yaw, m => m.Add(thing));
+
+    static Vector3 OnKerb(Street street, float distance, float side, float inset = .45f) =>
+        street.At(distance, side * (street.Kind.HalfWidth + MathF.Min(inset, street.Kind.Walk * .8f))) + Vector3.Up * street.Kind.Kerb;
+
+    static bool IsClear(Vector3 at) => !Array.Exists(Entrances, entrance => Vector2.Distance(entrance.XZ, at.XZ) < ClearOfEntrances)
+        && !Array.Exists(BusStops, stop => Vector3.Distance(stop, at) < 4) && at.Y - Ground.TerrainAt(at.X, at.Z) < 1;
+
+    static IEnumerable<float> Spaced(Street street, float spacing, float margin)
+    {
+        var (start, end) = (street.Open.Start + margin, street.Open.End - margin);
+        var gaps = Math.Max(1, (int)MathF.Round((end - start) / spacing));
+        return end <= start ? [] : Enumerable.Range(0, gaps + 1).Select(i => float.Lerp(start, end, (float)i / gaps));
+    }
+
+    static void StringWires(TownBuilder town, Street street)
+    {
+        Landmark? last = null;
+        foreach (var distance in Spaced(street, street.Kind == RoadKind.Country ? PoleSpacing * 1.5f : PoleSpacing, 4))
+        {
+            Landmark pole = new(OnKerb(street, distance, -1), street.Direction(distance).Yaw - 90);
+            if (!IsClear(pole)) continue;
+            Stand(town, StreetFurniture.Pole, pole, pole.Yaw);
+            town.NightLight(pole.Beside((0, 5, 1.3)).At, 12);
+            if (last is { } before && Vector3.Distance(before, pole) < PoleSpacing * 2.4f)
+            {
+                town.Outside(new Rect(pole.At.X, pole.At.Z, 0, 0), m => m.Near(_ =>
+                {
+                    foreach (var hook in StreetFurniture.WireHooks) Wire(m, before.Beside(hook), pole.Beside(hook), .7f);
+                }));
+            }
+
+            last = pole;
+        }
+    }
+
+    static Vector3 Hanging(Vector3 from, Vector3 to, float sag, float t) => Vector3.Lerp(from, to, t) + Vector3.Down * sag * 4 * t * (1 - t);
+
+    static void Wire(Model model, Vector3 from, Vector3 to, float sag)
+    {
+        if (!model.Unseen) model.Sweep(Palette.Slate, [.. Enumerable.Range(0, 5).Select(i => Hanging(from, to, sag, i / 4f))], _ => .022f, sides: 3);
+    }
+
+    /// <summary>Trees along the left pavement, with a lamp for every third and now and then somewhere to sit or buy a drink.</summary>
+    static void Plant(TownBuilder town, Street street)
+    {
+        var isCoast = street.Line[0].Z < -220 && street.Line[^1].Z < -220;
+        var kind = isCoast ? TreeKind.Palm : street.Kind == RoadKind.Avenue ? TreeKind.Blossom : TreeKind.Ginkgo;
+        var hasPoles = !RoadGraph.Streets.Contains(street);
+        float[] poles = hasPoles ? [.. Spaced(street.Reverse, PoleSpacing, 4).Select(distance => street.Length - distance)] : [];
+        foreach (var (i, distance) in Spaced(street, TreeSpacing, 9).Index())
+        {
+            var (at, yaw) = (OnKerb(street, distance, 1, .6f), street.Direction(distance).Yaw + 90);
+            var frontsAShop = Plots.All.Any(entry => entry.Plot.Cover == Cover.Paved && entry.Plot.Area.Grown(3).Contains(at.XZ));
+            if (!IsClear(at) || poles.Any(pole => MathF.Abs(pole - distance) < 3.5f)) continue;
+            if (!hasPoles && i % 3 == 1) AddLamp(town, at);
+            else if (!frontsAShop) town.Outside(at, 0, m => m.Near(_ => m.Patch(Palette.Soil, (0, .012, 0), (.9, .9))).Tree(kind, default, .95f, seed: i));
+            if (frontsAShop || i % 5 != 2 || street.Kind != RoadKind.Avenue) continue;
+            var back = OnKerb(street, distance + TreeSpacing / 2, 1, 9);
+            if (IsClear(back) && !Lots.HasGateNear(back)) Stand(town, i % 10 == 2 ? Refreshments(i + (int)street.Length) : StreetFurniture.Bench, back, yaw);
+        }
+    }
+
+    static Model Refreshments(int seed) => new Model()
+        .Add(StreetFurniture.VendingMachine(MachineColours[seed % MachineColours.Length]), (-.6, 0, 0))
+        .Add(StreetFurniture.VendingMachine(MachineColours[(seed + 1) % MachineColours.Length]), (.6, 0, 0))
+        .Add(seed % 3 == 0 ? StreetFurniture.PostBox : StreetFurniture.Bin, (1.6, 0, 0));
+
+    /// <summary>The shopping street has paired lamps with bunting between them, and an arch at each end.</summary>
+    static void Decorate(TownBuilder town, Street street)
+    {
+        foreach (var (i, distance) in Spaced(street, 15, 6).Index())
+        {
+            var (left, right) = (OnKerb(street, distance, 1), OnKerb(street, distance, -1));
+            AddLamp(town, left);
+            AddLamp(town, right);
+            Stand(town, StreetFurniture.Planter, OnKerb(street, distance + 1.4f, i % 2 * 2 - 1), 0);
+            Stand(town, StreetFurniture.Bicycle(Palette.Assorted[i % 6]), OnKerb(street, distance + 1.4f, 1 - i % 2 * 2), 90);
+            town.Outside(new Rect(left.X, left.Z, 0, 0), m => m.Near(_ => Bunting(m, left + Vector3.Up * 4.4f, right + Vector3.Up * 4.4f)));
+        }
+
+        foreach (var end in (Street[])[street, street.Reverse])
+        {
+            if (end.From.Exits.Count(exit => exit.Kind == RoadKind.Shopping) == 1) town.Outside(end.At(end.Open.Start + 3.6f), end.Heading.Yaw, Arch);
+        }
+    }
+
+    static void Bunting(Model model, Vector3 from, Vector3 to)
+    {
+        const int Flags = 14;
+        Wire(model, from, to, .3f);
+        model.Repeat(Flags, (m, i) => m.Sheet(Palette.Assorted[i % Palette.Assorted.Length], Hanging(from, to, .3f, (i + .1f) / Flags),
+            Hanging(from, to, .3f, (i + .9f) / Flags), Hanging(from, to, .3f, (i + .5f) / Flags) + Vector3.Down * .42f));
+    }
+
+    static void Arch(Model model) => model
+        .Mirror(m => m
+            .Cylinder(Palette.Coral, (4.1, 0, 0), .2f, 5.6f, sides: 8).Solid()
+            .Cylinder(Palette.Cream, (4.1, 0, 0), .3f, .9f, sides: 8).Ball(Palette.Cream.LitAtNight, (4.1, 5.85, 0), .32f, sides: 8))
+        .Scaled((1, .36, 1), m => m.Arc(Palette.Coral, 4.1f, (0, 14.6, 0), .36f))
+        .Beam(Palette.Coral, (-4.1, 5.1, 0), (4.1, 5.1, 0), .14f)
+        .Sign("铃音商店街", Palette.Crimson, Palette.Cream.Glowing, (0, 5.75, -.05), (4.6, 1), rim: Palette.Coral, bothSides: true)
+        .Lathe(Palette.Gold, (0, 6.75, 0), [(0, 0), (.42, 0), (.3, .18), (.24, .5), (0, .66)], sides: 10);
+
+    /// <summary>A signal or a mirror for the traffic that comes in by a street.</summary>
+    static void Guard(TownBuilder town, Street exit)
+    {
+        var (at, yaw) = (OnKerb(exit, exit.Open.Start, -1), exit.Heading.Yaw);
+        if (exit.From.IsSignalled && exit.Kind != RoadKind.Lane) Stand(town, StreetFurniture.Signal(green: exit.Reverse.SignalGroup == 1), at, yaw);
+        else if (exit.Kind == RoadKind.Lane && IsClear(at)) Stand(town, StreetFurniture.CornerMirror, at, yaw + 200);
+    }
+}
