@@ -4,7 +4,7 @@ namespace Chimetown.Content.Modelling;
 public sealed partial class Model
 {
     /// <summary>A painted picture: a poster, a screen, a dial. Use <see cref="Finish.CutOut"/> for one with a clear ground.</summary>
-    public Model Poster(Picture picture, Xyz at, Xy size, Xyz turn = default, Finish finish = Finish.Matte)
+    public Model Poster(Painting picture, Xyz at, Xy size, Xyz turn = default, Finish finish = Finish.Matte)
     {
         if (!Keeps(sight)) return this;
         var outer = Enter(Placement.Pose(at, turn));
@@ -25,7 +25,7 @@ public sealed partial class Model
 
     /// <summary>Bare letters fitted to a rectangle. Hold them a few millimetres off what they are written on.</summary>
     public Model Text(string text, Color ink, Xyz at, Xy size, Xyz turn = default) =>
-        !Keeps(sight) ? this : Poster(Picture.Lettering(text, size, ink), at, size, turn, Finish.CutOut);
+        !Keeps(sight) ? this : Poster(Painting.Lettering(text, size, ink), at, size, turn, Finish.CutOut);
 
     /// <summary>A lettered board with a rim, its back at <paramref name="at"/>. A glowing or lit board lights its lettering too.</summary>
     public Model Sign(string text, Color ink, Paint board, Xyz at, Xy size, float yaw = 0, Color? rim = null, bool bothSides = false) => At(at, yaw, m =>
@@ -35,7 +35,7 @@ public sealed partial class Model
         var proud = MathF.Max(.002f, depth * .15f);
         m.Box(rim ?? board.Colour.Darker(.25f), (0, 0, depth / 2), (size.X + border * 2, size.Y + border * 2, depth), bevel: 0);
         if (!Keeps(sight)) return;
-        var picture = Picture.Lettering(text, size, ink, board.Colour);
+        var picture = Painting.Lettering(text, size, ink, board.Colour);
         m.Poster(picture, (0, 0, depth + proud), size, default, board.Finish);
         if (bothSides) m.Poster(picture, (0, 0, -proud), size, (0, 180, 0), board.Finish);
     });

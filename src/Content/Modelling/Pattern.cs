@@ -47,7 +47,7 @@ public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, bo
         return new Vector2(Vector3.Dot(position, along), Vector3.Dot(position, Vector3.Cross(along, normal))) / metres;
     }
 
-    static SKPaint Tone(float value, float alpha = 1) => Picture.Brush(new Color(value, value, MathF.Min(1, value + (1 - value) * .15f), alpha));
+    static SKPaint Tone(float value, float alpha = 1) => Painting.Brush(new Color(value, value, MathF.Min(1, value + (1 - value) * .15f), alpha));
 
     static SKCanvas Turned(SKCanvas canvas)
     {

@@ -46,7 +46,7 @@ sealed class Chunk(SceneObject holder, float reach)
     /// <summary>Makes whatever is seen from that far and has not been made yet; true if there was any.</summary>
     public bool MakeFor(float distance, float drawDistance)
     {
-        var needsBroad = !hasBroad && distance <= (IsSkyline ? reach : MathF.Min(reach, drawDistance));
+        var needsBroad = !hasBroad && distance <= BroadReach(drawDistance);
         var needsFine = !hasFine && distance <= NearReach;
         if (!needsBroad && !needsFine) return false;
         (hasBroad, hasFine) = (hasBroad || needsBroad, hasFine || needsFine);
@@ -56,14 +56,16 @@ sealed class Chunk(SceneObject holder, float reach)
         return true;
     }
 
-    public void Show(float distance)
+    public void Show(float distance, float drawDistance)
     {
         var isNear = distance <= NearReach;
-        Switch(Sight.Always, distance <= reach);
+        Switch(Sight.Always, distance <= BroadReach(drawDistance));
         Switch(Sight.Near, isNear);
         Switch(Sight.Indoors, isNear);
-        Switch(Sight.Far, !isNear && distance <= reach);
+        Switch(Sight.Far, !isNear && distance <= BroadReach(drawDistance));
     }
+
+    float BroadReach(float drawDistance) => IsSkyline ? reach : MathF.Min(reach, drawDistance);
 
     void Switch(Sight sight, bool on)
     {
@@ -72,9 +74,7 @@ sealed class Chunk(SceneObject holder, float reach)
 
     MeshRenderer? Render(Model model, Sight sight)
     {
-        var shapes = holder.Child(sight.ToString());
-        if (IsSkyline) shapes.Layer = Layers.Skyline;
-        var renderer = model.AddRenderer(shapes, other => other == sight);
+        var renderer = model.AddRenderer(holder.Child(sight.ToString()), other => other == sight);
         renderer?.Static = true;
         if (sight == Sight.Indoors && renderer is not null) (renderer.CastsShadows, renderer.ReceivesShadows) = (false, false);
         return renderer;

@@ -24,7 +24,7 @@ public sealed class TownStreamer : Component
         foreach (var chunk in chunks)
         {
             chunk.MakeFor(AfarMetres, float.MaxValue);
-            chunk.Show(AfarMetres);
+            chunk.Show(AfarMetres, float.MaxValue);
         }
     }
 
@@ -34,7 +34,7 @@ public sealed class TownStreamer : Component
     {
         if (Camera.Main is not { } camera) return;
         var eye = camera.Transform.Position;
-        if (hasWorkAhead || camera.Far > lastRange || Vector3.Distance(eye, lastEye) > MetresBetweenLooks) Look(eye, camera.Far);
+        if (hasWorkAhead || camera.Far != lastRange || Vector3.Distance(eye, lastEye) > MetresBetweenLooks) Look(eye, camera.Far);
     }
 
     void Look(Vector3 eye, float range)
@@ -43,9 +43,9 @@ public sealed class TownStreamer : Component
         foreach (var chunk in chunks)
         {
             var distance = chunk.DistanceTo(eye);
-            chunk.MakeFor(distance, range + MetresBetweenLooks);
+            chunk.MakeFor(distance, range);
             hasWorkAhead = hasWorkAhead || chunk.MakeFor(distance - AheadMetres, range);
-            chunk.Show(distance);
+            chunk.Show(distance, range);
         }
     }
 }

@@ -60,6 +60,6 @@ static class Gardens
         model.At(at, m => m.Near(_ => m
             .Mirror(_ => m.Post(paint, (GateHalfWidth + .2, 0, 0), .36f, 1.35f).Cone(paint.Darker(), (GateHalfWidth + .2, 1.35, 0), .3f, .14f, sides: 4))
             .Slab(box, (GateHalfWidth + .04, .85, .1), (GateHalfWidth + .36, 1.1, .3))
-            .Poster(Picture.Lettering(surname, (.3, .16), Palette.Black, Palette.Paper), (-GateHalfWidth - .2, 1.05, .24), (.3, .16))));
+            .Poster(Painting.Lettering(surname, (.3, .16), Palette.Black, Palette.Paper), (-GateHalfWidth - .2, 1.05, .24), (.3, .16))));
     }
 }

@@ -38,7 +38,7 @@ static class TownBlocks
         model.At((0, 0, front), m =>
         {
             m.Panel(colour.Darker(.3f), (0, 1.3, .015), (width - .5, 2.6)).ShutDoor((width / 2 - 1.3, 0, .02), colour, Palette.White);
-            m.Poster(Picture.Paint($"Wares {lot.Seed % 3}", 192, 80, canvas => PaintWares(canvas, lot.Seed % 3)), (-.9, 1.45, .04), (width - 3, 1.8), finish: Finish.Glow);
+            m.Poster(Painting.Paint($"Wares {lot.Seed % 3}", 192, 80, canvas => PaintWares(canvas, lot.Seed % 3)), (-.9, 1.45, .04), (width - 3, 1.8), finish: Finish.Glow);
             m.Near(_ => m.Ledge(Palette.White, (-.9, .55, 0), width - 2.8f, .2f, .08f).At((-.9, 1.45, .06), _ => m.Row(2, ((width - 3) / 3, 0, 0), (_, _) => m.Panel(Palette.White, default, (.07, 1.8)))));
             m.Awning((0, 2.95, 0), width - .4f, colour, variety.Chance(.6f) ? Palette.White : colour.Lightened(.15f), reach: 1.2f);
             m.Sign(name, Palette.White, colour, (0, 3.55, 0), (width * .62, .9), rim: Palette.White);
@@ -79,7 +79,7 @@ static class TownBlocks
     static void PaintWares(SKCanvas canvas, int seed)
     {
         Variety variety = new(seed);
-        using SKPaint back = Picture.Brush(Palette.Cream.Darker(.06f)), shelf = Picture.Brush(Palette.Wood), gleam = Picture.Brush(Palette.White.WithAlpha(.22f), 12);
+        using SKPaint back = Painting.Brush(Palette.Cream.Darker(.06f)), shelf = Painting.Brush(Palette.Wood), gleam = Painting.Brush(Palette.White.WithAlpha(.22f), 12);
         canvas.DrawPaint(back);
         for (var y = 26; y < 80; y += 25)
         {
@@ -87,7 +87,7 @@ static class TownBlocks
             for (var x = 3f; x < 186; x += 3)
             {
                 var (width, height) = (variety.Range(4, 7 + seed * 3), variety.Range(9, 17));
-                using var ware = Picture.Brush(variety.Pick<Color>(Palette.Assorted).Lightened(.2f));
+                using var ware = Painting.Brush(variety.Pick<Color>(Palette.Assorted).Lightened(.2f));
                 canvas.DrawRoundRect(x, y - height, width, height, seed * 2, seed * 2, ware);
                 x += width;
             }

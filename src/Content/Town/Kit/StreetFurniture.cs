@@ -83,7 +83,7 @@ public static class StreetFurniture
 
     public static Model VendingMachine(Color body) => new Model()
         .Block(body, default, (1.1, 1.85, .75), bevel: 0).Solid()
-        .Poster(Picture.Paint("Drinks", 96, 96, PaintDrinks), (0, 1.2, .385), (.94, .94), finish: Finish.Glow)
+        .Poster(Painting.Paint("Drinks", 96, 96, PaintDrinks), (0, 1.2, .385), (.94, .94), finish: Finish.Glow)
         .Near(m => m
             .Text("冰爽饮料", Palette.White, (0, 1.76, .385), (.8, .16))
             .Ledge(body.Darker(), (0, 1.88, -.38), 1.14f, .82f, .04f)
@@ -107,12 +107,12 @@ public static class StreetFurniture
 
     static void PaintDrinks(SKCanvas canvas)
     {
-        using SKPaint back = Picture.Brush(Palette.White), shelf = Picture.Brush(Palette.Slate), button = Picture.Brush(Palette.Aqua);
+        using SKPaint back = Painting.Brush(Palette.White), shelf = Painting.Brush(Palette.Slate), button = Painting.Brush(Palette.Aqua);
         canvas.DrawPaint(back);
         for (var i = 0; i < 21; i++)
         {
             var (x, y) = (4 + i % 7 * 13, 5 + i / 7 * 31);
-            using var can = Picture.Brush(Palette.Assorted[i * 5 / 2 % Palette.Assorted.Length]);
+            using var can = Painting.Brush(Palette.Assorted[i * 5 / 2 % Palette.Assorted.Length]);
             canvas.DrawRoundRect(x, y, 9, 19, 3, 3, can);
             canvas.DrawRect(x, y + 8, 9, 4, back);
             canvas.DrawRect(x - 4, y + 19, 18, 6, shelf);

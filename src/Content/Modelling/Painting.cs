@@ -3,20 +3,20 @@ using SkiaSharp;
 namespace Chimetown.Content.Modelling;
 
 /// <summary>A painted picture on a page of the shared atlas, so that all the signs and labels in view draw with one material.</summary>
-public sealed record Picture(Texture Page, Rect Uv)
+public sealed record Painting(Texture Page, Rect Uv)
 {
     const int PageSide = 1024;
 
     /// <summary>Pixels repeated round each picture, so that smoothing never pulls in its neighbour.</summary>
     const int Margin = 4;
 
-    static readonly Dictionary<string, Picture> painted = [];
+    static readonly Dictionary<string, Painting> painted = [];
     static readonly List<Shelf> shelves = [];
     static Texture? newestPage;
     static int pageUsed;
 
     /// <summary>Paints a picture once for each key. The canvas starts clear, with its origin at the top left; keep it small.</summary>
-    public static Picture Paint(string key, int width, int height, Action<SKCanvas> paint)
+    public static Painting Paint(string key, int width, int height, Action<SKCanvas> paint)
     {
         lock (painted)
         {
@@ -25,7 +25,7 @@ public sealed record Picture(Texture Page, Rect Uv)
     }
 
     /// <summary>Text fitted to a board of the proportions given. A board twice as tall as wide is written downward; '\n' breaks lines.</summary>
-    public static Picture Lettering(string text, Xy size, Color ink, Color? board = null)
+    public static Painting Lettering(string text, Xy size, Color ink, Color? board = null)
     {
         const float PixelsPerLine = 56, LongestSide = 640;
         var lines = size.Y > size.X * 1.9f && !text.Contains('\n') ? [.. text.Select(letter => letter.ToString())] : text.Split('\n');
@@ -67,7 +67,7 @@ public sealed record Picture(Texture Page, Rect Uv)
     static readonly Lazy<SKTypeface> SignFace = new(() =>
         SKFontManager.Default.MatchCharacter("Noto Sans CJK SC", SKFontStyle.Bold, ["zh-Hans"], '镇') ?? SKTypeface.Default);
 
-    static Picture Shelve(Texture image)
+    static Painting Shelve(Texture image)
     {
         var (width, height) = (image.Width + 2 * Margin, image.Height + 2 * Margin);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(width, height), PageSide, nameof(image));
@@ -81,7 +81,7 @@ public sealed record Picture(Texture Page, Rect Uv)
 
         shelf.Page.Apply();
         const float Pixel = 1f / PageSide;
-        return new Picture(shelf.Page, new Rect(left * Pixel, bottom * Pixel, image.Width * Pixel, image.Height * Pixel));
+        return new Painting(shelf.Page, new Rect(left * Pixel, bottom * Pixel, image.Width * Pixel, image.Height * Pixel));
     }
 
     static Shelf NewShelf(int height)

@@ -1,0 +1,168 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>The raised park east of the school: a sunken waterway between walks of blossom, a fountain square and paths across the lawns.</summary>
+static class Promenade
+{
+    const float Top = 4.02f, Towpath = .2f, WaterLevel = -.15f, WalkWidth = 7, TowpathWidth = 3.6f, PieceMetres = 34.5f, PathWidth = 5;
+
+    /// <summary>The open channel between its walls.</summary>
+    static readonly Rect Channel = Plots.Waterway.Area.Grown(-4);
+
+    static readonly Vector3 Fountain = new(384, Top, 200);
+    static readonly float[] Bridges = [128, 200, 268];
+    static readonly Paint Flags = Palette.Sand.Darker(.04f).With(Pattern.Paving);
+
+    /// <summary>Paths over the lawns, each from west to east or from south to north.</summary>
+    static readonly (Xy From, Xy To)[] Paths =
+    [
+        ((262, 200), (277, 200)), ((307, 200), (366, 200)), ((402, 200), (446, 200)), ((384, 26), (384, 182)), ((384, 218), (384, 322)),
+        ((262, 128), (277, 128)), ((307, 128), (381.5, 128)), ((307, 268), (381.5, 268)), ((386.5, 76), (446, 76)),
+    ];
+
+    /// <summary>Flights up the grassy banks from the roads.</summary>
+    static readonly (Xyz Foot, Xyz Head)[] Flights =
+    [
+        ((246.5, .12, 200), (256, Top, 200)), ((246.5, .12, 128), (256, Top, 128)), ((384, .12, 12.5), (384, Top, 21)),
+        ((384, .12, 335.5), (384, Top, 326)), ((458.5, .12, 200), (450, Top, 200)),
+    ];
+
+    [Site]
+    static void Build(TownBuilder town)
+    {
+        Waterway(town);
+        foreach (var (from, to) in Paths) Path(town, from, to);
+        foreach (var (foot, head) in Flights)
+        {
+            var inward = (head.V - foot.V).Flat.Normalized;
+            town.Outside(new Rect(head.X, head.Z, 0, 0).Grown(6), m => m
+                .Stairs(Palette.Concrete, foot, head, PathWidth, Palette.Pine)
+                .At(head, inward.Yaw, _ => Plateaus.Deck(m, Flags, new Rect(-PathWidth / 2, 0, PathWidth, 6), -.005f, 2)));
+        }
+
+        town.Outside(new Rect(Fountain.X, Fountain.Z, 0, 0).Grown(18), m => m.At(Fountain, Square));
+        for (var i = 0; i < 4; i++) Roadside.AddLamp(town, Fountain + Vector3.FromYaw(45 + i * 90) * 11);
+        town.Outside((420, Top, 262), 200, Pavilion);
+        town.Outside((340, Top, 234), 140, Pavilion);
+        Groves(town);
+    }
+
+    static void Waterway(TownBuilder town)
+    {
+        Waters.AddPool(town, "Waterway", Channel, WaterLevel);
+        foreach (var piece in Terrain.Squares(Channel, PieceMetres))
+        {
+            town.Outside(piece.Grown(WalkWidth), m => m.At(piece.Center.AtHeight(0), _ => m.Mirror(_ => Bank(m, piece))));
+            if (piece.Height < PieceMetres / 2) continue;
+            foreach (var x in (float[])[Channel.X - .9f, Channel.Max.X + .9f]) Roadside.AddLamp(town, new Vector3(x, Top, piece.Y + 10));
+        }
+
+        foreach (var z in Bridges) town.Outside((Channel.Center.X, Top, z), 90, Footbridge);
+        foreach (var (z, yaw) in (ReadOnlySpan<(float, float)>)[(Channel.Y, 0), (Channel.Max.Y, 180)]) town.Outside((Channel.Center.X, 0, z), yaw, ChannelEnd);
+    }
+
+    /// <summary>One side of a piece of the waterway, about the piece's middle: towpath, wall, railing, and the walk above.</summary>
+    static void Bank(Model model, Rect piece)
+    {
+        var (x, z) = (Channel.Width / 2, piece.Height / 2);
+        Plateaus.Deck(model, Palette.Concrete.With(Pattern.Paving), new Rect(x - TowpathWidth, -z, TowpathWidth, piece.Height), Towpath, 1.1f);
+        Plateaus.Deck(model, Flags, new Rect(x, -z, WalkWidth, piece.Height), Top, Top);
+        var bridge = Array.Find(Bridges, at => at > piece.Y && at < piece.Max.Y) - piece.Center.Y;
+        var gap = MathF.Abs(bridge) < z ? bridge : z + 2;
+        model.Railing(Palette.Pine, (x + .15, Top, -z), (x + .15, Top, gap - 2));
+        if (gap < z) model.Railing(Palette.Pine, (x + .15, Top, gap + 2), (x + .15, Top, z));
+        model.Row((int)(piece.Height / 11), (0, 0, 11.5), (m, i) =>
+        {
+            if (MathF.Abs((i - 1) * 11.5f - gap) > 4.5f) m.Tree(TreeKind.Blossom, (x + WalkWidth + 1, Top - .1, 0), 1.3f, seed: i + (int)piece.Y);
+        });
+        if (MathF.Abs(5.5f - gap) > 4) model.Add(StreetFurniture.Bench, (x + WalkWidth - .6, Top, 5.5), 270);
+    }
+
+    /// <summary>The wall across an end of the channel, with stairs down to both towpaths.</summary>
+    static void ChannelEnd(Model model)
+    {
+        var x = Channel.Width / 2;
+        Plateaus.Deck(model, Flags, new Rect(-x - WalkWidth, -WalkWidth, (x + WalkWidth) * 2, WalkWidth), Top, Top + 1);
+        model.Railing(Palette.Pine, (2.2 - x, Top, -.15), (x - 2.2, Top, -.15));
+        model.Mirror(m => m.Stairs(Palette.Concrete, (x - 1.1, Towpath, 7.5), (x - 1.1, Top, 0), 2.2f, Palette.Pine));
+        model.Extrude(Palette.Stone, Outline.Arch(4.6f, 3.2f), .3f, (0, -.5, .05)).Extrude(Palette.Charcoal, Outline.Arch(3.8f, 2.8f), .3f, (0, -.5, .08));
+        model.Row(7, (.5, 0, 0), (m, i) => m.Post(Palette.Iron, (0, -.5, .3), .07f, 2.8f - (i - 3) * (i - 3) * .085f));
+    }
+
+    static void Footbridge(Model model)
+    {
+        const int Spans = 8;
+        var reach = Channel.Width / 2;
+        Vector3 Point(int i) => new(0, 1.1f * MathF.Sin(MathF.PI * i / Spans), reach * (2f * i / Spans - 1));
+        model.Repeat(Spans, (m, i) => m
+            .Beam(Palette.Wood.With(Pattern.Planks), Point(i) - Vector3.Up * .12f, Point(i + 1) - Vector3.Up * .12f, 3.8f, .24f).Solid()
+            .Mirror(_ => m.At((1.9, 0, 0), _ => m
+                .Beam(Palette.Vermilion, Point(i) - Vector3.Up * .2f, Point(i + 1) - Vector3.Up * .2f, .2f, .55f)
+                .Railing(Palette.Vermilion, Point(i), Point(i + 1), 1, .11f))));
+        model.Corners(m => m.Cylinder(Palette.Vermilion, (1.9, 0, reach), .14f, 1.25f, sides: 8).Ball(Palette.Gold, (1.9, 1.36, reach), .15f, sides: 8));
+    }
+
+    static void Path(TownBuilder town, Vector2 from, Vector2 to)
+    {
+        var (length, yaw) = (Vector2.Distance(from, to), (to - from).AtHeight(0).Yaw);
+        var count = (int)MathF.Ceiling(length / 30);
+        for (var i = 0; i < count; i++)
+        {
+            Landmark middle = new(Vector2.Lerp(from, to, (i + .5f) / count).AtHeight(Top), yaw);
+            var (side, bloom) = (i % 2 * 2 - 1, Palette.Assorted[(i + (int)length) % Palette.Assorted.Length]);
+            town.Outside(new Rect(middle.At.X, middle.At.Z, 0, 0).Grown(12), m => m.At(middle.At, yaw, _ =>
+            {
+                m.Patch(Flags, default, (PathWidth, length / count)).Add(StreetFurniture.Bench, (side * 2, 0, -4), -side * 90);
+                if (IsLawn(middle.Beside((-side * 3.4, 0, 0)), 0)) m.Flowers((-side * 3.4, -.08, 0), (1.2, 7), bloom, Palette.White);
+            }));
+            Roadside.AddLamp(town, middle.Beside((side * 2.2, 0, -1.5)));
+        }
+    }
+
+    static void Square(Model model) => model
+        .Prism(Flags, Outline.Circle(18.3f, 24), -.3f, .012f)
+        .Prism(Palette.Terracotta.Lightened(.3f).With(Pattern.Paving), Outline.Circle(8.5f, 24), -.2f, .025f)
+        .SolidMesh(m => m.Lathe(Palette.Ivory, default, [(5.2, 0), (5.1, .42), (5.25, .55), (4.6, .55), (4.6, .05), (0, .05)], sides: 24))
+        .Lathe(Palette.Aqua.Glossy, default, [(4.6, .36), (0, .36)], sides: 24)
+        .Lathe(Palette.Ivory, (1, 0), (.5, .9), (.4, 1.4), (2, 1.9), (2.1, 2.05), (.35, 2), (.25, 2.9), (1, 3.25), (1.05, 3.38), (0, 3.35))
+        .SolidBox((0, 1.5, 0), (1, 3, 1))
+        .Lathe(Palette.Gold, (0, 3.35, 0), [(.12, 0), (.1, .35), (.5, .36), (.34, .6), (.28, 1), (0, 1.2)], sides: 12)
+        .Around(8, (m, _) => m.Near(_ => m.Horn(Palette.Ice.Glowing, .04f, .09f, (1.9, 2.05, 0), (2.6, 2.1, 0), (3.2, 1.4, 0), (3.5, .36, 0))))
+        .Around(4, (m, i) => m.At(default, 45, _ => m
+            .Add(StreetFurniture.Bench, (-2, 0, 11.5), 175).Add(StreetFurniture.Bench, (2, 0, 11.5), 185)
+            .Flowers((0, 0, 14), (8, 1.6), Palette.Assorted[i], Palette.Pink, Palette.White)
+            .Tree(TreeKind.Blossom, (0, 0, 17), 1.25f, seed: i)));
+
+    static void Pavilion(Model model) => model
+        .Block(Palette.Stone, (0, -.3, 0), (5.6, .45, 5.6)).Solid()
+        .Corners(m => m.Block(Palette.Oak, (2.2, .15, 2.2), (.22, 2.7, .22)).Solid())
+        .TempleRoof(Palette.Verdigris, (0, 2.85, 0), (4.6, 4.6), 1.9f, eave: 1)
+        .Mirror(m => m.Add(StreetFurniture.Bench, (1.8, .15, 0), 270));
+
+    static void Groves(TownBuilder town)
+    {
+        Variety variety = new(5);
+        foreach (var square in Terrain.Squares(Plots.Promenade.Area, 13))
+        {
+            var at = (square.Center + new Vector2(variety.Range(-5, 5), variety.Range(-5, 5))).AtHeight(Top - .1f);
+            var (kind, scale) = (variety.Pick(TreeKind.Broadleaf, TreeKind.Broadleaf, TreeKind.Ginkgo, TreeKind.Blossom), variety.Range(1, 1.5f));
+            if (!IsLawn(at, 3) || Maths.Noise(at.X / 35, at.Z / 35) < .42f) continue;
+            if (variety.Chance(.7f)) town.Outside(at, 0, m => m.Tree(kind, default, scale, seed: (int)at.X));
+            else town.Outside(Ground.At(at.X, at.Z), 0, m => m.Bush(default, scale * 1.7f, Palette.Rose).Bush((1.6, 0, .8), scale));
+        }
+    }
+
+    static bool IsLawn(Vector3 at, float margin) => Vector3.Distance(at, Fountain) > 19 + margin
+        && !Plots.All.Any(entry => entry.Plot != Plots.Promenade && entry.Plot.Area.Grown(margin * 2).Contains(at.XZ))
+        && !Array.Exists(Paths, path => Rect.Between(path.From, path.To).Grown(PathWidth / 2 + margin).Contains(at.XZ))
+        && Vector2.Distance(at.XZ, new(420, 262)) > 8 && Vector2.Distance(at.XZ, new(340, 234)) > 8;
+}
+
+public static partial class Landmarks
+{
+    public static Landmark PromenadeFountain => new((384, 4.02, 192), 0);
+
+    /// <summary>Along the west towpath of the waterway, from its south stairs northward.</summary>
+    public static Landmark[] WaterwayWalk => [.. Enumerable.Range(0, 4).Select(i => new Landmark((286.4, .2, 52 + i * 12)))];
+}
