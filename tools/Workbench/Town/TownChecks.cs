@@ -67,7 +67,7 @@ static class TownChecks
 
     static bool CanWalk(Vector3 from, Vector3 to, float slack)
     {
-        NavPath path = new();
-        return Navigation.FindPath(from, to, path) && path.Status == PathStatus.Complete && Vector3.Distance(path.Corners[^1], to) < slack;
+        List<Vector3> corners = [];
+        return Navigation.FindPath(from, to, corners) == PathStatus.Complete && Vector3.Distance(corners[^1], to) < slack;
     }
 }
