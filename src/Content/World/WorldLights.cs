@@ -1,19 +1,104 @@
+using Chimetown.Content.Modelling;
+using Chimetown.Content.Town;
+
 namespace Chimetown.Content.World;
 
 /// <summary>The sun, and the lights that the world manager switches at dusk and late at night.</summary>
 static class WorldLights
 {
+    const float BulbSpacing = .7f;
+
+    static readonly Color[] BulbColours = [Color.Hex(0xFFD76A), Color.Hex(0xFF8FA8), Color.Hex(0x8FE3FF), Color.Hex(0xB4F08C)];
+
     public static void Register()
     {
+        Assets.RegisterTemplate(SystemManager.LightsObjRes, ShoppingStreetGarlands);
+        Assets.RegisterTemplate(SystemManager.LightsLineYuenchiRes, AmusementParkGarlands);
+        Assets.RegisterTemplate(SystemManager.LightsMidnightRes, Fireflies);
     }
 
     public static void Add(Scene scene, SystemManager world)
     {
-        var sun = scene.Add("Sun");
+        var lights = scene.Add("WorldLights");
+        var sun = lights.Child("Sun");
         sun.Transform.LocalRotation = Quaternion.Euler(SettingManager.Instance.CurrentSunAngle);
         world.m_light = sun.Add(new Light { Kind = LightKind.Sun, Color = SystemManager.ColorLight0700 });
 
-        world.YuenchiKanranLight = scene.Add("YuenchiKanranLight");
-        world.YuenchiKanranLight.Active = false;
+        var townSwitch = Unlit(lights.Child("TownLamps"));
+        lights.Add(new TownGlow { Switch = townSwitch });
+        world.Lights_Night.Add(townSwitch);
+
+        world.YuenchiKanranLight = Unlit(lights.Child("YuenchiKanranLight", Plots.BigWheel.Area.Center.AtHeight(20)));
+        world.YuenchiKanranLight.Add(new Light { Color = Color.Hex(0xFFC4E0), Range = 45 });
+
+        // However deep the fog, the player's surroundings stay readable.
+        var nearGlow = Unlit(world.m_Camera.Owner.Child("NearGlow", new(0, 1.2f, 2)));
+        nearGlow.Add(new Light { Color = Color.Hex(0xB9C8FF), Intensity = .45f, Range = 12 });
+        world.Lights_Midnight.Add(nearGlow);
+    }
+
+    static SceneObject Unlit(SceneObject lamp)
+    {
+        lamp.Active = false;
+        return lamp;
+    }
+
+    /// <summary>Strings of bulbs zigzag over the road between the shops.</summary>
+    static SceneObject ShoppingStreetGarlands()
+    {
+        const float North = -35, South = -48, Height = 6.2f, Span = 9;
+        Model model = new();
+        for (var x = 72f; x < 205; x += 2 * Span)
+        {
+            Garland(model, new(x, Height, North), new(x + Span, Height, South), sag: .9f);
+            Garland(model, new(x + Span, Height, South), new(x + 2 * Span, Height, North), sag: .9f);
+        }
+        return model.ToObject();
+    }
+
+    /// <summary>Swags along the top of the terrace wall, where they face the town.</summary>
+    static SceneObject AmusementParkGarlands()
+    {
+        const float Span = 7, Top = 7.7f;
+        var terrace = Plots.AmusementPark.Area;
+        Model model = new();
+        for (var z = terrace.Min.Y; z + Span <= terrace.Max.Y; z += Span)
+            Garland(model, new(terrace.Max.X + .25f, Top, z), new(terrace.Max.X + .25f, Top, z + Span), sag: .7f, bulb: .13f);
+        return model.ToObject();
+    }
+
+    static void Garland(Model model, Vector3 from, Vector3 to, float sag, float bulb = .075f)
+    {
+        var count = (int)(Vector3.Distance(from, to) / BulbSpacing);
+        Vector3 Along(float t) => Vector3.Lerp(from, to, t) + Vector3.Down * (4 * sag * t * (1 - t));
+
+        model.Sweep(Color.Hex(0x3B3550), [.. Enumerable.Range(0, 7).Select(i => Along(i / 6f))], _ => .012f, sides: 3);
+        for (var i = 0; i < count; i++)
+            model.Ball(BulbColours[i % BulbColours.Length].Glowing, Along((i + .5f) / count) + Vector3.Down * bulb, bulb, sides: 4);
+    }
+
+    static SceneObject Fireflies()
+    {
+        SceneObject swarms = new();
+        foreach (var plot in new[] { Plots.TownPark, Plots.Shrine, Plots.BoyHome, Plots.GirlHome, Plots.Playground, Plots.Campsite })
+        {
+            var middle = plot.Area.Center;
+            swarms.Child("Fireflies", Ground.At(middle.X, middle.Y) + Vector3.Up * 1.3f).Add(new ParticleEmitter
+            {
+                Material = ParticleLooks.Glow,
+                MaxDistance = 50,
+                Shape = EmitterShape.Box,
+                BoxSize = plot.Area.Size.LimitedTo(60).AtHeight(1.8f),
+                ConeAngle = 180,
+                Rate = 16,
+                Life = 5,
+                Speed = .15f,
+                Flutter = .35f,
+                Size = .16f,
+                StartColor = Color.Hex(0xDFFF7A),
+                AlphaOverLife = [0, 1, .2f, 1, 0],
+            });
+        }
+        return swarms;
     }
 }

@@ -11,8 +11,8 @@ public static class WorldScene
     static readonly Action<Scene, SystemManager>[] Core =
     [
         WorldGroups.Add,
-        WorldLights.Add,
         WorldCameras.Add,
+        WorldLights.Add,
         Hud.Add,
         MainCharacters.Add,
     ];
@@ -21,12 +21,14 @@ public static class WorldScene
     static readonly Action<Scene, SystemManager>[] Town =
     [
         (scene, _) => TownScene.AddTo(scene),
+        WorldSigns.Add,
     ];
 
     public static void Register()
     {
         Scenes.RegisterInSteps(Name, scene => Build(scene, [.. Core, .. Town]));
         WorldLights.Register();
+        WorldSigns.Register();
     }
 
     /// <summary>The core alone on a flat floor, for tests.</summary>

@@ -1,0 +1,74 @@
+using Chimetown.Content.Modelling;
+using Chimetown.Content.Screens;
+using Chimetown.Content.Town;
+
+namespace Chimetown.Content.World;
+
+/// <summary>The signs that the world manager puts in place when the world opens.</summary>
+static class WorldSigns
+{
+    const string ParkName = "铃音游乐园";
+
+    /// <summary>The manager hangs each letter this far out from their parent.</summary>
+    const float LetterReach = 13.7f;
+
+    /// <summary>The manager stretches the signboard by this much.</summary>
+    static readonly Vector3 SignboardStretch = new(1, 5.008283f, 1.796902f);
+
+    static readonly Color[] LetterColours =
+        [Color.Hex(0xF2735A), Color.Hex(0xF7B32E), Color.Hex(0x55B58A), Color.Hex(0x4FA3E3), Color.Hex(0xC77DDB)];
+
+    public static void Register() => Assets.RegisterTemplate("ZhaoPai01Prefab", Signboard);
+
+    public static void Add(Scene scene, SystemManager world)
+    {
+        AddParkName(scene, world);
+        world.CanvasMark_MySeat = [SeatMark(scene, BodyKind.Boy, world), SeatMark(scene, BodyKind.Girl, world)];
+    }
+
+    /// <summary>Five round lanterns of letters on the terrace wall, to be read from the town.</summary>
+    static void AddParkName(Scene scene, SystemManager world)
+    {
+        var sign = scene.Add("YuenchiSign");
+        sign.Transform.Position = new(Plots.AmusementPark.Area.Max.X + .3f - LetterReach, 4.6f, -77);
+        world.ParkSignLetters = [.. ParkName.Select((letter, i) =>
+        {
+            var disc = sign.Adopt(Letter($"{letter}", LetterColours[i]).ToObject($"Letter{i + 1}"));
+            disc.Transform.SetLocalPose(new(LetterReach, i % 2 * .5f, (i - 2) * 4.4f), Quaternion.Euler(0, 90, (i % 2 * 2 - 1) * 5));
+            return disc;
+        })];
+    }
+
+    static Model Letter(string letter, Color colour) => new Model()
+        .Disc(Palette.Cream.LitAtNight, (0, 0, 0), 2, .3f, sides: 28)
+        .Disc(colour.LitAtNight, (0, 0, .1), 1.72f, .3f, sides: 28)
+        .Text(letter, Color.White, (0, 0, .27), (2.3, 2.3));
+
+    /// <summary>A tall blade sign on a mast, modelled at its true size.</summary>
+    static SceneObject Signboard()
+    {
+        var (mast, face) = (Color.Hex(0x6B7488), Color.Hex(0xE8564F));
+        var blade = new Model()
+            .Box(Palette.Cream.LitAtNight, (0, 0, 0), (.3, 5, 1.5), .08f)
+            .Box(face.LitAtNight, (0, 0, 0), (.34, 4.76, 1.26), .04f)
+            .Cylinder(mast, (0, -5.78, -.95), .11f, 8.5f).Solid()
+            .Ball(Color.Hex(0xF7BE3E), (0, 2.85, -.95), .2f)
+            .Row(2, (0, 3.6, 0), (m, _) => m.Rod(mast, (0, 0, -.95), (0, 0, -.7), .06f))
+            .Around(2, (side, _) => side.Row(4, (0, -1.12, 0), (m, i) => m.Text($"{"欢迎光临"[i]}", Color.White, (.175, 0, 0), (.95, .95), (0, 90, 0))));
+
+        SceneObject signboard = new();
+        signboard.Adopt(blade.ToObject("Blade")).Transform.LocalScale = Vector3.One / SignboardStretch;
+        return signboard;
+    }
+
+    static SceneObject SeatMark(Scene scene, int character, SystemManager world)
+    {
+        var mark = scene.Add("CanvasMark_MySeat");
+        mark.Active = character == world.m_CharaNum;
+        var sign = mark.WorldCanvas("Sign", 160, 70, metresWide: .7f).Hidden();
+        sign.Badge("我的座位").FontSize = 26;
+        sign.Icon(HudIcons.BubbleTail, 28).Colored(Theme.Accent).CentredAt(Anchor.Centre, 0, -30);
+        mark.Add(new SeatMark { Character = character, Sign = sign.Owner });
+        return mark;
+    }
+}
