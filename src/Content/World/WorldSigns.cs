@@ -15,8 +15,7 @@ static class WorldSigns
     /// <summary>The manager stretches the signboard by this much.</summary>
     static readonly Vector3 SignboardStretch = new(1, 5.008283f, 1.796902f);
 
-    static readonly Color[] LetterColours =
-        [Color.Hex(0xF2735A), Color.Hex(0xF7B32E), Color.Hex(0x55B58A), Color.Hex(0x4FA3E3), Color.Hex(0xC77DDB)];
+    static readonly Color[] LetterColours = [Palette.Coral, Palette.Amber, Palette.Teal, Palette.Blue, Palette.Lavender];
 
     public static void Register() => Assets.RegisterTemplate("ZhaoPai01Prefab", Signboard);
 
@@ -47,12 +46,12 @@ static class WorldSigns
     /// <summary>A tall blade sign on a mast, modelled at its true size.</summary>
     static SceneObject Signboard()
     {
-        var (mast, face) = (Color.Hex(0x6B7488), Color.Hex(0xE8564F));
+        var (mast, face) = (Palette.Slate, Palette.Red);
         var blade = new Model()
             .Box(Palette.Cream.LitAtNight, (0, 0, 0), (.3, 5, 1.5), .08f)
             .Box(face.LitAtNight, (0, 0, 0), (.34, 4.76, 1.26), .04f)
             .Cylinder(mast, (0, -5.78, -.95), .11f, 8.5f).Solid()
-            .Ball(Color.Hex(0xF7BE3E), (0, 2.85, -.95), .2f)
+            .Ball(Palette.Gold, (0, 2.85, -.95), .2f)
             .Row(2, (0, 3.6, 0), (m, _) => m.Rod(mast, (0, 0, -.95), (0, 0, -.7), .06f))
             .Around(2, (side, _) => side.Row(4, (0, -1.12, 0), (m, i) => m.Text($"{"欢迎光临"[i]}", Color.White, (.175, 0, 0), (.95, .95), (0, 90, 0))));
 
