@@ -6,9 +6,9 @@ namespace Chimetown.Desktop;
 /// </summary>
 sealed class CloudPainting
 {
-    public const float DegreesHigh = 62;
+    public const float DegreesHigh = 82;
 
-    const int Width = 2048, Height = 384;
+    const int Width = 2048, Height = 512;
     const float PixelsPerDegree = Height / DegreesHigh, EdgePixels = 9;
 
     /// <summary>From the farthest to the nearest: how many, the height of their bases and their width in degrees, and how tall they heap.</summary>
@@ -50,12 +50,12 @@ sealed class CloudPainting
         for (var row = Rows - 1; row >= 0; row--)
         {
             var level = row / (float)Rows;
-            var reach = span / 2 * (1 - level) * (1 - level * .35f);
+            var reach = span * .45f * (1 - level) * (1 - level * .1f);
             var puffs = 3 + (Rows - row) * 2;
             for (var puff = 0; puff < puffs; puff++)
             {
                 var across = (puff * 7 % puffs + dice.Range(.1f, .9f)) / puffs * 2 - 1;
-                var radius = MathF.Sqrt(tall * span) * dice.Range(.1f, .19f) * (1 - .6f * across * across);
+                var radius = MathF.Sqrt(tall * span) * dice.Range(.1f, .19f) * (1 - .45f * across * across);
                 Vector2 centre = new(middle + across * reach + lean * level * span / 2, floor + level * tall * dice.Range(.8f, 1.1f) + radius * .3f);
                 AddPuff(centre, radius, floor, tall);
             }
@@ -76,7 +76,7 @@ sealed class CloudPainting
                 var inside = MathF.Min(radius - offset.Length() + ruffle, (y - floor + ruffle * .4f + radius * .12f) * .7f);
                 var across = (offset / radius).LimitedTo(1);
                 var facing = Vector3.Dot(new(across, MathF.Sqrt(MathF.Max(0, 1 - across.LengthSquared()))), ToLight);
-                var brightness = .12f + facing * .36f + MathF.Sqrt(Maths.Clamp01((y - floor) / tall)) * .52f + ruffle * .012f;
+                var brightness = .06f + facing * .4f + MathF.Sqrt(Maths.Clamp01((y - floor) / tall)) * .42f + ruffle * .012f;
 
                 // A puff's crown stands out against the one behind it, while its underside melts in.
                 var cover = depth[at] < .5f && inside > (depth[at] - .5f) * 2 * EdgePixels
@@ -93,7 +93,7 @@ sealed class CloudPainting
         Texture texture = new(Width, Height) { Repeats = true };
         for (var y = 0; y < Height; y++)
         {
-            var band = Maths.Smooth(Maths.Fraction(20, 110, y)) * Maths.Smooth(Maths.Fraction(Height - 2, Height * .6f, y));
+            var band = Maths.Smooth(Maths.Fraction(20, 110, y)) * Maths.Smooth(Maths.Fraction(Height * .8f, Height * .45f, y));
             for (var x = 0; x < Width; x++)
             {
                 var (u, v) = (x / (float)Width, y / (float)Height);

@@ -11,7 +11,7 @@ enum Faces { Both, Front, Back }
 /// <summary>The graphics card: its copies of meshes and textures, its programs and its switches. Copies long unused are freed.</summary>
 sealed unsafe class Device
 {
-    const int FramesToKeep = 900, FramesBetweenSweeps = 150;
+    const int FramesToKeep = 900, FramesBetweenSweeps = 150, TrianglesPerFlush = 5000;
 
     readonly Dictionary<Mesh, GpuMesh> meshes = [];
     readonly Dictionary<Texture, GpuTexture> textures = [];
@@ -19,12 +19,13 @@ sealed unsafe class Device
     readonly List<RenderTarget> targets = [];
     readonly uint noVertices = Gl.Make(Gl.GenVertexArrays);
     ShaderProgram? current;
-    int frame;
+    int frame, unflushedTriangles;
 
     public Device()
     {
         Name = Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.RendererName)) ?? "";
         IsSoftware = Array.Exists(["llvmpipe", "softpipe", "Software", "Basic Render"], Name.Contains);
+        if (IsSoftware) NativeHeap.KeepFreedMemory();
         Gl.DepthFunc(Gl.LessOrEqual);
     }
 
@@ -93,6 +94,12 @@ sealed unsafe class Device
         if (!meshes.TryGetValue(mesh, out var copy)) meshes[mesh] = copy = new();
         copy.LastUsed = frame;
         copy.Draw(mesh, section);
+
+        // A software renderer does its geometry on this thread, and its other threads fill no pixel until they are handed some.
+        unflushedTriangles += section.IndexCount / 3;
+        if (!IsSoftware || unflushedTriangles < TrianglesPerFlush) return;
+        unflushedTriangles = 0;
+        Gl.Flush();
     }
 
     public void DrawFullScreen()

@@ -60,7 +60,7 @@ sealed class FramePainter : IPhotographer
         Ui.Paint();
         DevelopPictures(developingTime);
         DrawList.BeginFrame();
-        scene.Triangles = 0;
+        (scene.Triangles, scene.SoftShadows) = (0, smooth);
         SortCameras();
 
         var daylight = Daylight.Now;
@@ -112,7 +112,7 @@ sealed class FramePainter : IPhotographer
     {
         var withSky = camera is { Backdrop: Backdrop.Sky, IsFlat: false };
         target.Open(area);
-        RenderTarget.Clear(camera.Backdrop switch { Backdrop.Sky => daylight.Sky.Horizon, Backdrop.Color => camera.BackdropColor, _ => null });
+        RenderTarget.Clear(camera.Backdrop switch { Backdrop.Sky => SkyDome.Below(daylight), Backdrop.Color => camera.BackdropColor, _ => null });
         scene.Draw(list, area.Size, daylight, shadowMap, withSky);
         ui.DrawInWorld(Ui.WorldList, list.View);
     }

@@ -3,12 +3,11 @@ namespace Chimetown.Desktop;
 /// <summary>The lamps that matter to one picture, and the few of them that reach each thing drawn.</summary>
 sealed class Lamps
 {
-    const int MostPerDraw = 8, MostPerPicture = 32;
+    const int FewPerDraw = 3, MostPerDraw = 8, MostPerPicture = 32;
     const float FadeStart = 40, FadeEnd = 55, ConeEdgeShare = .35f;
 
     readonly List<Lamp> inView = [];
     readonly Vector4[] places = new Vector4[MostPerDraw], colors = new Vector4[MostPerDraw], cones = new Vector4[MostPerDraw];
-    int count;
 
     public void Gather(Viewpoint view, in Daylight daylight)
     {
@@ -28,10 +27,10 @@ sealed class Lamps
         if (inView.Count > MostPerPicture) inView.RemoveRange(MostPerPicture, inView.Count - MostPerPicture);
     }
 
-    /// <summary>Picks the lamps that touch a box, those nearest the camera first. False if there are none.</summary>
-    public bool Choose(in Bounds bounds)
+    /// <summary>Picks the lamps that touch a box, those nearest the camera first, and gives the shader features they need.</summary>
+    public Feature Choose(in Bounds bounds)
     {
-        count = 0;
+        var count = 0;
         foreach (var lamp in inView)
         {
             if (bounds.DistanceSquared(lamp.Position) >= lamp.Range * lamp.Range) continue;
@@ -39,15 +38,15 @@ sealed class Lamps
             if (++count == MostPerDraw) break;
         }
 
-        return count > 0;
+        colors.AsSpan(count).Clear();
+        return count == 0 ? Feature.None : count <= FewPerDraw ? Feature.Lamps : Feature.Lamps | Feature.ManyLamps;
     }
 
     public void SendChosen(ShaderProgram program)
     {
-        program.Set(Uniform.LampCount, count);
-        program.Set(Uniform.LampPlaces, places.AsSpan(0, count));
-        program.Set(Uniform.LampColors, colors.AsSpan(0, count));
-        program.Set(Uniform.LampCones, cones.AsSpan(0, count));
+        program.Set(Uniform.LampPlaces, places);
+        program.Set(Uniform.LampColors, colors);
+        program.Set(Uniform.LampCones, cones);
     }
 
     static Vector4 ConeOf(Light light)

@@ -20,6 +20,11 @@ sealed class ScenePass(Device device)
     /// <summary>Triangles sent since this was last set to 0.</summary>
     public int Triangles { get; set; }
 
+    /// <summary>Reads the shadow map four times for each pixel, which hides its grain.</summary>
+    public bool SoftShadows { get; set; }
+
+    bool IsFoggy => daylight.Outdoors && Atmosphere.Fog && view.Zoom > 0;
+
     /// <param name="evenLines">Outlines keep their full weight at any distance.</param>
     public void Draw(DrawList list, Vector2 size, in Daylight light, ShadowMap? shadowMap, bool withSky, bool evenLines = false)
     {
@@ -30,7 +35,7 @@ sealed class ScenePass(Device device)
 
         for (var i = 0; i < list.SolidCount; i++) DrawSurface(list[i]);
         DrawOutlines(list, size, evenLines || view.Zoom == 0);
-        if (withSky) skyDome.Draw(Use("Sky", "Sky", daylight.Sky.Stars > 0 ? Feature.Starry : Feature.None), daylight);
+        if (withSky) skyDome.Draw(Use("Sky", "Sky", SkyDome.FeaturesFor(view, daylight)), daylight);
         for (var i = list.SolidCount; i < list.Count; i++) DrawSurface(list[i]);
         Device.SetDepthBias(0);
     }
@@ -70,8 +75,8 @@ sealed class ScenePass(Device device)
             | When(look.Is(ShaderTraits.Snow), Feature.Snow)
             | When(look.Ramp is not null && !look.Is(ShaderTraits.Snow), Feature.Ramp)
             | When(look.Finish.Y > 0 || look.Finish.Z > 0, Feature.Shiny)
-            | When(item.ReceivesShadows && shadows is not null && shadows.Covers(item.Bounds), Feature.Shadowed)
-            | When(lamps.Choose(item.Bounds), Feature.Lamps);
+            | When(item.ReceivesShadows && shadows is not null && shadows.Covers(item.Bounds), Feature.Shadowed | When(SoftShadows, Feature.SoftShadows))
+            | lamps.Choose(item.Bounds);
     }
 
     Vector4 GlowOf(MaterialLook look)
@@ -128,7 +133,7 @@ sealed class ScenePass(Device device)
 
     ShaderProgram Use(string vertex, string fragment, Feature features)
     {
-        var program = device.Use(vertex, fragment, features);
+        var program = device.Use(vertex, fragment, features | When(IsFoggy, Feature.Fog));
         if (program.Pass == pass) return program;
         program.Pass = pass;
         program.Set(Uniform.ViewProjection, view.ViewProjection);
@@ -145,10 +150,9 @@ sealed class ScenePass(Device device)
 
     void SendAir(ShaderProgram program)
     {
-        var foggy = daylight.Outdoors && Atmosphere.Fog && view.Zoom > 0;
-        var fog = foggy ? Ramp(Atmosphere.FogStart, Atmosphere.FogEnd) : Vector2.Zero;
+        var fog = IsFoggy ? Ramp(Atmosphere.FogStart, Atmosphere.FogEnd) : Vector2.Zero;
         var haze = Ramp(HazeStart, Atmosphere.HazeDistance);
-        program.Set(Uniform.FogColor, Atmosphere.FogColor.Rgb, foggy ? 1 : 0);
+        program.Set(Uniform.FogColor, Atmosphere.FogColor);
         program.Set(Uniform.FogRange, new Vector4(fog, haze.X, haze.Y));
     }
 

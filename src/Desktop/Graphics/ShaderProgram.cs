@@ -7,7 +7,7 @@ enum Uniform
 {
     ViewProjection, Eye, ToSun, LitColor, ShadeColor, Zenith, Horizon, FogColor, FogRange,
     Model, NormalMatrix, Tint, ShadeTint, Tiling, Finish, HueShift, Glow, Portrait, Ink, Pen, Iris,
-    ShadowMatrix, ShadowShape, LampCount, LampPlaces, LampColors, LampCones,
+    ShadowMatrix, ShadowShape, LampPlaces, LampColors, LampCones,
     SunGlow, SunPlace, CloudLit, CloudShade, PixelSize,
     MainTexture, ShadowTexture, ExtraTexture,
 }
@@ -29,8 +29,13 @@ enum Feature
     Glowing = 1 << 9,
     Blended = 1 << 10,
     Additive = 1 << 11,
-    Starry = 1 << 12,
+    Stars = 1 << 12,
     Iris = 1 << 13,
+    ManyLamps = 1 << 14,
+    SoftShadows = 1 << 15,
+    Sun = 1 << 16,
+    Moon = 1 << 17,
+    Fog = 1 << 18,
 }
 
 /// <summary>One compiled variant of a pair of shaders. It skips values that it already has or does not use.</summary>

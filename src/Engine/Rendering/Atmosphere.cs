@@ -46,7 +46,7 @@ public static class Atmosphere
     internal static void Reset()
     {
         Sky = new Material(Shaders.Sky) { Name = "Sky" }.SetColor(SkyTint, SkyMood.Day.Tint);
-        Ambient = new(.13f, .16f, .27f);
+        Ambient = new(.13f, .18f, .33f);
         (Fog, FogColor, FogStart, FogEnd) = (false, Color.Grey, 0, 300);
         (HazeDistance, NightGlow) = (900, null);
     }

@@ -66,11 +66,14 @@ public readonly record struct Daylight
 
     static (Vector3 Lit, Vector3 Shade) Mix(Vector3 sunlight, Vector3 ambient)
     {
-        // Shade takes the sun's strength but little of its hue, so a red evening has violet shadows.
+        // Taken as it stands, a red evening sun turns grass to mud; so its hue is softened toward gold and its dimming delayed.
         var strength = Vector3.Dot(sunlight, new(.3f, .55f, .15f));
-        var dimming = Maths.Lerp(.72f, 1, Maths.Fraction(.3f, .65f, strength));
-        var lit = sunlight * .97f * dimming + ambient * new Vector3(.75f, .7f, .62f + (1 - dimming));
-        var shade = Vector3.Lerp(sunlight, new(strength), .55f) * .61f * dimming + ambient;
+        var day = Maths.Fraction(.3f, .62f, strength);
+        var softened = Vector3.Lerp(sunlight, new(strength), .3f) + new Vector3(.5f, .45f, 0) * MathF.Max(sunlight.X - sunlight.Y - .03f, 0) * .5f;
+        var lit = softened * Maths.Lerp(.7f, .97f, day) + ambient * new Vector3(.8f, .68f, Maths.Lerp(1, .5f, day));
+
+        // Shade takes the sun's strength but little of its hue, so a golden evening has violet shadows.
+        var shade = Vector3.Lerp(sunlight, new(strength), .6f) * Maths.Lerp(.46f, .65f, day) + ambient;
         return (lit, shade);
     }
 

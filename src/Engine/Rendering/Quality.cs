@@ -6,7 +6,7 @@ public static class Quality
     /// <summary>Whether the sun's shadow map is drawn.</summary>
     public static bool Shadows { get; set; } = true;
 
-    /// <summary>Whether edges are smoothed. Null smooths on a graphics card and not on a software renderer.</summary>
+    /// <summary>Whether the edges of shapes and shadows are smoothed. Null smooths on a graphics card and not on a software renderer.</summary>
     public static bool? SmoothEdges { get; set; }
 
     /// <summary>Outlines thin out toward this distance, in metres, and are not drawn beyond it.</summary>

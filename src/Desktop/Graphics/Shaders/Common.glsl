@@ -31,5 +31,9 @@ vec3 throughAir(vec3 colour, vec2 air)
 {
     air = clamp(air, 0.0, 1.0);
     float haze = air.x * (2.0 - air.x) * Horizon.a;
-    return mix(mix(colour, Horizon.rgb, haze), FogColor.rgb, air.y);
+    colour = mix(colour, Horizon.rgb, haze);
+#ifdef FOG
+    colour = mix(colour, FogColor.rgb, air.y);
+#endif
+    return colour;
 }

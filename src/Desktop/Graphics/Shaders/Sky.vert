@@ -3,10 +3,11 @@ layout(location = 0) in vec3 position;
 layout(location = 2) in vec2 uv;
 
 uniform vec4 SunGlow;
-uniform vec4 SunPlace;     // xyz where the disc is, w its visibility
+uniform vec4 SunPlace;     // xyz where the disc is
 
 out vec3 vDirection;
-out vec4 vSky;             // rgb the clear sky, a nearness to the sun
+out vec3 vSky;
+out vec4 vCloud;           // rgb the glow of the sun on a cloud, a how much of one shows through the haze
 out vec2 vUv;
 
 void main()
@@ -17,7 +18,8 @@ void main()
     float rise = 1.0 - pow(1.0 - height, 3.6);
     float toward = max(dot(position, SunPlace.xyz), 0.0);
     float glow = (0.4 * pow(toward, 4.0) * (1.0 - 0.7 * rise) + 0.45 * pow(toward, 28.0)) * smoothstep(-0.02, 0.06, position.y);
-    vSky = vec4(mix(mix(Horizon.rgb, Zenith.rgb, rise), SunGlow.rgb, glow * SunGlow.a), glow);
+    vSky = mix(mix(Horizon.rgb, Zenith.rgb, rise), SunGlow.rgb, glow * SunGlow.a);
+    vCloud = vec4(SunGlow.rgb * SunGlow.a * glow * 0.3, smoothstep(-0.01, 0.1, position.y) * 0.96);
     vDirection = position;
     vUv = uv + vec2(Eye.w * 0.0005, 0);
 }

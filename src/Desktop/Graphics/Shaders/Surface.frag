@@ -14,12 +14,23 @@ uniform vec4 Finish;       // x softness of the shade's edge, y rim light, z glo
 uniform vec4 HueShift;     // xyz hue, saturation, value; w snow level
 uniform vec4 Glow;         // rgb own light, a how far it replaces the surface
 uniform vec4 Portrait;     // x sheen, y metres drawn nearer
-uniform int LampCount;
 uniform vec4 LampPlaces[8];     // xyz position, w 1 / range squared
 uniform vec4 LampColors[8];
 uniform vec4 LampCones[8];      // inside the cone, dot(xyz, direction to the lamp) + w exceeds 0
 
 out vec4 result;
+
+float unshadowed()
+{
+#ifdef SOFTSHADOWS
+    vec3 aside = vec3(0.75, 0.3, 0) / float(textureSize(ShadowTexture, 0).x), across = aside.yxz * vec3(-1, 1, 0);
+    float sum = texture(ShadowTexture, vShadow + aside) + texture(ShadowTexture, vShadow - aside)
+        + texture(ShadowTexture, vShadow + across) + texture(ShadowTexture, vShadow - across);
+    return smoothstep(0.6, 3.4, sum);
+#else
+    return texture(ShadowTexture, vShadow);
+#endif
+}
 
 float sunlight()
 {
@@ -31,24 +42,31 @@ float sunlight()
 #ifdef SHADOWED
     vec2 fromMiddle = abs(vShadow.xy - 0.5);
     float strength = ShadowShape.y * clamp((0.5 - max(fromMiddle.x, fromMiddle.y)) * 12.0, 0.0, 1.0);
-    lit *= 1.0 - strength * (1.0 - smoothstep(0.1, 0.9, texture(ShadowTexture, vShadow)));
+    lit *= 1.0 - strength * (1.0 - unshadowed());
 #endif
     return lit;
 }
 
+vec3 lamp(vec4 place, vec4 colour, vec4 cone)
+{
+    vec3 toLamp = place.xyz - vWorld;
+    float square = dot(toLamp, toLamp);
+    float perMetre = inversesqrt(square + 1e-4);
+    float reach = max(1.0 - square * place.w, 0.0);
+    float inCone = clamp(dot(cone.xyz, toLamp) * perMetre + cone.w, 0.0, 1.0);
+    return colour.rgb * (reach * reach * inCone * clamp(dot(vNormal, toLamp) * perMetre * 0.7 + 0.55, 0.0, 1.0));
+}
+
+// Written out, because a software renderer reads an array many times slower when the index varies.
+#define LAMP(i) lamp(LampPlaces[i], LampColors[i], LampCones[i])
+
 vec3 lamplight()
 {
-    vec3 sum = vec3(0);
-    for (int i = 0; i < LampCount; i++)
-    {
-        vec3 toLamp = LampPlaces[i].xyz - vWorld;
-        float square = dot(toLamp, toLamp);
-        toLamp *= inversesqrt(square + 1e-4);
-        float reach = max(1.0 - square * LampPlaces[i].w, 0.0);
-        float cone = clamp(dot(LampCones[i].xyz, toLamp) + LampCones[i].w, 0.0, 1.0);
-        sum += LampColors[i].rgb * (reach * reach * cone * clamp(dot(vNormal, toLamp) * 0.9 + 0.45, 0.0, 1.0));
-    }
-    return sum;
+#ifdef MANYLAMPS
+    return LAMP(0) + LAMP(1) + LAMP(2) + LAMP(3) + LAMP(4) + LAMP(5) + LAMP(6) + LAMP(7);
+#else
+    return LAMP(0) + LAMP(1) + LAMP(2);
+#endif
 }
 
 void main()
@@ -77,7 +95,8 @@ void main()
     vec3 light = mix(vShade.rgb, LitColor.rgb * (0.93 + 0.09 * vShade.a), lit);
 #ifdef LAMPS
     // Lamps fill what the daylight leaves, so that nothing burns out at noon.
-    light += min(lamplight(), 1.25) * max(1.12 - light, 0.0);
+    vec3 lamps = lamplight();
+    light += lamps * min(1.15 / (lamps.r + 0.3), 1.6) * max(1.05 - light.g, 0.0) * vec3(1.12, 1.0, 0.7);
 #endif
     colour *= light;
 #ifdef SHINY

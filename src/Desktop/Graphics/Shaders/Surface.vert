@@ -37,10 +37,10 @@ void main()
 
     // Shade keeps its form: cool from the sky above, warm from the ground below, and no two walls of a box alike.
     float facing = dot(n, ToSun.xyz);
-    vec3 bounce = mix(vec3(1.0, 0.93, 0.86), vec3(1.02, 1.04, 1.05), n.y * 0.5 + 0.5);
+    vec3 bounce = mix(vec3(1.08, 0.98, 0.94), vec3(1.0, 1.02, 1.02), n.y * 0.5 + 0.5);
     float form = 1.0 + 0.05 * facing + 0.045 * (n.x * n.x - n.z * n.z);
     vShade = vec4(ShadeColor.rgb * ShadeTint.rgb * bounce * form, facing);
 #ifdef SHADOWED
-    vShadow = (ShadowMatrix * vec4(world.xyz + n * ShadowShape.x * 1.6 + ToSun.xyz * ShadowShape.z, 1)).xyz;
+    vShadow = (ShadowMatrix * vec4(world.xyz + n * ShadowShape.x * 2.0 + ToSun.xyz * ShadowShape.z, 1)).xyz;
 #endif
 }

@@ -28,7 +28,7 @@ void main()
 
     float net = smoothstep(0.55, 0.85, ripple.r) * smoothstep(0.3, 0.7, swell.b) * 0.5;
     float depth = vColour.a / max(Tint.a, 0.01);
-    float foam = smoothstep(0.5, 0.44, depth + (ripple.g - 0.5) * 0.35 + sin(time * 1.1 + swell.b * 9.0) * 0.07);
+    float foam = 1.0 - smoothstep(0.44, 0.5, depth + (ripple.g - 0.5) * 0.35 + sin(time * 1.1 + swell.b * 9.0) * 0.07);
     float glint = smoothstep(0.985, 0.995, dot(mirrored, ToSun.xyz));
     float white = max(max(net, foam * 0.9), glint);
     colour = mix(colour, LitColor.rgb * (1.0 + 0.35 * glint), white);
