@@ -2,23 +2,99 @@ using Chimetown.Content.Motions;
 
 namespace Chimetown.Content.People;
 
-/// <summary>Turns a figure into a character that stands, walks, jumps, swims and can be knocked out.</summary>
+/// <summary>Turns a figure into a character that walks, with the motor, the abilities, health and fists.</summary>
 public static class CharacterKit
 {
-    const float Radius = .26f, Kilograms = 55;
+    const float Radius = .3f, GrownHeight = 1.65f;
 
-    public static SceneObject Equip(SceneObject figure, float height)
+    static readonly ItemType Fist = new() { Name = "Fist", Capacity = 1 };
+
+    /// <summary>
+    /// Equips a detached figure or animal, and returns it. Give it its record first, if it is to have one. It stands still until something
+    /// drives it: the player (see <see cref="Playable"/>), its navigation agent through the <see cref="NavBridge"/>, or calls to the motor.
+    /// </summary>
+    public static SceneObject Equip(SceneObject figure)
     {
-        figure.Layer = Layers.Player;
-        figure.Add(new Animator { Motions = HumanMotions.Set });
-        figure.Add(new CapsuleCollider { Center = Vector3.Up * height / 2, Height = height, Radius = Radius, Friction = 0 });
-        figure.Add(new Body { Mass = Kilograms, Frozen = Freeze.Rotation });
+        var rig = figure.Require<Rig>();
+        var height = rig.Rest[HumanBone.Head].Y + rig.SkullCentre.Y + rig.SkullRadius;
+        figure.Layer = figure.Tag == "Enemy" ? Layers.Enemy : Layers.Player;
+        figure.GetOrAdd<Animator>().Motions ??= HumanMotions.Set;
+        figure.Add(new Body { Frozen = Freeze.Rotation });
+        figure.Add(new CapsuleCollider { Radius = Radius, Height = height, Center = Vector3.Up * (height / 2), Friction = 0 });
+        figure.Add(new AudioSource { Spatial = 1, NearDistance = 5, FarDistance = 25 });
         figure.Add<AnimatorMonitor>();
-        figure.Add(new CharacterHealth { m_MaxShield = 100 });
-
-        var motor = figure.Add(new RigidbodyCharacterController { Height = height });
-        Ability[] abilities = [new Dive(), new Swim(), new Jump(), new Fall(), new SpeedChange()];
-        foreach (var ability in abilities) motor.AddAbility(ability);
+        AddAbilities(figure.Add(Motor(height)), height);
+        figure.Add<CharacterIK>();
+        figure.Add<Ragdoll>();
+        figure.Add(new CharacterFootsteps { Enabled = false, Sounds = [Sound("footstep")] });
+        figure.Add(new NavAgent { Enabled = false, Speed = 1.4f });
+        figure.Add(new NavBridge { Enabled = false });
+        figure.Add<CharacterHealth>();
+        figure.Add<CharacterRespawner>();
+        figure.Add<AimAgent>();
+        figure.Add(new Inventory { BareHands = Fists(rig[HumanBone.RightHand]?.Owner ?? figure) });
+        figure.Add<ItemHandler>();
         return figure;
     }
+
+    /// <summary>Hands an equipped character to the player's controls, and returns it.</summary>
+    public static SceneObject Playable(SceneObject character)
+    {
+        character.Tag = "Player";
+        character.GetOrAdd<PlayerInput>();
+        character.GetOrAdd<ControllerHandler>();
+        character.Require<CharacterFootsteps>().Enabled = true;
+        character.Require<AimAgent>().Enabled = false;
+        return character;
+    }
+
+    // Short legs are slower, though not by as much as they are shorter.
+    static RigidbodyCharacterController Motor(float height)
+    {
+        var motor = new RigidbodyCharacterController { Height = height };
+        var pace = Math.Clamp(MathF.Sqrt(height / GrownHeight), .6f, 1);
+        motor.WalkSpeed *= pace;
+        motor.RunSpeed *= pace;
+        return motor;
+    }
+
+    // The order is the priority, both for starting and for the animator's layers.
+    static void AddAbilities(CharacterMotor motor, float height)
+    {
+        var female = motor.Get<CharacterStatus>() is { Sex: 1 };
+        Ability[] abilities =
+        [
+            new Die { m_DieSound = [Assets.Require<AudioClip>(female || height < 1.4f ? "Sound_VOICE/dizzy_high" : "Sound_VOICE/dizzy_low")] },
+            new GenericAnime(), new GenericAction(), new Carry(), new DamageVisualization(), new SpeedChange(),
+            new Ride(), new Sit { CharacterHeightType = SizeOf(height) }, new Sleep(), new Fly(),
+            new Dive(), new Swim(), new Jump(), new Fall(),
+        ];
+        foreach (var ability in abilities) motor.AddAbility(ability);
+    }
+
+    static Sit.CharacterHeightTypeID SizeOf(float height) => height switch
+    {
+        > 1.8f => Sit.CharacterHeightTypeID.Big1,
+        > 1.72f => Sit.CharacterHeightTypeID.Big2,
+        > 1.62f => Sit.CharacterHeightTypeID.Middle1,
+        > 1.54f => Sit.CharacterHeightTypeID.Middle2,
+        > 1.4f => Sit.CharacterHeightTypeID.Middle3,
+        > 1.12f => Sit.CharacterHeightTypeID.Small1,
+        _ => Sit.CharacterHeightTypeID.Small2,
+    };
+
+    static MeleeWeapon Fists(SceneObject hand) => hand.Child("Fist").Add(new MeleeWeapon
+    {
+        Type = Fist,
+        m_CanAim = false,
+        Sounds = [Sound("whoosh")],
+        Swings =
+        [
+            new() { State = "Fist.Attack Left", Seconds = .4f, StrikesAt = .14f },
+            new() { State = "Fist.Attack Right", Seconds = .45f, StrikesAt = .16f },
+            new() { State = "Fist.Attack Combo", Seconds = .7f, StrikesAt = .3f },
+        ],
+    });
+
+    static AudioClip Sound(string name) => Assets.Require<AudioClip>($"Sound_SE/{name}");
 }

@@ -5,7 +5,7 @@ public class Riding : Ability
 {
     public enum RideID { None, Mount, Ride, Dismount }
 
-    const float HopSeconds = .6f, HopHeight = .3f;
+    const float HopSeconds = .75f, HopHeight = .3f;
 
     public Riding() => (InputName, StartType, StopType) = (Buttons.Action, AbilityStartType.Press, AbilityStopType.PressAgain);
 
