@@ -29,18 +29,19 @@ public static class CharacterKit
         figure.Add(new CharacterFootsteps { Enabled = false, Sounds = [Sound("footstep")] });
         figure.Add(new NavAgent { Enabled = false, Speed = 1.4f });
         figure.Add(new NavBridge { Enabled = false });
-        figure.Add<CharacterHealth>();
+        figure.Add(new CharacterHealth { m_MaxShield = figure.Get<CharacterStatus>()?.SieldMax ?? 0 });
         figure.Add<CharacterRespawner>();
         figure.Add<AimAgent>();
         figure.Add(new Inventory { BareHands = Fists(rig[HumanBone.RightHand]?.Owner ?? figure) });
         figure.Add<ItemHandler>();
+        figure.Add<PlayerButtonSets>();
         return figure;
     }
 
     /// <summary>Hands an equipped character to the player's controls, and returns it.</summary>
     public static SceneObject Playable(SceneObject character)
     {
-        character.Tag = "Player";
+        character.Tag = SystemManager.PlayerTag;
         character.GetOrAdd<PlayerInput>();
         character.GetOrAdd<ControllerHandler>();
         character.Require<CharacterFootsteps>().Enabled = true;

@@ -41,7 +41,7 @@ static class MainCharacters
         body.Transform.SetPose(member.Start.Position, member.Start.Rotation);
         body.Add(member.Record);
         body.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.None, isPlayerChara = true });
-        CharacterKit.Equip(body, Physique.Of(member.Looks.Kind).Height);
+        CharacterKit.Equip(body);
         body.Add(new SphereCollider { Center = Vector3.Up * .8f, Radius = PresenceMetres, IsZone = true });
         return body;
     }
@@ -50,6 +50,7 @@ static class MainCharacters
     {
         character.Tag = isPlayed ? SystemManager.PlayerTag : SystemManager.RestingPlayerTag;
         character.GetOrAdd<PlayerInput>().Enabled = character.GetOrAdd<ControllerHandler>().Enabled = isPlayed;
+        character.Require<CharacterFootsteps>().ActiveTrigger(isPlayed);
         character.Require<CharacterAI>().Enabled = !isPlayed;
     }
 

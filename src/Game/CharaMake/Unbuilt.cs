@@ -14,3 +14,5 @@ public partial class CharaMakeManager { public static void SetFacePos(SceneObjec
 public partial class CharaMakeManager { public static void ChangeHairColorSyujutsu(SceneObject body) { } }
 public partial class ChangeClothCanvasManager : Component { public static ChangeClothCanvasManager? Instance; }
 public partial class ChangeClothCanvasManager { public void Show(bool isPlayer, bool showCategory) { } }
+public partial class WingsScript : Component;
+public partial class MajoHoukiScript : Component;

@@ -38,38 +38,34 @@ public partial class RagdollGenerater { public void RagdollOFF() { } }
 public partial class RagdollGenerater { public bool isRagdollCheck() => false; }
 public partial class RagdollGenerater { public bool isCarriedCheck() => false; }
 public partial class RagdollGenerater { public void IsNAN_and_IsInfinityReset() { } }
-public partial class RigidbodyCharacterController : CharacterMotor;
-public partial class RigidbodyCharacterController { public void TryStartGenericAnime(string BaseAnimeName, string UpperAnimeName) { } }
-public partial class AnimatorMonitor : MotionDriver;
-public partial class AnimatorMonitor { public void setHammerAttack() { } }
 public partial class Health : Vitals;
 public partial class CharacterHealth : Health;
 public partial class CharacterHealth { public bool showedRobotMessage; }
 public partial class CharacterHealth { public IEnumerator<Wait> InvincibleOff() { yield break; } }
-public partial class CharacterRespawner : Respawner;
-public partial class CharacterRespawner { public void SpawnThere() { } }
-public partial class CharacterFootsteps : Component;
-public partial class CharacterFootsteps { public void ActiveTrigger(bool on) { } }
-public partial class GenericAnime : Ability;
-public partial class GenericAction : Ability;
-public partial class GenericAction { public SceneObject? m_TextIndicator; }
-public partial class GenericAction { public void IndicatorInit() { } }
-public partial class GenericAction { public void ResetTired() { } }
-public partial class Sit : Ability;
-public partial class Sit { public enum CharacterHeightTypeID { Small1 = 5 } }
-public partial class Sit { public SitObject? m_SitObject; }
-public partial class Sit { public void SetSitObject(SitObject seat) { } }
-public partial class Sit { public void CameraSet() { } }
-public partial class Sit { public void SetSmall(bool bl) { } }
-public partial class Sit { public void SetHeight(CharacterHeightTypeID tID, bool ChangeOriginal) { } }
-public partial class Sleep : Ability;
-public partial class Sleep { public void CameraSet() { } }
-public partial class Fly : Ability;
-public partial class Fly { public bool BigFlag; }
-public partial class Fly { public void Jump() { } }
-public partial class Fly { public void JumpOFF() { } }
-public partial class Fly { public void Boost(bool on) { } }
-public partial class Ride : Riding;
-public partial class Carry : Ability;
-public partial class Carry { public int AnimeNum; }
-public partial class Carry { public SceneObject? CarryCharacter; }
+public partial class CharacterStatus { public bool PoseMode, PoseModeFaceEffect, PoseFaceSaveFlag; }
+public partial class CharacterStatus { public void SaveFaceShape() { } }
+public partial class CharacterStatus { public void LoadFaceShape() { } }
+public partial class CharacterStatus { public void SetShapeReset(bool ResetEffect, bool ResetAnimeStart, bool ResetInvoke) { } }
+public partial class CharacterStatus { public void SetShapeSmile(float ResetTime) { } }
+public partial class CharacterStatus { public void SetShapeEyeClose() { } }
+public partial class CharacterStatus { public void SetShapeSkirtReset() { } }
+public partial class CharacterStatus { public void DeleteAllItem() { } }
+public partial class CharacterStatus { public void EatDrinkChatFlagReset() { } }
+public partial class CharacterStatus { public void KissEnd() { } }
+public partial class CharacterStatus { public void HugEnd() { } }
+public partial class CharacterStatus { public void AddLike(int id, int like) { } }
+public partial class CharacterStatus { public void AddArmStrength(float num, bool MessageON) { } }
+public partial class CharacterStatus { public void AddLegStrength(float num, bool MessageON) { } }
+public partial class CharacterStatus { public void AddIntelligence(float num, bool MessageON) { } }
+public partial class RagdollGenerater { public bool isRagdollMode; }
+public partial class RagdollGenerater { public List<Body>? m_Rigidbodies; }
+public partial class RagdollGenerater { public void RagdollFreeze() { } }
+public partial class RagdollGenerater { public void UpdateOffScreenON() { } }
+public partial class RagdollGenerater { public void ResetVelocity() { } }
+public partial class RagdollGenerater { public void ResetTransform() { } }
+public partial class RagdollGenerater { public void ZeroHipTransform() { } }
+public partial class RagdollGenerater { public void FistColOFF() { } }
+public partial class RagdollGenerater { public void HeadRB_ONOFF(bool bl) { } }
+public partial class DanceGeneric : Component;
+public partial class DanceGeneric { public bool CheckHumanoid() => false; }
+public partial class YureManager { public bool ON, isSkirt; }

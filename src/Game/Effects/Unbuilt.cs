@@ -11,3 +11,13 @@ public partial class MaterialManager : Component { public static MaterialManager
 public partial class MaterialManager { public void OutlineCharaONOFF(bool on, bool add) { } }
 public partial class ParticleManager : Component { public static ParticleManager? Instance; }
 public partial class ParticleManager { public SceneObject? MakeParticle(SceneObject chara, Ptype type, bool RemoverFlag, bool AutoResize) => null; }
+public partial class IsRendered { public bool _isRendered = true, AnimatorStop; }
+public partial class ParticleRemoverOnActiveFalse : Component;
+public partial class JetPackOpenClose : Component;
+public partial class JetPackOpenClose { public void OpenStart() { } }
+public partial class JetPackFire : Component;
+public partial class JetPackFire { public void AnimeStart() { } }
+public partial class JetPackFire { public void AnimeWeekLoop() { } }
+public partial class JetPackFire { public void AnimeStrongLoop() { } }
+public partial class JetPackFire { public void AnimeStop() { } }
+public partial class JetPackFire { public void BoostONOFF(bool bl) { } }

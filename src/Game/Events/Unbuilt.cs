@@ -42,3 +42,11 @@ public partial class YuenchiSwitchSpeedTrigger : Component;
 public partial class YuenchiSwitchSpeedTrigger { public int Min; }
 public partial class YuenchiSwitchSpeedTrigger { public float GetSpeed() => 0; }
 public partial class YuenchiSwitchSpeedTrigger { public float GetMax() => 0; }
+public partial class CafeOrder { public enum OrderFinishType { None, ClosedOrderWindow, StandUp } }
+public partial class CafeOrder { public void OrderFinish(OrderFinishType finishType) { } }
+public partial class YuenchiFreeFallCage : Component;
+public partial class MikoshiIkPoints : Component;
+public partial class MikoshiIkPoints { public bool Mirror; }
+public partial class BuildingBreakManager : Component { public static BuildingBreakManager? Instance; }
+public partial class BuildingBreakManager { public int RadoravoCnt; }
+public partial class RadoravoDungeonManager { public bool CheckAllBossDefeat() => false; }

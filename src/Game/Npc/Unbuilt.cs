@@ -23,3 +23,22 @@ public partial class MobPeopleManager : Component { public static MobPeopleManag
 public partial class MobPeopleManager { public void Check() { } }
 public partial class GaAI_GotoPoints : Component { public static GaAI_GotoPoints? Instance; }
 public partial class GaAI_GotoPoints { public void CharacterBeginCheck() { } }
+public partial class CharacterAI { public void WillDestroyObjReset() { } }
+public partial class CharacterAI { public void SetWillDestroyObj(SceneObject obj) { } }
+public partial class CharacterAI { public void UnEquip() { } }
+public partial class CharacterAI { public void CharaView(bool cVisible) { } }
+public partial class CharacterAI { public void MakeLoveHotBlush(bool kyosei) { } }
+public partial class CharacterAI { public void KabanOku(SitObject myseat, Transform kabantrm) { } }
+public partial class CharacterAI { public void PCTrophyCheck() { } }
+public partial class CharacterAI { public void SadouObjMake() { } }
+public partial class CharacterAI { public void DanberuStart(bool AnimeON) { } }
+public partial class CharacterAI { public void ReadBookStart(bool AnimeON) { } }
+public partial class CharacterAI { public void EatHasiStart(bool AnimeON, bool Effect) { } }
+public partial class CharacterAI { public void EatSpoonStart(bool AnimeON, bool Effect) { } }
+public partial class CharacterAI { public void EatSpoonHStart(bool AnimeON, bool Effect) { } }
+public partial class CharacterAI { public void EatForkStart(bool AnimeON, bool Effect) { } }
+public partial class CharacterAI { public void EatKnifeForkStart(bool AnimeON, bool Effect) { } }
+public partial class CharacterAI { public void EatObjStart(DeskObjManager.Type ObjType, bool AnimeON, bool Effect) { } }
+public partial class CharacterAI { public void Drink1Start(DeskObjManager.Type ObjType, bool AnimeON, bool isCup, bool Effect) { } }
+public partial class RandomWalk : Component;
+public partial class HoldHandsMobMove : Component;

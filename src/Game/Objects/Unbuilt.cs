@@ -3,12 +3,8 @@ namespace Chimetown.Game.Objects;
 
 public partial class SusiEatTrigger : Component;
 public partial class DeskObjManager : Component { public static DeskObjManager? Instance; }
-public partial class DeskObjManager { public SceneObject? GetObj(Transform trm, Type m_type, bool ParentSet, int sex, SceneObject? mobj, SceneObject? mchara, bool NoItem, bool CoverON) => null; }
+public partial class DeskObjManager { public SceneObject? GetObj(Transform? trm, Type m_type, bool ParentSet, int sex, SceneObject? mobj, SceneObject? mchara, bool NoItem, bool CoverON) => null; }
 public partial class DeskObjManager { public void WarpDanbelBoku() { } }
-public partial class SitObject : Component;
-public partial class SitObject { public bool CameraVehicleBehind; }
-public partial class SitObject { public Transform? CameraDefaultPosition, CameraTarget, CameraTargetFPS; }
-public partial class SleepObject : Component;
 public partial class Kaban : Component;
 public partial class ItemGetTrigger : Component;
 public partial class ItemGetTrigger { public ItemSub.Type type; }
@@ -37,3 +33,16 @@ public partial class EV : Component;
 public partial class EV { public string[] GetFloorsNumText() => []; }
 public partial class HikidasiOpen : Component;
 public partial class HikidasiOpen { public void ActionStart() { } }
+public partial class DeskObjManager { public Type GetObjType(SceneObject gobj) => Type.None; }
+public partial class DeskObjManager { public void ShowDanbel(bool bl) { } }
+public partial class EatTrigger : Component;
+public partial class EatTrigger { public SceneObject? HashiSpoonFork; }
+public partial class EatTrigger { public bool Ate; }
+public partial class KotatsuScript : Component;
+public partial class KotatsuScript { public void Set(SitObject sobj) { } }
+public partial class KotatsuScript { public void Reset(SitObject sobj) { } }
+public partial class AnimeRotate : Component;
+public partial class AddToruku : Component;
+public partial class AddToruku { public void AddTorque(float torque) { } }
+public partial class CupDodaiColls : Component;
+public partial class CupDodaiColls { public static void Reset(Collider col) { } }

@@ -30,3 +30,4 @@ public partial class SystemSettingManager { public void LockFixedSettings() { } 
 public partial class ButtonSetting : Component;
 public partial class ButtonSetting { public static void ShowSharePropsList(int panel) { } }
 public partial class VisibleObjOnUnlockCloth : Component;
+public partial class TrophyManager { public void SitAreaCheckAll(SitObject seat) { } }

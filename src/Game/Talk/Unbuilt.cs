@@ -26,3 +26,6 @@ public partial class TalkManager { public void HideOther() { } }
 public partial class TalkManager { public void SetGetoff(string text) { } }
 public partial class TalkManager { public void HideGetoff() { } }
 public partial class TalkManager { public void DrapeClothReset(SceneObject character) { } }
+public partial class ChatEvent { public void Chat(string str, float cdistance, float ctime, float cyadd, bool MouthTalk) { } }
+public partial class ChatEvent { public void OnDie(SceneObject? attacker) { } }
+public partial class TalkManager { public void OnAllowGameplayInputTPC() { } }

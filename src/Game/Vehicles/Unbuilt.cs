@@ -57,3 +57,9 @@ public partial class WeaponManager { public void ChangeFunnyModeWeapon(bool on, 
 public partial class ImpulseTrigger : Component;
 public partial class EnemyHitTrigger : Component;
 public partial class EnemyHitTrigger { public void DeleteAll() { } }
+public partial class CarAttack : Component;
+public partial class CarAttack { public void SetAttacker(SceneObject obj) { } }
+public partial class CarAttack { public void AttackSwitch(bool on, bool b) { } }
+public partial class VehicleBaseIK : Component;
+public partial class KickAttackHitCollider : Component;
+public partial class PoliceManager { public bool KeikanChase(bool Near, SceneObject? attacker) => false; }

@@ -29,14 +29,3 @@ public partial class CameraLookAtTargetFreeze : Component;
 public partial class CameraLookAtTargetFreeze { public Transform? target; }
 public partial class CameraLookAtTargetFreeze { public float speed; }
 public partial class CameraLookAtTargetFreeze { public Vector3 Zoom_offset; }
-public partial class CameraController : FollowCamera;
-public partial class CameraController { public bool CameraFollowBehindCharacter, HeliFPSMode, CameraPitchLimit; }
-public partial class CameraController { public Transform? CameraTargetFPS, CameraTarget, CameraDefaultPosition; }
-public partial class CameraController { public void SetAnchorNeck(bool on) { } }
-public partial class CameraController { public void ResetCameraTarget() { } }
-public partial class CameraController { public void SetCameraOffset(float x, float y, float z) { } }
-public partial class CameraController { public void SetCameraVerticalOffset(float v) { } }
-public partial class CameraController { public void SetMoveSmoothing(float s) { } }
-public partial class CameraController { public void SetTurnSmoothing(float s) { } }
-public partial class CameraController { public void SetMoveTurnQuick() { } }
-public partial class CameraController { public SceneObject? getCrosshairTarget() => null; }

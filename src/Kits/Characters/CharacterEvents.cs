@@ -12,6 +12,9 @@ public static class CharacterEvents
     /// <summary>float: the height just fallen, in metres.</summary>
     public const string Landed = "OnLanded";
 
+    /// <summary><see cref="Ability"/>: it started or stopped.</summary>
+    public const string AbilitySwitched = "OnAbilitySwitch";
+
     /// <summary><see cref="Ability"/>: its prompt appeared or went away.</summary>
     public const string PromptChanged = "OnAbilityChange";
 

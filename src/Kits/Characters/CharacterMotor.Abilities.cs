@@ -147,12 +147,14 @@ public partial class CharacterMotor
         Enlist(ability);
         ListRunning();
         Motions?.Refresh(restarted: ability);
+        Owner.Raise(CharacterEvents.AbilitySwitched, ability);
     }
 
     internal void Deactivated(Ability ability)
     {
         ListRunning();
         Motions?.Refresh();
+        Owner.Raise(CharacterEvents.AbilitySwitched, ability);
     }
 
     void ListRunning()

@@ -64,7 +64,7 @@ public sealed partial class SystemManager
 
         MoneyAddPay(-OfferingYen, true);
         m_CharacterController.SetRotation(Quaternion.Euler(0, -90, 0));
-        m_CharacterController.TryStartGenericAnime("jinja_omairi_otoko", "jinja_omairi_otoko");
+        m_CharacterController.TryStartGenericAnime("jinja_omairi_otoko", "jinja_omairi_otoko", CanHaveItem: false, CanMove: false, AutoStop: true);
         Action_SaisenON = false;
         ResetAbilityIndicatorShare();
     }

@@ -1,0 +1,23 @@
+namespace Chimetown.Game.Character;
+
+/// <summary>Switches the HUD's buttons as the played character swims, dives or is knocked out.</summary>
+public sealed class PlayerButtonSets : Component
+{
+    protected override void OnCreate() => Owner.Listen<Ability>(CharacterEvents.AbilitySwitched, Switch);
+
+    void Switch(Ability ability)
+    {
+        if (Owner.PlayersWorld is not { } world)
+        {
+            return;
+        }
+        (SystemManager.SwimModeNow, SystemManager.DiveModeNow) = (Owner.IsDoing<Swim>(), Owner.IsDoing<Dive>());
+        switch (ability)
+        {
+            case Swim { IsActive: true }: world.Tpad_ChangeButtonVisible_Swim(); break;
+            case Dive { IsActive: true }: world.Tpad_ChangeButtonVisible_Dive(); break;
+            case Swim or Dive: SystemManager.SwimModeCancel = Get<Vitals>() is not { IsAlive: false }; break;
+            case Die { IsActive: true }: world.Tpad_HideButtonOnDie(); break;
+        }
+    }
+}

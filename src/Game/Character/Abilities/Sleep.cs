@@ -1,0 +1,237 @@
+namespace Chimetown.Game.Character;
+
+/// <summary>Lays a character on a <see cref="SleepObject"/>, a different way each time, and heals it until the stick gets it up.</summary>
+public sealed class Sleep : Resting
+{
+    const float HealPerStep = .02f, StickDeadZone = .3f;
+    const float DefenderDelay = 1, GazeFadeSeconds = .5f;
+    const string OnBack = "bed_05", OnSide = "bed_06", Curled = "f02_liedown_01";
+
+    static readonly string[] AnimeName = ["bed_01", "bed_02", "bed_03", Curled, "f02_liedown_02", "f02_liedown_03", "sleep_hospital"];
+
+    [NotCopied] public SleepObject? m_SleepObject { get; private set; }
+
+    /// <summary>The bed handed over by a zone or the AI; without one it cannot start.</summary>
+    [NotCopied] public SleepObject? m_SleepEventObject { get; set; }
+
+    /// <summary>The carried character, to be laid on a baby bed in the carrier's place.</summary>
+    public SceneObject? SleepChara { get; set; }
+
+    /// <summary>It joined a bed that had a sleeper already.</summary>
+    [NotCopied] public bool Soine { get; private set; }
+
+    public string isAnimeName { get; set; } = "";
+    public int AnimeNum { get; set; }
+
+    /// <summary>A shift along the world's x axis.</summary>
+    public float Zure { get; set; }
+
+    /// <summary>Where on the bed it lies.</summary>
+    internal Vector3 Place => point.Position + (point.Right * aside);
+
+    // The bed it is on, which stays the same while zones offer and withdraw others.
+    SleepObject bed = null!;
+    Transform point = null!;
+    float aside;
+    bool partnerOnSide;
+    bool pausedBrain;
+
+    public void SetSleepObject(SleepObject? sleepObj) => (m_SleepEventObject, m_SleepObject, SleepChara) = (sleepObj, sleepObj, null);
+
+    public void CameraSet() => CharacterParts.TheWorld?.m_CameraController?.SetAnchorNeck(true);
+
+    public override bool CanStartAbility()
+    {
+        if (!m_SleepEventObject.Exists())
+        {
+            return false;
+        }
+        var offered = m_SleepObject = m_SleepEventObject;
+        return offered.HasRoomFor(SleepChara.OrNull() ?? Owner) && (offered.SleepCnt == 0 || offered.CanSoine);
+    }
+
+    public override bool CanHaveItemEquipped() => false;
+
+    public override void ChangeIndicator(bool show)
+    {
+        if (!show || CharacterParts.TheWorld?.AbilityIndicatorShare is not { Active: true })
+        {
+            m_TextIndicator?.Active = show;
+        }
+    }
+
+    public override string GetDestinationState(int layer) =>
+        !Owner.IsOnAllFours ? WholeBody(layer, isAnimeName) : layer != AnimatorLayers.Base ? "" : Owner.Status!.isCat ? "Lie" : AnimalSitState;
+
+    public override bool Move()
+    {
+        var stick = Motor.RelativeInput;
+
+        // A knocked-out character naps until it is revived: it neither heals nor gets up by itself.
+        var health = Get<Vitals>();
+        var awake = health is not { IsAlive: false };
+        if (!bed.Exists() || (awake && Math.Max(Math.Abs(stick.X), Math.Abs(stick.Z)) > StickDeadZone))
+        {
+            StopAbility();
+        }
+        else if (awake && health?.m_CurrentHealth < health?.m_MaxHealth)
+        {
+            health.Heal(HealPerStep);
+        }
+        return true;
+    }
+
+    public override bool Travel()
+    {
+        HoldAt(Place + (Vector3.Right * Zure));
+        return false;
+    }
+
+    protected override void OnStart() => m_TextIndicator = this.AdoptPrompt(m_TextIndicator, CharacterParts.TheWorld?.SleepTextIndicator);
+
+    protected override void AbilityStarted()
+    {
+        if ((m_SleepEventObject.OrNull() ?? m_SleepObject.OrNull()) is not { } offered)
+        {
+            return;
+        }
+        if (offered.mSleeptype == SleepObject.SleepType.BabyBed && SleepChara.Exists())
+        {
+            LayDown(SleepChara, offered);
+        }
+        else if (offered.HasRoomFor(Owner))
+        {
+            bed = m_SleepObject = offered;
+            LieDown();
+        }
+    }
+
+    void LayDown(SceneObject baby, SleepObject cot)
+    {
+        if (!cot.HasRoomFor(baby))
+        {
+            return;
+        }
+        Owner.StopDoing<Carry>();
+        baby.Brain?.WaitMode = true;
+        var sleep = Of(baby);
+        sleep.SetSleepObject(cot);
+        sleep.StartAbility();
+        Transform.LookAt(baby.Transform.Position with { Y = Transform.Position.Y });
+    }
+
+    /// <summary>A character's sleep ability, which it is given if it has none.</summary>
+    public static Sleep Of(SceneObject character) =>
+        character.Get<Sleep>() ?? character.Require<CharacterMotor>().AddAbility(new Sleep { StartType = AbilityStartType.Manual });
+
+    void LieDown()
+    {
+        CupDodaiColls.Reset(Motor.Capsule);
+        Owner.Brain?.UnEquip();
+        AnimeNum = (AnimeNum + 1) % AnimeName.Length;
+        isAnimeName = bed.mSleeptype == SleepObject.SleepType.BabyBed ? "upset_insect" : AnimeName[AnimeNum];
+        Owner.SetEnabled<Animator>(true);
+        TakeHold(bed.Owner, bed.ActionType);
+        var partner = bed.SleepHuman?.Get<Sleep>();
+        (point, aside) = bed.FreePlace(Transform.Position, Get<Sit>()?.CharacterHeightType ?? Sit.CharacterHeightTypeID.Middle1, partner?.Place);
+        if (partner is not null)
+        {
+            Join(partner);
+        }
+        base.AbilityStarted();
+        Motor.Place(Place + (Vector3.Right * Zure), point.Rotation);
+        Motor.Body.Frozen = Freeze.All;
+        if (bed.IsKinematicON)
+        {
+            Pin();
+        }
+        if (bed.ParentSet)
+        {
+            Transform.SetParent(bed.Transform);
+        }
+        Motor.Capsule.Enabled &= bed.ColliderON;
+        bed.Sleepers.Add(Owner);
+        After(DefenderDelay, DefenderSleepInvoke);
+        if (Owner.IsPlayer)
+        {
+            CameraSet();
+        }
+    }
+
+    /// <summary>The two take turns to lie on their back and on their side.</summary>
+    void Join(Sleep partner)
+    {
+        Soine = true;
+        pausedBrain = Owner.Brain is { Enabled: true };
+        Owner.SetEnabled<CharacterAI>(false);
+        if (Owner.Status is { Sex: >= 1 } && partner.Owner.Status is { Sex: not 1 })
+        {
+            (isAnimeName, partner.isAnimeName) = (OnSide, OnBack);
+            Get<LookAtIK>()?.SwitchOffAfter(GazeFadeSeconds);
+        }
+        else
+        {
+            (isAnimeName, partner.isAnimeName) = (OnBack, partnerOnSide ? OnSide : Curled);
+            partnerOnSide = !partnerOnSide;
+            partner.Get<LookAtIK>()?.SwitchOffAfter(GazeFadeSeconds);
+        }
+        partner.Motions?.Refresh();
+    }
+
+    void DefenderSleepInvoke()
+    {
+        foreach (var defender in bed.Exists() ? Owner.Defenders : [])
+        {
+            defender.Brain?.isDefendCharaSleep = true;
+            var near = Vector3.DistanceSquared(defender.Transform.Position, Transform.Position) < CharacterParts.JoiningDistanceSquared;
+            if (bed.SleepNearDefender && near && bed.HasRoomFor(defender) && Of(defender) is { IsActive: false } sleep)
+            {
+                sleep.SetSleepObject(bed);
+                sleep.StartAbility();
+                defender.Brain?.NavMeshOFF();
+            }
+        }
+    }
+
+    protected override void AbilityStopped()
+    {
+        base.AbilityStopped();
+        Cancel(DefenderSleepInvoke);
+        bed.Sleepers.Remove(Owner);
+        if (pausedBrain)
+        {
+            Owner.SetEnabled<CharacterAI>(true);
+        }
+        (Soine, pausedBrain, m_SleepEventObject) = (false, false, null);
+        if (!Owner.IsPlayer)
+        {
+            Owner.RestAnimatorIfUnseen();
+        }
+        Motor.Capsule.Enabled = true;
+        Unpin();
+        if (bed.ParentSet)
+        {
+            Transform.SetParent(null);
+        }
+        Motor.StandUpright();
+        LetGo(bed.ActionType);
+        if (bed.mSleeptype != SleepObject.SleepType.BabyBed)
+        {
+            WakeDefenders();
+        }
+        Owner.PlayersWorld?.CameraStateReset();
+    }
+
+    void WakeDefenders()
+    {
+        foreach (var defender in Owner.Defenders)
+        {
+            defender.Brain?.isDefendCharaSleep = false;
+            if (defender.Get<Sleep>() is { } sleep && defender.Status is not { IsKnockedOut: true })
+            {
+                sleep.StopAbility();
+                defender.Brain?.Enabled |= !defender.IsPlayer;
+            }
+        }
+    }
+}
