@@ -24,4 +24,5 @@ public partial class UnActive { public void SetTime(float ftime) { } }
 public partial class CanvasSystemMassageManager : Component { public static CanvasSystemMassageManager? Instance; }
 public partial class CanvasSystemMassageManager { public void Hide() { } }
 public partial class CanvasSerihuLongManager : Component { public static CanvasSerihuLongManager? Instance; }
-public partial class CanvasSerihuLongManager { public void Show(string Name, string txt, bool VisibleCopyButton, bool StartOnAlreadyVisible, bool textcopymode) { } }
+public partial class CanvasSerihuLongManager { public void Show(string Name, string txt, bool VisibleCopyButton = false, bool StartOnAlreadyVisible = false, bool textcopymode = false) { } }
+public partial class Localize { public static string FindChat(string key) => key; }

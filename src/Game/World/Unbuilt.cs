@@ -29,3 +29,7 @@ public partial class CameraLookAtTargetFreeze : Component;
 public partial class CameraLookAtTargetFreeze { public Transform? target; }
 public partial class CameraLookAtTargetFreeze { public float speed; }
 public partial class CameraLookAtTargetFreeze { public Vector3 Zoom_offset; }
+public partial class CanvasInfoManager { public SceneObject ImageDead = null!; }
+public partial class SoundManager { public void PlayVoice(string name) { } }
+public partial class SoundManager { public void PlaySeLoop(string name) { } }
+public partial class SoundManager { public void StopSe() { } }

@@ -170,7 +170,7 @@ public partial class FollowCamera : Component
 
     void Bound()
     {
-        if (character.Exists() && Owner.IsLive)
+        if (character.Exists() && HasOwner && Owner.IsLive)
         {
             character.Listen(CharacterEvents.Death, Halt);
             character.Listen(CharacterEvents.Respawn, Resume);
