@@ -1,6 +1,6 @@
 namespace Chimetown.Engine;
 
-/// <summary>Bends a walker's course round those it is about to meet. It never halts anyone, so a crowded door cannot jam.</summary>
+/// <summary>Bends a walker's course round those it is about to meet. It never halts anyone.</summary>
 internal static class Avoidance
 {
     const float Sight = 4;
@@ -24,6 +24,19 @@ internal static class Avoidance
         var ahead = wanted / speed;
         var headway = Math.Clamp(speed + Vector3.Dot(nudge, ahead), speed * LeastHeadway, speed);
         return (ahead * headway + nudge.OnPlane(ahead).LimitedTo(speed)).LimitedTo(speed);
+    }
+
+    /// <summary>The direction away from the walkers at its elbow that have the right of way, which is the older agent's; zero if none has.</summary>
+    public static Vector3 Retreat(in Walker self)
+    {
+        var away = Vector3.Zero;
+        foreach (var other in Crowd.Walkers)
+        {
+            if (other.Agent is not { } agent || agent.InstanceId >= self.Agent!.InstanceId || agent.DesiredVelocity == Vector3.Zero) continue;
+            var offset = self.Position - other.Position;
+            if (offset.Length() < self.Radius + other.Radius + PersonalSpace) away += offset.Flat.Normalized;
+        }
+        return away == Vector3.Zero ? away : (away.Normalized - self.Agent!.DesiredVelocity.Normalized / 2).Normalized;
     }
 
     /// <summary>A push away from one neighbour, as a share of the walker's speed.</summary>

@@ -11,7 +11,11 @@ public sealed partial class NavAgent
     /// <summary>How long it may have lost sight of its corner before it asks for a new way.</summary>
     const int LooksToBeLost = 2;
 
-    float untilLook;
+    /// <summary>Held up this long, it backs off for a while to let another through.</summary>
+    const float PatienceSeconds = .5f, GiveWaySeconds = .7f;
+
+    Vector3 lastSeenAt, retreat;
+    float untilLook, heldUpFor, givesWayFor;
     int blindLooks;
 
     /// <summary>How it shows to others; null while it is off the mesh.</summary>
@@ -23,7 +27,7 @@ public sealed partial class NavAgent
         var wanted = Vector3.Zero;
         if (HasPath) Review(seconds);
         if (HasPath && !IsStopped) wanted = Heading(seconds);
-        if (wanted != Vector3.Zero && AvoidsOthers) wanted = Dodge(self, wanted);
+        if (wanted != Vector3.Zero && AvoidsOthers) wanted = GiveWay(self, seconds) ?? Dodge(self, wanted);
         DesiredVelocity = wanted;
 
         // Slowing is immediate, so that it never overshoots a corner or its end.
@@ -39,6 +43,20 @@ public sealed partial class NavAgent
         Transform.Position = spot.Point;
         lastTransformPosition = Transform.Position;
         if (TurnsTransform) Transform.Rotation = Quaternion.TurnTowards(Transform.Rotation, Quaternion.Look(velocity), TurnSpeed * seconds);
+    }
+
+    /// <summary>Solid bodies can wedge each other in a doorway, which steering alone never undoes.</summary>
+    Vector3? GiveWay(in Walker self, float seconds)
+    {
+        var isHeldUp = Vector3.Distance(self.Position, lastSeenAt) < DesiredVelocity.Length() * seconds / 4;
+        heldUpFor = isHeldUp ? heldUpFor + seconds : MathF.Max(0, heldUpFor - seconds);
+        lastSeenAt = self.Position;
+        if (heldUpFor > PatienceSeconds)
+        {
+            (heldUpFor, retreat) = (0, Avoidance.Retreat(self));
+            givesWayFor = retreat == Vector3.Zero ? 0 : GiveWaySeconds;
+        }
+        return (givesWayFor -= seconds) > 0 ? retreat * Speed / 2 : null;
     }
 
     /// <summary>With a wall where it would step aside, it only slows.</summary>

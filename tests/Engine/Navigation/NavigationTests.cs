@@ -1,3 +1,5 @@
+using Chimetown.Content.People;
+
 namespace Chimetown.Tests;
 
 public sealed class NavigationTests : PhysicsTest
@@ -25,9 +27,7 @@ public sealed class NavigationTests : PhysicsTest
     [Fact]
     public void AnAgentClimbsToTheFloorAboveItsOwnHead()
     {
-        Floor();
-        Block(new(0, 3.45f, 0), new(10, .2f, 10));
-        for (var step = 0; step < 20; step++) Block(new(10.45f - step * .28f, (step + 1) * .1775f - .1f, 4), new(.28f, .2f, 1.2f));
+        TwoStoreys();
         var agent = Agent(default);
 
         agent.Destination = new(0, 3.55f, 0);
@@ -43,6 +43,30 @@ public sealed class NavigationTests : PhysicsTest
 
         AssertNear(new(0, 3.55f, 0), agent.Transform.Position, .1f);
         Assert.False(agent.HasPath);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void AClassWithRealBodiesFilesUpstairsAndThroughADoor(int comingDown)
+    {
+        TwoStoreys();
+        var room = Room(new(-1, 3.55f, -1), .9f);
+        List<NavAgent> pupils = [];
+        for (var i = 0; i < 16; i++)
+        {
+            SceneObject figure = new("Pupil");
+            Skeleton.Build(figure, Physique.Of(FigureKind.Schoolboy));
+            Vector3 yard = new(i % 4, 0, i / 4 - 9), desk = room.ToWorldPoint(new Vector3(i % 4 - 1.5f, 0, i / 4 - 1.5f) * 1.3f);
+            figure.Transform.Position = i < comingDown ? desk : yard;
+            pupils.Add(CharacterKit.Equip(figure, 1.68f).Add(new NavAgent { Speed = 2, StoppingDistance = .3f }));
+            figure.Add<NavBridge>();
+            figure.Spawn();
+            pupils[i].Destination = i < comingDown ? yard : desk;
+        }
+
+        Seconds(60);
+        Assert.All(pupils, pupil => AssertNear(pupil.Destination, pupil.Transform.Position, .5f));
     }
 
     [Fact]
@@ -189,6 +213,14 @@ public sealed class NavigationTests : PhysicsTest
         }
 
         Assert.Equal(Run(), Run());
+    }
+
+    /// <summary>An upper floor at 3.55 m over the origin, with stairs on its east side.</summary>
+    static void TwoStoreys()
+    {
+        Floor();
+        Block(new(0, 3.45f, 0), new(10, .2f, 10));
+        for (var step = 0; step < 20; step++) Block(new(10.45f - step * .28f, (step + 1) * .1775f - .1f, 4), new(.28f, .2f, 1.2f));
     }
 
     static NavAgent Agent(Vector3 at)

@@ -9,10 +9,10 @@ static class RagdollSheet
 {
     static readonly int[] FramesBetweenPictures = [3, 4, 4, 5, 8, 15, 90];
 
-    static readonly (FigureKind Kind, Vector3 Shove)[] Falls =
+    static readonly (Enum Kind, Vector3 Shove)[] Falls =
     [
         (FigureKind.Schoolboy, new(.3f, 0, 0)), (FigureKind.Man, new(0, 2, -3)), (FigureKind.Elder, new(0, 1, 2.5f)),
-        (FigureKind.Teddy, new(2, 3, 0)), (FigureKind.CatButler, new(-1, 0, -1)),
+        (FigureKind.Teddy, new(2, 3, 0)), (AnimalKind.Dog, new(-1, 0, -1)),
     ];
 
     [Sheet("ragdolls")]
@@ -24,7 +24,7 @@ static class RagdollSheet
         var camera = new SceneObject("Camera") { Tag = "MainCamera" }.Spawn().Add(new Camera()).Transform;
         foreach (var (kind, shove) in Falls)
         {
-            var figure = Figure.Build(Looks.Typical(kind)).Spawn();
+            var figure = (kind is FigureKind person ? Figure.Build(Looks.Typical(person)) : Animal.Build((AnimalKind)kind)).Spawn();
             figure.GetOrAdd<Animator>().Motions = HumanMotions.Set;
             Stage.Frames(10);
             var ragdoll = figure.Add(new Ragdoll());
