@@ -59,7 +59,7 @@ public sealed class NavigationTests : PhysicsTest
             Skeleton.Build(figure, Physique.Of(FigureKind.Schoolboy));
             Vector3 yard = new(i % 4, 0, i / 4 - 9), desk = room.ToWorldPoint(new Vector3(i % 4 - 1.5f, 0, i / 4 - 1.5f) * 1.3f);
             figure.Transform.Position = i < comingDown ? desk : yard;
-            pupils.Add(CharacterKit.Equip(figure, 1.68f).Add(new NavAgent { Speed = 2, StoppingDistance = .3f }));
+            pupils.Add(CharacterKit.Equip(figure).Add(new NavAgent { Speed = 2, StoppingDistance = .3f }));
             figure.Add<NavBridge>();
             figure.Spawn();
             pupils[i].Destination = i < comingDown ? yard : desk;
