@@ -51,6 +51,7 @@ public sealed class NavigationTests : PhysicsTest
     public void AClassWithRealBodiesFilesUpstairsAndThroughADoor(int comingDown)
     {
         TwoStoreys();
+        Content.GameContent.Register();
         var room = Room(new(-1, 3.55f, -1), .9f);
         List<NavAgent> pupils = [];
         for (var i = 0; i < 16; i++)
