@@ -83,7 +83,7 @@ static class WorldLights
         foreach (var plot in new[] { Plots.TownPark, Plots.Shrine, Plots.BoyHome, Plots.GirlHome, Plots.Playground, Plots.Campsite })
         {
             var middle = plot.Area.Center;
-            swarms.Child("Fireflies", Ground.At(middle.X, middle.Y) + Vector3.Up * 1.3f).Add(new ParticleEmitter
+            swarms.Child("Fireflies", middle.AtHeight(plot.Y + 1.3f)).Add(new ParticleEmitter
             {
                 Material = ParticleLooks.Glow,
                 MaxDistance = 50,

@@ -25,23 +25,24 @@ static class WorldSigns
         world.CanvasMark_MySeat = [SeatMark(scene, BodyKind.Boy, world), SeatMark(scene, BodyKind.Girl, world)];
     }
 
-    /// <summary>Five round lanterns of letters on the terrace wall, to be read from the town.</summary>
+    /// <summary>Five round lanterns of letters on posts above the terrace wall, to be read over the roofs of the town.</summary>
     static void AddParkName(Scene scene, SystemManager world)
     {
         var sign = scene.Add("YuenchiSign");
-        sign.Transform.Position = new(Plots.AmusementPark.Area.Max.X + .3f - LetterReach, 4.6f, -77);
+        sign.Transform.Position = new(Plots.AmusementPark.Area.Max.X - .8f - LetterReach, 14.5f, -77);
         world.ParkSignLetters = [.. ParkName.Select((letter, i) =>
         {
             var disc = sign.Adopt(Letter($"{letter}", LetterColours[i]).ToObject($"Letter{i + 1}"));
-            disc.Transform.SetLocalPose(new(LetterReach, i % 2 * .5f, (i - 2) * 4.4f), Quaternion.Euler(0, 90, (i % 2 * 2 - 1) * 5));
+            disc.Transform.SetLocalPose(new(LetterReach, i % 2 * .7f, (i - 2) * 4.4f), Quaternion.Euler(0, 90, 0));
             return disc;
         })];
     }
 
     static Model Letter(string letter, Color colour) => new Model()
+        .Mirror(m => m.Rod(Palette.White, (.7, -7.5, 0), (.7, -1.7, 0), .1f))
         .Disc(Palette.Cream.LitAtNight, (0, 0, 0), 2, .3f, sides: 28)
-        .Disc(colour.LitAtNight, (0, 0, .1), 1.72f, .3f, sides: 28)
-        .Text(letter, Color.White, (0, 0, .27), (2.3, 2.3));
+        .Disc(colour.LitAtNight, (0, 0, 0), 1.72f, .4f, sides: 28)
+        .Around(2, (m, _) => m.Text(letter, Color.White, (0, 0, .215), (2.3, 2.3)));
 
     /// <summary>A tall blade sign on a mast, modelled at its true size.</summary>
     static SceneObject Signboard()

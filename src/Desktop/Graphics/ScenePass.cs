@@ -152,7 +152,7 @@ sealed class ScenePass(Device device)
     {
         var fog = IsFoggy ? Ramp(Atmosphere.FogStart, Atmosphere.FogEnd) : Vector2.Zero;
         var haze = Ramp(HazeStart, Atmosphere.HazeDistance);
-        program.Set(Uniform.FogColor, Atmosphere.FogColor);
+        program.Set(Uniform.FogColor, daylight.FogColor);
         program.Set(Uniform.FogRange, new Vector4(fog, haze.X, haze.Y));
     }
 

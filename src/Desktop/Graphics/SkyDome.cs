@@ -13,7 +13,7 @@ sealed class SkyDome(Device device)
 
     /// <summary>The colour under the horizon.</summary>
     public static Color Below(in Daylight daylight) =>
-        daylight.Outdoors && Atmosphere.Fog ? Atmosphere.FogColor.WithAlpha(1) : daylight.Sky.Horizon;
+        daylight.Outdoors && Atmosphere.Fog ? daylight.FogColor : daylight.Sky.Horizon;
 
     /// <summary>What the sky's shader needs for this view: sun and moon are left out when they are behind the camera.</summary>
     public static Feature FeaturesFor(Viewpoint view, in Daylight daylight)

@@ -28,6 +28,17 @@ public readonly record struct Daylight
     /// <summary>False under studio light, which has no fog, haze or lamps.</summary>
     public bool Outdoors { get; init; }
 
+    /// <summary>The weather's fog as it is drawn: even the blackest keeps some of the horizon's colour.</summary>
+    public Color FogColor
+    {
+        get
+        {
+            var glow = Sky.Horizon.Shaded(Sky.Stars * .6f).Rgb;
+            var fog = Vector3.Max(Atmosphere.FogColor.Rgb, glow);
+            return new(fog.X, fog.Y, fog.Z);
+        }
+    }
+
     public static Daylight Now
     {
         get

@@ -55,6 +55,33 @@ public class WorldCharacterTests : WorldTest
     }
 
     [Fact]
+    public void AWarpEndsThePromptAndTheParksMusicAndLeavesThePlayerFreeToWalk()
+    {
+        var ride = new SceneObject("Ride").Spawn();
+        World.m_Charactertransform.SetParent(ride.Transform);
+        World.m_CharacterController.Body.Kinematic = World.Action_SaisenON = true;
+        BGM_Trigger_Yuenchi.count = 1;
+        World.Play_BGM_Yuenchi();
+
+        World.Warp(World.WarpPointHome);
+        Frames(2);
+        AssertNear(World.WarpPointHome.Position, World.cPos, .2f);
+        Assert.Equal((SystemManager.BGM_MainID.main_Morning, false), (World.Sound_BGM_MainID, World.Action_SaisenON));
+        Assert.True(World.m_Character.Parent is null && !World.m_CharacterController.Body.Kinematic);
+    }
+
+    [Fact]
+    public void TheChildFormComesOffAgain()
+    {
+        var head = World.m_Character.Require<Rig>()[HumanBone.Head]!;
+        World.ChangeBodySize(World.m_Character, 0);
+        Frames(2);
+        Assert.Equal((.7f, 1.2f), (World.m_Charactertransform.LocalScale.Y, head.LocalScale.Y));
+        World.ChangeBodySize(World.m_Character, 0);
+        Assert.Equal((Vector3.One, Vector3.One), (World.m_Charactertransform.LocalScale, head.LocalScale));
+    }
+
+    [Fact]
     public void TheNinjaMakesAndDismissesAPennilessDouble()
     {
         World.m_Character.Name = "selvinItokoNinja(Player";

@@ -28,14 +28,14 @@ public class WorldClockTests : WorldTest
     }
 
     [Theory]
-    [InlineData(0, "8:40-9:30")]
-    [InlineData(1, "8:40-9:30")]
-    public void TheFirstLessonIsAnnouncedOnceWithItsOwnHours(int character, string hours)
+    [InlineData(BodyKind.Boy)]
+    [InlineData(BodyKind.Girl)]
+    public void TheFirstLessonIsAnnouncedOnceWithItsOwnHours(int character)
     {
         World.ChangeSelectCharacter(character, true);
         SetTime(8, 40);
         Assert.True(World.m_CanvasEventNotice.Active);
-        Assert.EndsWith(hours, World.m_EventNoticeText.Text);
+        Assert.EndsWith("8:40-9:30", World.m_EventNoticeText.Text);
 
         Seconds(6);
         SetTime(8, 40);
@@ -64,6 +64,24 @@ public class WorldClockTests : WorldTest
     [InlineData(-10, 0, -20, true, PlaceID.Convenience)]
     public void TheFirstBoxThatSurroundsAPointNamesItsPlace(float x, float y, float z, bool detail, PlaceID place) =>
         Assert.Equal(place, NowPlace(new(x, y, z), detail));
+
+    [Fact]
+    public void HeavyAreasFollowTheirFlagsAndTheStoreWakesOneItemAFrame()
+    {
+        var (desks, floor) = (new SceneObject { Active = false }, new SceneObject().Spawn());
+        World.Mesh_SchlTukueIsuSet2_1 = desks;
+        World.Obj_ConSyohinsA = [floor.Child("a"), floor.Child("b"), floor.Child("c")];
+        Frames(3);
+
+        VisibleArea("SchlTukueIsuSet2_1", Visible_ConvenienceSyohinCollHit2 = true);
+        Frames();
+        Assert.Equal((true, 1), (desks.Active, floor.GetAllInChildren<Body>().Count));
+        Frames(3);
+        VisibleArea("SchlTukueIsuSet2_1", Visible_ConvenienceSyohinCollHit2 = false);
+        Frames(4);
+        Assert.False(desks.Active);
+        Assert.Null(floor.Find("b")!.Get<Body>());
+    }
 
     [Fact]
     public void ABattleTakesTheMusicUntilItsLastEnemyIsGone()

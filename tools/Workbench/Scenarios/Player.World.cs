@@ -46,10 +46,12 @@ sealed partial class Player
     /// <summary>Arranges a case: sets the clock, as if that time had come a good while ago, so with the light done fading.</summary>
     public void SetTime(int hour, int minute = 0)
     {
-        // Dawn is what puts the lamps out, and a jump would skip it.
-        if (World.YuenchiKanranLight.Active && hour is >= 4 and < 18) JumpClock(SystemManager.At(19) + 1, SystemManager.At(4) + 1);
-        if (hour < 4) JumpClock(SystemManager.At(23));
-        JumpClock(SystemManager.At(hour, minute) + 1);
+        // Dusk lights the lamps and dawn puts them out, and one jump could skip either.
+        var isNight = hour is < 4 or >= 18;
+        if (isNight != World.YuenchiKanranLight.Active) JumpClock(isNight ? [(12, 0), (18, 0)] : [(19, 0), (4, 0)]);
+        if (hour < 4) JumpClock((23, 0));
+        JumpClock((hour, minute));
+        Atmosphere.NightGlow = isNight ? 1 : 0;
         World.m_light.Color = World.LightChange ? World.LightChangeColor : World.m_light.Color;
         Atmosphere.Sky.SetColor(Atmosphere.SkyTint, World.GetSkyboxTimeColor());
         Frames(World.Lights_Night.Count + World.Lights_Midnight.Count + 2);
@@ -73,11 +75,11 @@ sealed partial class Player
         Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(pixels, 0), Key.MouseRight);
     }
 
-    void JumpClock(params ReadOnlySpan<int> times)
+    void JumpClock(params ReadOnlySpan<(int Hour, int Minute)> times)
     {
-        foreach (var time in times)
+        foreach (var (hour, minute) in times)
         {
-            (World.GameTime, SystemManager.FrameCnt) = (time, 0);
+            (World.GameTime, SystemManager.FrameCnt) = (SystemManager.At(hour, minute) + 1, 0);
             World.AItime_UpdateFlagON();
             Frames();
         }

@@ -4,7 +4,7 @@ namespace Chimetown.Content.Town;
 public static partial class Landmarks
 {
     public static Landmark BoyStart => new(Ground.At(29, -78.5f), 40, Use.Arrival);
-    public static Landmark GirlStart => new(Ground.At(46, -71.5f), 270, Use.Arrival);
+    public static Landmark GirlStart => new(Ground.At(46, -72.8f), 270, Use.Arrival);
     public static Landmark ChildBoyStart => new(Ground.At(102, -105), 90, Use.Arrival);
     public static Landmark ChildGirlStart => new(Ground.At(102, -107.5f), 90, Use.Arrival);
     public static Landmark CatButlerStart => new(Ground.At(52, -69), 180, Use.Arrival);
