@@ -27,12 +27,16 @@ static class MainCharacters
 
     static Member[] Cast() =>
     [
-        new("Boku_Uniform1", Looks.Typical(FigureKind.Schoolboy), Landmarks.BoyStart, new() { ID = 48, ClassRoom = 21 }),
-        new("MobGirl_SchoolUniform1", Looks.Typical(FigureKind.Schoolgirl), Landmarks.GirlStart, new() { ID = 8, Sex = 1, ClassRoom = 11 }),
-        new("CorveChild1_FBX", Looks.Typical(FigureKind.Child), Landmarks.ChildBoyStart, new() { ID = 100, Age = 7, Stature = 120, isChild = true }),
-        new("GirlChild1_FBX", Looks.Varied(FigureKind.Child, 3, female: true) with { Hair = HairStyles.Bunches, Outfit = Outfits.Dress },
-            Landmarks.ChildGirlStart, new() { ID = 101, Sex = 1, Age = 6, Stature = 115, isChild = true }),
-        new("nekoSituji", Looks.Typical(FigureKind.CatButler), Landmarks.CatButlerStart, new() { ID = 144, Age = 20, Stature = 110, isCatB = true }),
+        new("Boku_Uniform1", Looks.Typical(FigureKind.Schoolboy), Landmarks.BoyStart,
+            new() { ID = 48, ClassRoom = 21 }),
+        new("MobGirl_SchoolUniform1", Looks.Typical(FigureKind.Schoolgirl), Landmarks.GirlStart,
+            new() { ID = 8, Sex = 1, ClassRoom = 11 }),
+        new("CorveChild1_FBX", Looks.Typical(FigureKind.Child) with { Hair = HairStyles.Bowl }, Landmarks.ChildBoyStart,
+            new() { ID = 100, Age = 7, Stature = 120, isChild = true }),
+        new("GirlChild1_FBX", Looks.Typical(FigureKind.Child) with { Hair = HairStyles.Bunches, Outfit = Outfits.Dress }, Landmarks.ChildGirlStart,
+            new() { ID = 101, Sex = 1, Age = 6, Stature = 115, isChild = true }),
+        new("nekoSituji", Looks.Typical(FigureKind.CatButler), Landmarks.CatButlerStart,
+            new() { ID = 144, Age = 20, Stature = 110, isCatB = true }),
     ];
 
     static SceneObject Build(Member member)

@@ -41,7 +41,7 @@ static class WorldSigns
     static Model Letter(string letter, Color colour) => new Model()
         .Mirror(m => m.Rod(Palette.White, (.7, -7.5, 0), (.7, -1.7, 0), .1f))
         .Disc(Palette.Cream.LitAtNight, (0, 0, 0), 2, .3f, sides: 28)
-        .Disc(colour.LitAtNight, (0, 0, 0), 1.72f, .4f, sides: 28)
+        .Disc(colour.Glowing, (0, 0, 0), 1.72f, .4f, sides: 28)
         .Around(2, (m, _) => m.Text(letter, Color.White, (0, 0, .215), (2.3, 2.3)));
 
     /// <summary>A tall blade sign on a mast, modelled at its true size.</summary>
@@ -50,7 +50,7 @@ static class WorldSigns
         var (mast, face) = (Palette.Slate, Palette.Red);
         var blade = new Model()
             .Box(Palette.Cream.LitAtNight, (0, 0, 0), (.3, 5, 1.5), .08f)
-            .Box(face.LitAtNight, (0, 0, 0), (.34, 4.76, 1.26), .04f)
+            .Box(face.Glowing, (0, 0, 0), (.34, 4.76, 1.26), .04f)
             .Cylinder(mast, (0, -5.78, -.95), .11f, 8.5f).Solid()
             .Ball(Palette.Gold, (0, 2.85, -.95), .2f)
             .Row(2, (0, 3.6, 0), (m, _) => m.Rod(mast, (0, 0, -.95), (0, 0, -.7), .06f))
