@@ -10,7 +10,7 @@ public static class FigureMaterials
     /// <summary>Metres by which brows are drawn nearer than they are, so that a fringe never hides the mood.</summary>
     const float BrowPull = .03f;
 
-    static readonly Color WarmShade = new(1.22f, 1.06f, .96f);
+    static readonly Color WarmShade = new(1.26f, 1.15f, 1.03f);
 
     /// <summary>For cloth that keeps its vertex colours.</summary>
     public static readonly Material Fixed = Cloth("ClothFixed", Color.White);
@@ -36,8 +36,9 @@ public static class FigureMaterials
     public static Material Iris(Color colour) => Feature("Pupil", Color.White).SetTexture(Material.TextureProperty, FacePaint.Iris(colour));
 
     public static Material Hair(Color colour) =>
-        Cloth("Hair", colour, HairPaint.Locks).SetFloat(MaterialProperty.Sheen, 1).SetColor(MaterialProperty.Shade, new(1.08f, 1.02f, 1));
+        Cloth("Hair", colour, HairPaint.Locks).SetFloat(MaterialProperty.Sheen, 1).SetFloat(MaterialProperty.Outline, .00075f)
+            .SetColor(MaterialProperty.Shade, new(1.12f, 1.06f, 1.02f));
 
     static Material Feature(string name, Color colour) =>
-        new Material(Shaders.Toon) { Name = name, Color = colour }.SetFloat(MaterialProperty.Softness, .05f).SetColor(MaterialProperty.Shade, new(1.22f, 1.18f, 1.08f));
+        new Material(Shaders.Toon) { Name = name, Color = colour }.SetFloat(MaterialProperty.Softness, .05f).SetColor(MaterialProperty.Shade, new(1.32f, 1.27f, 1.14f));
 }

@@ -55,7 +55,7 @@ public sealed record Physique(
         BodyBone.Neck => new(0, NeckY, 0),
         BodyBone.Head => new(0, HeadY, 0),
         BodyBone.Shoulder => new(ShoulderX * .25f, HeightAt(.88f), 0),
-        BodyBone.Arm => new(ShoulderX, HeightAt(.91f) - ArmRadius, 0),
+        BodyBone.Arm => new(ShoulderX, HeightAt(.914f) - ArmRadius, 0),
         BodyBone.Elbow => RestPosition(BodyBone.Arm) + Vector3.UnitX * UpperArm,
         BodyBone.Wrist => RestPosition(BodyBone.Elbow) + Vector3.UnitX * Forearm,
         BodyBone.Leg => new(HipX, HipY, 0),

@@ -29,7 +29,7 @@ public abstract class Form
 
     protected virtual float Squareness => 2;
 
-    public abstract int Sides(bool far);
+    public abstract int Sides(Sculpt sculpt);
 
     public abstract Weights WeightsAt(float level, Vector3 position);
 

@@ -22,12 +22,12 @@ sealed class TrunkForm : Form
             Cut(-.25f, hip * 1.03f, depth, depth * 1.06f),
             Cut(Level.Hip, hip, depth * .98f, depth * 1.04f, far: true),
             Cut(.17f, float.Lerp(hip, waist, .5f), float.Lerp(depth, belly, .6f), depth * .94f),
-            Cut(Level.Waist, waist, belly * 1.04f, belly * .8f, far: true),
+            Cut(Level.Waist, waist, belly * 1.04f, belly * float.Lerp(.8f, 1, body.Plumpness), far: true),
             Cut(.52f, float.Lerp(waist, chest, .55f), float.Lerp(belly, depth, .8f), depth * .88f),
             Cut(Level.Chest, chest, depth * 1.06f, depth * .96f),
             Cut(Level.Shoulder, float.Lerp(chest, body.ShoulderX, .9f), depth * .86f, depth * .9f, far: true),
-            Cut(.915f, body.ShoulderX * .99f, depth * .68f, depth * .76f, .45f),
-            Cut(.975f, float.Lerp(neck, body.ShoulderX, .3f), float.Lerp(neck, depth, .24f), float.Lerp(neck, depth, .36f), .6f),
+            Cut(.915f, body.ShoulderX * .9f, depth * .68f, depth * .76f, .45f),
+            Cut(.975f, float.Lerp(neck, body.ShoulderX, .27f), float.Lerp(neck, depth, .24f), float.Lerp(neck, depth, .36f), .6f),
             Cut(Level.Neck, neck, neck * .92f, neck * 1.1f, .6f),
         ];
     }
@@ -36,7 +36,7 @@ sealed class TrunkForm : Form
 
     protected override float Squareness => 2.3f;
 
-    public override int Sides(bool far) => far ? 6 : 16;
+    public override int Sides(Sculpt sculpt) => sculpt.Far ? 6 : sculpt.Close ? 16 : 12;
 
     public override Weights WeightsAt(float level, Vector3 position)
     {
@@ -49,7 +49,7 @@ sealed class TrunkForm : Form
         if (level > -.55f) return Seat(level).Toward(thighs, ThighShare(level, position));
 
         // The front of a hem bends with the knees, and so drapes over them when sitting.
-        var drape = .5f * Curve.Smooth(-.55f, Level.Knee, level) * Curve.Smooth(0, body.Depth, position.Z);
+        var drape = .7f * Curve.Smooth(-.55f, Level.Knee, level) * Curve.Smooth(0, body.Depth, position.Z);
         return thighs.Toward(Weights.Between(BodyBone.Knee.Mirror(), BodyBone.Knee, right), Math.Max(drape, Curve.Smooth(-.95f, -1.5f, level) * .9f));
     }
 
@@ -79,13 +79,13 @@ sealed class LegForm : Form
         (Breadth, Repeats, RepeatLength) = (body.LegRadius, 4, trunk.RepeatLength);
         Section Cut(float level, float girth, float front = 1, float back = 1, bool far = false)
         {
-            var radius = body.LegRadius * float.Lerp(girth, 1, body.Plumpness);
-            return new(level, new(body.HipX, body.HeightAt(level), 0), radius, radius * front, radius * back, Far: far);
+            float Girth(float share) => body.LegRadius * float.Lerp(girth * share, 1, body.Plumpness);
+            return new(level, new(body.HipX, body.HeightAt(level), 0), Girth(1), Girth(front), Girth(back), Far: far);
         }
 
         Sections =
         [
-            Cut(Level.Ankle - .12f, .43f),
+            Cut(Level.Ankle - .12f, .39f),
             Cut(-1.84f, .41f),
             Cut(Level.Calf, .66f, .86f, 1.26f),
             Cut(-1.14f, .65f, .98f, 1.08f),
@@ -99,7 +99,7 @@ sealed class LegForm : Form
         ];
     }
 
-    public override int Sides(bool far) => far ? 4 : 12;
+    public override int Sides(Sculpt sculpt) => sculpt.Far ? 4 : sculpt.Close ? 12 : 8;
 
     public override Vector3 At(float level, float angle, float ease)
     {
@@ -154,7 +154,7 @@ sealed class ArmForm : Form
 
     protected override Vector3 Outer => Vector3.UnitY;
 
-    public override int Sides(bool far) => far ? 4 : 8;
+    public override int Sides(Sculpt sculpt) => sculpt.Far ? 4 : sculpt.Close ? 10 : 6;
 
     public override Weights WeightsAt(float level, Vector3 position) => level switch
     {

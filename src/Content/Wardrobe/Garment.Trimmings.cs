@@ -47,7 +47,7 @@ public sealed partial class Garment
         void Lay()
         {
             var grid = Drape(how, rows);
-            if (how.HasFlag(Sewn.Edged) && !sculpt.Far) sculpt.Grid(panel.Slot, Raised(grid, panel.Shaded(.58f), layer - .45f, EdgeWidth));
+            if (how.HasFlag(Sewn.Edged) && sculpt.Close) sculpt.Grid(panel.Slot, Raised(grid, panel.Shaded(.58f), layer - .45f, EdgeWidth));
             sculpt.Grid(panel.Slot, Raised(grid, panel, sculpt.Far ? layer * 2 : layer, 0));
         }
     }
@@ -67,8 +67,8 @@ public sealed partial class Garment
     /// <summary>A drawn fold: a dark sliver from its broad root to its point, each given as degrees round and a level.</summary>
     public Garment Crease(float rootAngle, float rootLevel, float tipAngle, float tipLevel, float width = .006f)
     {
-        if (sculpt.Far || Math.Min(rootLevel, tipLevel) < from || Math.Max(rootLevel, tipLevel) > to) return this;
-        Point Place(float share) => At(float.Lerp(rootLevel, tipLevel, share), float.Lerp(rootAngle, tipAngle, share), LayerGap * .4f) with { Tint = cloth.Shaded(.8f).Tint };
+        if (!sculpt.Close || Math.Min(rootLevel, tipLevel) < from || Math.Max(rootLevel, tipLevel) > to) return this;
+        Point Place(float share) => At(float.Lerp(rootLevel, tipLevel, share), float.Lerp(rootAngle, tipAngle, share), LayerGap * .7f) with { Tint = cloth.Shaded(.76f).Tint };
         Point root = Place(0), middle = Place(.35f), tip = Place(1);
         var across = Vector3.Normalize(Vector3.Cross(middle.Normal, tip.Position - root.Position)) * width / 2;
         Point[,] sliver = { { root, middle with { Position = middle.Position + across } }, { middle with { Position = middle.Position - across }, tip } };
@@ -123,7 +123,7 @@ public sealed partial class Garment
             return At(place.Y, how.HasFlag(Sewn.OnBack) ? 180 - angle : angle);
         }
 
-        int Cuts(Point a, Point b) => 1 + (int)((Vector3.Distance(a.Position, b.Position) / StitchPitch + Vector3.Distance(a.Normal, b.Normal) * 1.6f) * (sculpt.Far ? .3f : .8f));
+        int Cuts(Point a, Point b) => 1 + (int)((Vector3.Distance(a.Position, b.Position) / StitchPitch + Vector3.Distance(a.Normal, b.Normal) * 1.6f) * (sculpt.Far ? .3f : sculpt.Close ? .9f : .55f));
         var columns = Enumerable.Range(0, rows.Length).Max(row => Cuts(On(row, 0), On(row, 1)));
         List<float> lines = [0];
         for (var row = 0; row < rows.Length - 1; row++)

@@ -60,7 +60,7 @@ public sealed partial class Garment(Sculpt sculpt, Form form, Cloth cloth, float
     /// <summary>Closes the end at <paramref name="level"/> with a flat, shaded lining, so that nobody can see inside.</summary>
     internal Garment Close(float level)
     {
-        var sides = form.Sides(sculpt.Far);
+        var sides = form.Sides(sculpt);
         var inward = Curve.Unit(Centre(level == from ? level + .05f : level - .05f) - Centre(level), Vector3.UnitY);
         var lining = cloth.Shaded(.55f);
         var grid = new Point[2, sides + 1];
@@ -90,7 +90,7 @@ public sealed partial class Garment(Sculpt sculpt, Form form, Cloth cloth, float
     public Garment Roll(Cloth roll, float level, float radius)
     {
         var along = Curve.Unit(Centre(level + .02f) - Centre(level - .02f), Vector3.UnitY);
-        return Sew(() => sculpt.Loft(roll.Slot, sculpt.Far ? 3 : 5, form.Sides(sculpt.Far), (ring, angle) =>
+        return Sew(() => sculpt.Loft(roll.Slot, sculpt.Far ? 3 : 5, form.Sides(sculpt), (ring, angle) =>
         {
             var point = At(level, angle);
             var round = Curve.Ring(float.Lerp(-30, 210, ring / (sculpt.Far ? 2f : 4f))) * radius;
@@ -102,7 +102,7 @@ public sealed partial class Garment(Sculpt sculpt, Form form, Cloth cloth, float
     /// <summary>A gathered frill that hangs from a level: down from a skirt or top, and toward the hand from a sleeve.</summary>
     public Garment Frill(Cloth frill, float level, float length = .035f)
     {
-        var columns = form.Sides(sculpt.Far) * (sculpt.Far ? 1 : 2);
+        var columns = form.Sides(sculpt) * (sculpt.Far ? 1 : 2);
         var hang = (form is ArmForm ? Vector3.UnitX : -Vector3.UnitY) * length;
         var grid = new Point[2, columns + 1];
         for (var column = 0; column <= columns; column++)
@@ -118,7 +118,7 @@ public sealed partial class Garment(Sculpt sculpt, Form form, Cloth cloth, float
 
     Garment Tube(Cloth tube, List<float> rings, float lift, Func<float, float> light)
     {
-        var sides = form.Sides(sculpt.Far);
+        var sides = form.Sides(sculpt);
         var grid = new Point[rings.Count, sides + 1];
         for (var row = 0; row < rings.Count; row++)
         {

@@ -21,7 +21,7 @@ public sealed class Outfit(string name, uint main, uint second, Action<Tailor> r
     public Texture? SecondWeave { get; init; }
 
     /// <summary>The skinned body, with a section for each <see cref="Slot"/>.</summary>
-    public Mesh MeshFor(Physique body) => meshes.GetOrMake(body, () => Sculpt.NearAndFar(name, Slots, sculpt =>
+    public Mesh MeshFor(Physique body) => meshes.GetOrMake(body, () => Sculpt.AtEveryDetail(name, Slots, sculpt =>
     {
         sculpt.BindPoses = Skeleton.BindPoses(body);
         var tailor = new Tailor(sculpt, body);

@@ -17,7 +17,7 @@ public static class Outfits
         .With(SchoolJacket).Front.Bow(Red, .92f, .042f)) { SecondWeave = Weave.Tartan };
 
     public static readonly Outfit Sailor = new("Sailor", 0x44589A, White, t => t
-        .Top(Second, .19f, .35f, .006f).Sleeves(Second, bell: .002f, puff: .003f).Skirt(Main, pleats: 16).SailorCollar(Main, White).Neckband(Second, .003f)
+        .Top(Second, .19f, .35f, .006f).Sleeves(Second, bell: .002f, puff: .003f).Skirt(Main, pleats: 16).SailorCollar(Main, White)
         .Socks(Navy, -1.32f).Shoes(Leather, Sole, 0x553323)
         .With(_ => t.Arms.Band(Main, 1.74f, 1.94f)).Front.Bow(Red, .7f, .052f, ends: 1.3f));
 

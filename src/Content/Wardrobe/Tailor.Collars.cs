@@ -28,6 +28,8 @@ public sealed partial class Tailor
         Sculpt.BothSides(() =>
         {
             Sculpt.Grid(cloth.Slot, grid);
+            if (!Sculpt.Close) return;
+            Sculpt.Lining(cloth.Shaded(.8f), grid);
             Sculpt.Grid(cloth.Slot, Shadow(grid, cloth));
         });
         return this;
@@ -69,11 +71,12 @@ public sealed partial class Tailor
     public Tailor SailorCollar(Cloth cloth, Cloth braid)
     {
         const Sewn How = Sewn.Round | Sewn.Mirrored;
-        Front.Panel(cloth, 1, How | Sewn.Bold, (1.02f, 62, 180), (.975f, 42, 180), (.935f, 27, 180))
-            .Panel(cloth, 1, How | Sewn.Bold, (.935f, 27, 90), (.915f, 21, 58), (Level.Shoulder, 12, 38), (.74f, 0, 15), (Level.Chest, 0, 0))
-            .Panel(cloth, 1, How | Sewn.Bold, (.935f, 90, 180), (.915f, 118, 180), (Level.Shoulder, 132, 180), (.7f, 130, 180))
-            .Panel(braid, 3, How, (.945f, 62, 72), (.915f, 45, 50), (Level.Shoulder, 28, 32), (.73f, 4, 8))
-            .Panel(braid, 3, How, (.945f, 110, 120), (.915f, 127, 132), (Level.Shoulder, 138, 142), (.73f, 136, 140))
+        Front.Panel(cloth, 1, How | Sewn.Bold, (1.02f, 62, 180), (.975f, 42, 180), (.938f, 28, 180))
+            .Panel(cloth, 1, How | Sewn.Bold, (.95f, 33, 72), (.915f, 21, 58), (Level.Shoulder, 12, 38), (.74f, 0, 15), (Level.Chest, 0, 0))
+            .Panel(cloth, 1, How | Sewn.Bold, (.95f, 108, 180), (.915f, 120, 180), (Level.Shoulder, 132, 180), (.7f, 130, 180))
+            .Panel(braid, 3, How, (.954f, 58, 122), (.947f, 60, 120))
+            .Panel(braid, 3, How, (.952f, 57, 64), (.915f, 45, 50), (Level.Shoulder, 28, 32), (.73f, 4, 8))
+            .Panel(braid, 3, How, (.952f, 116, 123), (.915f, 128, 133), (Level.Shoulder, 138, 142), (.73f, 136, 140))
             .Panel(braid, 3, How, (.745f, 138, 180), (.73f, 138, 180))
             .Strip(cloth, 0, .6f, .885f, .9f);
         return this;
@@ -81,7 +84,7 @@ public sealed partial class Tailor
 
     public Tailor Tie(Cloth cloth, float end = .55f)
     {
-        Front.Panel(cloth.Shaded(.78f), 5, Sewn.Plain, (.985f, -.11f, .11f), (.925f, -.055f, .055f))
+        Front.Panel(cloth.Shaded(.78f), 5, Sewn.Plain, (1.005f, -.05f, .05f), (.975f, -.115f, .115f), (.925f, -.055f, .055f))
             .Panel(cloth, 3, Sewn.Bold, (.93f, -.05f, .05f), (end + .07f, -.125f, .125f), (end, 0, 0));
         return this;
     }
@@ -91,7 +94,8 @@ public sealed partial class Tailor
     {
         Vector3[] rim = [.. Enumerable.Range(0, 9).Select(i => Front.At(i is 0 or 8 ? .95f : .99f, i * 45, .014f).Position)];
         Sculpt.Tube(cloth, rim, [.008f, .02f, .027f, .032f, .027f, .02f, .008f], BodyBone.Chest);
-        Sculpt.Ball(cloth.Shaded(.92f), Front.At(.85f, 180, .012f).Position, new Vector3(.088f, .08f, .04f) * Size, BodyBone.Chest);
+        Vector3[] pouch = [.. new[] { .98f, .91f, .82f, .73f, .68f }.Select(level => Front.At(level, 180, .018f).Position)];
+        Sculpt.Tube(cloth.Shaded(.9f), pouch, [.06f * Size, .092f * Size, .08f * Size, .042f * Size, 0], BodyBone.Chest, 10, .42f);
         Front.Strip(strings, .17f, .04f, .7f, .95f, 2, Sewn.Mirrored);
         return this;
     }

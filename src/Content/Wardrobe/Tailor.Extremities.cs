@@ -15,7 +15,7 @@ public sealed partial class Tailor
 
         // Outlines seen from above, from the ground up: height, reach to the toe, to the heel and to the side.
         Vector4 ground = new(0, length * .72f, heel, width), welt = new(height * tread, length * .73f, heel + .002f, width + .002f);
-        Vector4 vamp = new(height * .55f, length * .66f, heel + .002f, width * .94f), instep = new(height * .8f, length * .36f, heel * .9f, float.Lerp(width, ankle, .6f));
+        Vector4 vamp = new(height * .55f, length * .66f, heel + .002f, width * .94f), instep = new(height * .8f, length * .36f, heel * .95f, Math.Max(width * .9f, ankle));
         Vector4 collar = new(height * 1.1f, ankle * 1.25f, ankle * 1.1f, ankle);
         Sculpt.BothSides(() =>
         {
@@ -24,7 +24,7 @@ public sealed partial class Tailor
             {
                 Last(sole, Vector4.Zero, ground, welt);
                 Last(upper, welt, vamp, instep, collar);
-                if (strap is { } band) Strap(band, Vector4.Lerp(vamp, instep, .8f));
+                if (strap is { } band && Sculpt.Close) Strap(band, Vector4.Lerp(vamp, instep, .8f));
             }
         });
         return this;
@@ -33,7 +33,7 @@ public sealed partial class Tailor
     /// <summary>Shoes with a shaft up to <paramref name="level"/>.</summary>
     public Tailor Boots(Cloth cloth, Cloth sole, float level = -1.5f, Cloth? cuff = null)
     {
-        var shaft = new Garment(Sculpt, leg, cloth, Level.Ankle - .1f, level, at => .008f + .012f * Curve.Bump(at, -1.86f, .45f)).Weave().Close(level);
+        var shaft = new Garment(Sculpt, leg, cloth, Level.Ankle - .04f, level, at => .008f + .012f * Curve.Bump(at, -1.86f, .45f)).Weave().Close(level);
         if (cuff is { } roll) shaft.Roll(roll, level, .012f);
         sockTop = Math.Max(sockTop, level - .02f);
         return Shoes(cloth, sole, chunky: 1.1f);
@@ -43,7 +43,7 @@ public sealed partial class Tailor
     public Tailor Gloves(Cloth cloth, bool mittens = false)
     {
         gloved = true;
-        mittens |= Body.HasPaws || Sculpt.Far;
+        mittens |= Body.HasPaws || !Sculpt.Close;
         Sculpt.BothSides(() =>
         {
             Palm(cloth, mittens);
@@ -77,7 +77,7 @@ public sealed partial class Tailor
             : Sculpt.Far ? [new(-.1f, wrist, wrist), new(.5f, .28f, .12f), new(.95f, .1f, .05f)]
             : mitten ? [new(0, wrist, wrist), new(.3f, .24f, .13f), new(.65f, .25f, .11f), new(.9f, .17f, .08f), new(.98f, 0, 0)]
             : [new(0, wrist * 1.08f, wrist), new(.24f, .225f, Math.Max(.105f, wrist * .7f)), new(.5f, .24f, .08f), new(.59f, .16f, .02f)];
-        Sculpt.Loft(cloth.Slot, rings.Length, Sculpt.Far ? 4 : 8, (ring, angle) =>
+        Sculpt.Loft(cloth.Slot, rings.Length, Sculpt.Far ? 4 : Sculpt.Close ? 8 : 6, (ring, angle) =>
         {
             var round = Curve.Ring(angle, ring == 0 || Body.HasPaws ? 2 : 2.8f);
             var at = new Vector3(rings[ring].X, round.X * rings[ring].Z, round.Y * rings[ring].Y) * Body.Hand;
@@ -97,7 +97,7 @@ public sealed partial class Tailor
             [radius * (knuckle == BodyBone.Thumb ? 1.45f : 1.12f), radius, radius * .82f, 0], ring => weights[ring], 5);
     }
 
-    void Last(Cloth cloth, params Vector4[] outlines) => Sculpt.Loft(cloth.Slot, outlines.Length, Sculpt.Far ? 5 : 10, (ring, angle) =>
+    void Last(Cloth cloth, params Vector4[] outlines) => Sculpt.Loft(cloth.Slot, outlines.Length, Sculpt.Far ? 5 : Sculpt.Close ? 12 : 7, (ring, angle) =>
         new(OnShoe(outlines[ring], angle), default, cloth.Tint, BodyBone.Ankle));
 
     void Strap(Cloth cloth, Vector4 outline) =>
@@ -107,6 +107,6 @@ public sealed partial class Tailor
     {
         var round = Curve.Ring(angle, 2.4f);
         var z = (outline.Y - outline.Z) / 2 + round.Y * (outline.Y + outline.Z) / 2;
-        return new(Body.HipX + round.X * outline.W * (1 + .1f * round.Y), outline.X, z);
+        return new(Body.HipX + round.X * outline.W * (1 + .05f * round.Y), outline.X, z);
     }
 }

@@ -19,24 +19,22 @@ public sealed partial class Tailor
     public Tailor Cape(Cloth cloth, Cloth lining, float level = Level.Thigh)
     {
         var (rows, columns) = Sculpt.Far ? (3, 4) : (6, 11);
-        foreach (var (layer, side) in new[] { (cloth, 1), (lining, -1) })
+        var grid = new Point[rows, columns];
+        for (var row = 0; row < rows; row++)
         {
-            var grid = new Point[rows, columns];
-            for (var row = 0; row < rows; row++)
+            for (var column = 0; column < columns; column++)
             {
-                for (var column = 0; column < columns; column++)
-                {
-                    var fall = Math.Max(row - 1, 0) / (rows - 2f);
-                    var point = Front.At(row == 0 ? 1 : .9f, float.Lerp(105, 255, column / (columns - 1f)), .012f);
-                    var at = point.Position * new Vector3(1 + fall * .5f, 1, 1) - Vector3.UnitZ * (MathF.Sqrt(fall) * .085f + fall * (column % 2) * .02f);
-                    at.Y = float.Lerp(at.Y, Body.HeightAt(level), fall);
-                    grid[row, column] = new(at, point.Normal * side, layer.Shaded(1 - fall * (1 - column % 2) * .15f).Tint, Weights.Between(BodyBone.Chest, BodyBone.Spine, fall));
-                }
+                var (fall, crest) = (Math.Max(row - 1, 0) / (rows - 2f), column % 2);
+                var point = Front.At(row == 0 ? 1 : .9f, float.Lerp(105, 255, column / (columns - 1f)), .014f);
+                var at = point.Position * new Vector3(1 + fall * .5f, 1, 1) - Vector3.UnitZ * (MathF.Sqrt(fall) * .085f + fall * crest * .02f);
+                at.Y = float.Lerp(at.Y, Body.HeightAt(level), fall);
+                var tint = cloth.Shaded(1 - fall * (1 - crest) * .15f).Tint;
+                grid[row, column] = new(at, point.Normal, tint, Weights.Between(BodyBone.Chest, BodyBone.Spine, fall));
             }
-
-            Sculpt.Grid(layer.Slot, grid);
         }
 
+        Sculpt.Grid(cloth.Slot, grid);
+        Sculpt.Lining(lining, grid);
         return this;
     }
 

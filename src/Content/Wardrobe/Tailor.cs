@@ -18,7 +18,7 @@ public sealed partial class Tailor
     bool shod, gloved;
 
     /// <summary>The level below which the legs show, and the level up to which socks or boots cover them again.</summary>
-    float hem = Level.Hip, sockTop = Level.Ankle - .12f;
+    float hem = Level.Hip, sockTop = Level.Ankle - .025f;
 
     internal Tailor(Sculpt sculpt, Physique body)
     {

@@ -93,8 +93,8 @@ public class FigureTests : EngineTest
 
     static void AssertSound(Mesh near)
     {
-        Assert.True(near.Far!.TriangleCount * 2 < near.TriangleCount, $"The far {near.Name} saves too little.");
-        foreach (var mesh in new[] { near, near.Far })
+        Assert.True(near.At(100).TriangleCount * 2 < near.TriangleCount, $"The far {near.Name} saves too little.");
+        for (var mesh = near; mesh is not null; mesh = mesh.Far)
         {
             Assert.True(mesh.Positions.All(at => at.Length() < 2.5f), $"{mesh.Name} has a stray vertex.");
             Assert.True(mesh.Normals.All(normal => MathF.Abs(normal.Length() - 1) < .01f), $"{mesh.Name} has a broken normal.");

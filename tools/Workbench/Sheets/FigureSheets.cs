@@ -38,6 +38,17 @@ static class FigureSheets
     }
 
     [Sheet("figures")]
+    static void CloseUps(Studio studio)
+    {
+        using var sheet = new Shoot(studio, "close-ups", 660, 750);
+        foreach (var kind in new[] { FigureKind.Schoolgirl, FigureKind.Schoolboy })
+        {
+            foreach (var yaw in new[] { 12, 60, 160 })
+                sheet.Head($"{kind} from {yaw}", Looks.Typical(kind), yaw, 2.1f);
+        }
+    }
+
+    [Sheet("figures")]
     static void FaceShapes(Studio studio)
     {
         using var sheet = new Shoot(studio, "shapes", 330, 330);
@@ -99,8 +110,11 @@ static class FigureSheets
             }
         }
 
-        foreach (var kind in Enum.GetValues<FigureKind>().Take(6))
-            sheet.Whole($"{kind} far", Looks.Typical(kind), 20, figure => figure.GetAllInChildren<MeshRenderer>().ForEach(part => part.Mesh = part.Mesh!.Far));
+        foreach (var metres in new[] { 8, 20 })
+        {
+            foreach (var kind in new[] { FigureKind.Schoolboy, FigureKind.Schoolgirl, FigureKind.Woman })
+                sheet.Whole($"{kind} as at {metres} m", Looks.Typical(kind), 20, figure => figure.GetAllInChildren<MeshRenderer>().ForEach(part => part.Mesh = part.Mesh!.At(metres)));
+        }
     }
 
     static void Bend(SceneObject figure, float leftThigh, float leftKnee, float rightThigh, float rightKnee)
@@ -125,7 +139,7 @@ static class FigureSheets
         public void Whole(string label, Looks looks, float yaw, Action<SceneObject>? pose = null, float? height = null)
         {
             var top = height ?? Physique.Of(looks.Kind).Height * looks.Height + .11f;
-            Add(label, looks, yaw, pose, _ => Bounds.Around(new(0, top / 2, 0), new(top * .3f, top, .2f)));
+            Add(label, looks, yaw, pose, _ => Bounds.Around(new(0, top / 2, 0), new(looks.Kind >= FigureKind.Baby ? top * .6f : top * .3f, top, .2f)));
         }
 
         public void Head(string label, Looks looks, float yaw, float heads, Action<SceneObject>? pose = null) => Add(label, looks, yaw, pose, figure =>

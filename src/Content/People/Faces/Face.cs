@@ -17,18 +17,18 @@ public static class Face
             Mesh = meshes.Face,
             Materials = [FigureMaterials.Skin(skin, complexion), FigureMaterials.Lids(skin, complexion), FigureMaterials.Ink, FigureMaterials.Brows(brows)],
         });
-        face.Child("pupil").Add(new SkinnedRenderer { Mesh = meshes.Pupils, Materials = [FigureMaterials.Iris(eyes)] });
+        face.Child("pupil").Add(new SkinnedRenderer { Mesh = meshes.Pupils, Materials = [FigureMaterials.Iris(eyes)], CastsShadows = false });
         return face;
     }
 
     static Mesh FaceMesh(FaceStyle style)
     {
         var skull = new Skull(style);
-        var mesh = Sculpt.NearAndFar(style.Name, Slots, sculpt =>
+        var mesh = Sculpt.AtEveryDetail(style.Name, Slots, sculpt =>
         {
             new Features(sculpt, skull, style, default).Draw();
             skull.Shape(sculpt);
-        });
+        }, withMiddle: false);
         foreach (var (name, look) in Expression.FaceShapes)
         {
             var offsets = look.Puff > 0 ? Array.ConvertAll(mesh.Positions, Skull.Puff) : Offsets(mesh, sculpt => new Features(sculpt, skull, style, look).Draw());
@@ -42,7 +42,7 @@ public static class Face
     {
         var skull = new Skull(style);
         Action<Sculpt> Irises(Vector2 scale) => sculpt => new Features(sculpt, skull, style, default).DrawIrises(scale);
-        var mesh = Sculpt.NearAndFar(style.Name + " pupils", [Slot.Main], Irises(Vector2.One));
+        var mesh = Sculpt.AtEveryDetail(style.Name + " pupils", [Slot.Main], Irises(Vector2.One), withMiddle: false);
         foreach (var (name, scale) in Expression.PupilShapes)
             mesh.Shapes.Add(new(name, Offsets(mesh, Irises(scale))) { MostWeight = 100 });
         return mesh;
@@ -51,7 +51,7 @@ public static class Face
     /// <summary>How far the mesh's first points have to move to become what <paramref name="redraw"/> draws.</summary>
     static Vector3[] Offsets(Mesh mesh, Action<Sculpt> redraw)
     {
-        var sculpt = new Sculpt(far: false);
+        var sculpt = new Sculpt(Detail.Close);
         redraw(sculpt);
         var offsets = new Vector3[mesh.Positions.Length];
         for (var i = 0; i < sculpt.Points.Count; i++)

@@ -78,8 +78,12 @@ sealed partial class Features(Sculpt sculpt, Skull skull, FaceStyle style, Expre
         if (style.Species == Species.Human)
         {
             var y = .026f - style.Jaw * .004f;
-            if (!sculpt.Far)
-                Stroke(Lids, .0075f + style.Jaw * .005f, new(-.0034f - style.Jaw * .002f, y), new(.0034f + style.Jaw * .002f, y), .0026f, new(.84f, .62f, .58f), -.0006f);
+            var (half, lift, shade) = (.0038f + style.Jaw * .004f, .0078f + style.Jaw * .006f, new Vector3(.8f, .58f, .55f));
+            if (sculpt.Far) return;
+            Stroke(Lids, lift, new(-half, y), new(half, y), .003f, shade, -.0012f, 5);
+
+            // Grown-ups have a bridge to their nose.
+            if (style.Jaw > .32f) Stroke(Lids, lift * .8f, new(-.004f, y + .024f), new(-half, y + .003f), .0018f, Vector3.Lerp(shade, Vector3.One, .3f), .001f, 4);
             return;
         }
 

@@ -27,10 +27,10 @@ sealed class Skull
             new(-.0435f - drop, 0, .068f - cheek * .02f, .068f - cheek * .02f, 2, true),
             new(-.039f - drop, .022f + cheek * .024f + jaw * .012f, .088f, .028f - cheek * .025f, 2),
             new(-.025f - drop * .8f, .054f + cheek * .024f + jaw * .014f, .1f, -.012f - cheek * .018f, 2, true),
-            new(-.004f - drop * .4f, .083f + cheek * .02f + jaw * .009f + jowl * .6f, .1085f, -.052f - jowl * 2, 2.1f),
-            new(.016f, .1f + cheek * .014f + jaw * .001f + jowl * .9f, .1125f, -.078f - jowl, 2.3f, true),
-            new(.032f, .1075f + cheek * .01f + jowl * 1.1f, .1135f, -.095f, 2.45f),
-            new(.06f, .1125f + cheek * .005f + jowl * 1.3f, .1135f, -.112f, 2.45f),
+            new(-.004f - drop * .4f, .083f + cheek * .02f + jaw * .009f + jowl * .6f, .1085f, -.052f - jowl * 1.6f, 2.1f),
+            new(.016f, .1f + cheek * .014f + jaw * .001f + jowl * .9f, .1125f, -.078f - jowl * 1.2f, 2.3f, true),
+            new(.032f, .1075f + cheek * .01f + jowl * 1.1f, .1135f, -.095f - jowl * .8f, 2.45f),
+            new(.06f, .1125f + cheek * .005f + jowl * 1.3f, .1135f, -.112f - jowl * .6f, 2.45f),
             new(.11f, .117f + jowl * .9f, .1135f - jowl * .2f, -.127f, 2.35f, true),
             new(.148f - squat * .4f, .113f + jowl * .3f, .106f - jowl * .3f, -.123f, 2.1f),
             new(.183f - squat * .8f, .09f, .08f, -.098f, 2, true),
@@ -111,7 +111,7 @@ sealed class Skull
         {
             case Species.Human when !sculpt.Far:
                 sculpt.Ball(Cloth.Skin, new(.117f, .056f, -.002f), new(.016f, .025f, .008f), turn: new(0, 42, -12));
-                sculpt.Ball(pink, new(.1215f, .056f, .003f), new(.008f, .015f, .004f), turn: new(0, 42, -12), sides: 5);
+                sculpt.Ball(pink, new(.1215f, .056f, .003f), new(.008f, .015f, .004f), turn: new(0, 42, -12), sides: 6);
                 break;
             case Species.Cat:
                 sculpt.Tube(Cloth.Skin, [new(.062f, .14f, 0), new(.09f, .205f, .005f), new(.118f, .255f, .01f)], [.064f, .044f, 0], sides: 8, flatten: .5f);

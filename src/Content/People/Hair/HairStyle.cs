@@ -37,7 +37,7 @@ public sealed class HairStyle(string name, Action<Wig> recipe)
         return hair;
     }
 
-    Mesh MakeMesh() => Sculpt.NearAndFar(name, Slots, sculpt =>
+    Mesh MakeMesh() => Sculpt.AtEveryDetail(name, Slots, sculpt =>
     {
         var wig = new Wig(sculpt);
         recipe(wig);

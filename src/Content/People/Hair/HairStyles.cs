@@ -5,11 +5,11 @@ public static class HairStyles
 {
     public static readonly HairStyle Tousled = new("Tousled", w => w.Cap().Fringe(sweep: 18, ragged: .01f).Sides(Tip.Ear).Cropped(flick: .014f).Layer(.095f, .024f).Bedhead());
     public static readonly HairStyle Neat = new("Neat", w => w.Cap().Parting(-28, Tip.Brow).Sides(Tip.Ear + .01f).Cropped(flick: 0, ragged: .003f));
-    public static readonly HairStyle Spiky = new("Spiky", w => w.Cap(.9f).Fringe(.122f, -14, .012f, .012f).Sides(Tip.Ear + .01f).Cropped(flick: .014f).Spikes(.09f, 15, 1.25f));
+    public static readonly HairStyle Spiky = new("Spiky", w => w.Cap(.9f).Fringe(.122f, -14, .012f, .012f).Sides(Tip.Ear + .01f).Cropped(flick: .014f).Layer(.09f, .028f).Spikes());
     public static readonly HairStyle Bowl = new("Bowl", w => w.Cap().BluntFringe(.108f).Sides(Tip.Eye, blunt: .6f).Cropped().Back(Tip.Eye, -.012f, .6f, ragged: 0));
     public static readonly HairStyle Shaggy = new("Shaggy", w => w.Cap().Fringe(.09f, -20).Sides(Tip.Nape, .004f).Cropped(Tip.Chin, .03f).Layer(.06f, .02f));
     public static readonly HairStyle Curtains = new("Curtains", w => w.Cap().Parting().Sides(.02f).Cropped(-.01f).Layer(.06f, -.004f, .006f));
-    public static readonly HairStyle Crew = new("Crew", w => w.Cap(.9f).Fringe(.142f, 6, .003f, .004f).Sides(.06f).Cropped(.01f, 0).Spikes(.06f, 12, .5f));
+    public static readonly HairStyle Crew = new("Crew", w => w.Cap(.9f).Fringe(.142f, 6, .003f, .004f).Sides(.06f).Cropped(.01f, 0).Layer(.125f, .008f, .008f));
     public static readonly HairStyle Quiff = new("Quiff", w => w.Cap(.85f).SweptBack(.026f, 14).Sides(Tip.Ear).Cropped(flick: 0));
     public static readonly HairStyle Grandfather = new("Grandfather", w => w.Cap(.9f).SweptBack(.004f).Sides(Tip.Ear, .006f).Cropped(flick: .012f).Moustache());
 

@@ -56,7 +56,7 @@ public sealed partial class Wig
         {
             var bearing = 92 + 176f * i / (Count - 1);
             var shorter = MathF.Abs(bearing - 180) / 88 * Math.Max(-tipY, 0) * (blunt > 0 ? 0 : .18f);
-            Add(new(bearing, tipY + shorter + Wobble() * ragged, 28)
+            Add(new(bearing, tipY + shorter + Wobble() * ragged, 31)
             {
                 Lift = volume + i % 2 * .007f, Curl = curl, Blunt = blunt, Wave = wave, Taper = tipY < Tip.Shoulder ? .14f : .1f, Tuck = .06f,
             }, swing);
@@ -85,7 +85,7 @@ public sealed partial class Wig
     /// <summary>Hair combed up and back from the forehead.</summary>
     public Wig SweptBack(float height = .02f, float sweep = 0)
     {
-        var rings = sculpt.Far ? 3 : 7;
+        var rings = sculpt.Far ? 3 : sculpt.Close ? 9 : 6;
         for (var i = -3; i <= 3; i++)
         {
             var path = new Vector3[rings];
@@ -106,18 +106,18 @@ public sealed partial class Wig
         return this;
     }
 
-    /// <summary>Tufts that lift off the head all over, flowing away from the crown.</summary>
-    public Wig Spikes(float length = .085f, int count = 15, float stand = 1)
+    /// <summary>Thick tufts that stand up on top of the head and lean back.</summary>
+    public Wig Spikes(float length = .085f)
     {
-        const float GoldenAngle = 137.5f;
-        for (var i = 0; i < count; i += sculpt.Far ? 2 : 1)
+        foreach (var (count, fall, first) in (ReadOnlySpan<(int, float, float)>)[(3, .025f, 0), (7, .082f, 25)])
         {
-            var bearing = i * GoldenAngle + 170;
-            var fall = .012f + (.125f - .045f * Maths.CosDegrees(bearing)) * i / count;
-            Vector3 root = Scalp.At(bearing, fall, .013f), up = Scalp.Normal(bearing, fall);
-            var flow = Vector3.Normalize(Scalp.At(bearing + Wobble() * 8, fall + .03f, .016f) - root) * length * (1 + .15f * Wobble());
-            var rise = up * length * stand * .42f;
-            Strand(root, root + flow * .35f + rise * .25f, root + flow * .7f + rise * .4f, root + flow * .9f + rise, .075f, up, .42f, tuft: true);
+            for (var i = 0; i < count; i += sculpt.Far ? 2 : 1)
+            {
+                var bearing = first + 360f * i / count;
+                Vector3 root = Scalp.At(bearing, fall, -.012f), up = Scalp.Normal(bearing, fall), outward = Scalp.Normal(bearing, Scalp.Brim);
+                var reach = Vector3.Normalize(up + outward * .25f + new Vector3(.12f, 0, -.15f)) * (length * (1 + .15f * Wobble()) + .012f);
+                Strand(root, root + up * length * .4f, root + reach * .7f, root + reach + outward * .012f, .09f, outward, .8f, tuft: true);
+            }
         }
 
         return this;
@@ -127,8 +127,8 @@ public sealed partial class Wig
     public Wig Bedhead()
     {
         var root = Scalp.At(180, .035f, .008f);
-        foreach (var lean in (ReadOnlySpan<Vector3>)[new(-.045f, .045f, -.02f), new(.03f, .04f, -.045f)])
-            Strand(root, root + lean * new Vector3(.1f, .5f, .1f), root + lean * new Vector3(.5f, .9f, .5f), root + lean, .036f, Vector3.UnitZ, tuft: true);
+        foreach (var lean in (ReadOnlySpan<Vector3>)[new(.065f, .034f, -.02f), new(.03f, .056f, -.035f)])
+            Strand(root, root + lean * new Vector3(.1f, .5f, .1f), root + lean * new Vector3(.5f, .9f, .5f), root + lean, .028f, Vector3.UnitZ, tuft: true);
         return this;
     }
 

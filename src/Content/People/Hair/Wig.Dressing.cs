@@ -72,7 +72,7 @@ public sealed partial class Wig
     /// <summary>A band over the top of the head from ear to ear.</summary>
     public Wig Headband() => Plain(() =>
     {
-        Vector3[] path = [.. Enumerable.Range(-4, 9).Select(i => Scalp.At(Math.Sign(i) * 90, Math.Abs(i) * .052f, .022f - i * i * .0003f) + new Vector3(0, 0, .04f - i * i * .0016f))];
+        Vector3[] path = [.. Enumerable.Range(-6, 13).Select(i => Scalp.At(Math.Sign(i) * 90, Math.Abs(i) * .035f, .019f - i * i * .0001f) + new Vector3(0, 0, .04f - i * i * .0007f))];
         sculpt.Tube(Cloth.Second, path, [.008f, .014f, .014f, .014f, .008f], Still, 4, 1.2f);
     });
 

@@ -6,7 +6,7 @@ public sealed partial class Wig(Sculpt sculpt)
     /// <summary>The bone of everything that does not sway.</summary>
     public const BodyBone Still = 0;
 
-    const float RingPitch = .045f, CrownLift = .018f;
+    const float CrownLift = .018f;
 
     /// <summary>Where the hair ends, from the forehead round to the nape.</summary>
     static readonly float[] Hairline = [.158f, .153f, .114f, .078f, .018f, -.008f, -.014f];
@@ -32,7 +32,8 @@ public sealed partial class Wig(Sculpt sculpt)
             for (var row = 0; row < rows; row++)
             {
                 var fall = edge * row / (rows - 1);
-                var at = Scalp.At(bearing, fall, sculpt.Far ? .012f : row == rows - 1 ? -.002f : .001f, 1);
+                var tuckedUnder = -.002f - .026f * Curve.Smooth(90, 130, MathF.Abs(bearing));
+                var at = Scalp.At(bearing, fall, sculpt.Far ? .012f : row == rows - 1 ? tuckedUnder : .001f, 1);
                 grid[row, column] = new(at, Scalp.Normal(bearing, fall), Cloth.Main.Shaded(sculpt.Far ? .9f : light).Tint, Still, HairPaint.Plain);
             }
         }
@@ -50,7 +51,7 @@ public sealed partial class Wig(Sculpt sculpt)
     public Wig Strand(Vector3 root, Vector3 rise, Vector3 bend, Vector3 tip, float width, Vector3 face, float thickness = .55f, BodyBone swing = Still, bool tuft = false)
     {
         // Rings crowd toward the root, where a tied bunch turns most sharply.
-        var rings = sculpt.Far ? 3 : tuft ? 4 : 8;
+        var rings = sculpt.Far ? 3 : tuft ? 4 : sculpt.Close ? 11 : 6;
         var path = Enumerable.Range(0, rings).Select(ring => Curve.Bezier(root, rise, bend, tip, MathF.Pow(ring / (rings - 1f), tuft ? 1 : 1.35f))).ToArray();
         return Strand(path, tuft ? [1, .92f, .55f, 0] : [.35f, .66f, .88f, 1, 1, .86f, .55f, 0], width, face, thickness, swing);
     }
@@ -106,13 +107,13 @@ public sealed partial class Wig(Sculpt sculpt)
             var wave = MathF.Sin((fall - Scalp.Brim) * 35) * Curve.Smooth(Scalp.Brim, Scalp.Brim + .08f, fall) * hair.Wave;
             var bearing = hair.Bearing - hair.Sweep * (1 - MathF.Pow(fall / end, 1.6f)) + wave * 260;
             var crown = Curve.Smooth(.08f, 0, fall);
-            var lift = float.Lerp(hair.Lift, CrownLift, crown) + hair.Curl * narrowing * narrowing + wave + (sculpt.Far ? .006f : .002f);
+            var lift = float.Lerp(hair.Lift, CrownLift, crown) + hair.Curl * narrowing * narrowing + wave + (sculpt.Far ? .006f : sculpt.Close ? .002f : .005f);
             var weights = Weights.Between(Still, swing, Curve.Smooth(Scalp.Brim + .06f, Scalp.Brim + .3f, fall));
             for (var across = -1; across <= 1; across++)
             {
                 var turned = bearing + across * hair.Width / 2 * share;
-                var ridge = across == 0 ? .01f * (1 - crown) * (1 - narrowing * narrowing) : 0;
-                var at = Scalp.At(turned, fall, lift + ridge, hair.Tuck, MathF.Abs(hair.Bearing) < 80);
+                var ridge = across == 0 ? (.01f + Math.Max(hair.Curl, 0) * .3f * narrowing) * (1 - crown) * (1 - narrowing * narrowing) : 0;
+                var at = Scalp.At(turned, fall, lift + ridge, hair.Tuck, MathF.Abs(Maths.AngleDelta(0, hair.Bearing)) < 80);
                 var normal = Vector3.Normalize(Scalp.Normal(turned, fall) + Sideways(turned) * (across * .32f * Curve.Smooth(0, .12f, fall)));
                 var tint = Cloth.Main.Shaded(light - .1f * Curve.Smooth(.16f, .34f, fall)).Tint;
                 top[ring, across + 1] = new(at, normal, tint, weights, HairPaint.Uv(across, at.Y + sheen));
@@ -143,9 +144,10 @@ public sealed partial class Wig(Sculpt sculpt)
 
         List<float> falls = [];
         var straight = end - taper;
-        for (var fall = 0f; fall < straight - .015f; fall += fall < Scalp.Brim ? RingPitch : wavy ? .03f : RingPitch * 1.5f)
+        var pitch = sculpt.Close ? .033f : .066f;
+        for (var fall = 0f; fall < straight - pitch * .4f; fall += fall < Scalp.Brim ? pitch : wavy ? pitch * .75f : pitch * 2)
             falls.Add(fall);
-        return [.. falls, straight, end - taper * .55f, end - taper * .24f, end];
+        return sculpt.Close ? [.. falls, straight, end - taper * .6f, end - taper * .27f, end] : [.. falls, straight, end - taper * .42f, end];
     }
 
     static Point[,] Edges(Point[,] top, int firstRing, Func<Point, int, Point> change)

@@ -2,22 +2,27 @@ namespace Chimetown.Content.People;
 
 public sealed partial class Sculpt
 {
+    // Metres from the camera.
+    const float CloseUntil = 4, MiddleUntil = 8.5f;
+
     /// <summary>Set for a skinned mesh: the bind pose of each bone that the points' weights name.</summary>
     public Matrix4x4[] BindPoses { get; set; } = [];
 
-    /// <summary>Runs a recipe twice, for a mesh and for its far stand-in. There is a section for each of <paramref name="slots"/>.</summary>
-    public static Mesh NearAndFar(string name, Slot[] slots, Action<Sculpt> recipe)
+    /// <summary>Runs a recipe once for each detail, and chains the meshes by distance. There is a section for each of <paramref name="slots"/>.</summary>
+    /// <param name="withMiddle">False for faces, whose close mesh holds the blend shapes and so must last until they no longer show.</param>
+    public static Mesh AtEveryDetail(string name, Slot[] slots, Action<Sculpt> recipe, bool withMiddle = true)
     {
-        Mesh Make(bool far)
+        Mesh Make(Detail detail, Mesh? next, float until)
         {
-            var sculpt = new Sculpt(far);
+            var sculpt = new Sculpt(detail);
             recipe(sculpt);
-            return sculpt.ToMesh(name, slots);
+            var mesh = sculpt.ToMesh(name, slots);
+            (mesh.Far, mesh.FarDistance) = (next, until);
+            return mesh;
         }
 
-        var mesh = Make(far: false);
-        mesh.Far = Make(far: true);
-        return mesh;
+        var far = Make(Detail.Far, null, 0);
+        return withMiddle ? Make(Detail.Close, Make(Detail.Middle, far, MiddleUntil), CloseUntil) : Make(Detail.Close, far, MiddleUntil);
     }
 
     Mesh ToMesh(string name, Slot[] slots)

@@ -6,13 +6,24 @@ public record struct Point(Vector3 Position, Vector3 Normal, Vector3 Tint, Weigh
     public Vector3 Position = Position, Normal = Normal;
 }
 
+/// <summary>How finely a model is made, by the distance it is seen from.</summary>
+public enum Detail
+{
+    Close,
+    Middle,
+    Far,
+}
+
 /// <summary>A body, face or head of hair while it is being shaped: skinned, smooth grids of points, sorted by material slot.</summary>
-public sealed partial class Sculpt(bool far)
+public sealed partial class Sculpt(Detail detail)
 {
     readonly List<int>[] triangles = [[], [], [], []];
 
     /// <summary>Whether this is the coarse version that is drawn in the distance.</summary>
-    public bool Far => far;
+    public bool Far => detail == Detail.Far;
+
+    /// <summary>Whether this is the fine version, with fingers, creases and stitching.</summary>
+    public bool Close => detail == Detail.Close;
 
     public List<Point> Points { get; } = [];
 
@@ -45,6 +56,21 @@ public sealed partial class Sculpt(bool far)
                 Triangle(slot, a, c, d, facing != 0);
             }
         }
+    }
+
+    /// <summary>Adds the inside of a sheet that can be seen from behind.</summary>
+    public void Lining(Cloth cloth, Point[,] sheet)
+    {
+        const float Thickness = .003f;
+        var inside = new Point[sheet.GetLength(0), sheet.GetLength(1)];
+        for (var i = 0; i < sheet.Length; i++)
+        {
+            var (row, column) = Math.DivRem(i, sheet.GetLength(1));
+            var point = sheet[row, column];
+            inside[row, column] = point with { Position = point.Position - point.Normal * Thickness, Normal = -point.Normal, Tint = cloth.Tint };
+        }
+
+        Grid(cloth.Slot, inside);
     }
 
     /// <summary>Adds whatever <paramref name="shape"/> adds, and its mirror image on the left.</summary>
