@@ -13,8 +13,10 @@ public sealed partial class NavAgent
 
     /// <summary>Held up this long, it backs off for a while to let another through.</summary>
     const float PatienceSeconds = .5f, GiveWaySeconds = .7f;
+    /// <summary>Making less than this share of its speed counts as being held up.</summary>
+    const float HeldUpShare = .12f;
 
-    Vector3 lastSeenAt, retreat;
+    Vector3 heldUpAt, retreat;
     float untilLook, heldUpFor, givesWayFor;
     int blindLooks;
 
@@ -48,9 +50,8 @@ public sealed partial class NavAgent
     /// <summary>Solid bodies can wedge each other in a doorway, which steering alone never undoes.</summary>
     Vector3? GiveWay(in Walker self, float seconds)
     {
-        var isHeldUp = Vector3.Distance(self.Position, lastSeenAt) < DesiredVelocity.Length() * seconds / 4;
-        heldUpFor = isHeldUp ? heldUpFor + seconds : MathF.Max(0, heldUpFor - seconds);
-        lastSeenAt = self.Position;
+        heldUpFor += seconds;
+        if (Vector3.Distance(self.Position, heldUpAt) > Speed * PatienceSeconds * HeldUpShare) (heldUpAt, heldUpFor) = (self.Position, 0);
         if (heldUpFor > PatienceSeconds)
         {
             (heldUpFor, retreat) = (0, Avoidance.Retreat(self));
