@@ -9,8 +9,8 @@ static class MotionSheets
 {
     const int FrameWidth = 124, FrameHeight = 172;
     const float FrameMetres = 1.5f;
-    const int StripFrames = 4, GaitFrames = 8;
-    const float ThreeQuarters = 35;
+    const int StripFrames = 4, GaitFrames = 8, PhasesTried = 48;
+    const float ThreeQuarters = -32;
 
     static readonly Color Backdrop = Color.Hex(0xDCE8F2);
     static readonly float[] StillAngles = [15, 55, -40, 130];
@@ -29,8 +29,8 @@ static class MotionSheets
                 var label = $"{state}  {row["Title"]}";
                 if (!sheet.Wants(label)) continue;
                 var isStill = row["Keys"] == "-" && row["Seconds"] is "3.6" or "4";
-                sheet.Add(label, Strip(StripFrames, 1, frame =>
-                    Posed(pupil, state, (frame + .6f) / StripFrames * .92f, isStill ? StillAngles[frame] : ThreeQuarters)));
+                var phases = TellingPhases(pupil, state);
+                sheet.Add(label, Strip(StripFrames, 1, frame => Posed(pupil, state, phases[frame], isStill ? StillAngles[frame] : ThreeQuarters)));
             }
         }
     }
@@ -80,6 +80,25 @@ static class MotionSheets
         }
     }
 
+    /// <summary>The instants that differ most from one another, in order. Even spacing would miss a quick kick or land on one beat.</summary>
+    static float[] TellingPhases(SceneObject body, string state)
+    {
+        var animator = body.Require<Animator>();
+        var samples = Enumerable.Range(0, PhasesTried).Select(step => (Phase: (float)step / PhasesTried, Joints: JointsAt((float)step / PhasesTried))).ToList();
+        var chosen = new[] { samples.MaxBy(sample => Difference(sample.Joints, samples[0].Joints)) }.ToList();
+        while (chosen.Count < StripFrames) chosen.Add(samples.MaxBy(sample => chosen.Min(other => Difference(sample.Joints, other.Joints))));
+        return [.. chosen.Select(sample => sample.Phase).Order()];
+
+        Vector3[] JointsAt(float phase)
+        {
+            animator.Play(state, normalizedTime: phase);
+            animator.Advance(0);
+            return [.. animator.Rig!.Bones.OfType<Transform>().Select(bone => bone.Position)];
+        }
+
+        static float Difference(Vector3[] one, Vector3[] other) => one.Zip(other, Vector3.Distance).Sum();
+    }
+
     static SceneObject Person(FigureKind kind)
     {
         var body = Figure.Build(Looks.Typical(kind));
@@ -107,7 +126,7 @@ static class MotionSheets
             var place = Mat.AddTo(strip.Child("Frame", Vector3.Left * (frame - (frames - 1) / 2f) * FrameMetres));
             figureAt(frame).Transform.SetParent(place.Transform, keepWorldPose: false);
         }
-        var focus = Bounds.Around(new(0, .88f, 0), new(frames * FrameMetres, 1.9f, 0));
+        var focus = Bounds.Around(new(0, .94f, 0), new(frames * FrameMetres, 1.9f, 0));
         return Pictures.Take(strip, new()
         {
             Width = FrameWidth * frames * zoom, Height = FrameHeight * zoom, Yaw = 0, Pitch = 10, FieldOfView = 3, Margin = 0, Focus = focus, Background = Backdrop,

@@ -11,7 +11,7 @@ static partial class AnimalLooks
         return Body(breed, breed.Skull * .72f)
             .OnNeck(m => m.Repeat(6, (locks, i) => locks.Ball(mane, Vector3.Lerp(withers, poll, i / 5f), (.12, .22, .28), (-25, 0, 0), Plain)))
             .OnTrunk(m => m
-                .Ball(Palette.Red, (0, .42, 0), (2.04, 1.3, 1.7), sides: 12)
+                .Marking(Palette.Red, 0, 0, (1.5, .9))
                 .Ball(mane, (0, .92, 0), (1.1, .42, 1.35), sides: 10))
             .Legs(breed, breed.Coat, m => m.With(Hoof(breed, .9f)).Cylinder(Snow, (0, breed.Foot, 0), .076f, .12f, top: .06f, sides: Plain), ankle: .6f)
             .OnTail(m => m.Sweep(mane, Modelling.Model.Curve([(0, 0, .1), (0, .1, -.45), (0, -.7, -.8), (0, -2.1, -.7)], 3),
@@ -43,15 +43,15 @@ static partial class AnimalLooks
         var patch = Color.Hex(0x45414B);
         return Body(breed, breed.Skull * .8f)
             .OnTrunk(m => m
-                .Ball(patch, (.5, .36, -.55), (1.02, 1.1, 1.15), sides: 10).Ball(patch, (.62, -.02, .55), (.86, .85, .8), sides: 10)
-                .Ball(patch, (-.52, .3, .3), (1.02, 1.15, 1.3), sides: 10).Ball(patch, (-.55, .1, -.95), (.92, .8, .75), sides: 10)
-                .Ball(patch, (0, .66, .5), (.9, .76, .8), sides: 10))
+                .Marking(patch, 58, -.55f, (.6, .5), .14f).Marking(patch, 88, .45f, (.36, .32), .16f)
+                .Marking(patch, -62, .25f, (.66, .55), .14f).Marking(patch, -70, -.75f, (.34, .28), .16f)
+                .Marking(patch, 8, .55f, (.32, .36), .16f))
             .Legs(breed, breed.Coat, Hoof(breed))
             .Collar(breed, Palette.Red, breed.Girth * .72f, .62f)
             .OnTail(m => m.Tube(breed.Coat, .06f, (0, 0, .1), (0, 0, -.25), (0, -.9, -.36)).Ball(patch, (0, -1.05, -.36), (.24, .46, .24), sides: Plain))
             .OnHead(m => m
                 .Ball(breed.Coat, default, (1.9, 1.9, 1.85), sides: Round)
-                .Ball(patch, (-.36, .3, .26), (1.1, 1.15, 1.16), sides: 10)
+                .Ball(patch, (-.36, .3, .26), (1.1, 1.15, 1.16), sides: Round)
                 .Cushion(Color.Hex(0xF7BDB4), (0, -.48, .78), (1.55, .98, 1.05), .75f)
                 .Nostrils(Color.Hex(0xB06A6C), (.32, -.36, 1.28), .17f)
                 .LeafEars(patch, (.8, .38, -.1), 12, .85f)
@@ -79,15 +79,15 @@ static partial class AnimalLooks
     {
         var face = Color.Hex(0xF3D7C0);
         return Body(breed, breed.Skull * .7f)
-            .OnTrunk(m => m.Row(4, (0, 0, .8), (ring, row) => ring.Repeat(7, (curl, i) => curl.Ball(breed.Coat,
-                Quaternion.Euler(0, 0, (i + row * .5f) * 360 / 7) * Vector3.Up * (row is 0 or 3 ? .56f : .72f), .55f, 7))))
+            .OnTrunk(m => m.Row(3, (0, 0, 1.05), (ring, row) => ring.Repeat(6, (curl, i) => curl.Ball(breed.Coat,
+                Quaternion.Euler(0, 0, (i + row * .5f) * 60) * Vector3.Up * (row == 1 ? .56f : .48f), .68f, 12))))
             .Legs(breed, face, Hoof(breed))
             .OnTail(m => m.Ball(breed.Coat, (0, -.05, -.38), (.55, .62, .6), sides: Plain))
             .OnHead(m => m
                 .Ball(face, (0, -.05, .1), (1.8, 1.8, 1.85), sides: Round)
                 .Ball(face, (0, -.36, .66), (1.05, .85, 1), sides: 10)
                 .Ball(Blush, (0, -.22, 1.14), (.24, .14, .12), sides: Tiny)
-                .Repeat(6, (fleece, i) => fleece.Ball(breed.Coat, Vector3.FromYaw(i * 60) * .48f + new Vector3(0, i is 0 or 1 or 5 ? .7f : .5f, -.05f), .46f, 7))
+                .Repeat(6, (fleece, i) => fleece.Ball(breed.Coat, Vector3.FromYaw(i * 60) * .48f + new Vector3(0, i is 0 or 1 or 5 ? .7f : .5f, -.05f), .46f, 10))
                 .LeafEars(face, (.76, .2, 0), 24, .9f)
                 .Eyes((.44, .06, .88), .26f)
                 .Cheeks((.66, -.28, .68)));

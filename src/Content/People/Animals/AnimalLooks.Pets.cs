@@ -8,7 +8,7 @@ static partial class AnimalLooks
     {
         var stripe = Color.Hex(0xD9853B);
         return Body(breed, breed.Skull * .55f, at => at.Y < -.45f || at.Z > 1.7f ? Snow : breed.Coat)
-            .OnTrunk(m => m.Row(3, (0, 0, .72), (band, _) => band.Arc(stripe, .9f, (0, 0, -.25), .13f, 20, 160)))
+            .OnTrunk(m => m.Repeat(3, (back, i) => back.Marking(stripe, 0, i * .66f - .95f, (1.25, .17))))
             .Legs(breed, breed.Coat, Paw(breed))
             .Collar(breed, Palette.Red, breed.Girth * .78f, .55f)
             .OnTail(m => m

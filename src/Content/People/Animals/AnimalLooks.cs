@@ -36,6 +36,22 @@ static partial class AnimalLooks
                 t => float.Lerp(breed.Girth * .8f, neckRadius, t), 10));
     }
 
+    /// <summary>An oval marking that hugs the trunk, so many degrees round from the spine. Its size is in girths: round, and along.</summary>
+    static Model Marking(this Model trunk, Color colour, float degrees, float along, Xy size, float wobble = 0)
+    {
+        var patch = new Model().Lathe(colour, default, [(1, -.06), (.95, .012), (.72, .022), (.48, .022), (.24, .022), (0, .022)], sides: Round);
+        var corners = patch.Surfaces[0].Corners;
+        for (var index = 0; index < corners.Count; index++)
+        {
+            var flat = corners[index].Position;
+            var swell = 1 + wobble * Maths.SinDegrees(flat.Yaw * 3 + degrees);
+            var outward = Quaternion.Euler(0, 0, -degrees - flat.X * size.X * swell * Maths.ToDegrees) * Vector3.Up;
+            var position = outward * (1 + flat.Y) + Vector3.Forward * (along + flat.Z * size.Y * swell);
+            corners[index] = corners[index] with { Position = position, Normal = outward };
+        }
+        return trunk.Add(patch);
+    }
+
     static Vector3 NeckBase(Breed breed) => new(0, breed.TrunkY, breed.Back / 2);
 
     static Vector3[] Line(Vector3 from, Vector3 to, int steps) => [.. Enumerable.Range(0, steps + 1).Select(step => Vector3.Lerp(from, to, (float)step / steps))];

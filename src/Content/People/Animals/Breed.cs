@@ -32,7 +32,7 @@ public sealed record Breed(
         Head => new(0, TrunkY + NeckRise, Back / 2 + NeckReach),
         Tail => new(0, TrunkY + Girth * .45f, -Back / 2 - Girth * .6f),
         RightShoulder => new(Track / 2, TrunkY, Back / 2),
-        RightUpperArm => HasWings ? new(Girth * .92f, TrunkY + Girth * .45f, Back / 2) : new(Track * 1.1f, Leg, Back / 2),
+        RightUpperArm => HasWings ? new(Girth * .92f, TrunkY + Girth * .45f, Back / 2) : new(MathF.Max(Track * 1.1f, Girth * .64f), Leg, Back / 2),
         RightLowerArm => (this[RightUpperArm] + this[RightHand]) / 2,
         RightHand => this[RightUpperArm] with { Y = HasWings ? TrunkY - Girth * .45f : Foot },
         RightUpperLeg => new(Track, Leg, HasWings ? 0 : -Back / 2),
