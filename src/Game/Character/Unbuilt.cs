@@ -17,9 +17,6 @@ public partial class DrapeCloth : Sway;
 public partial class YureManager : Sway;
 public partial class YureManager { public void StopYure(bool disable) { } }
 public partial class YureManager { public bool CheckDisable() => true; }
-public partial class SpringManager : Sway;
-public partial class SpringManager { public void StopYure(bool pause) { } }
-public partial class SpringManager { public bool CheckDisable() => true; }
 public partial class LipSync : Component;
 public partial class LimbIKManager : Component { public static LimbIKManager? Instance; }
 public partial class LimbIKManager { public void EndHoldHands() { } }

@@ -8,7 +8,7 @@ static class MotionChecks
 {
     // The quoted words in a call that plays states, and in a field that holds one.
     const string InCall = """\b(?:TryStartGenericAnime|SetAnimeStart|AnimeStart|CrossFade|[Aa]nimator[?!]?\.Play)\((?:[^";\n]*?"([^"\n]*)")+""";
-    const string InField = """\b\w*(?:StateName|AnimeName|AnimeState)\b(?: \{[^}]*\})? = "([^"\n]+)" """;
+    const string InField = """(?:\{ State|StateName|AnimeName|AnimeState)\b(?: \{[^}]*\})? = "([^"\n]+)(?=")""";
 
     [Check]
     static IEnumerable<string> EveryNamedMotionIsProvided()
@@ -18,7 +18,8 @@ static class MotionChecks
             HumanMotions.Set, .. Enum.GetValues<AnimalKind>().Select(AnimalMotions.Of),
             .. BuiltContent.All<Animator>().Select(animator => animator.Motions).OfType<MotionSet>(),
         ];
-        return from asked in Source.Find(InCall).Concat(Source.Find(InField.TrimEnd()))
+        var kitStates = typeof(Kits.States).GetFields().Select(state => (File: nameof(Kits.States), Text: $"{state.GetValue(null)}"));
+        return from asked in Source.Find(InCall).Concat(Source.Find(InField)).Concat(kitStates)
                let state = PoseNameManager.StateOf(asked.Text)
                where state != "" && !sets.Any(set => Enumerable.Range(0, AnimatorLayers.Count).Any(layer => set.Has(state, layer)))
                select $"{asked.File} plays \"{asked.Text}\"";

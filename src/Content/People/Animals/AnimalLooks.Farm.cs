@@ -11,8 +11,8 @@ static partial class AnimalLooks
         return Body(breed, breed.Skull * .72f)
             .OnNeck(m => m.Repeat(6, (locks, i) => locks.Ball(mane, Vector3.Lerp(withers, poll, i / 5f), (.12, .22, .28), (-25, 0, 0), Plain)))
             .OnTrunk(m => m
-                .Marking(Palette.Red, 0, 0, (1.5, .9))
-                .Ball(mane, (0, .92, 0), (1.1, .42, 1.35), sides: 10))
+                .Scaled((1.05, 1.05, 1), cloth => cloth.Marking(Palette.Blue, 0, 0, (1.55, .9)))
+                .Ball(Palette.Beige, (0, .94, 0), (1.25, .46, 1.3), sides: 12))
             .Legs(breed, breed.Coat, m => m.With(Hoof(breed, .9f)).Cylinder(Snow, (0, breed.Foot, 0), .076f, .12f, top: .06f, sides: Plain), ankle: .6f)
             .OnTail(m => m.Sweep(mane, Modelling.Model.Curve([(0, 0, .1), (0, .1, -.45), (0, -.7, -.8), (0, -2.1, -.7)], 3),
                 t => .1f + .26f * MathF.Sin(t * 3), Plain))

@@ -25,7 +25,7 @@ public sealed class HairStyle(string name, Action<Wig> recipe)
         });
         if (swings.Count == 0) return hair;
 
-        var sway = hair.Add(new Sway { MaxDegrees = 24 });
+        var sway = hair.Add(new SpringManager { MaxDegrees = 24 });
         foreach (var (from, to) in swings)
         {
             var bone = hair.Child("swing", from);
