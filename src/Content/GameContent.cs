@@ -9,6 +9,8 @@ public static class GameContent
     {
         if (registered) return;
         registered = true;
+        Text.GameText.Register();
+        Screens.MessageScreens.Register();
         Sounds.SoundLibrary.Register();
         Motions.HumanMotions.Register();
         World.WorldScene.Register();

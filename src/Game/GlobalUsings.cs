@@ -14,3 +14,4 @@ global using Chimetown.Game.Talk;
 global using Chimetown.Game.Vehicles;
 global using Chimetown.Game.World;
 global using Chimetown.Kits;
+global using Chimetown.Game.Foundation;

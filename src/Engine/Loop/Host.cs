@@ -3,6 +3,9 @@ namespace Chimetown.Engine;
 /// <summary>What the game asks of the desktop around it. The program that runs the game replaces the defaults.</summary>
 public static class Host
 {
+    public const string PackageName = "chimetown";
+    public const string Version = "1.0.0";
+
     static string clipboard = "";
 
     public static string GraphicsName { get; set; } = "";

@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Chimetown.Content.Screens;
 
 // Buttons. Pass method groups, with an argument if need be, so that copies of a button work their own copy of the handler.
 public static partial class Kit
 {
     /// <summary>A button named after its text, which is its child "Text".</summary>
+    [OverloadResolutionPriority(1)]
     public static Button Button(this UiPart parent, string text, Action? clicked, Sprite? icon = null)
     {
         var button = parent.Control(new Button { Clicked = clicked }, Theme.PlainButton, Theme.Paper, text is "" ? "Button" : text);
