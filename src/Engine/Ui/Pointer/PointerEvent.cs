@@ -17,6 +17,9 @@ public sealed class PointerEvent
     /// <summary>The topmost object under the pointer.</summary>
     public SceneObject? Over { get; internal set; }
 
+    /// <summary>The topmost object under the pointer when it was last pressed.</summary>
+    public SceneObject? PressedOver { get; internal set; }
+
     /// <summary>The object that took the current press.</summary>
     public SceneObject? Pressed { get; internal set; }
 

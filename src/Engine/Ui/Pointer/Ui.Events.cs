@@ -114,7 +114,7 @@ public static partial class Ui
         var (pressable, clickable) = (Receiver<IPressable>(Pointer.Over), Receiver<IClickable>(Pointer.Over));
         var clickableIsNearer = pressable is null || (clickable?.Transform.IsWithin(pressable.Transform) ?? false);
         Pointer.Pressed = clickableIsNearer ? clickable : pressable;
-        Pointer.PressPosition = Pointer.Position;
+        (Pointer.PressPosition, Pointer.PressedOver) = (Pointer.Position, Pointer.Over);
         dragged = Receiver<IDraggable>(Pointer.Over);
         if (Focus is { } field && field.Owner != Pointer.Pressed)
             Guard(field, field, static (left, _) => left.EndEditing());
