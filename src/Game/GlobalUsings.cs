@@ -14,4 +14,3 @@ global using Chimetown.Game.Talk;
 global using Chimetown.Game.Vehicles;
 global using Chimetown.Game.World;
 global using Chimetown.Kits;
-global using Chimetown.Game.Foundation;

@@ -31,3 +31,5 @@ public partial class ButtonSetting : Component;
 public partial class ButtonSetting { public static void ShowSharePropsList(int panel) { } }
 public partial class VisibleObjOnUnlockCloth : Component;
 public partial class TrophyManager { public void SitAreaCheckAll(SitObject seat) { } }
+public partial class ToggleSetting : Component { public int num; }
+public partial class SaveGameManager { public bool DisplayedSaveSetumei; }

@@ -49,7 +49,7 @@ public sealed class InfiniteScroll : UiPart
         if (Get<ItemControllerLimited>() is not { } limit)
             return;
         if (itemPrototype.Get<ScrollItemBase>() is { stype: ScrollItemBase.ScrollItemType.PropsList })
-            limit.max = ScrollItemBase.PlacedProps.Count;
+            limit.max = CanvasCharaEditManager.Instance?.PropslistObjs.Count ?? 0;
         limit.Resize();
     }
 

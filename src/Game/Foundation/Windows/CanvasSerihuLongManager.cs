@@ -45,7 +45,7 @@ public sealed class CanvasSerihuLongManager : Component
         if (TextCopyMode)
         {
             Host.WriteClipboard(Sname.Text);
-            CanvasSystemMassageManager.Instance?.Show(Localize.FindMessage("Copied the ID"), CopiedNoticeSeconds);
+            SystemManager.Instance.OrNull()?.AddSystemMessage(Localize.FindMessage("Copied the ID"), CopiedNoticeSeconds);
             return;
         }
 

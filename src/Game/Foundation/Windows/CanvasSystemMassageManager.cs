@@ -16,6 +16,8 @@ public sealed class CanvasSystemMassageManager : Component
     /// <summary>An empty message takes down whatever is showing.</summary>
     public void Show(string mes, float time)
     {
+        if (SaveGameManager.Instance is { DisplayedSaveSetumei: true })
+            SetumeiObj.Active = false;
         textMes.Text = mes;
         hideTime = Clock.RealTime + (mes is "" ? 0 : time);
         if (mes is not "")
