@@ -1,6 +1,8 @@
 namespace Chimetown.Content.People;
 
-/// <summary>The bones a body is skinned to. From <see cref="Shoulder"/> on these are the right side; the left ones follow in the same order.</summary>
+/// <summary>
+/// The bones a body is skinned to. From <see cref="Shoulder"/> on these are the right side; the left ones follow in the same order.
+/// </summary>
 public enum BodyBone : byte
 {
     Hips,

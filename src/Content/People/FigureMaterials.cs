@@ -1,6 +1,8 @@
 namespace Chimetown.Content.People;
 
-/// <summary>The materials of people. Those with a colour are made anew for each figure, so recolouring one person leaves the rest alone.</summary>
+/// <summary>
+/// The materials of people. Those with a colour are made anew for each figure, so recolouring one person leaves the rest alone.
+/// </summary>
 public static class FigureMaterials
 {
     public const string SkinName = "Skin";
@@ -21,7 +23,8 @@ public static class FigureMaterials
     public static Material Cloth(string name, Color colour, Texture? weave = null) =>
         new Material(Shaders.ToonOutlined) { Name = name, Color = colour, Texture = weave }.SetFloat(MaterialProperty.Softness, .05f);
 
-    public static Material Skin(Color colour, Texture? complexion = null) => Cloth(SkinName, colour, complexion).SetColor(MaterialProperty.Shade, WarmShade);
+    public static Material Skin(Color colour, Texture? complexion = null) =>
+        Cloth(SkinName, colour, complexion).SetColor(MaterialProperty.Shade, WarmShade);
 
     public static Material Lids(Color colour, Texture complexion)
     {
@@ -40,5 +43,6 @@ public static class FigureMaterials
             .SetColor(MaterialProperty.Shade, new(1.12f, 1.06f, 1.02f));
 
     static Material Feature(string name, Color colour) =>
-        new Material(Shaders.Toon) { Name = name, Color = colour }.SetFloat(MaterialProperty.Softness, .05f).SetColor(MaterialProperty.Shade, new(1.32f, 1.27f, 1.14f));
+        new Material(Shaders.Toon) { Name = name, Color = colour }.SetFloat(MaterialProperty.Softness, .05f)
+            .SetColor(MaterialProperty.Shade, new(1.32f, 1.27f, 1.14f));
 }

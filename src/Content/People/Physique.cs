@@ -12,7 +12,8 @@ public sealed record Physique(
     /// <summary>From the head joint to the top of the skull, before <see cref="HeadScale"/>.</summary>
     public const float SkullHeight = .218f;
 
-    static readonly Dictionary<FigureKind, Physique> Table = DataTable.Read<Physique>("Physiques.csv").Select(Read).ToDictionary(row => row.Kind);
+    static readonly Dictionary<FigureKind,
+        Physique> Table = DataTable.Read<Physique>("Physiques.csv").Select(Read).ToDictionary(row => row.Kind);
 
     public float Height => HeadY + SkullHeight * HeadScale;
 
@@ -32,8 +33,12 @@ public sealed record Physique(
         float Up(float y) => AnkleY + (y - AnkleY) * factor;
         return this with
         {
-            KneeY = Up(KneeY), HipY = Up(HipY), NeckY = Up(NeckY), HeadY = Up(NeckY) + HeadY - NeckY,
-            UpperArm = UpperArm * factor, Forearm = Forearm * factor,
+            KneeY = Up(KneeY),
+            HipY = Up(HipY),
+            NeckY = Up(NeckY),
+            HeadY = Up(NeckY) + HeadY - NeckY,
+            UpperArm = UpperArm * factor,
+            Forearm = Forearm * factor,
         };
     }
 
@@ -79,8 +84,14 @@ public sealed record Physique(
 
     Physique Broadened(float all, float waist) => this with
     {
-        HipX = HipX * all, ShoulderX = ShoulderX * (1 + all) / 2, HipWidth = HipWidth * all, WaistWidth = WaistWidth * waist,
-        ChestWidth = ChestWidth * all, Depth = Depth * (all + waist) / 2, ArmRadius = ArmRadius * all, LegRadius = LegRadius * all,
+        HipX = HipX * all,
+        ShoulderX = ShoulderX * (1 + all) / 2,
+        HipWidth = HipWidth * all,
+        WaistWidth = WaistWidth * waist,
+        ChestWidth = ChestWidth * all,
+        Depth = Depth * (all + waist) / 2,
+        ArmRadius = ArmRadius * all,
+        LegRadius = LegRadius * all,
     };
 
     static Physique Read(DataRow row) => new(

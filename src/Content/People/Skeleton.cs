@@ -28,7 +28,9 @@ public static class Skeleton
         (BodyBone.FingersTip, BodyBone.Fingers, "fingers2", null, null),
     ];
 
-    /// <summary>Adds the bones and their <see cref="Rig"/> to <paramref name="owner"/>. Returns the bones, indexed by <see cref="BodyBone"/>.</summary>
+    /// <summary>
+    /// Adds the bones and their <see cref="Rig"/> to <paramref name="owner"/>. Returns the bones, indexed by <see cref="BodyBone"/>.
+    /// </summary>
     public static Transform[] Build(SceneObject owner, Physique body)
     {
         var rig = new Rig { SkullCentre = new Vector3(0, .105f, -.005f) * body.HeadScale, SkullRadius = .135f * body.HeadScale };

@@ -9,7 +9,8 @@ namespace Chimetown.Content.Wardrobe;
 public abstract class Form
 {
     /// <summary>One cross-section. <c>Rise</c> is how far looseness pushes along the form instead of out from it, as over a shoulder.</summary>
-    protected readonly record struct Section(float Level, Vector3 Centre, float Width, float Front, float Back, float Rise = 0, bool Far = false);
+    protected readonly record struct Section(float Level, Vector3 Centre, float Width,
+        float Front, float Back, float Rise = 0, bool Far = false);
 
     protected Section[] Sections { get; init; } = [];
 
@@ -41,7 +42,8 @@ public abstract class Form
         var spread = ease * (1 - MathF.Abs(section.Rise));
         var depth = round.Y > 0 ? section.Front : section.Back;
         var axis = Outer == Vector3.UnitX ? Vector3.UnitY : Vector3.UnitX;
-        return section.Centre + axis * (ease * section.Rise) + Outer * (round.X * (section.Width + spread)) + Vector3.UnitZ * (round.Y * (depth + Math.Min(spread, .02f + spread * .45f)));
+        return section.Centre + axis * (ease * section.Rise) + Outer * (round.X * (section.Width + spread))
+            + Vector3.UnitZ * (round.Y * (depth + Math.Min(spread, .02f + spread * .45f)));
     }
 
     /// <summary>Lets a form smooth the light across a seam between its two halves.</summary>

@@ -49,8 +49,9 @@ sealed class TrunkForm : Form
         if (level > -.55f) return Seat(level).Toward(thighs, ThighShare(level, position));
 
         // The front of a hem bends with the knees, and so drapes over them when sitting.
-        var drape = .7f * Curve.Smooth(-.55f, Level.Knee, level) * Curve.Smooth(0, body.Depth, position.Z);
-        return thighs.Toward(Weights.Between(BodyBone.Knee.Mirror(), BodyBone.Knee, right), Math.Max(drape, Curve.Smooth(-.95f, -1.5f, level) * .9f));
+        var drape = .55f * Curve.Smooth(-.55f, Level.Knee, level) * Curve.Smooth(0, body.Depth, position.Z);
+        return thighs.Toward(Weights.Between(BodyBone.Knee.Mirror(), BodyBone.Knee, right),
+            Math.Max(drape, Curve.Smooth(-.95f, -1.5f, level) * .9f));
     }
 
     static Weights Seat(float level) => Weights.Between(BodyBone.Hips, BodyBone.Spine, Curve.Smooth(.05f, .3f, level));
@@ -133,7 +134,9 @@ sealed class ArmForm : Form
         (Breadth, Repeats, RepeatLength) = (body.ArmRadius, 3, body.HipWidth * .7f);
         Section Cut(float level, float girth, float rise = 0, bool far = false)
         {
-            var along = level < 0 ? -level / Dome * body.ArmRadius * .9f : Math.Min(level, 1) * body.UpperArm + Math.Max(level - 1, 0) * body.Forearm;
+            var along = level < 0
+                ? -level / Dome * body.ArmRadius * .9f
+                : Math.Min(level, 1) * body.UpperArm + Math.Max(level - 1, 0) * body.Forearm;
             var radius = body.ArmRadius * (level < 0 ? girth : float.Lerp(girth, 1, body.Plumpness));
             return new(level, body.RestPosition(BodyBone.Arm) + Vector3.UnitX * along, radius, radius * 1.05f, radius * 1.05f, rise, far);
         }

@@ -58,20 +58,27 @@ public sealed partial class Garment
 
     /// <summary>A racing stripe down the outer side.</summary>
     public Garment SideStripe(Cloth stripe, float degrees = 16) =>
-        Panel(stripe, 1, Sewn.Round | Sewn.Mirrored, [.. form.Rings(Math.Max(from, form is ArmForm ? -.15f : from), to, false).Select(level => (Span)(level, 90 - degrees / 2, 90 + degrees / 2))]);
+        Panel(stripe, 1, Sewn.Round | Sewn.Mirrored,
+            [.. form.Rings(Math.Max(from, form is ArmForm ? -.15f : from), to, false)
+            .Select(level => (Span)(level, 90 - degrees / 2, 90 + degrees / 2))]);
 
     /// <summary>A patch pocket, or with a small <paramref name="depth"/> just its flap.</summary>
-    public Garment Pocket(Cloth pocket, float x, float level, float width = .36f, float depth = .13f, Sewn how = Sewn.Mirrored, int layer = 1) =>
+    public Garment Pocket(Cloth pocket, float x, float level, float width = .36f,
+        float depth = .13f, Sewn how = Sewn.Mirrored, int layer = 1) =>
         Strip(pocket, x, width, level - depth, level, layer, how | Sewn.Edged);
 
     /// <summary>A drawn fold: a dark sliver from its broad root to its point, each given as degrees round and a level.</summary>
     public Garment Crease(float rootAngle, float rootLevel, float tipAngle, float tipLevel, float width = .006f)
     {
         if (!sculpt.Close || Math.Min(rootLevel, tipLevel) < from || Math.Max(rootLevel, tipLevel) > to) return this;
-        Point Place(float share) => At(float.Lerp(rootLevel, tipLevel, share), float.Lerp(rootAngle, tipAngle, share), LayerGap * .7f) with { Tint = cloth.Shaded(.76f).Tint };
+        Point Place(float share) => At(float.Lerp(rootLevel, tipLevel, share), float.Lerp(rootAngle, tipAngle, share), LayerGap * .7f) with
+        {
+            Tint = cloth.Shaded(.76f).Tint,
+        };
         Point root = Place(0), middle = Place(.35f), tip = Place(1);
         var across = Vector3.Normalize(Vector3.Cross(middle.Normal, tip.Position - root.Position)) * width / 2;
-        Point[,] sliver = { { root, middle with { Position = middle.Position + across } }, { middle with { Position = middle.Position - across }, tip } };
+        Point[,] sliver = { { root, middle with { Position = middle.Position + across } },
+            { middle with { Position = middle.Position - across }, tip } };
         sculpt.BothSides(() => sculpt.Grid(cloth.Slot, sliver));
         return this;
     }
@@ -106,7 +113,8 @@ public sealed partial class Garment
     public Garment Bow(Cloth ribbon, float level, float size, float angle = 0, float ends = 1)
     {
         var knot = At(level, angle, .008f + size * .12f);
-        return Sew(() => sculpt.Bow(ribbon, knot.Position, Vector3.Normalize(knot.Normal with { Y = knot.Normal.Y * .7f }), size, knot.Weights, ends));
+        return Sew(() => sculpt.Bow(ribbon, knot.Position, Vector3.Normalize(knot.Normal with { Y = knot.Normal.Y * .7f }),
+            size, knot.Weights, ends));
     }
 
     /// <summary>The point of the cloth at a place across its front.</summary>
@@ -123,7 +131,10 @@ public sealed partial class Garment
             return At(place.Y, how.HasFlag(Sewn.OnBack) ? 180 - angle : angle);
         }
 
-        int Cuts(Point a, Point b) => 1 + (int)((Vector3.Distance(a.Position, b.Position) / StitchPitch + Vector3.Distance(a.Normal, b.Normal) * 1.6f) * (sculpt.Far ? .3f : sculpt.Close ? .9f : .55f));
+        int Cuts(Point a, Point b) =>
+            1 + (int)((Vector3.Distance(a.Position, b.Position) / StitchPitch + Vector3.Distance(a.Normal, b.Normal) * 1.6f) * (sculpt.Far
+            ? .3f
+            : sculpt.Close ? .9f : .55f));
         var columns = Enumerable.Range(0, rows.Length).Max(row => Cuts(On(row, 0), On(row, 1)));
         List<float> lines = [0];
         for (var row = 0; row < rows.Length - 1; row++)
@@ -131,7 +142,8 @@ public sealed partial class Garment
             float start = Across(rows[row], .5f).Y, end = Across(rows[row + 1], .5f).Y;
             var creases = form.Rings(Math.Min(start, end), Math.Max(start, end), sculpt.Far)[1..^1];
             var cuts = creases.Count > 0 || MathF.Abs(end - start) > .08f ? 1 : Cuts(On(row, .5f), On(row + 1, .5f));
-            var shares = creases.Select(level => Maths.Fraction(start, end, level)).Concat(Enumerable.Range(1, cuts).Select(cut => (float)cut / cuts));
+            var shares = creases.Select(level => Maths.Fraction(start, end, level))
+                .Concat(Enumerable.Range(1, cuts).Select(cut => (float)cut / cuts));
             lines.AddRange(shares.Order().Select(share => row + share));
         }
 
@@ -178,7 +190,11 @@ public sealed partial class Garment
                 Vector3 Away(int r, int c) => Curve.Unit(point.Position - grid[r, c].Position, Vector3.Zero);
                 var grow = (row == 0 ? Away(1, column) : row == lastRow ? Away(row - 1, column) : Vector3.Zero)
                     + (column == 0 ? Away(row, 1) : column == lastColumn ? Away(row, column - 1) : Vector3.Zero);
-                raised[row, column] = point with { Position = point.Position + point.Normal * LayerGap * layer + grow * margin, Tint = panel.Tint };
+                raised[row, column] = point with
+                {
+                    Position = point.Position + point.Normal * LayerGap * layer + grow * margin,
+                    Tint = panel.Tint,
+                };
             }
         }
 

@@ -2,7 +2,9 @@ using Chimetown.Content.People;
 
 namespace Chimetown.Content.Wardrobe;
 
-/// <summary>A tube of cloth on a form, and the surface that trimmings are sewn to. <paramref name="ease"/> is its looseness at each level.</summary>
+/// <summary>
+/// A tube of cloth on a form, and the surface that trimmings are sewn to. <paramref name="ease"/> is its looseness at each level.
+/// </summary>
 public sealed partial class Garment(Sculpt sculpt, Form form, Cloth cloth, float from, float to, Func<float, float> ease)
 {
     /// <summary>How far each layer of trimming stands off the one below, in metres.</summary>
@@ -30,7 +32,8 @@ public sealed partial class Garment(Sculpt sculpt, Form form, Cloth cloth, float
     }
 
     /// <summary>Weaves the cloth itself, shaded toward its top by <paramref name="shadow"/> where something overhangs it.</summary>
-    internal Garment Weave(float shadow = 1) => Tube(cloth, form.Rings(from, to, sculpt.Far), 0, level => float.Lerp(1, shadow, Maths.Fraction(to - .3f, to, level)));
+    internal Garment Weave(float shadow = 1) =>
+        Tube(cloth, form.Rings(from, to, sculpt.Far), 0, level => float.Lerp(1, shadow, Maths.Fraction(to - .3f, to, level)));
 
     /// <summary>Weaves the cloth in knife pleats that deepen toward the hem.</summary>
     internal Garment WeavePleats(int pleats, float shadow)
@@ -49,7 +52,10 @@ public sealed partial class Garment(Sculpt sculpt, Form form, Cloth cloth, float
                 var crest = column % 2 == 0;
                 var angle = (column / 2 + (crest ? 0 : FoldAt)) * 360 / pleats;
                 var point = At(rings[row], angle, (crest ? Depth : -Depth) * open);
-                grid[row, column] = point with { Tint = cloth.Shaded((crest ? 1 : float.Lerp(.85f, .66f, MathF.Sqrt(open))) * (rings[row] == to ? shadow : 1)).Tint };
+                grid[row, column] = point with
+                {
+                    Tint = cloth.Shaded((crest ? 1 : float.Lerp(.85f, .66f, MathF.Sqrt(open))) * (rings[row] == to ? shadow : 1)).Tint,
+                };
             }
         }
 
@@ -110,7 +116,11 @@ public sealed partial class Garment(Sculpt sculpt, Form form, Cloth cloth, float
             var (root, crest) = (At(level, 360f * column / columns, LayerGap), column % 2);
             var flare = root.Normal * length * (.35f + .35f * crest);
             grid[0, column] = root with { Tint = frill.Shaded(.92f).Tint };
-            grid[1, column] = root with { Position = root.Position + hang * (1 - .2f * crest) + flare, Tint = frill.Shaded(.84f + .16f * crest).Tint };
+            grid[1, column] = root with
+            {
+                Position = root.Position + hang * (1 - .2f * crest) + flare,
+                Tint = frill.Shaded(.84f + .16f * crest).Tint,
+            };
         }
 
         return Sew(() => sculpt.Grid(frill.Slot, grid));

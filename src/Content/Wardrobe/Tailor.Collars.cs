@@ -100,7 +100,8 @@ public sealed partial class Tailor
         return this;
     }
 
-    void Opening(Cloth shirt, float level) => Front.Panel(shirt, 1, Sewn.Bold, (1.02f, -.25f, .25f), (.975f, -.4f, .4f), (.9f, -.32f, .32f), (level - .02f, 0, 0));
+    void Opening(Cloth shirt, float level) =>
+        Front.Panel(shirt, 1, Sewn.Bold, (1.02f, -.25f, .25f), (.975f, -.4f, .4f), (.9f, -.32f, .32f), (level - .02f, 0, 0));
 
     /// <summary>A dark lip from a collar's edge down to the cloth, which sets it off from a shirt of the same colour.</summary>
     static Point[,] Shadow(Point[,] collar, Cloth cloth)

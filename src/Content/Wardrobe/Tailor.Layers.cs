@@ -63,7 +63,9 @@ public sealed partial class Tailor
         {
             var index = Math.Min(ring, reaches.Length - 1);
             var point = Arms.At(reaches[index], 180);
-            var round = Curve.Ring(angle) * new Vector2(ring == reaches.Length ? 0 : Body.ArmRadius * .7f, (depth * Size * depths[index] + Body.ArmRadius) / 2);
+            var round = Curve.Ring(angle) * new Vector2(ring == reaches.Length
+                ? 0
+                : Body.ArmRadius * .7f, (depth * Size * depths[index] + Body.ArmRadius) / 2);
             var at = point.Position + new Vector3(0, round.X, round.Y + (Body.ArmRadius - depth * Size * depths[index]) / 2);
             return point with { Position = at, Tint = cloth.Tint, Uv = new(at.Z / arm.RepeatLength, point.Uv.Y) };
         }));
@@ -74,7 +76,8 @@ public sealed partial class Tailor
     public Tailor Scarf(Cloth cloth, Cloth stripe)
     {
         Front.Roll(cloth, .985f, .024f * Size).Roll(cloth, Level.Neck, .02f * Size)
-            .Strip(cloth, .34f, .42f, .52f, .96f, 5, Sewn.Edged | Sewn.Bold).Strip(stripe, .34f, .42f, .56f, .59f, 6).Strip(stripe, .34f, .42f, .62f, .65f, 6);
+            .Strip(cloth, .34f, .42f, .52f, .96f, 5, Sewn.Edged | Sewn.Bold).Strip(stripe, .34f, .42f, .56f, .59f, 6)
+            .Strip(stripe, .34f, .42f, .62f, .65f, 6);
         return this;
     }
 }

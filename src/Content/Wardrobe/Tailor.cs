@@ -8,7 +8,7 @@ namespace Chimetown.Content.Wardrobe;
 /// </summary>
 public sealed partial class Tailor
 {
-    /// <summary>The highest that a hem may end.</summary>
+    /// <summary>The highest that a trouser leg may end: the top of the kneecap.</summary>
     const float HighestHem = Level.Knee + .1f;
 
     readonly TrunkForm trunk;
@@ -55,25 +55,32 @@ public sealed partial class Tailor
     {
         var waist = Math.Max(Math.Min(Body.ChestWidth, Body.HipWidth) - Body.WaistWidth, 0) * loose * .55f;
         var tuckedIn = hem >= Level.Waist - .1f;
-        float Ease(float level) => ease + waist * Curve.Bump(level, Level.Waist + .03f, .36f) * (tuckedIn ? Curve.Smooth(hem, hem + .15f, level) : 1)
-            + (tuckedIn ? -ease * Curve.Smooth(hem + .12f, hem, level) : .008f * Curve.Smooth(.5f, .1f, level) + flare * Size * Maths.Fraction(Level.Waist, hem, level));
+        float Ease(float level) =>
+            ease + waist * Curve.Bump(level, Level.Waist + .03f, .36f) * (tuckedIn ? Curve.Smooth(hem, hem + .15f, level) : 1)
+            + (tuckedIn ? -ease * Curve.Smooth(hem + .12f, hem, level)
+                : .008f * Curve.Smooth(.5f, .1f, level) + flare * Size * Maths.Fraction(Level.Waist, hem, level));
         top = new Garment(Sculpt, trunk, cloth, Math.Min(hem, Level.Waist - .03f), Level.Neck, Ease).Weave();
         if (!tuckedIn) top.Close(hem);
         if (cloth.Slot != Slot.Skin) top.Crease(62, .34f, 36, .5f).Crease(66, .52f, 46, .64f, .004f).Crease(120, .34f, 146, .52f);
         return this;
     }
 
-    /// <summary>Sleeves to <paramref name="reach"/>. <paramref name="bell"/> widens the end and <paramref name="puff"/> the shoulder, in metres.</summary>
+    /// <summary>
+    /// Sleeves to <paramref name="reach"/>. <paramref name="bell"/> widens the end and <paramref name="puff"/> the shoulder, in metres.
+    /// </summary>
     public Tailor Sleeves(Cloth cloth, float reach = 1.94f, float bell = .006f, float puff = 0, float ease = .007f)
     {
         reach = Math.Clamp(reach, Reach.Short * .8f, Reach.Wrist + .1f);
-        float Ease(float along) => ease + Size * (bell * Maths.Fraction(reach < Reach.Elbow ? 0 : .8f, reach, along) + puff * Curve.Bump(along, .25f, .5f));
+        float Ease(float along) =>
+            ease + Size * (bell * Maths.Fraction(reach < Reach.Elbow ? 0 : .8f, reach, along) + puff * Curve.Bump(along, .25f, .5f));
         sleeves = new Garment(Sculpt, arm, cloth, ArmForm.Dome, reach, Ease).Weave().Close(reach);
         if (cloth.Slot != Slot.Skin) sleeves.Crease(-25, 1, 25, .9f).Crease(-10, 1.06f, 35, 1.14f, .004f);
         return this;
     }
 
-    /// <summary>Trousers, or shorts with a <paramref name="hem"/> at the knee. <paramref name="wide"/> is the extra radius at the hem.</summary>
+    /// <summary>
+    /// Trousers, or shorts with a <paramref name="hem"/> at the knee. <paramref name="wide"/> is the extra radius at the hem.
+    /// </summary>
     public Tailor Trousers(Cloth cloth, float hem = -2, float wide = .021f, float baggy = 0)
     {
         hem = Math.Min(hem, HighestHem);
@@ -88,10 +95,13 @@ public sealed partial class Tailor
         return this;
     }
 
-    /// <summary>A skirt, closed underneath. <paramref name="flare"/> is the extra radius at the hem; <paramref name="dome"/> near 1 makes it a bell.</summary>
-    public Tailor Skirt(Cloth cloth, float hem = -.94f, float flare = .07f, int pleats = 0, float dome = 0)
+    /// <summary>
+    /// A skirt, closed underneath. <paramref name="flare"/> is the extra radius at the hem; <paramref name="dome"/> near 1 makes it a
+    /// bell.
+    /// </summary>
+    public Tailor Skirt(Cloth cloth, float hem = -1.04f, float flare = .066f, int pleats = 0, float dome = 0)
     {
-        hem = Math.Min(hem, HighestHem);
+        hem = Math.Min(hem, Level.Knee);
         float Ease(float level) => .004f + Size * flare * MathF.Pow(Maths.Fraction(.12f + dome * .22f, hem, level), 1 - dome * .5f);
         var waist = top is { From: < .2f } ? Math.Max(top.From + .08f, -.25f) : Level.Waist + .02f;
         var skirt = new Garment(Sculpt, trunk, cloth, hem, waist, Ease);
@@ -118,11 +128,13 @@ public sealed partial class Tailor
 
     internal void Finish()
     {
-        if (top is null || sleeves is null || bottom is null) throw new InvalidOperationException("An outfit needs a top, sleeves, and trousers or a skirt.");
+        if (top is null || sleeves is null || bottom is null)
+            throw new InvalidOperationException("An outfit needs a top, sleeves, and trousers or a skirt.");
         Neck();
         if (sleeves.To < Reach.Wrist + .1f && !(Sculpt.Far && sleeves.To > 1.8f))
             new Garment(Sculpt, arm, Cloth.Skin, sleeves.To - .08f, Reach.Wrist + .1f, _ => 0).Weave();
-        if (sockTop < hem && !(Sculpt.Far && hem < -1.8f)) new Garment(Sculpt, leg, Cloth.Skin, sockTop, hem + .05f, _ => 0).Weave(shadow: .86f);
+        if (sockTop < hem && !(Sculpt.Far && hem < -1.8f))
+            new Garment(Sculpt, leg, Cloth.Skin, sockTop, hem + .05f, _ => 0).Weave(shadow: .86f);
         if (!gloved) Gloves(Cloth.Skin);
         if (!shod) Shoes(Cloth.Skin, Cloth.Skin);
     }

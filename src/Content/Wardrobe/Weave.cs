@@ -5,7 +5,8 @@ namespace Chimetown.Content.Wardrobe;
 /// <summary>Pale repeating patterns that multiply a cloth's colour, so they survive recolouring.</summary>
 public static class Weave
 {
-    public static readonly Texture Tartan = Make("Tartan", uv => 1 - .2f * (Bar(uv.X, .3f, .2f) + Bar(uv.Y, .3f, .2f)) - .16f * (Bar(uv.X, .75f, .03f) + Bar(uv.Y, .75f, .03f)));
+    public static readonly Texture Tartan = Make("Tartan", uv =>
+        1 - .2f * (Bar(uv.X, .3f, .2f) + Bar(uv.Y, .3f, .2f)) - .16f * (Bar(uv.X, .75f, .03f) + Bar(uv.Y, .75f, .03f)));
     public static readonly Texture Gingham = Make("Gingham", uv => 1 - .15f * (Bar(uv.X * 2 % 1, .5f, .25f) + Bar(uv.Y * 2 % 1, .5f, .25f)));
     public static readonly Texture Hoops = Make("Hoops", uv => 1 - .3f * Bar(uv.Y * 2 % 1, .5f, .22f));
     public static readonly Texture Knit = Make("Knit", uv => 1 - .09f * Bar(uv.X * 4 % 1, .5f, .14f));

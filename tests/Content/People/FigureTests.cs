@@ -25,7 +25,8 @@ public class FigureTests : EngineTest
     {
         foreach (var style in FaceStyle.All)
         {
-            var meshes = Face.Build(style, Color.White, Color.Blue, Color.Black).GetAllInChildren<SkinnedRenderer>().ConvertAll(part => part.Mesh!);
+            var meshes = Face.Build(style, Color.White, Color.Blue, Color.Black).GetAllInChildren<SkinnedRenderer>()
+                .ConvertAll(part => part.Mesh!);
             Assert.Equal([19, 4], meshes.Select(mesh => mesh.Shapes.Count));
             Assert.Equal(0, meshes[1].ShapeIndex("EyeSmall"));
             foreach (var mesh in meshes)
@@ -63,7 +64,8 @@ public class FigureTests : EngineTest
         var body = Physique.Of(FigureKind.Man);
         Assert.Throws<InvalidOperationException>(() => new Outfit("Half", 0, 0, t => t.Trousers(Cloth.Main)).MeshFor(body));
 
-        var mesh = new Outfit("Short", 0, 0, t => t.Top(Cloth.Main, Level.Chest).Sleeves(Cloth.Main, 0).Trousers(Cloth.Main, Level.Hip)).MeshFor(body);
+        var mesh = new Outfit("Short", 0, 0, t => t.Top(Cloth.Main, Level.Chest).Sleeves(Cloth.Main, 0).Trousers(Cloth.Main, Level.Hip))
+            .MeshFor(body);
         var skin = mesh.Sections[(int)Slot.Skin];
         var shown = mesh.Indices.Skip(skin.FirstIndex).Take(skin.IndexCount).Select(index => mesh.Positions[index]);
         Assert.DoesNotContain(shown, at => at.Y > body.KneeY + .07f && at.Y < body.NeckY - .03f && MathF.Abs(at.X) < body.ShoulderX + .08f);
@@ -74,7 +76,8 @@ public class FigureTests : EngineTest
     {
         foreach (var first in new[] { 0, 16, 80 })
         {
-            var pupils = Enumerable.Range(first, 16).Select(number => Looks.Varied(number % 2 == 0 ? FigureKind.Schoolgirl : FigureKind.Schoolboy, number));
+            var pupils = Enumerable.Range(first, 16)
+                .Select(number => Looks.Varied(number % 2 == 0 ? FigureKind.Schoolgirl : FigureKind.Schoolboy, number));
             Assert.Equal(16, pupils.DistinctBy(looks => (looks.Hair, looks.HairColour)).Count());
         }
     }

@@ -23,7 +23,8 @@ static class CrowdSheet
             var turn = Quaternion.Euler(0, yaw, 0);
             foreach (var (i, person) in people.Index())
             {
-                person.Transform.Position = turn * new Vector3((i % Abreast - 2) * (.75f + i * .06f) + i / Abreast % 2 * .4f, 0, i / Abreast * 2 + i % 2 * .4f);
+                person.Transform.Position = turn * new Vector3((i % Abreast - 2) * (.75f + i * .06f) + i / Abreast % 2 * .4f,
+                    0, i / Abreast * 2 + i % 2 * .4f);
                 person.Transform.Rotation = Quaternion.Euler(0, yaw + 180 + (i * 37 % 70 - 35), 0);
             }
 

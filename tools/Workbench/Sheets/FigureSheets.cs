@@ -24,7 +24,8 @@ static class FigureSheets
     {
         using var sheet = new Shoot(studio, "class", 248, 580);
         for (var pupil = 0; pupil < 16; pupil++)
-            sheet.Whole($"pupil {pupil + 1}", Looks.Varied(pupil % 2 == 0 ? FigureKind.Schoolgirl : FigureKind.Schoolboy, pupil / 2), 15, height: 1.8f);
+            sheet.Whole($"pupil {pupil + 1}", Looks.Varied(pupil % 2 == 0 ? FigureKind.Schoolgirl : FigureKind.Schoolboy, pupil / 2),
+                15, height: 1.8f);
     }
 
     [Sheet("figures")]
@@ -54,21 +55,22 @@ static class FigureSheets
         using var sheet = new Shoot(studio, "shapes", 330, 330);
         var looks = Looks.Typical(FigureKind.Schoolgirl);
         sheet.Head("rest", looks, 0, .8f);
-        foreach (var part in new[] { "face", "pupil" })
-        {
-            foreach (var (index, shape) in Figure.Build(looks).FindDeep(part)!.Require<SkinnedRenderer>().Mesh!.Shapes.Index())
-                sheet.Head(shape.Name, looks, 0, .8f, figure => figure.FindDeep(part)!.Require<SkinnedRenderer>().SetShapeWeight(index, 100));
-        }
+        foreach (var shape in Figure.Build(looks).GetAllInChildren<SkinnedRenderer>().SelectMany(part => part.Mesh!.Shapes))
+            sheet.Head(shape.Name, looks, 0, .8f, figure => Pull(figure, shape.Name));
     }
 
     [Sheet("figures")]
     static void Faces(Studio studio)
     {
-        using var sheet = new Shoot(studio, "faces", 283, 300);
-        foreach (var (index, face) in FaceStyle.All.Where(face => face.Species == Species.Human).Index())
+        using var sheet = new Shoot(studio, "faces", 220, 230);
+        string[][] moods = [[], ["EyeSmile", "MouthOpenBig", "MouthSmile"], ["EyeClose", "MouthAfraid", "EyeBrowSad"]];
+        foreach (var (index, face) in FaceStyle.All.Index())
         {
             var kind = face.Name.Contains("Girl") || face.Name.Contains("Woman") ? FigureKind.Schoolgirl : FigureKind.Schoolboy;
-            sheet.Head(face.Name, Looks.Varied(kind, index) with { Face = face }, 10, 1);
+            if (face.Species != Species.Human) kind = face.Species == Species.Cat ? FigureKind.CatButler : FigureKind.Teddy;
+            foreach (var mood in moods)
+                sheet.Head($"{face.Name} {mood.FirstOrDefault()}", Looks.Varied(kind, index) with { Face = face }, 14, .9f, figure =>
+                    Pull(figure, mood));
         }
     }
 
@@ -78,7 +80,10 @@ static class FigureSheets
         using var sheet = new Shoot(studio, "haircuts", 248, 290);
         foreach (var (index, hair) in HairStyles.All.Index())
         {
-            var looks = Looks.Varied(index <= HairStyles.Short.Length ? FigureKind.Schoolboy : FigureKind.Schoolgirl, index) with { Hair = hair };
+            var looks = Looks.Varied(index <= HairStyles.Short.Length ? FigureKind.Schoolboy : FigureKind.Schoolgirl, index) with
+            {
+                Hair = hair,
+            };
             sheet.Head(hair.Name, looks, 20, 1.9f);
             sheet.Head($"{hair.Name} back", looks, 135, 1.9f);
         }
@@ -88,7 +93,8 @@ static class FigureSheets
     static void Clothes(Studio studio)
     {
         using var sheet = new Shoot(studio, "clothes", 248, 700);
-        Outfit[] girls = [Outfits.BlazerAndSkirt, Outfits.Sailor, Outfits.SchoolVest, Outfits.Dress, Outfits.Cardigan, Outfits.Shopkeeper, Outfits.Yukata, Outfits.WinterCoat];
+        Outfit[] girls = [Outfits.BlazerAndSkirt, Outfits.Sailor, Outfits.SchoolVest, Outfits.Dress,
+            Outfits.Cardigan, Outfits.Shopkeeper, Outfits.Yukata, Outfits.WinterCoat];
         foreach (var (index, outfit) in Outfits.All.Except([Outfits.Dungarees, Outfits.Romper, Outfits.Butler, Outfits.Plush]).Index())
         {
             var looks = Looks.Varied(girls.Contains(outfit) ? FigureKind.Schoolgirl : FigureKind.Schoolboy, index) with { Outfit = outfit };
@@ -113,7 +119,17 @@ static class FigureSheets
         foreach (var metres in new[] { 8, 20 })
         {
             foreach (var kind in new[] { FigureKind.Schoolboy, FigureKind.Schoolgirl, FigureKind.Woman })
-                sheet.Whole($"{kind} as at {metres} m", Looks.Typical(kind), 20, figure => figure.GetAllInChildren<MeshRenderer>().ForEach(part => part.Mesh = part.Mesh!.At(metres)));
+                sheet.Whole($"{kind} as at {metres} m", Looks.Typical(kind), 20, figure =>
+                    figure.GetAllInChildren<MeshRenderer>().ForEach(part => part.Mesh = part.Mesh!.At(metres)));
+        }
+    }
+
+    static void Pull(SceneObject figure, params string[] shapes)
+    {
+        foreach (var part in figure.GetAllInChildren<SkinnedRenderer>())
+        {
+            foreach (var shape in shapes)
+                part.SetShapeWeight(part.Mesh!.ShapeIndex(shape), 100);
         }
     }
 
@@ -128,21 +144,28 @@ static class FigureSheets
         Turn(figure, HumanBone.RightLowerArm, -90, 0, 60);
     }
 
-    static void Turn(SceneObject figure, HumanBone bone, float x, float y, float z) => figure.Require<Rig>()[bone]!.LocalRotation = Quaternion.Euler(x, y, z);
+    static void Turn(SceneObject figure, HumanBone bone, float x, float y, float z) =>
+        figure.Require<Rig>()[bone]!.LocalRotation = Quaternion.Euler(x, y, z);
 
     /// <summary>A sheet of people standing at ease.</summary>
     sealed class Shoot(Studio studio, string name, int width, int height) : IDisposable
     {
         readonly ContactSheet sheet = studio.Sheet(name, width, height);
-        readonly Framing framing = new() { Width = width, Height = height, Pitch = 3, FieldOfView = 24, Margin = .01f, Background = Color.Hex(0xD5E6EE) };
+        readonly Framing framing = new()
+        {
+            Width = width, Height = height, Pitch = 3,
+            FieldOfView = 24, Margin = .01f, Background = Color.Hex(0xD5E6EE)
+        };
 
         public void Whole(string label, Looks looks, float yaw, Action<SceneObject>? pose = null, float? height = null)
         {
             var top = height ?? Physique.Of(looks.Kind).Height * looks.Height + .11f;
-            Add(label, looks, yaw, pose, _ => Bounds.Around(new(0, top / 2, 0), new(looks.Kind >= FigureKind.Baby ? top * .6f : top * .3f, top, .2f)));
+            Add(label, looks, yaw, pose, _ =>
+                Bounds.Around(new(0, top / 2, 0), new(looks.Kind >= FigureKind.Baby ? top * .6f : top * .3f, top, .2f)));
         }
 
-        public void Head(string label, Looks looks, float yaw, float heads, Action<SceneObject>? pose = null) => Add(label, looks, yaw, pose, figure =>
+        public void Head(string label, Looks looks, float yaw, float heads, Action<SceneObject>? pose = null) =>
+            Add(label, looks, yaw, pose, figure =>
         {
             var size = .3f * heads * Physique.Of(looks.Kind).HeadScale;
             var middle = figure.FindDeep("face")!.Transform.Position + Vector3.Up * (.075f + (heads > 1 ? .04f - .07f * (heads - 1) : 0));

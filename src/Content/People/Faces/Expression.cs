@@ -1,6 +1,8 @@
 namespace Chimetown.Content.People;
 
-/// <summary>How a face departs from rest. Lengths are metres; the other values run to 1. Each blend shape is the face drawn with one of these.</summary>
+/// <summary>
+/// How a face departs from rest. Lengths are metres; the other values run to 1. Each blend shape is the face drawn with one of these.
+/// </summary>
 readonly record struct Expression
 {
     /// <summary>The face's blend shapes, under the names that the game looks up.</summary>

@@ -15,7 +15,8 @@ public static class Face
         face.Add(new SkinnedRenderer
         {
             Mesh = meshes.Face,
-            Materials = [FigureMaterials.Skin(skin, complexion), FigureMaterials.Lids(skin, complexion), FigureMaterials.Ink, FigureMaterials.Brows(brows)],
+            Materials = [FigureMaterials.Skin(skin, complexion), FigureMaterials.Lids(skin, complexion),
+                FigureMaterials.Ink, FigureMaterials.Brows(brows)],
         });
         face.Child("pupil").Add(new SkinnedRenderer { Mesh = meshes.Pupils, Materials = [FigureMaterials.Iris(eyes)], CastsShadows = false });
         return face;
@@ -31,7 +32,9 @@ public static class Face
         }, withMiddle: false);
         foreach (var (name, look) in Expression.FaceShapes)
         {
-            var offsets = look.Puff > 0 ? Array.ConvertAll(mesh.Positions, Skull.Puff) : Offsets(mesh, sculpt => new Features(sculpt, skull, style, look).Draw());
+            var offsets = look.Puff > 0
+                ? Array.ConvertAll(mesh.Positions, Skull.Puff)
+                : Offsets(mesh, sculpt => new Features(sculpt, skull, style, look).Draw());
             mesh.Shapes.Add(new(name, offsets) { MostWeight = 100 });
         }
 

@@ -12,7 +12,8 @@ static class FacePaint
     public static Texture Iris(Color colour) => Irises.GetOrMake(colour, () => Texture.Compute("Iris", 64, uv =>
     {
         var at = (uv - new Vector2(.5f)) / .47f;
-        float Disc(float x, float y, float width, float height) => Curve.Smooth(1 + .035f / width, 1 - .035f / width, new Vector2((at.X - x) / width, (at.Y - y) / height).Length());
+        float Disc(float x, float y, float width, float height) =>
+            Curve.Smooth(1 + .035f / width, 1 - .035f / width, new Vector2((at.X - x) / width, (at.Y - y) / height).Length());
 
         var deep = Color.Lerp(colour.Shaded(.3f), Color.Hex(0x1E1230), .35f);
         var paint = Color.Lerp(colour, deep, Curve.Smooth(-.35f, .6f, at.Y));
@@ -35,14 +36,17 @@ static class FacePaint
             var paint = Color.Lerp(Color.White, new(1, .68f, .72f), blush * key.Blush * .3f);
             paint = Color.Lerp(paint, new(.93f, .82f, .84f), key.Fringed ? Curve.Smooth(.105f, .14f, at.Y) * .6f : 0);
             if (key.Tabby) return Color.Lerp(paint, new(.66f, .64f, .7f), Tabby(at));
-            var mark = key.Freckles ? Freckles.Max(spot => Curve.Smooth(.0026f, .001f, Vector2.Distance(spot, at))) : key.Wrinkles ? Wrinkles(at) : 0;
+            var mark = key.Freckles ? Freckles.Max(spot => Curve.Smooth(.0026f, .001f, Vector2.Distance(spot, at))) : key.Wrinkles
+                ? Wrinkles(at)
+                : 0;
             return Color.Lerp(paint, new(.8f, .6f, .52f), mark * .8f);
         }));
     }
 
     static float Tabby(Vector2 at)
     {
-        float Stripe(float x, float tip) => Curve.Smooth(.001f, -.001f, MathF.Abs(at.X - x) - .012f * MathF.Sqrt(Maths.Fraction(tip, tip + .07f, at.Y)) + .002f);
+        float Stripe(float x, float tip) =>
+            Curve.Smooth(.001f, -.001f, MathF.Abs(at.X - x) - .012f * MathF.Sqrt(Maths.Fraction(tip, tip + .07f, at.Y)) + .002f);
         return Math.Max(Stripe(0, .112f), Stripe(.034f, .132f));
     }
 
@@ -51,9 +55,11 @@ static class FacePaint
         float Arc(float x, float y, float radius, float from, float to)
         {
             var offset = at - new Vector2(x, y);
-            return Curve.Bump(offset.Length(), radius, .002f) * Curve.Bump(MathF.Atan2(offset.X, offset.Y) * Maths.ToDegrees, (from + to) / 2, (to - from) * .8f);
+            return Curve.Bump(offset.Length(), radius, .002f) * Curve.Bump(MathF.Atan2(offset.X, offset.Y) * Maths.ToDegrees,
+                (from + to) / 2, (to - from) * .8f);
         }
 
-        return Arc(.004f, -.006f, .034f, 45, 100) + Arc(.052f, .072f, .03f, 130, 185) + Arc(0, -.05f, .18f, -14, 14) + Arc(0, -.05f, .193f, -11, 11);
+        return Arc(.004f, -.006f, .034f, 45, 100) + Arc(.052f, .072f, .03f, 130, 185)
+            + Arc(0, -.05f, .18f, -14, 14) + Arc(0, -.05f, .193f, -11, 11);
     }
 }

@@ -53,7 +53,8 @@ public sealed record FaceStyle(string Name)
 
     public float MouthY => .002f - Jaw * .007f + Cheek * .002f;
 
-    public static FaceStyle Named(string name) => Table.Find(style => style.Name == name) ?? throw new ArgumentException($"No face is called {name}.");
+    public static FaceStyle Named(string name) =>
+        Table.Find(style => style.Name == name) ?? throw new ArgumentException($"No face is called {name}.");
 
     static FaceStyle Read(DataRow row) => new(row["Name"])
     {

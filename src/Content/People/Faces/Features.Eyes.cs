@@ -7,7 +7,7 @@ sealed partial class Features
 
     /// <summary>Half the width and height of the iris.</summary>
     Vector2 IrisSize => style.Species == Species.Bear
-        ? new(style.EyeWidth * .97f, style.EyeHeight * 1.1f)
+        ? new(style.EyeWidth * .86f, style.EyeHeight * 1.1f)
         : new(style.EyeWidth * .46f + style.EyeHeight * .28f, style.EyeHeight * .9f + .0035f);
 
     /// <summary>Draws both irises, scaled about their middles. The catchlights fall on the same side in both.</summary>
@@ -23,7 +23,9 @@ sealed partial class Features
                 for (var row = 0; row < 2; row++)
                 {
                     var round = Curve.Ring(360f * column / sides, 2.15f) * row;
-                    var point = skull.OnFace(centre + round * IrisSize * scale, sculpt.Far ? IrisLift * 3 : IrisLift + .0004f * (1 - row), Vector3.One);
+                    var point = skull.OnFace(centre + round * IrisSize * scale, sculpt.Far
+                        ? IrisLift * 3
+                        : IrisLift + .0004f * (1 - row), Vector3.One);
                     grid[row, column] = point with { Uv = new(.5f - round.X * .47f, .5f + round.Y * .47f) };
                 }
             }
@@ -50,13 +52,15 @@ sealed partial class Features
         var (first, upper) = (sculpt.Points.Count, rootY > style.Eye.Y);
         Vector2 Root(float u) => new(edge(u).X, rootY);
         Band(Lids, LidLift, upper ? Root : edge, upper ? edge : Root, Vector3.One, columns: 9, rows: 3);
-        sculpt.Rework(first, point => point.Position.Y == rootY ? point with { Position = point.Position - Vector3.UnitZ * LidLift * .3f } : point);
+        sculpt.Rework(first, point =>
+            point.Position.Y == rootY ? point with { Position = point.Position - Vector3.UnitZ * LidLift * .3f } : point);
     }
 
     void Lashes()
     {
         var weight = .0052f * style.Lash * (1 - .25f * (look.Shut + look.Beam));
-        Vector2 Above(float u) => Upper(u) + new Vector2(u * MathF.Abs(u) * (u > 0 ? .9f : .3f), Curve.Along([.08f, .75f, 1.05f, 1.1f, 1, .6f], (u + 1) / 2)) * weight;
+        Vector2 Above(float u) => Upper(u)
+            + new Vector2(u * MathF.Abs(u) * (u > 0 ? .9f : .3f), Curve.Along([.08f, .75f, 1.05f, 1.1f, 1, .6f], (u + 1) / 2)) * weight;
         Band(Ink, sculpt.Far ? LashLift * .8f : LashLift, Above, u => Upper(u) - new Vector2(0, .0004f), LashColour, columns: 9);
         if (sculpt.Far || style.Species == Species.Bear) return;
 
@@ -66,7 +70,8 @@ sealed partial class Features
         Stroke(Ink, LashLift, Lower(-.4f), Lower(.62f), .0015f, soft, (Lower(.11f) - (Lower(-.4f) + Lower(.62f)) / 2).Y, 5);
 
         Vector2 Crease(float u) => Vector2.Lerp(Upper(u), RestUpper(u), .25f) + new Vector2(0, weight + .0032f);
-        Stroke(Lids, LashLift, Crease(-.62f), Crease(.4f), .0012f, new(.82f, .62f, .6f), (Crease(-.11f) - (Crease(-.62f) + Crease(.4f)) / 2).Y, 5);
+        Stroke(Lids, LashLift, Crease(-.62f), Crease(.4f), .0012f, new(.82f, .62f, .6f),
+            (Crease(-.11f) - (Crease(-.62f) + Crease(.4f)) / 2).Y, 5);
         if (style.Lash < 1) return;
 
         var droop = .008f * look.Shut + .004f * look.Beam;
@@ -86,7 +91,8 @@ sealed partial class Features
     {
         var open = UpperAtRest(u);
         var slant = MathF.Abs(look.Slant) * Math.Clamp(.42f - .52f * u * MathF.Sign(look.Slant), 0, 1);
-        var height = open + look.Stare * .3f * Arch(u, 2.2f) - (open - LowerAtRest(u)) * .5f * slant - look.Drowse * Math.Max(open + .02f + .12f * u, 0);
+        var height = open + look.Stare * .3f * Arch(u, 2.2f) - (open - LowerAtRest(u)) * .5f * slant
+            - look.Drowse * Math.Max(open + .02f + .12f * u, 0);
         return OnEye(u, Closing(u, height));
     }
 

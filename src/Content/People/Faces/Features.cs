@@ -30,7 +30,8 @@ sealed partial class Features(Sculpt sculpt, Skull skull, FaceStyle style, Expre
     }
 
     /// <summary>A band between two curves, each running over -1..1. Its columns crowd toward the ends, where curves turn fastest.</summary>
-    void Band(Slot slot, float lift, Func<float, Vector2> top, Func<float, Vector2> bottom, Vector3 colour, Vector3? foot = null, int columns = 7, int rows = 2)
+    void Band(Slot slot, float lift, Func<float, Vector2> top, Func<float, Vector2> bottom,
+        Vector3 colour, Vector3? foot = null, int columns = 7, int rows = 2)
     {
         columns = sculpt.Far ? Math.Min(columns, 4) : columns;
         rows = sculpt.Far ? 2 : rows;
@@ -43,7 +44,9 @@ sealed partial class Features(Sculpt sculpt, Skull skull, FaceStyle style, Expre
             for (var row = 0; row < rows; row++)
             {
                 var down = row / (rows - 1f);
-                grid[row, column] = skull.OnFace(Vector2.Lerp(high, low, down), sculpt.Far ? lift * 2 : lift, Vector3.Lerp(colour, foot ?? colour, down));
+                grid[row, column] = skull.OnFace(Vector2.Lerp(high, low, down), sculpt.Far
+                    ? lift * 2
+                    : lift, Vector3.Lerp(colour, foot ?? colour, down));
             }
         }
 
@@ -66,7 +69,8 @@ sealed partial class Features(Sculpt sculpt, Skull skull, FaceStyle style, Expre
         {
             var outward = (u + 1) / 2;
             var x = style.Eye.X + .002f + u * (style.EyeWidth * .5f + .009f) - look.BrowPinch * (1 - outward);
-            var y = restY + (.0045f + look.BrowArch) * (1 - u * u) + u * (style.Tilt * .0003f - .001f) + float.Lerp(look.BrowInner, look.BrowOuter, outward);
+            var y = restY + (.0045f + look.BrowArch) * (1 - u * u) + u * (style.Tilt * .0003f - .001f)
+                + float.Lerp(look.BrowInner, look.BrowOuter, outward);
             return new(x, y + side * weight / 2 * Curve.Along([.6f, 1, 1, .75f, .12f], outward));
         }
 
@@ -83,7 +87,9 @@ sealed partial class Features(Sculpt sculpt, Skull skull, FaceStyle style, Expre
             Stroke(Lids, lift, new(-half, y), new(half, y), .003f, shade, -.0012f, 5);
 
             // Grown-ups have a bridge to their nose.
-            if (style.Jaw > .32f) Stroke(Lids, lift * .8f, new(-.004f, y + .024f), new(-half, y + .003f), .0018f, Vector3.Lerp(shade, Vector3.One, .3f), .001f, 4);
+            if (style.Jaw > .32f)
+                Stroke(Lids, lift * .8f, new(-.004f, y + .024f), new(-half, y + .003f),
+                    .0018f, Vector3.Lerp(shade, Vector3.One, .3f), .001f, 4);
             return;
         }
 
@@ -94,7 +100,8 @@ sealed partial class Features(Sculpt sculpt, Skull skull, FaceStyle style, Expre
         }
 
         var (width, top, colour) = style.Species == Species.Cat ? (.009f, .031f, Color.Hex(0xF08FA0).Rgb) : (.016f, .034f, LashColour);
-        Band(Ink, .003f, u => new(u * width, top + .003f * (1 - u * u)), u => new(u * width, top - width * (1 - MathF.Pow(MathF.Abs(u), 1.4f))), colour, rows: 3);
+        Band(Ink, .003f, u => new(u * width, top + .003f * (1 - u * u)), u =>
+            new(u * width, top - width * (1 - MathF.Pow(MathF.Abs(u), 1.4f))), colour, rows: 3);
         Band(Ink, .0025f, u => new(u * .0008f, top - width * .8f), u => new(u * .0008f, style.MouthY + .001f), LashColour, columns: 2, rows: 3);
     }
 
@@ -116,7 +123,7 @@ sealed partial class Features(Sculpt sculpt, Skull skull, FaceStyle style, Expre
         float Bottom(float u) => Seam(u) - (look.Drop + Parted * (1 - look.Press)) * Oval(u);
         Vector2 Lip(float u, float y, float side) => new(u * (half + Line), y + side * Line * (.45f + .55f * Oval(u)));
 
-        var lip = style.Species == Species.Human ? Color.Hex(0x8E4446).Rgb : LashColour;
+        var lip = style.Species == Species.Human ? Color.Hex(0x7C363C).Rgb : LashColour;
         Band(Ink, .0024f, u => Lip(u, Top(u), 1), u => Lip(u, Bottom(u), -1), lip, columns: 9, rows: 3);
         if (sculpt.Far) return;
 

@@ -1,6 +1,8 @@
 namespace Chimetown.Content.People;
 
-/// <summary>The shape of a head in head-socket space: soft chin, flat face and round cranium. Every cranium is the same, so any hair fits.</summary>
+/// <summary>
+/// The shape of a head in head-socket space: soft chin, flat face and round cranium. Every cranium is the same, so any hair fits.
+/// </summary>
 sealed class Skull
 {
     /// <summary>The square of head space, seen from the front, that the complexion texture covers.</summary>
@@ -46,7 +48,8 @@ sealed class Skull
         while (index < slices.Length - 1 && slices[index].Y < place.Y)
             index++;
 
-        var z = float.Lerp(FrontOf(slices[index - 1], place.X), FrontOf(slices[index], place.X), Maths.Fraction(slices[index - 1].Y, slices[index].Y, place.Y));
+        var z = float.Lerp(FrontOf(slices[index - 1], place.X), FrontOf(slices[index], place.X),
+            Maths.Fraction(slices[index - 1].Y, slices[index].Y, place.Y));
         if (style.Species == Species.Bear)
         {
             var within = 1 - ((place - new Vector2(Muzzle.X, Muzzle.Y)) / new Vector2(MuzzleSize.X, MuzzleSize.Y)).LengthSquared();
@@ -58,7 +61,7 @@ sealed class Skull
 
     /// <summary>How far a point moves when the cheeks are puffed out.</summary>
     public static Vector3 Puff(Vector3 at) =>
-        new Vector3(at.X * .2f, -MathF.Abs(at.X) * .05f, 0) * Curve.Bump(at.Y, -.008f, .085f) * Curve.Smooth(.015f, .05f, MathF.Abs(at.X));
+        new Vector3(at.X * .24f, -MathF.Abs(at.X) * .05f, 0) * Curve.Smooth(.038f, -.01f, at.Y) * Curve.Smooth(.015f, .05f, MathF.Abs(at.X));
 
     public void Shape(Sculpt sculpt)
     {
@@ -70,7 +73,9 @@ sealed class Skull
             for (var column = 0; column < angles.Length; column++)
             {
                 var slice = rows[row];
-                var round = Curve.Ring(angles[column], angles[column] < 90 ? slice.Squareness : style.Species == Species.Human ? float.Lerp(1.55f, 2, Curve.Smooth(.02f, .11f, slice.Y)) : 2);
+                var round = Curve.Ring(angles[column], angles[column] < 90 ? slice.Squareness : style.Species == Species.Human
+                    ? float.Lerp(1.55f, 2, Curve.Smooth(.02f, .11f, slice.Y))
+                    : 2);
                 var z = (slice.Front + slice.Back) / 2 + (slice.Front - slice.Back) / 2 * round.Y;
                 var nose = column == 0 && slice.Y == .032f && style.Species == Species.Human ? .0075f + style.Jaw * .006f : 0;
                 grid[row, column] = Skin(new(slice.Width * round.X, slice.Y - nose * .6f, z + nose));
@@ -114,8 +119,10 @@ sealed class Skull
                 sculpt.Ball(pink, new(.1215f, .056f, .003f), new(.008f, .015f, .004f), turn: new(0, 42, -12), sides: 6);
                 break;
             case Species.Cat:
-                sculpt.Tube(Cloth.Skin, [new(.062f, .14f, 0), new(.09f, .205f, .005f), new(.118f, .255f, .01f)], [.064f, .044f, 0], sides: 8, flatten: .5f);
-                sculpt.Tube(0xF4A9B4, [new(.07f, .155f, .024f), new(.091f, .202f, .022f), new(.11f, .239f, .019f)], [.036f, .025f, 0], flatten: .4f);
+                sculpt.Tube(Cloth.Skin, [new(.062f, .14f, 0), new(.09f, .205f, .005f), new(.118f, .255f, .01f)],
+                    [.064f, .044f, 0], sides: 8, flatten: .5f);
+                sculpt.Tube(0xF4A9B4, [new(.07f, .155f, .024f), new(.091f, .202f, .022f), new(.11f, .239f, .019f)],
+                    [.036f, .025f, 0], flatten: .4f);
                 break;
             case Species.Bear:
                 sculpt.Ball(Cloth.Skin, new(.102f, .182f, -.005f), new(.047f, .047f, .024f), sides: 12);

@@ -1,6 +1,8 @@
 namespace Chimetown.Content.People;
 
-/// <summary>The one texture that all hair shares: across it runs a lock, up it the height on the head. Low alpha marks the ring of light.</summary>
+/// <summary>
+/// The one texture that all hair shares: across it runs a lock, up it the height on the head. Low alpha marks the ring of light.
+/// </summary>
 static class HairPaint
 {
     const float LowestY = -.05f, Span = .32f, SheenY = .176f;

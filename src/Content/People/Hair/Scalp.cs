@@ -11,7 +11,8 @@ static class Scalp
 
     const float BrimY = .118f, DomeHeight = .11f, HalfWidth = .128f, HalfDepth = .131f, CentreZ = -.007f;
 
-    public static float FallAt(float y) => y <= BrimY ? Brim + BrimY - y : Brim * MathF.Acos(Math.Min((y - BrimY) / DomeHeight, 1)) / (MathF.PI / 2);
+    public static float FallAt(float y) =>
+        y <= BrimY ? Brim + BrimY - y : Brim * MathF.Acos(Math.Min((y - BrimY) / DomeHeight, 1)) / (MathF.PI / 2);
 
     public static Vector3 At(float bearing, float fall, float lift, float tuck = 0, bool beforeShoulder = false)
     {
@@ -20,7 +21,8 @@ static class Scalp
         var y = BrimY + height * (DomeHeight + lift) - hang;
         var inward = tuck * MathF.Pow(Math.Min(hang / BrimY, 1.25f), 2);
         var round = Curve.Ring(bearing) * girth;
-        var at = new Vector3(round.X * (HalfWidth * (1 - inward * .22f) + lift), y, CentreZ + round.Y * (HalfDepth * (1 - inward * .4f) + lift));
+        var at = new Vector3(round.X * (HalfWidth * (1 - inward * .22f) + lift), y,
+            CentreZ + round.Y * (HalfDepth * (1 - inward * .4f) + lift));
 
         // Long hair parts round the shoulders.
         var parted = Curve.Smooth(.02f, -.15f, y) * Curve.Smooth(.7f, .4f, tuck);

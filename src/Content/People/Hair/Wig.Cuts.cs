@@ -2,15 +2,20 @@ namespace Chimetown.Content.People;
 
 public sealed partial class Wig
 {
-    /// <summary>Pointed locks over the forehead, uneven in length and fanning from the middle; <paramref name="sweep"/> combs them to the right.</summary>
+    /// <summary>
+    /// Pointed locks over the forehead, uneven in length and fanning from the middle; <paramref name="sweep"/> combs them to the right.
+    /// </summary>
     public Wig Fringe(float tipY = Tip.Brow, float sweep = 0, float ragged = .008f, float curl = -.005f)
     {
         ReadOnlySpan<(float Bearing, float Drop, float Width, float Lift)> locks =
-            [(-53, .026f, 25, .012f), (53, .026f, 25, .012f), (-35, -.002f, 24, .003f), (36, -.004f, 24, .003f), (-17, .004f, 23, .011f), (19, 0, 22, .011f), (1, .016f, 22, .004f)];
+            [(-53, .026f, 25, .012f), (53, .026f, 25, .012f), (-35, -.002f, 24, .003f), (36, -.004f, 24, .003f),
+                (-17, .004f, 23, .011f), (19, 0, 22, .011f), (1, .016f, 22, .004f)];
         foreach (var (bearing, drop, width, lift) in locks)
         {
             var slope = sweep * bearing * -.000012f;
-            Add(new(bearing + sweep * .25f, tipY - drop + slope + Wobble() * ragged, width) { Sweep = sweep + bearing * .08f, Lift = lift, Curl = curl, Taper = .075f });
+            Add(new(bearing + sweep * .25f, tipY - drop + slope + Wobble() * ragged,
+                width)
+            { Sweep = sweep + bearing * .08f, Lift = lift, Curl = curl, Taper = .075f });
         }
 
         return this;
@@ -44,7 +49,9 @@ public sealed partial class Wig
 
     /// <summary>The locks that frame the face in front of the ears, and those that cover the head above them.</summary>
     public Wig Sides(float tipY = Tip.Ear, float curl = -.008f, float blunt = 0, float wave = 0) =>
-        Pair(new(70, tipY, tipY > Tip.Nape ? 24 : 30) { Sweep = -4, Lift = .006f, Curl = curl, Blunt = blunt, Wave = wave, Tuck = tipY > Tip.Chin ? .35f : .15f, Taper = .11f })
+        Pair(new(70, tipY, tipY > Tip.Nape ? 24
+            : 30)
+        { Sweep = -4, Lift = .006f, Curl = curl, Blunt = blunt, Wave = wave, Tuck = tipY > Tip.Chin ? .35f : .15f, Taper = .11f })
             .Pair(new(88, Tip.Eye, 32) { Tuck = 1, Lift = .004f, Taper = .05f });
 
     /// <summary>Hair that hangs round the back from ear to ear. Below the shoulders it sways.</summary>
@@ -69,7 +76,11 @@ public sealed partial class Wig
     public Wig Cropped(float tipY = Tip.Nape, float flick = .006f, float ragged = .008f)
     {
         for (var i = -3; i <= 3; i++)
-            Add(new(180 + i * 23, tipY - .012f + i * i * .003f + Wobble() * ragged, 29) { Tuck = 1, Curl = flick, Taper = .06f, Lift = i % 2 == 0 ? .01f : .003f });
+            Add(new(180 + i * 23, tipY - .012f + i * i * .003f + Wobble() * ragged, 29)
+            {
+                Tuck = 1,
+                Curl = flick, Taper = .06f, Lift = i % 2 == 0 ? .01f : .003f
+            });
         return this;
     }
 
@@ -78,7 +89,11 @@ public sealed partial class Wig
     {
         const int Count = 8;
         for (var i = 0; i < Count; i++)
-            Add(new(74 + 212f * i / (Count - 1), tipY + Wobble() * ragged, 35) { Lift = .015f + i % 2 * .005f, Curl = flick, Sweep = Wobble() * 22, Tuck = .7f, Taper = .075f });
+            Add(new(74 + 212f * i / (Count - 1), tipY + Wobble() * ragged, 35)
+            {
+                Lift = .015f + i % 2 * .005f,
+                Curl = flick, Sweep = Wobble() * 22, Tuck = .7f, Taper = .075f
+            });
         return this;
     }
 
@@ -128,7 +143,8 @@ public sealed partial class Wig
     {
         var root = Scalp.At(180, .035f, .008f);
         foreach (var lean in (ReadOnlySpan<Vector3>)[new(.065f, .034f, -.02f), new(.03f, .056f, -.035f)])
-            Strand(root, root + lean * new Vector3(.1f, .5f, .1f), root + lean * new Vector3(.5f, .9f, .5f), root + lean, .028f, Vector3.UnitZ, tuft: true);
+            Strand(root, root + lean * new Vector3(.1f, .5f, .1f), root + lean * new Vector3(.5f, .9f, .5f),
+                root + lean, .028f, Vector3.UnitZ, tuft: true);
         return this;
     }
 
@@ -137,7 +153,8 @@ public sealed partial class Wig
     {
         Vector3 root = new(0, .24f, .01f);
         Vector3 At(float x, float y, float z) => root + new Vector3(x, y, z) * size;
-        Vector3[] path = [.. Enumerable.Range(0, 7).Select(i => Curve.Bezier(root, At(-.004f, .05f, 0), At(.04f, .07f, .02f), At(.065f, .03f, .035f), i / 6f))];
+        Vector3[] path = [.. Enumerable.Range(0, 7)
+            .Select(i => Curve.Bezier(root, At(-.004f, .05f, 0), At(.04f, .07f, .02f), At(.065f, .03f, .035f), i / 6f))];
         return sculpt.Far ? this : Plain(() => sculpt.Tube(Cloth.Main, path, [.002f, .004f, .0065f, .006f, 0], Still, 4));
     }
 

@@ -22,7 +22,8 @@ public sealed partial class Wig
         }
 
         var axis = Vector3.Normalize(outward + Vector3.UnitY * .55f);
-        return Plain(() => sculpt.Tube(Cloth.Second, [tie, tie + axis * .007f, tie + axis * .018f, tie + axis * .025f], [.014f, .03f, .03f, .014f], Still));
+        return Plain(() => sculpt.Tube(Cloth.Second, [tie, tie + axis * .007f, tie + axis * .018f, tie + axis * .025f],
+            [.014f, .03f, .03f, .014f], Still));
     }
 
     public Wig TwinTails(float y, float length, float fullness = 1, float bearing = 105, float spring = .06f) =>
@@ -41,9 +42,11 @@ public sealed partial class Wig
             var (girth, height) = MathF.SinCos(MathF.PI * (.15f + .85f * t));
             var groove = (int)MathF.Round(angle * sides / 360) % 2;
             var round = Curve.Ring(angle + t * 70) * radius * (ring == rings - 1 ? 0 : girth) * (1 - .07f * groove);
-            return new(foot + axis * radius * .85f * (.85f - height) + side * round.X + face * round.Y, default, Vector3.One, Still, HairPaint.Uv(groove, .1f + t * .14f));
+            return new(foot + axis * radius * .85f * (.85f - height) + side * round.X + face * round.Y,
+                default, Vector3.One, Still, HairPaint.Uv(groove, .1f + t * .14f));
         });
-        return Plain(() => sculpt.Tube(Cloth.Second, [foot, foot + axis * .008f, foot + axis * .018f], [radius * .7f, radius * .88f, radius * .7f], Still, 8));
+        return Plain(() => sculpt.Tube(Cloth.Second, [foot, foot + axis * .008f, foot + axis * .018f],
+            [radius * .7f, radius * .88f, radius * .7f], Still, 8));
     }
 
     /// <summary>A plait from behind the ear down over the shoulder; <paramref name="side"/> is 1 for the right and -1 for the left.</summary>
@@ -72,7 +75,8 @@ public sealed partial class Wig
     /// <summary>A band over the top of the head from ear to ear.</summary>
     public Wig Headband() => Plain(() =>
     {
-        Vector3[] path = [.. Enumerable.Range(-6, 13).Select(i => Scalp.At(Math.Sign(i) * 90, Math.Abs(i) * .035f, .019f - i * i * .0001f) + new Vector3(0, 0, .04f - i * i * .0007f))];
+        Vector3[] path = [.. Enumerable.Range(-6, 13).Select(i =>
+            Scalp.At(Math.Sign(i) * 90, Math.Abs(i) * .035f, .019f - i * i * .0001f) + new Vector3(0, 0, .04f - i * i * .0007f))];
         sculpt.Tube(Cloth.Second, path, [.008f, .014f, .014f, .014f, .008f], Still, 4, 1.2f);
     });
 
@@ -85,7 +89,8 @@ public sealed partial class Wig
     {
         foreach (var fall in (ReadOnlySpan<float>)[.152f, .168f])
         {
-            Vector3[] path = [Scalp.At(bearing - 9, fall - .004f, .022f), Scalp.At(bearing, fall, .023f), Scalp.At(bearing + 9, fall + .006f, .021f)];
+            Vector3[] path = [Scalp.At(bearing - 9, fall - .004f, .022f), Scalp.At(bearing, fall, .023f),
+                Scalp.At(bearing + 9, fall + .006f, .021f)];
             sculpt.Tube(Cloth.Second, path, [.004f], Still, 4);
         }
     });
@@ -93,7 +98,8 @@ public sealed partial class Wig
     public Wig Moustache()
     {
         foreach (var side in (ReadOnlySpan<int>)[-1, 1])
-            Strand(new(0, .013f, .119f), new(side * .015f, .015f, .121f), new(side * .03f, .005f, .116f), new(side * .046f, .002f, .107f), .022f, Vector3.UnitZ, tuft: true);
+            Strand(new(0, .013f, .119f), new(side * .015f, .015f, .121f), new(side * .03f, .005f, .116f),
+                new(side * .046f, .002f, .107f), .022f, Vector3.UnitZ, tuft: true);
         return this;
     }
 }

@@ -14,7 +14,9 @@ public sealed partial class Wig(Sculpt sculpt)
     readonly List<(Vector3 From, Vector3 To)> swings = [];
     int wobbles;
 
-    /// <summary>For anything that the builders here don't cover. <see cref="Cloth.Main"/> is the hair, <see cref="Cloth.Second"/> its ties.</summary>
+    /// <summary>
+    /// For anything that the builders here don't cover. <see cref="Cloth.Main"/> is the hair, <see cref="Cloth.Second"/> its ties.
+    /// </summary>
     public Sculpt Sculpt => sculpt;
 
     /// <summary>The parts that sway, each from its pivot to its end. Bone 0 is the head and swing n is bone n + 1.</summary>
@@ -34,7 +36,8 @@ public sealed partial class Wig(Sculpt sculpt)
                 var fall = edge * row / (rows - 1);
                 var tuckedUnder = -.002f - .026f * Curve.Smooth(90, 130, MathF.Abs(bearing));
                 var at = Scalp.At(bearing, fall, sculpt.Far ? .012f : row == rows - 1 ? tuckedUnder : .001f, 1);
-                grid[row, column] = new(at, Scalp.Normal(bearing, fall), Cloth.Main.Shaded(sculpt.Far ? .9f : light).Tint, Still, HairPaint.Plain);
+                grid[row, column] = new(at, Scalp.Normal(bearing, fall),
+                    Cloth.Main.Shaded(sculpt.Far ? .9f : light).Tint, Still, HairPaint.Plain);
             }
         }
 
@@ -48,11 +51,13 @@ public sealed partial class Wig(Sculpt sculpt)
     public Wig Pair(Lock hair) => Add(hair).Add(hair with { Bearing = -hair.Bearing, Sweep = -hair.Sweep });
 
     /// <summary>A free strand along a Bézier curve, with its broad side toward <paramref name="face"/>. A tuft is widest at its root.</summary>
-    public Wig Strand(Vector3 root, Vector3 rise, Vector3 bend, Vector3 tip, float width, Vector3 face, float thickness = .55f, BodyBone swing = Still, bool tuft = false)
+    public Wig Strand(Vector3 root, Vector3 rise, Vector3 bend, Vector3 tip, float width, Vector3 face,
+        float thickness = .55f, BodyBone swing = Still, bool tuft = false)
     {
         // Rings crowd toward the root, where a tied bunch turns most sharply.
         var rings = sculpt.Far ? 3 : tuft ? 4 : sculpt.Close ? 11 : 6;
-        var path = Enumerable.Range(0, rings).Select(ring => Curve.Bezier(root, rise, bend, tip, MathF.Pow(ring / (rings - 1f), tuft ? 1 : 1.35f))).ToArray();
+        var path = Enumerable.Range(0, rings)
+            .Select(ring => Curve.Bezier(root, rise, bend, tip, MathF.Pow(ring / (rings - 1f), tuft ? 1 : 1.35f))).ToArray();
         return Strand(path, tuft ? [1, .92f, .55f, 0] : [.35f, .66f, .88f, 1, 1, .86f, .55f, 0], width, face, thickness, swing);
     }
 
@@ -107,7 +112,8 @@ public sealed partial class Wig(Sculpt sculpt)
             var wave = MathF.Sin((fall - Scalp.Brim) * 35) * Curve.Smooth(Scalp.Brim, Scalp.Brim + .08f, fall) * hair.Wave;
             var bearing = hair.Bearing - hair.Sweep * (1 - MathF.Pow(fall / end, 1.6f)) + wave * 260;
             var crown = Curve.Smooth(.08f, 0, fall);
-            var lift = float.Lerp(hair.Lift, CrownLift, crown) + hair.Curl * narrowing * narrowing + wave + (sculpt.Far ? .006f : sculpt.Close ? .002f : .005f);
+            var lift = float.Lerp(hair.Lift, CrownLift, crown) + hair.Curl * narrowing * narrowing
+                + wave + (sculpt.Far ? .006f : sculpt.Close ? .002f : .005f);
             var weights = Weights.Between(Still, swing, Curve.Smooth(Scalp.Brim + .06f, Scalp.Brim + .3f, fall));
             for (var across = -1; across <= 1; across++)
             {
@@ -121,7 +127,8 @@ public sealed partial class Wig(Sculpt sculpt)
         }
 
         sculpt.Grid(Slot.Main, sculpt.Far ? Edges(top, 0, (point, _) => point with { Uv = HairPaint.Plain }) : top);
-        if (!sculpt.Far || hair.TipY < Tip.Nape) Underside(top, sculpt.Far ? 2 : falls.FindIndex(fall => fall > Math.Min(.17f, end - taper - .03f)), hair.Bearing);
+        if (!sculpt.Far || hair.TipY < Tip.Nape)
+            Underside(top, sculpt.Far ? 2 : falls.FindIndex(fall => fall > Math.Min(.17f, end - taper - .03f)), hair.Bearing);
         return this;
     }
 

@@ -13,7 +13,9 @@ static class Curve
     public static Vector2 Ring(float degrees, float squareness = 2)
     {
         var (sin, cos) = MathF.SinCos(degrees * Maths.ToRadians);
-        var reach = squareness == 2 ? 1 : MathF.Pow(MathF.Pow(MathF.Abs(sin), squareness) + MathF.Pow(MathF.Abs(cos), squareness), -1 / squareness);
+        var reach = squareness == 2
+            ? 1
+            : MathF.Pow(MathF.Pow(MathF.Abs(sin), squareness) + MathF.Pow(MathF.Abs(cos), squareness), -1 / squareness);
         return new Vector2(sin, cos) * reach;
     }
 

@@ -8,7 +8,9 @@ public sealed partial class Sculpt
     /// <summary>Set for a skinned mesh: the bind pose of each bone that the points' weights name.</summary>
     public Matrix4x4[] BindPoses { get; set; } = [];
 
-    /// <summary>Runs a recipe once for each detail, and chains the meshes by distance. There is a section for each of <paramref name="slots"/>.</summary>
+    /// <summary>
+    /// Runs a recipe once for each detail, and chains the meshes by distance. There is a section for each of <paramref name="slots"/>.
+    /// </summary>
     /// <param name="withMiddle">False for faces, whose close mesh holds the blend shapes and so must last until they no longer show.</param>
     public static Mesh AtEveryDetail(string name, Slot[] slots, Action<Sculpt> recipe, bool withMiddle = true)
     {

@@ -2,7 +2,9 @@ namespace Chimetown.Content.People;
 
 public sealed partial class Sculpt
 {
-    /// <summary>A skin over rings of points, with smooth normals. <paramref name="at"/> takes the ring and the angle round it in degrees.</summary>
+    /// <summary>
+    /// A skin over rings of points, with smooth normals. <paramref name="at"/> takes the ring and the angle round it in degrees.
+    /// </summary>
     public void Loft(Slot slot, int rings, int sides, Func<int, float, Point> at)
     {
         var grid = new Point[rings, sides + 1];
@@ -58,7 +60,9 @@ public sealed partial class Sculpt
         });
     }
 
-    /// <summary>A tube through <paramref name="path"/> whose radius runs through <paramref name="radii"/>; a radius of 0 closes an end.</summary>
+    /// <summary>
+    /// A tube through <paramref name="path"/> whose radius runs through <paramref name="radii"/>; a radius of 0 closes an end.
+    /// </summary>
     public void Tube(Cloth cloth, Vector3[] path, float[] radii, Weights weights = default, int sides = 6, float flatten = 1) =>
         Tube(cloth, path, radii, _ => weights, sides, flatten);
 
@@ -86,7 +90,8 @@ public sealed partial class Sculpt
 
         if (!Far) Ball(cloth.Shaded(.88f), knot + facing * size * .08f, new(size * .2f), weights, sides: 5);
 
-        void Loop(Vector3 along, Vector3 across, float length, float breadth, float depth, float light) => Loft(cloth.Slot, 3, 4, (ring, angle) =>
+        void Loop(Vector3 along, Vector3 across, float length, float breadth, float depth, float light) =>
+            Loft(cloth.Slot, 3, 4, (ring, angle) =>
         {
             var round = Curve.Ring(angle) * (ring == 1 ? 1 : ring == 0 ? .2f : 0);
             var at = along * length * (ring == 0 ? 0 : ring == 1 ? .92f : 1) + across * round.X * breadth + facing * round.Y * depth;

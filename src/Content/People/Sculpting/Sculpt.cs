@@ -29,7 +29,10 @@ public sealed partial class Sculpt(Detail detail)
 
     public IReadOnlyList<int> Triangles(Slot slot) => triangles[(int)slot];
 
-    /// <summary>Adds a sheet of points, facing the way their normals do, or always toward <paramref name="facing"/> (1 or -1) times rows cross columns.</summary>
+    /// <summary>
+    /// Adds a sheet of points, facing the way their normals do, or always toward <paramref name="facing"/> (1 or -1) times rows cross
+    /// columns.
+    /// </summary>
     public void Grid(Slot slot, Point[,] grid, int facing = 0)
     {
         int rows = grid.GetLength(0), columns = grid.GetLength(1), first = Points.Count;
@@ -42,7 +45,8 @@ public sealed partial class Sculpt(Detail detail)
             for (var column = 0; column < columns - 1; column++)
             {
                 Point a = grid[row, column], b = grid[row, column + 1], c = grid[row + 1, column + 1], d = grid[row + 1, column];
-                agreement += Vector3.Dot(Vector3.Cross(c.Position - a.Position, d.Position - b.Position), a.Normal + b.Normal + c.Normal + d.Normal);
+                agreement += Vector3.Dot(Vector3.Cross(c.Position - a.Position, d.Position - b.Position),
+                    a.Normal + b.Normal + c.Normal + d.Normal);
             }
         }
 
@@ -67,7 +71,12 @@ public sealed partial class Sculpt(Detail detail)
         {
             var (row, column) = Math.DivRem(i, sheet.GetLength(1));
             var point = sheet[row, column];
-            inside[row, column] = point with { Position = point.Position - point.Normal * Thickness, Normal = -point.Normal, Tint = cloth.Tint };
+            inside[row, column] = point with
+            {
+                Position = point.Position - point.Normal * Thickness,
+                Normal = -point.Normal,
+                Tint = cloth.Tint,
+            };
         }
 
         Grid(cloth.Slot, inside);
