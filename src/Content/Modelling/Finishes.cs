@@ -11,11 +11,16 @@ public static class Finishes
     public static Material Of(Finish finish, Texture? texture = null) =>
         finish == Finish.Matte && texture is null ? matte : made.GetOrAdd((finish, texture), Make);
 
+    static Material Translucent(Color shade) =>
+        new Material(Shaders.Toon).SetFloat(MaterialProperty.Softness, .3f).SetColor(MaterialProperty.Shade, shade);
+
     static Material Make((Finish Finish, Texture? Texture) key)
     {
         var material = key.Finish switch
         {
             Finish.Gloss => new Material(Shaders.Toon).SetFloat(MaterialProperty.Gloss, .6f),
+            Finish.Foliage => Translucent(new Color(1.14f, 1.16f, 1.06f)),
+            Finish.Blossom => Translucent(new Color(1.34f, 1.2f, 1.1f)),
             Finish.Glow => new Material(Shaders.Unlit),
             Finish.Lamp or Finish.Pane => new Material(Shaders.Toon).SetColor(MaterialProperty.NightGlow, Palette.Lamplight),
             Finish.Glass => new Material(Shaders.SeeThrough),

@@ -6,6 +6,12 @@ public enum Finish
     Matte,
     Gloss,
 
+    /// <summary>Soft and bright in the shade, as leaves that the light comes through.</summary>
+    Foliage,
+
+    /// <summary>Like foliage, with a warm shade that keeps pink from turning grey.</summary>
+    Blossom,
+
     /// <summary>Shines at all hours.</summary>
     Glow,
 

@@ -81,7 +81,7 @@ public static class Palette
     public static readonly Color Brick = Color.Hex(0xBC6A52);
     public static readonly Color Terracotta = Color.Hex(0xD5805A);
     public static readonly Color RoofTile = Color.Hex(0x66748C);
-    public static readonly Color Asphalt = Color.Hex(0x7B808C);
+    public static readonly Color Asphalt = Color.Hex(0x888D99);
     public static readonly Color Pavement = Color.Hex(0xD8D0C3);
 
     // Metals

@@ -26,8 +26,7 @@ public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, bo
     public static readonly Pattern Grit = new("Grit", 7, c => Mottle(c, blades: false), slanted: true);
 
     public static readonly Pattern Lawn = new("Lawn", 9, c => Mottle(c, blades: true), slanted: true);
-    public static readonly Pattern Leaves = new("Leaves", 2.6f, c => DrawLeaves(c, .86f), slanted: true);
-    public static readonly Pattern Petals = new("Petals", 2.6f, c => DrawLeaves(c, .93f), slanted: true);
+    public static readonly Pattern Leaves = new("Leaves", 2.6f, DrawLeaves, slanted: true);
 
     readonly Lazy<Texture> texture = new(() =>
     {
@@ -98,15 +97,15 @@ public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, bo
         }
     }
 
-    static void DrawLeaves(SKCanvas canvas, float darkest)
+    static void DrawLeaves(SKCanvas canvas)
     {
-        using var depths = Tone(darkest);
+        using var depths = Tone(.86f);
         canvas.DrawPaint(depths);
         Variety variety = new(3);
         for (var i = 0; i < 700; i++)
         {
             var (x, y) = (variety.Range(0, Side), variety.Range(0, Side));
-            using var leaf = Tone(variety.Range(darkest, 1.03f));
+            using var leaf = Tone(variety.Range(.86f, 1.03f));
             for (var copy = 0; copy < 9; copy++) canvas.DrawOval(x + (copy % 3 - 1) * Side, y + (copy / 3 - 1) * Side, 5 + i % 4, 8 - i % 4, leaf);
         }
     }

@@ -44,16 +44,6 @@ static class Gardens
         if (variety.Chance(.3f)) model.Add(Bicycles[lot.Seed % Bicycles.Length], (door + side * 1.7, 0, house + 1.3), 10);
     }
 
-    /// <summary>Rows of vegetables and a tool shed.</summary>
-    public static void Allotment(Model model, Lot lot) => Base(model, lot, Palette.Earth.With(Pattern.Grit))
-        .Row(5, (1.9, 0, 0), (m, row) => m
-            .Taper(Palette.Soil, (0, 0, 1.6), (1.2, 8.6), (.7, 8.2), .2f)
-            .Near(_ => m.Row(7, (0, 0, 1.15), (_, _) => m.Ball(row % 2 == 0 ? Palette.Lime : Palette.Green, (0, .34, 1.6), (.6, .45 + row % 3 * .2, .6), sides: 5))))
-        .Mass(Palette.Wood.With(Pattern.Siding), (3.5, 0, -5), (2.6, 2.1, 2))
-        .ShedRoof(Palette.Teal, Palette.Wood, (3.5, 2.1, -5), (2.6, 2), .4f)
-        .ShutDoor((3.5, 0, -4), Palette.Oak, Palette.Brown, .8f)
-        .Tree(TreeKind.Broadleaf, (-4, 0, -5), .7f, lot.Seed);
-
     static void Gate(Model model, Xyz at, Color paint, Variety variety)
     {
         var (surname, box) = (variety.Pick<string>(Surnames), variety.Pick(Palette.Red, Palette.Navy, Palette.Silver, Palette.Pine));

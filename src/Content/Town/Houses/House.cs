@@ -16,7 +16,7 @@ sealed class House
     ];
 
     static readonly Color[] RoofColours =
-        [Palette.RoofTile, Palette.Terracotta, Palette.Denim, Palette.Brick, Palette.Teal.Darker(.1f), Palette.Brown, Palette.Coral.Darker(.12f), Palette.Moss];
+        [Palette.RoofTile, Palette.Terracotta, Palette.Denim, Palette.Brick, Palette.Teal.Darker(.1f), Palette.Brown, Palette.Coral.Darker(.12f), Palette.Wine.Lightened(.15f)];
 
     readonly Model model;
     readonly Lot lot;
@@ -40,9 +40,9 @@ sealed class House
         roof = isOld ? variety.Pick(Palette.RoofTile, Palette.Slate, Palette.Denim) : variety.Pick<Color>(RoofColours);
         trim = isOld ? Palette.Walnut : manner == Manner.Modern ? Palette.Charcoal : variety.Pick(Palette.White, Palette.White, Palette.Oak);
         storeys = manner == Manner.Cottage || (isOld && variety.Chance(.3f)) ? 1 : 2;
-        (width, depth) = (lot.Plot.Width - variety.Range(2.8f, 4), MathF.Min(lot.Plot.Depth - 5.6f, variety.Range(6.5f, 8)));
+        (width, depth) = (lot.Plot.Width - variety.Range(2.4f, 3.4f), MathF.Min(lot.Plot.Depth - 4.8f, variety.Range(6.2f, 7.5f)));
         (front, side) = (-lot.Plot.Depth / 2 + 1.2f + depth, MathF.Sign(lot.DoorX));
-        hasWing = lot.Plot.Depth / 2 - front > 5 && variety.Chance(.7f);
+        hasWing = lot.Plot.Depth / 2 - front > 4.6f && variety.Chance(.7f);
     }
 
     float Eaves => Plinth + storeys * StoreyHeight;

@@ -2,7 +2,7 @@ using Chimetown.Content.Modelling;
 
 namespace Chimetown.Content.Town;
 
-public enum LotUse { House, Shop, Flats, Allotment }
+public enum LotUse { House, Shop, Flats, Allotment, CarPark, Green, Field }
 
 /// <summary>The plot of an ordinary building. The seed settles everything about how it looks.</summary>
 public sealed record Lot(Plot Plot, LotUse Use, int Seed, bool OnStreet)
@@ -16,34 +16,36 @@ public sealed record Lot(Plot Plot, LotUse Use, int Seed, bool OnStreet)
 /// <summary>Parcels out whatever the named plots and the roads leave of the town: first along each street, then behind.</summary>
 public static class Lots
 {
-    /// <summary>The built-up area.</summary>
-    static readonly Rect[] Districts =
-    [
-        Rect.Between(new(-48.1f, -222.1f), new(233.6f, 0)), Rect.Between(new(-48.1f, 12), new(2, 336)),
-        Rect.Between(new(-75, 20), new(-53.9f, 336)), Rect.Between(new(246, -61), new(440, 0)), Rect.Between(new(-40, 348), new(460, 410)),
-    ];
-
     static readonly List<Rect> taken = [];
     static readonly List<Lot> lots = [];
 
     static Lots()
     {
         taken.AddRange(Plots.All.Select(entry => entry.Plot.Area));
-        taken.Add(Rect.Between(new(101, -149), new(229, -135)));
-        taken.Add(Rect.Between(new(274, -62), new(288, -44)));
+        taken.AddRange(Districts.KeptClear);
         foreach (var road in Road.All)
         {
-            foreach (var (a, b) in road.Line.Zip(road.Line.Skip(1))) taken.Add(Rect.Between(Vector2.Min(a.XZ, b.XZ), Vector2.Max(a.XZ, b.XZ)).Grown(road.Kind.Reach));
+            foreach (var (a, b) in road.Line.Zip(road.Line.Skip(1)))
+            {
+                var side = Vector2.Abs(new Vector2(b.Z - a.Z, b.X - a.X).Normalized) * road.Kind.Reach;
+                taken.Add(Rect.Between(Vector2.Min(a.XZ, b.XZ) - side, Vector2.Max(a.XZ, b.XZ) + side));
+            }
         }
 
-        foreach (var street in RoadGraph.Streets.Where(street => street.Kind != RoadKind.Country).OrderByDescending(street => street.Kind.Reach))
+        taken.AddRange(RoadGraph.Junctions.Select(junction => new Rect(junction.Position.X, junction.Position.Z, 0, 0).Grown(3)));
+        List<Street> streets =
+        [
+            .. RoadGraph.Streets.Where(street => street.Kind != RoadKind.Country).OrderByDescending(street => street.Kind.Reach)
+                .SelectMany(street => new[] { street, street.Reverse }),
+        ];
+        foreach (var street in streets) Line(street);
+        foreach (var district in Districts.BuiltUp) FillBehind(district);
+        foreach (var street in streets) FillGaps(street);
+        foreach (var plot in Districts.Farmsteads)
         {
-            Line(street);
-            Line(street.Reverse);
+            taken.Add(plot.Area);
+            lots.Add(new Lot(plot, plot.Width > 20 ? LotUse.Field : LotUse.House, lots.Count, OnStreet: false));
         }
-
-        FillBehind(Districts[0]);
-        FillBehind(Districts[1]);
     }
 
     public static IReadOnlyList<Lot> All => lots;
@@ -59,30 +61,54 @@ public static class Lots
         return false;
     }
 
-    public static bool HasGateNear(Vector3 at) => lots.Exists(lot => lot.Plot.Area.Grown(2).Contains(at.XZ) && (lot.Use == LotUse.Shop || Vector3.Distance(lot.Gate, at) < 4));
+    public static bool HasGateNear(Vector3 at) => lots.Exists(lot => lot.Plot.Area.Grown(2).Contains(at.XZ) && (lot.Use is LotUse.Shop or LotUse.CarPark || Vector3.Distance(lot.Gate, at) < 4));
 
     /// <summary>Points in the built-up area that nothing stands on, for trees.</summary>
-    internal static IEnumerable<Vector2> Corners() => Districts.SelectMany(district => Terrain.Squares(district, 7))
+    internal static IEnumerable<Vector2> Corners() => Districts.BuiltUp.SelectMany(district => Terrain.Squares(district, 7))
         .Select(square => square.Center + new Vector2(Maths.Hash((int)square.X, (int)square.Y), Maths.Hash((int)square.Y, (int)square.X)) * 3)
         .Where(at => !IsTaken(new Rect(at.X, at.Y, 0, 0).Grown(1.4f)));
 
     static void Line(Street street)
     {
         Variety variety = new(lots.Count);
-        var facing = (Facing)(int)Maths.Wrap(MathF.Round(street.Heading.Yaw + 90), 360);
         var shopOdds = street.Kind == RoadKind.Shopping ? 1 : street.Kind == RoadKind.Avenue && street.Line[0].Z < 100 ? .4f : street.Kind.HasPavement ? .12f : 0;
+        var use = Choose();
         for (var along = 0f; along < street.Length; along += .5f)
         {
-            var use = variety.Chance(shopOdds) ? LotUse.Shop : street.Kind.HasPavement && variety.Chance(.12f) ? LotUse.Flats : LotUse.House;
-            var width = use switch { LotUse.Shop => variety.Pick(8, 9, 10), LotUse.Flats => 21, _ => variety.Pick(12, 13, 14, 15) };
-            foreach (var depth in (int[])(use == LotUse.Shop ? [13, 10] : [16, 14, 12]))
+            var width = use switch
+            {
+                LotUse.Shop => Fit(street, along, use, [variety.Pick(9, 10), 8], [11]),
+                LotUse.Flats when Fit(street, along, use, [21], [14]) is > 0 and var fitted => fitted,
+                _ => Fit(street, along, LotUse.House, [variety.Pick(12, 13, 14), 10.5f], [13.5f, 11.4f]),
+            };
+            if (width > 0) (along, use) = (along + width - .5f, Choose());
+        }
+
+        LotUse Choose() => variety.Chance(shopOdds) ? LotUse.Shop : street.Kind.HasPavement && variety.Chance(.14f) ? LotUse.Flats : LotUse.House;
+    }
+
+    static void FillGaps(Street street)
+    {
+        for (var along = 0f; along < street.Length; along += .5f)
+        {
+            if (lots.Count % 3 != 0 || Fit(street, along, LotUse.CarPark, [11, 8.4f], [6.5f]) == 0) Fit(street, along, LotUse.Green, [12, 8, 5], [6, 4, 1.9f]);
+        }
+    }
+
+    /// <summary>Claims the first size that fits on the left of a street, and returns its width; 0 if none does.</summary>
+    static float Fit(Street street, float along, LotUse use, ReadOnlySpan<float> widths, ReadOnlySpan<float> depths)
+    {
+        var facing = (Facing)(int)Maths.Wrap(MathF.Round(street.Heading.Yaw + 90), 360);
+        foreach (var width in widths)
+        {
+            foreach (var depth in depths)
             {
                 var (a, b) = (street.At(along, street.Kind.Reach).XZ, street.At(along + width, street.Kind.Reach + depth).XZ);
-                if (!Claim(Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b)), facing, use, onStreet: true)) continue;
-                along += width - .5f;
-                break;
+                if (Claim(Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b)), facing, use, onStreet: true)) return width;
             }
         }
+
+        return 0;
     }
 
     static void FillBehind(Rect district)
@@ -90,14 +116,14 @@ public static class Lots
         foreach (var square in Terrain.Squares(district, 2))
         {
             var use = Maths.Hash((int)square.X, (int)square.Y) < .3f ? LotUse.Allotment : LotUse.House;
-            Claim(new Rect(square.X, square.Y, 15, 16).Grown(-1), (Facing)(lots.Count % 2 * 180), use, onStreet: false);
+            Claim(new Rect(square.X, square.Y, 12, 13), (Facing)(lots.Count % 2 * 180), use, onStreet: false);
         }
     }
 
     static bool Claim(Rect area, Facing facing, LotUse use, bool onStreet)
     {
-        if (!Array.Exists(Districts, district => district.Contains(area.Min) && district.Contains(area.Max))) return false;
-        if (IsTaken(onStreet ? area : area.Grown(1.2f))) return false;
+        if (!Array.Exists(Districts.BuiltUp, district => district.Contains(area.Min) && district.Contains(area.Max))) return false;
+        if (IsTaken(onStreet ? area : area.Grown(.6f))) return false;
         foreach (var corner in (Vector2[])[area.Min, area.Max, new(area.X, area.Max.Y), new(area.Max.X, area.Y)])
         {
             if (Ground.TerrainAt(corner.X, corner.Y) is > .1f or < -.4f) return false;

@@ -10,13 +10,17 @@ static class Neighbourhood
     {
         foreach (var lot in Lots.All)
         {
-            town.Outside(lot.Plot, model =>
+            Action<Model, Lot> draw = lot.Use switch
             {
-                if (lot.Use == LotUse.House) new House(model, lot).Draw();
-                else if (lot.Use == LotUse.Allotment) Gardens.Allotment(model, lot);
-                else if (lot.Use == LotUse.Shop) TownBlocks.Shop(model, lot);
-                else TownBlocks.Flats(model, lot);
-            });
+                LotUse.House => (model, _) => new House(model, lot).Draw(),
+                LotUse.Shop => TownBlocks.Shop,
+                LotUse.Flats => TownBlocks.Flats,
+                LotUse.Allotment => OpenLots.Allotment,
+                LotUse.CarPark => OpenLots.CarPark,
+                LotUse.Field => OpenLots.Field,
+                _ => OpenLots.Green,
+            };
+            town.Outside(lot.Plot, model => draw(model, lot));
         }
 
         foreach (var at in Lots.Corners())

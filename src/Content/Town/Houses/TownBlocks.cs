@@ -32,7 +32,7 @@ static class TownBlocks
         Gardens.Base(model, lot, Palette.Pavement.With(Pattern.Paving)).Mass(paint, foot, (width, height, depth));
         model.EachSide(foot, (width, depth), (m, side, across) => m.Repeat(above, (_, storey) => m.Row(side == 0 ? 3 : 2, (across / 3.2, 0, 0), (_, _) =>
             m.Window((0, ShopHeight + 1.5 + storey * StoreyHeight, 0), (1.4, 1.3), Palette.White, variety.Chance(.6f), side == 0 ? Palette.Cream : null))));
-        if (above == 1) model.GableRoof(variety.Pick(Palette.RoofTile, Palette.Terracotta), paint, foot with { Y = height }, (width, depth), 2.1f, .35f, yaw: 90);
+        if (above == 1) model.GableRoof(variety.Pick(Palette.RoofTile, Palette.Terracotta, Palette.Verdigris), paint, foot with { Y = height }, (width, depth), 2.1f, .35f, yaw: 90);
         else FlatTop(model, foot with { Y = height }, (width, depth), colour.Lightened(.3f));
 
         model.At((0, 0, front), m =>

@@ -12,7 +12,7 @@ public static class Trees
     static readonly Model[,] grown = new Model[Enum.GetValues<TreeKind>().Length, Variants];
 
     /// <summary>The material of every blossom tree's crown, for effects that recolour them.</summary>
-    public static Material BlossomMaterial => Finishes.Of(Finish.Matte, Pattern.Petals.Texture);
+    public static Material BlossomMaterial => Finishes.Of(Finish.Blossom);
 
     /// <summary>A tree with a solid trunk. Its shape and turn follow from where it stands, unless a seed is given.</summary>
     public static Model Tree(this Model model, TreeKind kind, Xyz at, float scale = 1, int? seed = null)
@@ -32,6 +32,12 @@ public static class Trees
         m.Around(9, (_, i) => m.At((0, size * .3, 0), (-15 - i % 3 * 26, 0, 0), _ => Bloom(m, colour, (0, 0, size * (.53 - i % 3 * .04)), size * .09f)));
     }));
 
+    /// <summary>A solid boulder with two smaller stones at its foot.</summary>
+    public static Model Rocks(this Model model, Xyz at, float size, int seed = 0) => model.At(at, m => m
+        .Blob(Palette.Rock.Lightened(.15f), (0, size * .15, 0), (size, size * .8, size * .85), .3f, seed, sides: 6)
+        .SolidBox((0, size * .15, 0), (size * .65, size * .6, size * .55))
+        .Near(_ => m.Mirror(_ => m.Blob(Palette.Stone, (size * .55, 0, size * .3), (size * .4, size * .35, size * .4), .3f, seed + 1, sides: 5))));
+
     /// <summary>A patch of flowers about a point on the ground.</summary>
     public static Model Flowers(this Model model, Xyz at, Xy size, params Color[] colours) => model.Unseen ? model : model.Near(_ => model.At(at, m =>
     {
@@ -49,37 +55,57 @@ public static class Trees
 
     static Model Grow(TreeKind kind, int variant) => kind switch
     {
-        TreeKind.Blossom => Spreading(Color.Lerp(Palette.Blossom, Palette.Pink, variant * .1f).With(Pattern.Petals), variant, spread: 2.1f, top: 5),
-        TreeKind.Broadleaf => Spreading(Color.Lerp(Palette.Leaf, variant < 2 ? Palette.Grass : Palette.Green, .2f + variant % 2 * .5f), variant, 1.5f, 5.6f),
-        TreeKind.Ginkgo => Spreading(Color.Lerp(Palette.Lime, Palette.Grass, variant * .2f), variant, spread: .85f, top: 6.4f),
-        TreeKind.Cedar => Cedar(Color.Lerp(Palette.Pine, Palette.Green, variant * .2f)),
+        TreeKind.Blossom => Spreading(new(Color.Lerp(Palette.Blossom, Palette.Pink, variant * .1f), Finish.Blossom), Palette.Pink, variant, 2.1f, 5.2f),
+        TreeKind.Broadleaf => Spreading(Leaves(Palette.Leaf, Palette.Lime, .1f + variant * .12f), Palette.Green, variant, 1.5f, 5.6f),
+        TreeKind.Ginkgo => Spreading(Leaves(Palette.Lime, Palette.Grass, variant * .2f), Palette.Leaf, variant, .8f, 6.4f),
+        TreeKind.Cedar => Cedar(Leaves(Palette.Pine, Palette.Green, variant * .2f)),
         TreeKind.Pine => Pine(variant),
         _ => Palm(variant),
     };
 
-    static Model Spreading(Paint leaves, int seed, float spread, float top)
+    static Paint Leaves(Color a, Color b, float mix) => new(Color.Lerp(a, b, mix), Finish.Foliage);
+
+    /// <summary>A crown of puffs on forked branches, deepening in colour toward its underside.</summary>
+    static Model Spreading(Paint leaves, Color underside, int seed, float spread, float top)
     {
         Variety variety = new(seed);
-        var (close, puff) = (leaves with { Pattern = leaves.Pattern ?? Pattern.Leaves }, 1.7f + spread * .6f);
+        var (puff, crown, wood) = (1.55f + spread * .45f, new Model(), new Model());
+        Puff(crown, leaves, new(0, top, 0), puff * 1.1f, variety);
+        for (var i = 0; i < 8; i++)
+        {
+            var isLow = i < 5;
+            var end = Vector3.FromYaw(isLow ? i * 72 : i * 120 + 36) * spread * (isLow ? variety.Range(.9f, 1.15f) : .6f)
+                + Vector3.Up * (top - (isLow ? variety.Range(1.4f, 2) : variety.Range(.5f, .9f)));
+            Puff(crown, leaves, end, puff * variety.Range(.88f, 1.08f), variety);
+            if (isLow) wood.Sweep(Palette.Bark, [new(0, 1.5f + i * .14f, 0), end * new Vector3(.5f, .76f, .5f), end], along => .1f - along * .06f, sides: 3);
+        }
+
+        var far = new Model().Blob(leaves, (0, top - 1, 0), (spread * 1.8 + puff, 3.9, spread * 1.8 + puff), .16f, seed, sides: 6);
         return new Model()
-            .Near(m => m
-                .Lathe(Palette.Bark, default, [(.33, -.5), (.21, .35), (.17, 2.2), (.08, top - 1)], sides: 6)
-                .Blob(close with { Colour = leaves.Colour.Lightened(.12f) }, (0, top - .3, 0), (puff * 1.15, puff * .8, puff * 1.15), .2f, seed, sides: 9)
-                .Around(5, (_, i) =>
-                {
-                    Xyz end = (spread * variety.Range(.8f, 1.1f), top - variety.Range(1.1f, 1.9f), 0);
-                    m.Sweep(Palette.Bark, [new(0, 1.5f + i * .15f, 0), new(end.X * .55f, end.Y * .75f, 0), end], along => .11f - along * .06f, sides: 3);
-                    m.Blob(close, end, (puff, puff * .72, puff), .22f, seed * 5 + i);
-                }))
-            .Far(m => m
-                .Lathe(Palette.Bark, default, [(.28, -.6), (.16, 3)], sides: 3)
-                .Blob(leaves, (0, top - 1, 0), (spread * 1.9 + puff, 3.7, spread * 1.9 + puff), .18f, seed, sides: 6));
+            .Near(m => m.Lathe(Palette.Bark, default, [(.33, -.5), (.2, .35), (.16, 2.2), (.08, top - 1)], sides: 6).Add(wood).Add(crown.Recolour(Shade)))
+            .Far(m => m.Lathe(Palette.Bark, default, [(.28, -.6), (.16, 3)], sides: 3).Add(far.Recolour(Shade)));
+
+        Color Shade(Vector3 at, Color own) =>
+            Color.Lerp(Color.Lerp(underside, leaves.Colour.Lightened(.14f), Maths.Fraction(top - 3, top + .3f, at.Y)), own, .3f);
     }
 
-    static Model Cedar(Color needles) => new Model()
+    /// <summary>A ball of leaves, with loose sprigs that break up its outline.</summary>
+    static void Puff(Model crown, Paint leaves, Vector3 at, float size, Variety variety)
+    {
+        crown.Blob(leaves, at, (size, size * .78, size), .12f, variety.Below(50));
+        for (var i = 0; i < 7; i++)
+        {
+            Xyz turn = (variety.Range(-60, 60), variety.Range(0, 360), variety.Range(0, 360));
+            var sprig = leaves with { Colour = leaves.Colour.Lightened(variety.Range(.1f, .7f)) };
+            var offset = Quaternion.Euler(turn) * Vector3.Forward * new Vector3(.52f, .42f, .52f) * size;
+            crown.At(at + offset, turn, m => m.Sheet(sprig, (0, -.15, -.06), (.11, 0, 0), (0, .15, .1), (-.11, 0, 0)));
+        }
+    }
+
+    static Model Cedar(Paint needles) => new Model()
         .Lathe(Palette.Bark, default, [(.28, -.6), (.16, 2)], sides: 4)
         .Near(m => m.Repeat(4, (_, i) => m.At((0, 1.3 + i * 1.35, 0), i * 25, _ =>
-            m.Lathe(needles.Lightened(i * .04f), default, [(0, .3), (2.1 - i * .42, 0), (1.05 - i * .22, 1), (0, 2.6)], sides: 8))))
+            m.Lathe(needles with { Colour = needles.Colour.Lightened(i * .04f) }, default, [(0, .3), (2.1 - i * .42, 0), (1.05 - i * .22, 1), (0, 2.6)], sides: 8))))
         .Far(m => m.Lathe(needles, default, [(0, 1.3), (2.1, 1.3), (0, 8)], sides: 5));
 
     /// <summary>A garden pine, trained into flat clouds.</summary>

@@ -19,16 +19,21 @@ public static partial class Ground
     /// <summary>Grid points under something built, whose height must be kept exactly.</summary>
     static readonly bool[] pinned = new bool[columns * rows];
 
-    static readonly Plot[] raised = [.. Plots.All.Select(entry => entry.Plot).Where(plot => plot.Cover is Cover.Terrace or Cover.Paved or Cover.Lawn)];
+    static readonly Plot[] raised =
+    [
+        .. Plots.All.Select(entry => entry.Plot).Where(plot => plot.Cover is Cover.Terrace or Cover.Plinth or Cover.Paved or Cover.Lawn)
+            .OrderByDescending(plot => plot.Y),
+    ];
 
     static Ground()
     {
         Survey.Fill(heights, sand, columns, Extent.Min, Step);
         foreach (var road in Road.All) Follow(road.Line, road.Kind.Reach + 2, road.Kind == RoadKind.Country ? 26 : 10, RoadDepth(road));
+        foreach (var district in Districts.BuiltUp) Level(district, -Sunk, 24, margin: 2, pin: false);
         LevelPlots();
         foreach (var road in Road.All) Follow(road.Line, road.Kind.Reach + 2, 0, RoadDepth(road));
-        Follow(Landform.River, Landform.RiverHalfWidth + 7, 16, -1.2f, pin: false);
-        Follow(Landform.River, Landform.RiverHalfWidth - 5, 12, 1.8f, pin: false);
+        foreach (var (foot, head) in Districts.PromenadeFlights) Follow([foot, head], 4.5f, 3, .45f);
+        CutRiver();
         Level(Plots.Waterway.Area.Grown(-Step), WaterwayBed, 0, margin: 0);
         Simplify();
     }
@@ -56,8 +61,22 @@ public static partial class Ground
     // A road that climbs bends between grid points, so the terrain keeps further under it.
     static float RoadDepth(Road road) => road.Kind == RoadKind.Country ? .2f : Sunk;
 
+    static void CutRiver()
+    {
+        foreach (var (i, (distance, surface)) in Nearest(Landform.River, Landform.RiverHalfWidth + 30))
+        {
+            // Between lake and sea it runs between banks; at either end the water round it is as high as its own.
+            var isBetweenBanks = surface < Landform.LakeLevel - .3f && PointOf(i).Z > -225;
+            var bank = isBetweenBanks ? surface + 1.2f : MathF.Min(surface + 1.2f, heights[i]);
+            if (!pinned[i]) Blend(i, bank, distance - Landform.RiverHalfWidth - 7, 23, pin: false);
+            var bed = surface - float.Lerp(1.8f, .6f, Maths.Fraction(-180, -235, PointOf(i).Z));
+            heights[i] = MathF.Min(heights[i], float.Lerp(bed, heights[i], Maths.Smooth((distance - Landform.RiverHalfWidth + 5) / 12)));
+        }
+    }
+
     static void LevelPlots()
     {
+        foreach (var plot in Districts.Farmsteads) Level(plot.Area, plot.Y - .17f, 14, margin: 2);
         foreach (var (_, plot) in Plots.All)
         {
             var isInTown = MathF.Abs(plot.Y) < 1;
@@ -74,17 +93,22 @@ public static partial class Ground
         }
     }
 
-    static void Level(Rect area, float height, float shoulder, float margin) => Visit(area.Grown(margin + shoulder), (i, at) =>
-        Blend(i, height, Vector2.Distance(at, Vector2.Clamp(at, area.Min, area.Max)) - margin, shoulder, pin: true));
+    static void Level(Rect area, float height, float shoulder, float margin, bool pin = true) => Visit(area.Grown(margin + shoulder), (i, at) =>
+        Blend(i, height, Vector2.Distance(at, Vector2.Clamp(at, area.Min, area.Max)) - margin, shoulder, pin));
 
-    /// <summary>Levels a strip along a line, each grid point to the height of the nearest point on the line.</summary>
-    static void Follow(Vector3[] line, float halfWidth, float shoulder, float depth, bool pin = true)
+    /// <summary>Levels a strip along a line, a depth under it.</summary>
+    static void Follow(Vector3[] line, float halfWidth, float shoulder, float depth)
+    {
+        foreach (var (i, (distance, height)) in Nearest(line, halfWidth + shoulder)) Blend(i, height - depth, distance - halfWidth, shoulder, pin: true);
+    }
+
+    /// <summary>For the grid points round a line: how far each is from it, and the line's height there.</summary>
+    static Dictionary<int, (float Distance, float Height)> Nearest(Vector3[] line, float reach)
     {
         Dictionary<int, (float Distance, float Height)> nearest = [];
-        for (var s = 1; s < line.Length; s++)
+        foreach (var (a, b) in line.Zip(line.Skip(1)))
         {
-            var (a, b) = (line[s - 1], line[s]);
-            Visit(Rect.Between(Vector2.Min(a.XZ, b.XZ), Vector2.Max(a.XZ, b.XZ)).Grown(halfWidth + shoulder), (i, at) =>
+            Visit(Rect.Between(Vector2.Min(a.XZ, b.XZ), Vector2.Max(a.XZ, b.XZ)).Grown(reach), (i, at) =>
             {
                 var point = Vector3.Lerp(a, b, Maths.Clamp01(Vector2.Dot(at - a.XZ, (b - a).XZ) / (b - a).XZ.LengthSquared()));
                 var distance = Vector2.Distance(at, point.XZ);
@@ -92,17 +116,12 @@ public static partial class Ground
             });
         }
 
-        foreach (var (i, (distance, height)) in nearest)
-        {
-            // The river cuts under roads, but never heaps its banks on them.
-            if (pin || !pinned[i]) Blend(i, height - depth, distance - halfWidth, shoulder, pin);
-            else if (distance < halfWidth + shoulder && depth > 0) heights[i] = float.Lerp(height - depth, heights[i], Maths.Smooth((distance - halfWidth) / shoulder));
-        }
+        return nearest;
     }
 
     static void Blend(int i, float height, float outside, float shoulder, bool pin)
     {
-        if (outside <= 0) (heights[i], pinned[i]) = (height, pin);
+        if (outside <= 0) (heights[i], pinned[i]) = pin || !pinned[i] ? (height, pin) : (heights[i], true);
         else if (outside < shoulder && !pinned[i]) heights[i] = float.Lerp(height, heights[i], Maths.Smooth(outside / shoulder));
     }
 

@@ -15,13 +15,13 @@ public static class Landform
     /// <summary>Where one may go. The hills that close the view rise from its edge.</summary>
     public static readonly Rect Country = Rect.Between(new(-520, -620), new(1390, 1700));
 
-    public static readonly Rect[] Lakes = [Rect.Between(new(655, 790), new(1135, 1330)), Rect.Between(new(270, 980), new(500, 1260))];
+    public static readonly Rect[] Lakes = [Rect.Between(new(655, 790), new(1135, 1330)), Rect.Between(new(1150, 500), new(1340, 730))];
 
     /// <summary>The middle of the river's surface, from the great lake to the sea.</summary>
     public static readonly Vector3[] River = Model.Curve(
     [
-        (770, LakeLevel, 890), (715, LakeLevel, 825), (650, 12.5, 720), (560, 6, 570), (508, -1, 430), (500, -2.6, 342), (503, -3.2, 180),
-        (500, -3.8, 6), (480, -5, -130), (455, SeaLevel, -260), (450, SeaLevel, -340),
+        (770, LakeLevel, 890), (705, LakeLevel, 810), (650, 12.5, 720), (560, 6, 570), (508, -1, 430), (500, -2.6, 342), (503, -3.2, 180),
+        (500, -3.8, 6), (480, -5, -130), (455, SeaLevel, -240), (450, SeaLevel, -330),
     ], steps: 8);
 
     static readonly Xy[] Northward = [(400, 0), (480, 7), (760, 18), (1300, 19), (1480, 22.5), (1700, 27)];
@@ -35,8 +35,8 @@ public static class Landform
     static readonly (float X, float Z, float Radius, float Height)[] Hills =
     [
         (-374, 520, 190, 17), (6, 1060, 560, 44), (298, 520, 120, 19), (120, 540, 150, 26), (410, 500, 140, 24), (-190, 560, 170, 34),
-        (-180, 230, 115, 20), (-440, 120, 150, 44), (-430, -170, 150, 38), (-450, -330, 130, 30), (690, -10, 125, 40), (640, -190, 150, 42),
-        (380, -170, 75, 13), (900, -60, 260, 58), (1040, 330, 230, 52), (1290, 620, 170, 34), (-330, 900, 260, 46), (350, 1500, 260, 44),
+        (-205, 230, 100, 20), (-440, 120, 150, 44), (-430, -170, 150, 38), (-450, -330, 130, 30), (690, -10, 125, 40), (640, -190, 150, 42),
+        (380, -170, 75, 13), (900, -60, 260, 58), (1040, 330, 230, 52), (-330, 900, 260, 46), (350, 1500, 260, 44),
         (-200, 1450, 300, 40), (1250, 1500, 200, 36), (930, 1120, 34, 13),
     ];
 
@@ -52,7 +52,7 @@ public static class Landform
     {
         var ground = MathF.Max(Along(Northward, z), MathF.Max(Along(Westward, -x), Along(Eastward, x + Maths.Clamp(z - 330, 0, 260)))) + Plain;
         var coast = Along(Shore, -z);
-        if (z < -Shore[0].X) ground = coast + (ground - Plain) * Maths.Fraction(-290, -330, x) * Maths.Fraction(-330, -234, z);
+        if (z < -Shore[0].X) ground = coast + (ground - Plain) * Maths.Fraction(285, 290, MathF.Abs(x)) * Maths.Smooth(Maths.Fraction(-330, -234, z));
         foreach (var lake in Lakes)
         {
             var reach = FromMiddle(lake, x, z);

@@ -20,6 +20,7 @@ static class Plateaus
         ((165, 0, -141), (165, 2.67, -148), 6, true),
         ((281, 0, -45), (281, 3.95, -62), 7, false),
         ((281, 3.95, -110), (281, 6.115, -117), 8, true),
+        ((280.75, 6.115, -173), (280.75, 8.435, -180), 7, true),
     ];
 
     /// <summary>Where the two flights up the amusement park's east wall meet.</summary>
@@ -35,13 +36,14 @@ static class Plateaus
         {
             if (plot.Cover == Cover.Paved) town.Outside(plot.Area, m => Deck(m, Palette.Pavement.With(Pattern.Paving), plot.Area, plot.Y, .5f));
             if (plot.Cover == Cover.Lawn) town.Outside(plot.Area, m => Deck(m, Palette.Grass.With(Pattern.Lawn), plot.Area, plot.Y, .5f));
+            if (plot.Cover == Cover.Plinth) town.Outside(plot.Area, m => Deck(m, Palette.Ivory.With(Pattern.Paving), plot.Area, plot.Y, 2.5f));
             if (plot.Cover == Cover.Terrace) Raise(town, plot);
         }
 
         foreach (var (foot, head, width, stepped) in Approaches)
         {
             town.Outside(new Rect(head.X, head.Z, 0, 0).Grown(8), m => _ = stepped
-                ? m.Stairs(Palette.Concrete, foot, head, width, Palette.Iron)
+                ? m.Stairs(Palette.Concrete.With(Pattern.Stonework), foot, head, width, Palette.Iron)
                 : m.Ramp(Palette.Pavement.With(Pattern.Paving), foot, head, width, Palette.Iron));
         }
 

@@ -9,7 +9,7 @@ public static class Waters
 
     const float Step = 16, RiverSurfaceHalfWidth = Landform.RiverHalfWidth + 5;
 
-    static readonly Rect Sea = Rect.Between(Ground.Extent.Min, new(Ground.Extent.Max.X, -256));
+    static readonly Rect Sea = Rect.Between(Ground.Extent.Min, new(Ground.Extent.Max.X, -240));
     static readonly Paint Ripples = new(Palette.Water.WithAlpha(.78f), Finish.Water);
 
     /// <summary>Whether open water lies over the terrain here, or nearly does.</summary>
@@ -40,7 +40,8 @@ public static class Waters
         town.Skyline("Offing", Sea, m => m.Patch(Deep(30), (Sea.Center.X, Landform.SeaLevel, Sea.Y - 1500), (9000, 3000)));
         AddPool(town, "SwanPond", Plots.SwanPond.Area, SwanPondLevel);
 
-        var river = Landform.River.Where(point => point.Y is < Landform.LakeLevel - .05f and > Landform.SeaLevel + .02f).ToArray();
+        // The river's own surface starts where the lake's stops, and ends where the sea's begins.
+        var river = Landform.River.Where(point => point.Z < Landform.Lakes[0].Y + 8 && point.Z >= Sea.Max.Y).ToArray();
         town.Skyline("River", Rect.Between(new(430, -260), new(740, 840)), m => DrawRiver(m, river));
         AddSurface(town, "River", m => m.SolidMesh(shape => DrawRiver(shape, river), visible: false));
     }

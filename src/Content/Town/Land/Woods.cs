@@ -22,11 +22,37 @@ static class Woods
             {
                 foreach (var (kind, at, scale) in trees)
                 {
-                    // There are thousands, so their trunks share one mesh collider to a cell.
-                    if (!model.Unseen) model.Tree(kind, at, scale);
-                    else model.Barrier(at - new Vector3(.25f, .5f, 0), at + new Vector3(.25f, -.4f, 0), 4).Barrier(at - new Vector3(0, .5f, .25f), at + new Vector3(0, -.4f, .25f), 4);
+                    if (model.Unseen) Trunk(model, at);
+                    else model.Tree(kind, at, scale);
                 }
+
+                if (!model.Unseen) model.Near(_ => Undergrowth(model, cell));
             }, SeenFromMetres);
+        }
+    }
+
+    // There are thousands, so the trunks of a cell share one mesh collider, each as two crossed boards.
+    static void Trunk(Model model, Vector3 at) => model.At(at, m => m
+        .SolidFace((-.28, -1, 0), (-.28, 4, 0), (.28, 4, 0), (.28, -1, 0))
+        .SolidFace((0, -1, -.28), (0, 4, -.28), (0, 4, .28), (0, -1, .28)));
+
+    /// <summary>Bushes, and drifts of wild flowers.</summary>
+    static void Undergrowth(Model model, Rect cell)
+    {
+        Variety variety = new((int)(cell.X * 5 + cell.Y * 977));
+        for (var i = 0; i < 16; i++)
+        {
+            var (x, z) = (cell.X + variety.Range(0, cell.Width), cell.Y + variety.Range(0, cell.Height));
+            if (!IsOpenLand(x, z)) continue;
+            if (i % 3 == 0) model.Bush((x, Ground.TerrainAt(x, z), z), variety.Range(1.2f, 2.6f));
+            var colour = variety.Pick(Palette.White, Palette.Yellow, Palette.Pink, Palette.Lavender);
+            for (var flower = 0; flower < 9; flower++)
+            {
+                var (u, v) = (x + variety.Range(-2.5f, 2.5f), z + variety.Range(-2.5f, 2.5f));
+                model.At((u, Ground.TerrainAt(u, v), v), flower * 50, m => m
+                    .Sheet(Palette.Leaf, (-.07, -.1, 0), (0, .3, 0), (.07, -.1, 0))
+                    .Sheet(colour, (-.1, .3, 0), (0, .35, .1), (.1, .3, 0), (0, .25, -.1)));
+            }
         }
     }
 

@@ -20,6 +20,9 @@ public enum Cover
     /// <summary>Raises a walled, railed terrace with a solid lawn a few centimetres under the plot's height.</summary>
     Terrace,
 
+    /// <summary>Raises a paved stone base on the terrace round it, with its top at the plot's height.</summary>
+    Plinth,
+
     /// <summary>Leaves a hole in the terrace round it, with the terrain at the plot's height.</summary>
     Hollow,
 

@@ -100,7 +100,7 @@ public static class Plots
     // By the sea
     public static readonly Plot ChapelGarden = new("教堂花园", 250, 312, -117, -62, 3.98f, Facing.North, Cover.Terrace);
     public static readonly Plot ChapelTerrace = new("教堂高台", 250, 312, -229, -117, 6.145f, Facing.North, Cover.Terrace);
-    public static readonly Plot Chapel = new("婚礼教堂", 273, 288.5f, -206, -180, 8.435f, Facing.North, Cover.AsItLies);
+    public static readonly Plot Chapel = new("婚礼教堂", 273, 288.5f, -206, -180, 8.435f, Facing.North, Cover.Plinth);
     public static readonly Plot Beach = new("海滩", -290, 177, -318, -240, -4, Facing.North, Cover.AsItLies);
     public static readonly Plot Barbecue = new("海滩烧烤", 20, 52, -284, -264, -4.2f, Facing.North, Cover.Level);
     public static readonly Plot SeasideCentre = new("海滨中心", 120, 156, -254, -233, Street, Facing.North);

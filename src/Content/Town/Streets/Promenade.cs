@@ -21,24 +21,17 @@ static class Promenade
         ((262, 128), (277, 128)), ((307, 128), (381.5, 128)), ((307, 268), (381.5, 268)), ((386.5, 76), (446, 76)),
     ];
 
-    /// <summary>Flights up the grassy banks from the roads.</summary>
-    static readonly (Xyz Foot, Xyz Head)[] Flights =
-    [
-        ((246.5, .12, 200), (256, Top, 200)), ((246.5, .12, 128), (256, Top, 128)), ((384, .12, 12.5), (384, Top, 21)),
-        ((384, .12, 335.5), (384, Top, 326)), ((458.5, .12, 200), (450, Top, 200)),
-    ];
-
     [Site]
     static void Build(TownBuilder town)
     {
         Waterway(town);
         foreach (var (from, to) in Paths) Path(town, from, to);
-        foreach (var (foot, head) in Flights)
+        foreach (var (foot, head) in Districts.PromenadeFlights)
         {
             var inward = (head.V - foot.V).Flat.Normalized;
             town.Outside(new Rect(head.X, head.Z, 0, 0).Grown(6), m => m
                 .Stairs(Palette.Concrete, foot, head, PathWidth, Palette.Pine)
-                .At(head, inward.Yaw, _ => Plateaus.Deck(m, Flags, new Rect(-PathWidth / 2, 0, PathWidth, 6), -.005f, 2)));
+                .At(head, inward.Yaw, _ => Plateaus.Deck(m, Flags, new Rect(-PathWidth / 2, 0, PathWidth, 9), -.008f, 2)));
         }
 
         town.Outside(new Rect(Fountain.X, Fountain.Z, 0, 0).Grown(18), m => m.At(Fountain, Square));

@@ -70,7 +70,8 @@ static class Roadside
             town.NightLight(pole.Beside((0, 5, 1.3)).At, 12);
             if (last is { } before && Vector3.Distance(before, pole) < PoleSpacing * 2.4f)
             {
-                town.Outside(new Rect(pole.At.X, pole.At.Z, 0, 0), m => m.Near(_ =>
+                // Drawn as if indoors, wires cast no shadow; theirs would be thinner than the shadow map can show.
+                town.Outside(new Rect(pole.At.X, pole.At.Z, 0, 0), m => m.Indoors(_ =>
                 {
                     foreach (var hook in StreetFurniture.WireHooks) Wire(m, before.Beside(hook), pole.Beside(hook), .7f);
                 }));

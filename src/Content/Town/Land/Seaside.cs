@@ -1,0 +1,104 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>What stands on the beach and out in the bay.</summary>
+static class Seaside
+{
+    static readonly Xy[] Parasols = [(-210, -290), (-160, -298), (-118, -284), (-70, -296), (-40, -280), (-14, -297), (72, -292), (92, -276), (112, -299), (160, -288)];
+    static readonly Xy[] Boats = [(186, -308), (192, -304), (-240, -309)];
+    static readonly Xyz[] Sails = [(-20, 0, -400), (130, 0, -450), (-220, 0, -520), (330, 0, -420)];
+
+    /// <summary>Wooded islands on the horizon: where, and how wide and high.</summary>
+    static readonly (Xy At, float Width, float Height)[] Islands = [((-260, -820), 260, 46), ((420, -880), 340, 60), ((150, -760), 70, 20), ((900, -800), 220, 40)];
+
+    static readonly Vector3 JettyFoot = new(220, -4.6f, -282), JettyHead = new(220, -4.6f, -376);
+
+    [Site]
+    static void Build(TownBuilder town)
+    {
+        foreach (var (i, at) in Parasols.Index()) town.Outside(Ground.At(at.X, at.Y), 160 + i * 37 % 50, m => Parasol(m, Palette.Assorted[i % Palette.Assorted.Length]));
+        foreach (var (i, at) in Boats.Index()) town.Outside(Ground.At(at.X, at.Y), 150 + i * 25, m => RowingBoat(m, Palette.Assorted[i * 2]));
+        town.Outside(Ground.At(-4, -288), 180, Lookout);
+        town.Outside(Ground.At(64, -258), 180, BeachHuts);
+        town.Outside(Ground.At(-120, -258), 180, BeachHuts);
+        Scatter(town);
+        town.Skyline("Lighthouse", Rect.Between(JettyHead.XZ, JettyFoot.XZ).Grown(6), Jetty);
+        town.Skyline("Bay", new Rect(-400, -900, 1400, 520), m =>
+        {
+            foreach (var (i, at) in Sails.Index()) m.At(at with { Y = Landform.SeaLevel }, 70 + i * 50, Yacht);
+            foreach (var (i, (at, width, height)) in Islands.Index())
+            {
+                m.Blob(Palette.Leaf, (at.X, Landform.SeaLevel - 3, at.Y), (width, height * 2, width * .5), .3f, i, sides: 14);
+            }
+        });
+    }
+
+    /// <summary>Palms behind the sand, and rocks along the water.</summary>
+    static void Scatter(TownBuilder town)
+    {
+        Variety variety = new(21);
+        for (var x = -285f; x < 420; x += variety.Range(9, 22))
+        {
+            var (palm, rock) = (Ground.At(x, variety.Range(-251, -242)), Ground.At(x, variety.Range(-326, -308)));
+            var (size, seed) = (variety.Range(.9f, 1.35f), (int)x);
+            if (!Plots.SeasideCentre.Area.Grown(4).Contains(palm.XZ)) town.Outside(palm, 0, m => m.Tree(TreeKind.Palm, default, size, seed));
+            if (x is < -200 or > 235) town.Outside(rock, x * 7, m => m.Rocks(default, size * 2.6f, seed));
+        }
+    }
+
+    static void Parasol(Model model, Color colour) => model
+        .At(default, (8, 0, 5), m => m.Post(Palette.White, default, .05f, 2.35f).Around(10, (_, i) => m
+            .Sheet(i % 2 == 0 ? colour : Palette.White, (0, 2.4, 0), (-.28, 2.25, .86), (.28, 2.25, .86))
+            .Sheet(i % 2 == 0 ? colour : Palette.White, (-.28, 2.25, .86), (-.47, 1.92, 1.45), (.47, 1.92, 1.45), (.28, 2.25, .86))))
+        .Near(m => m
+            .At((-.9, .09, .5), 12, _ => m.Row(5, (0, 0, .36), (_, i) => m.Patch(i % 2 == 0 ? Palette.Sky : Palette.White, default, (.9, .36))))
+            .Ring(colour, .3f, (1, .1, .7), .2f, sides: 10)
+            .Block(Palette.Blue, (.6, -.02, -.5), (.5, .32, .34)).Block(Palette.White, (.6, .3, -.5), (.53, .07, .37)));
+
+    static void Lookout(Model model) => model
+        .Corners(m => m.Beam(Palette.White, (.9, -.3, .9), (.55, 2.4, .55), .1f).Post(Palette.White, (.65, 2.4, .65), .06f, 1.9f))
+        .Block(Palette.Wood, (0, 2.35, 0), (1.5, .1, 1.5)).Slab(Palette.Red, (-.7, 2.45, .66), (.7, 3.1, .71))
+        .Text("救生", Palette.White, (0, 2.78, .72), (1, .5))
+        .Repeat(6, (m, i) => m.Beam(Palette.White, (-.8 + i * .04, .3 + i * .35, -.85 + i * .05), (.8 - i * .04, .3 + i * .35, -.85 + i * .05), .05f))
+        .Taper(Palette.Red, (0, 4.25, 0), (1.9, 1.9), (.1, .1), .5f)
+        .SolidBox((0, 1.2, 0), (1.5, 2.5, 1.5));
+
+    static void BeachHuts(Model model) => model.Row(5, (3.3, 0, 0), (m, i) =>
+    {
+        var paint = Palette.Assorted[i].Lightened(.4f);
+        m.Block(Palette.Birch, (0, -.6, .4), (3, .85, 3.8), bevel: 0).Solid()
+            .Mass(paint.With(Pattern.Ribs), (0, .25, 0), (2.5, 2.3, 2.6))
+            .GableRoof(Palette.White, paint, (0, 2.55, 0), (2.5, 2.6), .9f, eave: .3f, yaw: 90)
+            .ShutDoor((0, .25, 1.3), Palette.White, paint.Darker(), .9f);
+    });
+
+    static void RowingBoat(Model model, Color colour) => model.At((0, .1, 0), (0, 0, 9), m => m
+        .Hull(colour, .6f, (-1.7, 1, .05, .62), (-.6, 1.4, -.1, .6), (.7, 1.25, -.1, .62), (1.9, .08, .3, .75))
+        .Prism(Palette.Birch, Outline.Symmetric((.36, -1.55), (.52, -.6), (.46, .7), (0, 1.6)), .5f, .66f)
+        .Row(2, (0, 0, 1.1), (_, _) => m.Block(Palette.Oak, (0, .64, -.2), (1.1, .05, .26)))
+        .Beam(Palette.Wood, (-.2, .72, -1.4), (.25, .74, 1), .06f).SolidBox((0, .3, 0), (1.2, .7, 3.2)));
+
+    static void Yacht(Model model) => model
+        .Hull(Palette.White, .7f, (-3.5, 1.8, -.2, .9), (0, 2.5, -.5, .9), (4, .1, .4, 1.2))
+        .Post(Palette.Oak, (0, .8, .6), .14f, 9)
+        .Sheet(Palette.White, (0, 1.6, .5), (0, 9.6, .5), (.6, 1.6, -3.4)).Sheet(Palette.Coral, (0, 1.4, 3.8), (0, 8.4, .7), (.7, 1.5, .9));
+
+    static void Jetty(Model model)
+    {
+        Plateaus.Deck(model, Palette.Concrete.With(Pattern.Paving), Rect.Between(JettyHead.XZ - new Vector2(2, 0), JettyFoot.XZ + new Vector2(2, 0)), JettyFoot.Y, 10);
+        Plateaus.Deck(model, Palette.Concrete.With(Pattern.Paving), new Rect(JettyHead.X - 6, JettyHead.Z - 12, 12, 12), JettyHead.Y, 12);
+        model.At(JettyHead + new Vector3(0, 0, -6), m => m
+            .Repeat(5, (_, i) => m.Lathe(i % 2 == 0 ? Palette.White : Palette.Red, default, [(2.4 - i * .2, i * 2.6), (2.2 - i * .2, i * 2.6 + 2.6)], sides: 14))
+            .SolidBox((0, 6.5, 0), (3.8, 13, 3.8))
+            .Cylinder(Palette.White, (0, 13, 0), 1.5f, .5f, top: 2.2f, sides: 14).Ring(Palette.Red, 2.1f, (0, 14.4, 0), .1f, sides: 14)
+            .Around(8, (_, _) => m.Post(Palette.Red, (2.1, 13.5, 0), .07f, .9f))
+            .Cylinder(Palette.Lemon.LitAtNight, (0, 13.5, 0), 1.05f, 1.8f, sides: 10).Dome(Palette.Red, (0, 15.3, 0), 1.35f, 1.1f, sides: 10)
+            .ShutDoor((0, 0, 2.36), Palette.Navy, Palette.White));
+    }
+}
+
+public static partial class Landmarks
+{
+    public static Landmark Lighthouse => new((220, -4.6, -377.5), 180);
+}
