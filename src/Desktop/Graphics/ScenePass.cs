@@ -48,6 +48,7 @@ sealed class ScenePass(Device device)
         var program = Use("Surface", look.Is(ShaderTraits.Water) ? "Water" : "Surface", features);
         if (look.Is(ShaderTraits.Water | ShaderTraits.Snow)) device.Bind(TextureUnit.Extra, ripples.Value, mipmapped: true);
         else if (look.Ramp is { } ramp) device.Bind(TextureUnit.Extra, ramp, mipmapped: false);
+        if (look.Is(ShaderTraits.Water)) program.Set(Uniform.SunPlace, daylight.ToSun.Y > 0 ? daylight.ToSun : daylight.ToLight, 0);
         if (features.HasFlag(Feature.Lamps)) lamps.SendChosen(program);
 
         var gap = !item.IsStatic && item.Bounds.Size.Y < SmallSize && item.Bounds.Size.XZ.Length() < SmallSize * 1.5f ? SelfShadowGap : 0;

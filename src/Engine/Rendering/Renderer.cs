@@ -105,6 +105,7 @@ public abstract class Renderer : Component, ITransformWatcher, ILayerWatcher
 
     protected override void OnEnable()
     {
+        HasSettledBefore = false;
         Transform.Watch(this);
         RenderGrid.Add(this);
     }

@@ -41,7 +41,7 @@ static class YardScenery
     public static Model Crate() => new Model()
         .Box(Palette.Birch, default, (.56, .56, .56), .02f)
         .Corners(corner => corner.Box(Palette.Wood, (.26, 0, .26), (.09, .6, .09), .015f))
-        .Row(2, (0, .5, 0), (m, _) => m.Box(Palette.Wood, (0, -.25, 0), (.59, .09, .59), .015f));
+        .Row(2, (0, .5, 0), (m, _) => m.Box(Palette.Wood, default, (.59, .09, .59), .015f));
 
     public static Model BeachBall() => new Model().Ball(Palette.White, default, .3f, 16)
         .Recolour((point, white) => MathF.Abs(point.Y) < .13f ? Palette.Red : white);

@@ -54,7 +54,7 @@ vec3 lamp(vec4 place, vec4 colour, vec4 cone)
     float perMetre = inversesqrt(square + 1e-4);
     float reach = max(1.0 - square * place.w, 0.0);
     float inCone = clamp(dot(cone.xyz, toLamp) * perMetre + cone.w, 0.0, 1.0);
-    return colour.rgb * (reach * reach * inCone * clamp(dot(vNormal, toLamp) * perMetre * 0.7 + 0.55, 0.0, 1.0));
+    return colour.rgb * (reach * reach * inCone * clamp(dot(vNormal, toLamp) * perMetre * 0.7 + 0.55, 0.2, 1.0));
 }
 
 // Written out, because a software renderer reads an array many times slower when the index varies.

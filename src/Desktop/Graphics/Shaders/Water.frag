@@ -5,6 +5,7 @@ in vec3 vWorld;
 
 uniform sampler2D ExtraTexture;    // r a net of light, g and b soft noise
 uniform vec4 Tint;
+uniform vec4 SunPlace;             // xyz toward the sun's disc, or the moon's once it has set
 
 out vec4 result;
 
@@ -23,13 +24,17 @@ void main()
     float grazing = 1.0 - abs(toEye.y);
     grazing *= grazing;
     grazing *= grazing;
-    vec3 colour = vColour.rgb * LitColor.rgb * (0.88 + 0.16 * smoothstep(0.42, 0.58, swell.g));
-    colour = mix(colour, mix(Horizon.rgb, Zenith.rgb, clamp(mirrored.y * 2.5, 0.0, 1.0)), 0.08 + 0.5 * grazing);
+
+    // Under a warm sky the water is mostly a mirror, for its own blue and the light's orange would mix to grey.
+    float warmth = clamp((Horizon.r - Horizon.b) * 3.0, 0.0, 1.0);
+    vec3 own = mix(vColour.rgb * LitColor.rgb, Zenith.rgb * (0.7 + 0.3 * vColour.rgb), warmth * 0.7);
+    vec3 colour = own * (0.88 + 0.16 * smoothstep(0.42, 0.58, swell.g));
+    colour = mix(colour, mix(Horizon.rgb, Zenith.rgb, clamp(mirrored.y * 3.5, 0.0, 1.0)), 0.08 + (0.42 + 0.4 * warmth) * grazing);
 
     float net = smoothstep(0.55, 0.85, ripple.r) * smoothstep(0.3, 0.7, swell.b) * 0.5;
     float depth = vColour.a / max(Tint.a, 0.01);
     float foam = 1.0 - smoothstep(0.44, 0.5, depth + (ripple.g - 0.5) * 0.35 + sin(time * 1.1 + swell.b * 9.0) * 0.07);
-    float glint = smoothstep(0.985, 0.995, dot(mirrored, ToSun.xyz));
+    float glint = smoothstep(0.985, 0.995, dot(mirrored, SunPlace.xyz));
     float white = max(max(net, foam * 0.9), glint);
     colour = mix(colour, LitColor.rgb * (1.0 + 0.35 * glint), white);
     result = vec4(throughAir(colour, vAir), mix(vColour.a, 1.0, max(white, grazing)));
