@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Chimetown.Desktop;
 
-enum TextureUnit { Main, Shadow, Extra }
+enum TextureUnit { Main, Shadow, Extra, Streetlight }
 
 enum Blending { Off, Alpha, Add }
 
@@ -64,7 +64,7 @@ sealed unsafe class Device
     public void Bind(TextureUnit unit, Texture texture, bool mipmapped)
     {
         Gl.ActiveTexture(Gl.TextureUnit0 + (uint)unit);
-        CopyOf(texture).Bind(texture, mipmapped ? IsSoftware ? Gl.LinearNearestMip : Gl.LinearBlendedMips : Gl.Linear);
+        CopyOf(texture).Bind(texture, mipmapped, IsSoftware);
     }
 
     public static void Bind(TextureUnit unit, uint texture)

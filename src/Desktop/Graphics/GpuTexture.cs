@@ -33,7 +33,7 @@ sealed unsafe class GpuTexture : IDisposable
         return target = new(texture.Width, texture.Height, TargetPurpose.Result);
     }
 
-    public void Bind(Texture texture, uint filterWhenShrunk)
+    public void Bind(Texture texture, bool mipmapped, bool isSoftware)
     {
         if (target is not null)
         {
@@ -49,12 +49,17 @@ sealed unsafe class GpuTexture : IDisposable
             Allocate(texture.Width, texture.Height, texture.Pixels);
         }
 
-        if (!hasMipmaps && texture.Smooth && filterWhenShrunk != Gl.Linear)
+        if (!hasMipmaps && texture.Smooth && mipmapped)
         {
             hasMipmaps = true;
             Gl.GenerateMipmap(Gl.Texture2D);
+
+            // Both keep a sign legible from the side. The proper way is too slow in software.
+            if (!isSoftware) Gl.TexParameteri(Gl.Texture2D, Gl.Anisotropy, 8);
+            else if (!texture.Repeats) Gl.TexParameteri(Gl.Texture2D, Gl.MipBias, unchecked((uint)-1));
         }
 
+        var filterWhenShrunk = !mipmapped ? Gl.Linear : isSoftware ? Gl.LinearNearestMip : Gl.LinearBlendedMips;
         var wrap = texture.Repeats ? Gl.Repeat : Gl.ClampToEdge;
         var wanted = texture.Smooth ? (filterWhenShrunk, Gl.Linear, wrap) : (Gl.Nearest, Gl.Nearest, wrap);
         if (wanted == sampling) return;

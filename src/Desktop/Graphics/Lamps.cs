@@ -1,9 +1,9 @@
 namespace Chimetown.Desktop;
 
-/// <summary>The lamps that matter to one picture, and the few of them that reach each thing drawn.</summary>
+/// <summary>The lamps that are worked out for each pixel: those that matter to one picture, and the few of them that reach each thing drawn.</summary>
 sealed class Lamps
 {
-    const int FewPerDraw = 3, MostPerDraw = 8, MostPerPicture = 32;
+    const int MostPerDraw = 4, MostPerPicture = 32;
     const float FadeStart = 40, FadeEnd = 55, ConeEdgeShare = .35f;
 
     readonly List<Lamp> inView = [];
@@ -16,7 +16,7 @@ sealed class Lamps
         {
             var light = Light.Running[i];
             var strength = light.Intensity * (light.NightOnly ? daylight.NightGlow : 1);
-            if (light.Kind == LightKind.Sun || strength <= 0 || light.Range <= 0) continue;
+            if (light.Kind == LightKind.Sun || StreetlightMap.Holds(light) || strength <= 0 || light.Range <= 0) continue;
             var position = light.Transform.Position;
             if (!view.Sees(Bounds.Around(position, new(light.Range * 2)), light.Owner.Layer, FadeEnd, out var distance)) continue;
             var color = light.Color.Vector * strength * Maths.Fraction(FadeEnd, FadeStart, distance);
@@ -39,7 +39,7 @@ sealed class Lamps
         }
 
         colors.AsSpan(count).Clear();
-        return count == 0 ? Feature.None : count <= FewPerDraw ? Feature.Lamps : Feature.Lamps | Feature.ManyLamps;
+        return count == 0 ? Feature.None : count == 1 ? Feature.Lamps : Feature.Lamps | Feature.ManyLamps;
     }
 
     public void SendChosen(ShaderProgram program)

@@ -10,6 +10,7 @@ sealed class ScenePass(Device device)
     const float SelfShadowGap = .55f, SmallSize = 4;
 
     readonly Lamps lamps = new();
+    readonly StreetlightMap streetlight = new();
     readonly SkyDome skyDome = new(device);
     readonly Lazy<Texture> ripples = new(RippleTexture.Make);
     Viewpoint view = new();
@@ -23,6 +24,8 @@ sealed class ScenePass(Device device)
     /// <summary>Reads the shadow map four times for each pixel, which hides its grain.</summary>
     public bool SoftShadows { get; set; }
 
+    bool HasStreetlight => daylight.NightGlow > 0 && view.Zoom > 0;
+
     bool IsFoggy => daylight.Outdoors && Atmosphere.Fog && view.Zoom > 0;
 
     /// <param name="evenLines">Outlines keep their full weight at any distance.</param>
@@ -31,6 +34,12 @@ sealed class ScenePass(Device device)
         (view, daylight, shadows) = (list.View, light, shadowMap);
         pass++;
         lamps.Gather(view, daylight);
+        if (HasStreetlight)
+        {
+            streetlight.Update(view);
+            device.Bind(TextureUnit.Streetlight, streetlight.Texture, mipmapped: false);
+        }
+
         if (shadows is not null) Device.Bind(TextureUnit.Shadow, shadows.Texture);
 
         for (var i = 0; i < list.SolidCount; i++) DrawSurface(list[i]);
@@ -77,6 +86,7 @@ sealed class ScenePass(Device device)
             | When(look.Ramp is not null && !look.Is(ShaderTraits.Snow), Feature.Ramp)
             | When(look.Finish.Y > 0 || look.Finish.Z > 0, Feature.Shiny)
             | When(item.ReceivesShadows && shadows is not null && shadows.Covers(item.Bounds), Feature.Shadowed | When(SoftShadows, Feature.SoftShadows))
+            | When(HasStreetlight && streetlight.Reaches(item.Bounds), Feature.Streetlight)
             | lamps.Choose(item.Bounds);
     }
 
@@ -145,6 +155,7 @@ sealed class ScenePass(Device device)
         program.Set(Uniform.Zenith, daylight.Sky.Zenith);
         program.Set(Uniform.Horizon, daylight.Sky.Horizon.Rgb, daylight.Outdoors ? FullestHaze : 0);
         if (shadows is not null) program.Set(Uniform.ShadowMatrix, shadows.Matrix);
+        program.Set(Uniform.StreetlightFrame, streetlight.Frame);
         SendAir(program);
         return program;
     }

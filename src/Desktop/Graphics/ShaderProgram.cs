@@ -7,9 +7,9 @@ enum Uniform
 {
     ViewProjection, Eye, ToSun, LitColor, ShadeColor, Zenith, Horizon, FogColor, FogRange,
     Model, NormalMatrix, Tint, ShadeTint, Tiling, Finish, HueShift, Glow, Portrait, Ink, Pen, Iris,
-    ShadowMatrix, ShadowShape, LampPlaces, LampColors, LampCones,
+    ShadowMatrix, ShadowShape, LampPlaces, LampColors, LampCones, StreetlightFrame,
     SunGlow, SunPlace, CloudLit, CloudShade, PixelSize,
-    MainTexture, ShadowTexture, ExtraTexture,
+    MainTexture, ShadowTexture, ExtraTexture, StreetlightTexture,
 }
 
 /// <summary>Switches in the shaders; each becomes a #define in capitals.</summary>
@@ -36,6 +36,7 @@ enum Feature
     Sun = 1 << 16,
     Moon = 1 << 17,
     Fog = 1 << 18,
+    Streetlight = 1 << 19,
 }
 
 /// <summary>One compiled variant of a pair of shaders. It skips values that it already has or does not use.</summary>
@@ -60,6 +61,7 @@ sealed unsafe class ShaderProgram
         Gl.UseProgram(Id);
         Set(Uniform.ShadowTexture, (int)TextureUnit.Shadow);
         Set(Uniform.ExtraTexture, (int)TextureUnit.Extra);
+        Set(Uniform.StreetlightTexture, (int)TextureUnit.Streetlight);
     }
 
     public uint Id { get; }

@@ -43,7 +43,7 @@ public enum DrawPurpose
 public sealed class DrawList
 {
     /// <summary>Things that are not static cast shadows only this near the camera.</summary>
-    public const float MovingShadowRange = 26;
+    public const float MovingShadowRange = 22;
 
     /// <summary>Anything smaller than this share of its distance would cover only a few pixels.</summary>
     const float SmallestShare = .007f;

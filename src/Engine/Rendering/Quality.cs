@@ -13,5 +13,5 @@ public static class Quality
     public static float OutlineDistance { get; set; } = 12;
 
     /// <summary>How many outlined triangles a picture may have; the nearest things get them.</summary>
-    public static int OutlineTriangles { get; set; } = 16_000;
+    public static int OutlineTriangles { get; set; } = 12_000;
 }

@@ -3,20 +3,22 @@ in vec2 vAir;
 in vec2 vUv;
 in vec4 vShade;
 in vec3 vShadow;
+in vec4 vStreet;
 in vec3 vWorld;
 in vec3 vNormal;
 
 uniform sampler2D MainTexture;
 uniform sampler2DShadow ShadowTexture;
 uniform sampler2D ExtraTexture;
+uniform sampler2D StreetlightTexture;
 uniform vec4 ShadowShape;
 uniform vec4 Finish;       // x softness of the shade's edge, y rim light, z gloss, w alpha cut-off
 uniform vec4 HueShift;     // xyz hue, saturation, value; w snow level
 uniform vec4 Glow;         // rgb own light, a how far it replaces the surface
 uniform vec4 Portrait;     // x sheen, y metres drawn nearer
-uniform vec4 LampPlaces[8];     // xyz position, w 1 / range squared
-uniform vec4 LampColors[8];
-uniform vec4 LampCones[8];      // inside the cone, dot(xyz, direction to the lamp) + w exceeds 0
+uniform vec4 LampPlaces[4];     // xyz position, w 1 / range squared
+uniform vec4 LampColors[4];
+uniform vec4 LampCones[4];      // inside the cone, dot(xyz, direction to the lamp) + w exceeds 0
 
 out vec4 result;
 
@@ -60,13 +62,27 @@ vec3 lamp(vec4 place, vec4 colour, vec4 cone)
 // Written out, because a software renderer reads an array many times slower when the index varies.
 #define LAMP(i) lamp(LampPlaces[i], LampColors[i], LampCones[i])
 
+vec3 streetlight()
+{
+    vec4 pool = texture(StreetlightTexture, vStreet.xy);
+    float above = vStreet.z - pool.a * 64.0;
+    float reach = max(1.0 - above * above / (above > 0.0 ? 36.0 : 160.0), 0.0);
+    return pool.rgb * (2.0 * ToSun.w * reach * reach * clamp(0.8 - vStreet.w * above * 0.4, 0.2, 1.0));
+}
+
 vec3 lamplight()
 {
-#ifdef MANYLAMPS
-    return LAMP(0) + LAMP(1) + LAMP(2) + LAMP(3) + LAMP(4) + LAMP(5) + LAMP(6) + LAMP(7);
-#else
-    return LAMP(0) + LAMP(1) + LAMP(2);
+    vec3 sum = vec3(0);
+#ifdef STREETLIGHT
+    sum += streetlight();
 #endif
+#ifdef LAMPS
+    sum += LAMP(0);
+#endif
+#ifdef MANYLAMPS
+    sum += LAMP(1) + LAMP(2) + LAMP(3);
+#endif
+    return sum;
 }
 
 void main()
@@ -93,10 +109,10 @@ void main()
 #ifndef UNLIT
     float lit = sunlight();
     vec3 light = mix(vShade.rgb, LitColor.rgb * (0.93 + 0.09 * vShade.a), lit);
-#ifdef LAMPS
+#if defined(LAMPS) || defined(STREETLIGHT)
     // Lamps fill what the daylight leaves, so that nothing burns out at noon.
     vec3 lamps = lamplight();
-    light += lamps * min(1.15 / (lamps.r + 0.3), 1.6) * max(1.05 - light.g, 0.0) * vec3(1.12, 1.0, 0.7);
+    light += lamps * min(1.15 / (max(lamps.r, max(lamps.g, lamps.b)) + 0.3), 1.6) * max(1.05 - light.g, 0.0) * vec3(1.12, 1.0, 0.7);
 #endif
     colour *= light;
 #ifdef SHINY

@@ -8,6 +8,7 @@ uniform mat4 Model;
 uniform mat4 NormalMatrix;
 uniform mat4 ShadowMatrix;
 uniform vec4 ShadowShape;  // x texel size in metres, y strength, z how near a caster is ignored
+uniform vec4 StreetlightFrame;
 uniform vec4 Tint;
 uniform vec4 ShadeTint;
 uniform vec4 Tiling;
@@ -18,6 +19,7 @@ out vec2 vAir;
 out vec2 vUv;
 out vec4 vShade;           // rgb the light in shade, a how far the surface faces the sun
 out vec3 vShadow;
+out vec4 vStreet;          // xy place on the streetlight map, z metres above its floor, w how far the surface faces up
 out vec3 vWorld;
 out vec3 vNormal;
 
@@ -40,6 +42,10 @@ void main()
     vec3 bounce = mix(vec3(1.08, 0.98, 0.94), vec3(1.0, 1.02, 1.02), n.y * 0.5 + 0.5);
     float form = 1.0 + 0.05 * facing + 0.045 * (n.x * n.x - n.z * n.z);
     vShade = vec4(ShadeColor.rgb * ShadeTint.rgb * bounce * form, facing);
+
+    // Read a step in front of the surface, the map is brighter for a wall that faces a lamp than for one that faces away.
+    vec3 onMap = world.xyz - StreetlightFrame.xyz;
+    vStreet = vec4((onMap.xz + n.xz * 1.2) * StreetlightFrame.w, onMap.y, n.y);
 #ifdef SHADOWED
     vShadow = (ShadowMatrix * vec4(world.xyz + n * ShadowShape.x * 2.0 + ToSun.xyz * ShadowShape.z, 1)).xyz;
 #endif
