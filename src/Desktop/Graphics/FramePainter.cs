@@ -26,13 +26,18 @@ sealed class FramePainter : IPhotographer
     /// <summary>Of the last frame's cameras, outlines included.</summary>
     public int Triangles => scene.Triangles;
 
-    public void DrawFrame(RenderTarget window) => Draw(window, Quality.SmoothEdges ?? !Device.IsSoftware, withUi: true, DevelopingTime);
+    public void DrawFrame(RenderTarget window)
+    {
+        Prepare(DevelopingTime);
+        Draw(window, Quality.SmoothEdges ?? !Device.IsSoftware, withUi: true);
+    }
 
     public Texture CaptureScreen(bool withUi = true)
     {
+        Prepare(TimeSpan.MaxValue);
         Texture picture = new(Screen.Width, Screen.Height);
         var target = Device.Scratch(Screen.Width, Screen.Height, TargetPurpose.Result);
-        Draw(target, Quality.SmoothEdges ?? true, withUi, TimeSpan.MaxValue);
+        Draw(target, Quality.SmoothEdges ?? true, withUi);
         target.ReadInto(picture);
         return picture;
     }
@@ -54,15 +59,18 @@ sealed class FramePainter : IPhotographer
         Device.NextFrame();
     }
 
-    void Draw(RenderTarget screen, bool smooth, bool withUi, TimeSpan developingTime)
+    void Prepare(TimeSpan developingTime)
     {
         Device.NextFrame();
         Ui.Paint();
         DevelopPictures(developingTime);
         DrawList.BeginFrame();
-        (scene.Triangles, scene.SoftShadows) = (0, smooth);
         SortCameras();
+    }
 
+    void Draw(RenderTarget screen, bool smooth, bool withUi)
+    {
+        (scene.Triangles, scene.SoftShadows) = (0, smooth);
         var daylight = Daylight.Now;
         var shadowed = Quality.Shadows && daylight.ShadowStrength > 0 ? Camera.Main ?? cameras.FindLast(static camera => !camera.IsFlat) : null;
         if (shadowed is { StudioLight: false }) shadows.Value.Update(shadowed.Viewpoint, daylight.ToLight);
