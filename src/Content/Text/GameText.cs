@@ -14,7 +14,7 @@ public static class GameText
             Assets.Register(Localize.DataFolder + name, () => new TextFile(InExchangeForm(name)));
         }
 
-        Assets.Register("Text/CharacterNameList", () => new TextFile(NameList()));
+        Assets.Register(TSVReader.NameList, () => new TextFile(NameList()));
         Assets.RegisterTemplate(nameof(Localize), () => new SceneObject().Add(new Localize()).Owner);
     }
 

@@ -3,15 +3,27 @@ namespace Chimetown.Game.Foundation;
 /// <summary>Splits built-in text resources into rows of fields. Quotes mean nothing: a field never holds its separator.</summary>
 public static class TSVReader
 {
-    /// <summary>The character names: row = id - 1, column = language.</summary>
-    public static readonly List<string[]> tsvDatas = [];
+    public const string NameList = "Text/CharacterNameList";
+
+    static readonly List<string[]> names = [];
+
+    /// <summary>The character names: row = id - 1, column = language. They are read on first use if start-up has not read them.</summary>
+    public static List<string[]> tsvDatas
+    {
+        get
+        {
+            if (names.Count == 0)
+                TsvReadCharaName(NameList);
+            return names;
+        }
+    }
 
     /// <summary>Reads <paramref name="str"/> if it is given, else the resource; null if that is missing.</summary>
     public static List<string[]>? ReadCsv(string csvName, string? str = null) => Split(str ?? Load(csvName), ',');
 
     public static List<string[]>? ReadTsv(string tsvName) => Split(Load(tsvName), '\t');
 
-    public static void TsvReadCharaName(string tsvName) => tsvDatas.AddRange(Split(Assets.Load<TextFile>(tsvName)?.Text, '\t') ?? []);
+    public static void TsvReadCharaName(string tsvName) => names.AddRange(Split(Assets.Load<TextFile>(tsvName)?.Text, '\t') ?? []);
 
     internal static List<string[]>? Split(string? text, char separator)
     {
