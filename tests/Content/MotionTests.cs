@@ -52,6 +52,26 @@ public class MotionTests : EngineTest
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
+    [Fact]
+    public void NoJointFlipsFromOneInstantToTheNext()
+    {
+        const float Tick = 1 / 120f, FlipDegrees = 45;
+        var animator = Body();
+        var bones = animator.Rig!.Bones.OfType<Transform>().ToArray();
+        HashSet<string> faults = [];
+        foreach (var state in HumanMotions.Set.Names.Where(name => HumanMotions.Set.ClipOf(name) is KeyedMotion))
+        {
+            Joints(animator, state, 0);
+            while (animator.State() is { NormalizedTime: < .99f } playing && playing.Name == state)
+            {
+                var before = Array.ConvertAll(bones, bone => bone.LocalRotation);
+                animator.Advance(Tick);
+                faults.UnionWith(bones.Where((bone, i) => Quaternion.Angle(before[i], bone.LocalRotation) > FlipDegrees).Select(bone => $"{state}: {bone.Owner.Name}"));
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
     [Theory]
     [InlineData(FigureKind.Schoolboy, 1, .5f, 0)]
     [InlineData(FigureKind.Schoolboy, 1, 1.4f, 0)]

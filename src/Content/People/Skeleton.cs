@@ -33,7 +33,7 @@ public static class Skeleton
     /// </summary>
     public static Transform[] Build(SceneObject owner, Physique body)
     {
-        var rig = new Rig { SkullCentre = new Vector3(0, .105f, -.005f) * body.HeadScale, SkullRadius = .135f * body.HeadScale };
+        var rig = new Rig { SkullCentre = new Vector3(0, .105f, -.005f) * body.HeadScale, SkullRadius = .135f * body.HeadScale, BellyRadius = body.Depth + body.ArmRadius };
         var bones = new Transform[BodyBones.Count];
 
         Transform Add(BodyBone joint, Transform parent, BodyBone? origin, string name, HumanBone? mapped)

@@ -20,6 +20,7 @@ public sealed class RestPose : Asset
         ModelledHips = modelled[(int)HumanBone.Hips];
         SkullCentre = rig.SkullCentre;
         SkullRadius = rig.SkullRadius;
+        BellyRadius = rig.BellyRadius;
         if (rig.UprightTurns != null) StandOnFeet(modelled[(int)HumanBone.LeftFoot].Y);
 
         Pelvis = (this[HumanBone.LeftUpperLeg] + this[HumanBone.RightUpperLeg]) / 2;
@@ -34,6 +35,7 @@ public sealed class RestPose : Asset
     public float LegLength { get; }
     public Vector3 SkullCentre { get; }
     public float SkullRadius { get; }
+    public float BellyRadius { get; }
 
     internal Vector3 HipsLocal { get; }
     internal Vector3 ModelledHips { get; }

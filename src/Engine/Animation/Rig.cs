@@ -17,6 +17,9 @@ public sealed class Rig : Component
 
     public float SkullRadius { get; set; } = .135f;
 
+    /// <summary>From the spine to the front of the belly. Hands are kept outside it, which matters on a plump body.</summary>
+    public float BellyRadius { get; set; }
+
     /// <summary>For a body not modelled in a T-pose (an animal): how each bone turns, in body space, to stand in one.</summary>
     public Quaternion[]? UprightTurns { get; set; }
 

@@ -45,9 +45,11 @@ public class FootIK : PoseSolver
     {
         var floor = Transform.Position.Y;
         Hit hit = default;
-        var found = reach > 0 && Physics.CastRay(foot.Position with { Y = floor + reach }, Vector3.Down, out hit, reach * 2, GroundMask, except: Transform);
+        var above = foot.Position with { Y = floor + reach };
+        var found = reach > 0 && Physics.CastRay(above, Vector3.Down, out hit, reach * 2, GroundMask, except: Transform);
         rise = float.Lerp(rise, found ? (hit.Point.Y - floor) * Weight : 0, Maths.Damp(Sharpness, Clock.Delta));
-        return found ? Quaternion.TurnTowards(Quaternion.Identity, Quaternion.Between(Vector3.Up, hit.Normal), SteepestSoleDegrees * Weight) : Quaternion.Identity;
+        var slope = found ? Quaternion.Between(Vector3.Up, hit.Normal) : Quaternion.Identity;
+        return Quaternion.TurnTowards(Quaternion.Identity, slope, SteepestSoleDegrees * Weight);
     }
 
     void Plant(Transform thigh, Transform shin, Transform foot, (Vector3 Position, Quaternion Rotation) goal)

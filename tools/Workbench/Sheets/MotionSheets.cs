@@ -58,6 +58,23 @@ static class MotionSheets
         }
     }
 
+    [Sheet("motions")]
+    static void Hands(Studio studio)
+    {
+        string[] states =
+        [
+            "peace01", "peace03", "thumsup", "Thumbsdown00", "finger_pointing", "heart_pose_boy", "pray01_boy", "applause01_boy", "quiet_boy",
+            "salute_keirei_boy", "on_a_call", "drink 03", "laugh02", "talk_cryhand", "desk_sit_04", "Hands Hip Pose", "arm_cross_boy", "Waving",
+        ];
+        var pupil = Person(FigureKind.Schoolgirl);
+        var framing = new Framing
+        {
+            Width = 330, Height = 400, Yaw = 0, Pitch = 4, Focus = Bounds.Around(new(0, 1.2f, 0), new(.7f, .9f, .3f)), Background = Backdrop,
+        };
+        using var sheet = studio.Sheet("hands", framing.Width, framing.Height);
+        foreach (var state in states.Where(sheet.Wants)) sheet.Add(state, Pictures.Take(Posed(pupil, state, .55f, -20), framing));
+    }
+
     [Sheet("animals")]
     static void Animals(Studio studio)
     {

@@ -8,7 +8,7 @@ readonly record struct Gait(float Sweep, float Lift, float Duty, float Cycles = 
 {
     public static readonly Gait Standing = new(0, 0, .64f);
 
-    const float HeelStrikeDegrees = -16, PushOffDegrees = 42;
+    const float HeelStrikeDegrees = -16, PushOffDegrees = 42, TrailDegreesPerLift = 3.8f;
     const float FullStride = 80;
     const float SideStepShare = .45f;
 
@@ -56,6 +56,9 @@ readonly record struct Gait(float Sweep, float Lift, float Duty, float Cycles = 
         if (phase < Duty)
             return HeelStrikeDegrees * (1 - Maths.Smooth(phase / Duty * 4)) + PushOffDegrees * MathF.Pow(Maths.Fraction(.5f, 1, phase / Duty), 2);
         var t = (phase - Duty) / (1 - Duty);
-        return float.Lerp(PushOffDegrees, HeelStrikeDegrees, Maths.Smooth(t)) + Lift * 1.3f * MathF.Sin(MathF.PI * MathF.Sqrt(t)) * (1 - t) * 2;
+
+        // The higher a foot is lifted, the more its toe trails on the way up.
+        var trailing = Lift * TrailDegreesPerLift * MathF.Sin(MathF.PI * t) * (1 - t) * (1 - t);
+        return float.Lerp(PushOffDegrees, HeelStrikeDegrees, Maths.Smooth(t)) + trailing;
     }
 }

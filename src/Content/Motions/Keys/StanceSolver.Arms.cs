@@ -52,10 +52,13 @@ ref partial struct StanceSolver
         for (var place = Channel.FromShoulder; place <= Channel.HandOnFloor; place += 4) weight += stance[side.Start + place + 3];
         target += shoulder * (1 - weight);
 
-        var fromSkull = target - pelvis - skull;
-        if (fromSkull.Length() < rest.SkullRadius) target += fromSkull.Normalized * rest.SkullRadius - fromSkull;
+        var onSpine = pelvis + midline * Maths.Clamp01(Vector3.Dot(target - pelvis, midline) / midline.LengthSquared());
+        target = Outside(Outside(target, onSpine, rest.BellyRadius), pelvis + skull, rest.SkullRadius);
         return target with { Y = MathF.Max(target.Y, trunkRadius * .3f) };
     }
+
+    static Vector3 Outside(Vector3 point, Vector3 centre, float radius) =>
+        Vector3.Distance(point, centre) < radius ? centre + (point - centre).Normalized * radius : point;
 
     readonly Vector3 From(Side side, int place, Vector3 origin, Quaternion frame, float unit)
     {

@@ -27,7 +27,13 @@ public static class Animal
         var breed = Breed.Of(kind);
         var animal = new SceneObject(name ?? kind.ToString());
         var root = breed.Root.Split('/').Aggregate(animal, (parent, step) => parent.Child(step));
-        var rig = animal.Add(new Rig { SkullCentre = breed.SkullCentre, SkullRadius = breed.Skull, UprightTurns = UprightTurns(breed) });
+        var rig = animal.Add(new Rig
+        {
+            SkullCentre = breed.SkullCentre,
+            SkullRadius = breed.Skull,
+            BellyRadius = breed.Girth * 1.15f + breed.LegRadius,
+            UprightTurns = UprightTurns(breed),
+        });
         foreach (var (bone, parent, boneName) in Bones)
             rig[bone] = (parent is { } above ? rig[above]!.Owner.Child(boneName, breed[bone] - breed[above]) : root.Child(boneName, breed[bone])).Transform;
 
