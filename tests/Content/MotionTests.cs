@@ -66,7 +66,8 @@ public class MotionTests : EngineTest
             {
                 var before = Array.ConvertAll(bones, bone => bone.LocalRotation);
                 animator.Advance(Tick);
-                faults.UnionWith(bones.Where((bone, i) => Quaternion.Angle(before[i], bone.LocalRotation) > FlipDegrees).Select(bone => $"{state}: {bone.Owner.Name}"));
+                var flipped = bones.Where((bone, i) => Quaternion.Angle(before[i], bone.LocalRotation) > FlipDegrees);
+                faults.UnionWith(flipped.Select(bone => $"{state}: {bone.Owner.Name}"));
             }
         }
         Assert.True(faults.Count == 0, string.Join(", ", faults));

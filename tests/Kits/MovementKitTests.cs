@@ -72,7 +72,8 @@ public class MovementKitTests : EngineTest
         var route = new SceneObject().Spawn();
         foreach (var corner in (Vector3[])[new(0, 0, 0), new(0, 0, 4), new(3, 0, 4)]) route.Child("point", corner);
         var ended = 0;
-        var mover = new SceneObject().Spawn().Add(new PathMover { Path = route.Add<WaypointPath>(), Speed = 6.5f, Repeats = repeats, Ended = () => ended++ });
+        var mover = new PathMover { Path = route.Add<WaypointPath>(), Speed = 6.5f, Repeats = repeats, Ended = () => ended++ };
+        new SceneObject().Spawn().Add(mover);
         mover.StartMoving();
 
         Seconds(2);

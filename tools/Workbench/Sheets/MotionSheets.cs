@@ -39,7 +39,8 @@ static class MotionSheets
     static void Paces(Studio studio)
     {
         using var sheet = studio.Sheet("paces", FrameWidth * GaitFrames * 2, FrameHeight * 2);
-        foreach (var (kind, speed) in (ReadOnlySpan<(FigureKind, float)>)[(FigureKind.Schoolgirl, 1.4f), (FigureKind.Schoolboy, 3.8f), (FigureKind.Man, 6.2f), (FigureKind.Child, 1.4f)])
+        (FigureKind, float)[] paces = [(FigureKind.Schoolgirl, 1.4f), (FigureKind.Schoolboy, 3.8f), (FigureKind.Man, 6.2f), (FigureKind.Child, 1.4f)];
+        foreach (var (kind, speed) in paces)
         {
             var (label, body) = ($"{kind} at {speed} m/s", Person(kind));
             if (sheet.Wants(label)) sheet.Add(label, Strip(GaitFrames, 2, frame => Posed(body, "Movement", (float)frame / GaitFrames, 70, speed)));
@@ -80,11 +81,13 @@ static class MotionSheets
     {
         (string State, float Speed, float Phase, float Yaw)[] views =
         [
-            ("Idle", 0, 0, 35), ("Idle", 0, 0, -5), ("Idle", 0, 0, 130), ("Movement", 1.1f, .1f, 80), ("Movement", 3, .35f, 80), ("Movement", 7, .3f, 80),
+            ("Idle", 0, 0, 35), ("Idle", 0, 0, -5), ("Idle", 0, 0, 130),
+            ("Movement", 1.1f, .1f, 80), ("Movement", 3, .35f, 80), ("Movement", 7, .3f, 80),
             ("Movement", 7, .8f, 80), ("Caress_idle", 0, .3f, 30), ("Sit", 0, 0, 55), ("Lie", 0, 0, 55), ("Eat", 0, 0, 70), ("Die.Die", 0, 1, 40),
             ("Hands Hip Pose", 0, 0, 25), ("Waving", 0, .5f, 25), ("Dance Disco", 0, 0, 25), ("Sit.Movement", 0, 0, 45),
         ];
-        using var sheet = studio.Sheet("animals", 246, 236);
+        var framing = new Framing { Width = 246, Height = 236, Yaw = 0, Pitch = 12, Margin = .02f, Background = Backdrop };
+        using var sheet = studio.Sheet("animals", framing.Width, framing.Height);
         foreach (var kind in Enum.GetValues<AnimalKind>())
         {
             foreach (var (state, speed, phase, yaw) in views.Where(_ => sheet.Wants($"{kind}")))
@@ -92,7 +95,7 @@ static class MotionSheets
                 var animal = Animal.Build(kind);
                 if (!animal.Require<Animator>().Has(state)) animal.Require<Animator>().Motions = HumanMotions.Set;
                 var posed = Posed(animal, state, phase, yaw, speed * MathF.Sqrt(Breed.Of(kind).Leg));
-                sheet.Add($"{kind} {state}", Pictures.Take(posed, new() { Width = 246, Height = 236, Yaw = 0, Pitch = 12, Margin = .02f, Background = Backdrop }));
+                sheet.Add($"{kind} {state}", Pictures.Take(posed, framing));
             }
         }
     }
@@ -101,7 +104,8 @@ static class MotionSheets
     static float[] TellingPhases(SceneObject body, string state)
     {
         var animator = body.Require<Animator>();
-        var samples = Enumerable.Range(0, PhasesTried).Select(step => (Phase: (float)step / PhasesTried, Joints: JointsAt((float)step / PhasesTried))).ToList();
+        var samples = Enumerable.Range(0, PhasesTried).Select(step => (float)step / PhasesTried)
+            .Select(phase => (Phase: phase, Joints: JointsAt(phase))).ToList();
         var chosen = new[] { samples.MaxBy(sample => Difference(sample.Joints, samples[0].Joints)) }.ToList();
         while (chosen.Count < StripFrames) chosen.Add(samples.MaxBy(sample => chosen.Min(other => Difference(sample.Joints, other.Joints))));
         return [.. chosen.Select(sample => sample.Phase).Order()];
@@ -146,7 +150,8 @@ static class MotionSheets
         var focus = Bounds.Around(new(0, .94f, 0), new(frames * FrameMetres, 1.9f, 0));
         return Pictures.Take(strip, new()
         {
-            Width = FrameWidth * frames * zoom, Height = FrameHeight * zoom, Yaw = 0, Pitch = 10, FieldOfView = 3, Margin = 0, Focus = focus, Background = Backdrop,
+            Width = FrameWidth * frames * zoom, Height = FrameHeight * zoom,
+            Yaw = 0, Pitch = 10, FieldOfView = 3, Margin = 0, Focus = focus, Background = Backdrop,
         });
     }
 }

@@ -30,7 +30,8 @@ sealed class AnimalGait(Breed breed) : Clip
         var (once, twice) = (MathF.Sin(MathF.Tau * phase), MathF.Cos(2 * MathF.Tau * phase));
 
         var stance = AnimalMotions.Resting(animator.Age, 1 - moving);
-        stance.Rise += moving * (-.06f - .05f * trotting - .018f * twice * (1 - galloping)) + .05f * galloping * MathF.Cos(MathF.Tau * (phase - .85f));
+        stance.Rise += moving * (-.06f - .05f * trotting - .018f * twice * (1 - galloping));
+        stance.Rise += .05f * galloping * MathF.Cos(MathF.Tau * (phase - .85f));
         stance.Pitch = -5 * galloping * once + (breed.HasWings ? 14 * trotting : 0);
         stance.Arch = 9 * galloping * once;
         stance.NeckDown += moving * (breed.HasWings ? 16 : 3) * twice + 14 * galloping;

@@ -65,7 +65,15 @@ public static class AnimalMotions
         var rise = MathF.Max(belly, -.72f * breed.Back / breed.Leg);
         var pitch = MathF.Asin(rise * breed.Leg / breed.Back);
         var tuck = (breed.Back * (MathF.Cos(pitch) - 1) - breed.Girth * .35f * MathF.Sin(pitch)) / breed.Leg;
-        return Resting(age) with { Rise = rise, Pitch = pitch * Maths.ToDegrees, NeckDown = 14, Fore = new(0, 0, tuck), Hind = new(0, 0, .32f), Haunches = true };
+        return Resting(age) with
+        {
+            Rise = rise,
+            Pitch = pitch * Maths.ToDegrees,
+            NeckDown = 14,
+            Fore = new(0, 0, tuck),
+            Hind = new(0, 0, .32f),
+            Haunches = true,
+        };
     }
 
     static AnimalStance Lying(float belly, float age) =>
@@ -73,7 +81,10 @@ public static class AnimalMotions
 
     static AnimalStance Grazing(Breed breed, float phase, float age) => Resting(age, .3f) with
     {
-        Rise = -.04f, Pitch = breed.HasWings ? 38 : 7, NeckDown = 62 + 7 * MathF.Sin(phase * MathF.Tau * 4), Nod = 48,
+        Rise = -.04f,
+        Pitch = breed.HasWings ? 38 : 7,
+        NeckDown = 62 + 7 * MathF.Sin(phase * MathF.Tau * 4),
+        Nod = 48,
     };
 
     static AnimalStance Leaping(float pitch, float flaps) => new()

@@ -29,13 +29,14 @@ record struct AnimalStance
 
         var chest = hips * pose[Spine] * pose[Chest];
         var chestJoint = pelvis + hips * (breed[Spine] - breed[Hips]) + hips * pose[Spine] * (breed[Chest] - breed[Spine]);
+        var hindBend = Haunches ? Vector3.Forward : Vector3.Back;
         for (var side = 0; side < 2; side++)
         {
             var socket = pelvis + hips * (breed[LeftUpperLeg + side] - breed[Hips]);
             var shoulder = chestJoint + chest * (breed[LeftUpperArm + side] - breed[Chest]);
-            SolveLeg(breed, pose, LeftUpperLeg + side, hips, socket, side == 0 ? LeftHind : RightHind, Haunches ? Vector3.Forward : Vector3.Back);
+            SolveLeg(breed, pose, LeftUpperLeg + side, hips, socket, side == 0 ? LeftHind : RightHind, hindBend);
             if (breed.HasWings) pose[LeftUpperArm + side] = Quaternion.Euler(0, 0, Wings * (side * 2 - 1));
-            else SolveLeg(breed, pose, LeftUpperArm + side, chest, shoulder, side == 0 ? LeftFore : RightFore, Haunches ? Vector3.Back : Vector3.Forward);
+            else SolveLeg(breed, pose, LeftUpperArm + side, chest, shoulder, side == 0 ? LeftFore : RightFore, -hindBend);
         }
 
         // Rolling over takes the legs along.

@@ -13,8 +13,10 @@ public static class Animal
     internal static readonly (HumanBone Bone, HumanBone? Parent, string Name)[] Bones =
     [
         (Hips, null, "hips"), (Spine, Hips, "spine"), (Chest, Spine, "chest"), (Neck, Chest, "neck"), (Head, Neck, "head"), (Tail, Hips, "tail"),
-        (LeftShoulder, Chest, "shoulder_L"), (LeftUpperArm, LeftShoulder, "arm_L"), (LeftLowerArm, LeftUpperArm, "elbow_L"), (LeftHand, LeftLowerArm, "wrist_L"),
-        (RightShoulder, Chest, "shoulder_R"), (RightUpperArm, RightShoulder, "arm_R"), (RightLowerArm, RightUpperArm, "elbow_R"), (RightHand, RightLowerArm, "wrist_R"),
+        (LeftShoulder, Chest, "shoulder_L"), (LeftUpperArm, LeftShoulder, "arm_L"),
+        (LeftLowerArm, LeftUpperArm, "elbow_L"), (LeftHand, LeftLowerArm, "wrist_L"),
+        (RightShoulder, Chest, "shoulder_R"), (RightUpperArm, RightShoulder, "arm_R"),
+        (RightLowerArm, RightUpperArm, "elbow_R"), (RightHand, RightLowerArm, "wrist_R"),
         (LeftUpperLeg, Hips, "leg_L"), (LeftLowerLeg, LeftUpperLeg, "knee_L"), (LeftFoot, LeftLowerLeg, "ankle_L"),
         (RightUpperLeg, Hips, "leg_R"), (RightLowerLeg, RightUpperLeg, "knee_R"), (RightFoot, RightLowerLeg, "ankle_R"),
     ];
@@ -35,10 +37,14 @@ public static class Animal
             UprightTurns = UprightTurns(breed),
         });
         foreach (var (bone, parent, boneName) in Bones)
-            rig[bone] = (parent is { } above ? rig[above]!.Owner.Child(boneName, breed[bone] - breed[above]) : root.Child(boneName, breed[bone])).Transform;
+        {
+            var (holder, origin) = parent is { } above ? (rig[above]!.Owner, breed[above]) : (root, Vector3.Zero);
+            rig[bone] = holder.Child(boneName, breed[bone] - origin).Transform;
+        }
 
         if (!Meshes.TryGetValue(kind, out var mesh)) Meshes[kind] = mesh = AnimalLooks.Model(breed);
-        animal.Child("Mesh").Child("Body").Add(new SkinnedRenderer { Mesh = mesh, Material = FigureMaterials.Fixed, Bones = [.. Bones.Select(entry => rig[entry.Bone])] });
+        Transform?[] skeleton = [.. Bones.Select(entry => rig[entry.Bone])];
+        animal.Child("Mesh").Child("Body").Add(new SkinnedRenderer { Mesh = mesh, Material = FigureMaterials.Fixed, Bones = skeleton });
         animal.Add(new Animator { Motions = AnimalMotions.Of(kind) });
         return animal;
     }

@@ -13,7 +13,9 @@ static partial class AnimalLooks
             .OnTrunk(m => m
                 .Scaled((1.05, 1.05, 1), cloth => cloth.Marking(Palette.Blue, 0, 0, (1.55, .9)))
                 .Ball(Palette.Beige, (0, .94, 0), (1.25, .46, 1.3), sides: 12))
-            .Legs(breed, breed.Coat, m => m.With(Hoof(breed, .9f)).Cylinder(Snow, (0, breed.Foot, 0), .076f, .12f, top: .06f, sides: Plain), ankle: .6f)
+            .Legs(breed, breed.Coat, m => m
+                .With(Hoof(breed, .9f))
+                .Cylinder(Snow, (0, breed.Foot, 0), .076f, .12f, top: .06f, sides: Plain), ankle: .6f)
             .OnTail(m => m.Sweep(mane, Modelling.Model.Curve([(0, 0, .1), (0, .1, -.45), (0, -.7, -.8), (0, -2.1, -.7)], 3),
                 t => .1f + .26f * MathF.Sin(t * 3), Plain))
             .OnHead(m => m
@@ -48,7 +50,9 @@ static partial class AnimalLooks
                 .Marking(patch, 8, .55f, (.32, .36), .16f))
             .Legs(breed, breed.Coat, Hoof(breed))
             .Collar(breed, Palette.Red, breed.Girth * .72f, .62f)
-            .OnTail(m => m.Tube(breed.Coat, .06f, (0, 0, .1), (0, 0, -.25), (0, -.9, -.36)).Ball(patch, (0, -1.05, -.36), (.24, .46, .24), sides: Plain))
+            .OnTail(m => m
+                .Tube(breed.Coat, .06f, (0, 0, .1), (0, 0, -.25), (0, -.9, -.36))
+                .Ball(patch, (0, -1.05, -.36), (.24, .46, .24), sides: Plain))
             .OnHead(m => m
                 .Ball(breed.Coat, default, (1.9, 1.9, 1.85), sides: Round)
                 .Ball(patch, (-.36, .3, .26), (1.1, 1.15, 1.16), sides: Round)
@@ -63,9 +67,11 @@ static partial class AnimalLooks
         .OnHindLegs(m => m
             .Sweep(breed.Feet, Line(Vector3.Up * breed.Foot * .5f, Vector3.Up * breed.Leg, 6), _ => breed.LegRadius, Tiny)
             .Ball(breed.Coat, (0, .115, 0), (.07, .1, .08), sides: Plain)
-            .Repeat(4, (toes, i) => toes.Rod(breed.Feet, (0, .008, 0), Vector3.FromYaw(i < 3 ? i * 38 - 38 : 180) * (i < 3 ? .055f : .03f) + Vector3.Up * .006f, .008f, .004f, 5)))
+            .Row(3, default, (toes, i) => toes.Rod(breed.Feet, (0, .008, 0), (i * .034 - .034, .006, i == 1 ? .055 : .043), .008f, .004f, 5))
+            .Rod(breed.Feet, (0, .008, 0), (0, .006, -.03), .008f, .004f, 5))
         .OnForelegs(m => m.Repeat(3, (wing, i) => wing
-            .Ball(Color.Hex(0xF3E4C8), (.008 - i * .003, .205 - i * .008, -.012 - i * .032), (.04, .135 - i * .012, .075), (22 + i * 18, 0, 0), Plain)))
+            .Ball(Color.Hex(0xF3E4C8), (.008 - i * .003, .205 - i * .008, -.012 - i * .032),
+                (.04, .135 - i * .012, .075), (22 + i * 18, 0, 0), Plain)))
         .OnTail(m => m.Repeat(5, (fan, i) => fan.At(default, (-28 - Math.Abs(i - 2) * 9, 0, (i - 2) * 17), feather => feather
             .Ball(i % 2 == 0 ? breed.Coat : Color.Hex(0xF3E4C8), (0, .45, 0), (.36, 1.3, .42), sides: Plain))))
         .OnHead(m => m
@@ -87,7 +93,8 @@ static partial class AnimalLooks
                 .Ball(face, (0, -.05, .1), (1.8, 1.8, 1.85), sides: Round)
                 .Ball(face, (0, -.36, .66), (1.05, .85, 1), sides: 10)
                 .Ball(Blush, (0, -.22, 1.14), (.24, .14, .12), sides: Tiny)
-                .Repeat(6, (fleece, i) => fleece.Ball(breed.Coat, Vector3.FromYaw(i * 60) * .48f + new Vector3(0, i is 0 or 1 or 5 ? .7f : .5f, -.05f), .46f, 10))
+                .Repeat(6, (fleece, i) => fleece.Ball(breed.Coat,
+                    Vector3.FromYaw(i * 60) * .48f + new Vector3(0, i is 0 or 1 or 5 ? .7f : .5f, -.05f), .46f, 10))
                 .LeafEars(face, (.76, .2, 0), 24, .9f)
                 .Eyes((.44, .06, .88), .26f)
                 .Cheeks((.66, -.28, .68)));

@@ -54,7 +54,8 @@ static partial class AnimalLooks
 
     static Vector3 NeckBase(Breed breed) => new(0, breed.TrunkY, breed.Back / 2);
 
-    static Vector3[] Line(Vector3 from, Vector3 to, int steps) => [.. Enumerable.Range(0, steps + 1).Select(step => Vector3.Lerp(from, to, (float)step / steps))];
+    static Vector3[] Line(Vector3 from, Vector3 to, int steps) =>
+        [.. Enumerable.Range(0, steps + 1).Select(step => Vector3.Lerp(from, to, (float)step / steps))];
 
     /// <summary>Four legs, fuller at the top; the hind ones have haunches.</summary>
     static Pelt Legs(this Pelt pelt, Breed breed, Color colour, Action<Model> foot, float ankle = .8f)
@@ -66,8 +67,10 @@ static partial class AnimalLooks
             var (radius, height) = (breed.LegRadius, breed.Leg);
             return m.Lathe(colour, default,
             [
-                (radius * ankle, breed.Foot * .6), (radius * ankle * .95, height * .3), (radius * (ankle + 1) / 2, height * .45), (radius * 1.02, height * .6),
-                (radius * top * .92, height * .82), (radius * top, height), (radius * top * .7, height + radius * top * .8), (0, height + radius * top * 1.1),
+                (radius * ankle, breed.Foot * .6), (radius * ankle * .95, height * .3),
+                (radius * (ankle + 1) / 2, height * .45), (radius * 1.02, height * .6),
+                (radius * top * .92, height * .82), (radius * top, height),
+                (radius * top * .7, height + radius * top * .8), (0, height + radius * top * 1.1),
             ], sides: Plain);
         }
     }
@@ -97,7 +100,8 @@ static partial class AnimalLooks
             .Ball(fur, (length / 2, 0, 0), (length, length * .52, .2), sides: Plain)
             .Ball(Blush, (length * .55, 0, .07), (length * .62, length * .3, .1), sides: Tiny)));
 
-    static Model Nostrils(this Model head, Color colour, Xyz at, float size) => head.Mirror(m => m.Ball(colour, at, (size, size * 1.35, size * .6), sides: Tiny));
+    static Model Nostrils(this Model head, Color colour, Xyz at, float size) =>
+        head.Mirror(m => m.Ball(colour, at, (size, size * 1.35, size * .6), sides: Tiny));
 
     static Pelt Collar(this Pelt pelt, Breed breed, Color strap, float radius, float along)
     {

@@ -43,5 +43,6 @@ public sealed record Breed(
 
     static Breed Read(DataRow row) => new(
         row.Enum<AnimalKind>("Kind"), row["Root"], row.Float("Leg"), row.Float("Foot"), row.Float("Back"), row.Float("Girth"), row.Float("Track"),
-        row.Float("LegRadius"), row.Float("NeckRise"), row.Float("NeckReach"), row.Float("Skull"), row.Float("Rear"), row.Color("Coat"), row.Color("Feet"));
+        row.Float("LegRadius"), row.Float("NeckRise"), row.Float("NeckReach"), row.Float("Skull"), row.Float("Rear"),
+        row.Color("Coat"), row.Color("Feet"));
 }
