@@ -1,0 +1,42 @@
+namespace Chimetown.Game.Save;
+
+/// <summary>The world's main menu: switching character, warping, and the ways to the other panels.</summary>
+public sealed class CanvasGameSettingManager : Component
+{
+    /// <summary>The video marks on the buttons of the little boy, the little girl and the cat butler.</summary>
+    public required ButtonAdsPlay AdsMark_LottleBoy, AdsMark_LottleGirl, AdsMark_Cat;
+
+    public required Toggle CarInsultToggle;
+    public required Label MemoryText;
+
+    /// <summary>The warp to the shop that sells ammunition (dangan).</summary>
+    public required SceneObject Mark_Dangan;
+
+    public required SceneObject RadoravoInsideWarp;
+
+    /// <summary>For each main character, the mark that says it is knocked out.</summary>
+    public required SceneObject[] MarkDown;
+
+    public static CanvasGameSettingManager? Instance { get => field.OrNull(); private set; }
+
+    /// <summary>Done each time the menu opens, and after a character is unlocked.</summary>
+    public void UnlockRedraw()
+    {
+        foreach (var (index, mark) in new[] { AdsMark_LottleBoy, AdsMark_LottleGirl, AdsMark_Cat }.Index())
+        {
+            if (SaveGameManager.Unlock_Chara[BodyKind.ChildBoy + index]) mark.SetPlayMark(false);
+        }
+
+        SetCarInsult(SaveGameManager.CarInsult);
+        RedrawMapMark();
+        MemoryText.Text = $"RAM {Environment.WorkingSet >> 20}MB\n";
+    }
+
+    public void SetCarInsult(bool on) => CarInsultToggle.IsOn = on;
+
+    public void RedrawMapMark() => Mark_Dangan.Active |= SaveGameManager.Instance?.CheckWeaponShop() ?? false;
+
+    protected override void OnCreate() => (Instance, Owner.Active) = (this, false);
+
+    protected override void OnStart() => CarInsultToggle.Owner.Active = false;
+}

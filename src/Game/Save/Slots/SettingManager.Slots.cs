@@ -1,0 +1,135 @@
+namespace Chimetown.Game.Save;
+
+// The keys of a slot, and its file of character records.
+public partial class SettingManager
+{
+    /// <summary>Ids from here up belong to passing characters, whose records are never filled from a save.</summary>
+    const int FirstTransientId = 1_000_001;
+
+    static readonly Dictionary<int, int> correctedAges = new()
+    {
+        [112] = 36, [113] = 27, [131] = 27, [114] = 30, [116] = 32, [122] = 29, [130] = 41, [135] = 24, [136] = 24, [137] = 24,
+    };
+
+    public bool AnySlotSaved => Saved.AsSpan(0, OfferedSlots).Contains(true);
+
+    public static string SlotStr(int slotnum) => $"_Slot{slotnum}";
+
+    public string SlotStr() => SlotStr(Slot);
+
+    public string GetKeyOption(int Cnum) => $"_Chara{Cnum}{SlotStr()}";
+
+    public bool StatusSaveDataExists(int Bslot) => SaveStore.Exists(StatusFile(Bslot)) || SaveStore.Exists(RecordTag(MainGirlId, Bslot));
+
+    public bool HasNewStatus0() => SaveStore.Exists(StatusFile(0));
+
+    /// <summary>Corrects (hosei) what older saves got wrong about some characters.</summary>
+    public CharacterStatus HoseiChara(CharacterStatus status)
+    {
+        if (status.ID is 1 or 108 or 139) status.Sex = 1;
+        status.Age = correctedAges.GetValueOrDefault(status.ID, status.Age);
+        return status;
+    }
+
+    /// <summary>Writes the records and their items into the current slot, and gives their ids. Gives null, having told the player, if that failed.</summary>
+    public int[]? SaveStatusAll(IEnumerable<CharacterStatus?> CStatusList)
+    {
+        try
+        {
+            var file = SaveStore.Edit(StatusFile(Slot));
+            var records = CStatusList.OfType<CharacterStatus>().Where(record => record.Exists() && record.ID >= 0).ToList();
+            foreach (var record in records) file.Set(RecordTag(record.ID, Slot), record).Set(ItemsTag(record.ID, Slot), record.items);
+            file.Save();
+            return [.. records.Select(record => record.ID)];
+        }
+        catch (Exception exception)
+        {
+            ErrorWindow.ShowSaveFailure("All " + Localize.FindEvent("キャラステータスでセーブエラーが発生しました ") + SlotStr(), exception);
+            return null;
+        }
+    }
+
+    /// <summary>Reads a slot's records, and tells whether there were any to read.</summary>
+    /// <param name="AddListF">Appends a new record for every saved id, instead of filling those in the list.</param>
+    /// <param name="LoadOld">Reads slot 0's older layout, one file a record, even if there is a slot file.</param>
+    public bool LoadStatusAll(List<CharacterStatus> CStatusList, int Slnum, bool AddListF = false, bool LoadOld = false)
+    {
+        if (!AddListF && CStatusList.Count == 0) return false;
+        try
+        {
+            if (LoadOld || !SaveStore.Exists(StatusFile(Slnum))) return Slnum == 0 && LoadOlderStatuses(CStatusList, AddListF);
+
+            var file = SaveStore.Open(StatusFile(Slnum));
+            if (AddListF) CStatusList.AddRange(SavedIds(id => file.Has(RecordTag(id, Slnum))).Select(SaveRecords.Blank));
+            foreach (var record in CStatusList.Where(record => record.Exists() && record.ID < FirstTransientId)) Fill(record, file, file, Slnum);
+            return true;
+        }
+        catch (DamagedFileException damage) when (damage.KeptAs is not null)
+        {
+            // The store has already told the player.
+            return false;
+        }
+        catch (Exception exception)
+        {
+            ErrorWindow.Show((AddListF ? "AllAdd " : "All ") + Localize.FindEvent("キャラステータスでロードエラーが発生しました ") + SlotStr(Slnum), exception);
+            return false;
+        }
+    }
+
+    /// <summary>Rewrites the current slot's file from its own records and items.</summary>
+    public void LoadStatusAllCopy()
+    {
+        List<CharacterStatus> records = [];
+        if (LoadStatusAll(records, Slot, AddListF: true)) SaveStatusAll(records);
+    }
+
+    static string StatusFile(int slot) => $"CharacterStatusAll{SlotStr(slot)}.txt";
+
+    static string RecordTag(int id, int slot) => $"CharacterStatus{id}{SlotStr(slot)}";
+
+    static string ItemsTag(int id, int slot) => $"CharacterStatus_items{id}{SlotStr(slot)}";
+
+    static IEnumerable<int> SavedIds(Func<int, bool> isSaved) => Enumerable.Range(0, SystemManager.MaxCharacter + 1).Where(isSaved);
+
+    static void Fill(CharacterStatus record, StoreFile recordFile, StoreFile itemsFile, int slot)
+    {
+        var id = record.ID;
+        if (!recordFile.Has(RecordTag(id, slot))) return;
+        recordFile.ReadInto(RecordTag(id, slot), record);
+        record.items = itemsFile.Get<List<ItemSub>>(ItemsTag(id, slot), []).ConvertAll(FromCatalogue);
+        if (record.SieldMax <= 100 || record.Get<CharacterHealth>() is not { } health) return;
+        health.SetMaxShield(record.SieldMax);
+        health.SetShieldAmount(record.SieldMax);
+    }
+
+    /// <summary>A save does not hold which model an item has; the catalogue's entry of the same name does.</summary>
+    static ItemSub FromCatalogue(ItemSub stored)
+    {
+        var item = ItemManager.Instance?.itemsubs.FirstOrDefault(entry => entry.Name.Trim() == stored.Name.Trim() && !entry.Owner.Name.Contains("Cafe_"));
+        if (item is null) return stored;
+        if (item.objType == DeskObjManager.Type.None) item.objType = DeskObjManager.Type.Bentou;
+        return item;
+    }
+
+    bool LoadOlderStatuses(List<CharacterStatus> records, bool append)
+    {
+        if (append) records.AddRange(SavedIds(id => SaveStore.Exists(RecordTag(id, 0))).Select(SaveRecords.Blank));
+        foreach (var record in records.Where(record => record.Exists()))
+        {
+            if (!SaveStore.Exists(RecordTag(record.ID, 0))) return false;
+            Fill(record, SaveStore.Open(RecordTag(record.ID, 0)), SaveStore.Open(ItemsTag(record.ID, 0)), 0);
+            if (record is { ID: MainGirlId or MainBoyId, Sex: 0 or 1 }) LoadOlderName(record);
+        }
+
+        return !append || records.Count > 1;
+    }
+
+    void LoadOlderName(CharacterStatus record)
+    {
+        var key = GetKeyOption(record.Sex);
+        Cname[0, record.Sex] = SaveStore.Load(key + "Cname", Cname[0, record.Sex]);
+        if (!SaveStore.Exists(key + "CnameChange")) return;
+        CnameChange[0, record.Sex] = SaveStore.Load(key + "CnameChange", false);
+        (record.Name, record.NameChange) = (Cname[0, record.Sex], CnameChange[0, record.Sex]);
+    }
+}
