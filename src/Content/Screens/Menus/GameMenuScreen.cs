@@ -1,0 +1,110 @@
+using Chimetown.Content.People;
+using Chimetown.Content.Town;
+
+namespace Chimetown.Content.Screens;
+
+/// <summary>The world's main menu.</summary>
+public static class GameMenuScreen
+{
+    static readonly string[] castTitles = ["男生", "女生", "小男孩", "小女孩", "猫管家"];
+
+    static (string Title, Sprite Icon, Landmark Spot)[] Destinations =>
+    [
+        ("学校", Icons.School, Landmarks.SchoolGate),
+        ("商店街", Icons.Shop, Landmarks.ShoppingStreet),
+        ("游乐园", Icons.Star, Landmarks.AmusementParkGate),
+        ("神社", Icons.Bell, Plots.FestivalGround.Entrance),
+        ("海滩", Icons.Sun, Landmarks.BeachSand),
+        ("游步道", Icons.Run, Landmarks.BuildingGround),
+        ("城堡", Icons.Flag, Plots.Castle.Entrance),
+        ("宫殿", Icons.Sparkle, Plots.Palace.Entrance),
+        ("湖畔", Icons.Drop, Plots.LakePier.Entrance),
+        ("牧场", Icons.Paw, Plots.Farm.Entrance),
+        ("露营地", Icons.Moon, Plots.Campsite.Entrance),
+        ("桃子组", Icons.Target, Plots.GangBuilding.Entrance),
+    ];
+
+    [Preview]
+    public static SceneObject Build()
+    {
+        var screen = Kit.Screen("CanvasGameSetting");
+        var window = screen.Dialog("菜单", Icons.Menu, 1160, b => b.OnClickBack);
+        window.Frame.Named("GameSettingPanel");
+        var split = window.Row(Theme.Margin);
+        var (left, right) = (split.Column(), split.Column());
+
+        left.Section("切换角色");
+        var cast = left.Grid(5, 150, gap: 8);
+        var members = castTitles.Select((title, index) => Member(cast, title, index)).ToList();
+        left.Section("生活");
+        AddActions(left.Grid(3, 92, gap: 8));
+
+        right.Section("移动位置");
+        var (weaponShop, hideout) = AddWarps(right.Grid(3, 64, gap: 8), screen.Owner.Child("WarpPoints"));
+
+        var footer = window.Footer();
+        var memory = footer.Note().OneLine().Tall(52).Grow();
+        footer.Button("返回标题", null, Icons.Exit).Does(b => b.ButtonBackToTitleOnSystenSetting);
+        footer.Button("系统设置", null, Icons.Gear).Does(b => b.OnClickSystem);
+        footer.Button("继续游戏", null, Icons.Play).Does(b => b.OnClickBack).Primary();
+
+        screen.Owner.Add(new CanvasGameSettingManager
+        {
+            AdsMark_LottleBoy = members[BodyKind.ChildBoy].Require<ButtonAdsPlay>(),
+            AdsMark_LottleGirl = members[BodyKind.ChildGirl].Require<ButtonAdsPlay>(),
+            AdsMark_Cat = members[BodyKind.CatButler].Require<ButtonAdsPlay>(),
+            MarkDown = [.. members.Select(member => member.Owner.Find("MarkDown")!)],
+            CarInsultToggle = window.Frame.Option("司机发牢骚", t => t.ViolentLanguageAtCar).Named("Toggle_CarInsult").Hidden(),
+            Mark_Dangan = weaponShop,
+            RadoravoInsideWarp = hideout,
+            MemoryText = memory,
+        });
+        return screen.Owner;
+    }
+
+    static Button Member(Widget cast, string title, int index)
+    {
+        var portrait = Pictures.Of($"Portraits/{index}", () => Figure.Build(World.MainCharacters.LooksOf(index)), Portrait(index));
+        var cell = cast.Cell(title, new TextureSprite(portrait, keepShape: true), null).Named(title).Does(b => b.OnClickCharaChange, index);
+        cell.Medal(Icons.Sleep, Theme.Muted, 36).Named("MarkDown").CentredAt(Anchor.TopLeft, 14, -14).Hidden();
+        if (index < BodyKind.ChildBoy) return cell;
+
+        var mark = cell.Medal(Icons.Video, Theme.Gold, 36).Named("AdsMark").CentredAt(Anchor.TopRight, -14, -14);
+        cell.Owner.Add(new ButtonAdsPlay { PlayMark = mark.Owner });
+        return cell;
+    }
+
+    static Framing Portrait(int index)
+    {
+        var height = Physique.Of(World.MainCharacters.LooksOf(index).Kind).Height;
+        return new() { Width = 160, Height = 200, Yaw = 15, Pitch = 4, Margin = 0, Focus = Bounds.Around(new(0, height - .24f, 0), new(.36f, .56f, .1f)) };
+    }
+
+    static void AddActions(Widget grid)
+    {
+        grid.MenuTile("状态", Icons.Smile, null).Does(b => b.OnClickStatus);
+        grid.MenuTile("成就", Icons.Trophy, null).Does(b => b.OnClickTrophy);
+        grid.MenuTile("呼叫朋友", Icons.Chat, null).Does(b => b.ShowCanvasCallFriend);
+        grid.MenuTile("天气", Icons.Cloud, null).Does(b => b.OnClickWeather);
+        grid.MenuTile("下一时段", Icons.Clock, null).Does(b => b.OnClickNextTime);
+        grid.MenuTile("修理爱车", Icons.Wrench, null).Does(b => b.OnClick_CarRepair, 0);
+    }
+
+    static (SceneObject WeaponShop, SceneObject Hideout) AddWarps(Widget grid, SceneObject points)
+    {
+        Button Warp(string title, Sprite icon, Landmark spot)
+        {
+            // The world manager knows the amusement park by this word in its point's name.
+            var point = points.Child(spot == Landmarks.AmusementParkGate ? "WarpYuenchi" : $"Warp{title}").Transform;
+            point.SetPose(spot.Position, spot.Rotation);
+            var button = grid.Button(title, null, icon).Does(b => b.OnClickWarpTrm);
+            button.Require<ButtonSetting>().trm = point;
+            return button;
+        }
+
+        grid.Button("回家", null, Icons.Home).Does(b => b.OnClickWarpHome);
+        foreach (var (title, icon, spot) in Destinations) Warp(title, icon, spot);
+        var weaponShop = Warp("武器店", Icons.Sword, Plots.WeaponShop.Entrance).Hidden();
+        return (weaponShop.Owner, grid.Button("秘密据点", null, Icons.Lock).Does(b => b.OnClickWarpRadoravoInside).Hidden().Owner);
+    }
+}

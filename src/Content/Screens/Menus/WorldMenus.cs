@@ -1,0 +1,20 @@
+namespace Chimetown.Content.Screens;
+
+/// <summary>Adds the menus, and the managers behind them, to the world.</summary>
+public static class WorldMenus
+{
+    public static void Add(Scene scene, SystemManager world)
+    {
+        world.m_CanvasGameSetting = scene.Add(GameMenuScreen.Build());
+        world.m_CanvasSystemSetting = scene.Add(SystemSettingsScreen.ForWorld());
+        world.m_CanvasSelectSaveSlot = scene.Add(SmallScreens.SaveSlots());
+        scene.Add(SmallScreens.BackToTitle());
+        scene.Add(SmallScreens.LookChoice());
+        scene.Add(SmallScreens.Counters());
+        scene.Add(HelpScreen.Build());
+        RadarMap.Add(scene);
+
+        scene.Add(nameof(SaveGameManager)).Add<SaveGameManager>();
+        scene.Add(nameof(ResoucesManager)).Add<ResoucesManager>();
+    }
+}
