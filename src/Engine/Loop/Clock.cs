@@ -4,7 +4,8 @@ namespace Chimetown.Engine;
 public static class Clock
 {
     public const float StepSeconds = .02f;
-    public const float LongestFrameSeconds = .1f;
+
+    const float DefaultLongestFrame = .1f;
 
     static float frameDelta;
 
@@ -13,6 +14,9 @@ public static class Clock
 
     /// <summary>Frames a second at most.</summary>
     public static int FrameCap { get; set; } = 30;
+
+    /// <summary>A frame that takes longer than this slows the game down instead.</summary>
+    public static float LongestFrameSeconds { get; set; } = DefaultLongestFrame;
 
     public static int Frame { get; private set; }
 
@@ -58,7 +62,7 @@ public static class Clock
 
     internal static void Reset()
     {
-        (Frame, Scale, FrameCap, InStep) = (0, 1, 30, false);
+        (Frame, Scale, FrameCap, LongestFrameSeconds, InStep) = (0, 1, 30, DefaultLongestFrame, false);
         Precise = PreciseReal = Unstepped = frameDelta = RealDelta = 0;
     }
 }
