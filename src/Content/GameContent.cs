@@ -14,5 +14,13 @@ public static class GameContent
         Sounds.SoundLibrary.Register();
         Motions.HumanMotions.Register();
         World.WorldScene.Register();
+        Screens.SceneRoad.Register();
+    }
+
+    /// <summary>Starts the game: the objects that last the whole run, then the title.</summary>
+    public static void Start()
+    {
+        RuntimeInitializer.InitializeBeforeSceneLoad();
+        Scenes.Load(SceneNames.Title);
     }
 }

@@ -6,4 +6,5 @@ using GameWindow window = new(Screen.Width, Screen.Height);
 using Speaker speaker = new();
 DesktopServices.Connect();
 GameContent.Register();
+GameContent.Start();
 MainLoop.Run(window);

@@ -14,6 +14,7 @@ static class MainCharacters
     {
         world.ChangeCharacter = [.. Cast().Select(member => scene.Add(Build(member)))];
         foreach (var (index, character) in world.ChangeCharacter.Index()) Assign(character, isPlayed: index == world.m_CharaNum);
+        foreach (var (character, name) in world.ChangeCharacter.Zip(SettingManager.DefaultNames)) character.Require<CharacterStatus>().Name = name;
 
         var player = world.ChangeCharacter[world.m_CharaNum];
         world.BlobShadow = player.Child("BlobShadow");
@@ -24,6 +25,8 @@ static class MainCharacters
         world.PlayerTriggerDummy.Active = false;
         world.PlayerTriggerDummy.Add(new SphereCollider { Center = Vector3.Up * .8f, Radius = .3f, IsZone = true });
     }
+
+    public static Looks LooksOf(int kind) => Cast()[kind].Looks;
 
     static Member[] Cast() =>
     [

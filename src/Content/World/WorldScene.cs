@@ -16,6 +16,7 @@ public static class WorldScene
         Hud.Add,
         (scene, _) => Screens.MessageScreens.AddTo(scene),
         MainCharacters.Add,
+        Screens.WorldMenus.Add,
     ];
 
     /// <summary>The town, and all that stands or lives in it.</summary>

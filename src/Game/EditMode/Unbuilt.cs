@@ -23,3 +23,13 @@ public partial class CanvasCharaEditManager { public IEnumerator<Wait> getAdRule
 public partial class CanvasCharaEditManager { public List<SceneObject> PropslistObjs = []; }
 public partial class CanvasCharaEditManager { public List<short> SelectedPropsNum = [-1]; }
 public partial class CanvasCharaEditManager { public Transform? SharePropsParent; }
+public partial class CanvasCharaEditManager { public static bool PropsSelectEffectShow, PropsSelectEffectLoop; }
+public partial class CanvasCharaEditManager { public static List<long> PropsBookMarkNum = []; }
+public partial class CanvasCharaEditManager { public static List<string> PropsBookMarkTitle = [], PropsBookMarkAuthor = []; }
+public partial class CanvasCharaEditManager { public static List<bool> PropsBookMarkEditable = []; }
+public partial class CanvasCharaEditManager { public static List<short> PropsBookMarkPropsCnt = []; }
+public partial class CanvasCharaEditManager { public SceneObject? EditChara, PanelItemSelect; }
+public partial class CanvasCharaEditManager { public bool LipSync; }
+public partial class CanvasCharaEditManager { public void ClothUVOffsetSet(SceneObject character, bool load) { } }
+public partial class ColorChangedScript : Component { public bool Changed; public Color color; }
+public partial class ColorChanged2Script : ColorChangedScript { public bool hasColor2; public Color color2; }

@@ -21,3 +21,8 @@ public partial class JetPackFire { public void AnimeWeekLoop() { } }
 public partial class JetPackFire { public void AnimeStrongLoop() { } }
 public partial class JetPackFire { public void AnimeStop() { } }
 public partial class JetPackFire { public void BoostONOFF(bool bl) { } }
+public partial class MaterialManager { public void ResetWeaponColor() { } }
+public partial class MaterialManager { public void SetWeaponPink() { } }
+public partial class MaterialManager { public void ChangeFaceShadowType(int type) { } }
+public partial class CanvasWeatherManager : Component { public static CanvasWeatherManager? Instance; }
+public partial class CanvasWeatherManager { public void Show() { } }

@@ -42,3 +42,16 @@ public partial class CharacterAI { public void EatObjStart(DeskObjManager.Type O
 public partial class CharacterAI { public void Drink1Start(DeskObjManager.Type ObjType, bool AnimeON, bool isCup, bool Effect) { } }
 public partial class RandomWalk : Component;
 public partial class HoldHandsMobMove : Component;
+public partial class CharacterAI { public void SetStopDistance(float distance) { } }
+public partial class CharacterAI { public void SetSpeed(float speed) { } }
+public partial class CharacterAI { public void ResetCloth(bool effect, bool force) { } }
+public partial class StudentManager { public SceneObject?[] Students1_1 = [], Students1_2 = [], Students2_1 = [], Students2_2 = [], Students3_1 = [], Students3_2 = []; }
+public partial class StudentManager { public SceneObject?[] Clerks = [], MobOthers = [], Polices = []; }
+public partial class StudentManager { public SceneObject? Teacher_Kyoto, Teacher_Kokugo, Teacher_Kokugo2, Teacher_Eigo, Teacher_Sugaku, Teacher_Rika, Teacher_Kateika; }
+public partial class StudentManager { public SceneObject? Teacher_PC, Teacher_Ongaku, Teacher_TaiikuMan1, Teacher_TaiikuWoMan1; }
+public partial class StudentManager { public List<SceneObject> MobResources = []; }
+public partial class StudentManager { public bool WeaponShopCheck() => false; }
+public partial class StudentManager { public void SetAISkip() { } }
+public partial class StudentManager { public void StudentsMinus() { } }
+public partial class StudentManager { public void StudentsPlus() { } }
+public partial class StudentManager { public void CallFriend(int id) { } }

@@ -29,3 +29,7 @@ public partial class TalkManager { public void DrapeClothReset(SceneObject chara
 public partial class ChatEvent { public void Chat(string str, float cdistance, float ctime, float cyadd, bool MouthTalk) { } }
 public partial class ChatEvent { public void OnDie(SceneObject? attacker) { } }
 public partial class TalkManager { public void OnAllowGameplayInputTPC() { } }
+public partial class CanvasCallFriendManager { public int callCharaType; }
+public partial class CanvasCallFriendManager { public void RefreshList() { } }
+public partial class SentakuManager { public void GotoRadoravoInside() { } }
+public partial class TestAllFriend : Component { public bool Lover; }

@@ -63,3 +63,8 @@ public partial class CarAttack { public void AttackSwitch(bool on, bool b) { } }
 public partial class VehicleBaseIK : Component;
 public partial class KickAttackHitCollider : Component;
 public partial class PoliceManager { public bool KeikanChase(bool Near, SceneObject? attacker) => false; }
+public partial class CarManager { public void SaveColor(bool force) { } }
+public partial class CarManager { public void ResetMyCars(int car) { } }
+public partial class VehicleCameraController { public int mode, modeBU; }
+public partial class WeaponManager { public ItemType Pistol = null!, AssaultRifle = null!, Shotgun = null!, SniperRifle = null!, Katana = null!; }
+public partial class WeaponManager { public ItemType RocketLauncher = null!, RocketLauncherBullet = null!, BeamLauncher = null!; }

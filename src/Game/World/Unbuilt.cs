@@ -33,3 +33,14 @@ public partial class CanvasInfoManager { public SceneObject ImageDead = null!; }
 public partial class SoundManager { public void PlayVoice(string name) { } }
 public partial class SoundManager { public void PlaySeLoop(string name) { } }
 public partial class SoundManager { public void StopSe() { } }
+public partial class CameraController : FollowCamera;
+public partial class CameraController { public bool CameraFollowBehindCharacter, HeliFPSMode, CameraPitchLimit; }
+public partial class CameraController { public Transform? CameraTargetFPS, CameraTarget, CameraDefaultPosition; }
+public partial class CameraController { public void SetAnchorNeck(bool on) { } }
+public partial class CameraController { public void ResetCameraTarget() { } }
+public partial class CameraController { public void SetCameraOffset(float x, float y, float z) { } }
+public partial class CameraController { public void SetCameraVerticalOffset(float v) { } }
+public partial class CameraController { public void SetMoveSmoothing(float s) { } }
+public partial class CameraController { public void SetTurnSmoothing(float s) { } }
+public partial class CameraController { public void SetMoveTurnQuick() { } }
+public partial class CameraController { public SceneObject? getCrosshairTarget() => null; }

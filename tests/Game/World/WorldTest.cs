@@ -9,7 +9,7 @@ public abstract class WorldTest : EngineTest
     protected WorldTest()
     {
         GameContent.Register();
-        SettingManager.Instance = new();
+        RuntimeInitializer.InitializeBeforeSceneLoad();
         SystemManager.FrameCnt = 0;
         Scenes.RegisterInSteps("Yard", WorldScene.BuildYard);
         Scenes.Load("Yard");

@@ -21,12 +21,10 @@ sealed partial class Player
 
     public int Money => Status.Money;
 
-    /// <summary>Starts the game and a new day in it.</summary>
-    public void StartNewGame() => EnterWorld();
-
     /// <summary>Opens the world at once, without the title.</summary>
     public void EnterWorld()
     {
+        RuntimeInitializer.InitializeBeforeSceneLoad();
         var load = Scenes.Load(WorldScene.Name);
         WaitUntil(() => load.IsDone, "the world has loaded");
         Frames(5);

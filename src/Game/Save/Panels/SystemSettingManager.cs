@@ -54,6 +54,20 @@ public sealed class SystemSettingManager : Component
         LookJoyStickToggle.IsOn = SystemManager.Tpad_LookJoyStickON;
     }
 
+    /// <summary>In the world, those who are knocked out always just sleep, and weapons are always pink toys.</summary>
+    public void LockFixedSettings()
+    {
+        var funnyMode = mToggleRefresh.getToggleByName("FunnyMode_Toggle (10)")!;
+        foreach (var (toggle, on) in new[] { (ZZZToggle, true), (WeaponColorChangeToggle, false), (funnyMode, true) })
+        {
+            toggle.SetSilently(on);
+            toggle.Interactable = false;
+        }
+
+        SetWeaponColorMaterial(false);
+        HideAttackButtonToggle.IsOn = false;
+    }
+
     public void ShowStudentLevel() => StudentNumText.Text = Localize.FindKey($"{Settings.NumberOfStudents}");
 
     public void RefreshLabels() => CanvasUIRedrawManager.Instance?.RedrawUILocalize();
