@@ -24,7 +24,7 @@ public static class SceneRoad
         Scenes.Register(SceneNames.Launch, scene =>
         {
             scene.Add(Loading());
-            MessageWindows.AddTo(scene);
+            MessageScreens.AddTo(scene);
         });
     }
 
@@ -47,7 +47,7 @@ public static class SceneRoad
         var screen = Backdrop("Canvas");
         screen.Text("", Theme.HeadingText).Bold().CentredAt(Anchor.Centre, 0, -110).Transform.SiblingIndex = 0;
         scene.Add(screen.Owner).Add<LoadGameLaunch>();
-        MessageWindows.AddTo(scene);
+        MessageScreens.AddTo(scene);
     }
 
     [Preview]

@@ -15,7 +15,7 @@ public static class TitleScene
     {
         scene.Add(SceneRoad.Fades());
         scene.Add(TitleBackdrop.Build());
-        MessageWindows.AddTo(scene);
+        MessageScreens.AddTo(scene);
 
         var canvas = Kit.Screen("Canvas", ScreenOrder.Hud);
         var panel = canvas.Box("Panel").Fill();

@@ -47,10 +47,10 @@ public sealed partial class ButtonSetting : Component
 
     public void ErrorCopyFromSerihuLong() => CanvasSerihuLongManager.Instance?.Copy();
 
+    /// <summary>This edition has only Simplified Chinese, so the labels are merely looked up again.</summary>
     public void ButtonChangeLanguage()
     {
         PlayButtonSound();
-        Localize.CurrentLanguageKey = Localize.CurrentLanguageKey == Localize.LanguageType.ChineseT ? Localize.LanguageType.English : Localize.LanguageType.ChineseS;
         if (GetInParents<Canvas>()?.Owner is { } canvas)
         {
             canvas.Active = false;

@@ -7,7 +7,7 @@ public partial class SettingManager
     const int SmallMemoryMegabytes = 2648;
 
     /// <summary>The name keys of the boy, the girl, the two children and the cat butler.</summary>
-    public static readonly string[] DefaultNames = ["Haruto", "Hinata", "Souta", "Koharu", "Sebas"];
+    public static readonly string[] DefaultNames = ["Youta", "Mizuki", "Kota", "Aoi", "Cat Butler"];
 
     /// <summary>The display's size at start-up.</summary>
     public (int Width, int Height) cResolution;
@@ -21,7 +21,7 @@ public partial class SettingManager
         Instance = this;
         Owner.KeepAcrossScenes();
         CharacterAI.AngryLikeFunny = -11;
-        VersionInt = GameVersion.Number;
+        VersionInt = int.Parse(Host.Version.Replace(".", ""));
 
         // The steps' numbers appear in the error window. A step that fails does not keep the later ones from running.
         Action[] steps =

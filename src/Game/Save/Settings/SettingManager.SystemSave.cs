@@ -86,6 +86,7 @@ public partial class SettingManager
             world.CameraSpeedSet(speedX, speedY);
             (world.Tpad_ButtonRadar.Active, world.Tpad_ButtonMission.Active, world.Tpad_ButtonSave.Active) = (RadarButton, MissionButton, SaveButton);
             ShadowONOFF(Shadow);
+            SystemManager.ApplyFixedSettings();
         }
 
         SystemSettingManager.Instance?.SetCameraSpeedText(speedX, speedY);

@@ -86,7 +86,7 @@ public sealed partial class SystemManager
     }
 
     /// <summary>Knock-outs are always naps and weapons always toys, whatever was saved.</summary>
-    static void ApplyFixedSettings()
+    public static void ApplyFixedSettings()
     {
         SaveGameManager.ZZZVisible = Settings.FunnyMode = true;
         SaveGameManager.WeaponColorChange = Settings.HideAttackButton = false;

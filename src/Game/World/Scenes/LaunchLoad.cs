@@ -12,7 +12,7 @@ public sealed class LaunchLoad : Component
     {
         loadUI.Active = true;
         NowLoadText.Text = Localize.FindKey("Now Loading...");
-        VerText.Text = $"Ver {GameVersion.Text}";
+        VerText.Text = $"Ver {Host.Version}";
         Run(LoadData());
     }
 

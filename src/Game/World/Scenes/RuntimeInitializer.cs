@@ -14,6 +14,7 @@ public static class RuntimeInitializer
     public static void InitializeBeforeSceneLoad()
     {
         SaveRecords.Register();
+        new SceneObject(nameof(DamagedFileWatch)).KeepAcrossScenes().Add<DamagedFileWatch>();
         foreach (var path in templates) Assets.Load<Template>(path)?.Copy().KeepAcrossScenes();
     }
 }
