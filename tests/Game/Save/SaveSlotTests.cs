@@ -1,0 +1,112 @@
+namespace Chimetown.Tests;
+
+public sealed class SaveSlotTests : WorldTest
+{
+    static SettingManager Settings => SettingManager.Instance;
+    static SaveGameManager Saves => SaveGameManager.Instance!;
+
+    public override void Dispose()
+    {
+        AtomicFile.AfterStep = null;
+        base.Dispose();
+    }
+
+    void Save()
+    {
+        Saves.Save(TimeReturn: true);
+        Frames(2);
+    }
+
+    [Fact]
+    public void RecordsAndItemsComeBackUnderTheirOwnIds()
+    {
+        var (first, second) = (SaveRecords.Blank(7), SaveRecords.Blank(112));
+        (first.Money, first.JoinedClub, first.StoredLikability[112]) = (42, CharacterStatus.Club.Kyudo, -30);
+        second.items.Add(new() { Name = "Keepsake", value = 300, type = ItemSub.Type.Treasures });
+        Assert.Equal([7, 112], Settings.SaveStatusAll([first, SaveRecords.Blank(), null, second])!);
+
+        Settings.LoadStatusAllCopy();
+        List<CharacterStatus> loaded = [];
+        Assert.True(Settings.LoadStatusAll(loaded, 0, AddListF: true));
+        Assert.Equal((42, CharacterStatus.Club.Kyudo, -30, 0), (loaded[0].Money, loaded[0].JoinedClub, loaded[0].Likability[112], loaded[0].items.Count));
+        Assert.Equal(("Keepsake", 300), (loaded[1].items[0].Name, loaded[1].items[0].value));
+        Assert.False(Settings.LoadStatusAll([SaveRecords.Blank(7)], 1));
+    }
+
+    [Fact]
+    public void AFullDiskFailsTheSaveAndLeavesTheLastOneLoadable()
+    {
+        Player.Money = 111;
+        Save();
+        (Player.Money, Settings.SaveSetumei) = (222, false);
+        AtomicFile.AfterStep = _ => throw new IOException("no space", 28);
+        Save();
+        Settings.Slot = 1;
+        Save();
+
+        Assert.True(UiQuery.Shows("磁盘空间已满"));
+        Assert.False(UiQuery.Shows("保存完成") || Settings.Saved[1]);
+        var girl = SaveRecords.Blank(SettingManager.MainGirlId);
+        Settings.LoadStatusAll([girl], 0);
+        Assert.Equal(111, girl.Money);
+    }
+
+    [Fact]
+    public void AStandInKeepsAnAbsentCharactersRecordFromSaveToSave()
+    {
+        var absent = Saves.GetCharacterStatusFromID(98, Deep: false)!;
+        absent.Money = 77;
+        Saves.AddWaitSaveStatus(absent);
+        Saves.AddWaitSaveStatus(SaveRecords.Blank(98));
+        Save();
+        absent.Owner.DestroyNow();
+        Saves.CStatusList.Clear();
+
+        Saves.Load();
+        Assert.Equal(77, Saves.CStatusList.Single(record => record.ID == 98).Money);
+    }
+
+    [Fact]
+    public void StoredValuesOutOfRangeAreMadeSafe()
+    {
+        SaveStore.Edit("SystemSave.txt").Set("Slot", 4).Set("pasu", "old secret").Save();
+        SaveStore.Save("Saved", new bool[9]);
+        SaveStore.Save("Unlock_Chara_Slot0", new[] { true, true });
+        Settings.LoadSystem();
+        Settings.LoadUnlockChara();
+        Saves.Load();
+
+        Assert.Equal((0, 6), (Settings.Slot, SaveGameManager.Unlock_Chara.Length));
+        Assert.Equal("old secret", SecretStore.Load("pasu"));
+        Assert.DoesNotContain("old secret", DataFolder.ReadText("Saves/SystemSave.txt"));
+        SettingManager.SavePassword(null);
+    }
+
+    [Fact]
+    public void LockTablesStartMostlyLockedAndAreRepaired()
+    {
+        (SettingManager.LockWings, SettingManager.LockHairBoy) = ([], [false, false, true]);
+        SettingManager.LockHairAcce[12] = false;
+        SettingManager.LoadUnLockRepair();
+
+        static int[] Open(bool[] table) => [.. table.Index().Where(entry => !entry.Item).Select(entry => entry.Index)];
+        Assert.Equal([0, 1], Open(SettingManager.LockWings));
+        Assert.Equal([5], Open(SettingManager.LockEquipItem));
+        Assert.Equal(349, Open(SettingManager.LockHairBoy).Length);
+    }
+
+    [Theory]
+    [InlineData(140, true, 210)]
+    [InlineData(280, true, 280)]
+    [InlineData(120, true, 120)]
+    [InlineData(120, false, 70)]
+    [InlineData(50, false, 50)]
+    public void TheDrawDistanceStepsThroughItsStops(float from, bool farther, float expected)
+    {
+        SystemManager.DisplayDistance = from;
+        if (farther) new ButtonSetting().OnClick_FarAway();
+        else new ButtonSetting().OnClick_FarNear();
+        Assert.Equal(expected, SystemManager.DisplayDistance);
+        SystemManager.DisplayDistance = 140;
+    }
+}

@@ -1,0 +1,75 @@
+namespace Chimetown.Workbench;
+
+static class SaveScenarios
+{
+    const int Pocketed = 1234, Day = 3;
+
+    [Scenario("save-and-continue")]
+    static void SaveAndContinue(Player player)
+    {
+        player.StartNewGame();
+        player.World.MoneyAddPay(Pocketed, false);
+        player.World.day = Day;
+        ChangeSettings(player);
+
+        player.SaveGame(slot: 1);
+        player.Shot("saved");
+        player.Expect(player.WaitUntil(() => !player.Sees("保存完成"), "the notice goes", 12) > 9, "the first save explains itself for ten seconds");
+        player.SaveGame(slot: 1);
+        player.WaitUntil(() => !player.Sees("保存完成"), "the second notice goes", 1.2f);
+        player.Restart(Continue, $"{player.Money}");
+    }
+
+    [Scenario("damaged-save")]
+    static void DamagedSave(Player player)
+    {
+        player.StartNewGame();
+        player.SaveGame(slot: 1);
+        player.SaveGame(slot: 0);
+        foreach (var file in new[] { "Saves/CharacterStatusAll_Slot1.txt", "Saves/SystemSave.txt" }) DataFolder.Write(file, DataFolder.Read(file).AsSpan(..^20));
+        player.Restart(FindDamage);
+    }
+
+    static void ChangeSettings(Player player)
+    {
+        player.Press(Key.Escape);
+        player.Click("系统设置");
+        player.Click("音乐/Slider");
+        player.Shot("settings");
+        player.Click("操作");
+        player.Click("左右转动速度/More");
+        player.Click("画面");
+        player.Click("可视距离/More");
+        player.Click("实时阴影");
+        player.Shot("settings-picture");
+        player.Click("继续游戏");
+    }
+
+    static void Continue(Player player)
+    {
+        player.OpenTitle();
+        player.WaitToSee($"白石美月 ￥{player.Note}");
+        player.Shot("title");
+        player.ContinueGame();
+        player.ExpectEqual(player.Note, $"{player.Money}", "the money");
+        player.ExpectEqual(Day, player.World.day, "the day");
+        player.ExpectEqual(.15f, SaveGameManager.CameraSpeedX, "the look speed");
+        player.ExpectEqual(210, SystemManager.DisplayDistance, "the draw distance");
+        player.ExpectEqual(.5f, MathF.Round(SoundManager.Instance.volume.bgm, 2), "the music's volume");
+        player.Expect(SettingManager.Instance.Shadow && player.World.m_light.CastsShadows, "shadows are still on");
+    }
+
+    static void FindDamage(Player player)
+    {
+        player.OpenTitle();
+        foreach (var file in new[] { "SystemSave.txt", "CharacterStatusAll_Slot1.txt" })
+        {
+            player.WaitToSee(file);
+            player.Shot($"reported-{file}");
+            player.Expect(DataFolder.Exists($"Saves/{file}.damaged"), "the damaged file is kept");
+            if (!player.Sees("CharacterStatusAll") || file.StartsWith('C')) player.Press(Key.Escape);
+        }
+
+        player.ContinueGame();
+    }
+}
