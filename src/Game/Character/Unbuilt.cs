@@ -66,3 +66,10 @@ public partial class RagdollGenerater { public void HeadRB_ONOFF(bool bl) { } }
 public partial class DanceGeneric : Component;
 public partial class DanceGeneric { public bool CheckHumanoid() => false; }
 public partial class YureManager { public bool ON, isSkirt; }
+public partial class ItemEquipGame : Component;
+public partial class StatusManager { public static StatusManager? Instance; }
+public partial class StatusManager { public void ShowStatus(SceneObject character) { } }
+public partial class ItemManager : Component { public static ItemManager? Instance; }
+public partial class ItemManager { public List<ItemSub> itemsubs = []; }
+public partial class CharacterHealth { public void SetMaxShield(float value) { } }
+public partial class RagdollGenerater { public void HipTrmTo0() { } }

@@ -26,3 +26,4 @@ public partial class MaterialManager { public void SetWeaponPink() { } }
 public partial class MaterialManager { public void ChangeFaceShadowType(int type) { } }
 public partial class CanvasWeatherManager : Component { public static CanvasWeatherManager? Instance; }
 public partial class CanvasWeatherManager { public void Show() { } }
+public partial class JetPack : Component { public bool Visible; }

@@ -50,3 +50,8 @@ public partial class MikoshiIkPoints { public bool Mirror; }
 public partial class BuildingBreakManager : Component { public static BuildingBreakManager? Instance; }
 public partial class BuildingBreakManager { public int RadoravoCnt; }
 public partial class RadoravoDungeonManager { public bool CheckAllBossDefeat() => false; }
+public partial class YakuzaEventManager { public void DestroyAI() { } }
+public partial class UFOMissionManager : Component { public static UFOMissionManager? Instance; }
+public partial class UFOMissionManager { public SceneObject CanvasAllOFF = null!; }
+public partial class KickBoxingManager : Component { public static KickBoxingManager? Instance; }
+public partial class KickBoxingManager { public SceneObject?[] Members = []; }

@@ -46,3 +46,5 @@ public partial class AddToruku : Component;
 public partial class AddToruku { public void AddTorque(float torque) { } }
 public partial class CupDodaiColls : Component;
 public partial class CupDodaiColls { public static void Reset(Collider col) { } }
+public partial class PickupItemActiveManager : Component { public static PickupItemActiveManager? Instance; }
+public partial class PickupItemActiveManager { public void Save() { } }

@@ -16,8 +16,6 @@ public partial class ShoppingTrigger { public void ShoppingCanvasShow() { } }
 public partial class ButtonSetting { public static void ShowSharePropsList(int panel) { } }
 public partial class VisibleObjOnUnlockCloth : Component;
 public partial class TrophyManager { public void SitAreaCheckAll(SitObject seat) { } }
-public partial class ToggleSetting : Component { public int num; }
-public partial class SaveGameManager { public bool DisplayedSaveSetumei; }
 public partial class Trophy { public ID tID; public bool Clear, Skip; }
 public partial class TrophyManager { public void Save() { } }
 public partial class TrophyManager { public void Load() { } }

@@ -68,3 +68,4 @@ public partial class CarManager { public void ResetMyCars(int car) { } }
 public partial class VehicleCameraController { public int mode, modeBU; }
 public partial class WeaponManager { public ItemType Pistol = null!, AssaultRifle = null!, Shotgun = null!, SniperRifle = null!, Katana = null!; }
 public partial class WeaponManager { public ItemType RocketLauncher = null!, RocketLauncherBullet = null!, BeamLauncher = null!; }
+public partial class PickupItem : Component;

@@ -12,6 +12,7 @@ public static class WorldMenus
         scene.Add(SmallScreens.LookChoice());
         scene.Add(SmallScreens.Counters());
         scene.Add(HelpScreen.Build());
+        scene.Add(SceneRoad.Fades());
         RadarMap.Add(scene);
 
         scene.Add(nameof(SaveGameManager)).Add<SaveGameManager>();

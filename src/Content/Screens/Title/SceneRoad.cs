@@ -28,7 +28,7 @@ public static class SceneRoad
         });
     }
 
-    /// <summary>Each title scene brings one, and the first one stays for good.</summary>
+    /// <summary>The title and the world each bring one, and the first one stays for good.</summary>
     public static SceneObject Fades()
     {
         SceneObject fades = new(nameof(FadeManager));

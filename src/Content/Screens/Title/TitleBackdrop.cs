@@ -12,7 +12,7 @@ public static class TitleBackdrop
     public static SceneObject Build()
     {
         SceneObject stage = new("Backdrop");
-        var eye = stage.Child("Camera", new(1.5f, 1.15f, 5.2f));
+        var eye = stage.Child("Camera", new(1.5f, 1.05f, 5.6f));
         eye.Tag = Camera.MainTag;
         eye.Transform.EulerAngles = new(-3, 180, 0);
         eye.Add(new Camera { FieldOfView = 40 });
@@ -23,9 +23,9 @@ public static class TitleBackdrop
         stage.Add<FairWeather>();
 
         foreach (var renderer in stage.Adopt(Scenery().ToObject("Scenery")).GetAllInChildren<MeshRenderer>()) renderer.Static = true;
-        AddGreeter(stage, BodyKind.Girl, new(.45f, 0, .6f), 8, "Waving");
-        AddGreeter(stage, BodyKind.Boy, new(-.5f, 0, .25f), 22, "Idle");
-        AddGreeter(stage, BodyKind.CatButler, new(-1.25f, 0, .7f), 30, "WavingA");
+        AddGreeter(stage, BodyKind.Girl, new(.95f, 0, .75f), 4, "Waving");
+        AddGreeter(stage, BodyKind.Boy, new(.15f, 0, .3f), 16, "Idle");
+        AddGreeter(stage, BodyKind.CatButler, new(-.55f, 0, .55f), 22, "Waving");
         stage.Child("Petals", new(1, 5, 0)).Add(new ParticleEmitter
         {
             Material = ParticleLooks.Petal, StartColor = Palette.Blossom, Shape = EmitterShape.Box, BoxSize = new(12, 1, 7), Rate = 14, Life = 9,
@@ -59,7 +59,7 @@ public static class TitleBackdrop
             .Mass(Palette.Ivory, (0, 0, 1), (5.4, 12.5, 7)).HipRoof(Palette.Coral, (0, 12.5, 1), (5.4, 7), 2.8f)
             .ShutDoor((0, 0, 4.5), Palette.Oak, Palette.White, 2.4f)
             .Sign("铃音学园", Palette.White, Palette.Teal, (0, 4, 4.6), (4, 1))
-            .Disc(Palette.Teal, (0, 10, 4.5), 1.55f, .15f, (90, 0, 0)).Disc(Palette.White, (0, 10, 4.6), 1.35f, .15f, (90, 0, 0))
+            .Disc(Palette.Teal, (0, 10, 4.5), 1.55f, .15f).Disc(Palette.White, (0, 10, 4.6), 1.35f, .15f)
             .Beam(Palette.Charcoal, (0, 10, 4.8), (0, 11.1, 4.8), .12f).Beam(Palette.Charcoal, (0, 10, 4.8), (.7, 9.6, 4.8), .16f);
         model.Mirror(wing => wing.Row(4, (3.3, 0, 0), (m, _) => m.Window((5, 2, 4), (2.2, 1.6), Palette.White).Window((5, 5.4, 4), (2.2, 1.6), Palette.White)));
     }

@@ -27,7 +27,7 @@ public sealed partial class ButtonSetting
     public void ViewingAngleUpDown(bool up)
     {
         PlayButtonSound();
-        var view = World.m_CameraController;
+        var view = World.m_CameraController.State;
         view.FieldOfView = Maths.Clamp(view.FieldOfView + (up ? 5 : -5), 10, 150);
         m_text?.Text = $"{view.FieldOfView:0}°";
     }

@@ -110,7 +110,7 @@ public partial class SettingManager
         if (adsType != AdsType.RepairShopPartTimeJob || !AdsEventChara.Exists()) return;
 
         SystemManager.Instance.MoneyAddPay(bl ? AdsMissionMoney : UnfinishedJobPay, true, SystemManager.Instance.m_Character);
-        AdsEventChara.Get<ChatEvent>()?.Chat(bl ? Localize.FindChat("おう！") : Localize.FindChat("時給安くてごめんな！経営苦しいんだ！"));
+        AdsEventChara.Get<ChatEvent>()?.Chat(bl ? Localize.FindChat("おう！") : Localize.FindChat("時給安くてごめんな！経営苦しいんだ！"), 5, 5, 0, true);
         AdsEventChara.Get<RigidbodyCharacterController>()?.TryStopGenericAnime();
         if (bl) ButtonSetting.PlayButtonSoundEnter();
         AdsResetObj();

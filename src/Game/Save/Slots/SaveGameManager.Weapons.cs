@@ -36,9 +36,9 @@ public sealed partial class SaveGameManager
     ];
 
     /// <summary>Notes what is in the inventory. The entries of weapons that are not there stay as they are.</summary>
-    public void CheckHasWeapon(Inventory inv, int CharaNum)
+    public void CheckHasWeapon(Inventory? inv, int CharaNum)
     {
-        if (!CanPickUp(inv.Owner)) return;
+        if (inv is null || !CanPickUp(inv.Owner)) return;
         foreach (var row in Weapons)
         {
             if (row.Weapon is not { } weapon || inv.Count(weapon) <= 0) continue;

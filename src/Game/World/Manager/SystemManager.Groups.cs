@@ -3,6 +3,9 @@ namespace Chimetown.Game.World;
 // The groups that the settings and events switch off to clear the streets, and the doors that move by script.
 public sealed partial class SystemManager
 {
+    /// <summary>What the trees switch of the settings shows and hides.</summary>
+    public List<SceneObject> Trees = [];
+
     /// <summary>The parent of all the groups of townspeople.</summary>
     public SceneObject Chara_MobAll = null!;
     public SceneObject CharacterBoys = null!, CharacterGirls = null!, CharacterTeachers = null!, CharacterClerks = null!;

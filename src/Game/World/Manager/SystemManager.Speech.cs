@@ -12,7 +12,7 @@ public sealed partial class SystemManager
     public void ChatNewText(SceneObject? character, string text, float offsetY, float distance, float seconds, Transform? anchor = null)
     {
         if (character.OrNull()?.Get<CharacterStatus>() is not { FukidashiON: true } speaker) return;
-        var name = SpeakerName(speaker);
+        var name = StatusManager.GetName(speaker);
         var bubble = Array.Find(chatUI, one => one.NameText.Text == name) ?? Array.FindLast(chatUI, one => one.NameText.Text == "") ?? chatUI[0];
 
         bubble.m_Character = character;
@@ -61,12 +61,6 @@ public sealed partial class SystemManager
     {
         Jimaku.GetInChildren<Label>()!.Text = text;
         Jimaku.Active = true;
-    }
-
-    static string SpeakerName(CharacterStatus speaker)
-    {
-        if (speaker.ID is < 1 or > MaxCharacter) return Localize.FindName(speaker.Name);
-        return speaker.NameChange ? speaker.Name : TSVReader.tsvDatas[speaker.ID - 1][(int)Localize.LanguageType.ChineseS];
     }
 
     void MakeBubbles()

@@ -8,6 +8,8 @@ public sealed class FadeManager : Component
 
     static FadeManager? instance;
 
+    Routine? fade;
+
     /// <summary>Covers the whole screen while a fade runs.</summary>
     public required Picture Overlay { get; set; }
 
@@ -41,7 +43,8 @@ public sealed class FadeManager : Component
     {
         if (scene == NowScene) return;
         NowScene = scene;
-        Run(FadeThrough(scene, interval));
+        fade?.Stop();
+        fade = Run(FadeThrough(scene, interval));
     }
 
     /// <summary>Opens the circle from black, or closes it.</summary>
@@ -59,14 +62,14 @@ public sealed class FadeManager : Component
 
     IEnumerator<Wait> FadeThrough(string scene, float interval)
     {
-        yield return Wait.For(Fade(0, 1, interval));
+        // A fade that takes over from another goes on from where that one was.
+        var from = isFading ? fadeAlpha : 0;
+        Overlay.Owner.Active = true;
+        yield return Wait.For(Fade(from, 1, interval));
         fadeAlpha = 1;
         Scenes.Load(scene);
         yield return Wait.Frame;
         yield return Wait.For(Fade(1, 0, interval));
-
-        // A later request has taken over the overlay.
-        if (NowScene != scene) yield break;
         Overlay.Owner.Active = false;
         NowScene = "";
     }
@@ -75,7 +78,6 @@ public sealed class FadeManager : Component
     {
         for (var time = 0f; time <= interval; time += Clock.Delta)
         {
-            Overlay.Owner.Active = true;
             fadeAlpha = Maths.Lerp(from, to, Maths.Fraction(0, interval, time));
             yield return Wait.Frame;
         }
