@@ -7,6 +7,7 @@ RootCommand workbench = new("Plays, pictures, checks and measures the game.")
     ShotCommand.Create(),
     SheetCommand.Create(),
     CheckCommand.Create(),
+    BenchCommand.Create(),
 };
 
 try

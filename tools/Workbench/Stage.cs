@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Chimetown.Content;
 using Chimetown.Desktop;
 
@@ -17,6 +18,9 @@ static class Stage
     public static InputSnapshot Input { get; } = new();
 
     public static bool DrawsEveryFrame { get; set; }
+
+    /// <summary>Makes each frame last its 1/30 s, as it does for a player.</summary>
+    public static bool KeepsRealTime { get; set; }
 
     /// <summary>Opens on first use.</summary>
     public static GameWindow Window
@@ -48,10 +52,12 @@ static class Stage
     {
         for (var i = 0; i < count; i++)
         {
+            var start = Stopwatch.GetTimestamp();
             GameLoop.RunFrame(Input, FrameSeconds);
             if (DrawsEveryFrame) Window.Draw();
             GameLoop.EndFrame();
             (Input.Typed, Input.Wheel) = ("", 0);
+            if (KeepsRealTime) Thread.Sleep(Math.Max(0, (int)(FrameSeconds * 1000 - Stopwatch.GetElapsedTime(start).TotalMilliseconds)));
         }
     }
 

@@ -6,7 +6,7 @@ sealed unsafe class GpuTexture : IDisposable
     uint id;
     RenderTarget? target;
     int version = -1;
-    bool hasMipmaps;
+    bool hasMipmaps, halved;
     (uint Shrunk, uint Enlarged, uint Wrap) sampling;
 
     public int LastUsed { get; set; }
@@ -46,6 +46,7 @@ sealed unsafe class GpuTexture : IDisposable
         if (version != texture.Version)
         {
             (version, hasMipmaps) = (texture.Version, false);
+            SetHalved(false);
             Allocate(texture.Width, texture.Height, texture.Pixels);
         }
 
@@ -59,6 +60,7 @@ sealed unsafe class GpuTexture : IDisposable
             else if (!texture.Repeats) Gl.TexParameteri(Gl.Texture2D, Gl.MipBias, unchecked((uint)-1));
         }
 
+        SetHalved(Quality.HalfTextures && hasMipmaps && mipmapped);
         var filterWhenShrunk = !mipmapped ? Gl.Linear : isSoftware ? Gl.LinearNearestMip : Gl.LinearBlendedMips;
         var wrap = texture.Repeats ? Gl.Repeat : Gl.ClampToEdge;
         var wanted = texture.Smooth ? (filterWhenShrunk, Gl.Linear, wrap) : (Gl.Nearest, Gl.Nearest, wrap);
@@ -71,5 +73,10 @@ sealed unsafe class GpuTexture : IDisposable
     {
         target?.Dispose();
         Gl.Free(Gl.DeleteTextures, id);
+    }
+
+    void SetHalved(bool half)
+    {
+        if (half != halved) Gl.TexParameteri(Gl.Texture2D, Gl.BaseLevel, (halved = half) ? 1u : 0u);
     }
 }

@@ -14,4 +14,7 @@ public static class Quality
 
     /// <summary>How many outlined triangles a picture may have; the nearest things get them.</summary>
     public static int OutlineTriangles { get; set; } = 12_000;
+
+    /// <summary>Draws the world's textures at half their size. Screens and pixel art are left alone.</summary>
+    public static bool HalfTextures { get; set; }
 }

@@ -30,7 +30,7 @@ public static class GameMenuScreen
         var screen = Kit.Screen("CanvasGameSetting");
         var window = screen.Dialog("菜单", Icons.Menu, 1160, b => b.OnClickBack);
         window.Frame.Named("GameSettingPanel");
-        var split = window.Row(Theme.Margin);
+        var split = window.Row(Theme.Margin).Aligned(Anchor.TopLeft);
         var (left, right) = (split.Column(), split.Column());
 
         left.Section("切换角色");
@@ -64,7 +64,7 @@ public static class GameMenuScreen
 
     static Button Member(Widget cast, string title, int index)
     {
-        var portrait = Pictures.Of($"Portraits/{index}", () => Figure.Build(World.MainCharacters.LooksOf(index)), Portrait(index));
+        var portrait = Pictures.Of($"Portraits/{index}", () => Sitter(index), Portrait(index));
         var cell = cast.Cell(title, new TextureSprite(portrait, keepShape: true), null).Named(title).Does(b => b.OnClickCharaChange, index);
         cell.Medal(Icons.Sleep, Theme.Muted, 36).Named("MarkDown").CentredAt(Anchor.TopLeft, 14, -14).Hidden();
         if (index < BodyKind.ChildBoy) return cell;
@@ -72,6 +72,15 @@ public static class GameMenuScreen
         var mark = cell.Medal(Icons.Video, Theme.Gold, 36).Named("AdsMark").CentredAt(Anchor.TopRight, -14, -14);
         cell.Owner.Add(new ButtonAdsPlay { PlayMark = mark.Owner });
         return cell;
+    }
+
+    static SceneObject Sitter(int index)
+    {
+        var figure = Figure.Build(World.MainCharacters.LooksOf(index));
+        var animator = figure.Add(new Animator { Motions = Motions.HumanMotions.Set });
+        animator.Play("Idle");
+        animator.Advance(0);
+        return figure;
     }
 
     static Framing Portrait(int index)
