@@ -17,7 +17,7 @@ static class BenchCommand
         ("gate", Landmarks.SchoolGate, 8, 10),
         ("classroom", new((100, 4.05, 92), 270), 9, 0),
         ("shops", Landmarks.ShoppingStreet, 16, 0),
-        ("park", Landmarks.AmusementParkGate with { Position = new(-156, 7.9f, -30) }, 16, 20),
+        ("park", new((-156, 7.9, -30), 180), 16, 20),
         ("night", Landmarks.ShoppingStreet, 19, 30),
     ];
 
