@@ -32,17 +32,20 @@ static class WorldSigns
         sign.Transform.Position = new(Plots.AmusementPark.Area.Max.X - .8f - LetterReach, 14.5f, -77);
         world.ParkSignLetters = [.. ParkName.Select((letter, i) =>
         {
-            var disc = sign.Adopt(Letter($"{letter}", LetterColours[i]).ToObject($"Letter{i + 1}"));
+            var disc = sign.Adopt(Letter(letter, LetterColours[i]).ToObject($"Letter{i + 1}"));
             disc.Transform.SetLocalPose(new(LetterReach, i % 2 * .7f, (i - 2) * 4.4f), Quaternion.Euler(0, 90, 0));
             return disc;
         })];
     }
 
-    static Model Letter(string letter, Color colour) => new Model()
+    static Model Letter(char letter, Color colour) => new Model()
         .Mirror(m => m.Rod(Palette.White, (.7, -7.5, 0), (.7, -1.7, 0), .1f))
         .Disc(Palette.Cream.LitAtNight, (0, 0, 0), 2, .3f, sides: 28)
         .Disc(colour.Glowing, (0, 0, 0), 1.72f, .4f, sides: 28)
-        .Around(2, (m, _) => m.Text(letter, Color.White, (0, 0, .215), (2.3, 2.3)));
+        .Around(2, (m, _) => Shining(m, letter, colour, (0, 0, .215), 2.2f));
+
+    static void Shining(Model model, char letter, Color ground, Xyz at, float side, float yaw = 0) =>
+        model.Poster(Painting.Lettering($"{letter}", (1, 1), Color.White, ground), at, (side, side), (0, yaw, 0), ground.Glowing.Finish);
 
     /// <summary>A tall blade sign on a mast, modelled at its true size.</summary>
     static SceneObject Signboard()
@@ -54,7 +57,7 @@ static class WorldSigns
             .Cylinder(mast, (0, -5.78, -.95), .11f, 8.5f).Solid()
             .Ball(Palette.Gold, (0, 2.85, -.95), .2f)
             .Row(2, (0, 3.6, 0), (m, _) => m.Rod(mast, (0, 0, -.95), (0, 0, -.7), .06f))
-            .Around(2, (side, _) => side.Row(4, (0, -1.12, 0), (m, i) => m.Text($"{"欢迎光临"[i]}", Color.White, (.175, 0, 0), (.95, .95), (0, 90, 0))));
+            .Around(2, (side, _) => side.Row(4, (0, -1.12, 0), (m, i) => Shining(m, "欢迎光临"[i], face, (.175, 0, 0), .95f, yaw: 90)));
 
         SceneObject signboard = new();
         signboard.Adopt(blade.ToObject("Blade")).Transform.LocalScale = Vector3.One / SignboardStretch;
