@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Chimetown.Desktop;
 
 /// <summary>The game's one window. It draws whatever the engine holds when asked, and runs no frames itself.</summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed class GameWindow : IDisposable
 {
     public const string Title = "Chimetown";
 
@@ -44,9 +44,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Takes in what the desktop has to say. The more often it is called, the shorter the clicks that are caught.</summary>
     public void Listen()
     {
-        Raylib.PollInputEvents();
+        input.Poll();
         CloseRequested |= Raylib.WindowShouldClose();
-        input.Gather();
     }
 
     /// <summary>Everything pressed, typed or scrolled since the last call.</summary>

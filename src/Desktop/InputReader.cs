@@ -24,9 +24,11 @@ sealed class InputReader
     readonly StringBuilder typed = new();
     float wheel;
 
-    /// <summary>Call after every poll of the window, which forgets what the poll before it found.</summary>
-    public void Gather()
+    /// <summary>Polls the window and keeps what it finds, for the window forgets it at the next poll.</summary>
+    public void Poll()
     {
+        QueuedClicks.AddTo(tapped);
+        Raylib.PollInputEvents();
         var before = held.Keys;
         held.Keys = 0;
         foreach (var (physical, key) in Keys) held[key] |= key != Key.None && Raylib.IsKeyDown(physical);

@@ -38,6 +38,7 @@ static class YardScenarios
         for (var i = 0; i < IdleCount; i++) pebble.Copy(new((i % PerRow - PerRow / 2) * 4, 0, -20 - i / PerRow * 4), Quaternion.Identity);
         var after = Measure("with 20,000 idle objects behind the camera, not drawn", () => player.Frames());
         if (draws) Measure("with 20,000 idle objects behind the camera, drawn", RunAndDraw);
+        if (draws) Measure("empty frame again", Stage.Window.DrawEmpty);
         player.Expect(after - before < MostIdleMilliseconds, "idle objects cost next to nothing");
 
         void RunAndDraw()
