@@ -1,6 +1,6 @@
 namespace Chimetown.Desktop;
 
-/// <summary>The lamps that are worked out for each pixel: those that matter to one picture, and the few of them that reach each thing drawn.</summary>
+/// <summary>The lamps that are worked out for each pixel: those in one picture, and the few that reach each thing drawn.</summary>
 sealed class Lamps
 {
     const int MostPerDraw = 4, MostPerPicture = 32;

@@ -81,11 +81,13 @@ sealed class ScenePass(Device device)
             | When(look.Is(ShaderTraits.SeeThrough), Feature.Blended)
             | When(look.Is(ShaderTraits.Additive), Feature.Additive);
         if (look.Is(ShaderTraits.Unlit)) return features | Feature.Unlit;
+        var shadowed = item.ReceivesShadows && shadows is not null && shadows.Covers(item.Bounds);
         return features
             | When(look.Is(ShaderTraits.Snow), Feature.Snow)
             | When(look.Ramp is not null && !look.Is(ShaderTraits.Snow), Feature.Ramp)
             | When(look.Finish.Y > 0 || look.Finish.Z > 0, Feature.Shiny)
-            | When(item.ReceivesShadows && shadows is not null && shadows.Covers(item.Bounds), Feature.Shadowed | When(SoftShadows, Feature.SoftShadows))
+            | When(shadowed, Feature.Shadowed)
+            | When(shadowed && SoftShadows, Feature.SoftShadows)
             | When(HasStreetlight && streetlight.Reaches(item.Bounds), Feature.Streetlight)
             | lamps.Choose(item.Bounds);
     }

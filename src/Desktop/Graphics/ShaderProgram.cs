@@ -106,7 +106,8 @@ sealed unsafe class ShaderProgram
 
     string Attach(uint stage, string file, Feature features)
     {
-        var defines = Enum.GetValues<Feature>().Where(feature => (features & feature) != 0).Select(feature => $"#define {$"{feature}".ToUpperInvariant()}\n");
+        var defines = Enum.GetValues<Feature>().Where(feature => (features & feature) != 0)
+            .Select(feature => $"#define {$"{feature}".ToUpperInvariant()}\n");
         var shader = Gl.CreateShader(stage);
         fixed (byte* text = Gl.Terminated($"#version 330 core\n{string.Concat(defines)}{Source("Common.glsl")}#line 1\n{Source(file)}"))
         {

@@ -1,6 +1,6 @@
 namespace Chimetown.Desktop;
 
-/// <summary>The dome that the sky is painted on, over a picture cleared to <see cref="Below"/>. It follows the solids, so only what shows is paid for.</summary>
+/// <summary>The dome that the sky is painted on. It is drawn after the solids, so only what shows is paid for.</summary>
 sealed class SkyDome(Device device)
 {
     const int Columns = 40;

@@ -133,7 +133,13 @@ public sealed partial class ParticleEmitter
     {
         var (position, direction) = Launch();
         var (velocity, size) = (direction * Speed.Draw(dice), Size.Draw(dice));
-        if (!Follows) (position, velocity, size) = (Transform.ToWorldPoint(position), Vector3.TransformNormal(velocity, Transform.Matrix), size * Scale);
+        if (!Follows)
+        {
+            position = Transform.ToWorldPoint(position);
+            velocity = Vector3.TransformNormal(velocity, Transform.Matrix);
+            size *= Scale;
+        }
+
         return new()
         {
             Position = position, Velocity = velocity, Size = size, Life = Life.Draw(dice), Luck = dice.Value,

@@ -5,7 +5,8 @@ public sealed class BlobShadow : Renderer
 {
     const float ProbeHeight = .5f, FadeHeight = 3, Lift = .015f;
 
-    static readonly Material Shade = ParticleLooks.Make("Blob shadow", Shaders.UnlitSeeThrough, point => ParticleLooks.Soft(1 - point.Length(), .65f));
+    static readonly Material Shade =
+        ParticleLooks.Make("Blob shadow", Shaders.UnlitSeeThrough, point => ParticleLooks.Soft(1 - point.Length(), .65f));
 
     QuadMesh? quad;
 
@@ -15,7 +16,8 @@ public sealed class BlobShadow : Renderer
 
     public Color Color { get; set; } = new(.1f, .1f, .28f, .3f);
 
-    public override Bounds Bounds => new Bounds(Transform.Position + Vector3.Down * FadeHeight, Transform.Position).Grown(Radius * Transform.WorldScale.Length());
+    public override Bounds Bounds =>
+        new Bounds(Transform.Position + Vector3.Down * FadeHeight, Transform.Position).Grown(Radius * Transform.WorldScale.Length());
 
     internal override void Submit(DrawList list, in Bounds bounds, float distance)
     {
@@ -25,7 +27,8 @@ public sealed class BlobShadow : Renderer
         var radius = Radius * MathF.Abs(Transform.WorldScale.X) * Maths.Lerp(.6f, 1, nearness);
         var slope = Quaternion.Between(Vector3.Up, floor.Normal);
         (quad ??= new()).Begin(1);
-        quad.AddQuad(floor.Point + floor.Normal * Lift, slope * Vector3.Right * radius, slope * Vector3.Forward * radius, Color.WithAlpha(Color.A * nearness));
+        var color = Color.WithAlpha(Color.A * nearness);
+        quad.AddQuad(floor.Point + floor.Normal * Lift, slope * Vector3.Right * radius, slope * Vector3.Forward * radius, color);
         list.Add(this, quad.End(), Matrix4x4.Identity, bounds, distance);
     }
 }

@@ -40,7 +40,7 @@ public sealed class Light : Component
     /// <summary>The whole width of a spot's cone, in degrees.</summary>
     public float ConeAngle { get; set; } = 60;
 
-    /// <summary>Fades in and out with <see cref="Atmosphere.NightGlow"/>. Such lamps cost next to nothing while they stay put; others are dear.</summary>
+    /// <summary>Fades in and out with <see cref="Atmosphere.NightGlow"/>. Such lamps are cheap while they stay put.</summary>
     public bool NightOnly { get; set; }
 
     public bool CastsShadows { get; set; } = true;

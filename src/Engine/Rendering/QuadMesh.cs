@@ -21,7 +21,8 @@ public sealed class QuadMesh
         vertices = 0;
         if (mostQuads * 4 <= Mesh.Positions.Length) return;
         var quads = (int)BitOperations.RoundUpToPowerOf2((uint)mostQuads);
-        (Mesh.Positions, Mesh.Normals, Mesh.Uvs, Mesh.Colors) = (new Vector3[quads * 4], new Vector3[quads * 4], new Vector2[quads * 4], new PackedColor[quads * 4]);
+        (Mesh.Positions, Mesh.Normals) = (new Vector3[quads * 4], new Vector3[quads * 4]);
+        (Mesh.Uvs, Mesh.Colors) = (new Vector2[quads * 4], new PackedColor[quads * 4]);
         Mesh.Indices = IndicesFor(quads);
         Array.Fill(Mesh.Normals, Vector3.Up);
     }

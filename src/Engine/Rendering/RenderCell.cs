@@ -76,6 +76,7 @@ internal sealed class RenderCell(int layer)
     }
 
     static bool CanMerge(MeshRenderer renderer, in Bounds box) =>
-        renderer is { Static: true, Mesh: { TriangleCount: <= MostTrianglesToMerge, Far: null or { Far: null } }, TextureOverride: null, Highlight: null }
+        renderer is { Static: true, Mesh: { TriangleCount: <= MostTrianglesToMerge, Far: null or { Far: null } } }
+        && renderer is { TextureOverride: null, Highlight: null }
         && renderer.Tint == Color.White && box.Size.XZ.Length() < RenderGrid.CellSize / 2;
 }

@@ -10,7 +10,10 @@ public abstract class RenderingTest : EngineTest
     protected Material Paint { get; } = new() { Name = "Paint" };
 
     /// <summary>It faces the camera.</summary>
-    protected static Mesh Triangle() => new() { Positions = [Vector3.Zero, Vector3.Up, Vector3.Right], Normals = [Vector3.Back, Vector3.Back, Vector3.Back], Indices = [0, 1, 2] };
+    protected static Mesh Triangle() => new()
+    {
+        Positions = [Vector3.Zero, Vector3.Up, Vector3.Right], Normals = [Vector3.Back, Vector3.Back, Vector3.Back], Indices = [0, 1, 2],
+    };
 
     protected MeshRenderer Put(Vector3 at, bool isStatic = false, Mesh? mesh = null)
     {

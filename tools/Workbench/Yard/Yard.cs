@@ -5,7 +5,7 @@ using Chimetown.Content.Screens;
 
 namespace Chimetown.Workbench;
 
-/// <summary>A small island that shows each part of the engine without the game. Its keys: WASD rolls the ball, Space drops crates, Tab opens the panel.</summary>
+/// <summary>A small island that shows each part of the engine at work. WASD rolls the ball, Space drops crates, Tab opens the panel.</summary>
 sealed class Yard : Component
 {
     public static readonly Vector3 PadPlace = new(0, 0, 1.5f);
@@ -72,8 +72,9 @@ sealed class Yard : Component
         root.Child("Lamp", YardScenery.LampHead).Add(new Light { Range = 9, Intensity = 1.3f, NightOnly = true });
         root.Child("Petals", YardScenery.Crown).Add(new ParticleEmitter
         {
-            Material = ParticleLooks.Petal, StartColor = Palette.Blossom, Facing = ParticleFacing.Tumbling, Shape = EmitterShape.Ball, Radius = 2.2f,
-            Rate = 14, Life = (6, 8), Speed = 0, Size = (.09f, .14f), Spin = (90, 220), Wind = new(.8f, -.55f, -.6f), Flutter = .35f, StartsFull = true,
+            Material = ParticleLooks.Petal, StartColor = Palette.Blossom, Facing = ParticleFacing.Tumbling, StartsFull = true,
+            Shape = EmitterShape.Ball, Radius = 2.2f, Rate = 14, Life = (6, 8), Speed = 0, Size = (.09f, .14f),
+            Spin = (90, 220), Wind = new(.8f, -.55f, -.6f), Flutter = .35f,
         });
     }
 

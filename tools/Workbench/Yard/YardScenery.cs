@@ -22,7 +22,8 @@ static class YardScenery
         float[] radii = [ShoreRadius, ShoreRadius + 1.2f, ShoreRadius + 4, ShoreRadius + 14, 200, 1500];
         return new Model().Skin(new Paint(Palette.Water, Finish.Water), radii.Length, 32, closed: true,
             (ring, column) => Vector3.FromYaw(column * 360f / 32) * radii[ring] + Vector3.Up * SeaLevel,
-            point => Color.Lerp(Palette.Aqua.WithAlpha(.2f), Palette.Water.WithAlpha(1), MathF.Sqrt(Maths.Fraction(ShoreRadius, ShoreRadius + 9, point.Length()))));
+            point => Color.Lerp(Palette.Aqua.WithAlpha(.2f), Palette.Water.WithAlpha(1),
+                MathF.Sqrt(Maths.Fraction(ShoreRadius, ShoreRadius + 9, point.Length()))));
     }
 
     public static Model Cottage() => new Model().At((0, 0, 7.5), 180, m => m

@@ -21,7 +21,8 @@ static class YardSheet
 
         Weather(sheet);
         Overlay(sheet, "hue, pictures of objects", Icons);
-        Overlay(sheet, "iris", screen => screen.Shape(null, Color.Black).Fill().Material = new Material(Shaders.UiIris).SetFloat(MaterialProperty.Progress, .45f));
+        Overlay(sheet, "iris", screen => screen.Shape(null, Color.Black).Fill().Material =
+            new Material(Shaders.UiIris).SetFloat(MaterialProperty.Progress, .45f));
 
         var inset = yard.Owner.Child("Inset", new(1.9f, 1.4f, -1.6f)).Add(new Camera { Area = new(.6f, .05f, .36f, .5f), Order = 1, FieldOfView = 35 });
         sheet.Snap("second camera");
@@ -76,6 +77,9 @@ static class YardSheet
             dress(ball.Require<MeshRenderer>());
         }
 
-        root.Child("Stroke").Add(new Stroke { Points = [new(-2, 2.3f, -4), new(-1, 2.8f, -4), new(0, 2.4f, -4), new(1.6f, 3, -4)], Width = .08f, EndColor = Color.Red });
+        root.Child("Stroke").Add(new Stroke
+        {
+            Points = [new(-2, 2.3f, -4), new(-1, 2.8f, -4), new(0, 2.4f, -4), new(1.6f, 3, -4)], Width = .08f, EndColor = Color.Red,
+        });
     }
 }
