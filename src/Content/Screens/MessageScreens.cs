@@ -16,8 +16,9 @@ public static class MessageScreens
     {
         var screen = Kit.Screen("CanvasSerihuLongWindow", ScreenOrder.Message).Modal();
         var closer = screen.Owner.Add(new ButtonHideObj { obj = screen.Owner });
-        var window = screen.Window("", Icons.Info, 820, 500, closer.HideObj);
-        var text = window.Scroll().Text();
+        var window = screen.Window("", Icons.Info, 820, close: closer.HideObj);
+        var text = window.Scroll().Padded((4, 12)).Text();
+        text.View().FitsHeightUpTo = 420;
         var footer = window.Footer();
         var action = footer.Button("", null, Icons.Send).Named("ButtonCopy");
         footer.Button("知道了", closer.HideObj).Primary().WithKey(Key.Enter);

@@ -9,6 +9,9 @@ public sealed class Canvas : UiPart
     /// <summary>Higher is drawn later and pointed at first. Among equals, the one shown last is on top.</summary>
     public int Order { get; set; }
 
+    /// <summary>While it shows, the touch controls of canvases of a lower order are out of use.</summary>
+    public bool Modal { get; set; }
+
     /// <summary>A screen canvas is scaled so that at least this many units fit each way.</summary>
     public Vector2 ReferenceSize { get; set; } = new(1280, 720);
 

@@ -46,6 +46,18 @@ public static partial class Ui
     /// <summary>The topmost visual that takes the pointer at a screen point.</summary>
     public static Visual? Hit(Vector2 pixel) => HitAll(pixel, Scratch) is [var first, ..] ? first : null;
 
+    /// <summary>Whether a modal canvas lies over the canvas of a part.</summary>
+    public static bool IsCovered(UiPart part)
+    {
+        foreach (var canvas in Shown)
+        {
+            if (canvas.Modal && canvas.Order > part.GetInParents<Canvas>()?.Order)
+                return true;
+        }
+
+        return false;
+    }
+
     internal static void Register(Canvas canvas) => Shown.Add(canvas);
 
     internal static void Unregister(Canvas canvas) => Shown.Remove(canvas);

@@ -64,7 +64,7 @@ public static class TouchInput
         Axes.Clear();
         foreach (var control in Controls)
         {
-            if (control.Interactable)
+            if (control.Interactable && !Ui.IsCovered(control))
                 control.Feed();
         }
     }

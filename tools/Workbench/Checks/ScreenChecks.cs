@@ -53,6 +53,8 @@ static partial class ScreenChecks
             ScreenSheets.Show(build, 800, 450);
             foreach (var label in UiQuery.Showing<Label>().Where(label => label.Overflows && label.GetInParents<TextField>() is null))
                 yield return $"{name}: \"{label.PlainText}\" is too large for {label.Owner.Path}";
+            foreach (var stack in UiQuery.Showing<StackLayout>().Where(stack => stack.Overflows))
+                yield return $"{name}: the items of {stack.Owner.Path} do not fit in it";
             foreach (var control in UiQuery.Showing<Control>().Where(control => control.GetInParents<ScrollView>() is null && IsOffScreen(control)))
                 yield return $"{name}: {control.Owner.Path} is off the screen";
         }

@@ -7,6 +7,9 @@ public static class Icons
 {
     const float Side = 24, LineWidth = 2.2f;
 
+    /// <summary>The radius of the smallest ring that a line fills without a hole.</summary>
+    const float Dot = .7f;
+
     // Getting about the screens.
     public static readonly VectorSprite Close = Draw("M5.5 5.5l13 13m0-13l-13 13", width: 3);
     public static readonly VectorSprite Check = Draw("M4.5 12.5l5 5.5 10-11.5", width: 3.2f);
@@ -18,7 +21,7 @@ public static class Icons
     public static readonly VectorSprite Down = Draw("M4.5 8.5L12 16l7.5-7.5", width: 3);
     public static readonly VectorSprite Back = Draw("M10.5 5.5L4 12l6.5 6.5M4.5 12H20");
     public static readonly VectorSprite Menu = Draw("M4 6.5h16M4 12h16M4 17.5h16");
-    public static readonly VectorSprite List = Draw("M9.5 6H21M9.5 12H21M9.5 18H21", Ring(4.5f, 6, .7f) + Ring(4.5f, 12, .7f) + Ring(4.5f, 18, .7f));
+    public static readonly VectorSprite List = Draw("M9.5 6H21M9.5 12H21M9.5 18H21", Ring(4.5f, 6, Dot) + Ring(4.5f, 12, Dot) + Ring(4.5f, 18, Dot));
     public static readonly VectorSprite Grid = Draw(Box(4, 4, 6, 6, 1.5f) + Box(14, 4, 6, 6, 1.5f) + Box(4, 14, 6, 6, 1.5f), Box(14, 14, 6, 6, 1.5f));
     public static readonly VectorSprite Gear = Draw(Ring(12, 12, 5.8f) + Rays(8, 7.5f, 8.8f), width: 3.8f);
     public static readonly VectorSprite Sliders = Draw("M3 6h18M3 12h18M3 18h18", Ring(15.5f, 6, 1.7f) + Ring(8, 12, 1.7f) + Ring(13, 18, 1.7f));
@@ -53,7 +56,7 @@ public static class Icons
     public static readonly VectorSprite Video = Draw(Box(2.5f, 5, 19, 14, 3.5f), "M10.5 9.8L14.3 12l-3.8 2.2z");
     public static readonly VectorSprite Monitor = Draw(Box(3, 4, 18, 12, 2) + "M12 16.5V20M7.5 20.3h9");
     public static readonly VectorSprite Camera = Draw("M3 9q0-2 2-2h2.5L9 4.5h6L16.5 7H19q2 0 2 2v8.5q0 2-2 2H5q-2 0-2-2z" + Ring(12, 13, 3.2f));
-    public static readonly VectorSprite Photo = Draw(Box(3, 4, 18, 16, 2.5f) + "M3.5 17l5-5.5 5 5.5 3-2.5 4 3.5", Ring(15.5f, 9, .7f));
+    public static readonly VectorSprite Photo = Draw(Box(3, 4, 18, 16, 2.5f) + "M3.5 17l5-5.5 5 5.5 3-2.5 4 3.5", Ring(15.5f, 9, Dot));
     public static readonly VectorSprite Sound = Draw("M15 9q2 3 0 6M18.5 6q4.5 6 0 12", "M3.5 10h3L11 6v12l-4.5-4h-3z");
     public static readonly VectorSprite Music = Draw("M9 17.5V6l10.5-2.5v12M9 10l10.5-2.5", Ring(6.8f, 18, 2.2f) + Ring(17.3f, 16, 2.2f));
     public static readonly VectorSprite Microphone = Draw("M5.5 11.5a6.5 6.5 0 0 0 13 0M12 18v3.5", Box(10, 3, 4, 10.5f, 2));
@@ -64,7 +67,7 @@ public static class Icons
     public static readonly VectorSprite Eraser = Draw("M8 20l-5-5L14 4l7 7-9 9zM8.5 9.8l6.7 6.7M12 20h9");
     public static readonly VectorSprite Bucket = Draw("M10 4l8 8-7.5 7.5-7.5-7.5 7-7M3.5 12.5H17M10 4L8.5 2.5", "M20 16.5c2 3 1 3.5 0 3.5s-2-.5 0-3.5z");
     public static readonly VectorSprite Dropper = Draw("M3.5 20.5l1-4 8.5-8.5 3 3-8.5 8.5zM11.5 6.5l6 6", "M15 7l3-3q3-1 2 2l-3 3z");
-    public static readonly VectorSprite Palette = Draw("M12 21a9 9 0 1 1 9-9c0 5.5-8 1-7 6q.3 3-2 3z", Ring(7.5f, 13, .4f) + Ring(9.5f, 8, .4f) + Ring(15, 8.2f, .4f));
+    public static readonly VectorSprite Palette = Draw("M12 21a9 9 0 1 1 9-9c0 5.5-8 1-7 6q.3 3-2 3z", Ring(7.5f, 13, Dot) + Ring(9.5f, 8, Dot) + Ring(15, 8.2f, Dot));
     public static readonly VectorSprite Cube = Draw("M12 2.8l8 4.5v9.4l-8 4.5-8-4.5V7.3zM4.3 7.5L12 12l7.7-4.5M12 12v9");
     public static readonly VectorSprite Layers = Draw("M12 3.5L21 8l-9 4.5L3 8zM3 12.3l9 4.5 9-4.5M3 16.5l9 4.5 9-4.5");
     public static readonly VectorSprite Move = Draw("M12 3v18M3 12h18M9.3 5.5L12 2.8l2.7 2.7M9.3 18.5l2.7 2.7 2.7-2.7M5.5 9.3L2.8 12l2.7 2.7M18.5 9.3l2.7 2.7-2.7 2.7");
@@ -92,7 +95,7 @@ public static class Icons
     public static readonly VectorSprite Pose = Draw("M12 8.5V14l-3 7M12 14l4 3v4M12 9.5l5.5-1.5 2-4.5M12 9.5L6.5 11.5 10 14", Ring(11.5f, 4, 1.3f));
     public static readonly VectorSprite Dive = Draw("M2.5 5.5q2.4-3 4.75 0t4.75 0 4.75 0 4.75 0M12 10.5v10M7.5 16.5L12 21l4.5-4.5");
     public static readonly VectorSprite Sleep = Draw("M3 5.5V20M3 16.5h18V20", Ring(7.5f, 11.5f, 1) + "M12.5 10H18q3 0 3 3v2h-8.5z");
-    public static readonly VectorSprite Target = Draw(Ring(12, 12, 7.2f) + Rays(4, 5.5f, 10), Ring(12, 12, .4f));
+    public static readonly VectorSprite Target = Draw(Ring(12, 12, 7.2f) + Rays(4, 5.5f, 10), Ring(12, 12, Dot));
     public static readonly VectorSprite Sword = Draw("M20.5 3.5l-.5 4.5-9 8-3-3 8-9zM5.5 11.5l7 7M8.5 15.5L4 20");
     public static readonly VectorSprite Shield = Draw("M12 3l8 3c0 8-2.5 12.5-8 15C6.5 18.5 4 14 4 6zM12 3.5v17");
 
@@ -110,7 +113,7 @@ public static class Icons
     public static readonly VectorSprite Bell = Draw("M4 17.5c2.5-2.5 2-5.5 2.5-8.5 1-6.5 10-6.5 11 0 .5 3 0 6 2.5 8.5zM10.3 21h3.4M12 2.5v1");
     public static readonly VectorSprite Bulb = Draw("M9 17c0-3.5-3.3-4-3.3-8 0-8.3 12.6-8.3 12.6 0 0 4-3.3 4.5-3.3 8zM10 21h4");
     public static readonly VectorSprite Bag = Draw(Box(4.5f, 7, 15, 14, 4) + "M9 6.5C9 2 15 2 15 6.5M4.8 12.5q7.2 3 14.4 0M12 14v2.5");
-    public static readonly VectorSprite Cart = Draw("M2.5 4h3L8 15.5h10.5l2.5-8H6.5", Ring(9, 20, .6f) + Ring(17.5f, 20, .6f));
+    public static readonly VectorSprite Cart = Draw("M2.5 4h3L8 15.5h10.5l2.5-8H6.5", Ring(9, 20, Dot) + Ring(17.5f, 20, Dot));
     public static readonly VectorSprite Gift = Draw("M3.5 8.5h17v4h-17zM5.5 13v7.5h13V13M12 8.5v12M12 8C8-1 3 8 12 8c9 0 4-9 0 0");
     public static readonly VectorSprite Coin = Draw(Ring(12, 12, 9.5f) + "M8.8 7l3.2 4.5L15.2 7M12 11.5v6M8.8 12h6.4M8.8 15h6.4", width: 1.9f);
     public static readonly VectorSprite Food = Draw("M3 11.5h18q0 6-5.5 7.5v1.5h-7V19Q3 17.5 3 11.5zM8 7.5q-1.5-2 .5-4M12 7.5q-1.5-2 .5-4M16 7.5q-1.5-2 .5-4");
@@ -122,9 +125,9 @@ public static class Icons
     public static readonly VectorSprite Bolt = Draw("", "M13.5 3L6 13.5h5.5l-1 7.5L18 10.5h-5.5z");
     public static readonly VectorSprite Drop = Draw("M12 3c3 4.5 6.5 7.5 6.5 11.5a6.5 6.5 0 0 1-13 0C5.5 10.5 9 7.5 12 3zM9 15q.3 2.2 2.5 2.6");
     public static readonly VectorSprite Paw = Draw("", "M12 13c3 0 8 7 2.5 6.5h-5C4 20 9 13 12 13z" + Ring(4.5f, 11, 1) + Ring(9, 6, 1.2f) + Ring(15, 6, 1.2f) + Ring(19.5f, 11, 1));
-    public static readonly VectorSprite Dice = Draw(Box(3.5f, 3.5f, 17, 17, 4), Ring(8.3f, 8.3f, .3f) + Ring(12, 12, .3f) + Ring(15.7f, 15.7f, .3f));
+    public static readonly VectorSprite Dice = Draw(Box(3.5f, 3.5f, 17, 17, 4), Ring(8.3f, 8.3f, Dot) + Ring(12, 12, Dot) + Ring(15.7f, 15.7f, Dot));
     public static readonly VectorSprite Clock = Draw(Ring(12, 12, 9.5f) + "M12 6.5V12l3.5 2.5");
-    public static readonly VectorSprite Calendar = Draw(Box(3.5f, 5, 17, 15.5f, 3) + "M8 3v3.5M16 3v3.5M4 10h16", Ring(15.5f, 15.5f, .6f));
+    public static readonly VectorSprite Calendar = Draw(Box(3.5f, 5, 17, 15.5f, 3) + "M8 3v3.5M16 3v3.5M4 10h16", Ring(15.5f, 15.5f, Dot));
     public static readonly VectorSprite Sun = Draw(Rays(8, 8, 10), Ring(12, 12, 3.5f));
     public static readonly VectorSprite Moon = Draw("", "M9.5 4A8.3 8.3 0 1 0 20 14.5 8.5 8.5 0 0 1 9.5 4z");
 

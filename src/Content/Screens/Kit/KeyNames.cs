@@ -7,7 +7,6 @@ public static class KeyNames
     {
         >= Key.Digit0 and <= Key.Digit9 => $"{key - Key.Digit0}",
         Key.Space => "空格",
-        Key.Enter => "回车",
         Key.Backspace => "退格",
         Key.Escape => "Esc",
         Key.Control => "Ctrl",

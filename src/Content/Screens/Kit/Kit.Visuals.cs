@@ -87,7 +87,7 @@ public static partial class Kit
     public static Picture KeyCap(this UiPart parent, string keys)
     {
         var cap = parent.Shape(new RoundedSprite(6), Theme.Sand, "Key").AsRow().Padded((6, 1));
-        cap.Text(keys, 14).Bold().Named("KeyName");
+        cap.Text(keys, 15).Bold().Named("KeyName");
         return cap;
     }
 }

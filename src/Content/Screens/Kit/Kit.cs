@@ -20,6 +20,7 @@ public static partial class Kit
     /// <summary>Veils the world and every screen below, and keeps the pointer and the keys off their controls.</summary>
     public static Widget Modal(this Widget screen)
     {
+        screen.Get<Canvas>()?.Modal = true;
         screen.Owner.Add(new Picture { Color = Theme.Smoke.WithAlpha(.4f) });
         return screen;
     }

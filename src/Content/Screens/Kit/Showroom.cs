@@ -17,7 +17,7 @@ public sealed class Showroom : Component
     {
         var screen = Kit.Screen("Showroom").Modal();
         var room = screen.Owner.Add(new Showroom());
-        var window = screen.Window("控件一览", Icons.Sparkle, 1080, 660, screen.Hider());
+        var window = screen.Window("控件一览", Icons.Sparkle, 1080, 690, screen.Hider());
         var panes = window.Split();
         room.AddSettings(panes.Column(6));
         room.AddLists(panes.Column());

@@ -11,6 +11,9 @@ public class ScrollView : UiPart, IDraggable, IWheelable
 
     public bool Horizontal { get; set; }
 
+    /// <summary>Above 0, the view is only as tall as its content, up to this height.</summary>
+    public float FitsHeightUpTo { get; set; }
+
     /// <summary>Called whenever the view moves, by the player or by code.</summary>
     public Action? Scrolled { get; set; }
 
@@ -79,8 +82,17 @@ public class ScrollView : UiPart, IDraggable, IWheelable
         MoveTo(Offset - direction * pointer.Wheel * UnitsPerNotch);
     }
 
-    // Content that has shrunk must not stay scrolled out of sight.
-    protected internal override void Arrange() => MoveTo(Offset);
+    protected internal override void Arrange()
+    {
+        if (FitsHeightUpTo > 0 && Content is not null)
+        {
+            Content.ArrangeNow();
+            Widget.Height = MathF.Min(Content.Height, FitsHeightUpTo);
+        }
+
+        // Content that has shrunk must not stay scrolled out of sight.
+        MoveTo(Offset);
+    }
 
     void MoveTo(Vector2 offset)
     {

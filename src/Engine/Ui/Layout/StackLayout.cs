@@ -14,6 +14,10 @@ public sealed class StackLayout : Layout
     /// <summary>Makes this widget as wide as its content.</summary>
     public bool FitsWidth { get; set; }
 
+    /// <summary>True when the items, as last arranged, reach beyond this widget.</summary>
+    [NotCopied]
+    public bool Overflows { get; private set; }
+
     int Along => Vertical ? 1 : 0;
 
     int Across => 1 - Along;
@@ -27,6 +31,7 @@ public sealed class StackLayout : Layout
             Widget.Height = content.Y + Padding.Total.Y;
 
         var room = Widget.Size - Padding.Total;
+        Overflows = content[Along] > Widget.Size[Along] - (Vertical ? Padding.Top : Padding.Left) + 1;
         var bias = new Vector2(Align.X, 1 - Align.Y);
         var corner = Vector2.Max(default, room - content) * bias;
         foreach (var item in Items)
