@@ -15,6 +15,12 @@ public partial class CharacterMotor
 
     // A character at rest looks at the ground only this often, in case it has been taken away.
     const int RestingSteps = 10;
+
+    // A floor that moves further than this in a frame has been put somewhere else, and takes nobody along.
+    const float LongestCarry = 3;
+
+    // A wall met at a shallow angle is close beside the body while still several times as far along its way.
+    const float GlancingReach = 4;
     const float CoastDrag = .8f;
 
     /// <summary>The highest step it walks up, in metres.</summary>
@@ -81,7 +87,10 @@ public partial class CharacterMotor
         {
             var change = before * floor.Transform.Matrix;
             var shift = Vector3.Transform(Transform.Position, change) - Transform.Position;
-            Body.CarryBy(shift, Quaternion.Euler(0, Vector3.TransformNormal(Vector3.Forward, change).Yaw, 0));
+            if (shift.Length() < LongestCarry)
+            {
+                Body.CarryBy(shift, Quaternion.Euler(0, Vector3.TransformNormal(Vector3.Forward, change).Yaw, 0));
+            }
         }
         floorPose = floor.Transform.Matrix;
         resting = false;
@@ -189,18 +198,23 @@ public partial class CharacterMotor
     /// <summary>Takes out the part of a velocity that runs into something too high or too steep to climb.</summary>
     Vector3 SlideAlongWalls(Vector3 across)
     {
-        // A second look catches the other wall of a corner.
-        for (var look = 0; look < 2 && across != Vector3.Zero; look++)
+        if (across == Vector3.Zero || !FindWall(Moving ? WorldInput : across, across, out var wall))
         {
-            var knee = Position with { Y = (grounded ? groundHeight : Position.Y) + StepClearance };
-            var reach = ((Capsule.Radius + (StepReach / 2)) * Scale) + (across.Length() * Clock.StepSeconds / 2);
-            if (!Probe(knee, across.Normalized, reach, out var hit) || hit.Normal.Y >= Walkable || CanShove(hit.Collider))
-            {
-                break;
-            }
-            across = look == 0 ? across.OnPlane(hit.Normal.Flat.Normalized) : Vector3.Zero;
+            return across;
         }
-        return across;
+        across = Vector3.Dot(across, wall) < 0 ? across.OnPlane(wall) : across;
+
+        // A second look catches the other wall of a corner.
+        return across != Vector3.Zero && FindWall(across, across, out _) ? Vector3.Zero : across;
+    }
+
+    bool FindWall(Vector3 direction, Vector3 across, out Vector3 normal)
+    {
+        var knee = Position with { Y = (grounded ? groundHeight : Position.Y) + StepClearance };
+        var reach = ((Capsule.Radius + (StepReach / 2)) * Scale) + (across.Length() * Clock.StepSeconds / 2);
+        var found = Probe(knee, direction.Normalized, reach * GlancingReach, out var hit);
+        normal = hit.Normal.Flat.Normalized;
+        return found && hit.Normal.Y < Walkable && Vector3.Dot(knee - hit.Point, normal) < reach && !CanShove(hit.Collider);
     }
 
     /// <summary>Whether it is loose and light enough to be pushed aside.</summary>

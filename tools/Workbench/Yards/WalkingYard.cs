@@ -70,6 +70,8 @@ sealed class WalkingYard
     {
         const float CrossingSeconds = 4;
 
+        protected override void OnCreate() => OnUpdate();
+
         protected override void OnUpdate()
         {
             var progress = Maths.Smooth(Maths.Fraction(1, CrossingSeconds - 1, Maths.PingPong(Clock.Time, CrossingSeconds)));
