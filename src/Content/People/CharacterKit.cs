@@ -49,6 +49,21 @@ public static class CharacterKit
         return character;
     }
 
+    /// <summary>Lets an equipped animal be ridden, from either side, with the seat on the middle of its back.</summary>
+    public static RideableObject Saddle(SceneObject animal)
+    {
+        // The back's top lies this much higher than the spine, and a rider's seat this far above its own origin.
+        const float BackOverSpine = 1.38f, SeatHeight = .4f, MountingDistance = .75f;
+        var rig = animal.Require<Rig>();
+        var spine = animal.Transform.ToLocalPoint((rig[HumanBone.Hips]!.Position + rig[HumanBone.Chest]!.Position) / 2);
+        return animal.Add(new RideableObject
+        {
+            LeftMountPoint = animal.Child("LeftMountPoint", Vector3.Left * MountingDistance).Transform,
+            RightMountPoint = animal.Child("RightMountPoint", Vector3.Right * MountingDistance).Transform,
+            SitPosition = RideableObject.NewSeatPoint(animal, spine with { Y = (spine.Y * BackOverSpine) - SeatHeight }),
+        });
+    }
+
     // Short legs are slower, though not by as much as they are shorter.
     static RigidbodyCharacterController Motor(float height)
     {

@@ -152,7 +152,9 @@ public partial class FollowCamera : Component
         focus = Vector3.Lerp(focus, wanted, Ease(state.MoveSmoothing, seconds)) with { Y = height };
 
         var rotation = Quaternion.Euler(shownPitch, shownYaw, 0);
-        Transform.SetPose(KeepOutOfWalls(focus, rotation * new Vector3(shownOffset.X, 0, shownOffset.Y), seconds), rotation);
+        var (point, arm) = KeepToSwimmersSide(focus, rotation * new Vector3(shownOffset.X, 0, shownOffset.Y), seconds);
+        Transform.SetPose(KeepOutOfWalls(point, arm, seconds), rotation);
+        TintUnderWater();
     }
 
     static float Ease(float smoothing, float seconds) => smoothing > 0 ? Maths.Damp(1 / smoothing, seconds) : 1;

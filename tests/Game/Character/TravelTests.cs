@@ -90,6 +90,8 @@ public sealed class TravelTests : CharacterTest
         Assert.Equal((Riding.RideID.Ride, States.Ride), (ride.m_RideID, Playing(rider)));
         Assert.False(latecomer.TryStartAbility(latecomer.Get<Ride>()));
 
+        Assert.True(horse.Require<PlayerInput>().IsHeard);
+        horse.Require<ControllerHandler>().Enabled = false;
         Push(horse.Require<CharacterMotor>(), 0, 1, 1);
         Assert.True(horse.Transform.Position.Z > 4);
         AssertNear(horse.SitPosition!.Position, rider.Transform.Position, .01f);
@@ -145,10 +147,6 @@ public sealed class TravelTests : CharacterTest
         var horse = Animal.Build(AnimalKind.Horse);
         horse.Transform.Position = at;
         CharacterKit.Equip(horse).Add<Stick>();
-        return horse.Spawn().Add(new RideableObject
-        {
-            LeftMountPoint = horse.Child("Left", new(-.8f, 0, 0)).Transform,
-            SitPosition = RideableObject.NewSeatPoint(horse, new(0, .6f, 0)),
-        });
+        return CharacterKit.Saddle(horse.Spawn());
     }
 }

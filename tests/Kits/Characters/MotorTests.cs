@@ -62,6 +62,19 @@ public sealed class MotorTests : CharacterTest
         Assert.True(person.Position.Y > 3);
     }
 
+    [Theory]
+    [InlineData(.2f, 1, .05f, -.8f)]
+    [InlineData(4, .3f, .4f, .1f)]
+    public void AShrunkOrGiantCharacterStandsAndRunsAtItsOwnScale(float scale, float radius, float step, float reach)
+    {
+        var person = Person();
+        (person.Transform.LocalScale, person.Capsule.Radius, person.MaxStepHeight, person.StepReach) = (new(scale), radius, step, reach);
+        person.Require<Stick>().Tilt = new(0, 1);
+        Seconds(1);
+        AssertNear(new(0, 0, person.RunSpeed * scale), person.Body.Velocity, .01f);
+        Assert.Equal(0, person.Position.Y, .005f);
+    }
+
     [Fact]
     public void AFloorThatMovesAndTurnsCarriesItExactly()
     {

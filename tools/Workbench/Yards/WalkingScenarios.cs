@@ -77,7 +77,7 @@ static class WalkingScenarios
         player.WaitUntil(() => yard.Feet.Z > StairsZ + 1.2f, "it reaches the stairs");
         player.KeysUp(Key.W);
         player.Wait(.7f);
-        ShotFromSide(player, yard, "stairs");
+        player.ShotFromSide(yard.View, "stairs");
         player.HoldUntil(() => yard.Feet.Z > DeckEndZ - 1, "it climbs to the deck", 3, Key.W);
         player.Expect(Math.Abs(yard.Feet.Y - DeckY) < .02f, "it stands on the deck");
 
@@ -87,7 +87,7 @@ static class WalkingScenarios
         player.Wait(.4f);
         var aboard = yard.Feet - yard.Raft.Position;
         player.WaitUntil(() => yard.Raft.Position.Z > DeckEndZ + 4, "the raft is halfway");
-        ShotFromSide(player, yard, "raft");
+        player.ShotFromSide(yard.View, "raft");
         player.WaitUntil(() => yard.Raft.Position.Z > FarDeckZ - 1.51f, "the raft arrives");
         player.Expect(Vector3.Distance(aboard, yard.Feet - yard.Raft.Position) < .01f, "it kept its place on the raft");
     }
@@ -96,15 +96,16 @@ static class WalkingScenarios
     {
         player.HoldUntil(yard.Motor.IsDoing<Swim>, "it runs down the ramp into the pool", 6, Key.W);
         player.Wait(1.2f);
-        ShotFromSide(player, yard, "tread");
+        player.ShotFromSide(yard.View, "tread");
         player.KeysDown(Key.W);
         player.Wait(.8f);
-        ShotFromSide(player, yard, "swim");
+        player.ShotFromSide(yard.View, "swim");
         player.KeysUp(Key.W);
         player.Press(Key.C);
         player.WaitUntil(() => yard.Feet.Y < -2.3f, "it dives", 2);
+        player.Wait(.3f);
         player.Shot("dive");
-        player.HoldUntil(yard.Motor.IsDoing<Swim>, "it comes up", 4, Key.Space);
+        player.WaitUntil(yard.Motor.IsDoing<Swim>, "it drifts up again");
         player.HoldUntil(() => yard.Feet.Z > PoolEndZ + 1 && yard.Motor.Grounded, "it climbs out", 6, Key.W);
     }
 
@@ -131,15 +132,6 @@ static class WalkingScenarios
         player.Hold(.5f, Key.S);
         player.Expect(Vector3.Distance(before, yard.Feet) > 1, "it walks on");
         player.Shot("up-again");
-    }
-
-    /// <summary>Turns the camera aside for one picture, between frames, so that the keys keep their meaning.</summary>
-    internal static void ShotFromSide(Player player, WalkingYard yard, string name, float degrees = 100)
-    {
-        var ahead = Quaternion.Euler(yard.View.Pitch, yard.View.Yaw, 0);
-        yard.View.ImmediatePosition(Quaternion.Euler(10, yard.View.Yaw + degrees, 0));
-        player.Shot(name);
-        yard.View.ImmediatePosition(ahead);
     }
 
     static double Milliseconds(Action frame)

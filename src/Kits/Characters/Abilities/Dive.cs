@@ -4,7 +4,7 @@ namespace Chimetown.Kits;
 public class Dive : Ability
 {
     const float PlungeSeconds = .7f, PlungeSpeed = 1.8f;
-    const float StrokeSpeed = .55f, DriftUpSpeed = .6f, KickUpSpeed = 2, Drag = 4, TurnSharpness = 6;
+    const float StrokeSpeed = .55f, DriftUpSpeed = .6f, Drag = 4, TurnSharpness = 6;
 
     public Dive() => (InputName, StartType, StopType) = (Buttons.Dive, AbilityStartType.Press, AbilityStopType.Automatic);
 
@@ -27,10 +27,6 @@ public class Dive : Ability
         if (Age < PlungeSeconds)
         {
             wanted.Y = -PlungeSpeed;
-        }
-        else if (Owner.Get<PlayerInput>()?.Held(Buttons.Jump) == true)
-        {
-            wanted.Y = KickUpSpeed;
         }
         else if (!Motor.Moving)
         {

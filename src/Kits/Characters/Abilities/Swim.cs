@@ -9,6 +9,8 @@ public class Swim : Ability
     /// <summary>How far under the surface a floating character's feet hang, as a share of its height.</summary>
     internal const float Draught = .72f;
 
+    // A stroke lifts the body, so that the back and arms break the surface.
+    const float StrokeLift = .1f;
     const float DeepestWater = 12;
     const float StrokeSpeed = .55f, Drag = 5, Buoyancy = 5, TurnSharpness = 6;
     const float HighestEdge = .65f;
@@ -48,7 +50,7 @@ public class Swim : Ability
     public override bool IsFinished()
     {
         var top = Motor.Position with { Y = surface };
-        return SurfaceOver(top + (Vector3.Down * .05f)) is null || Motor.Probe(top, Vector3.Down, FloatDepth * .9f, out _);
+        return SurfaceOver(top + (Vector3.Down * .05f)) is null || Motor.Probe(top, Vector3.Down, FloatDepth * .85f, out _);
     }
 
     public override bool CanHaveItemEquipped() => false;
@@ -67,7 +69,7 @@ public class Swim : Ability
             Motions?.Refresh();
         }
         var wanted = Motor.WorldInput.LimitedTo(1) * (Motor.SpeedFor(1) * StrokeSpeed);
-        var rise = Math.Min((surface - FloatDepth - Motor.Position.Y) * Buoyancy, Motor.SpeedFor(1));
+        var rise = Math.Min((surface - (FloatDepth * (stroking ? 1 - StrokeLift : 1)) - Motor.Position.Y) * Buoyancy, Motor.SpeedFor(1));
         var across = Vector3.Lerp(Motor.Velocity.Flat, wanted, Maths.Damp(Drag, Clock.StepSeconds));
         Motor.Velocity = across with { Y = Maths.Lerp(Motor.Velocity.Y, rise, Maths.Damp(4 * Buoyancy, Clock.StepSeconds)) };
         Motor.ShowGait(across);

@@ -1,0 +1,149 @@
+using Chimetown.Content.Modelling;
+using Chimetown.Content.People;
+using Chimetown.Content.Town;
+
+namespace Chimetown.Workbench;
+
+/// <summary>The played character's abilities, by the keys, on the open ground by the building site.</summary>
+static class AbilityScenarios
+{
+    static Vector3 Spot => Landmarks.BuildingGround.Position;
+
+    [Scenario("abilities")]
+    static void Abilities(Player player)
+    {
+        player.StartNewGame();
+        SitDown(player);
+        LieDown(player);
+        CarrySomeone(player, FigureKind.Schoolgirl, Carry.InArms);
+        CarrySomeone(player, FigureKind.Child, Carry.InArms);
+        CarrySomeone(player, FigureKind.Man, Carry.OverShoulder);
+        RideAHorse(player);
+        FlyAbout(player);
+        Punch(player);
+        FaintAndRevive(player);
+    }
+
+    static void SitDown(Player player)
+    {
+        var bench = Put(StreetFurniture.Bench.ToObject("Bench"), 1.6f, yaw: 180);
+        bench.SetLayerWithChildren(Layers.Sit);
+        bench.GetInChildren<Collider>()!.Owner.Add(new SitObject { SitPosition = bench.Child("SitPosition").Transform });
+        player.PlaceAt(Spot);
+        player.Expect(player.World.SitTextIndicator.Active, "the bench is offered");
+        player.Shot("sit-prompt");
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.isCharacterSat, "the player sits");
+        player.Shot("sit");
+        player.Hold(.2f, Key.D);
+        player.Wait(1);
+        player.Expect(!player.World.isCharacterSitting && Math.Abs(player.Position.Y - Spot.Y) < .1f, "the player stands before the bench");
+        bench.Destroy();
+    }
+
+    static void LieDown(Player player)
+    {
+        var mat = Put(new Model().Block(Palette.Cream, default, (1.1, .14, 2.1), .05f).Solid().ToObject("Mat"), 1.5f, yaw: 90);
+        player.PlaceAt(Spot);
+        var health = player.Status.Require<Vitals>();
+        health.SetHealthAmount(50);
+        player.Status.Require<Sleep>().SetSleepObject(mat.Child("Mattress", new(0, .14f, 0)).Add(new SleepObject()));
+        player.Press(Key.E);
+        player.Wait(2);
+        player.Expect(health.m_CurrentHealth > 51.5f, "lying down heals");
+        player.Shot("sleep");
+        player.Hold(.3f, Key.S);
+        player.Expect(!player.Status.IsAsleep, "the stick gets the player up");
+        mat.Destroy();
+    }
+
+    static void CarrySomeone(Player player, FigureKind kind, int pose)
+    {
+        player.PlaceAt(Spot);
+        var carry = player.Status.Require<Carry>();
+        var other = Put(Person(kind), 1);
+        (carry.m_CarryObject, carry.AnimeNum) = (other, pose);
+        carry.StartAbility();
+        player.Hold(.6f, Key.S);
+        player.Wait(.6f);
+        ShotFrom(player, 25, $"carry-{kind}");
+        ShotFrom(player, 100, $"carry-{kind}-side");
+        player.Press(Key.E);
+        player.Wait(1);
+        player.Expect(other.Parent is null && other.Require<CharacterMotor>().Grounded, "the other is set down");
+        other.Destroy();
+    }
+
+    static void RideAHorse(Player player)
+    {
+        var horse = Animal.Build(AnimalKind.Horse);
+        horse.Add(new CharacterStatus { isAnimal = true, isHorse = true });
+        var saddle = CharacterKit.Saddle(CharacterKit.Equip(horse));
+        Put(horse, 1.6f, yaw: 90);
+        player.PlaceAt(Spot);
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.m_Ride?.m_RideID == Riding.RideID.Ride, "the player mounts");
+        player.Hold(1, Key.D);
+        player.Expect(Vector3.Distance(player.Position, Spot) > 4, "the keys steer the horse");
+        player.Shot("ride");
+        player.Wait(.6f);
+        ShotFrom(player, 200, "ride-front");
+        player.Press(Key.E);
+        player.WaitUntil(() => !saddle.isRiding, "the player gets off");
+        horse.Destroy();
+    }
+
+    static void FlyAbout(Player player)
+    {
+        player.PlaceAt(Spot);
+        player.Press(Key.G);
+        player.Hold(2, Key.Space);
+        player.Expect(player.Position.Y > Spot.Y + 5, "holding the jump key rises");
+        player.KeysDown(Key.W);
+        player.Press(Key.V);
+        player.Wait(.3f);
+        player.Shot("fly");
+        player.KeysUp(Key.W);
+        player.Press(Key.G);
+        player.WaitUntil(() => player.World.m_CharacterController.Grounded, "the player comes down");
+    }
+
+    static void Punch(Player player)
+    {
+        player.PlaceAt(Spot);
+        var other = Put(Person(FigureKind.Man), .9f, yaw: 180);
+        var health = other.Require<Vitals>();
+        var before = health.m_CurrentHealth + health.m_CurrentShield;
+        player.Press(Key.Q);
+        player.WaitUntil(() => health.m_CurrentHealth + health.m_CurrentShield < before, "the punch lands", 1);
+        player.Frames(2);
+        ShotFrom(player, 80, "punch");
+        other.Destroy();
+    }
+
+    static void FaintAndRevive(Player player)
+    {
+        player.Status.Require<Vitals>().Damage(1000);
+        player.Wait(2);
+        player.Shot("knocked-out");
+        player.World.RespawnPlayer();
+        player.Wait(1);
+        player.Expect(Vector3.Distance(player.Position, CharacterRespawner.RevivePoint) < .5f, "the player is back by the house");
+        player.Shot("revived");
+    }
+
+    static SceneObject Person(FigureKind kind)
+    {
+        var figure = Figure.Build(Looks.Typical(kind));
+        figure.Add(new CharacterStatus { isChild = kind == FigureKind.Child });
+        return CharacterKit.Equip(figure);
+    }
+
+    static SceneObject Put(SceneObject thing, float ahead, float yaw = 0)
+    {
+        thing.Transform.SetPose(Spot + (Vector3.Forward * ahead), Quaternion.Euler(0, yaw, 0));
+        return thing.Spawn();
+    }
+
+    static void ShotFrom(Player player, float degrees, string name) => player.ShotFromSide(player.World.m_CameraController, name, degrees);
+}
