@@ -56,6 +56,13 @@ public static class CharacterKit
         const float BackOverSpine = 1.38f, SeatHeight = .4f, MountingDistance = .75f;
         var rig = animal.Require<Rig>();
         var spine = animal.Transform.ToLocalPoint((rig[HumanBone.Hips]!.Position + rig[HumanBone.Chest]!.Position) / 2);
+
+        // The rider's buttons reach the mount too, which may jump but not fly, punch or go riding itself.
+        animal.Require<ItemHandler>().Enabled = false;
+        foreach (var ability in animal.GetAll<Ability>())
+        {
+            if (ability is { StartType: Ability.AbilityStartType.Press } and not Jump) ability.StartType = Ability.AbilityStartType.Manual;
+        }
         return animal.Add(new RideableObject
         {
             LeftMountPoint = animal.Child("LeftMountPoint", Vector3.Left * MountingDistance).Transform,

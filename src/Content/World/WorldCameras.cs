@@ -5,14 +5,12 @@ static class WorldCameras
 {
     const float HorizonMetres = 3000;
 
-    static Material Underwater => new Material(ScreenFilters.Grade) { Color = Color.Hex(0x7CC8EE) }.SetFloat("_Sat", .8f).SetFloat("_Vignette", .5f);
-
     public static void Add(Scene scene, SystemManager world)
     {
         var main = scene.Add("Main Camera");
         main.Tag = Camera.MainTag;
         world.m_Camera = main.Add(new Camera { Far = SystemManager.DisplayDistance, Horizon = HorizonMetres });
-        world.m_CameraController = main.Add(new CameraController { States = Framings(), UnderwaterFilter = Underwater });
+        world.m_CameraController = main.Add(new CameraController { States = Framings() });
         main.Add(new CameraLookAtTargetFreeze { Enabled = false });
 
         // Music zones and the zones that load far places notice the camera by this.

@@ -5,8 +5,8 @@ public partial class FollowCamera
 {
     const float SurfaceMargin = .3f, PlungeSharpness = 8;
 
-    /// <summary>A screen filter for when the camera is under water.</summary>
-    public Material? UnderwaterFilter { get; set; }
+    static readonly Material UnderwaterFilter =
+        new Material(ScreenFilters.Grade) { Color = Color.Hex(0x7CC8EE) }.SetFloat("_Sat", .8f).SetFloat("_Vignette", .5f);
 
     float? surface;
     float submerged;
@@ -31,7 +31,7 @@ public partial class FollowCamera
 
     void TintUnderWater()
     {
-        if (UnderwaterFilter is null || Get<Camera>() is not { } lens)
+        if (Get<Camera>() is not { } lens)
         {
             return;
         }

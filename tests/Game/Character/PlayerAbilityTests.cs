@@ -49,6 +49,8 @@ public sealed class PlayerAbilityTests : WorldTest
         Frames();
         Assert.True(World.SitTextIndicator.Active);
         action.type = GenericAction.Type.Piano02;
+        Frames();
+        Assert.True(UiQuery.Shows("弹钢琴"));
         Press(Key.E);
         Assert.True(action.IsActive && !sit.IsActive);
 

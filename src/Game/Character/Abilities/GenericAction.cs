@@ -44,7 +44,7 @@ public sealed partial class GenericAction : StatePlayer
 
     public int DeskActionNum { get; set; }
 
-    public void IndicatorInit() => m_TextIndicator = this.AdoptPrompt(m_TextIndicator, null);
+    public void IndicatorInit() => m_TextIndicator = this.AdoptPrompt(m_TextIndicator, CharacterParts.TheWorld?.InteractTextIndicator);
 
     public void StopGenericAction() => StopAbility();
 
@@ -85,11 +85,7 @@ public sealed partial class GenericAction : StatePlayer
         return true;
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        IndicatorInit();
-    }
+    protected override void OnStart() => IndicatorInit();
 
     protected override void AbilityStarted()
     {
