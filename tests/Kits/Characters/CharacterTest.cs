@@ -10,6 +10,7 @@ public abstract class CharacterTest : EngineTest
     {
         GameContent.Register();
         SettingManager.Instance = new();
+        new SceneObject().Spawn().Add<SoundManager>();
         Block(new(0, -.5f, 0), new(200, 1, 200));
     }
 

@@ -41,7 +41,7 @@ static class ContentChecks
         NullabilityInfoContext nullability = new();
         return from byType in BuiltContent.All<Component>().GroupBy(component => component.GetType())
                from member in byType.Key.GetMembers(BindingFlags.Instance | BindingFlags.Public)
-               where member.IsDefined(typeof(RequiredMemberAttribute))
+               where member is not Type && member.IsDefined(typeof(RequiredMemberAttribute))
                where (member is FieldInfo field ? nullability.Create(field) : nullability.Create((PropertyInfo)member)).ReadState == NullabilityState.NotNull
                from component in byType
                where (member is FieldInfo field ? field.GetValue(component) : ((PropertyInfo)member).GetValue(component)) is null

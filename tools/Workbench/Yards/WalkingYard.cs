@@ -56,7 +56,8 @@ sealed class WalkingYard
             .Block(Palette.Brick, (0, 0, WallZ), (HalfWidth, 3.2, .4)).Solid();
         for (var step = 1; step <= 10; step++)
         {
-            yard.Slab(step % 2 == 0 ? Palette.Birch : Palette.Straw, (-2, 0, StairsZ + ((step - 1) * .3)), (2, step * DeckY / 10, StairsZ + (step * .3))).Solid();
+            var back = StairsZ + (step * .3);
+            yard.Slab(step % 2 == 0 ? Palette.Birch : Palette.Straw, (-2, 0, back - .3), (2, step * DeckY / 10, back)).Solid();
         }
         for (var z = -6; z < WallZ; z += 8)
         {

@@ -106,8 +106,7 @@ public sealed class Ride : Riding
         }
         catch (Exception error)
         {
-            Log.Error(error);
-            CanvasSerihuLongManager.Instance?.Show(Localize.FindEvent("Error") + titleSuffix, error.ToString(), true);
+            ErrorWindow.Show(titleSuffix, error);
         }
     }
 
