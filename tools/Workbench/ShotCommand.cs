@@ -35,7 +35,8 @@ static class ShotCommand
     static Landmark Find(string where)
     {
         var parts = where.Split(',');
-        if (parts is [var x, var y, var z] && parts.All(part => float.TryParse(part, out _))) return new((float.Parse(x), float.Parse(y), float.Parse(z)));
+        if (parts is [var x, var y, var z] && parts.All(part => float.TryParse(part, out _)))
+            return new((float.Parse(x), float.Parse(y), float.Parse(z)));
         return Landmarks.All().FirstOrDefault(entry => entry.Name == where) is { Name: not null } found
             ? found.Landmark
             : throw new WorkbenchFailure($"\"{where}\" is neither X,Y,Z nor a landmark.");

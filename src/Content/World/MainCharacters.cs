@@ -36,8 +36,8 @@ static class MainCharacters
             new() { ID = 8, Sex = 1, ClassRoom = 11 }),
         new("CorveChild1_FBX", Looks.Typical(FigureKind.Child) with { Hair = HairStyles.Bowl }, Landmarks.ChildBoyStart,
             new() { ID = 100, Age = 7, Stature = 120, isChild = true }),
-        new("GirlChild1_FBX", Looks.Typical(FigureKind.Child) with { Hair = HairStyles.Bunches, Outfit = Outfits.Dress }, Landmarks.ChildGirlStart,
-            new() { ID = 101, Sex = 1, Age = 6, Stature = 115, isChild = true }),
+        new("GirlChild1_FBX", Looks.Typical(FigureKind.Child) with { Hair = HairStyles.Bunches, Outfit = Outfits.Dress },
+            Landmarks.ChildGirlStart, new() { ID = 101, Sex = 1, Age = 6, Stature = 115, isChild = true }),
         new("nekoSituji", Looks.Typical(FigureKind.CatButler), Landmarks.CatButlerStart,
             new() { ID = 144, Age = 20, Stature = 110, isCatB = true }),
     ];

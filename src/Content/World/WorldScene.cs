@@ -36,7 +36,8 @@ public static class WorldScene
     /// <summary>The core alone on a flat floor, for tests.</summary>
     public static IEnumerable<float> BuildYard(Scene scene) => Build(scene, [.. Core, AddFloor]);
 
-    static void AddFloor(Scene scene, SystemManager _) => scene.Add("Floor").Add(new BoxCollider { Center = Vector3.Down, Size = new(600, 2, 600) });
+    static void AddFloor(Scene scene, SystemManager _) =>
+        scene.Add("Floor").Add(new BoxCollider { Center = Vector3.Down, Size = new(600, 2, 600) });
 
     static IEnumerable<float> Build(Scene scene, Action<Scene, SystemManager>[] steps)
     {

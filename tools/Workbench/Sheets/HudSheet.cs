@@ -44,7 +44,6 @@ static class HudSheet
         world.ItemGetMessageShow("获得了饭团");
         world.FailedMes();
         (world.Action_SwitchSelectON, world.actionSwitchType) = (true, SystemManager.ActionSwitchType.CurtainOpen);
-        world.Tpad_ButtonTalk.Active = true;
         world.After(5, world.ActionCancel);
     }
 

@@ -85,7 +85,7 @@ public static class Hud
     /// <summary>Prompts stack, so that two on offer at once can both be read.</summary>
     static Widget AddPrompts(SystemManager world, Widget screen)
     {
-        var stack = screen.Column(6, "Prompts").Wide(420).Centred().At(Anchor.Bottom, 0, 104);
+        var stack = screen.Column(6, "Prompts").Wide(420).Centred().At(Anchor.Bottom, 0, 112);
         world.AbilityIndicatorShare = Prompt(stack, "AbilityIndicatorShare", "");
 
         var abilities = stack.Column(6, "AbilityIndicatorTexts").Wide(420).Centred();

@@ -14,18 +14,21 @@ static class HudMessages
         var log = screen.HudPlate("Message").Padded((16, 10)).At(Anchor.BottomLeft, Hud.Margin, 176).Hidden();
         (world.m_Message, world.m_MessageText) = (log.Owner, log.Text("", Theme.SmallText).OnDark().WrapsAt(340));
 
-        var notice = screen.Banner("EventNotice", Icons.Bell, Theme.Accent).At(Anchor.Top, 0, -104);
-        (world.m_CanvasEventNotice, world.m_EventNoticeText) = (notice.Owner, notice.Text("", 20).Bold().WrapsAt(440));
+        // News stacks at the side, clear of the middle where bubbles rise.
+        var news = screen.Column(8, "News").Wide(400).Aligned(Anchor.TopLeft).At(Anchor.TopLeft, Hud.Margin, -136);
+        var notice = news.Banner("EventNotice", Icons.Bell, Theme.Accent);
+        (world.m_CanvasEventNotice, world.m_EventNoticeText) = (notice.Owner, notice.Text("", 20).Bold().WrapsAt(280));
 
         var gain = screen.Banner("GetMessage", Icons.Gift, Theme.Good).At(Anchor.TopRight, -Hud.Margin, -176);
         gain.Owner.Add(new UnActive { second = BannerSeconds });
         (world.m_CanvasGetMessage, world.GetMessageTxt) = (gain.Owner, gain.Text("", 20).Bold().WrapsAt(280));
 
-        var line = screen.HudPlate("SystemMessage").At(Anchor.Top, 0, -184).Hidden();
+        var line = news.HudPlate("SystemMessage").Hidden();
         line.Icon(Icons.Info, 22).Colored(Color.White);
-        (world.m_CanvasSystemMessage, world.SystemMessageTxt) = (line.Owner.Add(new UnActive()), line.Text("", Theme.SmallText).OnDark().WrapsAt(480));
+        world.m_CanvasSystemMessage = line.Owner.Add(new UnActive());
+        world.SystemMessageTxt = line.Text("", Theme.SmallText).OnDark().WrapsAt(320);
 
-        world.Jimaku = screen.Text("", 24).Outlined().Centred().WrapsAt(480).Named("Jimaku").At(Anchor.Bottom, 0, 160).Hidden().Owner;
+        world.Jimaku = screen.Text("", 22).Outlined().Centred().WrapsAt(540).Named("Jimaku").At(Anchor.Bottom, 0, 170).Hidden().Owner;
         return screen;
     }
 
@@ -40,8 +43,8 @@ static class HudMessages
     /// <summary>A name tag and a life bar over a rounded balloon, whose tail points down at the speaker.</summary>
     static SceneObject Bubble()
     {
-        var bubble = new SceneObject("ChatFukidasi").Add(new Widget()).AsColumn(2).Padded((0, 0, 0, 12)).Wide(300).Centred().At(Anchor.BottomLeft).Hidden();
-        bubble.Pivot = Anchor.Bottom;
+        var bubble = new SceneObject("ChatFukidasi").Add(new Widget()).AsColumn(2).Padded((0, 0, 0, 12)).Wide(300).Centred().Hidden();
+        bubble.At(Anchor.BottomLeft).Pivot = Anchor.Bottom;
         var name = bubble.Text("", 16).Outlined().Verbatim().Named("Name");
         var life = bubble.Bar(1, Theme.Good, 56, 5);
         life.Owner.Parent!.Add(new LifeBarFindScript());

@@ -51,7 +51,8 @@ public sealed partial class SystemManager
     {
         var trophies = TrophyManager.Instance;
         var robbery = trophies?.GoutouRunning == true;
-        var ownMusic = BGM_DungeonON || trophies is { UFOmission1Running: true } or { UFOmission2Running: true } or { ScrubCollectRunning: true };
+        var ownMusic = BGM_DungeonON
+            || trophies is { UFOmission1Running: true } or { UFOmission2Running: true } or { ScrubCollectRunning: true };
 
         if ((Enemies.Count > 0 && !BattleMode && !ownMusic) || (robbery && Sound_BGM_MainID != BGM_MainID.Battle1))
         {

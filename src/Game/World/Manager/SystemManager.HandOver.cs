@@ -71,7 +71,8 @@ public sealed partial class SystemManager
         Stop<RideHeli>(former);
         Stop<DriveBrennVehicle>(former);
         m_Vehicle = null;
-        if (former.Get<SegwayRide>() is { IsActive: true, m_VehicleBaseController.AnimatorONonInVisible: true }) SetEnabled(former.Get<Animator>(), true);
+        if (former.Get<SegwayRide>() is { IsActive: true, m_VehicleBaseController.AnimatorONonInVisible: true })
+            SetEnabled(former.Get<Animator>(), true);
 
         if (!m_CameraBehind.Active && !IsPlayer<Sit>()) return;
         if (m_CameraBehind.Active)

@@ -3,7 +3,9 @@ namespace Chimetown.Game.World;
 // Where the player is, and how far the camera sees from there.
 public sealed partial class SystemManager
 {
-    /// <summary>Yuhodo is the promenade, jutaku the homes, yuenchi the amusement park, shiro the castle, mizuumi the lake, zeimusyo the tax office.</summary>
+    /// <summary>
+    /// Yuhodo is the promenade, jutaku the homes, yuenchi the amusement park, shiro the castle, mizuumi the lake, zeimusyo the tax office.
+    /// </summary>
     public enum PlaceID
     {
         None, SchoolOut, SchoolIn, SchoolGym, SchoolClub,

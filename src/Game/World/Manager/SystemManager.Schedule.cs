@@ -56,7 +56,7 @@ public sealed partial class SystemManager
         YakuzaEventManager.Instance?.Reset();
         YakuzaEventManager.Instance?.DestroyMob();
         SaveGameManager.Instance?.KillCnt = 0;
-        CanvasInfoManager.Instance?.Text_Dead.Text = "0";
+        if (CanvasInfoManager.Instance is { ImageDead.Active: true } counters) counters.Text_Dead.Text = "0";
         foreach (var character in ChangeCharacter) character.OrNull()?.Get<GenericAction>()?.ResetTired();
         StudentManager.Instance?.MoneyRecovery();
     }

@@ -28,12 +28,14 @@ static class DayAndNight
         var minute = player.WaitUntil(() => world.TimeStr.Contains("07:32"), "ten minutes pass", 60) / 10;
         player.Expect(MathF.Abs(minute - 4) < .15f, "a minute lasts four seconds");
 
-        (int Hour, int Minute)[] chimes = [(8, 30), (8, 40), (9, 40), (10, 30), (10, 40), (11, 30), (11, 40), (12, 30), (13, 10), (14, 0), (14, 10), (15, 0)];
+        (int Hour, int Minute)[] chimes =
+            [(8, 30), (8, 40), (9, 40), (10, 30), (10, 40), (11, 30), (11, 40), (12, 30), (13, 10), (14, 0), (14, 10), (15, 0)];
         foreach (var (number, (hour, atMinute)) in chimes.Index())
         {
             Reach(player, hour, atMinute);
             player.ExpectEqual(number, world.chimeFlag, $"the chime of {hour}:{atMinute:00}");
-            player.ExpectEqual(hour < 12 ? "track_01s" : hour < 15 ? "track_02s" : "track_03s", SoundManager.Instance?.bgmSource.Clip?.Name, "the music");
+            var track = hour < 12 ? "track_01s" : hour < 15 ? "track_02s" : "track_03s";
+            player.ExpectEqual(track, SoundManager.Instance.bgmSource.Clip?.Name, "the music");
             if (number != 1) continue;
             player.WaitToSee("8:40-9:30");
             player.Shot("0840");
