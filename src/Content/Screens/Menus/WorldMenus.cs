@@ -10,7 +10,7 @@ public static class WorldMenus
         world.m_CanvasSelectSaveSlot = scene.Add(SmallScreens.SaveSlots());
         scene.Add(SmallScreens.BackToTitle());
         scene.Add(SmallScreens.LookChoice());
-        scene.Add(SmallScreens.Counters());
+        world.HideUIsList.Add(scene.Add(SmallScreens.Counters()));
         scene.Add(HelpScreen.Build());
         scene.Add(SceneRoad.Fades());
         RadarMap.Add(scene);
