@@ -46,8 +46,8 @@ static class HudMessages
         var bubble = new SceneObject("ChatFukidasi").Add(new Widget()).AsColumn(2).Padded((0, 0, 0, 12)).Wide(300).Centred().Hidden();
         bubble.At(Anchor.BottomLeft).Pivot = Anchor.Bottom;
         var name = bubble.Text("", 16).Outlined().Verbatim().Named("Name");
-        var life = bubble.Bar(1, Theme.Good, 56, 5);
-        life.Owner.Parent!.Add(new LifeBarFindScript());
+        var life = bubble.Bar(1, Theme.Good.Lightened(.4f), 60, 8).Fill(2);
+        life.Owner.Parent!.Add(new LifeBarFindScript()).Require<Picture>().Color = Theme.Smoke.WithAlpha(1);
 
         var balloon = bubble.Shape(Theme.Panel, Theme.Paper, "Fukidashi").AsRow().Padded((18, 9));
         var line = balloon.Text("", 20).WrapsAt(260).Named("ChatText");
