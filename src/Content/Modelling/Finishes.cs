@@ -20,7 +20,7 @@ public static class Finishes
         {
             Finish.Gloss => new Material(Shaders.Toon).SetFloat(MaterialProperty.Gloss, .6f),
             Finish.Foliage => Translucent(new Color(1.14f, 1.16f, 1.06f)),
-            Finish.Blossom => Translucent(new Color(1.34f, 1.2f, 1.1f)),
+            Finish.Blossom => Translucent(new Color(1.26f, 1.14f, 1.05f)),
             Finish.Glow => new Material(Shaders.Unlit),
             Finish.Lamp or Finish.Pane => new Material(Shaders.Toon).SetColor(MaterialProperty.NightGlow, Palette.Lamplight),
             Finish.Glass => new Material(Shaders.SeeThrough),

@@ -30,6 +30,10 @@ public sealed partial class Model
         static bool Creases(Vector2 a, Vector2 b, Vector2 c) => !(Vector2.Dot(Vector2.Normalize(b - a), Vector2.Normalize(c - b)) > CreaseCosine);
     }
 
+    /// <summary>Turns a smooth curve through the points, where <see cref="Lathe(Paint, Xy[])"/> joins them straight: a vase, a bottle, a pear.</summary>
+    public Model Vase(Paint paint, Xyz at, params Xy[] profile) =>
+        Lathe(paint, at, [.. Curve([.. profile.Select(p => new Xyz(p.X, p.Y, 0))]).Select(p => new Xy(MathF.Max(0, p.X), p.Y))]);
+
     /// <summary>A closed cylinder standing on <paramref name="foot"/>; another <paramref name="top"/> radius tapers it.</summary>
     public Model Cylinder(Paint paint, Xyz foot, float radius, float height, float? top = null, Xyz turn = default, int sides = 0) =>
         Lathe(paint, foot, [(0, 0), (radius, 0), (top ?? radius, height), (0, height)], turn, sides);
@@ -83,7 +87,7 @@ public sealed partial class Model
         return Leave(outer);
     }
 
-    static int SidesFor(float radius) => radius switch { < .015f => 6, < .04f => 8, < .12f => 12, < 1.2f => 16, _ => 24 };
+    static int SidesFor(float radius) => radius switch { < .01f => 6, < .025f => 8, < .06f => 12, < 1.2f => 16, _ => 24 };
 
     static Vector3 Spoke(int side, int sides)
     {

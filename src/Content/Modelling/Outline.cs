@@ -22,7 +22,8 @@ public static class Outline
 
     public static Xy[] Star(float radius, int points = 5, float inner = .45f) => Polar(points * 2, i => i % 2 == 0 ? radius : radius * inner);
 
-    public static Xy[] Flower(float radius, int petals = 5) => Polar(petals * 4, i => radius * (i % 4) switch { 0 => 1, 2 => .5f, _ => .9f });
+    public static Xy[] Flower(float radius, int petals = 5) =>
+        Polar(petals * 8, i => radius * (.5f + .5f * MathF.Sqrt(MathF.Abs(float.CosPi(i / 8f)))));
 
     public static Xy[] Heart(float width) =>
     [

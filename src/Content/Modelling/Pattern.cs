@@ -6,8 +6,8 @@ namespace Chimetown.Content.Modelling;
 /// A pale repeating picture that multiplies a colour, laid on at true size whatever the shape: <c>Palette.Oak.With(Pattern.Planks)</c>.
 /// Each pattern a model uses costs it one more mesh, so they are for floors, walls and roofs.
 /// </summary>
-/// <param name="slanted">Cast on from one slant instead of fitted to each face, which suits ground and rounded shapes.</param>
-public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, bool slanted = false)
+/// <param name="cast">Casts it on from one direction instead of fitting it to each face, which suits ground and rounded shapes.</param>
+public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, Func<Vector3, Vector2>? cast = null)
 {
     const int Side = 256;
 
@@ -23,10 +23,10 @@ public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, bo
     public static readonly Pattern RoofTiles = new("RoofTiles", 2.8f, DrawRoofTiles);
 
     /// <summary>Fine mottling for asphalt, sand and gravel.</summary>
-    public static readonly Pattern Grit = new("Grit", 7, c => Mottle(c, blades: false), slanted: true);
+    public static readonly Pattern Grit = new("Grit", 7, c => Mottle(c, blades: false), p => p.XZ);
 
-    public static readonly Pattern Lawn = new("Lawn", 9, c => Mottle(c, blades: true), slanted: true);
-    public static readonly Pattern Leaves = new("Leaves", 2.6f, DrawLeaves, slanted: true);
+    public static readonly Pattern Lawn = new("Lawn", 9, c => Mottle(c, blades: true), p => p.XZ);
+    public static readonly Pattern Leaves = new("Leaves", 2.6f, DrawLeaves, p => new(p.X + p.Z, p.Y * 1.3f + (p.X - p.Z) * .4f));
 
     readonly Lazy<Texture> texture = new(() =>
     {
@@ -40,7 +40,7 @@ public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, bo
     /// <summary>Runs level along a wall or roof and up its slope; on a floor, along x and z.</summary>
     public Vector2 Uv(Vector3 position, Vector3 normal)
     {
-        if (slanted) return (position.XZ + new Vector2(.6f, .8f) * position.Y) / metres;
+        if (cast is not null) return cast(position) / metres;
         if (MathF.Abs(normal.Y) > .995f) return position.XZ / metres;
         var along = Vector3.Cross(normal, Vector3.Up).Normalized;
         return new Vector2(Vector3.Dot(position, along), Vector3.Dot(position, Vector3.Cross(along, normal))) / metres;

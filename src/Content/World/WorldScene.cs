@@ -22,7 +22,7 @@ public static class WorldScene
     /// <summary>The town, and all that stands or lives in it.</summary>
     static readonly Action<Scene, SystemManager>[] Town =
     [
-        (scene, _) => TownScene.AddTo(scene),
+        (scene, world) => world.Trees = [TownScene.AddTo(scene).Transform.Find(TownScene.TreesName)!.Owner],
         WorldSigns.Add,
     ];
 

@@ -3,13 +3,10 @@ using Chimetown.Content.Modelling;
 namespace Chimetown.Content.Town;
 
 /// <summary>A cell, room or tile of the town: recipes whose shapes are merged, and are not made until they might be seen.</summary>
-sealed class Chunk(SceneObject holder, float reach)
+/// <param name="broad">The sights it draws as far as its reach.</param>
+/// <param name="fine">The sights it draws within <see cref="NearReach"/>.</param>
+sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
 {
-    /// <summary>Within this distance trimmings are drawn; beyond it, their stand-ins.</summary>
-    const float NearMetres = 36;
-
-    static readonly Sight[] Broad = [Sight.Always, Sight.Far], Fine = [Sight.Near, Sight.Indoors];
-
     readonly List<Action<Model>> recipes = [];
     readonly MeshRenderer?[] renderers = new MeshRenderer?[Enum.GetValues<Sight>().Length];
     Model? solids = new() { Unseen = true };
@@ -21,15 +18,19 @@ sealed class Chunk(SceneObject holder, float reach)
     /// <summary>Seen from beyond the camera's draw distance.</summary>
     public bool IsSkyline { get; set; }
 
-    /// <summary>A room is all trimmings, and is seen only from close by.</summary>
-    public bool IsRoom { get; set; }
+    /// <summary>Within this distance trimmings are drawn; beyond it, their stand-ins.</summary>
+    public float NearReach { get; set; } = 32;
 
-    float NearReach => IsRoom ? reach : NearMetres;
-
-    public void Add(Bounds space, Action<Model> recipe, SceneObject partsParent)
+    public void Add(Bounds space, Action<Model> recipe)
     {
         bounds = bounds.Including(space);
         recipes.Add(recipe);
+    }
+
+    /// <summary>Adds a recipe and takes its colliders; its parts and marks go under the parent given.</summary>
+    public void AddWithFittings(Bounds space, Action<Model> recipe, SceneObject partsParent)
+    {
+        Add(space, recipe);
         var fittings = new Model { Unseen = true }.With(recipe);
         fittings.AddPartsTo(partsParent);
         solids!.Add(fittings);
@@ -47,10 +48,10 @@ sealed class Chunk(SceneObject holder, float reach)
     public bool MakeFor(float distance, float drawDistance)
     {
         var needsBroad = !hasBroad && distance <= BroadReach(drawDistance);
-        var needsFine = !hasFine && distance <= NearReach;
+        var needsFine = !hasFine && fine.Length > 0 && distance <= NearReach;
         if (!needsBroad && !needsFine) return false;
         (hasBroad, hasFine) = (hasBroad || needsBroad, hasFine || needsFine);
-        Model model = new() { Sights = [.. needsBroad ? Broad : [], .. needsFine ? Fine : []] };
+        Model model = new() { Sights = [.. needsBroad ? broad : [], .. needsFine ? fine : []] };
         foreach (var recipe in recipes) recipe(model);
         foreach (var sight in model.Surfaces.Select(surface => surface.Sight).Distinct()) renderers[(int)sight] = Render(model, sight);
         return true;

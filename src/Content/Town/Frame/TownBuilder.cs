@@ -3,7 +3,7 @@ using Chimetown.Content.Modelling;
 namespace Chimetown.Content.Town;
 
 /// <summary>
-/// What a site is built with. Each recipe is run twice: at once on an <see cref="Model.Unseen"/> model, for its colliders, parts and
+/// What a site is built with. Each recipe is run more than once: first on an <see cref="Model.Unseen"/> model, for its colliders, parts and
 /// marks, and again when the camera comes near, for its shapes. So a recipe draws the same each time and does nothing else.
 /// </summary>
 public sealed class TownBuilder
@@ -13,11 +13,16 @@ public sealed class TownBuilder
 
     const float CellReach = 420, RoomReach = 18, FurthestMetres = 2200;
 
+    static readonly Sight[] Fine = [Sight.Near, Sight.Indoors];
+
     readonly SceneObject root, meshes;
-    readonly Dictionary<(int, int), Chunk> cells = [], roads = [];
+    readonly Dictionary<(int, int), Chunk> cells = [], quarters = [], groves = [], roads = [];
     readonly List<Chunk> chunks = [];
 
-    internal TownBuilder(SceneObject root) => (this.root, meshes, Site) = (root, root.Child("Mesh_Machi"), root);
+    internal TownBuilder(SceneObject root) => (this.root, meshes, Trees, Site) = (root, root.Child("Mesh_Machi"), root.Child(TownScene.TreesName), root);
+
+    /// <summary>The parent of the trees that the player's setting switches off.</summary>
+    internal SceneObject Trees { get; }
 
     /// <summary>The object of the site being built, unturned at the world's origin: the parent of its parts, marks and components.</summary>
     public SceneObject Site { get; private set; }
@@ -28,9 +33,13 @@ public sealed class TownBuilder
     /// <summary>Adds what is seen from outside, in world coordinates. Give a large site in pieces of a cell or so, each with its own area.</summary>
     public void Outside(Rect area, Action<Model> draw)
     {
-        var key = KeyOf(area, CellSide);
-        if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = NewChunk(meshes, $"Cell {key.Item1} {key.Item2}", CellReach);
-        cell.Add(Column(area), draw, Site);
+        var (wide, close) = (KeyOf(area, CellSide), KeyOf(area, CellSide / 2));
+        if (!cells.TryGetValue(wide, out var cell)) cells[wide] = cell = Keep(new(meshes.Child($"Cell {wide}"), CellReach, [Sight.Always], []));
+        cell.AddWithFittings(Column(area), draw, Site);
+
+        // Trimmings come and go by quarters of a cell, so that few are drawn from further than they need be.
+        if (!quarters.TryGetValue(close, out var quarter)) quarters[close] = quarter = Keep(new(cell.Holder.Child("Quarter"), CellReach, [Sight.Far], Fine));
+        quarter.Add(Column(area), draw);
     }
 
     /// <summary>Adds something that stands at a point, drawn about that point.</summary>
@@ -43,17 +52,17 @@ public sealed class TownBuilder
     public SceneObject Inside(string name, Bounds room, Action<Model> draw, float reach = RoomReach)
     {
         var chunk = NewChunk(Site, name, reach);
-        chunk.IsRoom = true;
-        chunk.Add(room, model => model.Indoors(draw), chunk.Holder);
+        chunk.NearReach = reach;
+        chunk.AddWithFittings(room, model => model.Indoors(draw), chunk.Holder);
         return chunk.Holder;
     }
 
     /// <summary>Adds land, water or a great building that is seen from beyond the draw distance, in world coordinates.</summary>
-    public SceneObject Skyline(string name, Rect area, Action<Model> draw, float reach = FurthestMetres)
+    public SceneObject Skyline(string name, Rect area, Action<Model> draw, float reach = FurthestMetres, float? nearReach = null)
     {
         var chunk = NewChunk(Site, name, reach);
-        chunk.IsSkyline = true;
-        chunk.Add(Column(area), draw, chunk.Holder);
+        (chunk.IsSkyline, chunk.NearReach) = (true, nearReach ?? chunk.NearReach);
+        chunk.AddWithFittings(Column(area), draw, chunk.Holder);
         return chunk.Holder;
     }
 
@@ -63,7 +72,16 @@ public sealed class TownBuilder
         var key = KeyOf(area, CellSide * 2);
         if (!roads.TryGetValue(key, out var tile)) roads[key] = tile = NewChunk(Site, "Road", CellReach);
         (tile.IsSkyline, tile.Holder.Tag) = (true, "Street");
-        tile.Add(Column(area), draw, Site);
+        tile.AddWithFittings(Column(area), draw, Site);
+    }
+
+    /// <summary>Plants a tree in a public place; unlike one in a recipe, it goes when the player switches trees off.</summary>
+    public void Plant(TreeKind kind, Xyz at, float scale = 1)
+    {
+        var area = new Rect(at.X, at.Z, 0, 0).Grown(2);
+        var key = KeyOf(area, CellSide * .75f);
+        if (!groves.TryGetValue(key, out var grove)) groves[key] = grove = NewChunk(Trees, "Grove", CellReach);
+        grove.AddWithFittings(Column(area), model => model.Tree(kind, at, scale), Site);
     }
 
     /// <summary>A lamp that lights its surroundings at night.</summary>
@@ -85,9 +103,11 @@ public sealed class TownBuilder
 
     static Bounds Column(Rect area) => new(area.Min.AtHeight(-300), area.Max.AtHeight(300));
 
-    Chunk NewChunk(SceneObject parent, string name, float reach)
+    Chunk NewChunk(SceneObject parent, string name, float reach) => Keep(new(parent.Child(name), reach, [Sight.Always, Sight.Far], Fine));
+
+    Chunk Keep(Chunk chunk)
     {
-        chunks.Add(new Chunk(parent.Child(name), reach));
-        return chunks[^1];
+        chunks.Add(chunk);
+        return chunk;
     }
 }

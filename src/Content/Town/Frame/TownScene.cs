@@ -12,6 +12,9 @@ public static class TownScene
     /// <summary>School, homes, shops, promenade and amusement park.</summary>
     static readonly Bounds Core = new(new(-280, 0, -270), new(460, 0, 340));
 
+    /// <summary>The child of the town that holds the woods and the trees of streets and parks.</summary>
+    public const string TreesName = "Trees";
+
     public static SceneObject AddTo(Scene scene)
     {
         SceneObject root = new("Town");

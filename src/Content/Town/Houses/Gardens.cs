@@ -26,7 +26,7 @@ static class Gardens
         foreach (var (from, to) in (ReadOnlySpan<(Xyz, Xyz)>)[((-x, 0, z), (door - GateHalfWidth - .2, 0, z)), ((door + GateHalfWidth + .2, 0, z), (x, 0, z))])
         {
             if (boundary == 0) model.Hedge(from, to, isOld ? 1.35f : 1);
-            else if (boundary == 1 && isOld) model.GardenWall(Palette.Plaster, from, to, 1.35f, Palette.RoofTile);
+            else if (boundary == 1 && isOld) model.GardenWall(Palette.Cream, from, to, 1.2f, Palette.RoofTile);
             else if (boundary == 3) model.PicketFence(Palette.White, from, to);
             else model.GardenWall((boundary == 1 ? paint : Palette.Brick.Lightened(.15f)).With(Pattern.Bricks), from, to, .9f);
         }

@@ -31,7 +31,7 @@ sealed class House
     public House(Model model, Lot lot)
     {
         (this.model, this.lot, variety) = (model, lot, new Variety(lot.Seed * 31 + 7));
-        manner = variety.Pick(Manner.Suburban, Manner.Suburban, Manner.Suburban, Manner.Cottage, Manner.Traditional, Manner.Traditional, Manner.Modern);
+        manner = variety.Pick(Manner.Suburban, Manner.Suburban, Manner.Suburban, Manner.Suburban, Manner.Cottage, Manner.Traditional, Manner.Modern);
         var isOld = manner == Manner.Traditional;
         var colour = isOld ? Palette.Plaster : variety.Pick<Color>(WallColours);
         wall = !isOld && variety.Chance(.5f) ? colour.With(Pattern.Siding) : colour;
@@ -80,7 +80,7 @@ sealed class House
         Color? curtains = manner == Manner.Traditional ? Palette.Paper : variety.Pick<Color?>(Palette.Cream, Palette.Blossom, Palette.Lemon, null);
         foreach (var half in (int[])[-1, 1])
         {
-            var (lit, wide, skipped) = (variety.Chance(.6f), variety.Chance(.5f), variety.Chance(.2f));
+            var (lit, wide, skipped) = (variety.Chance(.6f), variety.Chance(.5f), variety.Chance(.1f));
             if (face == 0 && storey == 0 && (half == side || hasWing)) continue;
             if (face == 0) m.Window((half * across / 4, y, 0), (half == side ? 1.5 : 2.4, 1.25), trim, lit, curtains);
             else if (!skipped) m.Window((half * across / 4, y + (wide ? 0 : .15), 0), wide ? (1.6, 1.15) : (.8, .9), trim, lit);

@@ -123,6 +123,7 @@ public static class Lots
     static bool Claim(Rect area, Facing facing, LotUse use, bool onStreet)
     {
         if (!Array.Exists(Districts.BuiltUp, district => district.Contains(area.Min) && district.Contains(area.Max))) return false;
+        if (use != LotUse.Green && Districts.HospitalFront.Overlaps(area)) return false;
         if (IsTaken(onStreet ? area : area.Grown(.6f))) return false;
         foreach (var corner in (Vector2[])[area.Min, area.Max, new(area.X, area.Max.Y), new(area.Max.X, area.Y)])
         {

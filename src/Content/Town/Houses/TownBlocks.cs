@@ -1,5 +1,4 @@
 using Chimetown.Content.Modelling;
-using SkiaSharp;
 
 namespace Chimetown.Content.Town;
 
@@ -8,12 +7,14 @@ static class TownBlocks
 {
     const float ShopHeight = 3.7f, StoreyHeight = 2.8f;
 
-    static readonly (string Name, Color Colour)[] Trades =
+    static readonly (string Name, Color Colour, Wares Wares)[] Trades =
     [
-        ("青空书店", Palette.Blue), ("麦香面包", Palette.Orange), ("山田蔬果", Palette.Leaf), ("平安药房", Palette.Teal), ("海风鲜鱼", Palette.Denim),
-        ("月光照相馆", Palette.Purple), ("白云洗衣", Palette.Water), ("小熊玩具", Palette.Red), ("一叶茶庄", Palette.Pine), ("滴答钟表", Palette.Brown),
-        ("彩虹文具", Palette.Rose), ("丰收米店", Palette.Mustard), ("明亮眼镜", Palette.Navy), ("星星电器", Palette.Vermilion), ("甜甜糖果", Palette.Pink),
-        ("步步鞋店", Palette.Oak), ("叮咚乐器", Palette.Wine),
+        ("青空书店", Palette.Blue, Wares.Books), ("麦香面包", Palette.Orange, Wares.Loaves), ("山田蔬果", Palette.Leaf, Wares.Fruit),
+        ("平安药房", Palette.Teal, Wares.Jars), ("海风鲜鱼", Palette.Denim, Wares.Fish), ("月光照相馆", Palette.Purple, Wares.Frames),
+        ("白云洗衣", Palette.Water, Wares.Shirts), ("小熊玩具", Palette.Red, Wares.Bears), ("一叶茶庄", Palette.Pine, Wares.Jars),
+        ("滴答钟表", Palette.Brown, Wares.Clocks), ("彩虹文具", Palette.Rose, Wares.Books), ("丰收米店", Palette.Mustard, Wares.Loaves),
+        ("童趣衣橱", Palette.Navy, Wares.Shirts), ("星星电器", Palette.Vermilion, Wares.Frames), ("甜甜糖果", Palette.Pink, Wares.Jars),
+        ("四季水果", Palette.Coral, Wares.Fruit), ("叮咚钟行", Palette.Wine, Wares.Clocks),
     ];
 
     static readonly Color[] WallColours =
@@ -24,7 +25,7 @@ static class TownBlocks
     public static void Shop(Model model, Lot lot)
     {
         Variety variety = new(lot.Seed * 17 + 3);
-        var (name, colour) = Trades[lot.Seed * 7 % Trades.Length];
+        var (name, colour, wares) = Trades[lot.Seed * 7 % Trades.Length];
         var (width, depth, above) = (lot.Plot.Width - .7f, lot.Plot.Depth - 2, variety.Pick(1, 1, 2, 2, 3));
         var (height, front, wall) = (ShopHeight + above * StoreyHeight, lot.Plot.Depth / 2 - 1.4f, variety.Pick<Color>(WallColours));
         var paint = variety.Chance(.5f) ? wall.With(Pattern.Bricks) : wall;
@@ -32,13 +33,20 @@ static class TownBlocks
         Gardens.Base(model, lot, Palette.Pavement.With(Pattern.Paving)).Mass(paint, foot, (width, height, depth));
         model.EachSide(foot, (width, depth), (m, side, across) => m.Repeat(above, (_, storey) => m.Row(side == 0 ? 3 : 2, (across / 3.2, 0, 0), (_, _) =>
             m.Window((0, ShopHeight + 1.5 + storey * StoreyHeight, 0), (1.4, 1.3), Palette.White, variety.Chance(.6f), side == 0 ? Palette.Cream : null))));
+        model.EachSide(foot, (width, depth), (m, side, across) =>
+        {
+            m.Panel(colour.Lightened(.3f), (0, ShopHeight + .3, .012), (across, .25));
+            if (side == 0) return;
+            m.AirConditioner((-across / 4, 0, 0)).Window((across / 5, 1.7, 0), (1.5, 1), Palette.White);
+            m.Near(_ => m.Post(Palette.Ivory, (across / 2 - .4, 0, .06), .1f, height));
+        });
         if (above == 1) model.GableRoof(variety.Pick(Palette.RoofTile, Palette.Terracotta, Palette.Verdigris), paint, foot with { Y = height }, (width, depth), 2.1f, .35f, yaw: 90);
         else FlatTop(model, foot with { Y = height }, (width, depth), colour.Lightened(.3f));
 
         model.At((0, 0, front), m =>
         {
             m.Panel(colour.Darker(.3f), (0, 1.3, .015), (width - .5, 2.6)).ShutDoor((width / 2 - 1.3, 0, .02), colour, Palette.White);
-            m.Poster(Painting.Paint($"Wares {lot.Seed % 3}", 192, 80, canvas => PaintWares(canvas, lot.Seed % 3)), (-.9, 1.45, .04), (width - 3, 1.8), finish: Finish.Glow);
+            m.Poster(ShopWindows.Of(wares), (-.9, 1.45, .04), (width - 3, 1.8), finish: Finish.Glow);
             m.Near(_ => m.Ledge(Palette.White, (-.9, .55, 0), width - 2.8f, .2f, .08f).At((-.9, 1.45, .06), _ => m.Row(2, ((width - 3) / 3, 0, 0), (_, _) => m.Panel(Palette.White, default, (.07, 1.8)))));
             m.Awning((0, 2.95, 0), width - .4f, colour, variety.Chance(.6f) ? Palette.White : colour.Lightened(.15f), reach: 1.2f);
             m.Sign(name, Palette.White, colour, (0, 3.55, 0), (width * .62, .9), rim: Palette.White);
@@ -75,25 +83,4 @@ static class TownBlocks
     static void FlatTop(Model model, Xyz at, Xy size, Color rim) => model.FlatRoof(rim, at, size).At(at, m => m
         .Block(Palette.Ivory, (-size.X / 4, 0, -size.Y / 5), (2.4, 2.1, 2.6), bevel: 0)
         .Lathe(Palette.Ice, (size.X / 4, 0, -size.Y / 5), [(.5, 0), (.5, .5), (.85, .6), (.85, 1.7), (0, 2)], sides: 8));
-
-    static void PaintWares(SKCanvas canvas, int seed)
-    {
-        Variety variety = new(seed);
-        using SKPaint back = Painting.Brush(Palette.Cream.Darker(.06f)), shelf = Painting.Brush(Palette.Wood), gleam = Painting.Brush(Palette.White.WithAlpha(.22f), 12);
-        canvas.DrawPaint(back);
-        for (var y = 26; y < 80; y += 25)
-        {
-            canvas.DrawRect(0, y, 192, 3, shelf);
-            for (var x = 3f; x < 186; x += 3)
-            {
-                var (width, height) = (variety.Range(4, 7 + seed * 3), variety.Range(9, 17));
-                using var ware = Painting.Brush(variety.Pick<Color>(Palette.Assorted).Lightened(.2f));
-                canvas.DrawRoundRect(x, y - height, width, height, seed * 2, seed * 2, ware);
-                x += width;
-            }
-        }
-
-        canvas.DrawLine(30, 90, 70, -10, gleam);
-        canvas.DrawLine(130, 90, 170, -10, gleam);
-    }
 }

@@ -27,20 +27,23 @@ public static class Boundaries
         {
             Xy[] section = [(.42, 0), (.52, .6), (.3, 1), (-.3, 1), (-.52, .6), (-.42, 0)];
             var (rings, leaf) = (Math.Max(2, (int)(length / 1.1f)) + 3, colour ?? Palette.Leaf);
-            m.Skin(leaf.With(Pattern.Leaves), rings, section.Length, closed: false, (ring, i) =>
+            m.Far(_ => m.Taper(leaf.Darker(.15f), (0, 0, length / 2), (width, length), (width * .7, length - .2), height));
+            m.Near(_ => m.Skin(leaf.With(Pattern.Leaves), rings, section.Length, closed: false, (ring, i) =>
             {
                 var isEnd = ring == 0 || ring == rings - 1;
                 var swell = .92f + .16f * Maths.Hash(ring + (int)from.X, i + (int)from.Z);
                 var (p, z) = (section[^(i + 1)], Maths.Clamp01((ring - 1f) / (rings - 3)) * (length - .3f) + .15f);
                 return isEnd ? new Vector3(0, p.Y * height * .7f, ring == 0 ? 0 : length) : new Vector3(p.X * width * swell, p.Y * height * swell, z);
-            }, p => leaf.Darker(.25f * (1 - p.Y / height)));
+            }, p => leaf.Darker(.25f * (1 - p.Y / height))));
         });
 
     /// <summary>A wall with a coping; it reaches a little into the ground.</summary>
     public static Model GardenWall(this Model model, Paint paint, Xyz from, Xyz to, float height = 1.1f, Color? coping = null) =>
         Run(model, from, to, height, .2f, (m, length) => m
-            .Slab(paint, (-.09, -.2, 0), (.09, height - .07, length))
-            .Slab(coping ?? paint.Colour.Darker(.15f), (-.13, height - .07, -.03), (.13, height, length + .03)));
+            .Far(_ => m.Sheet(paint.Colour, (0, -.2, 0), (0, height, 0), (0, height, length), (0, -.2, length)))
+            .Near(_ => m
+                .Slab(paint, (-.09, -.2, 0), (.09, height - .07, length))
+                .Slab(coping ?? paint.Colour.Darker(.15f), (-.13, height - .07, -.03), (.13, height, length + .03))));
 
     /// <summary>Tall netting on posts, for courts and school fields.</summary>
     public static Model NetFence(this Model model, Color colour, Xyz from, Xyz to, float height = 3) => model

@@ -61,13 +61,14 @@ public static class Facades
     {
         var count = (int)(width / .45f) | 1;
         var (x, drop) = (width / count / 2, -reach * .45f);
-        m.Row(count, (x * 2, 0, 0), (_, i) =>
+        m.Far(_ => m.Sheet(Color.Lerp(colour, stripe ?? Palette.White, .35f), (-width / 2, 0, 0), (-width / 2, drop, reach), (width / 2, drop, reach), (width / 2, 0, 0)));
+        m.Near(_ => m.Row(count, (x * 2, 0, 0), (_, i) =>
         {
             var cloth = i % 2 == 0 ? colour : stripe ?? Palette.White;
             m.Sheet(cloth, (-x, 0, 0), (-x, drop, reach), (x, drop, reach), (x, 0, 0));
-            m.Near(_ => m.Sheet(cloth, (x, drop, reach), (-x, drop, reach), (-x, drop - .14, reach), (-x / 2, drop - .24, reach),
-                (x / 2, drop - .24, reach), (x, drop - .14, reach)));
-        });
+            m.Sheet(cloth, (x, drop, reach), (-x, drop, reach), (-x, drop - .14, reach), (-x / 2, drop - .24, reach),
+                (x / 2, drop - .24, reach), (x, drop - .14, reach));
+        }));
         m.Mirror(_ => m.Sheet(colour, (width / 2, 0, 0), (width / 2, drop, reach), (width / 2, drop, 0)));
     });
 

@@ -27,9 +27,9 @@ public static class Trees
     public static Model Bush(this Model model, Xyz at, float size = 1.2f, Color? flowers = null) => model.Unseen ? model : model.Near(_ => model.At(at, m =>
     {
         Variety variety = new((int)(at.X * 13 + at.Z * 31));
-        m.Blob(variety.Pick(Palette.Leaf, Palette.Green).With(Pattern.Leaves), (0, size * .3, 0), (size, size * .8, size), seed: variety.Below(9), sides: 7);
+        m.Blob(variety.Pick(Palette.Leaf, Palette.Green).With(Pattern.Leaves), (0, size * .3, 0), (size, size * .8, size), .08f, variety.Below(9), sides: 10);
         if (flowers is not { } colour) return;
-        m.Around(9, (_, i) => m.At((0, size * .3, 0), (-15 - i % 3 * 26, 0, 0), _ => Bloom(m, colour, (0, 0, size * (.53 - i % 3 * .04)), size * .09f)));
+        m.Around(9, (_, i) => m.At((0, size * .3, 0), (-15 - i % 3 * 26, 0, 0), _ => Bloom(m, colour, (0, 0, size * (.5 - i % 3 * .04)), size * .09f)));
     }));
 
     /// <summary>A solid boulder with two smaller stones at its foot.</summary>
@@ -55,7 +55,7 @@ public static class Trees
 
     static Model Grow(TreeKind kind, int variant) => kind switch
     {
-        TreeKind.Blossom => Spreading(new(Color.Lerp(Palette.Blossom, Palette.Pink, variant * .1f), Finish.Blossom), Palette.Pink, variant, 2.1f, 5.2f),
+        TreeKind.Blossom => Spreading(new(Palette.Blossom.Lightened(.3f - variant * .1f), Finish.Blossom), Palette.Pink.Lightened(.15f), variant, 2.1f, 5.2f),
         TreeKind.Broadleaf => Spreading(Leaves(Palette.Leaf, Palette.Lime, .1f + variant * .12f), Palette.Green, variant, 1.5f, 5.6f),
         TreeKind.Ginkgo => Spreading(Leaves(Palette.Lime, Palette.Grass, variant * .2f), Palette.Leaf, variant, .8f, 6.4f),
         TreeKind.Cedar => Cedar(Leaves(Palette.Pine, Palette.Green, variant * .2f)),
@@ -92,13 +92,13 @@ public static class Trees
     /// <summary>A ball of leaves, with loose sprigs that break up its outline.</summary>
     static void Puff(Model crown, Paint leaves, Vector3 at, float size, Variety variety)
     {
-        crown.Blob(leaves, at, (size, size * .78, size), .12f, variety.Below(50));
-        for (var i = 0; i < 7; i++)
+        crown.Blob(leaves with { Colour = leaves.Colour.Darker(variety.Range(0, .12f)) }, at, (size, size * .78, size), .14f, variety.Below(50));
+        for (var i = 0; i < 6; i++)
         {
             Xyz turn = (variety.Range(-60, 60), variety.Range(0, 360), variety.Range(0, 360));
             var sprig = leaves with { Colour = leaves.Colour.Lightened(variety.Range(.1f, .7f)) };
             var offset = Quaternion.Euler(turn) * Vector3.Forward * new Vector3(.52f, .42f, .52f) * size;
-            crown.At(at + offset, turn, m => m.Sheet(sprig, (0, -.15, -.06), (.11, 0, 0), (0, .15, .1), (-.11, 0, 0)));
+            crown.At(at + offset, turn, m => m.Sheet(sprig, (-.16, -.12, -.06), (.16, -.12, -.02), (0, .2, .14)));
         }
     }
 
@@ -111,14 +111,14 @@ public static class Trees
     /// <summary>A garden pine, trained into flat clouds.</summary>
     static Model Pine(int seed) => new Model()
         .Sweep(Palette.Bark, Model.Curve([(0, -.4, 0), (.35, 1.4, .1), (-.25, 2.8, 0), (.1, 4.3, 0)], steps: 2), along => .24f - along * .15f, sides: 5)
-        .Blob(Palette.Pine, (.1, 4.5, 0), (2.3, 1, 2.3), .2f, seed, sides: 7)
+        .Blob(Leaves(Palette.Pine, Palette.Leaf, .3f), (.1, 4.5, 0), (2.3, 1, 2.3), .2f, seed, sides: 7)
         .Around(3, (m, i) => m
             .Near(_ => m.Beam(Palette.Bark, (0, 2 + i * .55, 0), (1.3, 2.3 + i * .55, 0), .1f))
-            .Blob(Palette.Pine, (1.45 - i * .12, 2.5 + i * .55, 0), (2, .8, 1.8), .2f, seed + i, sides: 6));
+            .Blob(Leaves(Palette.Pine, Palette.Leaf, .3f), (1.45 - i * .12, 2.5 + i * .55, 0), (2, .8, 1.8), .15f, seed + i, sides: 7));
 
     static Model Palm(int seed) => new Model()
         .Sweep(Palette.Wood, Model.Curve([(0, -.4, 0), (.1, 2.2, 0), (.5, 4.4, 0), (.9, 6, 0)], steps: 1), along => .22f - along * .09f, sides: 5)
         .At((.9, 6, 0), m => m.Ball(Palette.Oak, default, .3f, sides: 5).Around(9, (_, i) =>
-            m.Drape(i % 2 == 0 ? Palette.Leaf : Palette.Green, 2, 3, (u, v) =>
-                ((u - .5) * MathF.Sin((v * .85f + .13f) * MathF.PI), v * (1.5 + (i + seed) % 3 * .5) - v * v * 2.3 - MathF.Abs(u - .5f) * .4, v * 2.7))));
+            m.Drape(Leaves(Palette.Leaf, Palette.Green, i % 2), 1, 3, (u, v) =>
+                ((u - .5) * MathF.Sin((v * .85f + .13f) * MathF.PI), v * (1.5 + (i + seed) % 3 * .5) - v * v * 2.3, v * 2.7))));
 }

@@ -22,6 +22,36 @@ public static partial class Ground
         }
     }
 
+    /// <summary>The same tile for the distance: a plain grid, with a skirt that hides the cracks beside a fine tile.</summary>
+    public static void DrawCoarsely(Model model, Vector2 corner)
+    {
+        const int Cells = 4, Stride = TileCells / Cells;
+        const float Skirt = 8;
+        var first = Index(corner.X, corner.Y);
+        List<int> triangles = [];
+        for (var i = 0; i < Cells * Cells; i++)
+        {
+            var sw = first + (i / Cells * columns + i % Cells) * Stride;
+            var (se, nw, ne) = (sw + Stride, sw + Stride * columns, sw + Stride * (columns + 1));
+            triangles.AddRange(sw, nw, ne, sw, ne, se);
+            if (i / Cells == 0) Hang(sw, se);
+            if (i % Cells == 0) Hang(nw, sw);
+            if (i / Cells == Cells - 1) Hang(ne, nw);
+            if (i % Cells == Cells - 1) Hang(se, ne);
+        }
+
+        // A point's complement stands for the point at the foot of the skirt under it.
+        model.Triangles(Palette.Grass, [.. triangles], i => i < 0 ? PointOf(~i) + Vector3.Down * Skirt : PointOf(i), i => Shading(i < 0 ? ~i : i));
+
+        void Hang(int a, int b)
+        {
+            if (!Landform.Country.Contains(PointOf(a).XZ) || !IsChunkEdge(PointOf(a).XZ, PointOf(b).XZ)) return;
+            triangles.AddRange(~a, a, b, ~a, b, ~b);
+        }
+
+        static bool IsChunkEdge(Vector2 a, Vector2 b) => (a.X == b.X ? a.X - Extent.X : a.Y - Extent.Y) % Terrain.ChunkSide == 0;
+    }
+
     public static void MakeSolid(Model model, Vector2 corner)
     {
         var triangles = TrianglesOf(corner);
@@ -88,7 +118,7 @@ public static partial class Ground
     static bool Matters(int i, int a, int b, int reach, bool isCentre)
     {
         var point = PointOf(i);
-        var tolerance = pinned[i] ? .025f : Landform.Country.Contains(point.XZ) && point.Y > Landform.SeaLevel - 8 ? .3f : 1.5f;
+        var tolerance = pinned[i] ? .04f : Landform.Country.Contains(point.XZ) && point.Y > Landform.SeaLevel - 8 ? .45f : 1.5f;
         if (reach * 2 > LargestCells || MathF.Abs(heights[i] - (heights[a] + heights[b]) / 2) > tolerance) return true;
         if (MathF.Abs(sand[i] - (sand[a] + sand[b]) / 2) > .3f) return true;
         var half = reach / 2;

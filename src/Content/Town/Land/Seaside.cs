@@ -42,7 +42,7 @@ static class Seaside
         {
             var (palm, rock) = (Ground.At(x, variety.Range(-251, -242)), Ground.At(x, variety.Range(-326, -308)));
             var (size, seed) = (variety.Range(.9f, 1.35f), (int)x);
-            if (!Plots.SeasideCentre.Area.Grown(4).Contains(palm.XZ)) town.Outside(palm, 0, m => m.Tree(TreeKind.Palm, default, size, seed));
+            if (!Plots.SeasideCentre.Area.Grown(4).Contains(palm.XZ)) town.Plant(TreeKind.Palm, palm, size);
             if (x is < -200 or > 235) town.Outside(rock, x * 7, m => m.Rocks(default, size * 2.6f, seed));
         }
     }
@@ -74,10 +74,12 @@ static class Seaside
     });
 
     static void RowingBoat(Model model, Color colour) => model.At((0, .1, 0), (0, 0, 9), m => m
-        .Hull(colour, .6f, (-1.7, 1, .05, .62), (-.6, 1.4, -.1, .6), (.7, 1.25, -.1, .62), (1.9, .08, .3, .75))
-        .Prism(Palette.Birch, Outline.Symmetric((.36, -1.55), (.52, -.6), (.46, .7), (0, 1.6)), .5f, .66f)
-        .Row(2, (0, 0, 1.1), (_, _) => m.Block(Palette.Oak, (0, .64, -.2), (1.1, .05, .26)))
-        .Beam(Palette.Wood, (-.2, .72, -1.4), (.25, .74, 1), .06f).SolidBox((0, .3, 0), (1.2, .7, 3.2)));
+        .Scaled((.7, 1, 1.8), _ => m
+            .Lathe(colour, (0, -.1), (.6, 0), (.9, .25), (1, .52))
+            .Lathe(Palette.White, (1, .52), (1.03, .6), (.92, .6))
+            .Lathe(Palette.Birch, (.92, .6), (.82, .3), (.55, .14), (0, .12)))
+        .Row(2, (0, 0, 1.2), (_, _) => m.Block(Palette.Oak, (0, .44, 0), (1.16, .05, .26)))
+        .Beam(Palette.Wood, (-.2, .53, -1.2), (.25, .66, 1.9), .06f).SolidBox((0, .3, 0), (1.2, .7, 3.2)));
 
     static void Yacht(Model model) => model
         .Hull(Palette.White, .7f, (-3.5, 1.8, -.2, .9), (0, 2.5, -.5, .9), (4, .1, .4, 1.2))

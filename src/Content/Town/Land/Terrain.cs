@@ -5,22 +5,24 @@ namespace Chimetown.Content.Town;
 /// <summary>Puts the terrain into the town, with an unseen wall along the hills and out at sea.</summary>
 static class Terrain
 {
-    const int TilesAcrossChunk = 2;
+    public const float ChunkSide = Ground.TileSide * 2;
+
+    const float FineMetres = 260;
 
     [Site]
     static void Build(TownBuilder town)
     {
         var walls = Landform.Country.Grown(90);
-        foreach (var area in Squares(Ground.Extent, Ground.TileSide * TilesAcrossChunk))
+        foreach (var area in Squares(Ground.Extent, ChunkSide))
         {
             town.Skyline("Terrain", area, model =>
             {
                 foreach (var tile in Squares(area, Ground.TileSide))
                 {
-                    if (!model.Unseen) Ground.Draw(model, tile.Min);
+                    if (!model.Unseen) model.Near(m => Ground.Draw(m, tile.Min)).Far(m => Ground.DrawCoarsely(m, tile.Min));
                     else if (tile.Overlaps(walls)) Ground.MakeSolid(model, tile.Min);
                 }
-            }).Tag = "Grass";
+            }, nearReach: FineMetres).Tag = "Grass";
         }
 
         var edge = town.Site.Child("EdgeOfTheWorld");

@@ -18,7 +18,7 @@ static class Woods
         {
             var trees = Plant(cell);
             if (trees.Count == 0) continue;
-            town.Skyline("Wood", cell, model =>
+            var wood = town.Skyline("Wood", cell, model =>
             {
                 foreach (var (kind, at, scale) in trees)
                 {
@@ -27,7 +27,8 @@ static class Woods
                 }
 
                 if (!model.Unseen) model.Near(_ => Undergrowth(model, cell));
-            }, SeenFromMetres);
+            }, SeenFromMetres, nearReach: 22);
+            town.Trees.Adopt(wood);
         }
     }
 

@@ -22,6 +22,9 @@ public static class Districts
         Rect.Between(new(275, -62), new(287, -44)),
     ];
 
+    /// <summary>Planted, but not built on, so that the hospital is seen from its street.</summary>
+    public static readonly Rect HospitalFront = Rect.Between(new(101, -148), new(229, -135));
+
     /// <summary>Stairs up the promenade's grassy banks from the roads round it.</summary>
     public static readonly (Xyz Foot, Xyz Head)[] PromenadeFlights =
     [

@@ -51,6 +51,13 @@ static class Promenade
             foreach (var x in (float[])[Channel.X - .9f, Channel.Max.X + .9f]) Roadside.AddLamp(town, new Vector3(x, Top, piece.Y + 10));
         }
 
+        for (var z = Channel.Y + 4; z < Channel.Max.Y; z += 11)
+        {
+            if (Array.Exists(Bridges, bridge => MathF.Abs(bridge - z) < 4.5f)) continue;
+            town.Plant(TreeKind.Blossom, (Channel.X - WalkWidth - 1, Top - .1, z), 1.3f);
+            town.Plant(TreeKind.Blossom, (Channel.Max.X + WalkWidth + 1, Top - .1, z), 1.3f);
+        }
+
         foreach (var z in Bridges) town.Outside((Channel.Center.X, Top, z), 90, Footbridge);
         foreach (var (z, yaw) in (ReadOnlySpan<(float, float)>)[(Channel.Y, 0), (Channel.Max.Y, 180)]) town.Outside((Channel.Center.X, 0, z), yaw, ChannelEnd);
     }
@@ -65,10 +72,6 @@ static class Promenade
         var gap = MathF.Abs(bridge) < z ? bridge : z + 2;
         model.Railing(Palette.Pine, (x + .15, Top, -z), (x + .15, Top, gap - 2));
         if (gap < z) model.Railing(Palette.Pine, (x + .15, Top, gap + 2), (x + .15, Top, z));
-        model.Row((int)(piece.Height / 11), (0, 0, 11.5), (m, i) =>
-        {
-            if (MathF.Abs((i - 1) * 11.5f - gap) > 4.5f) m.Tree(TreeKind.Blossom, (x + WalkWidth + 1, Top - .1, 0), 1.3f, seed: i + (int)piece.Y);
-        });
         if (MathF.Abs(5.5f - gap) > 4) model.Add(StreetFurniture.Bench, (x + WalkWidth - .6, Top, 5.5), 270);
     }
 
@@ -141,7 +144,7 @@ static class Promenade
             var at = (square.Center + new Vector2(variety.Range(-5, 5), variety.Range(-5, 5))).AtHeight(Top - .1f);
             var (kind, scale) = (variety.Pick(TreeKind.Broadleaf, TreeKind.Broadleaf, TreeKind.Ginkgo, TreeKind.Blossom), variety.Range(1, 1.5f));
             if (!IsLawn(at, 3) || Maths.Noise(at.X / 35, at.Z / 35) < .42f) continue;
-            if (variety.Chance(.7f)) town.Outside(at, 0, m => m.Tree(kind, default, scale, seed: (int)at.X));
+            if (variety.Chance(.7f)) town.Plant(kind, at, scale);
             else town.Outside(Ground.At(at.X, at.Z), 0, m => m.Bush(default, scale * 1.7f, Palette.Rose).Bush((1.6, 0, .8), scale));
         }
     }

@@ -98,14 +98,21 @@ static class Roadside
         foreach (var (i, distance) in Spaced(street, TreeSpacing, 9).Index())
         {
             var (at, yaw) = (OnKerb(street, distance, 1, .6f), street.Direction(distance).Yaw + 90);
-            var frontsAShop = Plots.All.Any(entry => entry.Plot.Cover == Cover.Paved && entry.Plot.Area.Grown(3).Contains(at.XZ));
+            var frontsAShop = Plots.All.Any(entry => entry.Plot.Cover == Cover.Paved && entry.Plot.Area.Grown(3).Contains(at.XZ))
+                || Lots.HasGateNear(at);
             if (!IsClear(at) || poles.Any(pole => MathF.Abs(pole - distance) < 3.5f)) continue;
             if (!hasPoles && i % 3 == 1) AddLamp(town, at);
-            else if (!frontsAShop) town.Outside(at, 0, m => m.Near(_ => m.Patch(Palette.Soil, (0, .012, 0), (.9, .9))).Tree(kind, default, .95f, seed: i));
+            else if (!frontsAShop) PlantInPavement(town, kind, at);
             if (frontsAShop || i % 5 != 2 || street.Kind != RoadKind.Avenue) continue;
             var back = OnKerb(street, distance + TreeSpacing / 2, 1, 9);
             if (IsClear(back) && !Lots.HasGateNear(back)) Stand(town, i % 10 == 2 ? Refreshments(i + (int)street.Length) : StreetFurniture.Bench, back, yaw);
         }
+    }
+
+    static void PlantInPavement(TownBuilder town, TreeKind kind, Vector3 at)
+    {
+        town.Outside(at, 0, m => m.Near(_ => m.Patch(Palette.Soil, (0, .012, 0), (.9, .9))));
+        town.Plant(kind, at);
     }
 
     static Model Refreshments(int seed) => new Model()

@@ -1,0 +1,69 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Tests;
+
+public class ModellingTests : EngineTest
+{
+    static readonly Color Red = Palette.Red;
+
+    /// <summary>Closed shapes, with their true volumes.</summary>
+    static readonly Dictionary<string, (Action<Model> Draw, float Volume)> Shapes = new()
+    {
+        ["sharp box"] = (m => m.Slab(Red, (1, 2, 3), (0, 0, 0)), 6),
+        ["bevelled box"] = (m => m.Box(Red, (1, 1, 1), (1, 2, 3), turn: (20, 30, 40)), 6),
+        ["beam"] = (m => m.Beam(Red, (0, 0, 0), (0, -4, 3), .5f), 1.25f),
+        ["pyramid"] = (m => m.Taper(Red, default, (3, 2), (0, 0), 1), 2),
+        ["cylinder"] = (m => m.Cylinder(Red, (5, 0, 0), 1, 2), 6.28f),
+        ["ball"] = (m => m.Ball(Red, default, 2), 33.5f),
+        ["ring"] = (m => m.Ring(Red, 2, default, 1), 9.5f),
+        ["tube"] = (m => m.Tube(Red, .5f, (0, 0, 0), (0, 2, 0), (0, 4, 0)), 3.14f),
+        ["hull"] = (m => m.Hull(Red, 1, (2, 2, 0, 2), (0, 2, 0, 2)), 6.28f),
+        ["concave, clockwise extrusion"] = (m => m.Extrude(Red, [(0, 0), (0, 2), (1, 2), (1, 1), (2, 1), (2, 0)], 1, bevel: .02f), 3),
+        ["mirrored copy"] = (m => m.Add(new Model().Box(Red, (2, 0, 0), (1, 1, 1)), default, default, (-1, 2, 1)), 2),
+    };
+
+    public static TheoryData<string> ShapeNames => [.. Shapes.Keys];
+
+    [Theory, MemberData(nameof(ShapeNames))]
+    public void ShapesAreClosedAndFaceOutward(string name)
+    {
+        var (mesh, _) = new Model().At((3, 4, 5), 25, Shapes[name].Draw).ToMesh();
+        var volume = 0f;
+        foreach (var triangle in mesh.Indices.Chunk(3))
+        {
+            Vector3 a = mesh.Positions[triangle[0]], b = mesh.Positions[triangle[1]], c = mesh.Positions[triangle[2]];
+            volume += Vector3.Dot(a, Vector3.Cross(b, c)) / 6;
+            var facing = Vector3.Cross(b - a, c - a);
+            Assert.All(triangle, corner => Assert.True(Vector3.Dot(facing, mesh.Normals[corner]) > -1e-5f));
+        }
+
+        Assert.InRange(volume, Shapes[name].Volume * .9f, Shapes[name].Volume * 1.01f);
+    }
+
+    [Fact]
+    public void WritingReadsLeftToRightEvenWhenMirrored()
+    {
+        var (mesh, _) = new Model().Mirror(m => m.Text("铃音", Red, (2, 0, 0), (1, .5))).ToMesh();
+        foreach (var corners in Enumerable.Range(0, 8).Chunk(4))
+        {
+            // Seen from the front, +x is on the left.
+            Assert.True(mesh.Uvs[corners.MaxBy(i => mesh.Positions[i].X)].X < mesh.Uvs[corners.MinBy(i => mesh.Positions[i].X)].X);
+        }
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void CollidersAndMarksFollowTheirPlacementWhetherOrNotShapesAreKept(bool unseen)
+    {
+        var plank = new Model().Box(Red, (0, 0, 2), (.2, 1, 4)).Solid().Mark("Tip", (0, .5, 4));
+        var placed = new Model { Unseen = unseen }.Mirror(m => m.Add(plank, (1, 0, 0), yaw: 45)).ToObject().Spawn();
+
+        Assert.Equal(unseen, placed.Get<MeshRenderer>() is null);
+        AssertNear(new(1 + MathF.Sqrt(8), .5f, MathF.Sqrt(8)), placed.Transform.Find("Tip")!.Position);
+        foreach (var side in (int[])[-1, 1])
+        {
+            Assert.True(Physics.CastRay(new Vector3(side * 3, 5, 2), Vector3.Down, out var hit));
+            Assert.Equal(.5f, hit.Point.Y, .001f);
+            Assert.False(Physics.CastRay(new Vector3(side * 3, 5, .5f), Vector3.Down, out _));
+        }
+    }
+}

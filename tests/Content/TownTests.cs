@@ -1,0 +1,67 @@
+using Chimetown.Content.Modelling;
+using Chimetown.Content.Town;
+
+namespace Chimetown.Tests;
+
+public class TownTests : EngineTest
+{
+    [Fact]
+    public void TrafficCanReachEveryJunction()
+    {
+        HashSet<Junction> reached = [RoadGraph.Junctions[0]];
+        Queue<Junction> open = new(reached);
+        while (open.TryDequeue(out var junction))
+        {
+            foreach (var exit in junction.Exits.Where(exit => reached.Add(exit.To))) open.Enqueue(exit.To);
+        }
+
+        Assert.Equal(RoadGraph.Junctions.Count, reached.Count);
+        Assert.All(RoadGraph.Streets, street => Assert.True(street.Open.Start < street.Open.End, $"The junctions of {street.Line[0]} overlap."));
+    }
+
+    [Theory]
+    [InlineData(288.2f, 4.3f, -90), InlineData(315.61f, 339.85f, -92.7f), InlineData(242.13f, 335, 180), InlineData(232, -229.42f, -90)]
+    public void WhereTrafficStartsIsInALaneThatRunsItsWay(float x, float z, float yaw)
+    {
+        var lanes = RoadGraph.Streets.SelectMany(street => new[] { street, street.Reverse });
+        Assert.Contains(lanes, lane => Vector3.Dot(lane.Heading, Vector3.FromYaw(yaw)) > .99f
+            && lane.Lane(spacing: 1).Any(point => Vector2.Distance(point.XZ, new(x, z)) < 1));
+    }
+
+    [Fact]
+    public void AStoreyIsOpenOnlyAtItsDoors()
+    {
+        WallStyle style = new(Palette.Cream, Palette.Ivory, Palette.Oak);
+        new Model().Storey(style, (10, 20), (18, 26), 1, 3, Palette.Wood, back: [Opening.Window(16), Opening.Door(12)], right: [Opening.Door(22)])
+            .ToObject().Spawn();
+
+        Assert.False(Physics.CastLine(new(12, 2, 19), new(12, 2, 22), out _));
+        Assert.False(Physics.CastLine(new(19, 2, 22), new(16, 2, 22), out _));
+        Assert.True(Physics.CastLine(new(16, 2.5f, 19), new(16, 2.5f, 22), out _));
+        Assert.True(Physics.CastLine(new(19, 2, 24), new(16, 2, 24), out _));
+        Assert.True(Physics.CastLine(new(12, 3.5f, 19), new(12, 3.5f, 22), out _));
+    }
+
+    [Fact]
+    public void ARoomIsSolidAtOnceButDrawnOnlyFromNearBy()
+    {
+        SceneObject root = new("Town");
+        TownBuilder town = new(root);
+        var room = town.Inside("Room", Bounds.Around(new(100, 0, 0), new(4, 4, 4)), m => m.Box(Palette.Red, (100, 0, 0), (1, 1, 1)).Solid());
+        town.Finish();
+        root.Spawn();
+        var eye = new SceneObject { Tag = Camera.MainTag }.Add<Camera>().Owner.Spawn().Transform;
+
+        Frames(2);
+        Assert.True(Physics.CastRay(new Vector3(100, 5, 0), Vector3.Down, out _));
+        Assert.Null(room.GetInChildren<MeshRenderer>());
+
+        eye.Position = new(95, 0, 0);
+        Frames();
+        Assert.True(room.GetInChildren<MeshRenderer>()!.Enabled);
+
+        eye.Position = default;
+        Frames();
+        Assert.False(room.GetInChildren<MeshRenderer>()!.Enabled);
+    }
+}
