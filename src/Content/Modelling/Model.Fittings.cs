@@ -1,8 +1,8 @@
 namespace Chimetown.Content.Modelling;
 
-public enum SolidShape { Box, Ball }
+public enum SolidShape { Box, Ball, Post }
 
-/// <summary>A collider declared in a recipe: a unit cube or ball about the origin, carried into model space by the matrix.</summary>
+/// <summary>A collider declared in a recipe: a unit cube, ball or upright round post about the origin, carried into model space by the matrix.</summary>
 public readonly record struct Solid(SolidShape Shape, Matrix4x4 Matrix);
 
 /// <summary>A model that becomes a child object of its own, so that it can move or be switched off.</summary>
@@ -35,6 +35,13 @@ public sealed partial class Model
     {
         solids.Add(new Solid(SolidShape.Box, Matrix4x4.CreateScale(size.V) * Placement.Pose(at, turn) * placement.Matrix));
         return this;
+    }
+
+    /// <summary>An unseen round upright, which people slide past where a box would stop them: a trunk, a pole, a column.</summary>
+    public Model SolidPost(Xyz foot, float radius, float height)
+    {
+        Outlined(SolidShape.Post, foot.V + Vector3.Up * (height - radius) / 2, new Vector3(radius * 2, height + radius, radius * 2));
+        return Solid();
     }
 
     /// <summary>One box collider round everything drawn so far. Call it outside any <c>At</c>.</summary>

@@ -63,7 +63,7 @@ static class TownBlocks
         var (width, depth, storeys) = (lot.Plot.Width - 2.4f, lot.Plot.Depth - 5.5f, variety.Pick(3, 3, 4));
         var (height, front, accent) = (storeys * StoreyHeight + .3f, depth - lot.Plot.Depth / 2 + 1, variety.Pick(Palette.Coral, Palette.Sky, Palette.Celadon, Palette.Amber));
         Xyz foot = (0, 0, front - depth / 2);
-        Gardens.Base(model, lot, Palette.Pavement.With(Pattern.Paving)).Mass(variety.Pick(Palette.Cream, Palette.Plaster, Palette.White), foot, (width, height, depth));
+        Gardens.Base(model, lot, Palette.Pavement.With(Pattern.Paving)).Mass(variety.Pick(Palette.Cream, Palette.Plaster, Palette.Beige), foot, (width, height, depth));
         FlatTop(model, foot with { Y = height }, (width, depth), accent);
         model.EachSide(foot, (width, depth), (m, side, across) => m.Repeat(storeys, (_, storey) =>
             m.Row(side % 2 == 0 ? Homes : 1, (across / Homes + .3 * (1 - side / 2), 0, 0), (_, _) =>
@@ -71,7 +71,10 @@ static class TownBlocks
                 var y = storey * StoreyHeight + .3f;
                 m.Window((0, y + 1.35, 0), side == 0 ? (2.3, 1.7) : (1.4, 1.1), Palette.Silver, variety.Chance(.6f), side == 0 ? variety.Pick(Palette.Cream, Palette.Blossom) : null);
                 if (side == 0 && storey > 0) m.Balcony((0, y, 0), 3.4f, accent.Lightened(.35f), Palette.White);
+                if (side == 2) m.ShutDoor((1.5, y, 0), accent.Darker(), Palette.White, .9f);
             })));
+        model.At(foot.V - new Vector3(0, 0, depth / 2), 180, m =>
+            m.Repeat(storeys - 1, (_, i) => m.Balcony((0, (i + 1) * StoreyHeight + .3, 0), width, accent.Lightened(.35f), Palette.White, reach: .9f)));
         model.ShutDoor((0, 0, front + .02), Palette.Slate, accent, 1.6f).Slab(accent, (-1.3, 2.4, front), (1.3, 2.55, front + 1.6));
         var z = lot.Plot.Depth / 2 - .5f;
         model.Mirror(m => m.Hedge((4.2, 0, z), (width / 2 + .8, 0, z), .9f).GardenWall(Palette.Brick.With(Pattern.Bricks), (1.8, 0, z), (4.2, 0, z), 1.2f));

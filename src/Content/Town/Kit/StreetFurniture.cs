@@ -27,7 +27,7 @@ public static class StreetFurniture
             .Lathe(Palette.Pine, default, [(.17, 0), (.13, .2), (.11, .9), (.06, 1.05)], sides: 6)
             .Lathe(Palette.Pine, (0, 3.45, 0), [(.05, 0), (.14, .16)], sides: 6)
             .Lathe(Palette.Pine, (0, 4.05, 0), [(0, 0), (.33, 0), (.07, .2), (0, .4)], sides: 6))
-        .SolidBox((0, 1.8, 0), (.2, 3.6, .2));
+        .SolidPost(default, .12f, 3.6f);
 
     /// <summary>A concrete pole for wires that run along x, with a lamp reaching toward +z.</summary>
     public static Model Pole => field ??= new Model()
@@ -39,14 +39,14 @@ public static class StreetFurniture
             .MirrorZ(_ => m.Post(Palette.White, (0, 8.19, .7), .08f, .14f))
             .Beam(Palette.Steel, (0, 5, 0), (0, 5.43, 1.3), .06f)
             .Cylinder(Palette.Silver, (0, 6.9, -.38), .24f, .75f, sides: 6))
-        .SolidBox((0, 2, 0), (.3, 4, .3));
+        .SolidPost(default, .17f, 8);
 
     public static Model PostBox => field ??= new Model().Near(m => m
         .Cylinder(Palette.Stone, default, .3f, .14f, sides: 8)
         .Lathe(Palette.Red, default, [(.23, .14), (.23, 1.12), (.29, 1.15), (.26, 1.25), (0, 1.36)], sides: 10)
         .Slab(Palette.Black, (-.12, .95, .1), (.12, 1, .235)).Ledge(Palette.Crimson, (0, 1.05, .18), .3f, .1f, .03f)
         .Text("邮", Palette.White, (0, .68, .24), (.24, .24)))
-        .SolidBox((0, .65, 0), (.45, 1.3, .45));
+        .SolidPost(default, .25f, 1.35f);
 
     public static Model Bin => field ??= new Model().Near(m => m
         .Block(Palette.White, default, (.42, .7, .42), bevel: 0).Solid()
@@ -74,12 +74,16 @@ public static class StreetFurniture
 
     /// <summary>A bicycle with a basket, on its stand.</summary>
     public static Model Bicycle(Color frame) => new Model().Near(_ => _.At(default, (0, 0, 6), m => m
-        .MirrorZ(_ => m.Lathe(Palette.Charcoal, (0, .32, .53), [(.28, 0), (.305, -.025), (.33, 0), (.305, .025), (.28, 0)], (0, 0, 90), sides: 10))
-        .Sweep(frame, [new(0, .32f, -.53f), new(0, .3f, -.08f), new(0, .45f, .2f), new(0, .8f, .4f)], _ => .025f, sides: 3)
-        .Beam(frame, (0, .3, -.08), (0, .85, -.24), .035f).Beam(frame, (0, .32, -.53), (0, .7, -.2), .03f)
-        .Beam(Palette.Silver, (0, .32, .53), (0, 1.02, .33), .03f).Beam(Palette.Silver, (-.27, 1.02, .3), (.27, 1.02, .3), .03f)
-        .Taper(Palette.Brown, (0, .85, -.25), (.08, .2), (.17, .26), .06f)
-        .Taper(Palette.Straw, (0, .7, .58), (.26, .2), (.34, .28), .22f)));
+        .MirrorZ(_ => m.At((0, .32, .53), (0, 0, 90), _ => m
+            .Lathe(Palette.Charcoal, default, [(.285, 0), (.305, -.022), (.325, 0), (.305, .022), (.285, 0)], sides: 14)
+            .Around(5, (_, _) => m.Sheet(Palette.Silver, (-.29, 0, -.004), (-.29, 0, .004), (.29, 0, .004), (.29, 0, -.004)))))
+        .Sweep(frame, [new(0, .32f, -.53f), new(0, .3f, -.08f), new(0, .45f, .2f), new(0, .8f, .4f)], _ => .022f, sides: 5)
+        .Sweep(frame, [new(0, .3f, -.08f), new(0, .85f, -.24f)], _ => .018f, sides: 4)
+        .Sweep(frame, [new(0, .32f, -.53f), new(0, .7f, -.2f)], _ => .014f, sides: 3)
+        .Sweep(Palette.Silver, [new(0, .32f, .53f), new(0, 1.02f, .33f)], _ => .016f, sides: 4)
+        .Sweep(Palette.Silver, [new(-.28f, 1.03f, .17f), new(-.2f, 1.02f, .33f), new(.2f, 1.02f, .33f), new(.28f, 1.03f, .17f)], _ => .014f, sides: 4)
+        .Ball(Palette.Brown, (0, .88, -.25), (.17, .08, .27), sides: 6)
+        .At((0, .7, .56), 45, _ => m.Lathe(Palette.Straw, default, [(0, 0), (.15, 0), (.2, .2), (.18, .2), (0, .03)], sides: 4))));
 
     public static Model VendingMachine(Color body) => new Model()
         .Block(body, default, (1.1, 1.85, .75), bevel: 0).Solid()
@@ -91,7 +95,7 @@ public static class StreetFurniture
 
     /// <summary>Signals on an arm that reaches toward -x over a lane, showing red or green toward +z.</summary>
     public static Model Signal(bool green) => new Model()
-        .Post(Palette.Silver, default, .16f, 5.6f, sides: 5).SolidBox((0, 2, 0), (.2, 4, .2))
+        .Post(Palette.Silver, default, .16f, 5.6f, sides: 5).SolidPost(default, .1f, 5.6f)
         .Beam(Palette.Silver, (0, 5.2, 0), (-3, 5.2, 0), .09f)
         .Block(Palette.LightGrey, (-2.6, 4.98, .14), (1.3, .46, .2), bevel: 0)
         .Row(3, (-.4, 0, 0), (m, i) =>

@@ -18,7 +18,7 @@ public static class Trees
     public static Model Tree(this Model model, TreeKind kind, Xyz at, float scale = 1, int? seed = null)
     {
         var luck = Maths.Hash(seed ?? (int)(at.X * 7), (int)(at.Z * 7));
-        if (model.Unseen) return model.SolidBox((at.X, at.Y + 1.2 * scale, at.Z), (.36 * scale, 3 * scale, .36 * scale));
+        if (model.Unseen) return model.SolidPost(at, .2f * scale, 2.8f * scale);
         var variant = (int)(luck * 97) % Variants;
         return model.Add(grown[(int)kind, variant] ??= Grow(kind, variant), at, luck * 360, scale);
     }

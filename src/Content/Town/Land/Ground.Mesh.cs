@@ -13,6 +13,9 @@ public static partial class Ground
 
     static readonly bool[] halved = new bool[columns * rows];
 
+    /// <summary>Points whose triangles hold a pinned one, which would move if they did.</summary>
+    static readonly bool[] bearing = new bool[columns * rows];
+
     /// <summary>Draws the tile whose south-west corner is given.</summary>
     public static void Draw(Model model, Vector2 corner)
     {
@@ -118,16 +121,19 @@ public static partial class Ground
     static bool Matters(int i, int a, int b, int reach, bool isCentre)
     {
         var point = PointOf(i);
-        var tolerance = pinned[i] ? .04f : Landform.Country.Contains(point.XZ) && point.Y > Landform.SeaLevel - 8 ? .45f : 1.5f;
-        if (reach * 2 > LargestCells || MathF.Abs(heights[i] - (heights[a] + heights[b]) / 2) > tolerance) return true;
-        if (MathF.Abs(sand[i] - (sand[a] + sand[b]) / 2) > .3f) return true;
-        var half = reach / 2;
-        return isCentre
-            ? IsHalved(i - reach) || IsHalved(i + reach) || IsHalved(i - reach * columns) || IsHalved(i + reach * columns)
-            : half > 0 && (IsHalved(i - half * (columns + 1)) || IsHalved(i + half * (columns + 1))
-                || IsHalved(i - half * (columns - 1)) || IsHalved(i + half * (columns - 1)));
+        bearing[i] = pinned[i] || AnyWithin(bearing);
+        var tolerance = bearing[i] ? .035f : Landform.Country.Contains(point.XZ) && point.Y > Landform.SeaLevel - 8 ? .45f : 1.5f;
+        return reach * 2 > LargestCells || AnyWithin(halved)
+            || MathF.Abs(heights[i] - (heights[a] + heights[b]) / 2) > tolerance || MathF.Abs(sand[i] - (sand[a] + sand[b]) / 2) > .3f;
 
-        static bool IsHalved(int i) => (uint)i < halved.Length && halved[i];
+        // The four points next in size below this one.
+        bool AnyWithin(bool[] flags)
+        {
+            var (one, other) = isCentre ? (reach, reach * columns) : (reach / 2 * (columns + 1), reach / 2 * (columns - 1));
+            return one > 0 && (Has(flags, i - one) || Has(flags, i + one) || Has(flags, i - other) || Has(flags, i + other));
+        }
+
+        static bool Has(bool[] flags, int i) => (uint)i < flags.Length && flags[i];
     }
 
     /// <summary>Visits the centres of squares, or the middles of their sides, with the two ends of the long side that each lies on.</summary>

@@ -9,7 +9,7 @@ public static partial class Ground
     /// <summary>How far the terrain keeps under paving and roads, so that it never shows through.</summary>
     public const float Sunk = .05f;
 
-    public const float WaterwayBed = -.5f;
+    public const float WaterwayBed = -.12f;
 
     public static readonly Rect Extent = new(-896, -896, 2688, 2944);
 

@@ -5,7 +5,7 @@ namespace Chimetown.Content.Town;
 /// <summary>The raised park east of the school: a sunken waterway between walks of blossom, a fountain square and paths across the lawns.</summary>
 static class Promenade
 {
-    const float Top = 4.02f, Towpath = .2f, WaterLevel = -.15f, WalkWidth = 7, TowpathWidth = 3.6f, PieceMetres = 34.5f, PathWidth = 5;
+    const float Top = 4.02f, Towpath = .2f, WaterLevel = .06f, WalkWidth = 7, TowpathWidth = 3.6f, PieceMetres = 34.5f, PathWidth = 5;
 
     /// <summary>The open channel between its walls.</summary>
     static readonly Rect Channel = Plots.Waterway.Area.Grown(-4);

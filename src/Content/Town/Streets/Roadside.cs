@@ -149,7 +149,7 @@ static class Roadside
 
     static void Arch(Model model) => model
         .Mirror(m => m
-            .Cylinder(Palette.Coral, (4.1, 0, 0), .2f, 5.6f, sides: 8).Solid()
+            .Cylinder(Palette.Coral, (4.1, 0, 0), .2f, 5.6f, sides: 8).SolidPost((4.1, 0, 0), .3f, 5.6f)
             .Cylinder(Palette.Cream, (4.1, 0, 0), .3f, .9f, sides: 8).Ball(Palette.Cream.LitAtNight, (4.1, 5.85, 0), .32f, sides: 8))
         .Scaled((1, .36, 1), m => m.Arc(Palette.Coral, 4.1f, (0, 14.6, 0), .36f))
         .Beam(Palette.Coral, (-4.1, 5.1, 0), (4.1, 5.1, 0), .14f)

@@ -20,7 +20,7 @@ static class Signposts
         foreach (var (foot, yaw, text) in Boards)
         {
             town.Outside(foot, yaw, m => m
-                .Post(Palette.Silver, default, .18f, 6.4f, sides: 6).SolidBox((0, 2, 0), (.2, 4, .2))
+                .Post(Palette.Silver, default, .18f, 6.4f, sides: 6).SolidPost(default, .11f, 6.4f)
                 .Beam(Palette.Silver, (0, 5.7, 0), (-3.8, 5.7, 0), .1f)
                 .Sign(text, Palette.White, Palette.Blue, (-2.2, 5.7, .06), (3.4, 1.3), rim: Palette.White));
         }
