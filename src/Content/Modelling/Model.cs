@@ -170,6 +170,9 @@ public sealed partial class Model
         return surfaces[^1];
     }
 
-    void Put(Surface surface, in Paint paint, Vector3 position, Vector3 normal) => surface.Corners.Add(
-        new Corner(placement.Point(position), placement.Normal(normal), paint.Pattern?.Uv(position, normal) ?? default, paint.Colour));
+    void Put(Surface surface, in Paint paint, Vector3 position, Vector3 normal)
+    {
+        var placed = placement.Point(position);
+        surface.Corners.Add(new Corner(placed, placement.Normal(normal), paint.Pattern?.Uv(position, normal, placed) ?? default, paint.Colour));
+    }
 }

@@ -37,10 +37,10 @@ public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, Fu
 
     public Texture Texture => texture.Value;
 
-    /// <summary>Runs level along a wall or roof and up its slope; on a floor, along x and z.</summary>
-    public Vector2 Uv(Vector3 position, Vector3 normal)
+    /// <summary>Runs level along a wall or roof and up its slope; on a floor, along x and z. A cast one goes by the placed point.</summary>
+    public Vector2 Uv(Vector3 position, Vector3 normal, Vector3 placed)
     {
-        if (cast is not null) return cast(position) / metres;
+        if (cast is not null) return cast(placed) / metres;
         if (MathF.Abs(normal.Y) > .995f) return position.XZ / metres;
         var along = Vector3.Cross(normal, Vector3.Up).Normalized;
         return new Vector2(Vector3.Dot(position, along), Vector3.Dot(position, Vector3.Cross(along, normal))) / metres;

@@ -81,6 +81,7 @@ public sealed class TownBuilder
         var area = new Rect(at.X, at.Z, 0, 0).Grown(2);
         var key = KeyOf(area, CellSide * .75f);
         if (!groves.TryGetValue(key, out var grove)) groves[key] = grove = NewChunk(Trees, "Grove", CellReach);
+        grove.NearReach = 42;
         grove.AddWithFittings(Column(area), model => model.Tree(kind, at, scale), Site);
     }
 

@@ -80,7 +80,9 @@ public static class Trees
             if (isLow) wood.Sweep(Palette.Bark, [new(0, 1.5f + i * .14f, 0), end * new Vector3(.5f, .76f, .5f), end], along => .1f - along * .06f, sides: 3);
         }
 
-        var far = new Model().Blob(leaves, (0, top - 1, 0), (spread * 1.8 + puff, 3.9, spread * 1.8 + puff), .16f, seed, sides: 6);
+        var far = new Model()
+            .Blob(leaves, (0, top - .5, 0), (puff + spread * .7, 2.9, puff + spread * .7), .1f, seed, sides: 6)
+            .Around(3, (m, i) => m.Blob(leaves, (spread * .7, top - 1.6, 0), (puff + spread * .5, 2.3, puff + spread), .1f, seed + i, sides: 5));
         return new Model()
             .Near(m => m.Lathe(Palette.Bark, default, [(.33, -.5), (.2, .35), (.16, 2.2), (.08, top - 1)], sides: 6).Add(wood).Add(crown.Recolour(Shade)))
             .Far(m => m.Lathe(Palette.Bark, default, [(.28, -.6), (.16, 3)], sides: 3).Add(far.Recolour(Shade)));

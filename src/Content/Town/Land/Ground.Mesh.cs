@@ -82,7 +82,8 @@ public static partial class Ground
         var colour = Color.Lerp(Palette.Grass, Palette.Lime, Maths.Noise(at.X / 45, at.Z / 45) * .5f);
         colour = Color.Lerp(colour, Palette.Leaf, pinned[i] ? .1f : Woods.Density(at.X, at.Z) * .8f);
         colour = Color.Lerp(colour, Palette.Moss, Maths.Fraction(.85f, .6f, normal.Y));
-        var shore = Color.Lerp(Palette.Sand, Palette.Teal, Maths.Fraction(Landform.SeaLevel + .5f, Landform.SeaLevel - 14, at.Y));
+        var damp = Color.Lerp(Palette.Sand, Palette.Earth, .55f * Maths.Fraction(Landform.SeaLevel + .9f, Landform.SeaLevel + .1f, at.Y));
+        var shore = Color.Lerp(damp, Palette.Teal, Maths.Fraction(Landform.SeaLevel, Landform.SeaLevel - 9, at.Y));
         return (normal, Color.Lerp(colour, shore, sand[i]));
     }
 

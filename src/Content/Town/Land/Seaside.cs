@@ -5,7 +5,6 @@ namespace Chimetown.Content.Town;
 /// <summary>What stands on the beach and out in the bay.</summary>
 static class Seaside
 {
-    static readonly Xy[] Parasols = [(-210, -290), (-160, -298), (-118, -284), (-70, -296), (-40, -280), (-14, -297), (72, -292), (92, -276), (112, -299), (160, -288)];
     static readonly Xy[] Boats = [(186, -308), (192, -304), (-240, -309)];
     static readonly Xyz[] Sails = [(-20, 0, -400), (130, 0, -450), (-220, 0, -520), (330, 0, -420)];
 
@@ -17,7 +16,6 @@ static class Seaside
     [Site]
     static void Build(TownBuilder town)
     {
-        foreach (var (i, at) in Parasols.Index()) town.Outside(Ground.At(at.X, at.Y), 160 + i * 37 % 50, m => Parasol(m, Palette.Assorted[i % Palette.Assorted.Length]));
         foreach (var (i, at) in Boats.Index()) town.Outside(Ground.At(at.X, at.Y), 150 + i * 25, m => RowingBoat(m, Palette.Assorted[i * 2]));
         town.Outside(Ground.At(-4, -288), 180, Lookout);
         town.Outside(Ground.At(64, -258), 180, BeachHuts);
@@ -34,7 +32,7 @@ static class Seaside
         });
     }
 
-    /// <summary>Palms behind the sand, and rocks along the water.</summary>
+    /// <summary>Palms behind the sand, parasols and shells on it, and rocks along the water.</summary>
     static void Scatter(TownBuilder town)
     {
         Variety variety = new(21);
@@ -43,8 +41,21 @@ static class Seaside
             var (palm, rock) = (Ground.At(x, variety.Range(-251, -242)), Ground.At(x, variety.Range(-326, -308)));
             var (size, seed) = (variety.Range(.9f, 1.35f), (int)x);
             if (!Plots.SeasideCentre.Area.Grown(4).Contains(palm.XZ)) town.Plant(TreeKind.Palm, palm, size);
+            var (pitch, colour) = (Ground.At(x + 4, variety.Range(-304, -288)), variety.Pick<Color>(Palette.Assorted));
+            if (x is > -200 and < 175) town.Outside(pitch, variety.Range(150, 210), m => Parasol(m, colour));
+            town.Outside(new Rect(pitch.X, -315, 16, 50), m => m.Near(_ => Shells(m, pitch.X)));
             if (x is < -200 or > 235) town.Outside(rock, x * 7, m => m.Rocks(default, size * 2.6f, seed));
         }
+    }
+
+    static void Shells(Model model, float x)
+    {
+        Variety variety = new((int)x);
+        model.Repeat(model.Unseen ? 0 : 8, (m, i) => m.At(Ground.At(x + variety.Range(0, 16), variety.Range(-315, -265)), variety.Range(0, 360), _ =>
+        {
+            if (i % 3 == 0) m.Prism(Palette.Coral, Outline.Star(.16f), 0, .05f);
+            else m.Dome(variety.Pick(Palette.White, Palette.Blossom, Palette.Peach), default, .09f, .06f, sides: 5);
+        }));
     }
 
     static void Parasol(Model model, Color colour) => model

@@ -5,7 +5,7 @@ namespace Chimetown.Content.Town;
 /// <summary>The trees of the open country: woods on the hills, blossom by the water, and the odd tree in the meadows.</summary>
 static class Woods
 {
-    const float Spacing = 12.8f, SeenFromMetres = 520, MeadowOdds = .035f;
+    const float Spacing = 12.8f, SeenFromMetres = 450, MeadowOdds = .035f;
 
     /// <summary>How thickly trees grow, from 0 to 1: in patches, and more so on hills.</summary>
     public static float Density(float x, float z) => Maths.Fraction(.52f, .7f,

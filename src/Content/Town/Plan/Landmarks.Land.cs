@@ -9,6 +9,10 @@ public static partial class Landmarks
     /// <summary>In the lane before the boy's home.</summary>
     public static Landmark RevivalSpot => new((34, 0, -76.4), 0, Use.Arrival);
 
+    /// <summary>The entrances that the warp menu leads to.</summary>
+    public static Landmark[] WarpEntrances =>
+        [Plots.FestivalGround.Entrance, Plots.Castle.Entrance, Plots.Palace.Entrance, Plots.LakePier.Entrance, Plots.WeaponShop.Entrance];
+
     public static Landmark TownOrigin => new((0, Plots.Street, 0));
     public static Landmark ShoppingStreet => new((120, Plots.Street, -36.5), 90);
     public static Landmark AmusementParkGate => new((-156, 7.8 + Plots.Street, .5), 180);

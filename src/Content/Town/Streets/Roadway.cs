@@ -134,7 +134,9 @@ static class Roadway
 
     static void Line(Model model, Color colour, Street street, float from, float to, float left, float width)
     {
-        Xyz Point(float distance, float side) => street.At(distance, left + side * width / 2) + Vector3.Up * PaintLift;
+        // A road that climbs round a bend is not quite flat between its edges.
+        var lift = street.Kind == RoadKind.Country ? PaintLift * 3 : PaintLift;
+        Xyz Point(float distance, float side) => street.At(distance, left + side * width / 2) + Vector3.Up * lift;
         if (to > from) model.Face(colour, Point(from, 1), Point(to, 1), Point(to, -1), Point(from, -1));
     }
 
