@@ -16,7 +16,8 @@ public class TownTests : EngineTest
         }
 
         Assert.Equal(RoadGraph.Junctions.Count, reached.Count);
-        Assert.All(RoadGraph.Streets, street => Assert.True(street.Open.Start < street.Open.End, $"The junctions of {street.Line[0]} overlap."));
+        Assert.All(RoadGraph.Streets, street =>
+            Assert.True(street.Open.Start < street.Open.End, $"The junctions of {street.Line[0]} overlap."));
     }
 
     [Theory]
@@ -32,7 +33,8 @@ public class TownTests : EngineTest
     public void AStoreyIsOpenOnlyAtItsDoors()
     {
         WallStyle style = new(Palette.Cream, Palette.Ivory, Palette.Oak);
-        new Model().Storey(style, (10, 20), (18, 26), 1, 3, Palette.Wood, back: [Opening.Window(16), Opening.Door(12)], right: [Opening.Door(22)])
+        new Model().Storey(style, (10, 20), (18, 26), 1, 3, Palette.Wood, back: [Opening.Window(16), Opening.Door(12)],
+            right: [Opening.Door(22)])
             .ToObject().Spawn();
 
         Assert.False(Physics.CastLine(new(12, 2, 19), new(12, 2, 22), out _));

@@ -90,7 +90,8 @@ public sealed partial class Model
                 var (b, c) = (a + columns, d + columns);
                 var normal = Vector3.Cross(points[c] - points[a], points[d] - points[b]);
                 normal = normal == default ? normal : normal / normal.Length();
-                (normals[a], normals[b], normals[c], normals[d]) = (normals[a] + normal, normals[b] + normal, normals[c] + normal, normals[d] + normal);
+                (normals[a], normals[b], normals[c], normals[d]) =
+                (normals[a] + normal, normals[b] + normal, normals[c] + normal, normals[d] + normal);
                 Join(a, b, c);
                 Join(a, c, d);
             }

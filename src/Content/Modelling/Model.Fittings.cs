@@ -2,7 +2,9 @@ namespace Chimetown.Content.Modelling;
 
 public enum SolidShape { Box, Ball, Post }
 
-/// <summary>A collider declared in a recipe: a unit cube, ball or upright round post about the origin, carried into model space by the matrix.</summary>
+/// <summary>
+/// A collider declared in a recipe: a unit cube, ball or upright round post about the origin, carried into model space by the matrix.
+/// </summary>
 public readonly record struct Solid(SolidShape Shape, Matrix4x4 Matrix);
 
 /// <summary>A model that becomes a child object of its own, so that it can move or be switched off.</summary>

@@ -15,7 +15,8 @@ public sealed partial class Model
             // Seen from the front +x is on the left. Mirrored writing is turned back so that it still reads.
             var across = placement.Mirrors ? corner.X - .5f : .5f - corner.X;
             var position = placement.Point(new Vector3(across * size.X, (corner.Y - .5f) * size.Y, 0));
-            surface.Corners.Add(new Corner(position, placement.Normal(Vector3.Forward), picture.Uv.Min + corner * picture.Uv.Size, Color.White));
+            surface.Corners.Add(new Corner(position, placement.Normal(Vector3.Forward),
+                picture.Uv.Min + corner * picture.Uv.Size, Color.White));
         }
 
         surface.Triangle(first, first + 1, first + 2, flipped: false);
@@ -28,7 +29,8 @@ public sealed partial class Model
         !Keeps(sight) ? this : Poster(Painting.Lettering(text, size, ink), at, size, turn, Finish.CutOut);
 
     /// <summary>A lettered board with a rim, its back at <paramref name="at"/>. A glowing or lit board lights its lettering too.</summary>
-    public Model Sign(string text, Color ink, Paint board, Xyz at, Xy size, float yaw = 0, Color? rim = null, bool bothSides = false) => At(at, yaw, m =>
+    public Model Sign(string text, Color ink, Paint board, Xyz at, Xy size, float yaw = 0, Color? rim = null, bool bothSides = false) =>
+        At(at, yaw, m =>
     {
         var border = MathF.Min(size.X, size.Y) * .06f;
         var depth = Math.Clamp(border * 1.5f, .01f, .15f);

@@ -27,10 +27,13 @@ public sealed partial class Model
 
         return Leave(outer);
 
-        static bool Creases(Vector2 a, Vector2 b, Vector2 c) => !(Vector2.Dot(Vector2.Normalize(b - a), Vector2.Normalize(c - b)) > CreaseCosine);
+        static bool Creases(Vector2 a, Vector2 b, Vector2 c) =>
+            !(Vector2.Dot(Vector2.Normalize(b - a), Vector2.Normalize(c - b)) > CreaseCosine);
     }
 
-    /// <summary>Turns a smooth curve through the points, where <see cref="Lathe(Paint, Xy[])"/> joins them straight: a vase, a bottle, a pear.</summary>
+    /// <summary>
+    /// Turns a smooth curve through the points, where <see cref="Lathe(Paint, Xy[])"/> joins them straight: a vase, a bottle, a pear.
+    /// </summary>
     public Model Vase(Paint paint, Xyz at, params Xy[] profile) =>
         Lathe(paint, at, [.. Curve([.. profile.Select(p => new Xyz(p.X, p.Y, 0))]).Select(p => new Xy(MathF.Max(0, p.X), p.Y))]);
 
@@ -50,14 +53,17 @@ public sealed partial class Model
         return Lathe(paint, default, profile, (90, 0, 0), sides).Leave(outer);
     }
 
-    public Model Ball(Paint paint, Xyz at, float radius, int sides = 0) => Ball(paint, at, (radius * 2, radius * 2, radius * 2), default, sides);
+    public Model Ball(Paint paint, Xyz at, float radius, int sides = 0) =>
+        Ball(paint, at, (radius * 2, radius * 2, radius * 2), default, sides);
 
     /// <summary>An egg or lens that fills a box of the size given.</summary>
-    public Model Ball(Paint paint, Xyz at, Xyz size, Xyz turn = default, int sides = 0) => Rounded(paint, at, size, turn, sides, spoke => spoke);
+    public Model Ball(Paint paint, Xyz at, Xyz size, Xyz turn = default, int sides = 0) =>
+        Rounded(paint, at, size, turn, sides, spoke => spoke);
 
     /// <summary>A box with soft, full corners: a pillow, a sofa's arm, a bar of soap. Roundness runs from 0, boxy, to 1, oval.</summary>
     public Model Cushion(Paint paint, Xyz at, Xyz size, float roundness = .35f, Xyz turn = default) =>
-        Rounded(paint, at, size, turn, 16, p => new Vector3(Outline.Squared(p.X, roundness), Outline.Squared(p.Y, roundness), Outline.Squared(p.Z, roundness)));
+        Rounded(paint, at, size, turn, 16, p =>
+            new Vector3(Outline.Squared(p.X, roundness), Outline.Squared(p.Y, roundness), Outline.Squared(p.Z, roundness)));
 
     /// <summary>A lumpy ball, shaded darker underneath: foliage, a rock, a cloud, a scoop. Each seed gives another shape.</summary>
     public Model Blob(Paint paint, Xyz at, Xyz size, float lumps = .15f, int seed = 0, int sides = 8) => Rounded(

@@ -9,7 +9,8 @@ public sealed partial class Model
     public Model Rod(Paint paint, Xyz from, Xyz to, float radius, float? endRadius = null, int sides = 0)
     {
         var outer = Enter(Placement.Aim(from, to.V - from.V));
-        return Cylinder(paint, default, radius, Vector3.Distance(from, to), endRadius, (90, 0, 0), sides > 0 ? sides : TubeSides(radius)).Leave(outer);
+        sides = sides > 0 ? sides : TubeSides(radius);
+        return Cylinder(paint, default, radius, Vector3.Distance(from, to), endRadius, (90, 0, 0), sides).Leave(outer);
     }
 
     /// <summary>A tube curving smoothly through the points: a spout, a handle, a hose.</summary>
@@ -55,7 +56,8 @@ public sealed partial class Model
         var across = Vector3.TransformNormal(Vector3.UnitX, Placement.Aim(default, path[1] - path[0]));
         for (var i = 0; i < path.Length; i++)
         {
-            var along = ((path[Math.Min(i + 1, path.Length - 1)] - path[i]).Normalized + (path[i] - path[Math.Max(i - 1, 0)]).Normalized).Normalized;
+            var along = ((path[Math.Min(i + 1, path.Length - 1)] - path[i]).Normalized + (path[i] - path[Math.Max(i - 1,
+                0)]).Normalized).Normalized;
             across = (across - along * Vector3.Dot(across, along)).Normalized;
             var (other, radius) = (Vector3.Cross(across, along), radiusAt(i / (path.Length - 1f)));
             rings[i] = new Xyz[sides];

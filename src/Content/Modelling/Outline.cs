@@ -18,7 +18,8 @@ public static class Outline
 
     public static Xy[] Circle(float radius, int sides = 16) => Polar(sides, _ => radius);
 
-    public static Xy[] Oval(float width, float height, int sides = 20) => [.. Circle(.5f, sides).Select(p => new Xy(p.X * width, p.Y * height))];
+    public static Xy[] Oval(float width, float height, int sides = 20) =>
+        [.. Circle(.5f, sides).Select(p => new Xy(p.X * width, p.Y * height))];
 
     public static Xy[] Star(float radius, int points = 5, float inner = .45f) => Polar(points * 2, i => i % 2 == 0 ? radius : radius * inner);
 
@@ -46,7 +47,8 @@ public static class Outline
     public static Xy[] Symmetric(params Xy[] half) => [.. half, .. half.Reverse().Where(p => p.X != 0).Select(p => p with { X = -p.X })];
 
     /// <summary>A shape one unit across, between a square (0) and a circle (1).</summary>
-    public static Xy[] Squircle(float roundness) => [.. Circle(1).Select(p => new Xy(Squared(p.X, roundness) / 2, Squared(p.Y, roundness) / 2))];
+    public static Xy[] Squircle(float roundness) =>
+        [.. Circle(1).Select(p => new Xy(Squared(p.X, roundness) / 2, Squared(p.Y, roundness) / 2))];
 
     internal static float Squared(float onCircle, float roundness) =>
         MathF.Abs(onCircle) < 1e-5f ? 0 : MathF.CopySign(MathF.Pow(MathF.Abs(onCircle), MathF.Max(roundness, .08f)), onCircle);

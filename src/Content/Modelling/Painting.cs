@@ -24,7 +24,9 @@ public sealed record Painting(Texture Page, Rect Uv)
         }
     }
 
-    /// <summary>Text fitted to a board of the proportions given. A board twice as tall as wide is written downward; '\n' breaks lines.</summary>
+    /// <summary>
+    /// Text fitted to a board of the proportions given. A board twice as tall as wide is written downward; '\n' breaks lines.
+    /// </summary>
     public static Painting Lettering(string text, Xy size, Color ink, Color? board = null)
     {
         const float PixelsPerLine = 56, LongestSide = 640;

@@ -46,7 +46,8 @@ public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, Fu
         return new Vector2(Vector3.Dot(position, along), Vector3.Dot(position, Vector3.Cross(along, normal))) / metres;
     }
 
-    static SKPaint Tone(float value, float alpha = 1) => Painting.Brush(new Color(value, value, MathF.Min(1, value + (1 - value) * .15f), alpha));
+    static SKPaint Tone(float value, float alpha = 1) =>
+        Painting.Brush(new Color(value, value, MathF.Min(1, value + (1 - value) * .15f), alpha));
 
     static SKCanvas Turned(SKCanvas canvas)
     {
@@ -106,7 +107,10 @@ public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, Fu
         {
             var (x, y) = (variety.Range(0, Side), variety.Range(0, Side));
             using var leaf = Tone(variety.Range(.86f, 1.03f));
-            for (var copy = 0; copy < 9; copy++) canvas.DrawOval(x + (copy % 3 - 1) * Side, y + (copy / 3 - 1) * Side, 5 + i % 4, 8 - i % 4, leaf);
+            for (var copy = 0; copy < 9; copy++)
+            {
+                canvas.DrawOval(x + (copy % 3 - 1) * Side, y + (copy / 3 - 1) * Side, 5 + i % 4, 8 - i % 4, leaf);
+            }
         }
     }
 

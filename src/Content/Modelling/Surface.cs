@@ -42,8 +42,10 @@ public sealed class Surface(Material material, Sight sight)
         var count = sections.Sum(section => section.Sum(surface => surface.Corners.Count));
         Mesh mesh = new()
         {
-            Name = name, Positions = new Vector3[count], Normals = new Vector3[count], Uvs = new Vector2[count], Colors = new PackedColor[count],
-            Indices = new int[sections.Sum(section => section.Sum(surface => surface.Indices.Count))], Sections = new MeshSection[sections.Count],
+            Name = name, Positions = new Vector3[count], Normals = new Vector3[count], Uvs = new Vector2[count],
+                Colors = new PackedColor[count],
+            Indices = new int[sections.Sum(section => section.Sum(surface => surface.Indices.Count))],
+                Sections = new MeshSection[sections.Count],
         };
         var (vertex, index) = (0, 0);
         foreach (var (slot, section) in sections.Index())
@@ -52,7 +54,10 @@ public sealed class Surface(Material material, Sight sight)
             foreach (var surface in section)
             {
                 foreach (var corner in surface.Indices) mesh.Indices[index++] = vertex + corner;
-                foreach (var corner in surface.Span) (mesh.Positions[vertex], mesh.Normals[vertex], mesh.Uvs[vertex], mesh.Colors[vertex++]) = corner;
+                foreach (var corner in surface.Span)
+                {
+                    (mesh.Positions[vertex], mesh.Normals[vertex], mesh.Uvs[vertex], mesh.Colors[vertex++]) = corner;
+                }
             }
         }
 

@@ -28,19 +28,25 @@ static class KitSheet
         ("Storey, GableRoof", m => Room(m, ceiling: true).GableRoof(Palette.Terracotta, Palette.Cream, (0, 3, 0), (8, 6), 1.8f)),
         ("Storey from above", m => Room(m, ceiling: false).Wall(Style.Partition, (0, -2.8), (0, 2.8), 0, 3, Opening.Door(0))),
         ("HipRoof, Awning, Balcony", m => m.Mass(Palette.Peach, default, (7, 6, 6)).HipRoof(Palette.Denim, (0, 6, 0), (7, 6), 1.6f)
-            .Awning((0, 2.6, 3), 4, Palette.Red).Balcony((0, 3.2, 3), 4, Palette.White, Palette.Oak).Window((0, 4.5, 3), (2.4, 1.4), Palette.White)
-            .ShutDoor((0, 0, 3), Palette.Teal, Palette.White).DoorCurtain((0, 1.9, 3), 1.4f, Palette.Navy, "寿司").Lantern((1.6, 1.5, 3.3), Palette.Red)),
+            .Awning((0, 2.6, 3), 4, Palette.Red).Balcony((0, 3.2, 3), 4, Palette.White, Palette.Oak)
+            .Window((0, 4.5, 3), (2.4, 1.4), Palette.White)
+            .ShutDoor((0, 0, 3), Palette.Teal, Palette.White).DoorCurtain((0, 1.9, 3), 1.4f, Palette.Navy, "寿司")
+            .Lantern((1.6, 1.5, 3.3), Palette.Red)),
         ("TempleRoof", m => m.Mass(Palette.White, default, (8, 3, 6)).TempleRoof(Palette.Verdigris, (0, 3, 0), (8, 6), 1.3f, top: (4, 3))
             .Mass(Palette.White, (0, 4, 0), (4, 2.4, 3)).TempleRoof(Palette.Verdigris, (0, 6.4, 0), (4, 3), 1.8f)),
         ("Stairs, Ramp", m => m.Stairs(Palette.Concrete, (-2, 0, 2), (-2, 2, -2), 1.6f, Palette.Iron)
-            .Stairs(Palette.Wood, (0, 0, 2), (0, 2, -2), 1.4f, closed: false).Ramp(Palette.Pavement, (2, 0, 2), (2, 1, -2), 1.6f, Palette.Teal)),
+            .Stairs(Palette.Wood, (0, 0, 2), (0, 2, -2), 1.4f, closed: false)
+            .Ramp(Palette.Pavement, (2, 0, 2), (2, 1, -2), 1.6f, Palette.Teal)),
         ("Boundaries", m => m.Hedge((-3, 0, 2), (0, 0, 2)).PicketFence(Palette.White, (.3, 0, 2), (3, 0, 2))
             .GardenWall(Palette.Brick.With(Pattern.Bricks), (-3, 0, 0), (0, 0, 0)).NetFence(Palette.Pine, (-3, 0, -2), (3, 0, -2))),
         ("Trees", m => m.Row(6, (5, 0, 0), (_, i) => m.Tree((TreeKind)i, default))),
-        ("Bush, Flowers, Rocks", m => m.Bush((-2, 0, 0), flowers: Palette.Pink).Flowers(default, (1.6, 1), Palette.Yellow, Palette.Red).Rocks((2.2, 0, 0), 1.3f)),
+        ("Bush, Flowers, Rocks", m => m.Bush((-2, 0, 0), flowers: Palette.Pink).Flowers(default, (1.6, 1), Palette.Yellow, Palette.Red)
+            .Rocks((2.2, 0, 0), 1.3f)),
         ("Street furniture", m => m.Add(StreetFurniture.Bench, (-2.4, 0, 0)).Add(StreetFurniture.VendingMachine(Palette.Red), (-.6, 0, 0))
-            .Add(StreetFurniture.PostBox, (.6, 0, 0)).Add(StreetFurniture.Bin, (1.4, 0, 0)).Add(StreetFurniture.Bicycle(Palette.Blue), (2.8, 0, 0), 80)),
-        ("Bus stop, signal", m => m.Add(StreetFurniture.BusStop).Add(StreetFurniture.Signal(green: true), (4, 0, 0)).Add(StreetFurniture.Lamp, (-3, 0, 0))),
+            .Add(StreetFurniture.PostBox, (.6, 0, 0)).Add(StreetFurniture.Bin, (1.4, 0, 0))
+            .Add(StreetFurniture.Bicycle(Palette.Blue), (2.8, 0, 0), 80)),
+        ("Bus stop, signal", m => m.Add(StreetFurniture.BusStop).Add(StreetFurniture.Signal(green: true), (4, 0, 0))
+            .Add(StreetFurniture.Lamp, (-3, 0, 0))),
     ];
 
     [Sheet("town")]
@@ -55,5 +61,6 @@ static class KitSheet
     }
 
     static Model Room(Model model, bool ceiling) => model.Storey(Style, (-4, -3), (4, 3), 0, 3, Palette.Wood.With(Pattern.Planks), ceiling,
-        front: [Opening.Door(2), Opening.Window(-1.8f, 2.6f)], back: Opening.Windows(-4, 4, 2), left: [Opening.Window(0)], right: [Opening.Gap(0, 2, 2.2f, 1)]);
+        front: [Opening.Door(2), Opening.Window(-1.8f, 2.6f)], back: Opening.Windows(-4, 4, 2), left: [Opening.Window(0)],
+            right: [Opening.Gap(0, 2, 2.2f, 1)]);
 }

@@ -27,8 +27,10 @@ static class TownChecks
             // A seat's own collider may lie over its floor.
             var reach = landmark.Use == Use.Seat ? 1 : FootSlack;
             var at = landmark.Position;
-            if (!Physics.CastRay(at + Vector3.Up * reach, Vector3.Down, out _, reach + FootSlack, Layers.FloorMask)) yield return $"{name} at {at} has no ground under it";
-            else if (landmark.Use != Use.Seat && Physics.AnyInSphere(at + Vector3.Up, .2f, Layers.FloorMask, zones: false)) yield return $"{name} at {at} is inside something";
+            var hasGround = Physics.CastRay(at + Vector3.Up * reach, Vector3.Down, out _, reach + FootSlack, Layers.FloorMask);
+            var isBuried = landmark.Use != Use.Seat && Physics.AnyInSphere(at + Vector3.Up, .2f, Layers.FloorMask, zones: false);
+            if (!hasGround) yield return $"{name} at {at} has no ground under it";
+            else if (isBuried) yield return $"{name} at {at} is inside something";
         }
     }
 
@@ -38,7 +40,10 @@ static class TownChecks
         TownScene.AddTo(Scenes.Active);
         foreach (var (name, landmark) in Landmarks.All().Where(entry => entry.Landmark.Use is not (Use.Point or Use.Post)))
         {
-            if (!CanWalk(Landmarks.SchoolGate, landmark, landmark.Use == Use.Seat ? 1.6f : .8f)) yield return $"{name} at {landmark.Position} cannot be reached from the school gate";
+            if (!CanWalk(Landmarks.SchoolGate, landmark, landmark.Use == Use.Seat ? 1.6f : .8f))
+            {
+                yield return $"{name} at {landmark.Position} cannot be reached from the school gate";
+            }
         }
     }
 

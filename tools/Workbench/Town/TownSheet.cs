@@ -9,7 +9,7 @@ namespace Chimetown.Workbench;
 static class TownSheet
 {
     const string TablePrefix = "TownViews";
-    const float DrawDistance = 140;
+    const float DrawDistance = 140, AerialDrawDistance = 420;
 
     static readonly (string Name, Rect Area)[] Maps =
     [
@@ -28,7 +28,8 @@ static class TownSheet
             {
                 camera.Transform.Position = view.Vector("Eye");
                 camera.Transform.LookAt(view.Vector("Target"));
-                camera.Far = camera.Transform.Position.Y - Ground.TerrainAt(camera.Transform.Position.X, camera.Transform.Position.Z) > 20 ? 400 : DrawDistance;
+                var eye = camera.Transform.Position;
+                camera.Far = eye.Y - Ground.TerrainAt(eye.X, eye.Z) > 20 ? AerialDrawDistance : DrawDistance;
                 Atmosphere.Pose(view["Sky"] is "" ? "Day" : view["Sky"]);
                 Stage.Frames();
                 var picture = Stage.Window.Capture();
@@ -74,7 +75,8 @@ static class TownSheet
         var scale = map.Width / area.Width;
         foreach (var (name, plot) in Plots.All.Where(entry => entry.Plot.Area.Size.Length() * scale > 42))
         {
-            var box = SKRect.Create((plot.West - area.X) * scale, (area.Max.Y - plot.North) * scale, plot.Area.Width * scale, plot.Area.Height * scale);
+            var box = SKRect.Create((plot.West - area.X) * scale, (area.Max.Y - plot.North) * scale, plot.Area.Width * scale,
+                plot.Area.Height * scale);
             var y = box.Height > 200 ? box.Top + 10 : box.MidY;
             canvas.DrawRect(box, outline);
             canvas.DrawRoundRect(box.MidX - name.Length * 3.6f - 3, y - 7, name.Length * 7.2f + 6, 15, 4, 4, tab);

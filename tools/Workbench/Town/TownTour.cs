@@ -11,7 +11,8 @@ static class TownTour
         (string Name, Landmark Place)[] stops =
         [
             ("school-gate", Landmarks.SchoolGate), ("shops", Landmarks.ShoppingStreet), ("waterway", Landmarks.WaterwayWalk[1]),
-            ("fountain", Landmarks.PromenadeFountain), ("park-gate", Landmarks.AmusementParkGate), ("park-stairs", Landmarks.AmusementParkStairs),
+            ("fountain", Landmarks.PromenadeFountain), ("park-gate", Landmarks.AmusementParkGate),
+            ("park-stairs", Landmarks.AmusementParkStairs),
             ("beach", Landmarks.BeachSand),
         ];
         player.EnterWorld();

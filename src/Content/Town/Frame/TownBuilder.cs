@@ -19,7 +19,8 @@ public sealed class TownBuilder
     readonly Dictionary<(int, int), Chunk> cells = [], quarters = [], groves = [], roads = [];
     readonly List<Chunk> chunks = [];
 
-    internal TownBuilder(SceneObject root) => (this.root, meshes, Trees, Site) = (root, root.Child("Mesh_Machi"), root.Child(TownScene.TreesName), root);
+    internal TownBuilder(SceneObject root) =>
+        (this.root, meshes, Trees, Site) = (root, root.Child("Mesh_Machi"), root.Child(TownScene.TreesName), root);
 
     /// <summary>The parent of the trees that the player's setting switches off.</summary>
     internal SceneObject Trees { get; }
@@ -30,7 +31,9 @@ public sealed class TownBuilder
     /// <summary>Adds what is seen from outside, in the plot's own frame.</summary>
     public void Outside(Plot plot, Action<Model> draw) => Outside(plot.Area, model => model.Within(plot.Frame, draw));
 
-    /// <summary>Adds what is seen from outside, in world coordinates. Give a large site in pieces of a cell or so, each with its own area.</summary>
+    /// <summary>
+    /// Adds what is seen from outside, in world coordinates. Give a large site in pieces of a cell or so, each with its own area.
+    /// </summary>
     public void Outside(Rect area, Action<Model> draw)
     {
         var (wide, close) = (KeyOf(area, CellSide), KeyOf(area, CellSide / 2));
@@ -38,7 +41,11 @@ public sealed class TownBuilder
         cell.AddWithFittings(Column(area), draw, Site);
 
         // Trimmings come and go by quarters of a cell, so that few are drawn from further than they need be.
-        if (!quarters.TryGetValue(close, out var quarter)) quarters[close] = quarter = Keep(new(cell.Holder.Child("Quarter"), CellReach, [Sight.Far], Fine));
+        if (!quarters.TryGetValue(close, out var quarter))
+        {
+            quarters[close] = quarter = Keep(new(cell.Holder.Child("Quarter"), CellReach, [Sight.Far], Fine));
+        }
+
         quarter.Add(Column(area), draw);
     }
 
@@ -46,9 +53,12 @@ public sealed class TownBuilder
     public void Outside(Xyz at, float yaw, Action<Model> draw) => Outside(new Rect(at.X, at.Z, 0, 0), model => model.At(at, yaw, draw));
 
     /// <summary>Adds a plot's furnishings, in its own frame. They are drawn only from close by, and lie in no shadow.</summary>
-    public SceneObject Inside(string name, Plot plot, Action<Model> draw) => Inside(name, Column(plot.Area), model => model.Within(plot.Frame, draw));
+    public SceneObject Inside(string name, Plot plot, Action<Model> draw) =>
+        Inside(name, Column(plot.Area), model => model.Within(plot.Frame, draw));
 
-    /// <summary>Adds a room's furnishings in world coordinates, drawn while the camera is within <paramref name="reach"/> of the room.</summary>
+    /// <summary>
+    /// Adds a room's furnishings in world coordinates, drawn while the camera is within <paramref name="reach"/> of the room.
+    /// </summary>
     public SceneObject Inside(string name, Bounds room, Action<Model> draw, float reach = RoomReach)
     {
         var chunk = NewChunk(Site, name, reach);

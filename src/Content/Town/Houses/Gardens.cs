@@ -19,11 +19,13 @@ static class Gardens
     public static void Round(Model model, Lot lot, Variety variety, float house, bool isOld, bool roomForTree)
     {
         var (x, z, door, side) = (lot.Plot.Width / 2 - .15f, lot.Plot.Depth / 2 - .45f, lot.DoorX, MathF.Sign(lot.DoorX));
-        Base(model, lot, isOld ? Palette.Sand.Darker(.05f).With(Pattern.Grit) : Color.Lerp(Palette.Grass, Palette.Lime, variety.Range(0, .4f)).With(Pattern.Lawn));
+        Base(model, lot, isOld ? Palette.Sand.Darker(.05f)
+            .With(Pattern.Grit) : Color.Lerp(Palette.Grass, Palette.Lime, variety.Range(0, .4f)).With(Pattern.Lawn));
         model.Near(m => m.Patch(Palette.Pavement, (door, .012, (house + z + .45) / 2), (1.7, z + .45 - house)));
 
         var (boundary, paint) = (isOld ? variety.Below(2) : variety.Below(4), variety.Pick(Palette.Concrete, Palette.Ivory, Palette.Beige));
-        foreach (var (from, to) in (ReadOnlySpan<(Xyz, Xyz)>)[((-x, 0, z), (door - GateHalfWidth - .2, 0, z)), ((door + GateHalfWidth + .2, 0, z), (x, 0, z))])
+        foreach (var (from, to) in (ReadOnlySpan<(Xyz, Xyz)>)[((-x, 0, z), (door - GateHalfWidth - .2, 0, z)),
+            ((door + GateHalfWidth + .2, 0, z), (x, 0, z))])
         {
             if (boundary == 0) model.Hedge(from, to, isOld ? 1.35f : 1);
             else if (boundary == 1 && isOld) model.GardenWall(Palette.Cream, from, to, 1.2f, Palette.RoofTile);
@@ -48,7 +50,8 @@ static class Gardens
     {
         var (surname, box) = (variety.Pick<string>(Surnames), variety.Pick(Palette.Red, Palette.Navy, Palette.Silver, Palette.Pine));
         model.At(at, m => m.Near(_ => m
-            .Mirror(_ => m.Post(paint, (GateHalfWidth + .2, 0, 0), .36f, 1.35f).Cone(paint.Darker(), (GateHalfWidth + .2, 1.35, 0), .3f, .14f, sides: 4))
+            .Mirror(_ => m.Post(paint, (GateHalfWidth + .2, 0, 0), .36f, 1.35f)
+                .Cone(paint.Darker(), (GateHalfWidth + .2, 1.35, 0), .3f, .14f, sides: 4))
             .Slab(box, (GateHalfWidth + .04, .85, .1), (GateHalfWidth + .36, 1.1, .3))
             .Poster(Painting.Lettering(surname, (.3, .16), Palette.Black, Palette.Paper), (-GateHalfWidth - .2, 1.05, .24), (.3, .16))));
     }

@@ -16,7 +16,8 @@ sealed class House
     ];
 
     static readonly Color[] RoofColours =
-        [Palette.RoofTile, Palette.Terracotta, Palette.Denim, Palette.Brick, Palette.Teal.Darker(.1f), Palette.Brown, Palette.Coral.Darker(.12f), Palette.Wine.Lightened(.15f)];
+        [Palette.RoofTile, Palette.Terracotta, Palette.Denim, Palette.Brick, Palette.Teal.Darker(.1f), Palette.Brown,
+            Palette.Coral.Darker(.12f), Palette.Wine.Lightened(.15f)];
 
     readonly Model model;
     readonly Lot lot;
@@ -31,7 +32,8 @@ sealed class House
     public House(Model model, Lot lot)
     {
         (this.model, this.lot, variety) = (model, lot, new Variety(lot.Seed * 31 + 7));
-        manner = variety.Pick(Manner.Suburban, Manner.Suburban, Manner.Suburban, Manner.Suburban, Manner.Cottage, Manner.Traditional, Manner.Modern);
+        manner = variety.Pick(Manner.Suburban, Manner.Suburban, Manner.Suburban, Manner.Suburban, Manner.Cottage,
+            Manner.Traditional, Manner.Modern);
         var isOld = manner == Manner.Traditional;
         var colour = isOld ? Palette.Plaster : variety.Pick<Color>(WallColours);
         wall = !isOld && variety.Chance(.5f) ? colour.With(Pattern.Siding) : colour;
@@ -77,7 +79,8 @@ sealed class House
     void Windows(Model m, int face, int storey, float across)
     {
         var y = Plinth + storey * StoreyHeight + 1.5f;
-        Color? curtains = manner == Manner.Traditional ? Palette.Paper : variety.Pick<Color?>(Palette.Cream, Palette.Blossom, Palette.Lemon, null);
+        Color? curtains = manner == Manner.Traditional ? Palette.Paper
+            : variety.Pick<Color?>(Palette.Cream, Palette.Blossom, Palette.Lemon, null);
         foreach (var half in (int[])[-1, 1])
         {
             var (lit, wide, skipped) = (variety.Chance(.6f), variety.Chance(.5f), variety.Chance(.1f));
@@ -101,7 +104,8 @@ sealed class House
             model.ShedRoof(roof, null, (0, Plinth + StoreyHeight - .35, front + .45), (width, .9), .35f, eave: .3f);
         }
 
-        if (manner == Manner.Cottage) model.Block(Palette.Brick.With(Pattern.Bricks), (side * width / 4, Eaves, front - depth * .7), (.7, width * .36, .7), bevel: 0);
+        if (manner == Manner.Cottage) model.Block(Palette.Brick.With(Pattern.Bricks), (side * width / 4, Eaves, front - depth * .7),
+            (.7, width * .36, .7), bevel: 0);
         else model.Near(m => m.At((side * .5, Eaves + 1, front - depth / 2), 30, _ => m.Post(Palette.Silver, default, .04f, 2.6f, sides: 3)
             .Row(3, (0, .18, 0), (_, i) => m.Beam(Palette.Silver, (-.5 + i * .1, 2.3, 0), (.5 - i * .1, 2.3, 0), .025f))));
     }
@@ -115,8 +119,10 @@ sealed class House
 
     void Entrance() => model.At((lot.DoorX, 0, front), m =>
     {
-        var door = manner == Manner.Traditional ? Palette.Wood : variety.Pick(Palette.Oak, Palette.Walnut, Palette.Teal, Palette.Crimson, Palette.Navy);
-        m.Slab(Palette.Concrete, (-1, 0, 0), (1, .18, PorchDepth)).ShutDoor((0, .18, .01), door, trim, manner == Manner.Traditional ? 1.5f : 1.05f);
+        var door = manner == Manner.Traditional ? Palette.Wood
+            : variety.Pick(Palette.Oak, Palette.Walnut, Palette.Teal, Palette.Crimson, Palette.Navy);
+        m.Slab(Palette.Concrete, (-1, 0, 0), (1, .18, PorchDepth))
+            .ShutDoor((0, .18, .01), door, trim, manner == Manner.Traditional ? 1.5f : 1.05f);
         m.Near(_ => m.Slab(Palette.Cream.LitAtNight, (.9, 1.9, 0), (1.06, 2.14, .13)));
         if (manner == Manner.Modern) m.Slab(trim, (-1.2, 2.55, 0), (1.2, 2.68, PorchDepth));
         if (manner is Manner.Modern or Manner.Traditional) return;
@@ -129,7 +135,8 @@ sealed class House
         const float Reach = 2.6f, Height = 2.75f;
         var across = width * .46f;
         Xyz foot = (-side * (width - across) / 2 + side * .05, 0, front + Reach / 2);
-        model.Mass(lowerWall, foot, (across, Height, Reach)).Window((foot.X, 1.45, front + Reach), (across * .62, 1.6), trim, true, Palette.Cream);
+        model.Mass(lowerWall, foot, (across, Height, Reach))
+            .Window((foot.X, 1.45, front + Reach), (across * .62, 1.6), trim, true, Palette.Cream);
         var top = foot with { Y = Height };
         if (manner == Manner.Modern) model.FlatRoof(trim, top, (across, Reach), .7f);
         else if (storeys == 1) model.GableRoof(roof, wall, top with { Z = front }, (across, Reach * 2), across * .3f, .4f, yaw: 90);

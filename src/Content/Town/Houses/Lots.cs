@@ -16,7 +16,7 @@ public sealed record Lot(Plot Plot, LotUse Use, int Seed, bool OnStreet)
 /// <summary>Parcels out whatever the named plots and the roads leave of the town: first along each street, then behind.</summary>
 public static class Lots
 {
-    static readonly List<Rect> taken = [];
+    static readonly AreaSet taken = new();
     static readonly List<Lot> lots = [];
 
     static Lots()
@@ -50,18 +50,10 @@ public static class Lots
 
     public static IReadOnlyList<Lot> All => lots;
 
-    public static bool IsTaken(Rect area)
-    {
-        area = area.Grown(-.05f);
-        foreach (var other in taken)
-        {
-            if (area.X < other.Max.X && other.X < area.Max.X && area.Y < other.Max.Y && other.Y < area.Max.Y) return true;
-        }
+    public static bool IsTaken(Rect area) => taken.Overlaps(area.Grown(-.05f));
 
-        return false;
-    }
-
-    public static bool HasGateNear(Vector3 at) => lots.Exists(lot => lot.Plot.Area.Grown(2).Contains(at.XZ) && (lot.Use is LotUse.Shop or LotUse.CarPark || Vector3.Distance(lot.Gate, at) < 4));
+    public static bool HasGateNear(Vector3 at) => lots.Exists(lot => lot.Plot.Area.Grown(2)
+        .Contains(at.XZ) && (lot.Use is LotUse.Shop or LotUse.CarPark || Vector3.Distance(lot.Gate, at) < 4));
 
     /// <summary>Points in the built-up area that nothing stands on, for trees.</summary>
     internal static IEnumerable<Vector2> Corners() => Districts.BuiltUp.SelectMany(district => Terrain.Squares(district, 7))
@@ -71,7 +63,9 @@ public static class Lots
     static void Line(Street street)
     {
         Variety variety = new(lots.Count);
-        var shopOdds = street.Kind == RoadKind.Shopping ? 1 : street.Kind == RoadKind.Avenue && street.Line[0].Z < 100 ? .4f : street.Kind.HasPavement ? .12f : 0;
+        var shopOdds = street.Kind == RoadKind.Shopping ? 1
+            : street.Kind == RoadKind.Avenue && street.Line[0].Z < 100 ? .4f
+            : street.Kind.HasPavement ? .12f : 0;
         var use = Choose();
         for (var along = 0f; along < street.Length; along += .5f)
         {
@@ -84,14 +78,18 @@ public static class Lots
             if (width > 0) (along, use) = (along + width - .5f, Choose());
         }
 
-        LotUse Choose() => variety.Chance(shopOdds) ? LotUse.Shop : street.Kind.HasPavement && variety.Chance(.14f) ? LotUse.Flats : LotUse.House;
+        LotUse Choose() =>
+            variety.Chance(shopOdds) ? LotUse.Shop : street.Kind.HasPavement && variety.Chance(.14f) ? LotUse.Flats : LotUse.House;
     }
 
     static void FillGaps(Street street)
     {
         for (var along = 0f; along < street.Length; along += .5f)
         {
-            if (lots.Count % 3 != 0 || Fit(street, along, LotUse.CarPark, [11, 8.4f], [6.5f]) == 0) Fit(street, along, LotUse.Green, [12, 8, 5], [6, 4, 1.9f]);
+            if (lots.Count % 3 != 0 || Fit(street, along, LotUse.CarPark, [11, 8.4f], [6.5f]) == 0)
+            {
+                Fit(street, along, LotUse.Green, [12, 8, 5], [6, 4, 1.9f]);
+            }
         }
     }
 

@@ -28,7 +28,8 @@ static class Neighbourhood
             var luck = Maths.Hash((int)at.X, (int)at.Y + 5);
             var kind = luck < .1f ? TreeKind.Blossom : luck < .25f ? TreeKind.Broadleaf : TreeKind.Ginkgo;
             if (luck < .3f) town.Plant(kind, Ground.At(at.X, at.Y), .9f + luck);
-            else if (luck < .5f) town.Outside(Ground.At(at.X, at.Y), luck * 900, m => m.Bush(default, 1 + luck * 2, luck < .4f ? Palette.Pink : null));
+            else if (luck < .5f) town.Outside(Ground.At(at.X, at.Y), luck * 900, m =>
+                m.Bush(default, 1 + luck * 2, luck < .4f ? Palette.Pink : null));
         }
     }
 }

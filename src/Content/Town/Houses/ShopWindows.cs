@@ -38,7 +38,8 @@ public static class ShopWindows
                 Box(bright, 0, 0, 6, variety.Range(18, 27)).Box(Palette.Cream, 0, 11, 4, 3);
                 break;
             case Wares.Loaves:
-                Oval(variety.Pick(Palette.Wood, Palette.Copper, Palette.Amber), 0, 8, 12, 8).Oval(Palette.Cream, -4, 11, 1.2f, 3.5f).Oval(Palette.Cream, 4, 11, 1.2f, 3.5f);
+                Oval(variety.Pick(Palette.Wood, Palette.Copper, Palette.Amber), 0, 8, 12, 8).Oval(Palette.Cream, -4, 11, 1.2f, 3.5f)
+                    .Oval(Palette.Cream, 4, 11, 1.2f, 3.5f);
                 break;
             case Wares.Fruit:
                 var fruit = variety.Pick(Palette.Red, Palette.Orange, Palette.Yellow, Palette.Lime, Palette.Purple);
@@ -59,14 +60,17 @@ public static class ShopWindows
                 break;
             case Wares.Bears:
                 var fur = variety.Pick(Palette.Oak, Palette.Pink, Palette.White);
-                Oval(fur, 0, 7, 9, 7).Oval(fur, 0, 18, 7, 6).Oval(fur, -6, 24, 3, 3).Oval(fur, 6, 24, 3, 3).Oval(Palette.Black, 0, 17, 1.5f, 1.2f);
+                Oval(fur, 0, 7, 9, 7).Oval(fur, 0, 18, 7, 6).Oval(fur, -6, 24, 3, 3).Oval(fur, 6, 24, 3, 3)
+                    .Oval(Palette.Black, 0, 17, 1.5f, 1.2f);
                 break;
             default:
-                Oval(bright.Darker(), 0, 13, 12, 12).Oval(Palette.White, 0, 13, 9, 9).Box(Palette.Black, 0, 12, 1.6f, 8).Box(Palette.Black, 2.5f, 12, 6, 1.6f);
+                Oval(bright.Darker(), 0, 13, 12, 12).Oval(Palette.White, 0, 13, 9, 9).Box(Palette.Black, 0, 12, 1.6f, 8)
+                    .Box(Palette.Black, 2.5f, 12, 6, 1.6f);
                 break;
         }
 
-        Stamp Box(Color colour, float across, float up, float width, float height) => new Stamp(canvas, x, y).Box(colour, across, up, width, height);
+        Stamp Box(Color colour, float across, float up, float width, float height) =>
+            new Stamp(canvas, x, y).Box(colour, across, up, width, height);
         Stamp Oval(Color colour, float across, float up, float rx, float ry) => new Stamp(canvas, x, y).Oval(colour, across, up, rx, ry);
     }
 

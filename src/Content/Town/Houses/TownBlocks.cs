@@ -18,7 +18,8 @@ static class TownBlocks
     ];
 
     static readonly Color[] WallColours =
-        [Palette.Cream, Palette.Plaster, Palette.Beige, Palette.Peach, Palette.Celadon.Lightened(.3f), Palette.Ice, Palette.Brick.Lightened(.25f)];
+        [Palette.Cream, Palette.Plaster, Palette.Beige, Palette.Peach, Palette.Celadon.Lightened(.3f), Palette.Ice,
+            Palette.Brick.Lightened(.25f)];
 
     static readonly string[] FlatNames = ["晴空公寓", "海风庄", "若叶公寓", "向阳庄", "铃兰公寓"];
 
@@ -31,8 +32,10 @@ static class TownBlocks
         var paint = variety.Chance(.5f) ? wall.With(Pattern.Bricks) : wall;
         Xyz foot = (0, 0, front - depth / 2);
         Gardens.Base(model, lot, Palette.Pavement.With(Pattern.Paving)).Mass(paint, foot, (width, height, depth));
-        model.EachSide(foot, (width, depth), (m, side, across) => m.Repeat(above, (_, storey) => m.Row(side == 0 ? 3 : 2, (across / 3.2, 0, 0), (_, _) =>
-            m.Window((0, ShopHeight + 1.5 + storey * StoreyHeight, 0), (1.4, 1.3), Palette.White, variety.Chance(.6f), side == 0 ? Palette.Cream : null))));
+        model.EachSide(foot, (width, depth), (m, side, across) =>
+            m.Repeat(above, (_, storey) => m.Row(side == 0 ? 3 : 2, (across / 3.2, 0, 0), (_, _) =>
+            m.Window((0, ShopHeight + 1.5 + storey * StoreyHeight, 0), (1.4, 1.3), Palette.White, variety.Chance(.6f),
+                side == 0 ? Palette.Cream : null))));
         model.EachSide(foot, (width, depth), (m, side, across) =>
         {
             m.Panel(colour.Lightened(.3f), (0, ShopHeight + .3, .012), (across, .25));
@@ -40,17 +43,23 @@ static class TownBlocks
             m.AirConditioner((-across / 4, 0, 0)).Window((across / 5, 1.7, 0), (1.5, 1), Palette.White);
             m.Near(_ => m.Post(Palette.Ivory, (across / 2 - .4, 0, .06), .1f, height));
         });
-        if (above == 1) model.GableRoof(variety.Pick(Palette.RoofTile, Palette.Terracotta, Palette.Verdigris), paint, foot with { Y = height }, (width, depth), 2.1f, .35f, yaw: 90);
+        if (above == 1) model.GableRoof(variety.Pick(Palette.RoofTile, Palette.Terracotta, Palette.Verdigris), paint,
+            foot with { Y = height }, (width, depth), 2.1f, .35f, yaw: 90);
         else FlatTop(model, foot with { Y = height }, (width, depth), colour.Lightened(.3f));
 
         model.At((0, 0, front), m =>
         {
             m.Panel(colour.Darker(.3f), (0, 1.3, .015), (width - .5, 2.6)).ShutDoor((width / 2 - 1.3, 0, .02), colour, Palette.White);
             m.Poster(ShopWindows.Of(wares), (-.9, 1.45, .04), (width - 3, 1.8), finish: Finish.Glow);
-            m.Near(_ => m.Ledge(Palette.White, (-.9, .55, 0), width - 2.8f, .2f, .08f).At((-.9, 1.45, .06), _ => m.Row(2, ((width - 3) / 3, 0, 0), (_, _) => m.Panel(Palette.White, default, (.07, 1.8)))));
+            m.Near(_ => m.Ledge(Palette.White, (-.9, .55, 0), width - 2.8f, .2f, .08f)
+                .At((-.9, 1.45, .06), _ => m.Row(2, ((width - 3) / 3, 0, 0), (_, _) => m.Panel(Palette.White, default, (.07, 1.8)))));
             m.Awning((0, 2.95, 0), width - .4f, colour, variety.Chance(.6f) ? Palette.White : colour.Lightened(.15f), reach: 1.2f);
             m.Sign(name, Palette.White, colour, (0, 3.55, 0), (width * .62, .9), rim: Palette.White);
-            if (above > 1) m.Sign(name[2..], colour, Palette.White.Glowing, (width / 2 - .3, ShopHeight + 2, .55), (.8, 2.2), 90, colour, bothSides: true);
+            if (above > 1)
+            {
+                m.Sign(name[2..], colour, Palette.White.Glowing, (width / 2 - .3, ShopHeight + 2, .55), (.8, 2.2), 90, colour, bothSides: true);
+            }
+
             if (variety.Chance(.35f)) m.Add(StreetFurniture.VendingMachine(colour), (-width / 2 + .8, 0, .5));
             else m.Add(StreetFurniture.Planter, (-width / 2 + 1.4, 0, .5));
         });
@@ -61,23 +70,28 @@ static class TownBlocks
         const int Homes = 4;
         Variety variety = new(lot.Seed * 13 + 1);
         var (width, depth, storeys) = (lot.Plot.Width - 2.4f, lot.Plot.Depth - 5.5f, variety.Pick(3, 3, 4));
-        var (height, front, accent) = (storeys * StoreyHeight + .3f, depth - lot.Plot.Depth / 2 + 1, variety.Pick(Palette.Coral, Palette.Sky, Palette.Celadon, Palette.Amber));
+        var (height, front, accent) = (storeys * StoreyHeight + .3f, depth - lot.Plot.Depth / 2 + 1,
+            variety.Pick(Palette.Coral, Palette.Sky, Palette.Celadon, Palette.Amber));
         Xyz foot = (0, 0, front - depth / 2);
-        Gardens.Base(model, lot, Palette.Pavement.With(Pattern.Paving)).Mass(variety.Pick(Palette.Cream, Palette.Plaster, Palette.Beige), foot, (width, height, depth));
+        Gardens.Base(model, lot, Palette.Pavement.With(Pattern.Paving))
+            .Mass(variety.Pick(Palette.Cream, Palette.Plaster, Palette.Beige), foot, (width, height, depth));
         FlatTop(model, foot with { Y = height }, (width, depth), accent);
         model.EachSide(foot, (width, depth), (m, side, across) => m.Repeat(storeys, (_, storey) =>
             m.Row(side % 2 == 0 ? Homes : 1, (across / Homes + .3 * (1 - side / 2), 0, 0), (_, _) =>
             {
                 var y = storey * StoreyHeight + .3f;
-                m.Window((0, y + 1.35, 0), side == 0 ? (2.3, 1.7) : (1.4, 1.1), Palette.Silver, variety.Chance(.6f), side == 0 ? variety.Pick(Palette.Cream, Palette.Blossom) : null);
+                m.Window((0, y + 1.35, 0), side == 0 ? (2.3, 1.7) : (1.4, 1.1), Palette.Silver, variety.Chance(.6f),
+                    side == 0 ? variety.Pick(Palette.Cream, Palette.Blossom) : null);
                 if (side == 0 && storey > 0) m.Balcony((0, y, 0), 3.4f, accent.Lightened(.35f), Palette.White);
                 if (side == 2) m.ShutDoor((1.5, y, 0), accent.Darker(), Palette.White, .9f);
             })));
         model.At(foot.V - new Vector3(0, 0, depth / 2), 180, m =>
-            m.Repeat(storeys - 1, (_, i) => m.Balcony((0, (i + 1) * StoreyHeight + .3, 0), width, accent.Lightened(.35f), Palette.White, reach: .9f)));
+            m.Repeat(storeys - 1, (_, i) =>
+                m.Balcony((0, (i + 1) * StoreyHeight + .3, 0), width, accent.Lightened(.35f), Palette.White, reach: .9f)));
         model.ShutDoor((0, 0, front + .02), Palette.Slate, accent, 1.6f).Slab(accent, (-1.3, 2.4, front), (1.3, 2.55, front + 1.6));
         var z = lot.Plot.Depth / 2 - .5f;
-        model.Mirror(m => m.Hedge((4.2, 0, z), (width / 2 + .8, 0, z), .9f).GardenWall(Palette.Brick.With(Pattern.Bricks), (1.8, 0, z), (4.2, 0, z), 1.2f));
+        model.Mirror(m => m.Hedge((4.2, 0, z), (width / 2 + .8, 0, z), .9f)
+            .GardenWall(Palette.Brick.With(Pattern.Bricks), (1.8, 0, z), (4.2, 0, z), 1.2f));
         model.Sign(FlatNames[lot.Seed % FlatNames.Length], Palette.Walnut, Palette.Cream, (3, .75, z + .09), (1.6, .4));
         model.At((-5.5, 0, z - 1.7), m => m.Row(3, (.8, 0, 0), (_, i) => m.Add(StreetFurniture.Bicycle(Palette.Assorted[(i + lot.Seed) % 6]))));
     }

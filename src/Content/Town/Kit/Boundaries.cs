@@ -16,7 +16,8 @@ public static class Boundaries
     }
 
     /// <summary>Pointed pickets on two rails.</summary>
-    public static Model PicketFence(this Model model, Color colour, Xyz from, Xyz to, float height = .95f) => Run(model, from, to, height, .1f, (m, length) => m
+    public static Model PicketFence(this Model model, Color colour, Xyz from, Xyz to, float height = .95f) =>
+        Run(model, from, to, height, .1f, (m, length) => m
         .Repeat(2, (_, i) => m.Beam(colour.Darker(.1f), (0, height * (.25 + i * .4), 0), (0, height * (.25 + i * .4), length), .04f, .08f))
         .Near(_ => m.Along((.03, 0, .06), (.03, 0, length - .06), .26f, (_, _) =>
             m.Sheet(colour, (0, 0, -.065), (0, height - .08, -.065), (0, height, 0), (0, height - .08, .065), (0, 0, .065)))));
@@ -33,7 +34,8 @@ public static class Boundaries
                 var isEnd = ring == 0 || ring == rings - 1;
                 var swell = .92f + .16f * Maths.Hash(ring + (int)from.X, i + (int)from.Z);
                 var (p, z) = (section[^(i + 1)], Maths.Clamp01((ring - 1f) / (rings - 3)) * (length - .3f) + .15f);
-                return isEnd ? new Vector3(0, p.Y * height * .7f, ring == 0 ? 0 : length) : new Vector3(p.X * width * swell, p.Y * height * swell, z);
+                return isEnd ? new Vector3(0, p.Y * height * .7f, ring == 0 ? 0 : length)
+                    : new Vector3(p.X * width * swell, p.Y * height * swell, z);
             }, p => leaf.Darker(.25f * (1 - p.Y / height))));
         });
 

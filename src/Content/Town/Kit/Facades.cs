@@ -12,7 +12,9 @@ public static class Facades
         .SolidBox((foot.X, foot.Y + size.Y / 2, foot.Z), size)
         .EachSide(foot, (size.X, size.Z), (m, _, width) => m.ShadedFace(paint, -width / 2, width / 2, 0, size.Y, 0));
 
-    /// <summary>Draws on each side of a block in turn (0 front, 1 right, 2 back, 3 left), from the middle of its foot, given its width.</summary>
+    /// <summary>
+    /// Draws on each side of a block in turn (0 front, 1 right, 2 back, 3 left), from the middle of its foot, given its width.
+    /// </summary>
     public static Model EachSide(this Model model, Xyz foot, Xy size, Action<Model, int, float> draw) => model.Repeat(4, (m, side) =>
     {
         var (width, depth) = side % 2 == 0 ? (size.X, size.Y) : (size.Y, size.X);
@@ -33,7 +35,10 @@ public static class Facades
             var panes = (int)MathF.Ceiling(size.X / 1.05f);
             m.Row(panes - 1, (size.X / panes, 0, 0), (_, _) => m.Panel(frame, (0, 0, .05), (.06, size.Y)));
             m.Ledge(frame, (0, -y - .06, 0), size.X + .3f, .11f, .07f).Ledge(frame.Darker(.08f), (0, y + .14, 0), size.X + .3f, .16f, .05f);
-            if (curtains is { } cloth) m.Mirror(_ => m.Face(cloth, (x, -y, .042), (x, y, .042), (x * .45, y, .042), (x * .82, -y * .3, .042), (x * .8, -y, .042)));
+            if (curtains is { } cloth)
+            {
+                m.Mirror(_ => m.Face(cloth, (x, -y, .042), (x, y, .042), (x * .45, y, .042), (x * .82, -y * .3, .042), (x * .8, -y, .042)));
+            }
         });
     });
 
@@ -57,11 +62,13 @@ public static class Facades
     }
 
     /// <summary>A striped canvas awning with a scalloped edge, hung by its top.</summary>
-    public static Model Awning(this Model model, Xyz at, float width, Color colour, Color? stripe = null, float reach = 1.3f) => model.At(at, m =>
+    public static Model Awning(this Model model, Xyz at, float width, Color colour, Color? stripe = null, float reach = 1.3f) =>
+        model.At(at, m =>
     {
         var count = (int)(width / .45f) | 1;
         var (x, drop) = (width / count / 2, -reach * .45f);
-        m.Far(_ => m.Sheet(Color.Lerp(colour, stripe ?? Palette.White, .35f), (-width / 2, 0, 0), (-width / 2, drop, reach), (width / 2, drop, reach), (width / 2, 0, 0)));
+        m.Far(_ => m.Sheet(Color.Lerp(colour, stripe ?? Palette.White, .35f), (-width / 2, 0, 0), (-width / 2, drop, reach),
+            (width / 2, drop, reach), (width / 2, 0, 0)));
         m.Near(_ => m.Row(count, (x * 2, 0, 0), (_, i) =>
         {
             var cloth = i % 2 == 0 ? colour : stripe ?? Palette.White;

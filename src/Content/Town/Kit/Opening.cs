@@ -21,7 +21,8 @@ public readonly record struct Opening(float At, float Width, float Bottom, float
     public static Opening Door(float at, float width = 1.6f, float top = 2.25f) => new(at, width, 0, top, OpeningKind.Doorway);
 
     /// <summary>Framed and glazed. A low sill and a great width make a shop front.</summary>
-    public static Opening Window(float at, float width = 1.6f, float bottom = .9f, float top = 2.25f) => new(at, width, bottom, top, OpeningKind.Window);
+    public static Opening Window(float at, float width = 1.6f, float bottom = .9f, float top = 2.25f) =>
+        new(at, width, bottom, top, OpeningKind.Window);
 
     public static Opening Gap(float at, float width, float top, float bottom = 0) => new(at, width, bottom, top, OpeningKind.Gap);
 

@@ -47,7 +47,8 @@ public static class PlayEquipment
 
     public static Model ClimbingFrame => field ??= new Model()
         .Around(3, (m, i) => m.Arc(Palette.Assorted[i * 2], 1.7f, default, .07f))
-        .Repeat(3, (m, i) => m.Arc(Palette.Assorted[i * 2 + 1], 1.7f * Maths.CosDegrees(20 + i * 22), (0, 1.7 * Maths.SinDegrees(20 + i * 22), 0), .06f, 0, 360, (90, 0, 0)))
+        .Repeat(3, (m, i) => m.Arc(Palette.Assorted[i * 2 + 1], 1.7f * Maths.CosDegrees(20 + i * 22),
+            (0, 1.7 * Maths.SinDegrees(20 + i * 22), 0), .06f, 0, 360, (90, 0, 0)))
         .SolidPost(default, 1.4f, 1.6f);
 
     public static Model Sandpit => field ??= new Model()
@@ -60,7 +61,8 @@ public static class PlayEquipment
 
     /// <summary>A duck on a spring.</summary>
     public static Model SpringRider => field ??= new Model().Near(m => m
-        .Sweep(Palette.Iron, [.. Enumerable.Range(0, 19).Select(i => Vector3.FromYaw(i * 60) * .1f + Vector3.Up * i * .022f)], _ => .016f, sides: 3)
+        .Sweep(Palette.Iron, [.. Enumerable.Range(0, 19).Select(i => Vector3.FromYaw(i * 60) * .1f + Vector3.Up * i * .022f)],
+            _ => .016f, sides: 3)
         .Ball(Palette.Yellow, (0, .56, 0), (.4, .36, .72), sides: 10).Ball(Palette.Yellow, (0, .88, .3), .16f, sides: 10)
         .Ball(Palette.Orange, (0, .85, .48), (.15, .06, .18), sides: 6).Cone(Palette.Yellow, (0, .62, -.26), .12f, .28f, (-50, 0, 0), sides: 6)
         .Mirror(_ => m.Ball(Palette.Black, (.1, .93, .41), .022f, sides: 5)).Rod(Palette.Red, (-.24, .86, .24), (.24, .86, .24), .016f))

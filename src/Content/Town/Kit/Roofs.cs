@@ -38,7 +38,8 @@ public static class Roofs
             var (end, low, high) = (x + eave, Thickness - over, rise + Thickness + over);
             Slope(m, colour, (-end, high, -z - eave), (-end, low, z + eave), (end, low, z + eave), (end, high, -z - eave));
             if (wall is not { } paint) return;
-            m.Mirror(_ => m.Face(paint, (x, 0, -z), (x, rise, -z), (x, 0, z))).Face(paint, (-x, 0, -z), (-x, rise, -z), (x, rise, -z), (x, 0, -z));
+            m.Mirror(_ => m.Face(paint, (x, 0, -z), (x, rise, -z), (x, 0, z)))
+                .Face(paint, (-x, 0, -z), (-x, rise, -z), (x, rise, -z), (x, 0, -z));
         });
 
     /// <summary>A deck inside a parapet.</summary>
@@ -50,14 +51,19 @@ public static class Roofs
             m.Slab(parapet, (-end, -.1, -.2), (end, height, .08)).Solid();
         });
 
-    /// <summary>The sweeping hipped roof of a shrine, castle or palace, turned up at its corners. A wide <paramref name="top"/> leaves room for a storey.</summary>
-    public static Model TempleRoof(this Model model, Color colour, Xyz at, Xy size, float rise, float eave = 1.4f, Xy? top = null) => model.At(at, m =>
+    /// <summary>
+    /// The sweeping hipped roof of a shrine, castle or palace, turned up at its corners. A wide <paramref name="top"/> leaves room for
+    /// a storey.
+    /// </summary>
+    public static Model TempleRoof(this Model model, Color colour, Xyz at, Xy size, float rise, float eave = 1.4f, Xy? top = null) =>
+        model.At(at, m =>
     {
         const int Across = 8, Down = 4;
         var crest = top ?? (MathF.Max(size.X - size.Y * .8f, .2f), MathF.Max(size.Y - size.X * 1.2f, .2f));
         m.Around(4, (_, side) =>
         {
-            var (upper, lower) = side % 2 == 0 ? (crest.V / 2, size.V / 2) : (new Vector2(crest.Y, crest.X) / 2, new Vector2(size.Y, size.X) / 2);
+            var (upper, lower) = side % 2 == 0 ? (crest.V / 2, size.V / 2)
+                : (new Vector2(crest.Y, crest.X) / 2, new Vector2(size.Y, size.X) / 2);
             Vector3 Point(int row, int column)
             {
                 var (u, v) = (column * 2f / Across - 1, (float)row / Down);
@@ -70,7 +76,8 @@ public static class Roofs
             {
                 for (var row = 0; row < Down; row++)
                 {
-                    m.Face(colour.With(Pattern.RoofTiles), Point(row, column), Point(row + 1, column), Point(row + 1, column + 1), Point(row, column + 1));
+                    m.Face(colour.With(Pattern.RoofTiles), Point(row, column), Point(row + 1, column), Point(row + 1, column + 1),
+                        Point(row, column + 1));
                 }
 
                 var (a, b) = (Point(Down, column), Point(Down, column + 1));

@@ -14,9 +14,11 @@ public static class StreetFurniture
 
     public static Model Bench => field ??= new Model().Near(m => m
         .Row(3, (0, 0, .15), (_, _) => m.Slab(Palette.Wood, (-.85, .4, -.065), (.85, .44, .065)))
-        .At((0, .44, -.24), (-10, 0, 0), _ => m.Repeat(2, (_, i) => m.Slab(Palette.Wood, (-.85, .1 + i * .17, -.02), (.85, .24 + i * .17, .02))))
+        .At((0, .44, -.24), (-10, 0, 0), _ =>
+            m.Repeat(2, (_, i) => m.Slab(Palette.Wood, (-.85, .1 + i * .17, -.02), (.85, .24 + i * .17, .02))))
         .Mirror(_ => m.Profile(Palette.Pine,
-            [(.24, 0), (.22, .4), (-.25, .4), (-.33, .86), (-.38, .86), (-.29, .36), (-.33, 0), (-.27, 0), (-.21, .34), (.16, .34), (.18, 0)], .06f, x: .7f)))
+            [(.24, 0), (.22, .4), (-.25, .4), (-.33, .86), (-.38, .86), (-.29, .36), (-.33, 0), (-.27, 0), (-.21, .34), (.16, .34),
+                (.18, 0)], .06f, x: .7f)))
         .SolidBox((0, .22, 0), (1.7, .44, .5));
 
     /// <summary>A lantern on a fluted post.</summary>
@@ -35,7 +37,8 @@ public static class StreetFurniture
         .Slab(Palette.Slate, (-.04, 8.1, -.85), (.04, 8.19, .85))
         .Slab(Palette.Cream.LitAtNight, (-.09, 5.3, .9), (.09, 5.39, 1.45))
         .Near(m => m
-            .Repeat(4, (_, i) => m.Lathe(i % 2 == 0 ? Palette.Yellow : Palette.Charcoal, default, [(.18, .5 + i * .25), (.18, .75 + i * .25)], sides: 5))
+            .Repeat(4, (_, i) => m.Lathe(i % 2 == 0 ? Palette.Yellow : Palette.Charcoal, default,
+                [(.18, .5 + i * .25), (.18, .75 + i * .25)], sides: 5))
             .MirrorZ(_ => m.Post(Palette.White, (0, 8.19, .7), .08f, .14f))
             .Beam(Palette.Steel, (0, 5, 0), (0, 5.43, 1.3), .06f)
             .Cylinder(Palette.Silver, (0, 6.9, -.38), .24f, .75f, sides: 6))
@@ -81,7 +84,8 @@ public static class StreetFurniture
         .Sweep(frame, [new(0, .3f, -.08f), new(0, .85f, -.24f)], _ => .018f, sides: 4)
         .Sweep(frame, [new(0, .32f, -.53f), new(0, .7f, -.2f)], _ => .014f, sides: 3)
         .Sweep(Palette.Silver, [new(0, .32f, .53f), new(0, 1.02f, .33f)], _ => .016f, sides: 4)
-        .Sweep(Palette.Silver, [new(-.28f, 1.03f, .17f), new(-.2f, 1.02f, .33f), new(.2f, 1.02f, .33f), new(.28f, 1.03f, .17f)], _ => .014f, sides: 4)
+        .Sweep(Palette.Silver, [new(-.28f, 1.03f, .17f), new(-.2f, 1.02f, .33f), new(.2f, 1.02f, .33f), new(.28f, 1.03f, .17f)],
+            _ => .014f, sides: 4)
         .Ball(Palette.Brown, (0, .88, -.25), (.17, .08, .27), sides: 6)
         .At((0, .7, .56), 45, _ => m.Lathe(Palette.Straw, default, [(0, 0), (.15, 0), (.2, .2), (.18, .2), (0, .03)], sides: 4))));
 

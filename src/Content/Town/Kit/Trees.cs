@@ -24,22 +24,27 @@ public static class Trees
     }
 
     /// <summary>A round shrub, in flower if a colour is given.</summary>
-    public static Model Bush(this Model model, Xyz at, float size = 1.2f, Color? flowers = null) => model.Unseen ? model : model.Near(_ => model.At(at, m =>
+    public static Model Bush(this Model model, Xyz at, float size = 1.2f, Color? flowers = null) =>
+        model.Unseen ? model : model.Near(_ => model.At(at, m =>
     {
         Variety variety = new((int)(at.X * 13 + at.Z * 31));
-        m.Blob(variety.Pick(Palette.Leaf, Palette.Green).With(Pattern.Leaves), (0, size * .3, 0), (size, size * .8, size), .08f, variety.Below(9), sides: 10);
+        m.Blob(variety.Pick(Palette.Leaf, Palette.Green)
+            .With(Pattern.Leaves), (0, size * .3, 0), (size, size * .8, size), .08f, variety.Below(9), sides: 10);
         if (flowers is not { } colour) return;
-        m.Around(9, (_, i) => m.At((0, size * .3, 0), (-15 - i % 3 * 26, 0, 0), _ => Bloom(m, colour, (0, 0, size * (.5 - i % 3 * .04)), size * .09f)));
+        m.Around(9, (_, i) =>
+            m.At((0, size * .3, 0), (-15 - i % 3 * 26, 0, 0), _ => Bloom(m, colour, (0, 0, size * (.5 - i % 3 * .04)), size * .09f)));
     }));
 
     /// <summary>A solid boulder with two smaller stones at its foot.</summary>
     public static Model Rocks(this Model model, Xyz at, float size, int seed = 0) => model.At(at, m => m
         .Blob(Palette.Rock.Lightened(.15f), (0, size * .15, 0), (size, size * .8, size * .85), .3f, seed, sides: 6)
         .SolidBox((0, size * .15, 0), (size * .65, size * .6, size * .55))
-        .Near(_ => m.Mirror(_ => m.Blob(Palette.Stone, (size * .55, 0, size * .3), (size * .4, size * .35, size * .4), .3f, seed + 1, sides: 5))));
+        .Near(_ => m.Mirror(_ =>
+            m.Blob(Palette.Stone, (size * .55, 0, size * .3), (size * .4, size * .35, size * .4), .3f, seed + 1, sides: 5))));
 
     /// <summary>A patch of flowers about a point on the ground.</summary>
-    public static Model Flowers(this Model model, Xyz at, Xy size, params Color[] colours) => model.Unseen ? model : model.Near(_ => model.At(at, m =>
+    public static Model Flowers(this Model model, Xyz at, Xy size, params Color[] colours) =>
+        model.Unseen ? model : model.Near(_ => model.At(at, m =>
     {
         Variety variety = new((int)(at.X * 17 + at.Z * 5));
         m.Taper(Palette.Leaf.With(Pattern.Leaves), default, size, (size.X - .15, size.Y - .15), .2f);
@@ -55,7 +60,8 @@ public static class Trees
 
     static Model Grow(TreeKind kind, int variant) => kind switch
     {
-        TreeKind.Blossom => Spreading(new(Palette.Blossom.Lightened(.3f - variant * .1f), Finish.Blossom), Palette.Pink.Lightened(.15f), variant, 2.1f, 5.2f),
+        TreeKind.Blossom => Spreading(new(Palette.Blossom.Lightened(.3f - variant * .1f), Finish.Blossom), Palette.Pink.Lightened(.15f),
+            variant, 2.1f, 5.2f),
         TreeKind.Broadleaf => Spreading(Leaves(Palette.Leaf, Palette.Lime, .1f + variant * .12f), Palette.Green, variant, 1.5f, 5.6f),
         TreeKind.Ginkgo => Spreading(Leaves(Palette.Lime, Palette.Grass, variant * .2f), Palette.Leaf, variant, .8f, 6.4f),
         TreeKind.Cedar => Cedar(Leaves(Palette.Pine, Palette.Green, variant * .2f)),
@@ -77,14 +83,20 @@ public static class Trees
             var end = Vector3.FromYaw(isLow ? i * 72 : i * 120 + 36) * spread * (isLow ? variety.Range(.9f, 1.15f) : .6f)
                 + Vector3.Up * (top - (isLow ? variety.Range(1.4f, 2) : variety.Range(.5f, .9f)));
             Puff(crown, leaves, end, puff * variety.Range(.88f, 1.08f), variety);
-            if (isLow) wood.Sweep(Palette.Bark, [new(0, 1.5f + i * .14f, 0), end * new Vector3(.5f, .76f, .5f), end], along => .1f - along * .06f, sides: 3);
+            if (isLow)
+            {
+                wood.Sweep(Palette.Bark, [new(0, 1.5f + i * .14f, 0), end * new Vector3(.5f, .76f, .5f), end], along =>
+                    .1f - along * .06f, sides: 3);
+            }
         }
 
         var far = new Model()
             .Blob(leaves, (0, top - .5, 0), (puff + spread * .7, 2.9, puff + spread * .7), .1f, seed, sides: 6)
-            .Around(3, (m, i) => m.Blob(leaves, (spread * .7, top - 1.6, 0), (puff + spread * .5, 2.3, puff + spread), .1f, seed + i, sides: 5));
+            .Around(3, (m, i) => m.Blob(leaves, (spread * .7, top - 1.6, 0), (puff + spread * .5, 2.3, puff + spread), .1f,
+                seed + i, sides: 5));
         return new Model()
-            .Near(m => m.Lathe(Palette.Bark, default, [(.33, -.5), (.2, .35), (.16, 2.2), (.08, top - 1)], sides: 6).Add(wood).Add(crown.Recolour(Shade)))
+            .Near(m => m.Lathe(Palette.Bark, default, [(.33, -.5), (.2, .35), (.16, 2.2), (.08, top - 1)], sides: 6).Add(wood)
+                .Add(crown.Recolour(Shade)))
             .Far(m => m.Lathe(Palette.Bark, default, [(.28, -.6), (.16, 3)], sides: 3).Add(far.Recolour(Shade)));
 
         Color Shade(Vector3 at, Color own) =>
@@ -94,7 +106,8 @@ public static class Trees
     /// <summary>A ball of leaves, with loose sprigs that break up its outline.</summary>
     static void Puff(Model crown, Paint leaves, Vector3 at, float size, Variety variety)
     {
-        crown.Blob(leaves with { Colour = leaves.Colour.Darker(variety.Range(0, .12f)) }, at, (size, size * .78, size), .14f, variety.Below(50));
+        crown.Blob(leaves with { Colour = leaves.Colour.Darker(variety.Range(0, .12f)) }, at, (size, size * .78, size), .14f,
+            variety.Below(50));
         for (var i = 0; i < 6; i++)
         {
             Xyz turn = (variety.Range(-60, 60), variety.Range(0, 360), variety.Range(0, 360));
@@ -107,19 +120,22 @@ public static class Trees
     static Model Cedar(Paint needles) => new Model()
         .Lathe(Palette.Bark, default, [(.28, -.6), (.16, 2)], sides: 4)
         .Near(m => m.Repeat(4, (_, i) => m.At((0, 1.3 + i * 1.35, 0), i * 25, _ =>
-            m.Lathe(needles with { Colour = needles.Colour.Lightened(i * .04f) }, default, [(0, .3), (2.1 - i * .42, 0), (1.05 - i * .22, 1), (0, 2.6)], sides: 8))))
+            m.Lathe(needles with { Colour = needles.Colour.Lightened(i * .04f) }, default,
+                [(0, .3), (2.1 - i * .42, 0), (1.05 - i * .22, 1), (0, 2.6)], sides: 8))))
         .Far(m => m.Lathe(needles, default, [(0, 1.3), (2.1, 1.3), (0, 8)], sides: 5));
 
     /// <summary>A garden pine, trained into flat clouds.</summary>
     static Model Pine(int seed) => new Model()
-        .Sweep(Palette.Bark, Model.Curve([(0, -.4, 0), (.35, 1.4, .1), (-.25, 2.8, 0), (.1, 4.3, 0)], steps: 2), along => .24f - along * .15f, sides: 5)
+        .Sweep(Palette.Bark, Model.Curve([(0, -.4, 0), (.35, 1.4, .1), (-.25, 2.8, 0), (.1, 4.3, 0)], steps: 2), along =>
+            .24f - along * .15f, sides: 5)
         .Blob(Leaves(Palette.Pine, Palette.Leaf, .3f), (.1, 4.5, 0), (2.3, 1, 2.3), .2f, seed, sides: 7)
         .Around(3, (m, i) => m
             .Near(_ => m.Beam(Palette.Bark, (0, 2 + i * .55, 0), (1.3, 2.3 + i * .55, 0), .1f))
             .Blob(Leaves(Palette.Pine, Palette.Leaf, .3f), (1.45 - i * .12, 2.5 + i * .55, 0), (2, .8, 1.8), .15f, seed + i, sides: 7));
 
     static Model Palm(int seed) => new Model()
-        .Sweep(Palette.Wood, Model.Curve([(0, -.4, 0), (.1, 2.2, 0), (.5, 4.4, 0), (.9, 6, 0)], steps: 1), along => .22f - along * .09f, sides: 5)
+        .Sweep(Palette.Wood, Model.Curve([(0, -.4, 0), (.1, 2.2, 0), (.5, 4.4, 0), (.9, 6, 0)], steps: 1), along =>
+            .22f - along * .09f, sides: 5)
         .At((.9, 6, 0), m => m.Ball(Palette.Oak, default, .3f, sides: 5).Around(9, (_, i) =>
             m.Drape(Leaves(Palette.Leaf, Palette.Green, i % 2), 1, 3, (u, v) =>
                 ((u - .5) * MathF.Sin((v * .85f + .13f) * MathF.PI), v * (1.5 + (i + seed) % 3 * .5) - v * v * 2.3, v * 2.7))));

@@ -35,7 +35,8 @@ public static class Walls
         m.SolidBox(((min.X + max.X) / 2, y - thickness / 2, (min.Y + max.Y) / 2), (max.X - min.X, thickness, max.Y - min.Y));
 
         Xyz[] Corners(float inset) =>
-            [(min.X + inset, y, min.Y + inset), (min.X + inset, y, max.Y - inset), (max.X - inset, y, max.Y - inset), (max.X - inset, y, min.Y + inset)];
+            [(min.X + inset, y, min.Y + inset), (min.X + inset, y, max.Y - inset), (max.X - inset, y, max.Y - inset),
+                (max.X - inset, y, min.Y + inset)];
     });
 
     /// <summary>A solid ceiling with its underside at <paramref name="y"/>.</summary>
@@ -106,7 +107,10 @@ public static class Walls
 
     static void Solid(Model model, WallStyle style, float from, float to, float bottom, float top)
     {
-        if (to - from > .01f && top - bottom > .01f) model.SolidBox(((from + to) / 2, (bottom + top) / 2, 0), (to - from, top - bottom, style.Thickness));
+        if (to - from > .01f && top - bottom > .01f)
+        {
+            model.SolidBox(((from + to) / 2, (bottom + top) / 2, 0), (to - from, top - bottom, style.Thickness));
+        }
     }
 
     /// <summary>The ends and top of a wall; with <paramref name="a"/> and <paramref name="b"/> swapped, the sides of a hole.</summary>
@@ -122,8 +126,10 @@ public static class Walls
         if (!style.IsPartition)
         {
             // From afar the rooms are not drawn, so the opening is closed.
-            model.Far(m => m.Panel(style.Trim, (0, middle, z), (hole.Width, height))
-                .Panel(hole.Kind == OpeningKind.Window ? Facades.PaneColour.Pane : Palette.Slate.Pane, (0, middle, z + .02), (hole.Width - .16, height - .16)));
+            var pane = hole.Kind == OpeningKind.Window ? Facades.PaneColour.Pane : Palette.Slate.Pane;
+            model.Far(m => m
+                .Panel(style.Trim, (0, middle, z), (hole.Width, height))
+                .Panel(pane, (0, middle, z + .02), (hole.Width - .16, height - .16)));
         }
 
         Outer(model, style, _ => model.Near(m =>

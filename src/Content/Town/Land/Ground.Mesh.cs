@@ -21,7 +21,8 @@ public static partial class Ground
     {
         foreach (var group in TrianglesOf(corner).Chunk(3).GroupBy(triangle => triangle.All(i => sand[i] > .5f)))
         {
-            model.Triangles(Palette.Grass.With(group.Key ? Pattern.Grit : Pattern.Lawn), [.. group.SelectMany(triangle => triangle)], PointOf, Shading);
+            model.Triangles(Palette.Grass.With(group.Key ? Pattern.Grit : Pattern.Lawn), [.. group.SelectMany(triangle => triangle)],
+                PointOf, Shading);
         }
     }
 
@@ -44,7 +45,8 @@ public static partial class Ground
         }
 
         // A point's complement stands for the point at the foot of the skirt under it.
-        model.Triangles(Palette.Grass, [.. triangles], i => i < 0 ? PointOf(~i) + Vector3.Down * Skirt : PointOf(i), i => Shading(i < 0 ? ~i : i));
+        model.Triangles(Palette.Grass, [.. triangles],
+            i => i < 0 ? PointOf(~i) + Vector3.Down * Skirt : PointOf(i), i => Shading(i < 0 ? ~i : i));
 
         void Hang(int a, int b)
         {
@@ -58,14 +60,18 @@ public static partial class Ground
     public static void MakeSolid(Model model, Vector2 corner)
     {
         var triangles = TrianglesOf(corner);
-        for (var i = 0; i < triangles.Count; i += 3) model.SolidFace(PointOf(triangles[i]), PointOf(triangles[i + 1]), PointOf(triangles[i + 2]));
+        for (var i = 0; i < triangles.Count; i += 3)
+        {
+            model.SolidFace(PointOf(triangles[i]), PointOf(triangles[i + 1]), PointOf(triangles[i + 2]));
+        }
     }
 
     static List<int> TrianglesOf(Vector2 corner)
     {
         var (x, z) = ((int)((corner.X - Extent.X) / Step), (int)((corner.Y - Extent.Y) / Step));
         List<int> triangles = [];
-        var (sw, se, nw, ne) = (z * columns + x, z * columns + x + TileCells, (z + TileCells) * columns + x, (z + TileCells) * columns + x + TileCells);
+        var (sw, se, nw, ne) =
+            (z * columns + x, z * columns + x + TileCells, (z + TileCells) * columns + x, (z + TileCells) * columns + x + TileCells);
         var rises = (x + z) / TileCells % 2 == 0;
         Cut(rises ? sw : nw, rises ? ne : se, rises ? se : sw, triangles);
         Cut(rises ? ne : se, rises ? sw : nw, rises ? nw : ne, triangles);
@@ -77,7 +83,8 @@ public static partial class Ground
     static (Vector3, Color) Shading(int i)
     {
         var at = PointOf(i);
-        var slope = new Vector2(TerrainAt(at.X - Step, at.Z) - TerrainAt(at.X + Step, at.Z), TerrainAt(at.X, at.Z - Step) - TerrainAt(at.X, at.Z + Step));
+        var slope = new Vector2(TerrainAt(at.X - Step, at.Z) - TerrainAt(at.X + Step, at.Z),
+            TerrainAt(at.X, at.Z - Step) - TerrainAt(at.X, at.Z + Step));
         var normal = Vector3.Normalize(slope.AtHeight(Step * 2));
         var colour = Color.Lerp(Palette.Grass, Palette.Lime, Maths.Noise(at.X / 45, at.Z / 45) * .5f);
         colour = Color.Lerp(colour, Palette.Leaf, pinned[i] ? .1f : Woods.Density(at.X, at.Z) * .8f);
@@ -106,7 +113,10 @@ public static partial class Ground
     {
         for (var reach = 1; reach < TileCells; reach *= 2)
         {
-            foreach (var centres in (bool[])[false, true]) EachMiddle(reach, centres, (i, a, b) => halved[i] = Matters(i, a, b, reach, centres));
+            foreach (var centres in (bool[])[false, true])
+            {
+                EachMiddle(reach, centres, (i, a, b) => halved[i] = Matters(i, a, b, reach, centres));
+            }
         }
 
         // Points that were left out take the height of the mesh, so that whatever is placed by the grid stands on it.

@@ -32,7 +32,13 @@ public static partial class Ground
         foreach (var district in Districts.BuiltUp) Level(district, -Sunk, 24, margin: 2, pin: false);
         LevelPlots();
         foreach (var road in Road.All) Follow(road.Line, road.Kind.Reach + 2, 0, RoadDepth(road));
-        foreach (var (foot, head) in Districts.PromenadeFlights) Follow([foot, head], 4.5f, 3, .45f);
+        foreach (var (foot, head) in Districts.PromenadeFlights.Append(Districts.FireDrive)) Follow([foot, head], 4.5f, 3, .45f);
+        foreach (var junction in RoadGraph.Junctions.Where(junction => junction.Exits.TrueForAll(exit => exit.Kind == RoadKind.Country)))
+        {
+            // Roads that meet on a slope twist the surface between them, so the terrain gives it more room.
+            if (junction.Exits.Count > 2) Visit(new Rect(junction.Position.X, junction.Position.Z, 0, 0).Grown(10), (i, _) => heights[i] -= .25f);
+        }
+
         CutRiver();
         Level(Plots.Waterway.Area.Grown(-Step), WaterwayBed, 0, margin: 0);
         Simplify();
@@ -82,13 +88,14 @@ public static partial class Ground
             var isInTown = MathF.Abs(plot.Y) < 1;
             if (plot.Cover is Cover.Level or Cover.Paved or Cover.Lawn)
             {
-                Level(plot.Area, (isInTown ? 0 : plot.Y) - Sunk, plot == Plots.Tunnel ? 4 : isInTown || plot == Plots.Promenade ? 9 : 30, margin: 3);
+                var bank = plot == Plots.Tunnel ? 4 : isInTown || plot == Plots.Promenade ? 9 : 30;
+                Level(plot.Area, (isInTown ? 0 : plot.Y) - Sunk, bank, margin: 3);
             }
         }
 
         foreach (var (_, plot) in Plots.All)
         {
-            if (plot.Cover == Cover.Terrace) Visit(plot.Area, (i, _) => (heights[i], pinned[i]) = (MathF.Min(heights[i], plot.Y - .3f), true));
+            if (plot.Cover == Cover.Terrace) Visit(plot.Area, (i, _) => (heights[i], pinned[i]) = (MathF.Min(heights[i], plot.Y - .12f), true));
             if (plot.Cover == Cover.Hollow) Level(plot.Area, plot.Y - Sunk, 0, margin: 3);
         }
     }
@@ -99,7 +106,10 @@ public static partial class Ground
     /// <summary>Levels a strip along a line, a depth under it.</summary>
     static void Follow(Vector3[] line, float halfWidth, float shoulder, float depth)
     {
-        foreach (var (i, (distance, height)) in Nearest(line, halfWidth + shoulder)) Blend(i, height - depth, distance - halfWidth, shoulder, pin: true);
+        foreach (var (i, (distance, height)) in Nearest(line, halfWidth + shoulder))
+        {
+            Blend(i, height - depth, distance - halfWidth, shoulder, pin: true);
+        }
     }
 
     /// <summary>For the grid points round a line: how far each is from it, and the line's height there.</summary>
@@ -130,7 +140,10 @@ public static partial class Ground
         var (first, last) = ((area.Min - Extent.Min) / Step, (area.Max - Extent.Min) / Step);
         for (var row = (int)MathF.Ceiling(first.Y); row <= last.Y; row++)
         {
-            for (var column = (int)MathF.Ceiling(first.X); column <= last.X; column++) visit(row * columns + column, Extent.Min + new Vector2(column, row) * Step);
+            for (var column = (int)MathF.Ceiling(first.X); column <= last.X; column++)
+            {
+                visit(row * columns + column, Extent.Min + new Vector2(column, row) * Step);
+            }
         }
     }
 }
@@ -138,7 +151,8 @@ public static partial class Ground
 /// <summary>Samples the landform on all cores. It stands apart so that its threads never wait for <see cref="Ground"/> to initialise.</summary>
 static class Survey
 {
-    public static void Fill(float[] heights, float[] sand, int columns, Vector2 origin, float step) => Parallel.For(0, heights.Length / columns, row =>
+    public static void Fill(float[] heights, float[] sand, int columns, Vector2 origin, float step) =>
+        Parallel.For(0, heights.Length / columns, row =>
     {
         for (var column = 0; column < columns; column++)
         {

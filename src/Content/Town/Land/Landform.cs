@@ -30,7 +30,8 @@ public static class Landform
 
     /// <summary>The beach and the sea bed, by distance south.</summary>
     static readonly Xy[] Shore =
-        [(234, Plain), (244, -1.1), (262, -3.7), (295, -5.15), (318, -6.25), (333, -7.7), (345, -9), (356, -11.4), (372, -13.4), (440, -26), (700, -34)];
+        [(234, Plain), (244, -1.1), (262, -3.7), (295, -5.15), (318, -6.25), (333, -7.7), (345, -9), (356, -11.4), (372, -13.4),
+            (440, -26), (700, -34)];
 
     static readonly (float X, float Z, float Radius, float Height)[] Hills =
     [
@@ -44,7 +45,11 @@ public static class Landform
     public static float Sand(float x, float z, float height)
     {
         var sand = Maths.Fraction(-232, -238, z) * Maths.Fraction(3.5f, 1, height);
-        foreach (var lake in Lakes) sand = MathF.Max(sand, Maths.Fraction(1.08f, 1.02f, FromMiddle(lake, x, z)) * Maths.Fraction(1.6f, .8f, height - LakeLevel));
+        foreach (var lake in Lakes)
+        {
+            sand = MathF.Max(sand, Maths.Fraction(1.08f, 1.02f, FromMiddle(lake, x, z)) * Maths.Fraction(1.6f, .8f, height - LakeLevel));
+        }
+
         return sand;
     }
 
@@ -52,11 +57,18 @@ public static class Landform
     {
         var ground = MathF.Max(Along(Northward, z), MathF.Max(Along(Westward, -x), Along(Eastward, x + Maths.Clamp(z - 330, 0, 260)))) + Plain;
         var coast = Along(Shore, -z);
-        if (z < -Shore[0].X) ground = coast + (ground - Plain) * Maths.Fraction(285, 290, MathF.Abs(x)) * Maths.Smooth(Maths.Fraction(-330, -234, z));
+        if (z < -Shore[0].X)
+        {
+            ground = coast + (ground - Plain) * Maths.Fraction(285, 290, MathF.Abs(x)) * Maths.Smooth(Maths.Fraction(-330, -234, z));
+        }
+
         foreach (var lake in Lakes)
         {
             var reach = FromMiddle(lake, x, z);
-            if (reach < 1.15f) ground = float.Lerp(LakeLevel - 5 * Maths.Fraction(1, .8f, reach), ground, Maths.Smooth(Maths.Fraction(1, 1.15f, reach)));
+            if (reach < 1.15f)
+            {
+                ground = float.Lerp(LakeLevel - 5 * Maths.Fraction(1, .8f, reach), ground, Maths.Smooth(Maths.Fraction(1, 1.15f, reach)));
+            }
         }
 
         var rise = Rise(x, z);

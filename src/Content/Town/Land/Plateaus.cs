@@ -26,6 +26,9 @@ static class Plateaus
     /// <summary>Where the two flights up the amusement park's east wall meet.</summary>
     static readonly Rect ParkLanding = Rect.Between(new(-56.8f, -132), new(-54.1f, -127));
 
+    /// <summary>Between Main Street and the amusement park's gate.</summary>
+    static readonly Rect ParkForecourt = Rect.Between(new(-172, -4), new(-140, -.5f));
+
     /// <summary>Other breaks in railings, each with its width: the park's gate and landing, and the way down to the chapel garden.</summary>
     static readonly (Xyz At, float Width)[] Gaps = [((-156, 0, -4), 32), ((-56.8, 0, -129.5), 5), ((281, 0, -117), 8)];
 
@@ -47,7 +50,9 @@ static class Plateaus
                 : m.Ramp(Palette.Pavement.With(Pattern.Paving), foot, head, width, Palette.Iron));
         }
 
-        town.Outside(ParkLanding, m => Deck(m, Palette.Concrete, ParkLanding, 7.77f, 8).Railing(Palette.Iron, (-54.15, 7.77, -132), (-54.15, 7.77, -127)));
+        town.Outside(ParkForecourt, m => Deck(m, Palette.Pavement.With(Pattern.Paving), ParkForecourt, 7.8f + Plots.Street / 2, .5f));
+        town.Outside(ParkLanding, m => Deck(m, Palette.Concrete, ParkLanding, 7.77f, 8)
+            .Railing(Palette.Iron, (-54.15, 7.77, -132), (-54.15, 7.77, -127)));
     }
 
     /// <summary>A solid block with stone sides under a top of the paint given.</summary>
@@ -59,8 +64,13 @@ static class Plateaus
     {
         var top = plot.Y - UnderPlot;
         List<Rect> pieces = [plot.Area];
-        foreach (var (_, hollow) in Plots.All.Where(entry => entry.Plot.Cover == Cover.Hollow)) pieces = [.. pieces.SelectMany(piece => Without(piece, hollow.Area))];
-        town.Skyline("Terrace", plot.Area, m => pieces.ForEach(piece => Deck(m, Palette.Grass.With(Pattern.Lawn), piece, top, top + 2))).Tag = "Grass";
+        foreach (var (_, hollow) in Plots.All.Where(entry => entry.Plot.Cover == Cover.Hollow))
+        {
+            pieces = [.. pieces.SelectMany(piece => Without(piece, hollow.Area))];
+        }
+
+        town.Skyline("Terrace", plot.Area, m =>
+            pieces.ForEach(piece => Deck(m, Palette.Grass.With(Pattern.Lawn), piece, top, top + 2))).Tag = "Grass";
 
         var rim = plot.Area.Grown(-.2f);
         Vector2[] corners = [rim.Min, new(rim.X, rim.Max.Y), rim.Max, new(rim.Max.X, rim.Y)];

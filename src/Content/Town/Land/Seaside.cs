@@ -9,7 +9,8 @@ static class Seaside
     static readonly Xyz[] Sails = [(-20, 0, -400), (130, 0, -450), (-220, 0, -520), (330, 0, -420)];
 
     /// <summary>Wooded islands on the horizon: where, and how wide and high.</summary>
-    static readonly (Xy At, float Width, float Height)[] Islands = [((-260, -820), 260, 46), ((420, -880), 340, 60), ((150, -760), 70, 20), ((900, -800), 220, 40)];
+    static readonly (Xy At, float Width, float Height)[] Islands =
+        [((-260, -820), 260, 46), ((420, -880), 340, 60), ((150, -760), 70, 20), ((900, -800), 220, 40)];
 
     static readonly Vector3 JettyFoot = new(220, -4.6f, -282), JettyHead = new(220, -4.6f, -376);
 
@@ -51,7 +52,7 @@ static class Seaside
     static void Shells(Model model, float x)
     {
         Variety variety = new((int)x);
-        model.Repeat(model.Unseen ? 0 : 8, (m, i) => m.At(Ground.At(x + variety.Range(0, 16), variety.Range(-315, -265)), variety.Range(0, 360), _ =>
+        model.Repeat(8, (m, i) => m.At(Ground.At(x + variety.Range(0, 16), variety.Range(-315, -265)), variety.Range(0, 360), _ =>
         {
             if (i % 3 == 0) m.Prism(Palette.Coral, Outline.Star(.16f), 0, .05f);
             else m.Dome(variety.Pick(Palette.White, Palette.Blossom, Palette.Peach), default, .09f, .06f, sides: 5);
@@ -71,7 +72,8 @@ static class Seaside
         .Corners(m => m.Beam(Palette.White, (.9, -.3, .9), (.55, 2.4, .55), .1f).Post(Palette.White, (.65, 2.4, .65), .06f, 1.9f))
         .Block(Palette.Wood, (0, 2.35, 0), (1.5, .1, 1.5)).Slab(Palette.Red, (-.7, 2.45, .66), (.7, 3.1, .71))
         .Text("救生", Palette.White, (0, 2.78, .72), (1, .5))
-        .Repeat(6, (m, i) => m.Beam(Palette.White, (-.8 + i * .04, .3 + i * .35, -.85 + i * .05), (.8 - i * .04, .3 + i * .35, -.85 + i * .05), .05f))
+        .Repeat(6, (m, i) => m.Beam(Palette.White, (-.8 + i * .04, .3 + i * .35, -.85 + i * .05),
+            (.8 - i * .04, .3 + i * .35, -.85 + i * .05), .05f))
         .Taper(Palette.Red, (0, 4.25, 0), (1.9, 1.9), (.1, .1), .5f)
         .SolidBox((0, 1.2, 0), (1.5, 2.5, 1.5));
 
@@ -99,10 +101,12 @@ static class Seaside
 
     static void Jetty(Model model)
     {
-        Plateaus.Deck(model, Palette.Concrete.With(Pattern.Paving), Rect.Between(JettyHead.XZ - new Vector2(2, 0), JettyFoot.XZ + new Vector2(2, 0)), JettyFoot.Y, 10);
+        Plateaus.Deck(model, Palette.Concrete.With(Pattern.Paving),
+            Rect.Between(JettyHead.XZ - new Vector2(2, 0), JettyFoot.XZ + new Vector2(2, 0)), JettyFoot.Y, 10);
         Plateaus.Deck(model, Palette.Concrete.With(Pattern.Paving), new Rect(JettyHead.X - 6, JettyHead.Z - 12, 12, 12), JettyHead.Y, 12);
         model.At(JettyHead + new Vector3(0, 0, -6), m => m
-            .Repeat(5, (_, i) => m.Lathe(i % 2 == 0 ? Palette.White : Palette.Red, default, [(2.4 - i * .2, i * 2.6), (2.2 - i * .2, i * 2.6 + 2.6)], sides: 14))
+            .Repeat(5, (_, i) => m.Lathe(i % 2 == 0 ? Palette.White : Palette.Red, default,
+                [(2.4 - i * .2, i * 2.6), (2.2 - i * .2, i * 2.6 + 2.6)], sides: 14))
             .SolidBox((0, 6.5, 0), (3.8, 13, 3.8))
             .Cylinder(Palette.White, (0, 13, 0), 1.5f, .5f, top: 2.2f, sides: 14).Ring(Palette.Red, 2.1f, (0, 14.4, 0), .1f, sides: 14)
             .Around(8, (_, _) => m.Post(Palette.Red, (2.1, 13.5, 0), .07f, .9f))

@@ -26,8 +26,8 @@ static class Terrain
         }
 
         var edge = town.Site.Child("EdgeOfTheWorld");
-        edge.Layer = Layers.IgnoreRaycast;
-        new Model().EachSide(walls.Center.AtHeight(0), walls.Size, (m, _, width) => m.SolidBox((0, 150, 5), (width + 20, 500, 10))).AddCollidersTo(edge);
+        new Model().EachSide(walls.Center.AtHeight(0), walls.Size, (m, _, width) => m.SolidBox((0, 150, 5), (width + 20, 500, 10)))
+            .AddCollidersTo(edge);
     }
 
     /// <summary>An area cut into squares, those along its far edges cut short.</summary>

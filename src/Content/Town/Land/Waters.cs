@@ -52,7 +52,8 @@ public static class Waters
         AddSurface(town, name, m => Level(m, area, level));
     }
 
-    static void Level(Model model, Rect area, float y) => model.SolidMesh(m => m.Patch(Ripples, area.Center.AtHeight(y), area.Size), visible: false);
+    static void Level(Model model, Rect area, float y) =>
+        model.SolidMesh(m => m.Patch(Ripples, area.Center.AtHeight(y), area.Size), visible: false);
 
     static void AddSurface(TownBuilder town, string name, Action<Model> solid)
     {
@@ -70,7 +71,10 @@ public static class Waters
             foreach (var part in isDeep ? [square] : Terrain.Squares(square, Step))
             {
                 var corners = Corners(part);
-                if (corners.Any(corner => Depth(corner) > -.3f)) model.Face(Ripples, [.. corners.Select(corner => Deep(Depth(corner)).Colour)], corners);
+                if (corners.Any(corner => Depth(corner) > -.3f))
+                {
+                    model.Face(Ripples, [.. corners.Select(corner => Deep(Depth(corner)).Colour)], corners);
+                }
             }
         }
 

@@ -34,7 +34,8 @@ static class Parks
         model.Patch(Gravel, (0, .012, 0), (4.6, Plots.TownPark.Depth))
             .At((0, 0, -2), m => m.Prism(Gravel, Outline.Oval(25, 22, 28), -.1f, .022f))
             .Corners(m => m.Hedge((3.4, 0, z), (x, 0, z)).Hedge((x, 0, 0), (x, 0, z)))
-            .Corners(m => m.Block(Palette.Brick.With(Pattern.Bricks), (2.9, 0, z), (.9, 1.5, .9), 0).Solid().Taper(Palette.Ivory, (2.9, 1.5, z), (1.1, 1.1), (.3, .3), .3f))
+            .Corners(m => m.Block(Palette.Brick.With(Pattern.Bricks), (2.9, 0, z), (.9, 1.5, .9), 0).Solid()
+                .Taper(Palette.Ivory, (2.9, 1.5, z), (1.1, 1.1), (.3, .3), .3f))
             .Sign(Plots.TownPark.Title, Palette.Cream, Palette.Pine, (5.2, 1.3, z + .45), (2.6, .7), rim: Palette.Oak)
             .Mirror(m => m
                 .Add(StreetFurniture.Bench, (13.2, 0, -2), 270).Add(StreetFurniture.Bench, (9.4, 0, -11), 320)
@@ -52,7 +53,8 @@ static class Parks
             .Prism(Palette.Coral.Lightened(.25f), Outline.Circle(4.5f, 20), -.05f, .012f)
             .Add(PlayEquipment.ClimbingFrame).Add(PlayEquipment.Slide, (-9, 0, 6)).Add(PlayEquipment.Swings, (9, 0, 9))
             .Add(PlayEquipment.SeeSaw, (9, 0, 0)).Add(PlayEquipment.Bars, (8, 0, -9)).Add(PlayEquipment.ClimbingPole, (1, 0, -9))
-            .Add(PlayEquipment.Sandpit, (-9, 0, -4)).Add(PlayEquipment.SpringRider, (-4, 0, 11), 20).Add(PlayEquipment.SpringRider, (3.5, 0, 11), -15)
+            .Add(PlayEquipment.Sandpit, (-9, 0, -4)).Add(PlayEquipment.SpringRider, (-4, 0, 11), 20)
+            .Add(PlayEquipment.SpringRider, (3.5, 0, 11), -15)
             .Row(3, (6, 0, 0), (_, _) => m.Add(StreetFurniture.Bench, (0, 0, -17)))
             .At((-9, 0, -12), DrinkingFountain)
             .At((0, 0, 18), Rainbow));
@@ -73,7 +75,8 @@ static class Parks
 
     static void DrinkingFountain(Model model) => model
         .Taper(Palette.Concrete, default, (.5, .5), (.36, .36), .75f).Solid()
-        .Near(m => m.Lathe(Palette.Steel, (0, .75, 0), [(.12, 0), (.26, .1), (.22, .1), (0, .03)], sides: 10).Post(Palette.Silver, (0, .78, 0), .04f, .14f));
+        .Near(m => m.Lathe(Palette.Steel, (0, .75, 0), [(.12, 0), (.26, .1), (.22, .1), (0, .03)], sides: 10)
+            .Post(Palette.Silver, (0, .78, 0), .04f, .14f));
 }
 
 public static partial class Landmarks

@@ -37,7 +37,8 @@ static class Yards
             .Patch(Tarmac, (0, Surface, 0), (plot.Width, plot.Depth))
             .NetFence(Palette.Pine, (-x, 0, -z), (x, 0, -z), 1.8f)
             .Mirror(m => m.NetFence(Palette.Pine, (x, 0, -z), (x, 0, z), 1.8f))
-            .At((2 - x, 0, z - .2), m => m.Mirror(_ => m.Post(Palette.Steel, (1.1, 0, 0), .08f, 2.4f)).Sign(plot.Title, Palette.White, accent, (0, 2.2, .05), (2.6, .6)))
+            .At((2 - x, 0, z - .2), m => m.Mirror(_ => m.Post(Palette.Steel, (1.1, 0, 0), .08f, 2.4f))
+                .Sign(plot.Title, Palette.White, accent, (0, 2.2, .05), (2.6, .6)))
             .Add(StreetFurniture.VendingMachine(accent), (x - .6, 0, z - 3), 270);
     }
 
@@ -57,7 +58,8 @@ static class Yards
             .Mirror(_ => m.Patch(Palette.White, (7.5, 0, 0), (.1, 28))).Row(3, (0, 0, 14), (_, _) => m.Patch(Palette.White, default, (15, .1)))
             .Lathe(Palette.White, default, [(1.85, 0), (1.75, 0)], sides: 20)
             .MirrorZ(_ => m.Patch(Palette.Teal, (0, 0, 11.05), (4.9, 5.8))
-                .Drape(Palette.White, 16, 1, (u, v) => ((6.75 - v * .1) * -float.CosPi(u), .004, 13.9 - (6.75 - v * .1) * 1.2 * float.SinPi(u)))))
+                .Drape(Palette.White, 16, 1, (u, v) =>
+                    ((6.75 - v * .1) * -float.CosPi(u), .004, 13.9 - (6.75 - v * .1) * 1.2 * float.SinPi(u)))))
         .MirrorZ(m => m
             .Pipe(Palette.Navy, .09f, (0, 0, 14.8), (0, 3.3, 14.8), (0, 3.45, 12.9)).SolidPost((0, 0, 14.8), .14f, 3.3f)
             .Box(Palette.White, (0, 3.45, 12.8), (1.8, 1.05, .06)).Solid()

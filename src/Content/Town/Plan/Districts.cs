@@ -10,7 +10,8 @@ public static class Districts
     /// <summary>Level land that is parcelled out into lots.</summary>
     public static readonly Rect[] BuiltUp =
     [
-        Rect.Between(new(-48.1f, -222.1f), new(233.6f, 0)), Rect.Between(new(-48.1f, 12), new(2, 336)), Rect.Between(new(-69, 30), new(-53.9f, 336)),
+        Rect.Between(new(-48.1f, -222.1f), new(233.6f, 0)), Rect.Between(new(-48.1f, 12), new(2, 336)),
+            Rect.Between(new(-69, 30), new(-53.9f, 336)),
         Rect.Between(new(246, -61), new(440, 0)), Rect.Between(new(20, 348), new(226, 406)), Rect.Between(new(254, 348), new(460, 364)),
         Rect.Between(new(-48, 348), new(-4, 364)),
     ];
@@ -18,7 +19,8 @@ public static class Districts
     /// <summary>The ways up to the hospital and to the chapel's garden.</summary>
     public static readonly Rect[] KeptClear =
     [
-        Rect.Between(new(134, -149), new(146, -135)), Rect.Between(new(160, -149), new(170, -135)), Rect.Between(new(206, -149), new(218, -135)),
+        Rect.Between(new(134, -149), new(146, -135)), Rect.Between(new(160, -149), new(170, -135)),
+            Rect.Between(new(206, -149), new(218, -135)),
         Rect.Between(new(275, -62), new(287, -44)),
     ];
 
@@ -32,6 +34,9 @@ public static class Districts
         ((384, .12, 335.5), (384, 4.02, 326)), ((458.5, .12, 200), (450, 4.02, 200)),
     ];
 
+    /// <summary>The ramp by which the fire engine leaves the promenade.</summary>
+    public static readonly (Xyz Foot, Xyz Head) FireDrive = ((317, .12, 12.5), (317, 4.02, 32));
+
     /// <summary>Houses and fields along the country roads, wherever the land beside them is gentle.</summary>
     public static IReadOnlyList<Plot> Farmsteads { get; } = SettleTheCountry();
 
@@ -39,7 +44,8 @@ public static class Districts
     {
         List<Plot> settled = [];
         Variety variety = new(11);
-        foreach (var street in RoadGraph.Streets.Where(street => street.Kind == RoadKind.Country).SelectMany(street => new[] { street, street.Reverse }))
+        foreach (var street in RoadGraph.Streets.Where(street => street.Kind == RoadKind.Country)
+            .SelectMany(street => new[] { street, street.Reverse }))
         {
             for (var along = 40f; along < street.Length - 40; along += FarmsteadSpacing)
             {
@@ -59,7 +65,8 @@ public static class Districts
     {
         var area = plot.Area;
         return MathF.Abs(Landform.Height(plot.Centre.X, plot.Centre.Z) - plot.Y) < 3.5f
-            && !Plots.All.Any(entry => entry.Plot.Area.Grown(14).Overlaps(area)) && !Array.Exists(BuiltUp, district => district.Grown(10).Overlaps(area))
+            && !Plots.All.Any(entry => entry.Plot.Area.Grown(14).Overlaps(area))
+            && !Array.Exists(BuiltUp, district => district.Grown(10).Overlaps(area))
             && !Array.Exists(Landform.Lakes, lake => ((area.Center - lake.Center) / lake.Grown(22).Size).Length() < .5f)
             && !Array.Exists(Landform.River, point => area.Grown(34).Contains(point.XZ))
             && !Road.All.Any(road => Array.Exists(road.Line, point => area.Grown(5).Contains(point.XZ)));

@@ -59,7 +59,8 @@ public static partial class Landmarks
 {
     /// <summary>Every landmark under its name; those in a list are numbered.</summary>
     public static IEnumerable<(string Name, Landmark Landmark)> All() =>
-        typeof(Landmarks).GetProperties(BindingFlags.Public | BindingFlags.Static).SelectMany(entry => Flatten(entry.Name, entry.GetValue(null)));
+        typeof(Landmarks).GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .SelectMany(entry => Flatten(entry.Name, entry.GetValue(null)));
 
     static IEnumerable<(string, Landmark)> Flatten(string name, object? value) => value switch
     {

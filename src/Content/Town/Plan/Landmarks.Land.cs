@@ -17,6 +17,7 @@ public static partial class Landmarks
     public static Landmark ShoppingStreet => new((120, Plots.Street, -36.5), 90);
     public static Landmark AmusementParkGate => new((-156, 7.8 + Plots.Street, .5), 180);
     public static Landmark AmusementParkStairs => new((-55.45, 7.77, -129.5), 270);
+    public static Landmark[] TerraceTops => [new((-156, 7.8, -20)), new((140, 2.7, -149)), new((-11.6, 3.9, -184)), new((280.75, 8.435, -180.6))];
     public static Landmark BeachSand => new(Ground.At(8, -270), 180);
     public static Landmark BuildingGround => new(Ground.At(337, 73), 0, Use.Arrival);
 }

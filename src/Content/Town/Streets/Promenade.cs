@@ -2,7 +2,9 @@ using Chimetown.Content.Modelling;
 
 namespace Chimetown.Content.Town;
 
-/// <summary>The raised park east of the school: a sunken waterway between walks of blossom, a fountain square and paths across the lawns.</summary>
+/// <summary>
+/// The raised park east of the school: a sunken waterway between walks of blossom, a fountain square and paths across the lawns.
+/// </summary>
 static class Promenade
 {
     const float Top = 4.02f, Towpath = .2f, WaterLevel = .06f, WalkWidth = 7, TowpathWidth = 3.6f, PieceMetres = 34.5f, PathWidth = 5;
@@ -38,6 +40,8 @@ static class Promenade
         for (var i = 0; i < 4; i++) Roadside.AddLamp(town, Fountain + Vector3.FromYaw(45 + i * 90) * 11);
         town.Outside((420, Top, 262), 200, Pavilion);
         town.Outside((340, Top, 234), 140, Pavilion);
+        FireDrive(town);
+        Azaleas(town);
         Groves(town);
     }
 
@@ -59,7 +63,10 @@ static class Promenade
         }
 
         foreach (var z in Bridges) town.Outside((Channel.Center.X, Top, z), 90, Footbridge);
-        foreach (var (z, yaw) in (ReadOnlySpan<(float, float)>)[(Channel.Y, 0), (Channel.Max.Y, 180)]) town.Outside((Channel.Center.X, 0, z), yaw, ChannelEnd);
+        foreach (var (z, yaw) in (ReadOnlySpan<(float, float)>)[(Channel.Y, 0), (Channel.Max.Y, 180)])
+        {
+            town.Outside((Channel.Center.X, 0, z), yaw, ChannelEnd);
+        }
     }
 
     /// <summary>One side of a piece of the waterway, about the piece's middle: towpath, wall, railing, and the walk above.</summary>
@@ -82,7 +89,8 @@ static class Promenade
         Plateaus.Deck(model, Flags, new Rect(-x - WalkWidth, -WalkWidth, (x + WalkWidth) * 2, WalkWidth), Top, Top + 1);
         model.Railing(Palette.Pine, (2.2 - x, Top, -.15), (x - 2.2, Top, -.15));
         model.Mirror(m => m.Stairs(Palette.Concrete, (x - 1.1, Towpath, 7.5), (x - 1.1, Top, 0), 2.2f, Palette.Pine));
-        model.Extrude(Palette.Stone, Outline.Arch(4.6f, 3.2f), .3f, (0, -.5, .05)).Extrude(Palette.Charcoal, Outline.Arch(3.8f, 2.8f), .3f, (0, -.5, .08));
+        model.Extrude(Palette.Stone, Outline.Arch(4.6f, 3.2f), .3f, (0, -.5, .05))
+            .Extrude(Palette.Charcoal, Outline.Arch(3.8f, 2.8f), .3f, (0, -.5, .08));
         model.Row(7, (.5, 0, 0), (m, i) => m.Post(Palette.Iron, (0, -.5, .3), .07f, 2.8f - (i - 3) * (i - 3) * .085f));
     }
 
@@ -96,7 +104,8 @@ static class Promenade
             .Mirror(_ => m.At((1.9, 0, 0), _ => m
                 .Beam(Palette.Vermilion, Point(i) - Vector3.Up * .2f, Point(i + 1) - Vector3.Up * .2f, .2f, .55f)
                 .Railing(Palette.Vermilion, Point(i), Point(i + 1), 1, .11f))));
-        model.Corners(m => m.Cylinder(Palette.Vermilion, (1.9, 0, reach), .14f, 1.25f, sides: 8).Ball(Palette.Gold, (1.9, 1.36, reach), .15f, sides: 8));
+        model.Corners(m => m.Cylinder(Palette.Vermilion, (1.9, 0, reach), .14f, 1.25f, sides: 8)
+            .Ball(Palette.Gold, (1.9, 1.36, reach), .15f, sides: 8));
     }
 
     static void Path(TownBuilder town, Vector2 from, Vector2 to)
@@ -136,14 +145,41 @@ static class Promenade
         .TempleRoof(Palette.Verdigris, (0, 2.85, 0), (4.6, 4.6), 1.9f, eave: 1)
         .Mirror(m => m.Add(StreetFurniture.Bench, (1.8, .15, 0), 270));
 
+    static void FireDrive(TownBuilder town)
+    {
+        var (foot, head) = Districts.FireDrive;
+        var apron = Rect.Between(new(head.X - 7, head.Z), new(Plots.FireStation.West, Plots.FireStation.North + 2));
+        var concrete = Palette.Concrete.With(Pattern.Grit);
+        town.Outside(apron.Grown(10), m => Plateaus.Deck(m, concrete, apron, Top, 2).Ramp(concrete, foot, head, 8, Palette.Pine));
+    }
+
+    /// <summary>Flowering shrubs along the banks that face the roads.</summary>
+    static void Azaleas(TownBuilder town)
+    {
+        Variety variety = new(9);
+        var bank = Plots.Promenade.Area.Grown(7.5f);
+        Vector2[] corners = [bank.Min, new(bank.X, bank.Max.Y), bank.Max, new(bank.Max.X, bank.Y), bank.Min];
+        foreach (var (from, to) in corners.Zip(corners.Skip(1)))
+        {
+            for (var along = 4f; along < Vector2.Distance(from, to); along += variety.Range(3.5f, 9))
+            {
+                var at = from + (to - from).Normalized * along + new Vector2(variety.Range(-2, 2), variety.Range(-2, 2));
+                var (size, bloom) = (variety.Range(1.8f, 2.8f), variety.Pick(Palette.Rose, Palette.Pink, Palette.White));
+                if (Districts.PromenadeFlights.Append(Districts.FireDrive).Any(way => Vector2.Distance(way.Foot.V.XZ, at) < 11)) continue;
+                town.Outside(Ground.At(at.X, at.Y), along * 50, m => m.Bush(default, size, bloom));
+            }
+        }
+    }
+
     static void Groves(TownBuilder town)
     {
         Variety variety = new(5);
         foreach (var square in Terrain.Squares(Plots.Promenade.Area, 13))
         {
             var at = (square.Center + new Vector2(variety.Range(-5, 5), variety.Range(-5, 5))).AtHeight(Top - .1f);
-            var (kind, scale) = (variety.Pick(TreeKind.Broadleaf, TreeKind.Broadleaf, TreeKind.Ginkgo, TreeKind.Blossom), variety.Range(1, 1.5f));
-            if (!IsLawn(at, 3) || Maths.Noise(at.X / 35, at.Z / 35) < .42f) continue;
+            var (kind, scale) = (variety.Pick(TreeKind.Broadleaf, TreeKind.Broadleaf, TreeKind.Ginkgo, TreeKind.Blossom),
+                variety.Range(1, 1.5f));
+            if (!IsLawn(at, 3) || at is { X: < 330, Z: < 56 } || Maths.Noise(at.X / 35, at.Z / 35) < .42f) continue;
             if (variety.Chance(.7f)) town.Plant(kind, at, scale);
             else town.Outside(Ground.At(at.X, at.Z), 0, m => m.Bush(default, scale * 1.7f, Palette.Rose).Bush((1.6, 0, .8), scale));
         }
@@ -157,6 +193,7 @@ static class Promenade
 
 public static partial class Landmarks
 {
+    public static Landmark FireDriveTop => new((317, 4.02, 38), 180, Use.Parking);
     public static Landmark PromenadeFountain => new((384, 4.02, 192), 0);
 
     /// <summary>Along the west towpath of the waterway, from its south stairs northward.</summary>

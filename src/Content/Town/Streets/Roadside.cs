@@ -10,11 +10,17 @@ static class Roadside
     static readonly Color[] MachineColours = [Palette.Red, Palette.Blue, Palette.Teal, Palette.Orange];
 
     static readonly Vector3[] Entrances =
-        [Landmarks.SchoolGate, Landmarks.RevivalSpot, new(140, 0, -135), new(212, 0, -135), new(281, 0, -44), new(-11.6f, 0, -171), .. Plots.All.Select(entry => entry.Plot.Entrance.Position)];
+    [
+        Landmarks.SchoolGate, Landmarks.RevivalSpot, Districts.FireDrive.Foot, new(-148, 0, 0), new(-164, 0, 0), new(-11.6f, 0, -171),
+        .. Districts.PromenadeFlights.Select(flight => flight.Foot.V),
+        .. Districts.KeptClear.Select(way => new Vector3(way.Center.X, 0, way.Max.Y)),
+        .. Plots.All.Select(entry => entry.Plot.Entrance.Position),
+    ];
 
     static readonly Landmark[] BusStops =
     [
-        new((56, Plots.Street, 11.8), 180), new((150, Plots.Street, .2), 0), new((60, Plots.Street, -232.3), 0), new((245.8, Plots.Street, 170), 270),
+        new((56, Plots.Street, 11.8), 180), new((150, Plots.Street, .2), 0), new((60, Plots.Street, -232.3), 0),
+            new((245.8, Plots.Street, 170), 270),
         new((-186, 7.8 + Plots.Street, .2), 0), new((120, Plots.Street, 347.8), 180),
     ];
 
@@ -34,7 +40,11 @@ static class Roadside
             if (street.Kind == RoadKind.Avenue) Plant(town, street.Reverse);
         }
 
-        foreach (var exit in RoadGraph.Junctions.Where(junction => junction.Exits.Count > 2).SelectMany(junction => junction.Exits)) Guard(town, exit);
+        foreach (var exit in RoadGraph.Junctions.Where(junction => junction.Exits.Count > 2).SelectMany(junction => junction.Exits))
+        {
+            Guard(town, exit);
+        }
+
         foreach (var stop in BusStops) Stand(town, StreetFurniture.BusStop, stop.At, stop.Yaw);
     }
 
@@ -85,7 +95,10 @@ static class Roadside
 
     static void Wire(Model model, Vector3 from, Vector3 to, float sag)
     {
-        if (!model.Unseen) model.Sweep(Palette.Slate, [.. Enumerable.Range(0, 5).Select(i => Hanging(from, to, sag, i / 4f))], _ => .022f, sides: 3);
+        if (!model.Unseen)
+        {
+            model.Sweep(Palette.Slate, [.. Enumerable.Range(0, 5).Select(i => Hanging(from, to, sag, i / 4f))], _ => .022f, sides: 3);
+        }
     }
 
     /// <summary>Trees along the left pavement, with a lamp for every third and now and then somewhere to sit or buy a drink.</summary>
@@ -105,7 +118,10 @@ static class Roadside
             else if (!frontsAShop) PlantInPavement(town, kind, at);
             if (frontsAShop || i % 5 != 2 || street.Kind != RoadKind.Avenue) continue;
             var back = OnKerb(street, distance + TreeSpacing / 2, 1, 9);
-            if (IsClear(back) && !Lots.HasGateNear(back)) Stand(town, i % 10 == 2 ? Refreshments(i + (int)street.Length) : StreetFurniture.Bench, back, yaw);
+            if (IsClear(back) && !Lots.HasGateNear(back))
+            {
+                Stand(town, i % 10 == 2 ? Refreshments(i + (int)street.Length) : StreetFurniture.Bench, back, yaw);
+            }
         }
     }
 
@@ -135,7 +151,10 @@ static class Roadside
 
         foreach (var end in (Street[])[street, street.Reverse])
         {
-            if (end.From.Exits.Count(exit => exit.Kind == RoadKind.Shopping) == 1) town.Outside(end.At(end.Open.Start + 3.6f), end.Heading.Yaw, Arch);
+            if (end.From.Exits.Count(exit => exit.Kind == RoadKind.Shopping) == 1)
+            {
+                town.Outside(end.At(end.Open.Start + 3.6f), end.Heading.Yaw, Arch);
+            }
         }
     }
 
@@ -160,7 +179,8 @@ static class Roadside
     static void Guard(TownBuilder town, Street exit)
     {
         var (at, yaw) = (OnKerb(exit, exit.Open.Start, -1), exit.Heading.Yaw);
-        if (exit.From.IsSignalled && exit.Kind != RoadKind.Lane) Stand(town, StreetFurniture.Signal(green: exit.Reverse.SignalGroup == 1), at, yaw);
+        var isGreen = exit.Reverse.SignalGroup == 1;
+        if (exit.From.IsSignalled && exit.Kind != RoadKind.Lane) Stand(town, StreetFurniture.Signal(isGreen), at, yaw);
         else if (exit.Kind == RoadKind.Lane && IsClear(at)) Stand(town, StreetFurniture.CornerMirror, at, yaw + 200);
     }
 }

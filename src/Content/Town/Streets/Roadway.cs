@@ -39,7 +39,8 @@ static class Roadway
     static void Stretch(Model model, Street street, float from, float to)
     {
         var kind = street.Kind;
-        model.Face(Asphalt, street.At(from, kind.HalfWidth), street.At(to, kind.HalfWidth), street.At(to, -kind.HalfWidth), street.At(from, -kind.HalfWidth));
+        model.Face(Asphalt, street.At(from, kind.HalfWidth), street.At(to, kind.HalfWidth), street.At(to, -kind.HalfWidth),
+            street.At(from, -kind.HalfWidth));
         Side(model, kind, Edge(street, from), Edge(street, to));
         Side(model, kind, Edge(street.Reverse, street.Length - to), Edge(street.Reverse, street.Length - from));
     }
@@ -60,7 +61,8 @@ static class Roadway
         model.Face(Palette.Stone, a.Kerb, a.Kerb + upA, b.Kerb + upB, b.Kerb)
             .Face(Palette.LightGrey, a.Kerb + upA, Stone(a), Stone(b), b.Kerb + upB)
             .Face(walk, Stone(a), a.Back + upA, b.Back + upB, Stone(b))
-            .Face(bank > 0 ? Palette.Grass : Palette.Stone, a.Back + upA, a.Back + (a.Back - a.Kerb) * bank + down, b.Back + (b.Back - b.Kerb) * bank + down, b.Back + upB);
+            .Face(bank > 0 ? Palette.Grass : Palette.Stone, a.Back + upA, a.Back + (a.Back - a.Kerb) * bank + down,
+                b.Back + (b.Back - b.Kerb) * bank + down, b.Back + upB);
     }
 
     /// <summary>Fills a junction, rounding the kerb from each street to the next.</summary>
@@ -129,7 +131,11 @@ static class Roadway
         var givesWay = exit.Kind == RoadKind.Lane && exit.From.Exits.Count > 2;
         if (!givesWay && !exit.From.IsSignalled) return;
         Line(model, Palette.White, exit, start + ClearAt(exit) - .4f, start + ClearAt(exit), -half / 2 + .1f, half - .5f);
-        if (givesWay) model.Text("停", Palette.White, exit.At(start + 2.2f, -half / 2 + .1f) + Vector3.Up * PaintLift, (1.8, 2.6), (-90, exit.Heading.Yaw, 0));
+        if (givesWay)
+        {
+            model.Text("停", Palette.White, exit.At(start + 2.2f, -half / 2 + .1f) + Vector3.Up * PaintLift, (1.8, 2.6),
+                (-90, exit.Heading.Yaw, 0));
+        }
     }
 
     static void Line(Model model, Color colour, Street street, float from, float to, float left, float width)
@@ -147,7 +153,8 @@ static class Roadway
     {
         var (reach, up) = (street.Kind.Reach, Vector3.Up * street.Kind.Kerb);
         model.Beam(Palette.Concrete, street.At(from) + Vector3.Down * .55f, street.At(to) + Vector3.Down * .55f, reach * 2 + .3f, 1);
-        model.At(street.At((from + to) / 2), street.Direction(from).Yaw, m => m.Block(Palette.Stone.With(Pattern.Stonework), (0, -9, 0), (reach * 1.7, 8, 1.6), .3f));
+        model.At(street.At((from + to) / 2), street.Direction(from).Yaw, m =>
+            m.Block(Palette.Stone.With(Pattern.Stonework), (0, -9, 0), (reach * 1.7, 8, 1.6), .3f));
         foreach (var side in (float[])[reach - .1f, .1f - reach])
         {
             model.Railing(Palette.Vermilion, street.At(from, side) + up, street.At(to, side) + up, 1.1f, .14f);

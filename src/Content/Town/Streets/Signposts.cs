@@ -25,7 +25,8 @@ static class Signposts
                 .Sign(text, Palette.White, Palette.Blue, (-2.2, 5.7, .06), (3.4, 1.3), rim: Palette.White));
         }
 
-        foreach (var street in RoadGraph.Streets.Where(street => street.Kind != RoadKind.Lane && street.Length > 110).SelectMany(s => new[] { s, s.Reverse }))
+        foreach (var street in RoadGraph.Streets.Where(street => street.Kind != RoadKind.Lane && street.Length > 110)
+            .SelectMany(s => new[] { s, s.Reverse }))
         {
             var at = street.Open.Start + 14.5f;
             var foot = street.At(at, street.Kind.HalfWidth + .3f) + Vector3.Up * street.Kind.Kerb;
