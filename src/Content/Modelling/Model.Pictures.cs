@@ -8,7 +8,9 @@ public sealed partial class Model
     {
         if (!Keeps(sight)) return this;
         var outer = Enter(Placement.Pose(at, turn));
-        var surface = SurfaceFor(Finishes.Of(finish, picture.Page), sight);
+
+        // Turning the colour of lamplight would wipe the picture out, so a lit one shines in its own colours.
+        var surface = SurfaceFor(Finishes.Of(finish == Finish.Lamp ? Finish.Glow : finish, picture.Page), sight);
         var first = surface.Corners.Count;
         foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(0, 1), new(1, 1), new(1, 0)])
         {

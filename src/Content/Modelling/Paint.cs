@@ -15,7 +15,7 @@ public enum Finish
     /// <summary>Shines at all hours.</summary>
     Glow,
 
-    /// <summary>Shines in its own colour at night.</summary>
+    /// <summary>Shines warm white at night.</summary>
     Lamp,
 
     /// <summary>Shines warm yellow at night.</summary>

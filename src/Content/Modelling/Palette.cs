@@ -114,7 +114,7 @@ public static class Palette
         /// <summary>Shines by itself at all hours: screens, flames, ceiling lights.</summary>
         public Paint Glowing => new(colour, Finish.Glow);
 
-        /// <summary>Plain by day, shining in its own colour at night: street lamps, lanterns.</summary>
+        /// <summary>Plain by day, shining warm white at night: street and porch lamps.</summary>
         public Paint LitAtNight => new(colour, Finish.Lamp);
 
         /// <summary>An opaque window pane that turns warm yellow at night.</summary>

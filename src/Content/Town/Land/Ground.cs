@@ -32,7 +32,7 @@ public static partial class Ground
         foreach (var district in Districts.BuiltUp) Level(district, -Sunk, 24, margin: 2, pin: false);
         LevelPlots();
         foreach (var road in Road.All) Follow(road.Line, road.Kind.Reach + 2, 0, RoadDepth(road));
-        foreach (var (foot, head) in Districts.PromenadeFlights.Append(Districts.FireDrive)) Follow([foot, head], 4.5f, 3, .45f);
+        foreach (var (foot, head) in Districts.PromenadeFlights.Append(Districts.FireDrive)) Follow([foot, head], 4.5f, 3, .7f);
         foreach (var junction in RoadGraph.Junctions.Where(junction => junction.Exits.TrueForAll(exit => exit.Kind == RoadKind.Country)))
         {
             // Roads that meet on a slope twist the surface between them, so the terrain gives it more room.
