@@ -15,6 +15,7 @@ public static class GameContent
         Motions.HumanMotions.Register();
         World.WorldScene.Register();
         Screens.SceneRoad.Register();
+        Screens.PlatformContent.Register();
     }
 
     /// <summary>Starts the game: the objects that last the whole run, then the title.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Chimetown.Content;
 using Chimetown.Desktop;
+using Chimetown.Services;
 
 namespace Chimetown.Workbench;
 
@@ -16,6 +17,8 @@ static class Stage
 
     /// <summary>The keys and mouse that the next frame sees.</summary>
     public static InputSnapshot Input { get; } = new();
+
+    public static LocalServices? Services { get; private set; }
 
     public static bool DrawsEveryFrame { get; set; }
 
@@ -35,6 +38,7 @@ static class Stage
     public static void Open(int seed = 1, string? dataFolder = null)
     {
         DataFolder.Root = dataFolder ?? (ownData = Directory.CreateTempSubdirectory("chimetown-")).FullName;
+        Services = HostedServices.Start();
         Log.Written += Note;
         Dice.Seed(seed);
         GameContent.Register();
@@ -42,6 +46,7 @@ static class Stage
 
     public static void Close()
     {
+        Services?.Dispose();
         window?.Dispose();
         display?.Dispose();
         ownData?.Delete(recursive: true);

@@ -17,6 +17,7 @@ public static class WorldScene
         (scene, _) => Screens.MessageScreens.AddTo(scene),
         MainCharacters.Add,
         Screens.WorldMenus.Add,
+        Screens.PlatformContent.AddToWorld,
     ];
 
     /// <summary>The town, and all that stands or lives in it.</summary>

@@ -8,13 +8,13 @@ public static class Config
 {
     const string FileName = "config.txt";
 
-    static readonly Dictionary<string, string> defaults = [];
+    static readonly Dictionary<string, Func<string>> defaults = [];
 
     public static string Get(string name, string fallback = "") =>
-        Environment.GetEnvironmentVariable($"CHIMETOWN_{name.ToUpperInvariant()}") ?? FromFile(name) ?? defaults.GetValueOrDefault(name, fallback);
+        Environment.GetEnvironmentVariable($"CHIMETOWN_{name.ToUpperInvariant()}") ?? FromFile(name) ?? defaults.GetValueOrDefault(name)?.Invoke() ?? fallback;
 
     /// <summary>For defaults that are only known at run time, such as the port of a local server.</summary>
-    public static void SetDefault(string name, string value) => defaults[name] = value;
+    public static void SetDefault(string name, Func<string> value) => defaults[name] = value;
 
     static string? FromFile(string name) => DataFolder.ReadText(FileName)?.Split('\n')
         .Select(line => line.Split('=', 2, StringSplitOptions.TrimEntries))

@@ -36,3 +36,7 @@ public partial class MaskScript : Component;
 public partial class WingsScript : Component;
 public partial class TailScript : Component;
 public partial class MaterialChangeColorInfo : Component { public SceneObject? HairAcce; }
+public partial class CharaMakeManager { public static string[] ClothNameBoy = [], ClothNameGirl = [], ClothNameChildBoy = [], ClothNameChildGirl = []; }
+public partial class CharaMakeManager { public CanvasAdsUnlockManager? CanvasPlayMovieUnlock; }
+public partial class CharaMakeManager { public static void ChangeGlasses(SceneObject chara, int num, int kind, int faceType, bool Reset) { } }
+public partial class ChangeClothCanvasManager { public SceneObject? MobObj; }

@@ -19,7 +19,6 @@ public partial class CanvasEditorCamera { public void show() { } }
 public partial class SceneEditorManager : Component;
 public partial class SceneEditorManager { public static SceneEditorManager? getInstance() => null; }
 public partial class SceneEditorManager { public void setEnable(bool on) { } }
-public partial class CanvasCharaEditManager { public IEnumerator<Wait> getAdRuleConfig() { yield break; } }
 public partial class CanvasCharaEditManager { public List<SceneObject> PropslistObjs = []; }
 public partial class CanvasCharaEditManager { public List<short> SelectedPropsNum = [-1]; }
 public partial class CanvasCharaEditManager { public Transform? SharePropsParent; }

@@ -55,3 +55,4 @@ public partial class UFOMissionManager : Component { public static UFOMissionMan
 public partial class UFOMissionManager { public SceneObject CanvasAllOFF = null!; }
 public partial class KickBoxingManager : Component { public static KickBoxingManager? Instance; }
 public partial class KickBoxingManager { public SceneObject?[] Members = []; }
+public partial class LiveMusicManager { public void ResetLive() { } }

@@ -48,3 +48,4 @@ public partial class CupDodaiColls : Component;
 public partial class CupDodaiColls { public static void Reset(Collider col) { } }
 public partial class PickupItemActiveManager : Component { public static PickupItemActiveManager? Instance; }
 public partial class PickupItemActiveManager { public void Save() { } }
+public partial class SwitchSelectTrigger { public SceneObject?[] gobj = []; }

@@ -33,3 +33,4 @@ public partial class CanvasCallFriendManager { public int callCharaType; }
 public partial class CanvasCallFriendManager { public void RefreshList() { } }
 public partial class SentakuManager { public void GotoRadoravoInside() { } }
 public partial class TestAllFriend : Component { public bool Lover; }
+public partial class SentakuManager { public void ButtonCarPartTimeJobHandle() { } }

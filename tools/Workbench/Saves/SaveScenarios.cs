@@ -61,7 +61,7 @@ static class SaveScenarios
 
     static void FindDamage(Player player)
     {
-        player.OpenTitle();
+        player.StartProgram();
         foreach (var file in new[] { "SystemSave.txt", "CharacterStatusAll_Slot1.txt" })
         {
             player.WaitToSee(file);

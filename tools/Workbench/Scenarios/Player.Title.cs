@@ -8,11 +8,28 @@ sealed partial class Player
     public bool IsOnTitle => TitleManager.Instance is not null && !FadeManager.Instance.isFading;
 
     /// <summary>Starts the game as the program does, unless it is running, and waits for the title.</summary>
-    public void OpenTitle()
+    public void StartProgram()
     {
         if (SoundManager.Current is null) GameContent.Start();
         WaitUntil(() => IsOnTitle, "the title shows");
         Frames(5);
+    }
+
+    /// <summary>Gets to the title, past the agreement and the notice.</summary>
+    public void OpenTitle()
+    {
+        StartProgram();
+        if (CanClick("AgreeButton")) Click("AgreeButton");
+        Frames(2);
+        if (CanClick("Button_Avator")) Click("Button_Avator");
+    }
+
+    /// <summary>Sits through the card that stands in for a video.</summary>
+    public void WatchVideo()
+    {
+        WaitUntil(() => SdkPrompt.Showing is VideoCard, "a video starts");
+        WaitUntil(() => SdkPrompt.Showing is null, "the video ends");
+        Frames(2);
     }
 
     public void StartNewGame() => SetOffBy("新的游戏");
@@ -39,7 +56,7 @@ sealed partial class Player
     public void WaitForWorld()
     {
         WaitUntil(() => Scenes.Active.Name == SceneNames.World, "the world has loaded", 60);
-        WaitUntil(() => !FadeManager.Instance.isFading, "the fade is over");
+        WaitUntil(() => !FadeManager.Instance.isFading && SdkPrompt.Showing is null, "the fade and any video are over");
         Frames(5);
     }
 

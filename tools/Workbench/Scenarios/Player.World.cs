@@ -25,6 +25,7 @@ sealed partial class Player
     public void EnterWorld()
     {
         RuntimeInitializer.InitializeBeforeSceneLoad();
+        VoranePrivacyHelper.Agree();
         var load = Scenes.Load(WorldScene.Name);
         WaitUntil(() => load.IsDone, "the world has loaded");
         Frames(5);

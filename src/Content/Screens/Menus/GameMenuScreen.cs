@@ -44,6 +44,8 @@ public static class GameMenuScreen
 
         var footer = window.Footer();
         var memory = footer.Note().OneLine().Tall(52).Grow();
+        footer.CloudButton();
+        footer.Button("退出游戏", PavikDemo.HandleExitButtonClick, Icons.Close);
         footer.Button("返回标题", null, Icons.Exit).Does(b => b.ButtonBackToTitleOnSystenSetting);
         footer.Button("系统设置", null, Icons.Gear).Does(b => b.OnClickSystem);
         footer.Button("继续游戏", null, Icons.Play).Does(b => b.OnClickBack).Primary();
@@ -65,7 +67,7 @@ public static class GameMenuScreen
     static Button Member(Widget cast, string title, int index)
     {
         var portrait = Pictures.Of($"Portraits/{index}", () => Sitter(index), Portrait(index));
-        var cell = cast.Cell(title, new TextureSprite(portrait, keepShape: true), null).Named(title).Does(b => b.OnClickCharaChange, index);
+        var cell = cast.Cell(title, new TextureSprite(portrait, keepShape: true), null).Named(title).Does(b => b.ButtonShowUnlockCharaChange, index);
         cell.Medal(Icons.Sleep, Theme.Muted, 36).Named("MarkDown").CentredAt(Anchor.TopLeft, 14, -14).Hidden();
         if (index < BodyKind.ChildBoy) return cell;
 

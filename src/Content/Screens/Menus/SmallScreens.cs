@@ -26,7 +26,7 @@ public static class SmallScreens
         window.Text("确定要回到标题画面吗？\n没有保存的进度会丢失。");
         var footer = window.Footer();
         footer.Button("再玩一会儿", null).Does(b => b.CloseThisWindow);
-        footer.Button("回到标题", null).Does(b => b.ButtonBackToTitle).Primary();
+        footer.Button("回到标题", null).Does(b => b.ButtonTitle).Primary();
         screen.Owner.Add<CanvasBackToTitle>();
         return screen.Owner;
     }

@@ -36,9 +36,13 @@ public static class TitleScene
         var (memory, vehicleSwitches, students, fullTextures) = MemorySaving();
 
         var tools = panel.Row(10, "Tools").At(Anchor.TopRight, -24, -22);
-        var review = tools.Button("给个好评", null, Icons.Heart).Does(b => b.ButtonReview);
+        var review = panel.Button("给个好评", null, Icons.Heart).Does(b => b.ButtonReview).At(Anchor.Right, -24, 240);
         tools.Button("找回旧存档", null, Icons.Undo).Does(b => b.RecoverStatusData);
         tools.Button("设置", null, Icons.Gear).Does(b => b.ButtonShowSystemSettingOnTitle, true);
+        tools.CloudButton();
+        tools.Button("退出", PavikDemo.HandleExitButtonClick).WithKey(Key.Escape);
+        panel.Button("删除下载的内容", null, Icons.Trash).Named("ButtonRemoveDLData").Does(b => b.ShowRemoveDLDataWindow).At(Anchor.TopRight, -24, -150);
+        canvas.Owner.Add<TitleUIManager>();
         AddResolutions(panel);
 
         scene.Add(nameof(TitleManager)).Add(new TitleManager
@@ -47,7 +51,7 @@ public static class TitleScene
             CanvasTitle = canvas.Owner, CanvasSystem = settings, Sliders = settings.Require<SystemSettingManager>().VolumeSliders,
             CanvasHajimekara = warning, adText = offerText, CanvasOldStatusCheck = scene.Add(Recovery()),
             CanvasMemorySaveSetting = scene.Add(memory), PanelVehicleONOFF = vehicleSwitches, StudentNumText = students, TextureImageFull = fullTextures,
-            SlotNumText = slotNumber, SlotStatusText = summaries,
+            SlotNumText = slotNumber, SlotStatusText = summaries, CanvasRemoveDLAssets = scene.Add(PlatformScreens.RemoveDownloads()),
         });
     }
 

@@ -82,12 +82,13 @@ public sealed partial class ButtonSetting
         CanvasBackToTitle.Instance?.Owner.Active = true;
     }
 
-    public void ButtonBackToTitle()
+    public void ButtonTitle()
     {
         PlayButtonSoundEnter();
         SettingManager.SaveOptions();
         CloseThisWindow();
         World.Title();
+        ShowVideoAd();
     }
 
     public void CanvasJoystickSlide() => ChooseLookControl(stick: false);

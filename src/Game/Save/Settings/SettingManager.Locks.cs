@@ -129,7 +129,8 @@ public partial class SettingManager
 
     static bool IsOpen(bool[] table, int entry) => entry < table.Length && !table[entry];
 
-    static void Open(bool[] table, int entry)
+    /// <summary>An entry outside the table is ignored.</summary>
+    public static void Open(bool[] table, int entry)
     {
         if (entry >= 0 && entry < table.Length) table[entry] = false;
     }

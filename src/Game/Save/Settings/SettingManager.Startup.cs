@@ -21,7 +21,7 @@ public partial class SettingManager
         Instance = this;
         Owner.KeepAcrossScenes();
         CharacterAI.AngryLikeFunny = -11;
-        VersionInt = int.Parse(Host.Version.Replace(".", ""));
+        VersionInt = PlatformWeb.GetAppVersionCode();
 
         // The steps' numbers appear in the error window. A step that fails does not keep the later ones from running.
         Action[] steps =
@@ -42,13 +42,12 @@ public partial class SettingManager
         }
     }
 
-    protected override void OnStart() => VoranePrivacyHelper.ShowPrivacyAgreementDialog();
-
-    /// <summary>Waits for the title's resolution buttons, sets the picture up for this device, and is then done for good.</summary>
+    /// <summary>Waits for the title, asks for the player's consent, sets the picture up for this device, and is then done for good.</summary>
     protected override void OnUpdate()
     {
         if (ResolutionManager.Instance is not { } resolution) return;
         (Initialize, Enabled) = (true, false);
+        VoranePrivacyHelper.ShowPrivacyAgreementDialog();
 
         LoadStartAdViewCount();
         if (CanvasPlayVideoAd.Instance?.WithoutStartButtonObj is { } withoutVideo) (withoutVideo.Active, StartAdViewCount) = (false, 2);

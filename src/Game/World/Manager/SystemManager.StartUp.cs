@@ -27,7 +27,7 @@ public sealed partial class SystemManager
 
     protected override void OnStart()
     {
-        if (CanvasCharaEditManager.Instance is { } editor) Run(editor.getAdRuleConfig());
+        ShowAdstimeMax = PlatformWeb.getAdRuleConfig() ?? ShowAdstimeMax;
         DressTown();
         PrepareHud();
         PrepareCamera();

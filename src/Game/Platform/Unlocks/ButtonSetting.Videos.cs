@@ -1,0 +1,103 @@
+using static Chimetown.Game.Platform.DestroyManager.SendZarnLogKind;
+using Unlock = Chimetown.Game.Platform.CanvasAdsUnlockManager.Type;
+
+namespace Chimetown.Game.Save;
+
+// The buttons that ask for a rewarded video in the world, and what the reward does.
+public sealed partial class ButtonSetting
+{
+    /// <summary>The kind of character that the changing room is dressing.</summary>
+    static int DressedKind => ChangeClothCanvasManager.Instance is { NowPlayer: false, MobObj: { } partner } && partner.Exists()
+        ? Math.Sign(Math.Abs(partner.Require<CharacterStatus>().Sex))
+        : World.m_CharaNum;
+
+    /// <summary>The videos still to be watched for an outfit or a hair.</summary>
+    public static int getPlayedCount(string clothName) => Preferences.GetInt(clothName);
+
+    public static void setPlayedCount(string clothName, int count) => Preferences.SetInt(clothName, count);
+
+    /// <summary>Switches to a character, or offers the video that unlocks it.</summary>
+    public void ButtonShowUnlockCharaChange(int cnum)
+    {
+        if (SaveGameManager.Unlock_Chara[cnum])
+        {
+            OnClickCharaChange(cnum);
+            return;
+        }
+
+        DestroyManager.Send(vo_change_role_success, "角色更改成功");
+        PlayButtonSound();
+        CanvasAdsUnlockManager.Instance!.Owner.Active = true;
+        CanvasAdsUnlockManager.Instance.SetUnlockItem(Unlock.CharaChange, cnum);
+    }
+
+    public void ButtonPlayMovieAndUnLock()
+    {
+        PlayButtonSound();
+        if (DestroyManager.Instance is { isDebug: true }) ButtonPlayMovieAndUnLockHandle();
+        CloseThisWindow();
+        AskForVideo(nameof(ButtonPlayMovieAndUnLockHandle));
+    }
+
+    public static void ButtonPlayMovieAndUnLockHandle()
+    {
+        if (!World.Exists() || CanvasAdsUnlockManager.Instance is not { } pending) return;
+        SettingManager.Guarded(() => Grant(pending));
+        if (pending.Unlocktype is Unlock.Cloth or Unlock.Hair)
+        {
+            foreach (var waiting in World.visibleObjOnUnlockCloth) waiting.OrNull()?.CheckStart(false);
+        }
+
+        CanvasGameSettingManager.Instance?.UnlockRedraw();
+        pending.RefreshUnlockMark();
+    }
+
+    /// <summary>The player gets up at once, whatever becomes of the video.</summary>
+    public void ButtonPlayMovieAndRespawn()
+    {
+        DestroyManager.Send(vo_death_page_click, "复活界面广告按钮点击", "botton=yes");
+        Settings.adsType = SettingManager.AdsType.None;
+        AskForVideo(nameof(ButtonPlayMovieAndRespawnHandle));
+        DestroyManager.Instance?.isActionName(null);
+        CloseThisWindow();
+        World.RespawnPlayer();
+        World.SousaCanvasActive(true);
+        World.CarRepair();
+    }
+
+    /// <summary>By the time the video's reward comes the player is already up, so there is nothing left to give.</summary>
+    public static void ButtonPlayMovieAndRespawnHandle() => DestroyManager.Instance?.isActionName(null);
+
+    public void ButtonBackToTitleOnCanvasPlayAds()
+    {
+        DestroyManager.Send(vo_death_page_click, "复活界面广告按钮点击", "botton=no");
+        ButtonTitle();
+    }
+
+    static void AskForVideo(string rewardAction) => DestroyManager.Instance?.JavaShowAd(nameof(DestroyManager), rewardAction, 0);
+
+    static void Grant(CanvasAdsUnlockManager pending)
+    {
+        var (number, kind) = (pending.UnlockNum, DressedKind);
+        switch (pending.Unlocktype)
+        {
+            case Unlock.CharaChange: Settings.UnlockChara(number); break;
+            case Unlock.Cloth when pending.isBelvixCloth: pending.mClickObj?.Require<ActivityAuthentication>().CountVideo(); break;
+            case Unlock.Cloth: Open(SettingManager.ClothingLocks(kind), "Cloth", kind); break;
+            case Unlock.Hair: Open(kind switch { BodyKind.Boy => SettingManager.LockHairBoy, BodyKind.Girl => SettingManager.LockHairGirl, _ => null }, "Hair", kind); break;
+            case Unlock.EquipItem: Open(SettingManager.LockEquipItem, null); break;
+            case Unlock.Mask: Open(SettingManager.LockMask, "Mask"); break;
+            case Unlock.Glasses: Open(SettingManager.LockGlasses, "Glasses"); break;
+            case Unlock.Acce: Open(SettingManager.LockHairAcce, "HairAcce"); break;
+            case Unlock.Wings: Open(SettingManager.LockWings, "Wings"); break;
+            case Unlock.Tail: Open(SettingManager.LockTail, "Tail"); break;
+        }
+
+        void Open(bool[]? table, string? page, int pageKind = BodyKind.Girl)
+        {
+            SettingManager.Open(table ?? [], number);
+            CharaMakeManager.SaveUnlock();
+            if (page is not null) ChangeClothCanvasManager.Instance?.ButtonAdsMarkRefresh(page, pageKind, null);
+        }
+    }
+}
