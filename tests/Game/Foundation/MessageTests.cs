@@ -30,7 +30,7 @@ public class MessageTests : UiTest
     public async Task AnErrorIsReportedOnce()
     {
         var (host, received) = Serve(200);
-        Config.SetDefault(CanvasSerihuLongManager.ReportHostSetting, host);
+        Config.SetDefault(CanvasSerihuLongManager.ReportHostSetting, () => host);
         var window = CanvasSerihuLongManager.Instance!;
         window.Show("Title", "a&b", VisibleCopyButton: true);
         Click(UiQuery.Find("发送给开发者", out _)!);

@@ -28,7 +28,7 @@ public sealed class CanvasAdsUnlockManager : Component
     /// <param name="sAdstype">Where it names a kind of thing, it is used in place of <paramref name="type"/>.</param>
     public void SetUnlockItem(Type type, int num, SceneObject? gobj = null, SceneObject? clickObj = null, bool isBelvix = false, SettingManager.AdsType sAdstype = default)
     {
-        Unlocktype = pairs.FirstOrDefault(pair => pair.Ad == sAdstype, (sAdstype, type)).Item2;
+        Unlocktype = pairs.Where(pair => pair.Ad == sAdstype).Select(pair => pair.Unlock).FirstOrDefault(type);
         (UnlockNum, ReActiveObj, mClickObj, isBelvixCloth) = (num, gobj, clickObj, isBelvix);
         SettingManager.Instance.AdsCnum = num;
         if (Unlocktype is Type.CharaChange or Type.Tail or Type.Face or Type.None) return;
