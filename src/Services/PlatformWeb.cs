@@ -44,7 +44,7 @@ sealed class PlatformWeb(RecordFolder records)
         ["id"] = 1,
         ["gameKey"] = $"{context.Request.Headers["gameKey"]}",
         ["title"] = "小镇公告",
-        ["content"] = LocalServices.Resource("Notice.html").ReplaceLineEndings("").Replace("{host}", $"http://{context.Request.Host}"),
+        ["content"] = LocalServices.Resource("Notice.html").ReplaceLineEndings(""),
     };
 
     static JsonObject NewClothes() =>

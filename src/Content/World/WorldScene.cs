@@ -17,6 +17,7 @@ public static class WorldScene
         (scene, _) => Screens.MessageScreens.AddTo(scene),
         MainCharacters.Add,
         Screens.WorldMenus.Add,
+        Screens.TrophyScreens.Add,
         Screens.PlatformContent.AddToWorld,
     ];
 

@@ -16,6 +16,8 @@ public static class WorldMenus
         RadarMap.Add(scene);
 
         scene.Add(nameof(SaveGameManager)).Add<SaveGameManager>();
+        scene.Add(nameof(MoneyActiveManager)).Add<MoneyActiveManager>();
+        scene.Add(nameof(ShopManager)).Add<ShopManager>();
         scene.Add(nameof(ResoucesManager)).Add<ResoucesManager>();
     }
 }

@@ -36,7 +36,8 @@ public static class URLManager
 
     public static string GetNoticeZarn() => Address("/mardune/notices/v1/current");
 
-    public static void OpenURL(string url) => Host.OpenLink(url);
+    /// <summary>A bare path is one of the platform's own pages.</summary>
+    public static void OpenURL(string url) => Host.OpenLink(url.StartsWith('/') ? Address(url) : url);
 
     public static void OpenPage(string page) => OpenURL(PageAddress(page));
 

@@ -72,7 +72,13 @@ public sealed partial class SaveGameManager
         }
 
         WeaponReflect(CharaNum);
-        if (TrophyManager.Instance?.MissionCheck(Trophy.ID.RadoravoInside) != true || WeaponManager.Instance is not { } arsenal) return;
+        if (TrophyManager.Instance?.MissionCheck(Trophy.ID.RadoravoInside) == true) GiveBeamLaunchers();
+    }
+
+    /// <summary>The hideout's reward, for every main character.</summary>
+    public static void GiveBeamLaunchers()
+    {
+        if (WeaponManager.Instance is not { } arsenal) return;
         foreach (var main in MainRecords) Give(main.Require<Inventory>(), arsenal.BeamLauncher, int.MaxValue);
     }
 
@@ -106,7 +112,7 @@ public sealed partial class SaveGameManager
 
     static int[] NoneOwned() => [.. Enumerable.Repeat(-1, Mains)];
 
-    static bool CanPickUp(SceneObject character) => character.Get<PickupItem>() is not { Enabled: false };
+    public static bool CanPickUp(SceneObject character) => character.Get<PickupItem>() is not { Enabled: false };
 
     static void Give(Inventory inventory, ItemType weapon, int ammunition)
     {
