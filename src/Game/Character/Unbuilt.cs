@@ -73,3 +73,5 @@ public partial class ItemManager : Component { public static ItemManager? Instan
 public partial class ItemManager { public List<ItemSub> itemsubs = []; }
 public partial class CharacterHealth { public void SetMaxShield(float value) { } }
 public partial class RagdollGenerater { public void HipTrmTo0() { } }
+public partial class CharacterStatus { public void TimeCharmStart(CharmType type, int ctime) { } }
+public partial class ItemManager { public ItemSub? GetItemSubFromType(DeskObjManager.Type type) => null; }

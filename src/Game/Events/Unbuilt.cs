@@ -56,3 +56,16 @@ public partial class UFOMissionManager { public SceneObject CanvasAllOFF = null!
 public partial class KickBoxingManager : Component { public static KickBoxingManager? Instance; }
 public partial class KickBoxingManager { public SceneObject?[] Members = []; }
 public partial class LiveMusicManager { public void ResetLive() { } }
+public partial class EventObjManager : Component { public static EventObjManager? Instance; }
+public partial class EventObjManager { public Collider? ZeimuKakusiSwitchTrigger; }
+public partial class EventObjManager { public SceneObject? ZeimuKakusiLight; }
+public partial class ScrubManager : Component { public static ScrubManager? Instance; }
+public partial class ScrubManager { public void EndMission() { } }
+public partial class GoutouManager : Component { public static GoutouManager? Instance; }
+public partial class GoutouManager { public void HideInvoke() { } }
+public partial class UFOManager { public void CharacterHide() { } }
+public partial class UFOMissionManager { public void HideInvoke() { } }
+public partial class YuenchiCastleFireworksManager : Component { public static YuenchiCastleFireworksManager? Instance; }
+public partial class YuenchiCastleFireworksManager { public void StartFireWorks() { } }
+public partial class MatsuriManager : Component { public static MatsuriManager? Instance; }
+public partial class MatsuriManager { public void StartFireWorks() { } }

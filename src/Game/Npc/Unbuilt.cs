@@ -55,3 +55,6 @@ public partial class StudentManager { public void SetAISkip() { } }
 public partial class StudentManager { public void StudentsMinus() { } }
 public partial class StudentManager { public void StudentsPlus() { } }
 public partial class StudentManager { public void CallFriend(int id) { } }
+public partial class CharacterAI { public string Title = ""; }
+public partial class CharacterAI { public void AttackerAdd(SceneObject attacker) { } }
+public partial class StudentManager { public SceneObject? GetClerkFromType(CafeOrder.ShopCharaType type) => null; }

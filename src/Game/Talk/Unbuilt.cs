@@ -34,3 +34,4 @@ public partial class CanvasCallFriendManager { public void RefreshList() { } }
 public partial class SentakuManager { public void GotoRadoravoInside() { } }
 public partial class TestAllFriend : Component { public bool Lover; }
 public partial class SentakuManager { public void ButtonCarPartTimeJobHandle() { } }
+public partial class ChatEvent { public string str_Thankyou = ""; }

@@ -75,5 +75,5 @@ public static class TrophyScreens
     }
 
     static Clip Pop(string name, string path, float size) =>
-        new() { Name = name, Tracks = { Track.Scale(path, (0, Vector3.One), (.08f, new(size)), (.2f, new(.9f)), (.3f, Vector3.One)) } };
+        new() { Name = name, Length = .3f, Tracks = { Track.Scale(path, (0, Vector3.One), (.25f, new(size)), (.7f, new(.9f)), (1, Vector3.One)) } };
 }

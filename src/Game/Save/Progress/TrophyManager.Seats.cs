@@ -37,7 +37,7 @@ public sealed partial class TrophyManager
 
     static bool IsTeaching(SceneObject? teacher) => teacher.OrNull()?.Get<CharacterAI>()?.Title.Contains("Teach") ?? false;
 
-    static bool IsSeen(SceneObject teacher) => teacher.GetInChildren<Renderer>() is { IsOnScreen: true };
+    static bool IsSeen(SceneObject teacher) => teacher.GetInChildren<Renderer>() is { OnScreen: true };
 
     static bool TeachesHere(SceneObject? teacher) => IsTeaching(teacher) && IsSeen(teacher!) && MathF.Abs(teacher!.Transform.Position.Y - World.My) < 2;
 

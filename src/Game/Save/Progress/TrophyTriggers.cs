@@ -80,7 +80,7 @@ public sealed class JetZirTrophyTrigger : Component
     {
         if (SystemManager.FrameCnt is not (1 or 10 or 20)) return;
         if (SystemManager.Instance.GetDistancePlayer(Transform.Position) >= CloseSquared) SecCnt = 0;
-        else if (GetInChildren<Renderer>() is { IsOnScreen: true }) SecCnt++;
+        else if (GetInChildren<Renderer>() is { OnScreen: true }) SecCnt++;
         if (SecCnt < SecMac) return;
         TrophyManager.Instance?.MissionClear(Trophy.ID.JetZirRun);
         Enabled = false;

@@ -3,7 +3,7 @@ namespace Chimetown.Game.Save;
 /// <summary>A shop's menu, on a choice (sentaku) list of its own: offers the wares, and delivers and charges for the chosen one.</summary>
 public sealed class ShoppingSentakuManager : Component
 {
-    const float CharmSeconds = 18000;
+    const int CharmSeconds = 18000;
 
     /// <summary>A ware whose object is named with one of these words is served at the player's seat.</summary>
     static readonly string[] tableWords = ["Cafe", "Shiro_", "Sushi", "Wagyu_", "Unagi_", "Vuruzi_", "Carshop_", "Yuen_", "Farm"];

@@ -1,0 +1,60 @@
+namespace Chimetown.Tests;
+
+public sealed class ProgressTests : WorldTest
+{
+    static TrophyManager Trophies => TrophyManager.Instance!;
+
+    [Fact]
+    public void ATrophyIsAnnouncedAndPaidOnceAndSurvivesAShorterSave()
+    {
+        var before = Player.Money;
+        Assert.Equal([true, false], [Trophies.MissionClear(Trophy.ID.Event_Ga), Trophies.MissionClear(Trophy.ID.Event_Ga)]);
+        Assert.Equal(before + 2000, Player.Money);
+        Assert.True(UiQuery.Shows("赶走便利店的飞蛾"));
+        Seconds(3.1f);
+        Assert.False(UiQuery.Shows("赶走便利店的飞蛾"));
+
+        SaveStore.Save("trophys_Slot0", Trophies.trophys[..10]);
+        (Trophies.trophys[7].Clear, Trophies.trophys[20].Clear) = (false, true);
+        Trophies.Load();
+        Assert.Equal([Trophy.ID.Event_Ga, Trophy.ID.CarSchoolRoof], Trophies.trophys.Where(trophy => trophy.Clear).Select(trophy => trophy.tID));
+    }
+
+    [Fact]
+    public void TheListHidesSecretsAndOpeningItClearsTheNewMark()
+    {
+        var mark = CanvasTrophyManager.Instance!.NewMark!.Owner;
+        Assert.True(mark.Active);
+        Trophies.MissionClear(Trophy.ID.AliceSmall);
+        Press(Key.T);
+        Assert.Equal((true, true, false), (UiQuery.Shows(" ? ? ? "), UiQuery.Shows("变得好小好小"), UiQuery.Shows("变得好大好大")));
+        Press(Key.Escape);
+        Assert.Equal((false, 1), (mark.Active, Clock.Scale));
+    }
+
+    [Fact]
+    public void TakenMoneyStaysGoneEvenFromASaveOfAnotherLength()
+    {
+        var moneys = MoneyActiveManager.Instance!.Moneys = [new(), new()];
+        SaveStore.Save("MoneyFlag2_Slot0", new[] { false, true, true });
+        MoneyActiveManager.Instance.Load();
+        Assert.Equal([true, false], moneys.Select(money => money.Active));
+    }
+
+    [Fact]
+    public void AShopKeepsItsHoursButWaitsForThePlayerToLeave()
+    {
+        ShopManager.Shop shop = new() { OpenTime = SystemManager.At(9), CloseTime = SystemManager.At(17), ClosedPlate = new(), shopArea = Bounds.Around(World.cPos, new(9)) };
+        ShopManager.Instance!.shops = [shop];
+        bool OpenAt(int hour)
+        {
+            World.GameTime = SystemManager.At(hour);
+            ShopManager.Instance.CheckAllShopOpenClose();
+            return shop.Open && !shop.ClosedPlate.Active;
+        }
+
+        Assert.Equal([false, true, true], [OpenAt(8), OpenAt(9), OpenAt(18)]);
+        World.cPos += Vector3.Right * 20;
+        Assert.False(OpenAt(18));
+    }
+}
