@@ -49,7 +49,7 @@ public sealed class ProgressTests : WorldTest
         bool OpenAt(int hour)
         {
             World.GameTime = SystemManager.At(hour);
-            ShopManager.Instance.CheckAllShopOpenClose();
+            ShopManager.Instance!.CheckAllShopOpenClose();
             return shop.Open && !shop.ClosedPlate.Active;
         }
 
