@@ -25,6 +25,7 @@ public static class WorldScene
     static readonly Action<Scene, SystemManager>[] Town =
     [
         (scene, world) => world.Trees = [TownScene.AddTo(scene).Transform.Find(TownScene.TreesName)!.Owner],
+        SchoolSite.Wire,
         WorldSigns.Add,
     ];
 

@@ -70,7 +70,7 @@ public static partial class SchoolProps
         .Slab(Palette.Oak, (-1.05, -.58, 0), (1.05, .58, .03)).Poster(SchoolPaintings.Notices, (0, 0, .035), (2, 1.06));
 
     /// <summary>A clock one metre in radius. Its parts "HourHand" and "MinuteHand" point to twelve.</summary>
-    public static Model Clock => field ??= new Model()
+    public static Model WallClock => field ??= new Model()
         .Cylinder(Palette.Navy, default, 1.1f, .1f, turn: (90, 0, 0), sides: 16)
         .Face(Palette.White.LitAtNight, [.. Outline.Circle(.98f).Select(p => (Xyz)(p.X, p.Y, .13))])
         .Repeat(12, (m, i) => m.At(default, (0, 0, i * 30), _ => m.Panel(Palette.Navy, (0, .8, .16), i % 3 == 0 ? (.11, .26) : (.06, .14))))

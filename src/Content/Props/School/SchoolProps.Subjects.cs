@@ -120,7 +120,7 @@ public static partial class SchoolProps
         .Cone(Palette.Charcoal, default, .08f, .05f, sides: 6).Beam(Palette.Steel, default, (0, .28, -.08), .015f)
         .Ball(Palette.Slate, (0, .3, -.1), (.07, .07, .12), sides: 6);
 
-    public static Model Trophy => field ??= new Model()
+    public static Model PrizeCup => field ??= new Model()
         .Block(Palette.Walnut, default, (.14, .07, .14), 0)
         .Lathe(Palette.Gold.Glossy, (0, .07, 0), [(.05, 0), (.015, .06), (.08, .15), (.1, .27), (0, .22)], sides: 7)
         .Mirror(m => m.Beam(Palette.Gold, (.05, .19, 0), (.15, .32, 0), .02f));

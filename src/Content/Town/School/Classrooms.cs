@@ -43,7 +43,7 @@ static class Classrooms
     static void Back(Model model, int number) => model
         .Row(3, (2.04, 0, 0), (m, _) => m.Add(Cubbies, (-.5, 0, 0)))
         .Add(BroomCupboard, (3.2, 0, 0)).Add(PottedPlant, (-4.15, 0, .5))
-        .Add(number % 2 == 0 ? FishTank : Trophy, (-2.6, 1, .22)).Add(BookPile, (.2, 1, .22)).Add(Vase, (1.9, 1, .22))
+        .Add(number % 2 == 0 ? FishTank : PrizeCup, (-2.6, 1, .22)).Add(BookPile, (.2, 1, .22)).Add(Vase, (1.9, 1, .22))
         .Add(NoticeBoard, (1.4, 1.9, 0))
         .Repeat(10, (m, i) => m.At((-3.4 + i % 5 * .62, 1.68 + i / 5 * .6, .01), _ => m
             .Panel(Palette.White, default, (.42, .52)).Text($"{"春花山海星友梦光心风"[(i + number * 3) % 10]}", Palette.Black, (0, 0, .006), (.36, .36))))

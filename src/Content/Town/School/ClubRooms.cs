@@ -12,7 +12,7 @@ static class ClubRooms
         .Add(Table(Palette.Wood, Palette.Walnut, 1.6f, 4.4f)).Add(Vase, (0, DeskTop, 0), 0, 1.3f).Add(BookPile, (.1, DeskTop, -1.4))
         .SpareSeat("Council", HeadmasterChair, (0, 0, 2.6), 180).Sign("会长", Palette.White, Palette.Walnut, (0, DeskTop + .07, 1.8), (.34, .12), 180)
         .Around(2, (m, _) => m.Row(4, (0, 0, 1.05), (_, _) => m.SpareSeat("Council", OfficeChair, (-1.15, 0, 0), 90).Patch(Palette.White, (-.55, DeskTop + .004, 0), (.3, .22))))
-        .OnBack(end, m => m.Add(Bookcase, (-3.4, 0, 0)).Add(Cubbies).Row(3, (.6, 0, 0), (_, i) => m.Add(Trophy, (0, 1, .2), 0, 1 + i % 2 * .4f))
+        .OnBack(end, m => m.Add(Bookcase, (-3.4, 0, 0)).Add(Cubbies).Row(3, (.6, 0, 0), (_, i) => m.Add(PrizeCup, (0, 1, .2), 0, 1 + i % 2 * .4f))
             .Panel(Palette.Navy, (0, 2.3, .01), (2, 1.3)).Add(Crest, (0, 2.3, .01), 0, .5f).Add(PottedPlant, (2, 0, .4)))
         .OnCorridorSide(m => m.Row(2, (2.3, 0, 0), (_, _) => m.Add(NoticeBoard, (0, 1.8, 0))));
 

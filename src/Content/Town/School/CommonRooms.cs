@@ -34,7 +34,7 @@ static class CommonRooms
         .At((-1.5, 0, 0), m => SittingGroup(m, Palette.Blossom))
         .MirrorZ(m => m.Add(PlasterBust, (-3.6, 0, 6.6), 135).Row(2, (3, 0, 0), (_, i) => m.Add(Easel(i), (0, 0, 4.4))))
         .OnFront(end, m => m.Paintings((0, 1.7, 0), 7).Sign("学生作品展", Palette.White, Palette.Rose, (0, 2.7, 0), (3, .55)))
-        .OnBack(end, m => m.Paintings((0, 2.2, 0), 7, 1).Row(2, (2.04, 0, 0), (_, _) => m.Add(Cubbies)).Row(5, (.7, 0, 0), (_, i) => m.Add(Trophy, (0, 1, .2), 0, 1 + i % 2 * .4f)));
+        .OnBack(end, m => m.Paintings((0, 2.2, 0), 7, 1).Row(2, (2.04, 0, 0), (_, _) => m.Add(Cubbies)).Row(5, (.7, 0, 0), (_, i) => m.Add(PrizeCup, (0, 1, .2), 0, 1 + i % 2 * .4f)));
 
     public static void Changing(Model model, float end) => model
         .OnFront(end, m => m.Row(4, (1.84, 0, 0), (_, _) => m.Add(Lockers, (.8, 0, 0))))
@@ -45,7 +45,7 @@ static class CommonRooms
 
     public static void Staff(Model model, float end) => model
         .OnFront(end, m => m.Add(Whiteboard, (0, 1.8, 0)).Text("周一 晨会　周三 教研\n周五 大扫除", Palette.Navy, (0, 1.8, .055), (3.2, .9))
-            .Add(Clock, (-3.4, 2.7, 0), 0, .22f).Add(GlassCabinet, (3.6, 0, 0)).Spot(SpotKind.Teacher, "Teacher", (0, 0, 1)))
+            .Add(WallClock, (-3.4, 2.7, 0), 0, .22f).Add(GlassCabinet, (3.6, 0, 0)).Spot(SpotKind.Teacher, "Teacher", (0, 0, 1)))
         .Row(2, (4.1, 0, 0), (m, _) => m.At((-.3, 0, -.2), 90, _ => m.Around(2, (_, side) => m.Row(3, (1.42, 0, 0), (_, i) => m
             .Add(OfficeDesk, (0, 0, -.36)).SpareSeat("TeacherDesk", OfficeChair, (-.1, 0, -1))
             .Add((i + side) % 2 == 0 ? SchoolProps.Computer : BookPile, (.1, DeskTop, -.3))))))
@@ -59,7 +59,7 @@ static class CommonRooms
             .Sign("明德笃学", Palette.Black, Palette.Paper, (0, 2.7, 0), (2.8, .65), rim: Palette.Walnut).Add(Crest, (0, 1.7, 0), 0, .45f)
             .Mirror(_ => m.Add(Bookcase, (2.6, 0, 0))).Add(PottedPlant, (4.1, 0, .5)).Spot(SpotKind.Teacher, "Teacher", (1.9, 0, 1.6)))
         .At((-.3, 0, -1.5), 90, m => m.Add(LowTable).Around(2, (_, _) => m.SeatForTwo((0, 0, -1.5), 0, Sofa)))
-        .OnBack(end, m => m.Add(GlassCabinet, (-2.5, 0, 0)).Add(Cubbies).Row(3, (.6, 0, 0), (_, i) => m.Add(Trophy, (0, 1, .2), 0, 1.2f + i % 2 * .5f)).Paintings((0, 2.4, 0), 2))
+        .OnBack(end, m => m.Add(GlassCabinet, (-2.5, 0, 0)).Add(Cubbies).Row(3, (.6, 0, 0), (_, i) => m.Add(PrizeCup, (0, 1, .2), 0, 1.2f + i % 2 * .5f)).Paintings((0, 2.4, 0), 2))
         .OnCorridorSide(m => m.Add(PlasterBust, (0, 0, .35)).Mirror(_ => m.Paintings((1.5, 1.9, 0), 1)));
 
     public static void Infirmary(Model model, float end) => model
@@ -77,7 +77,7 @@ static class CommonRooms
         .Row(2, (4, 0, 0), (m, _) => m.Row(3, (0, 0, 3.7), (_, _) => m.At((-.5, 0, 1.9), _ => m.Add(DiningTable).Lantern((0, 2.75, 0), Palette.Amber)
             .Around(2, (_, _) => m.Row(2, (1.1, 0, 0), (_, _) => m.SpareSeat("Diner", Chair, (0, 0, -.8)))))))
         .OnFront(end, m => m.Add(StreetFurniture.VendingMachine(Palette.Leaf), (3.8, 0, .4)).Sign("好好吃饭", Palette.White, Palette.Orange, (0, 2.2, 0), (2.8, .7))
-            .Add(Clock, (-3.4, 2.7, 0), 0, .22f).Add(StreetFurniture.Bin, (2.8, 0, .3)))
+            .Add(WallClock, (-3.4, 2.7, 0), 0, .22f).Add(StreetFurniture.Bin, (2.8, 0, .3)))
         .OnCorridorSide(m => m.Paintings((0, 1.9, 0), 5).Mirror(_ => m.Add(PottedPlant, (4, 0, .4))));
 
     static void Servery(Model model) => model

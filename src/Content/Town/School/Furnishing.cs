@@ -45,7 +45,7 @@ static class Furnishing
 
     /// <summary>A board, a clock and the teacher's spot on the front wall.</summary>
     public static Model TeachingWall(this Model model, float end, Model board, string? writing = null, Color? ink = null) => model.OnFront(end, m => m
-        .Add(board, (0, 1.7, 0)).Spot(SpotKind.Blackboard, "Board", (0, 1.7, .05)).Add(SchoolProps.Clock, (-3.4, 2.7, 0), 0, .22f)
+        .Add(board, (0, 1.7, 0)).Spot(SpotKind.Blackboard, "Board", (0, 1.7, .05)).Add(SchoolProps.WallClock, (-3.4, 2.7, 0), 0, .22f)
         .With(_ => _ = writing is null ? m : m.Text(writing, ink ?? Palette.White, (0, 1.75, .055), (2.8, .9)))
         .Spot(SpotKind.Teacher, "Teacher", (0, 0, .85)));
 

@@ -38,6 +38,7 @@ public static class SchoolSite
         (world.Mesh_SchlTukueIsuSet2_1, world.Mesh_SchlTukueIsuSet2_2) = (Desks("2_1"), Desks("2_2"));
         (world.Mesh_SchlTukueIsuSet3_1, world.Mesh_SchlTukueIsuSet3_2) = (Desks("3_1"), Desks("3_2"));
         (world.Mesh_SchlTukueIsuSetLOD1, world.Mesh_GymDoor, world.SchlPoolCaustic) = (Desks("LOD1"), site.Find(GymDoor), site.Find(PoolLight));
+        world.NavMeshObstacleAfterSchool = [KeepOut(site, "Line of fire", new(175, 0, 98), new(24, 2, 14)), KeepOut(site, "Jumps", new(194, 0, 46), new(32, 2, 14))];
 
         SceneObject? Desks(string set) => site.Find($"Mesh_{DeskSet}{set}");
     }
@@ -115,6 +116,15 @@ public static class SchoolSite
                 town.Outside(new Rect(at.X, at.Y, 0, 0), m => m.Tree(kind, at.AtHeight(0), 1.15f));
             }
         }
+    }
+
+    /// <summary>Ground that walkers go round while a club practises on it.</summary>
+    static SceneObject KeepOut(SceneObject site, string name, Vector3 at, Vector3 size)
+    {
+        var obstacle = site.Child(name, at);
+        obstacle.Active = false;
+        obstacle.Add(new NavObstacle { Size = size, Carves = true });
+        return obstacle;
     }
 
     static SceneObject Zone(TownBuilder town, string name, Bounds space)

@@ -131,7 +131,7 @@ static partial class Schoolhouse
                     .Extrude(Facades.PaneColour.Pane, Outline.Arch(1.15f, 3.85f), .1f, (0, 6.68, .06)).Panel(Palette.White, (0, 8.6, .13), (1.2, .1)))
                 .Add(SchoolProps.Crest, (0, 12.1, .02), 0, 1.05f))
             .Block(Palette.White, (0, 13.5, 0), (8.7, .3, 8.7), 0).Block(Palette.White, (0, TowerTop, 0), (9.2, .5, 9.2), 0)
-            .EachSide((0, 16.6, 0), (8, 8), (_, _, _) => m.Add(SchoolProps.Clock, default, 0, 2.15f))
+            .EachSide((0, 16.6, 0), (8, 8), (_, _, _) => m.Add(SchoolProps.WallClock, default, 0, 2.15f))
             .At((0, TowerTop + .5, 0), Belfry);
     });
 

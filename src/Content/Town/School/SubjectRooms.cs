@@ -74,14 +74,14 @@ static class SubjectRooms
         .OnBack(end, m => m.Add(Xylophone, (-2.8, 0, 1.6)).Activity("Xylophone", (-2.8, 0, .8)).Add(BassDrum, (-.6, 0, 1.3), 60).Activity("Drums", (1.2, 0, 1.2))
             .Row(8, (.9, 0, 0), (_, i) => m.Text(i % 3 == 0 ? "♫" : "♪", Palette.Assorted[i % 6], (0, 2.1 + i * 3 % 4 * .14, .02), (.7, .8)))
             .Row(5, (0, .16, 0), (_, _) => m.Panel(Palette.Slate, (0, 2.15, .008), (8, .02))))
-        .OnCorridorSide(m => m.Paintings((0, 2.4, 0), 6).Row(2, (2.04, 0, 0), (_, _) => m.Add(Cubbies)).Add(Trophy, (1.2, 1, .2)).Add(Vase, (-1, 1, .2)))
+        .OnCorridorSide(m => m.Paintings((0, 2.4, 0), 6).Row(2, (2.04, 0, 0), (_, _) => m.Add(Cubbies)).Add(PrizeCup, (1.2, 1, .2)).Add(Vase, (-1, 1, .2)))
         .Activity("Singer", (2, 0, 5), 180);
 
     public static void Library(Model model, float end) => model
         .Rug(Palette.Pine.Lightened(.2f), (-.2, 0, 1.6), (7.6, 8))
         .InGroups((3.8, 3.8), 1.6f, Chair, (m, _) => m.Add(ReadingTable))
         .OnFront(end, m => m.Add(Bookcase, (3.6, 0, 0)).Add(Bookcase, (1.74, 0, 0)).Sign("书山有路", Palette.Cream, Palette.Pine, (0, 2.7, 0), (2.4, .5))
-            .Add(Clock, (-3.4, 2.7, 0), 0, .22f).Spot(SpotKind.Teacher, "Teacher", (0, 0, 2.9))
+            .Add(WallClock, (-3.4, 2.7, 0), 0, .22f).Spot(SpotKind.Teacher, "Teacher", (0, 0, 2.9))
             .Block(Palette.Wood, (-1.2, 0, 1.7), (2.6, .75, .6), 0).Solid().Block(Palette.Birch, (-1.2, .75, 1.7), (2.8, .05, .75))
             .Text("借书处", Palette.White, (-1.2, .45, 2.01), (1, .3)).Add(SchoolProps.Computer, (-.6, .8, 1.65)).Add(BookPile, (-1.9, .8, 1.7))
             .SpareSeat("Librarian", OfficeChair, (-1.2, 0, .9)))
