@@ -15,7 +15,7 @@ static class BenchCommand
     [
         ("home", Landmarks.GirlStart, 7, 25),
         ("gate", Landmarks.SchoolGate, 8, 10),
-        ("classroom", new((100, 4.05, 92), 270), 9, 0),
+        ("classroom", Landmarks.DeskOfPupil(46).Beside((.85, 0, 0)), 9, 0),
         ("shops", Landmarks.ShoppingStreet, 16, 0),
         ("park", new((-156, 7.9, -30), 180), 16, 20),
         ("night", Landmarks.ShoppingStreet, 19, 30),

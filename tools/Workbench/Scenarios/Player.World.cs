@@ -6,7 +6,7 @@ namespace Chimetown.Workbench;
 // The verbs of a scenario inside the town.
 sealed partial class Player
 {
-    const float ArrivalMetres = .6f, StuckSeconds = 4;
+    const float ArrivalMetres = .6f, StuckSeconds = 4, LookAheadMetres = .8f;
 
     /// <summary>The eight directions that the movement keys give, clockwise from straight ahead.</summary>
     static readonly Key[][] Headings =
@@ -60,8 +60,14 @@ sealed partial class Player
     public void WalkTo(Vector3 goal, float within = ArrivalMetres, bool sprint = false)
     {
         if (sprint) KeysDown(Key.Shift);
-        foreach (var corner in CornersTo(goal)) WalkStraightTo(corner, ArrivalMetres, goal, within);
-        WalkStraightTo(goal, within, goal, within);
+        var from = Position;
+        foreach (var corner in CornersTo(goal))
+        {
+            WalkStraightTo(from, corner, ArrivalMetres, goal, within);
+            from = corner;
+        }
+
+        WalkStraightTo(from, goal, within, goal, within);
         KeysUp(Key.W, Key.A, Key.S, Key.D, Key.Shift);
         Frames(4);
     }
@@ -91,7 +97,7 @@ sealed partial class Player
         return corners;
     }
 
-    void WalkStraightTo(Vector3 corner, float cornerWithin, Vector3 goal, float goalWithin)
+    void WalkStraightTo(Vector3 from, Vector3 corner, float cornerWithin, Vector3 goal, float goalWithin)
     {
         var (nearest, framesWithoutGain) = (float.MaxValue, 0);
         while (MetresTo(corner) > cornerWithin && MetresTo(goal) > goalWithin)
@@ -99,7 +105,10 @@ sealed partial class Player
             if (MetresTo(corner) < nearest - .1f) (nearest, framesWithoutGain) = (MetresTo(corner), 0);
             else if (++framesWithoutGain > FramesIn(StuckSeconds)) throw new WorkbenchFailure($"stuck at {Position} on the way to {goal}.");
 
-            var turn = (corner - Position).Yaw - World.mainCamera.Transform.Forward.Yaw;
+            // Aiming a little ahead on the line, not at its end, keeps eight headings from drifting into what it passes.
+            var along = (corner - from).Flat.Normalized;
+            var aim = corner - along * MathF.Max(0, Vector3.Dot((corner - Position).Flat, along) - LookAheadMetres);
+            var turn = (aim - Position).Yaw - World.mainCamera.Transform.Forward.Yaw;
             KeysUp(Key.W, Key.A, Key.S, Key.D);
             KeysDown(Headings[Maths.Wrap((int)MathF.Round(turn / 45), Headings.Length)]);
             Frames();

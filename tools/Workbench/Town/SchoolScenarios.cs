@@ -12,18 +12,21 @@ static class SchoolScenarios
         player.EnterWorld();
         var world = player.World;
         player.PlaceAt(Landmarks.SchoolGate);
-        player.Expect(!world.Mesh_SchlTukueIsuSet3_1!.Active && !world.Mesh_SchlTukueIsuSetLOD1!.Active, "no desks are shown from the gate");
+        player.Expect(!world.Mesh_SchlTukueIsuSet3_1!.Active && !world.Mesh_SchlTukueIsuSetLOD1!.Active,
+            "no desks are shown from the gate");
         player.Shot("gate");
 
         Go(player, Landmarks.AtSchool(SchoolArea.Forecourt)["Forecourt"], "forecourt");
         Go(player, Landmarks.AtSchool(SchoolArea.EntranceHall)["Hall"], "hall");
-        foreach (var (index, step) in Landmarks.AtSchool(SchoolArea.WestStairs).All("Up").Take(5).Index()) Go(player, step, index is 1 or 4 ? $"stairs-{index}" : null);
+        foreach (var (index, step) in Landmarks.AtSchool(SchoolArea.WestStairs).All("Up").Take(5)
+            .Index()) Go(player, step, index is 1 or 4 ? $"stairs-{index}" : null);
 
         var desk = Landmarks.DeskOfPupil(ThirdYearPupil);
         Go(player, desk.Beside((.85, 0, 0)), null);
         player.LookAt(Landmarks.AtSchool(SchoolArea.Class3_1)["Board"]);
         player.Frames(30);
-        player.Expect(world.Mesh_SchlTukueIsuSet3_1.Active && !world.Mesh_SchlTukueIsuSet2_1!.Active, "only this room's desks are shown in full");
+        player.Expect(world.Mesh_SchlTukueIsuSet3_1.Active && !world.Mesh_SchlTukueIsuSet2_1!.Active,
+            "only this room's desks are shown in full");
         player.Shot("desk");
 
         Go(player, Landmarks.AtSchool(SchoolArea.Roof)["Lookout"], "roof");

@@ -40,7 +40,7 @@ static class TownChecks
         TownScene.AddTo(Scenes.Active);
         foreach (var (name, landmark) in Landmarks.All().Where(entry => entry.Landmark.Use is not (Use.Point or Use.Post)))
         {
-            if (!CanWalk(Landmarks.SchoolGate, landmark, landmark.Use == Use.Seat ? 1.6f : .8f))
+            if (!CanWalkTo(landmark))
             {
                 yield return $"{name} at {landmark.Position} cannot be reached from the school gate";
             }
@@ -70,9 +70,20 @@ static class TownChecks
         }
     }
 
-    static bool CanWalk(Vector3 from, Vector3 to, float slack)
+    static bool CanWalkTo(Landmark goal)
+    {
+        if (goal.Use != Use.Seat) return CanWalk(goal, .8f);
+
+        // The top of a bench or bed is an island of its own, so it is enough to come beside it with no wall between.
+        var eye = Vector3.Up * 1.2f;
+        return Enumerable.Range(0, 4).Select(side => goal.Position + Vector3.FromYaw(goal.Yaw + side * 90))
+            .Any(beside => !Physics.CastLine(beside + eye, goal.Position + eye, out _, Layers.FloorMask) && CanWalk(beside, .8f))
+            || CanWalk(goal, 1.6f);
+    }
+
+    static bool CanWalk(Vector3 to, float slack)
     {
         List<Vector3> corners = [];
-        return Navigation.FindPath(from, to, corners) == PathStatus.Complete && Vector3.Distance(corners[^1], to) < slack;
+        return Navigation.FindPath(Landmarks.SchoolGate, to, corners) == PathStatus.Complete && Vector3.Distance(corners[^1], to) < slack;
     }
 }

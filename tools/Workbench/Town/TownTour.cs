@@ -10,7 +10,8 @@ static class TownTour
     {
         (string Name, Landmark Place)[] stops =
         [
-            ("school-gate", Landmarks.SchoolGate), ("shops", Landmarks.ShoppingStreet), ("waterway", Landmarks.WaterwayWalk[1]),
+            ("school-gate", Landmarks.SchoolGate), ("third-floor-desk", Landmarks.DeskOfPupil(70).Beside((.85, 0, 0))),
+            ("shops", Landmarks.ShoppingStreet), ("waterway", Landmarks.WaterwayWalk[1]),
             ("fountain", Landmarks.PromenadeFountain), ("park-gate", Landmarks.AmusementParkGate),
             ("park-stairs", Landmarks.AmusementParkStairs),
             ("beach", Landmarks.BeachSand),

@@ -8,14 +8,18 @@ public static class SchoolPaintings
 {
     public const int ArtworkCount = 4;
 
-    public static Painting Crest => Painting.Paint("School crest", 128, 128, c =>
+    public static Painting Crest => Painting.Paint("School crest", 320, 320, c =>
     {
+        c.Scale(2.5f);
         for (var i = 0; i < 5; i++) Dot(c, Palette.Rose, 64 + 34 * float.SinPi(i * .4f), 66 - 34 * float.CosPi(i * .4f), 27);
         Dot(c, Palette.White, 64, 66, 39);
         Dot(c, Palette.Navy, 64, 66, 35);
-        Box(c, Palette.Gold, 49, 44, 30, 40, 15);
-        Box(c, Palette.Gold, 42, 73, 44, 10, 5);
-        Dot(c, Palette.Gold, 64, 87, 6);
+        Dot(c, Palette.Amber, 64, 84, 6);
+        Dot(c, Palette.Amber, 64, 43, 4);
+        Box(c, Palette.Gold, 49, 44, 30, 38, 15);
+        Box(c, Palette.Gold, 49, 62, 30, 16);
+        Box(c, Palette.Gold, 43, 74, 42, 8, 4);
+        Box(c, Palette.Cream, 54, 53, 3, 15, 1.5f);
     });
 
     public static Painting Notices => Painting.Paint("School notices", 256, 136, c =>
@@ -44,7 +48,8 @@ public static class SchoolPaintings
             {
                 var height = variety.Range(26, 37);
                 width = variety.Range(5, 10);
-                Box(c, variety.Pick(Palette.Coral, Palette.Denim, Palette.Teal, Palette.Amber, Palette.Cream, Palette.Crimson), x, shelf * 43 - height, width, height);
+                Box(c, variety.Pick(Palette.Coral, Palette.Denim, Palette.Teal, Palette.Amber, Palette.Cream, Palette.Crimson), x,
+                    shelf * 43 - height, width, height);
                 Box(c, Palette.Paper, x + 1, shelf * 43 - height + 5, width - 2, 4);
             }
         }
@@ -120,7 +125,8 @@ public static class SchoolPaintings
     {
         Variety variety = new(8);
         Box(c, Palette.Sky, 0, 0, 160, 100);
-        (int X, int Y, Color Colour)[] lands = [(32, 30, Palette.Lime), (44, 68, Palette.Amber), (104, 30, Palette.Peach), (84, 58, Palette.Lemon), (134, 74, Palette.Pink)];
+        (int X, int Y, Color Colour)[] lands =
+            [(32, 30, Palette.Lime), (44, 68, Palette.Amber), (104, 30, Palette.Peach), (84, 58, Palette.Lemon), (134, 74, Palette.Pink)];
         foreach (var (x, y, colour) in lands)
         {
             for (var i = 0; i < 9; i++) Dot(c, colour, x + variety.Range(-15, 15), y + variety.Range(-11, 11), variety.Range(4, 9));
@@ -169,5 +175,6 @@ public static class SchoolPaintings
         canvas.DrawRoundRect(x, y, width, height, round, round, brush);
     }
 
-    static void Dot(SKCanvas canvas, Color colour, float x, float y, float radius) => Box(canvas, colour, x - radius, y - radius, radius * 2, radius * 2, radius);
+    static void Dot(SKCanvas canvas, Color colour, float x, float y, float radius) =>
+        Box(canvas, colour, x - radius, y - radius, radius * 2, radius * 2, radius);
 }

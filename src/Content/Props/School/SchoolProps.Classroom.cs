@@ -35,7 +35,8 @@ public static partial class SchoolProps
     public static Model DistantDeskSet => field ??= new Model()
         .Patch(Palette.Birch, (0, DeskTop - .012, DeskAhead), (.66, .44)).Patch(Palette.Wood, (0, SeatTop - .012, 0), (.32, .3))
         .Sheet(Palette.Wood, (-.17, .65, -.193), (-.17, .79, -.207), (.17, .79, -.207), (.17, .65, -.193))
-        .Mirror(m => m.Post(Tubing, (.17, 0, -.22), .02f, .76f, 3).At((0, 0, DeskAhead), _ => m.MirrorZ(_ => m.Post(Tubing, (.31, 0, .2), .02f, .69f, 3))));
+        .Mirror(m => m.Post(Tubing, (.17, 0, -.22), .02f, .76f, 3)
+            .At((0, 0, DeskAhead), _ => m.MirrorZ(_ => m.Post(Tubing, (.31, 0, .2), .02f, .69f, 3))));
 
     public static Model Stool => field ??= new Model()
         .Cylinder(Palette.Wood, (0, SeatTop - .05, 0), .18f, .05f, sides: 8)
@@ -109,7 +110,8 @@ public static partial class SchoolProps
         .Slab(Palette.Denim, (-.9, 0, 0), (.9, 1.8, .45)).Solid()
         .Row(4, (.44, 0, 0), (m, i) => m
             .Panel(i % 2 == 0 ? Palette.Sky : Palette.Ice, (0, .93, .455), (.4, 1.66)).Panel(Palette.White, (0, 1.35, .46), (.16, .07))
-            .Panel(Palette.Slate, (.14, .95, .46), (.03, .14)).Row(2, (0, .05, 0), (_, _) => m.Panel(Palette.Slate, (0, 1.6, .46), (.22, .015))));
+            .Panel(Palette.Slate, (.14, .95, .46), (.03, .14))
+            .Row(2, (0, .05, 0), (_, _) => m.Panel(Palette.Slate, (0, 1.6, .46), (.22, .015))));
 
     public static Model WashTrough => field ??= new Model()
         .Slab(Palette.Ice.With(Pattern.Tiles), (-1.2, 0, 0), (1.2, .72, .5)).Solid()
@@ -122,12 +124,14 @@ public static partial class SchoolProps
 
     public static Model Vase => field ??= new Model()
         .Lathe(Palette.Sky, default, [(.04, 0), (.065, .08), (.03, .2)], sides: 6)
-        .Around(3, (m, i) => m.Beam(Palette.Leaf, (0, .18, 0), (.06, .34, 0), .012f).Ball(Palette.Assorted[i * 3 % 4 + 2], (.065, .36, 0), .045f, 4));
+        .Around(3, (m, i) => m.Beam(Palette.Leaf, (0, .18, 0), (.06, .34, 0), .012f)
+            .Ball(Palette.Assorted[i * 3 % 4 + 2], (.065, .36, 0), .045f, 4));
 
     public static Model PottedPlant => field ??= new Model()
         .Cylinder(Palette.Terracotta, default, .16f, .36f, top: .22f, sides: 7).Solid()
         .Around(9, (m, i) => m.At((0, .34, 0), (8 + i % 3 * 15, 0, 0), _ =>
-            m.Sheet(i % 2 == 0 ? Palette.Leaf : Palette.Green, (0, 0, 0), (-.13, .65 - i % 3 * .1, .02), (0, 1.1 - i % 3 * .17, .16), (.13, .65 - i % 3 * .1, .02))));
+            m.Sheet(i % 2 == 0 ? Palette.Leaf : Palette.Green, (0, 0, 0), (-.13, .65 - i % 3 * .1, .02), (0, 1.1 - i % 3 * .17, .16),
+                (.13, .65 - i % 3 * .1, .02))));
 
     public static Model Globe => field ??= new Model()
         .Cone(Palette.Walnut, default, .1f, .1f, sides: 6).Ball(Palette.Sky, (0, .26, 0), .17f, 8)
@@ -168,5 +172,6 @@ public static partial class SchoolProps
     static Model Hand(Color colour, float length) => new Model().Face(colour, (0, -.16, 0), (.075, 0, 0), (0, length, 0), (-.075, 0, 0));
 
     static Xy[] Chamfered(float width, float height, float cut) =>
-        Outline.Symmetric((width / 2 - cut, -height / 2), (width / 2, cut - height / 2), (width / 2, height / 2 - cut), (width / 2 - cut, height / 2));
+        Outline.Symmetric((width / 2 - cut, -height / 2), (width / 2, cut - height / 2), (width / 2, height / 2 - cut),
+            (width / 2 - cut, height / 2));
 }

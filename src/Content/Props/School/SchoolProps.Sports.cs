@@ -27,7 +27,8 @@ public static partial class SchoolProps
         .Around(5, (m, i) => m.Ball(i % 2 == 0 ? Palette.Orange : Palette.White, (.22, .8, 0), .125f, 6));
 
     public static Model VaultingBox => field ??= new Model()
-        .Repeat(5, (m, i) => m.Taper(i % 2 == 0 ? Palette.Wood : Palette.Birch, (0, i * .17, 0), (.8 - i * .08, 1.2), (.72 - i * .08, 1.2), .165f))
+        .Repeat(5, (m, i) => m.Taper(i % 2 == 0 ? Palette.Wood : Palette.Birch, (0, i * .17, 0), (.8 - i * .08, 1.2),
+            (.72 - i * .08, 1.2), .165f))
         .Block(Palette.Ivory, (0, .85, 0), (.44, .14, 1.22), .05f).SolidBox((0, .5, 0), (.7, 1, 1.2));
 
     public static Model GymMat => field ??= new Model().Block(Palette.Sky, default, (1.4, .08, 2.6), .03f)
@@ -42,29 +43,35 @@ public static partial class SchoolProps
             .MirrorZ(_ => m.Cylinder(Palette.Assorted[i], (0, .62, .08), .07f, .08f, turn: (90, 0, 0), sides: 6)));
 
     public static Model Sandbag => field ??= new Model()
-        .Post(Palette.Steel, (0, 0, -.8), .1f, 2.5f).Beam(Palette.Steel, (0, 2.45, -.8), (0, 2.45, .05), .08f).Post(Palette.Iron, (0, 1.9, 0), .02f, .55f)
+        .Post(Palette.Steel, (0, 0, -.8), .1f, 2.5f).Beam(Palette.Steel, (0, 2.45, -.8), (0, 2.45, .05), .08f)
+        .Post(Palette.Iron, (0, 1.9, 0), .02f, .55f)
         .Lathe(Palette.Red, default, [(0, .65), (.22, .72), (.22, 1.85), (0, 1.95)], sides: 8).SolidBox((0, 1, 0), (.4, 2, .4));
 
     /// <summary>Its mouth faces +z.</summary>
     public static Model FootballGoal => field ??= new Model()
         .Beam(Palette.White, (-3.7, 2.4, 0), (3.7, 2.4, 0), .13f)
-        .Mirror(m => m.Block(Palette.White, (3.65, 0, 0), (.13, 2.4, .13), 0).Solid().Beam(Palette.White, (3.65, 2.4, 0), (3.65, 0, -1.8), .06f)
+        .Mirror(m => m.Block(Palette.White, (3.65, 0, 0), (.13, 2.4, .13), 0).Solid()
+            .Beam(Palette.White, (3.65, 2.4, 0), (3.65, 0, -1.8), .06f)
             .Sheet(Palette.White.SeeThrough(.3f), (3.65, 0, 0), (3.65, 2.4, 0), (3.65, 0, -1.8)))
         .Sheet(Palette.White.SeeThrough(.3f), (-3.65, 2.4, 0), (3.65, 2.4, 0), (3.65, 0, -1.8), (-3.65, 0, -1.8));
 
     public static Model Hurdle => field ??= new Model()
-        .Slab(Palette.White, (-.55, .68, -.012), (.55, .78, .012)).Row(2, (.5, 0, 0), (m, _) => m.Box(Palette.Red, (0, .73, 0), (.16, .104, .03), 0))
+        .Slab(Palette.White, (-.55, .68, -.012), (.55, .78, .012))
+        .Row(2, (.5, 0, 0), (m, _) => m.Box(Palette.Red, (0, .73, 0), (.16, .104, .03), 0))
         .Mirror(m => m.Post(Palette.Steel, (.52, 0, 0), .035f, .7f).Beam(Palette.Steel, (.52, .02, 0), (.52, .02, -.5), .035f));
 
     /// <summary>Strung along x.</summary>
     public static Model TennisNet => field ??= new Model()
         .Mirror(m => m.Post(Palette.Pine, (5.4, 0, 0), .09f, 1.07f)).Beam(Palette.White, (-5.4, .98, 0), (5.4, .98, 0), .02f, .07f)
-        .Sheet(Palette.Charcoal.SeeThrough(.5f), (-5.4, 0, 0), (-5.4, .95, 0), (5.4, .95, 0), (5.4, 0, 0)).SolidBox((0, .5, 0), (10.8, 1, .08));
+        .Sheet(Palette.Charcoal.SeeThrough(.5f), (-5.4, 0, 0), (-5.4, .95, 0), (5.4, .95, 0), (5.4, 0, 0))
+        .SolidBox((0, .5, 0), (10.8, 1, .08));
 
     public static Model UmpireChair => field ??= new Model()
         .Corners(m => m.Beam(Palette.White, (.45, 0, .5), (.25, 1.5, .22), .05f))
-        .Repeat(3, (m, i) => m.Beam(Palette.White, (-.38 + i * .05, .4 + i * .38, .43 - i * .07), (.38 - i * .05, .4 + i * .38, .43 - i * .07), .04f))
-        .Block(Palette.Coral, (0, 1.5, 0), (.56, .05, .5), 0).Block(Palette.Coral, (0, 1.55, -.24), (.56, .45, .04), 0).SolidBox((0, .8, 0), (.8, 1.6, .9));
+        .Repeat(3, (m, i) => m.Beam(Palette.White, (-.38 + i * .05, .4 + i * .38, .43 - i * .07),
+            (.38 - i * .05, .4 + i * .38, .43 - i * .07), .04f))
+        .Block(Palette.Coral, (0, 1.5, 0), (.56, .05, .5), 0).Block(Palette.Coral, (0, 1.55, -.24), (.56, .45, .04), 0)
+        .SolidBox((0, .8, 0), (.8, 1.6, .9));
 
     /// <summary>About its centre.</summary>
     public static Model ArcheryTarget => field ??= new Model()
@@ -76,12 +83,14 @@ public static partial class SchoolProps
     public static Model BowRack => field ??= new Model()
         .Slab(Palette.Oak, (-.8, 0, 0), (.8, .2, .3)).Slab(Palette.Oak, (-.8, 1.3, 0), (.8, 1.36, .12))
         .Row(5, (.3, 0, 0), (m, i) => m
-            .Sweep(i % 2 == 0 ? Palette.Walnut : Palette.Crimson, [new(0, .2f, .12f), new(0, .7f, .28f), new(0, 1.6f, .28f), new(0, 2.2f, .1f)], _ => .018f, sides: 3)
+            .Sweep(i % 2 == 0 ? Palette.Walnut : Palette.Crimson,
+                [new(0, .2f, .12f), new(0, .7f, .28f), new(0, 1.6f, .28f), new(0, 2.2f, .1f)], _ => .018f, sides: 3)
             .Beam(Palette.White, (0, .2, .12), (0, 2.2, .1), .006f));
 
     public static Model HorseJump => field ??= new Model()
         .Mirror(m => m.Block(Palette.White, (1.7, 0, 0), (.14, 1.4, .14), 0).Block(Palette.White, (1.7, 0, 0), (.14, .08, .8), 0))
-        .Repeat(2, (m, bar) => m.Row(6, (.55, 0, 0), (_, i) => m.Box((i + bar) % 2 == 0 ? Palette.Red : Palette.White, (0, .4 + bar * .4, 0), (.55, .09, .09), 0)))
+        .Repeat(2, (m, bar) => m.Row(6, (.55, 0, 0), (_, i) => m
+            .Box((i + bar) % 2 == 0 ? Palette.Red : Palette.White, (0, .4 + bar * .4, 0), (.55, .09, .09), 0)))
         .SolidBox((0, .42, 0), (3.4, .84, .12));
 
     public static Model HayBale => field ??= new Model().Block(Palette.Straw, default, (1.1, .55, .6), .08f).Solid()
@@ -94,10 +103,12 @@ public static partial class SchoolProps
 
     /// <summary>The great bell, hung by its top.</summary>
     public static Model Bell => field ??= new Model()
-        .Lathe(Palette.Gold.Glossy, default, [(0, -1.4), (.95, -1.7), (.68, -1.25), (.56, -.6), (.36, -.25), (.08, -.18), (.08, 0)], sides: 10)
+        .Lathe(Palette.Gold.Glossy, default, [(0, -1.4), (.95, -1.7), (.68, -1.25), (.56, -.6), (.36, -.25), (.08, -.18), (.08, 0)],
+            sides: 10)
         .Ball(Palette.Bronze, (0, -1.75, 0), .17f, 6);
 
     public static Model Flagpole(Color flag) => new Model()
-        .Block(Palette.Stone, default, (.6, .35, .6), 0).Solid().Post(Palette.White, default, .09f, 9).Ball(Palette.Gold, (0, 9.05, 0), .11f, 5)
+        .Block(Palette.Stone, default, (.6, .35, .6), 0).Solid().Post(Palette.White, default, .09f, 9)
+        .Ball(Palette.Gold, (0, 9.05, 0), .11f, 5)
         .Drape(flag, 4, 1, (u, v) => (u * 1.9, 7.6 + v * 1.2 - u * u * .25, MathF.Sin(u * 7) * .16));
 }

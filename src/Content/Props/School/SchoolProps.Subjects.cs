@@ -11,9 +11,11 @@ public static partial class SchoolProps
     /// <summary>An island with a hob, a sink and a lesson's cooking on it.</summary>
     public static Model CookingIsland => field ??= Counter(Palette.Mint, Palette.White)
         .Block(Palette.Charcoal, (-.75, CounterTop, 0), (.6, .03, .5), 0)
-        .Cylinder(Palette.Red, (-.75, CounterTop + .03, 0), .16f, .15f, sides: 8).Cone(Palette.Silver, (-.75, CounterTop + .18, 0), .17f, .06f, sides: 8)
+        .Cylinder(Palette.Red, (-.75, CounterTop + .03, 0), .16f, .15f, sides: 8)
+        .Cone(Palette.Silver, (-.75, CounterTop + .18, 0), .17f, .06f, sides: 8)
         .Block(Palette.Birch, (0, CounterTop, 0), (.46, .025, .3), 0, 8)
-        .Cone(Palette.Orange, (-.12, CounterTop + .05, .04), .03f, .24f, (0, 20, -90), 5).Ball(Palette.Lime, (.14, CounterTop + .1, -.03), .08f, 6);
+        .Cone(Palette.Orange, (-.12, CounterTop + .05, .04), .03f, .24f, (0, 20, -90), 5)
+        .Ball(Palette.Lime, (.14, CounterTop + .1, -.03), .08f, 6);
 
     public static Model LabBench => field ??= Counter(Palette.Birch, Palette.Slate)
         .Add(Microscope, (-.8, CounterTop, 0))
@@ -51,7 +53,8 @@ public static partial class SchoolProps
     public static Model ListeningBooth => field ??= new Model().Add(Desk)
         .Mirror(m => m.Profile(Palette.Mint, [(-.22, DeskTop), (.25, DeskTop), (.25, 1.02), (-.05, 1.02)], .02f, .35f)
             .Block(Palette.Coral, (.08, DeskTop, .1), (.04, .08, .08), 0))
-        .Sweep(Palette.Charcoal, [new(-.09f, .77f, .1f), new(-.06f, .88f, .1f), new(.06f, .88f, .1f), new(.09f, .77f, .1f)], _ => .012f, sides: 3);
+        .Sweep(Palette.Charcoal, [new(-.09f, .77f, .1f), new(-.06f, .88f, .1f), new(.06f, .88f, .1f), new(.09f, .77f, .1f)], _ =>
+            .012f, sides: 3);
 
     public static Model OfficeDesk => field ??= new Model()
         .Block(Palette.LightGrey, (0, DeskTop - .04, 0), (1.4, .04, .7), 0).Slab(Palette.Steel, (.28, 0, -.32), (.68, .67, .32))
@@ -62,12 +65,14 @@ public static partial class SchoolProps
 
     /// <summary>A grand piano with its lid raised, played from -z.</summary>
     public static Model Piano => field ??= new Model()
-        .Prism(Palette.Black.Glossy, PianoPlan, .62f, .95f).Solid().Prism(Palette.Brass, [.. PianoPlan.Select(p => new Xy(p.X * .9f, p.Y * .9f + .08f))], .95f, .955f)
+        .Prism(Palette.Black.Glossy, PianoPlan, .62f, .95f).Solid()
+        .Prism(Palette.Brass, [.. PianoPlan.Select(p => new Xy(p.X * .9f, p.Y * .9f + .08f))], .95f, .955f)
         .At((-.75, .96, 0), (0, 0, 32), m => m.At((.75, 0, 0), _ => m.Prism(Palette.Black.Glossy, PianoPlan, 0, .03f)))
         .Beam(Palette.Black, (.62, .95, .5), (.4, 1.68, .5), .025f)
         .Slab(Palette.Black, (-.75, .62, -.26), (.75, .72, 0)).Poster(SchoolPaintings.Keys, (0, .724, -.13), (1.36, .22), (-90, 180, 0))
         .Box(Palette.Paper, (0, 1.08, .03), (.46, .28, .01), 0, (12, 0, 0))
-        .Mirror(m => m.Taper(Palette.Black, (.62, 0, .1), (.06, .06), (.12, .12), .62f)).Taper(Palette.Black, (-.3, 0, 1.55), (.06, .06), (.12, .12), .62f)
+        .Mirror(m => m.Taper(Palette.Black, (.62, 0, .1), (.06, .06), (.12, .12), .62f))
+        .Taper(Palette.Black, (-.3, 0, 1.55), (.06, .06), (.12, .12), .62f)
         .SolidBox((0, .3, .8), (1.3, .6, 1.6));
 
     public static Model MusicStand => field ??= new Model()
@@ -101,11 +106,14 @@ public static partial class SchoolProps
 
     public static Model Scales => field ??= new Model()
         .Block(Palette.LightGrey, (0, 0, .25), (.4, .1, .5)).Post(Palette.White, (0, 0, .05), .06f, 1.95f)
-        .Disc(Palette.Ice, (0, 1.05, .1), .16f, .06f, sides: 10).Panel(Palette.Red, (0, 1.1, .135), (.012, .12)).Block(Palette.Red, (0, 1.7, .16), (.08, .02, .26), 0);
+        .Disc(Palette.Ice, (0, 1.05, .1), .16f, .06f, sides: 10).Panel(Palette.Red, (0, 1.1, .135), (.012, .12))
+        .Block(Palette.Red, (0, 1.7, .16), (.08, .02, .26), 0);
 
     public static Model Sofa => field ??= new Model()
-        .Block(Palette.Teal.Darker(.12f), (0, .05, -.05), (1.7, .25, .75), .04f).Block(Palette.Teal, (0, .3, -.36), (1.7, .55, .2), .08f).Solid()
-        .Mirror(m => m.Block(Palette.Teal.Lightened(.2f), (.36, .29, 0), (.7, .13, .62), .05f).Block(Palette.Teal, (.8, .2, -.05), (.17, .42, .76), .07f));
+        .Block(Palette.Teal.Darker(.12f), (0, .05, -.05), (1.7, .25, .75), .04f)
+        .Block(Palette.Teal, (0, .3, -.36), (1.7, .55, .2), .08f).Solid()
+        .Mirror(m => m.Block(Palette.Teal.Lightened(.2f), (.36, .29, 0), (.7, .13, .62), .05f)
+            .Block(Palette.Teal, (.8, .2, -.05), (.17, .42, .76), .07f));
 
     public static Model FloorCushion => field ??= new Model().Block(Palette.Plum, default, (.56, .07, .56), .03f);
 
@@ -134,7 +142,8 @@ public static partial class SchoolProps
     /// <summary>An easel with a canvas that faces the painter on its -z side.</summary>
     public static Model Easel(int picture) => new Model().At(default, 180, m => m
         .Mirror(_ => m.Beam(Palette.Wood, (.28, 0, .12), (.06, 1.5, -.06), .035f)).Beam(Palette.Wood, (0, 0, -.4), (0, 1.4, -.06), .035f)
-        .At((0, 1, .04), (-7, 0, 0), _ => m.Box(Palette.Paper, default, (.6, .48, .025), 0).Ledge(Palette.Oak, (0, -.24, 0), .66f, .07f, .03f)
+        .At((0, 1, .04), (-7, 0, 0), _ => m.Box(Palette.Paper, default, (.6, .48, .025), 0)
+            .Ledge(Palette.Oak, (0, -.24, 0), .66f, .07f, .03f)
             .Poster(SchoolPaintings.Artwork(picture), (0, 0, .016), (.54, .42))))
         .SolidBox((0, .6, .1), (.45, 1.2, .3));
 
@@ -142,7 +151,9 @@ public static partial class SchoolProps
     static Model Counter(Color body, Color top) => new Model()
         .Block(body, default, (2.3, CounterTop - .05, .8), 0).Block(top, (0, CounterTop - .05, 0), (2.5, .05, 1))
         .SolidBox((0, CounterTop / 2, 0), (2.5, CounterTop, 1))
-        .MirrorZ(m => m.Row(3, (.74, 0, 0), (_, _) => m.Panel(body.Darker(.1f), (0, .38, .405), (.66, .56)).Panel(Palette.Slate, (0, .58, .41), (.16, .025))))
-        .Patch(Palette.Silver, (.88, CounterTop + .003, 0), (.52, .56)).Patch(Palette.Steel.Darker(), (.86, CounterTop + .006, 0), (.38, .46))
+        .MirrorZ(m => m.Row(3, (.74, 0, 0), (_, _) => m.Panel(body.Darker(.1f), (0, .38, .405), (.66, .56))
+            .Panel(Palette.Slate, (0, .58, .41), (.16, .025))))
+        .Patch(Palette.Silver, (.88, CounterTop + .003, 0), (.52, .56))
+        .Patch(Palette.Steel.Darker(), (.86, CounterTop + .006, 0), (.38, .46))
         .Add(Tap, (1.11, CounterTop, 0), 270);
 }

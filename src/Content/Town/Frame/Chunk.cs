@@ -66,7 +66,14 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
         Switch(Sight.Far, !isNear && distance <= BroadReach(drawDistance));
     }
 
-    float BroadReach(float drawDistance) => IsSkyline ? reach : MathF.Min(reach, drawDistance);
+    // Woods and roads draw in when the draw distance does, as it does inside the school. The land and sea never do.
+    float BroadReach(float drawDistance)
+    {
+        const float UsualDrawDistance = 140, HorizonReach = 1000;
+        if (IsSkyline && reach > HorizonReach) return reach;
+        var share = drawDistance / UsualDrawDistance;
+        return MathF.Min(reach, IsSkyline ? MathF.Max(drawDistance, reach * share * share) : drawDistance);
+    }
 
     void Switch(Sight sight, bool on)
     {

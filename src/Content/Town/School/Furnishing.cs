@@ -12,14 +12,18 @@ static class Furnishing
     public const float Side = 4.675f;
     public const int ClassSize = 16;
 
-    public static Model Spot(this Model model, SpotKind kind, string name, Xyz at = default, float yaw = 0) => model.Mark($"{kind} {name}", at, yaw);
+    public static Model Spot(this Model model, SpotKind kind, string name, Xyz at = default, float yaw = 0) =>
+        model.Mark($"{kind} {name}", at, yaw);
 
-    public static Model Activity(this Model model, string name, Xyz at = default, float yaw = 0) => model.Spot(SpotKind.Activity, name, at, yaw);
+    public static Model Activity(this Model model, string name, Xyz at = default, float yaw = 0) =>
+        model.Spot(SpotKind.Activity, name, at, yaw);
 
-    public static Model Route(this Model model, string name, params Xyz[] points) => model.Repeat(points.Length, (m, i) => m.Spot(SpotKind.Route, name, points[i]));
+    public static Model Route(this Model model, string name, params Xyz[] points) =>
+        model.Repeat(points.Length, (m, i) => m.Spot(SpotKind.Route, name, points[i]));
 
     /// <summary>One of a class's seats, with its chair.</summary>
-    public static Model PupilSeat(this Model model, Model chair, Xyz at = default, float yaw = 0) => model.Add(chair, at, yaw).Spot(SpotKind.Seat, "Pupil", at, yaw);
+    public static Model PupilSeat(this Model model, Model chair, Xyz at = default, float yaw = 0) => model.Add(chair, at, yaw)
+        .Spot(SpotKind.Seat, "Pupil", at, yaw);
 
     public static Model SpareSeat(this Model model, string name, Model chair, Xyz at = default, float yaw = 0) =>
         model.Add(chair, at, yaw).Spot(SpotKind.SpareSeat, name, at, yaw);
@@ -33,7 +37,8 @@ static class Furnishing
         model.Repeat(ClassSize, (m, i) => m.At(((i % 4 - 1.5) * across, 0, middle + (1.5 - i / 4) * back), _ => draw(m, i)));
 
     /// <summary>Draws at four tables, each with a pupil's seat at the corners of its long sides.</summary>
-    public static Model InGroups(this Model model, Xy apart, float middle, Model chair, Action<Model, int> table) => model.Repeat(4, (m, i) =>
+    public static Model InGroups(this Model model, Xy apart, float middle, Model chair, Action<Model, int> table) =>
+        model.Repeat(4, (m, i) =>
         m.At(((i % 2 - .5) * apart.X, 0, middle + (.5 - i / 2) * apart.Y), _ => m
             .With(_ => table(m, i)).Around(2, (_, _) => m.Row(2, (1.1, 0, 0), (_, _) => m.PupilSeat(chair, (0, 0, -.82))))));
 
@@ -44,9 +49,10 @@ static class Furnishing
     public static Model OnCorridorSide(this Model model, Action<Model> draw) => model.At((Side, 0, 0), 270, draw);
 
     /// <summary>A board, a clock and the teacher's spot on the front wall.</summary>
-    public static Model TeachingWall(this Model model, float end, Model board, string? writing = null, Color? ink = null) => model.OnFront(end, m => m
+    public static Model TeachingWall(this Model model, float end, Model board, string? writing = null, Color? ink = null) =>
+        model.OnFront(end, m => m
         .Add(board, (0, 1.7, 0)).Spot(SpotKind.Blackboard, "Board", (0, 1.7, .05)).Add(SchoolProps.WallClock, (-3.4, 2.7, 0), 0, .22f)
-        .With(_ => _ = writing is null ? m : m.Text(writing, ink ?? Palette.White, (0, 1.75, .055), (2.8, .9)))
+        .Repeat(writing is null ? 0 : 1, (_, _) => m.Text(writing!, ink ?? Palette.White, (0, 1.75, .055), (2.8, .9)))
         .Spot(SpotKind.Teacher, "Teacher", (0, 0, .85)));
 
     /// <summary>A row of framed paintings about a point on a wall.</summary>
@@ -60,7 +66,8 @@ static class Furnishing
     public static Model Bunting(this Model model, Xyz from, Xyz to, float size = .3f)
     {
         var count = model.Unseen ? 0 : (int)(Vector3.Distance(from, to) / size / 1.2f);
-        return model.Repeat(count, (m, i) => m.Sheet(Palette.Assorted[i % 6], Point(i), Point(i + 1), Point(i + .5f) + Vector3.Down * size));
+        return model.Repeat(count, (m, i) => m
+            .Sheet(Palette.Assorted[i % 6], Point(i), Point(i + 1), Point(i + .5f) + Vector3.Down * size));
 
         Vector3 Point(float flag) => Vector3.Lerp(from, to, flag / count) + Vector3.Down * float.SinPi(flag / count) * size;
     }
@@ -73,7 +80,8 @@ static class Furnishing
         model.Slab(paint, (min.X, -.2, min.Y), (max.X, y, max.Y)).Solid();
 
     /// <summary>A painted line through points in x and z.</summary>
-    public static Model Line(this Model model, float y, float width, params Xy[] points) => model.Unseen ? model : model.Repeat(points.Length - 1, (m, i) =>
+    public static Model Line(this Model model, float y, float width, params Xy[] points) =>
+        model.Unseen ? model : model.Repeat(points.Length - 1, (m, i) =>
     {
         Vector3 from = points[i].V.AtHeight(y), to = points[i + 1].V.AtHeight(y);
         m.At((from + to) / 2, (to - from).Yaw, _ => m.Patch(Palette.White, default, (width, Vector3.Distance(from, to) + width / 2)));
@@ -82,5 +90,6 @@ static class Furnishing
     public static Model LineRound(this Model model, float y, float width, Xy[] outline) => model.Line(y, width, [.. outline, outline[0]]);
 
     /// <summary>A level convex shape whose outline runs anticlockwise in x and z.</summary>
-    public static Model Flat(this Model model, Paint paint, float y, Xy[] outline) => model.Face(paint, [.. outline.Reverse().Select(p => (Xyz)p.V.AtHeight(y))]);
+    public static Model Flat(this Model model, Paint paint, float y, Xy[] outline) =>
+        model.Face(paint, [.. outline.Reverse().Select(p => (Xyz)p.V.AtHeight(y))]);
 }

@@ -15,8 +15,10 @@ public static partial class Landmarks
         room == CharacterAI.Room.None ? null : SchoolPlaces.FirstOrDefault(place => place.TimetableRoom == room);
 
     /// <summary>Every spot of one kind in the whole school, with the room it is in.</summary>
-    public static IEnumerable<SchoolSpot> SchoolSpots(SpotKind kind) => SchoolPlaces.SelectMany(place => place.Spots).Where(spot => spot.Kind == kind);
+    public static IEnumerable<SchoolSpot> SchoolSpots(SpotKind kind) => SchoolPlaces.SelectMany(place => place.Spots)
+        .Where(spot => spot.Kind == kind);
 
     /// <summary>The classroom seat of pupil 1 to 96.</summary>
-    public static Landmark DeskOfPupil(int id) => AtSchool((SchoolArea)((id - 1) / Furnishing.ClassSize)).Seats[(id - 1) % Furnishing.ClassSize];
+    public static Landmark DeskOfPupil(int id) =>
+        AtSchool((SchoolArea)((id - 1) / Furnishing.ClassSize)).Seats[(id - 1) % Furnishing.ClassSize];
 }

@@ -21,7 +21,8 @@ public sealed class SchoolClocks : Component
         foreach (var hand in minuteHands) Turn(hand, passed * 6);
     }
 
-    static void Turn(Transform hand, float degrees) => hand.LocalRotation = Quaternion.Normalize(hand.LocalRotation * Quaternion.Euler(0, 0, degrees % 360));
+    static void Turn(Transform hand, float degrees) =>
+        hand.LocalRotation = Quaternion.Normalize(hand.LocalRotation * Quaternion.Euler(0, 0, degrees % 360));
 
     Transform[] Hands(string name)
     {

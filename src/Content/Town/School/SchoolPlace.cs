@@ -73,7 +73,8 @@ public sealed class SchoolPlace(SchoolArea area, string title, Landmark origin, 
 
     public IReadOnlyList<Landmark> All(string name) => [.. Spots.Where(spot => spot.Name == name).Select(spot => spot.Landmark)];
 
-    public Landmark this[string name] => All(name) is [var first, ..] ? first : throw new KeyNotFoundException($"{area} has no spot named {name}.");
+    public Landmark this[string name] =>
+        All(name) is [var first, ..] ? first : throw new KeyNotFoundException($"{area} has no spot named {name}.");
 
     public IEnumerator<Landmark> GetEnumerator() => Spots.Select(spot => spot.Landmark).GetEnumerator();
 

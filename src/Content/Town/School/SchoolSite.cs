@@ -6,7 +6,7 @@ namespace Chimetown.Content.Town;
 /// <summary>Puts the school together, and hands the world manager the groups that it switches.</summary>
 public static class SchoolSite
 {
-    const float GroundsSeenMetres = 150, AvenueStart = 14.5f, AvenueStretch = 12.875f, LongestStretch = 40;
+    const float GroundsSeenMetres = 150, TreeDetailMetres = 24, AvenueStart = 14.5f, AvenueStretch = 12.875f, LongestStretch = 40;
     const string DeskSet = "SchlTukueIsuSet", PoolLight = "SchlPoolCaustic", GymDoor = "Mesh_GymDoor";
 
     static readonly SchoolPlace Gym = InPlot(SchoolArea.Gym, Plots.SchoolGym, SportsHalls.Gym, Timetabled.TaiikuKan);
@@ -29,7 +29,8 @@ public static class SchoolSite
     ];
 
     internal static SchoolPlace[] Places { get; } =
-        [.. Schoolhouse.Rooms.Select(room => room.Place), .. Schoolhouse.Stairwells, Schoolhouse.Roof, Gym, .. Grounds.Select(ground => ground.Place)];
+        [.. Schoolhouse.Rooms.Select(room => room.Place), .. Schoolhouse.Stairwells, Schoolhouse.Roof, Gym,
+            .. Grounds.Select(ground => ground.Place)];
 
     public static void Wire(Scene scene, SystemManager world)
     {
@@ -37,8 +38,10 @@ public static class SchoolSite
         (world.Mesh_SchlTukueIsuSet1_1, world.Mesh_SchlTukueIsuSet1_2) = (Desks("1_1"), Desks("1_2"));
         (world.Mesh_SchlTukueIsuSet2_1, world.Mesh_SchlTukueIsuSet2_2) = (Desks("2_1"), Desks("2_2"));
         (world.Mesh_SchlTukueIsuSet3_1, world.Mesh_SchlTukueIsuSet3_2) = (Desks("3_1"), Desks("3_2"));
-        (world.Mesh_SchlTukueIsuSetLOD1, world.Mesh_GymDoor, world.SchlPoolCaustic) = (Desks("LOD1"), site.Find(GymDoor), site.Find(PoolLight));
-        world.NavMeshObstacleAfterSchool = [KeepOut(site, "Line of fire", new(175, 0, 98), new(24, 2, 14)), KeepOut(site, "Jumps", new(194, 0, 46), new(32, 2, 14))];
+        (world.Mesh_SchlTukueIsuSetLOD1, world.Mesh_GymDoor, world.SchlPoolCaustic) =
+            (Desks("LOD1"), site.Find(GymDoor), site.Find(PoolLight));
+        world.NavMeshObstacleAfterSchool =
+            [KeepOut(site, "Line of fire", new(175, 0, 98), new(24, 2, 14)), KeepOut(site, "Jumps", new(194, 0, 46), new(32, 2, 14))];
 
         SceneObject? Desks(string set) => site.Find($"Mesh_{DeskSet}{set}");
     }
@@ -62,8 +65,10 @@ public static class SchoolSite
         foreach (var room in Schoolhouse.Rooms.Where(room => room.IsClassroom))
         {
             var name = DeskSet + $"{room.Area}"["Class".Length..];
-            Schoolhouse.AddIndoors(town, $"Mesh_{name}", room.Space, default, m => m.At(room.Origin.At, room.Origin.Yaw, _ => Classrooms.Desks(m, (int)room.Area)));
-            distant.Adopt(Schoolhouse.AddIndoors(town, "Desks", room.Space, new(14, 0, 0), m => m.At(room.Origin.At, room.Origin.Yaw, Classrooms.DistantDesks)));
+            Schoolhouse.AddIndoors(town, $"Mesh_{name}", room.Space, default, m => m
+                .At(room.Origin.At, room.Origin.Yaw, _ => Classrooms.Desks(m, (int)room.Area)));
+            distant.Adopt(Schoolhouse.AddIndoors(town, "Desks", room.Space, new(14, 0, 0), m => m
+                .At(room.Origin.At, room.Origin.Yaw, Classrooms.DistantDesks)));
             Zone(town, name, room.Space).Add(new EnterArea { AreaName = name });
         }
 
@@ -89,7 +94,8 @@ public static class SchoolSite
         for (var stretch = 0; stretch < 4; stretch++)
         {
             var from = AvenueStart + stretch * AvenueStretch;
-            town.Skyline("Avenue", new Rect(72, from + AvenueStretch, 16, 0), m => SchoolGrounds.Avenue(m, from, from + AvenueStretch), GroundsSeenMetres);
+            town.Skyline("Avenue", new Rect(72, from + AvenueStretch, 16, 0), m =>
+                SchoolGrounds.Avenue(m, from, from + AvenueStretch), GroundsSeenMetres);
             town.NightLight((80, 4, from + 10.5));
         }
 
@@ -110,10 +116,11 @@ public static class SchoolSite
 
         foreach (var (kind, from, to, count) in SchoolGrounds.Groves)
         {
-            for (var i = 0; i < count; i++)
+            // Three at a time, so that only the nearest are drawn leaf by leaf.
+            foreach (var clump in Enumerable.Range(0, count).Select(i => Vector2.Lerp(from, to, i / (count - 1f))).Chunk(3))
             {
-                var at = Vector2.Lerp(from, to, i / (count - 1f));
-                town.Outside(new Rect(at.X, at.Y, 0, 0), m => m.Tree(kind, at.AtHeight(0), 1.15f));
+                town.Trees.Adopt(town.Skyline("Grove", Rect.Between(clump[0], clump[^1]),
+                    m => m.Repeat(clump.Length, (_, i) => m.Tree(kind, clump[i].AtHeight(0), 1.15f)), GroundsSeenMetres, TreeDetailMetres));
             }
         }
     }
@@ -140,5 +147,6 @@ public static class SchoolSite
     static SchoolPlace InPlot(SchoolArea area, Plot plot, Action<Model> recipe, Timetabled room = Timetabled.None) =>
         new(area, plot.Title, new(plot.Centre), recipe) { TimetableRoom = room };
 
-    static (SchoolPlace, Rect) Outdoors(SchoolArea area, string title, Rect extent, Action<Model> recipe) => (new(area, title, default, recipe), extent);
+    static (SchoolPlace, Rect) Outdoors(SchoolArea area, string title, Rect extent, Action<Model> recipe) =>
+        (new(area, title, default, recipe), extent);
 }

@@ -7,15 +7,18 @@ namespace Chimetown.Content.Town;
 // Walls, corridors and stairs. None of it is seen from outside, and little of one storey from another.
 static partial class Schoolhouse
 {
-    const float CeilingHeight = StoreyHeight - .22f, DoorWidth = 1.7f, DadoHeight = .92f, EntranceWidth = 5, EntranceHeight = 2.9f;
+    /// <summary>Just short of the floor above, so that no wall's top shows through the roof.</summary>
+    const float WallHeight = StoreyHeight - .02f;
+
+    const float CeilingHeight = WallHeight - .22f, DoorWidth = 1.7f, DadoHeight = .92f, EntranceWidth = 5, EntranceHeight = 2.9f;
 
     /// <summary>A room is furnished while the camera is this near along the building; the entrance hall also shows from the grounds.</summary>
-    const float FurnishedMetres = 11, HallSeenMetres = 42;
+    const float FurnishedMetres = 5, HallSeenMetres = 42;
 
     /// <summary>Where the flights of a stairwell start and end, in z.</summary>
     const float FlightNorth = 95.4f, FlightSouth = 91.6f;
 
-    static readonly Color RoomWall = Palette.Cream, CorridorWall = Palette.Paper;
+    static readonly Color RoomWall = Color.Hex(0xFFEECB), CorridorWall = Color.Hex(0xFFF4DE);
     static readonly Color[] StoreyColours = [Palette.Celadon, Palette.Sky, Palette.Peach];
     static readonly WallStyle RoomWalls = new(CorridorWall, RoomWall, Palette.Wood, WallThickness) { IsPartition = true };
     static readonly WallStyle CorridorWalls = RoomWalls with { Inside = CorridorWall };
@@ -29,7 +32,8 @@ static partial class Schoolhouse
             var outward = isSeenFromGrounds ? HallSeenMetres : 0;
             AddIndoors(town, $"{room.Area} walls", room.Space, new(130, isByStairs ? StoreyHeight : 0, outward), m => Shell(m, room));
             AddIndoors(town, $"{room.Area} corridor", room.Space, new(38, 0, outward), m => DressCorridor(m, room));
-            AddIndoors(town, $"{room.Area}", room.Space, new(room.IsHall ? 30 : FurnishedMetres, 0, room.IsHall ? outward : 0), room.Place.Draw);
+            AddIndoors(town, $"{room.Area}", room.Space, new(room.IsHall ? 30 : FurnishedMetres, 0, room.IsHall ? outward : 0),
+                room.Place.Draw);
         }
 
         foreach (var (stairs, bay) in Stairwells.Zip([Bays[WestStairsBay], Bays[EastStairsBay]]))
@@ -54,7 +58,7 @@ static partial class Schoolhouse
         var doors = new[] { -1, 1 }.Select(side => Opening.Door(bay.Middle + side * room.DoorOffset, DoorWidth, 2.3f));
         Opening[] toCorridor = room.IsHall ? [Opening.Gap(bay.Middle, bay.Width - 3, 3)]
             : room.IsClassroom ? [.. doors, Opening.Window(bay.Middle, 3.8f, 1.1f, 2.3f)] : [.. doors];
-        model.Storey(RoomWalls, (bay.West, South), (bay.East, CorridorSouth), y, StoreyHeight, room.Floor,
+        model.Storey(RoomWalls, (bay.West, South), (bay.East, CorridorSouth), y, WallHeight, room.Floor,
             front: toCorridor, back: OuterOpenings(room.BayIndex, room.Storey));
         Corridor(model, room.BayIndex, room.Storey);
     }
@@ -72,14 +76,16 @@ static partial class Schoolhouse
             .Patch(StoreyColours[storey], (bay.Middle, floor + .006, CorridorMiddle), (bay.Width, 1.5))
             .Patch(Palette.White, (bay.Middle, floor + .012, CorridorMiddle), (bay.Width, .08))
             .Ceiling((bay.West, CorridorSouth), (bay.East, North), y + CeilingHeight)
-            .Wall(CorridorWalls, (bay.West, wall), (bay.East, wall), y, StoreyHeight, OuterOpenings(index, storey))
+            .Wall(CorridorWalls, (bay.West, wall), (bay.East, wall), y, WallHeight, OuterOpenings(index, storey))
             .Slab(Palette.Beige, (bay.West - .15, y + CeilingHeight - .28, CorridorSouth), (bay.West + .15, y + CeilingHeight, wall))
             .Slab(Palette.Beige, (bay.West - .15, y, wall - .22), (bay.West + .15, y + CeilingHeight, wall));
-        if (index != HallBay || storey > 0) model.At((bay.Middle, y, North - WallThickness), 180, m => Dado(m, StoreyColours[storey], bay.Width));
+        if (index != HallBay || storey > 0) model.At((bay.Middle, y, North - WallThickness), 180, m =>
+            Dado(m, StoreyColours[storey], bay.Width));
 
         var window = Opening.Window(CorridorMiddle, 2.5f, .95f, 2.8f);
-        if (index == 0) model.Wall(CorridorWalls, (bay.West + .07, CorridorSouth), (bay.West + .07, North), y, StoreyHeight, window);
-        if (index == Bays.Length - 1) model.Wall(CorridorWalls, (bay.East - .07, North), (bay.East - .07, CorridorSouth), y, StoreyHeight, window);
+        if (index == 0) model.Wall(CorridorWalls, (bay.West + .07, CorridorSouth), (bay.West + .07, North), y, WallHeight, window);
+        if (index == Bays.Length - 1) model.Wall(CorridorWalls, (bay.East - .07, North), (bay.East - .07, CorridorSouth), y,
+            WallHeight, window);
     }
 
     static void DressCorridor(Model model, Room room)
@@ -91,7 +97,8 @@ static partial class Schoolhouse
         {
             Dado(m, StoreyColours[room.Storey], room.DoorOffset * 2 - DoorWidth);
             m.Sign(room.Title, Palette.Navy, Palette.White, (-room.DoorOffset, 2.62, .5), (.85, .28), 90, Palette.Oak, bothSides: true);
-            m.Sign(room.Title, Palette.White, room.Dado.Darker(.3f), (room.DoorOffset, 2.6, 0), (1.1, .3)).Add(SchoolProps.Extinguisher, (room.DoorOffset - 1.2, 0, 0));
+            m.Sign(room.Title, Palette.White, room.Dado.Darker(.3f), (room.DoorOffset, 2.6, 0), (1.1, .3))
+                .Add(SchoolProps.Extinguisher, (room.DoorOffset - 1.2, 0, 0));
             if (room.IsClassroom) return;
             if (room.BayIndex % 2 == 0) m.Add(SchoolProps.NoticeBoard, (0, 1.7, 0));
             else m.Paintings((0, 1.75, 0), 3, room.Storey);
@@ -119,17 +126,20 @@ static partial class Schoolhouse
     }
 
     static Model Dado(Model model, Color colour, float width) => model
-        .ShadedFace(colour.Lightened(.15f), -width / 2, width / 2, .12f, DadoHeight, .005f).Ledge(Palette.Wood, (0, DadoHeight, 0), width, .025f, .06f);
+        .ShadedFace(colour.Lightened(.15f), -width / 2, width / 2, .12f, DadoHeight, .005f)
+        .Ledge(Palette.Wood, (0, DadoHeight, 0), width, .025f, .06f);
 
     static void CeilingLamp(Model model) => model
-        .Block(Palette.Beige, (0, CeilingHeight - .06, 0), (1.5, .05, .42), 0).Block(Color.White.Glowing, (0, CeilingHeight - .11, 0), (1.36, .05, .28), 0);
+        .Block(Palette.Beige, (0, CeilingHeight - .06, 0), (1.5, .05, .42), 0)
+        .Block(Color.White.Glowing, (0, CeilingHeight - .11, 0), (1.36, .05, .28), 0);
 
     static void Curtains(Model model, Room room)
     {
         var cloth = room.Dado.Lightened(.5f);
         foreach (var window in room.Bay.Windows)
         {
-            model.At((window.At - room.Bay.Middle, 0, .1), m => m.Ledge(Palette.Wood, (0, 3, -.1), 3.1f, .18f, .1f).Mirror(_ => m.Repeat(3, (_, fold) =>
+            model.At((window.At - room.Bay.Middle, 0, .1), m => m.Ledge(Palette.Wood, (0, 3, -.1), 3.1f, .18f, .1f)
+                .Mirror(_ => m.Repeat(3, (_, fold) =>
             {
                 var (top, waist, pleat) = (1.5 - fold * .2, 1.5 - fold * .07, cloth.Darker(fold % 2 * .1f));
                 m.Face(pleat, (waist, 1.55, 0), (top, 2.9, 0), (top - .2, 2.9, 0), (waist - .07, 1.55, 0))
@@ -152,23 +162,32 @@ static partial class Schoolhouse
     /// <summary>One storey of a stairwell: up its west side to a half landing, and back up its east side.</summary>
     static void Flights(Model model, Bay bay, int storey)
     {
-        var (y, quarter, treads) = (FloorOf(storey) + FloorLift, bay.Width / 4, StoreyColours[storey].Darker(.05f));
+        var (y, quarter, treads) = (FloorOf(storey) + FloorLift, bay.Width / 4, Palette.Cream);
         var half = y + StoreyHeight / 2;
         var wall = South + WallThickness / 2;
         model.Floor(Boards, (bay.West, storey == 0 ? South : FlightNorth), (bay.East, CorridorSouth), y)
             .Floor(Boards, (bay.West, South), (bay.East, FlightSouth), half)
-            .Stairs(treads, (bay.Middle - quarter, y, FlightNorth), (bay.Middle - quarter, half, FlightSouth), quarter * 2, Palette.Oak, closed: storey == 0)
-            .Stairs(treads, (bay.Middle + quarter, half, FlightSouth), (bay.Middle + quarter, y + StoreyHeight, FlightNorth), quarter * 2, Palette.Oak, closed: false)
-            .Wall(CorridorWalls, (bay.East, wall), (bay.West, wall), FloorOf(storey), StoreyHeight, Opening.Windows(bay.West, bay.East, 2, 2, 2.6f, 3.5f))
-            .At((bay.West, y, 96.6), 90, m => m.Sign($"{storey + 1}F", Palette.White, treads.Darker(.25f), (0, 1.8, 0), (.8, .6)))
+            .Stairs(treads, (bay.Middle - quarter, y, FlightNorth), (bay.Middle - quarter, half, FlightSouth), quarter * 2, Palette.Oak,
+                closed: storey == 0)
+            .Stairs(treads, (bay.Middle + quarter, half, FlightSouth), (bay.Middle + quarter, y + StoreyHeight, FlightNorth), quarter * 2,
+                Palette.Oak, closed: false)
+            .Wall(CorridorWalls, (bay.East, wall), (bay.West, wall), FloorOf(storey), StoreyHeight,
+                Opening.Windows(bay.West, bay.East, 2, 2, 2.6f, 3.5f))
+            .At((bay.West, y, 96.6), 90, m => m
+                .Sign($"{storey + 1}F", Palette.White, StoreyColours[storey].Darker(.25f), (0, 1.8, 0), (.8, .6)))
             .At((bay.East, half, 89.9), 270, m => m.Add(SchoolProps.NoticeBoard, (0, 1.6, 0)))
             .Route("Up", (bay.Middle - quarter, y, FlightNorth + 1.2), (bay.Middle, half, FlightSouth - 1.4));
+
+        // The rooms on either side leave a slit under the next floor, which a stairwell would show.
+        model.At((bay.Middle, y, (South + CorridorSouth) / 2), m => m
+            .Mirror(_ => m.Slab(Palette.Wood, (quarter * 2 - .02, -.2, -Side), (quarter * 2, 0, Side))));
         if (storey == 0) model.Slab(CorridorWall, (bay.Middle, y, FlightSouth - .1), (bay.East, half - .2, FlightSouth)).Solid();
     }
 
     /// <summary>The inside of the little house in which a stairwell comes out on the roof.</summary>
     static void StairHead(Model model, Bay bay) => model
-        .Storey(CorridorWalls, (bay.West - WallThickness, South), (bay.East + WallThickness, CorridorSouth), RoofLevel, StairHouseHeight, null,
+        .Storey(CorridorWalls, (bay.West - WallThickness, South), (bay.East + WallThickness, CorridorSouth), RoofLevel,
+            StairHouseHeight, null,
             front: [Opening.Door(bay.Middle, 2.4f, 2.4f)], back: bay.Windows)
         .Floor(Boards, (bay.West, FlightNorth), (bay.East, CorridorSouth), RoofLevel + FloorLift)
         .Railing(Palette.Oak, (bay.West, RoofLevel, FlightNorth + .05), (bay.Middle, RoofLevel, FlightNorth + .05))

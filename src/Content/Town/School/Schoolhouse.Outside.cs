@@ -39,7 +39,8 @@ static partial class Schoolhouse
         if (isEnd) Pediment(model, bay);
 
         var hasStairs = index is WestStairsBay or EastStairsBay;
-        model.Slab(Tiled(Palette.Pavement), (bay.West, RoofLevel - .1, hasStairs ? CorridorSouth : South), (bay.East + (east ? .3 : 0), RoofLevel, North)).Solid();
+        model.Slab(Tiled(Palette.Pavement), (bay.West, RoofLevel - .1, hasStairs ? CorridorSouth : South),
+            (bay.East + (east ? .3 : 0), RoofLevel, North)).Solid();
         if (hasStairs) StairHouse(model, bay);
         if (index == HallBay) model.At((bay.Middle, 0, North + SkinGap), BackPorch);
     }
@@ -52,7 +53,8 @@ static partial class Schoolhouse
         Storeyed(m, half, isEntrance ? EntranceWidth / 2 : 0);
         for (var storey = 0; storey < Storeys; storey++)
         {
-            foreach (var hole in OuterOpenings(index, storey).Where(hole => hole.Kind == OpeningKind.Window)) Glaze(m, hole, hole.At - bay.Middle, storey);
+            foreach (var hole in OuterOpenings(index, storey)
+                .Where(hole => hole.Kind == OpeningKind.Window)) Glaze(m, hole, hole.At - bay.Middle, storey);
         }
 
         if (isEntrance) m.Far(_ => m.Panel(Palette.Oak.Pane, (0, GroundFloor + EntranceHeight / 2, 0), (EntranceWidth, EntranceHeight)));
@@ -80,7 +82,8 @@ static partial class Schoolhouse
     static void Eaves(Model model, float half, bool hasParapet = true)
     {
         const float Reach = 1.1f, Low = RoofLevel - .25f, High = RoofLevel + ParapetHeight - .05f;
-        model.Face(Tiles.With(Pattern.RoofTiles), (-half, High, .02), (-half - Reach, Low, Reach), (half + Reach, Low, Reach), (half, High, .02))
+        model.Face(Tiles.With(Pattern.RoofTiles), (-half, High, .02), (-half - Reach, Low, Reach), (half + Reach, Low, Reach),
+            (half, High, .02))
             .Ledge(Palette.White, (0, Low, 0), (half + Reach) * 2, Reach - .02f, .16f);
         if (hasParapet) model.Slab(Stucco, (-half, RoofLevel, -.3), (half, RoofLevel + ParapetHeight, 0)).Solid();
     }
@@ -108,13 +111,15 @@ static partial class Schoolhouse
         model.HipRoof(Tiles, foot with { Y = RoofLevel + StairHouseHeight }, size, 1.7f).EachSide(foot, size, (m, side, width) =>
         {
             var doorway = side == 0 ? 1.2f : 0;
-            m.Mirror(_ => m.ShadedFace(Stucco, doorway, width / 2, 0, StairHouseHeight, 0)).ShadedFace(Stucco, -doorway, doorway, 2.4f, StairHouseHeight, 0);
+            m.Mirror(_ => m.ShadedFace(Stucco, doorway, width / 2, 0, StairHouseHeight, 0))
+                .ShadedFace(Stucco, -doorway, doorway, 2.4f, StairHouseHeight, 0);
             if (side == 2) m.Row(2, (3, 0, 0), (_, _) => m.Window((0, 2.05, 0), (2, 1.4), Palette.White));
         });
     }
 
     static void BackPorch(Model model) => model
-        .Slab(Tiled(Palette.Beige), (-3.5, 0, 0), (3.5, GroundFloor, 1.6)).Solid().Stairs(Palette.Pavement, (0, 0, 3), (0, GroundFloor, 1.6), 7)
+        .Slab(Tiled(Palette.Beige), (-3.5, 0, 0), (3.5, GroundFloor, 1.6)).Solid()
+        .Stairs(Palette.Pavement, (0, 0, 3), (0, GroundFloor, 1.6), 7)
         .ShedRoof(Tiles, null, (0, 3.45, 1.4), (7, 2), .5f).Mirror(m => m.Block(Palette.White, (3.3, 0, 2.2), (.22, 3.5, .22), 0).Solid());
 
     static void Tower(Model model) => model.At((TowerX, 0, (TowerFront + TowerBack) / 2), 180, m =>
@@ -122,18 +127,27 @@ static partial class Schoolhouse
         var porch = (TowerFront + TowerBack) / 2 - South;
         Porch(m, porch);
         m.Mass(Stucco, (0, RoofLevel, 0), (TowerHalf * 2, TowerTop - RoofLevel, TowerHalf * 2))
-            .Mass(Stucco, (0, FloorOf(1) + .3, (TowerHalf + porch + SkinGap) / 2), (TowerHalf * 2, RoofLevel - FloorOf(1) - .3, TowerHalf - porch - SkinGap))
+            .At((0, FloorOf(1), (TowerHalf + porch) / 2), _ => Shaft(m, TowerHalf - porch))
             .Corners(_ => m.Slab(Brickwork, (TowerHalf - .8, RoofLevel, TowerHalf - .8), (TowerHalf + .15, TowerTop, TowerHalf + .15)))
             .Mirror(_ => m.Slab(Brickwork, (TowerHalf - .8, 0, TowerHalf - .8), (TowerHalf + .15, RoofLevel, TowerHalf + .15)).Solid())
             .At((0, 0, TowerHalf), _ => m
                 .Sign("铃音学园", Palette.Gold, Palette.Navy, (0, 5.2, .02), (5, 1.1), rim: Palette.White)
                 .Row(3, (1.9, 0, 0), (_, _) => m.Extrude(Palette.White, Outline.Arch(1.5f, 4.2f), .1f, (0, 6.5, .03))
-                    .Extrude(Facades.PaneColour.Pane, Outline.Arch(1.15f, 3.85f), .1f, (0, 6.68, .06)).Panel(Palette.White, (0, 8.6, .13), (1.2, .1)))
+                    .Extrude(Facades.PaneColour.Pane, Outline.Arch(1.15f, 3.85f), .1f, (0, 6.68, .06))
+                    .Panel(Palette.White, (0, 8.6, .13), (1.2, .1)))
                 .Add(SchoolProps.Crest, (0, 12.1, .02), 0, 1.05f))
             .Block(Palette.White, (0, 13.5, 0), (8.7, .3, 8.7), 0).Block(Palette.White, (0, TowerTop, 0), (9.2, .5, 9.2), 0)
             .EachSide((0, 16.6, 0), (8, 8), (_, _, _) => m.Add(SchoolProps.WallClock, default, 0, 2.15f))
             .At((0, TowerTop + .5, 0), Belfry);
     });
+
+    /// <summary>The tower below the roof. It has no back, so the halls look out through it.</summary>
+    static void Shaft(Model model, float depth) => model
+        .SolidBox((0, StoreyHeight, 0), (TowerHalf * 2, StoreyHeight * 2, depth))
+        .EachSide(default, (TowerHalf * 2, depth), (m, side, width) =>
+        {
+            if (side != 2) m.Panel(Stucco, (0, StoreyHeight, 0), (width, StoreyHeight * 2));
+        });
 
     /// <summary>The open foot of the tower, from the building's wall at z = <paramref name="wall"/> to the steps.</summary>
     static void Porch(Model model, float wall) => model
@@ -151,7 +165,8 @@ static partial class Schoolhouse
         .Add(SchoolProps.Bell, (0, 3.9, 0), 0, 1.45f).Block(Palette.White, (0, 4, 0), (7, .3, 7), 0)
         .Taper(Tiles.With(Pattern.RoofTiles), (0, 4.3, 0), (7.8, 7.8), (4.4, 4.4), 1.4f)
         .Taper(Tiles.With(Pattern.RoofTiles), (0, 5.7, 0), (4.4, 4.4), (.15, .15), 4.6f)
-        .Post(Palette.Gold, (0, 10.2, 0), .1f, 1.3f).Ball(Palette.Gold, (0, 10.5, 0), .28f, 6).Extrude(Palette.Gold, Outline.Star(.55f), .08f, (0, 11.8, 0));
+        .Post(Palette.Gold, (0, 10.2, 0), .1f, 1.3f).Ball(Palette.Gold, (0, 10.5, 0), .28f, 6)
+        .Extrude(Palette.Gold, Outline.Star(.55f), .08f, (0, 11.8, 0));
 
     /// <summary>A viaduct by which cars climb from the car park to the roof.</summary>
     static void CarRamp(Model model)
@@ -164,7 +179,8 @@ static partial class Schoolhouse
             .Slab(Stucco, (RampX + Half - .3, RoofLevel, RampHead), (RampX + Half, RoofLevel + 1, North)).Solid()
             .Slab(Stucco, (RampX - Half, RoofLevel, North - .3), (RampX + Half, RoofLevel + 1, North)).Solid()
             .Row(2, (RampWidth - .3, 0, 0), (m, _) => m
-                .Beam(Stucco, foot.V - under, head.V - under, .32f, 1.6f).Solid().Beam(Tiles, foot.V + Vector3.Up * 1.1f, head.V + Vector3.Up * 1.1f, .44f, .14f));
+                .Beam(Stucco, foot.V - under, head.V - under, .32f, 1.6f).Solid()
+                .Beam(Tiles, foot.V + Vector3.Up * 1.1f, head.V + Vector3.Up * 1.1f, .44f, .14f));
         for (var z = RampFoot + 16; z < North; z += 10)
         {
             var height = MathF.Min(RoofLevel, RoofLevel * (z - RampFoot) / (RampHead - RampFoot)) - Deck;
@@ -181,5 +197,8 @@ static partial class Schoolhouse
             .Cylinder(Palette.Ice, (0, 1.3, 0), 1.6f, 2, sides: 12).Cone(Tiles, (0, 3.3, 0), 1.75f, .7f, sides: 12))
         .At((36, 0, 89), m => m.Row(3, (1.2, 0, 0), (_, _) => m.AirConditioner(default)))
         .Add(StreetFurniture.VendingMachine(Palette.Coral), (74.2, 0, 93), 0)
-        .Activity("Lookout", (92, 0, 102)).Activity("Reward", (23, 0, 94)).Spot(SpotKind.Parking, "RampHead", (138, 0, 99.5), 270);
+        .Patch(Palette.Mint, (81, .008, 100), (116, 2.6)).Patch(Palette.White, (81, .016, 100), (116, .1))
+        .Repeat(9, (m, i) => m.At((36 + i * 12, 0, 102.4), _ => m.SeatForTwo((3, 0, 0), 180).Add(StreetFurniture.Planter, (4.8, 0, 0))))
+        .Bunting((72.3, 3.1, 97.8), (84.1, 3.1, 92.3), .4f)
+        .Activity("Lookout", (92, 0, 101.5)).Activity("Reward", (23, 0, 94)).Spot(SpotKind.Parking, "RampHead", (138, 0, 99.5), 270);
 }

@@ -55,14 +55,16 @@ static partial class Schoolhouse
         new(Music, "音乐室", 2, 10, Palette.Wine, Boards, SubjectRooms.Music, Timetabled.Ongaku),
     ];
 
-    public static SchoolPlace[] Stairwells { get; } = [Stairwell(WestStairs, "西楼梯", WestStairsBay), Stairwell(EastStairs, "东楼梯", EastStairsBay)];
+    public static SchoolPlace[] Stairwells { get; } =
+        [Stairwell(WestStairs, "西楼梯", WestStairsBay), Stairwell(EastStairs, "东楼梯", EastStairsBay)];
 
     public static float FloorOf(int storey) => GroundFloor + storey * StoreyHeight;
 
     static Paint Tiled(Color colour) => colour.With(Pattern.Tiles);
 
     static Room Classroom(SchoolArea area, int storey, int bay, Color dado) =>
-        new(area, $"{storey + 1}年{bay - 1}班", storey, bay, dado, Boards, (m, end) => Classrooms.Furnish(m, end, (int)area), Timetabled.Class1_1 + (int)area);
+        new(area, $"{storey + 1}年{bay - 1}班", storey, bay, dado, Boards, (m, end) =>
+            Classrooms.Furnish(m, end, (int)area), Timetabled.Class1_1 + (int)area);
 
     /// <summary>A slice of the building, between two x.</summary>
     public readonly record struct Bay(float West, float East)
@@ -78,7 +80,8 @@ static partial class Schoolhouse
 
     /// <param name="Dado">The colour of the lower walls and curtains.</param>
     /// <param name="Furnish">Given the distance from the room's middle to its front wall.</param>
-    public sealed record Room(SchoolArea Area, string Title, int Storey, int BayIndex, Color Dado, Paint Floor, Action<Model, float> Furnish,
+    public sealed record Room(SchoolArea Area, string Title, int Storey, int BayIndex, Color Dado, Paint Floor, Action<Model,
+        float> Furnish,
         Timetabled TimetableRoom = Timetabled.None)
     {
         const float DoorInset = 1.5f;
