@@ -34,7 +34,6 @@ static class SchoolGrounds
         (TreeKind.Blossom, (26, 122), (64, 122), 4),
         (TreeKind.Broadleaf, (28, 42), (64, 42), 4), (TreeKind.Ginkgo, (96, 42), (132, 42), 5), (TreeKind.Blossom, (28, 74), (48, 74), 3),
         (TreeKind.Blossom, (112, 75), (130, 75), 3), (TreeKind.Ginkgo, (92, 107), (136, 107), 5),
-        (TreeKind.Broadleaf, (26, 109), (48, 109), 3),
     ];
 
     public static void Wall(Model model, Xy from, Xy to) => model

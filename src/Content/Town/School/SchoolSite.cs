@@ -6,7 +6,7 @@ namespace Chimetown.Content.Town;
 /// <summary>Puts the school together, and hands the world manager the groups that it switches.</summary>
 public static class SchoolSite
 {
-    const float GroundsSeenMetres = 150, TreeDetailMetres = 24, AvenueStart = 14.5f, AvenueStretch = 12.875f, LongestStretch = 40;
+    const float GroundsSeenMetres = 150, TreeDetailMetres = 21, AvenueStart = 14.5f, AvenueStretch = 12.875f, LongestStretch = 40;
     const string DeskSet = "SchlTukueIsuSet", PoolLight = "SchlPoolCaustic", GymDoor = "Mesh_GymDoor";
 
     static readonly SchoolPlace Gym = InPlot(SchoolArea.Gym, Plots.SchoolGym, SportsHalls.Gym, Timetabled.TaiikuKan);

@@ -115,7 +115,7 @@ static class SportsHalls
     {
         const float Depth = GymZ - StageFront - .3f;
         model.Slab(Palette.Oak.With(Pattern.Planks), (-GymX + .3, 0, 0), (GymX - .3, StageHeight, Depth)).Solid()
-            .Mirror(m => m.Stairs(Palette.Wood, (6, 0, -2), (6, StageHeight, 0), 2)
+            .Mirror(m => m.Stairs(Palette.Wood, (6, 0, -2), (6, StageHeight, 0), 2, Palette.Oak)
                 .Slab(Palette.Cream, (9, StageHeight, .2), (GymX - .3, GymHeight, .5)).Solid()
                 .Drape(Palette.Crimson, 12, 2, (u, v) =>
                     (9.1 - u * (1.6 + v * v * 2), StageHeight + v * 6, .7 + float.SinPi(u * 12 + .5f) * .12))
