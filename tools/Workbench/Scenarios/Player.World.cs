@@ -6,7 +6,7 @@ namespace Chimetown.Workbench;
 // The verbs of a scenario inside the town.
 sealed partial class Player
 {
-    const float ArrivalMetres = .6f, CornerMetres = .35f, StuckSeconds = 4, LookAheadMetres = .8f;
+    const float ArrivalMetres = .6f, CornerMetres = .35f, StuckSeconds = 4, LookAheadMetres = .4f;
 
     /// <summary>The eight directions that the movement keys give, clockwise from straight ahead.</summary>
     static readonly Key[][] Headings =

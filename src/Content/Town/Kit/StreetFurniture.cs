@@ -19,7 +19,7 @@ public static class StreetFurniture
         .Mirror(_ => m.Profile(Palette.Pine,
             [(.24, 0), (.22, .4), (-.25, .4), (-.33, .86), (-.38, .86), (-.29, .36), (-.33, 0), (-.27, 0), (-.21, .34), (.16, .34),
                 (.18, 0)], .06f, x: .7f)))
-        .SolidBox((0, .27, 0), (1.7, .54, .5)); // Higher than its seat, or routes would lead over it as over a step.
+        .SolidBox((0, .22, 0), (1.7, .44, .5));
 
     /// <summary>A lantern on a fluted post.</summary>
     public static Model Lamp => field ??= new Model()
