@@ -81,7 +81,7 @@ static class SportsHalls
             .At((-10.6, Deck, 0), 90, m => m.Add(Marquee).Row(2, (2.1, 0, 0), (_, _) => m.SeatForTwo(default)))
             .Add(UmpireChair, (10, Deck, 0), 270)
             .Near(m => m.Row(3, (0, 0, 1.1), (_, i) => m.Ring(Palette.Assorted[i * 2], .35f, (11.5, Deck + .1, 6), .2f, sides: 8)))
-            .Spot(SpotKind.Teacher, "Teacher", (9, Deck, -8), 270).Spot(SpotKind.Door, "Entrance", (0, Deck, .3 - Z), 180)
+            .Spot(SpotKind.Teacher, "Teacher", (9, Deck, -5), 270).Spot(SpotKind.Door, "Entrance", (0, Deck, .3 - Z), 180)
             .Row(2, (0, 0, 1.5), (m, _) => m.Row(8, (1.6, 0, 0), (_, _) => m.Activity("Pupil", (0, Deck, -16))));
     }
 
