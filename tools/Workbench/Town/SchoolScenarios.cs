@@ -43,6 +43,12 @@ static class SchoolScenarios
         player.Expect(player.World.Mesh_GymDoor!.Active, "the gym's door is shown");
         Go(player, Landmarks.AtSchool(SchoolArea.Pool)["Teacher"], "pool");
         player.Expect(player.World.SchlPoolCaustic!.Active, "light plays on the pool's bed");
+
+        var pool = Landmarks.AtSchool(SchoolArea.Pool);
+        player.WalkTo(pool.All("LaneEnd")[^1]);
+        player.WaitUntil(player.World.m_CharacterController.IsDoing<Swim>, "the pool is deep enough to swim in");
+        player.Shot("swimming");
+        Go(player, pool["Entrance"], null);
     }
 
     static void Go(Player player, Landmark goal, string? shot)

@@ -130,16 +130,21 @@ static partial class Schoolhouse
             .At((0, FloorOf(1), (TowerHalf + porch) / 2), _ => Shaft(m, TowerHalf - porch))
             .Corners(_ => m.Slab(Brickwork, (TowerHalf - .8, RoofLevel, TowerHalf - .8), (TowerHalf + .15, TowerTop, TowerHalf + .15)))
             .Mirror(_ => m.Slab(Brickwork, (TowerHalf - .8, 0, TowerHalf - .8), (TowerHalf + .15, RoofLevel, TowerHalf + .15)).Solid())
-            .At((0, 0, TowerHalf), _ => m
-                .Sign("铃音学园", Palette.Gold, Palette.Navy, (0, 5.2, .02), (5, 1.1), rim: Palette.White)
-                .Row(3, (1.9, 0, 0), (_, _) => m.Extrude(Palette.White, Outline.Arch(1.5f, 4.2f), .1f, (0, 6.5, .03))
-                    .Extrude(Facades.PaneColour.Pane, Outline.Arch(1.15f, 3.85f), .1f, (0, 6.68, .06))
-                    .Panel(Palette.White, (0, 8.6, .13), (1.2, .1)))
-                .Add(SchoolProps.Crest, (0, 12.1, .02), 0, 1.05f))
+            .At((0, 0, TowerHalf), TowerFace)
             .Block(Palette.White, (0, 13.5, 0), (8.7, .3, 8.7), 0).Block(Palette.White, (0, TowerTop, 0), (9.2, .5, 9.2), 0)
             .EachSide((0, 16.6, 0), (8, 8), (_, _, _) => m.Add(SchoolProps.WallClock, default, 0, 2.15f))
             .At((0, TowerTop + .5, 0), Belfry);
     });
+
+    /// <summary>The name and tall windows over the porch, all without backs like the wall they are on.</summary>
+    static void TowerFace(Model model) => model
+        .Panel(Palette.White, (0, 5.2, .04), (5.2, 1.3))
+        .Poster(Painting.Lettering("铃音学园", (5, 1.1), Palette.Gold, Palette.Navy), (0, 5.2, .08), (5, 1.1))
+        .Row(3, (1.9, 0, 0), (m, _) => m
+            .Face(Palette.White, [.. Outline.Arch(1.5f, 4.2f).Select(p => (Xyz)(p.X, p.Y + 6.5, .04))])
+            .Face(Facades.PaneColour.Pane, [.. Outline.Arch(1.15f, 3.85f).Select(p => (Xyz)(p.X, p.Y + 6.68, .08))])
+            .Panel(Palette.White, (0, 8.6, .12), (1.2, .1)))
+        .Add(SchoolProps.Crest, (0, 12.1, .02), 0, 1.05f);
 
     /// <summary>The tower below the roof. It has no back, so the halls look out through it.</summary>
     static void Shaft(Model model, float depth) => model
