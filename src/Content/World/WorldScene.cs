@@ -27,6 +27,7 @@ public static class WorldScene
         (scene, world) => world.Trees = [TownScene.AddTo(scene).Transform.Find(TownScene.TreesName)!.Owner],
         SchoolSite.Wire,
         WorldSigns.Add,
+        WorldMusicZones.Add,
     ];
 
     public static void Register()

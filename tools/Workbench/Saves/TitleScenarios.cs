@@ -59,12 +59,14 @@ static class TitleScenarios
         player.Click("男生");
         player.WaitUntil(() => player.World.m_CharaNum == BodyKind.Boy, "the boy is played");
         player.Wait(2);
+        player.Expect(player.IsPlaying, "the menu has closed");
         player.Shot("boy");
     }
 
     static void WalkOnTheFirstMorning(Player player)
     {
         player.Expect(player.World.day == 0 && player.World.GameTime is >= 26500 and < 26530, "it is 07:21 on the first day");
+        player.Expect(!player.CanClick("Button-Save"), "saving is held back for a moment");
         var start = player.Position;
         player.Hold(1, Key.W);
         player.Expect(Vector3.Distance(start, player.Position) > 1, "the keys walk the player");

@@ -39,6 +39,7 @@ sealed partial class Player
     /// <summary>Saves to a slot with the HUD's button.</summary>
     public void SaveGame(int slot = 0)
     {
+        WaitUntil(() => World.Tpad_ButtonSave.Active, "saving is offered");
         Press(Key.F5);
         Click($"存档 {slot}");
         Click("保存");

@@ -21,6 +21,9 @@ sealed partial class Player
 
     public int Money => Status.Money;
 
+    /// <summary>Time runs, and the controls show with no dialog over them.</summary>
+    public bool IsPlaying => Clock.Scale == 1 && CanClick("Button-Setting");
+
     /// <summary>Opens the world at once, without the title.</summary>
     public void EnterWorld()
     {

@@ -32,9 +32,9 @@ public static class RadarMap
     static SceneObject Frame()
     {
         var screen = Kit.Screen("MapCanvas");
-        var title = screen.HudPlate().At(Anchor.TopLeft, 20, -20);
-        title.Icon(Icons.Map).Colored(Color.White);
-        title.Text("附近的地图　上方是北").OnDark();
+
+        // The title takes the place of the button that opened the map, and that button's key closes it again.
+        screen.Button("附近的地图　上方是北", null, Icons.Map).Does(b => b.ButtonCloseRadar).WithKey(Key.M).At(Anchor.TopLeft, 20, -20);
         screen.Button("关闭地图", null, Icons.Close).Does(b => b.ButtonCloseRadar).WithKey(Key.Escape).At(Anchor.TopRight, -20, -20);
 
         var legend = screen.HudPlate("Legend").At(Anchor.Bottom, 0, 20);

@@ -150,8 +150,8 @@ public sealed class SystemSettingsScreen
     {
         Button Group(string text, string word, Sprite icon)
         {
-            var button = page.Button($"{text} ON", null, icon).Named($"Button_Chara_OFF ({word})");
-            button.Caption().Named($"Text{word}").Owner.Add<ButtonONOFF>();
+            var button = page.Button(text, null, icon).Named($"Button_Chara_OFF ({word})");
+            button.Caption().Named($"Text{word}").Owner.Add(new ButtonONOFF { Caption = text });
             return button;
         }
 

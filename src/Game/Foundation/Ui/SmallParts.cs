@@ -45,8 +45,15 @@ public sealed class ButtonHideObj : Component
     public void HideObj() => obj.Active = false;
 }
 
-/// <summary>Marks the on-off labels of the system settings.</summary>
-public sealed class ButtonONOFF : Component;
+/// <summary>The label of a button in the system settings that switches a group: its caption, followed by "on" or "off".</summary>
+public sealed class ButtonONOFF : Component
+{
+    public required string Caption { get; set; }
+
+    public bool IsOn { get; private set; } = true;
+
+    public void Show(bool on) => (IsOn, Require<Label>().Text) = (on, $"{Caption}：{Localize.FindKey(on ? "ON" : "OFF")}");
+}
 
 /// <summary>Marks the item names of the character maker's and the wardrobe's lists.</summary>
 public sealed class TextFindScript : Component;

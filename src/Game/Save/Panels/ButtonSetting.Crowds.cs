@@ -1,17 +1,15 @@
 namespace Chimetown.Game.Save;
 
-// The buttons that thin the town out. Each keeps its state in its label, as the word "ON" or "OFF".
+// The buttons that thin the town out. Each keeps its state in its label.
 public sealed partial class ButtonSetting
 {
     /// <summary>Tells whether the label says on, after flipping it if asked to.</summary>
     public bool ButtonTextReplaceONOFF(bool change)
     {
         PlayButtonSound();
-        var label = GetInChildren<Label>(includeInactive: true)!;
-        var on = label.Text.IndexOf("OFF", StringComparison.Ordinal) < 1;
-        if (!change) return on;
-        label.Text = on ? label.Text.Replace("ON", "OFF") : label.Text.Replace("OFF", "ON");
-        return !on;
+        var label = GetInChildren<ButtonONOFF>(includeInactive: true)!;
+        if (change) label.Show(!label.IsOn);
+        return label.IsOn;
     }
 
     public void OnClick_CharaOFF()

@@ -25,9 +25,10 @@ public sealed partial class ButtonSetting
     public void OnClickStatus()
     {
         LeavePanel();
+        if (StatusManager.Instance is not { } status) return;
         if (CanvasGameSettingManager.Instance is { Owner.Active: true }) World.SousaCanvasActive(false);
         World.HideGameSetting();
-        StatusManager.Instance?.ShowStatus(World.m_Character);
+        status.ShowStatus(World.m_Character);
     }
 
     public void OnClickWeather()
@@ -130,6 +131,7 @@ public sealed partial class ButtonSetting
         PlayButtonSoundEnter();
         ChangeClothCanvasManager.Instance?.Owner.Active = false;
         World.ChangeSelectCharacter(n, true);
+        World.SettingBack();
     }
 
     /// <summary>Starts the pause between videos; it shows none itself.</summary>

@@ -84,7 +84,10 @@ public partial class SettingManager
             if (!HairPhysics) After(.2f, HairPhysicsOFFInvoke);
             world.Tpad_LookJoySickONOFF(SystemManager.Tpad_LookJoyStickON);
             world.CameraSpeedSet(speedX, speedY);
-            (world.Tpad_ButtonRadar.Active, world.Tpad_ButtonMission.Active, world.Tpad_ButtonSave.Active) = (RadarButton, MissionButton, SaveButton);
+            (world.Tpad_ButtonRadar.Active, world.Tpad_ButtonMission.Active) = (RadarButton, MissionButton);
+
+            // The world shows this one by itself, once the slot has had time to load.
+            world.Tpad_ButtonSave.Active &= SaveButton;
             ShadowONOFF(Shadow);
             SystemManager.ApplyFixedSettings();
         }

@@ -15,12 +15,14 @@ public sealed partial class SystemManager
     public DoorOpen?[] DoorAnimeObj = new DoorOpen?[20];
 
     public void CharaOff_MobAll() => Chara_MobAll.Active = false;
-    public void CharaOff_OtherMain() => ChangeCharacter[0].Active = false;
     public void CharaOff_Boys(bool show) => CharacterBoys.Active = show;
     public void CharaOff_Girls(bool show) => CharacterGirls.Active = show;
     public void CharaOff_Police(bool show) => CharacterPolices.Active = show;
     public void CharaOff_Teachers(bool show) => CharacterTeachers.Active = show;
     public void CharaOff_Passerby(bool show) => CharacterPasserby.Active = show;
+
+    /// <summary>Hides the boy, unless he is being played.</summary>
+    public void CharaOff_OtherMain() => ChangeCharacter[BodyKind.Boy].Active = m_CharaNum == BodyKind.Boy;
 
     public void CharaOff_Clerks(bool show)
     {

@@ -167,12 +167,11 @@ public sealed partial class SystemManager
             ("Boy", CharacterBoys), ("Girl", CharacterGirls), ("Teacher", CharacterTeachers), ("Shop", CharacterClerks),
             ("Police", CharacterPolices), ("Car", CarObjs), ("Enemy", CharacterEnemy), ("Passerby", CharacterPasserby),
         ];
-        foreach (var marked in panel.GetAllInChildren<ButtonONOFF>())
+        foreach (var label in panel.GetAllInChildren<ButtonONOFF>(true))
         {
-            marked.Get<LocalizeDic>()?.Refresh();
             foreach (var (word, group) in groups)
             {
-                if (marked.Owner.Name.Contains(word)) marked.Require<Label>().Text += Localize.FindKey(group.Active ? "ON" : "OFF");
+                if (label.Owner.Name.Contains(word)) label.Show(group.Active);
             }
         }
     }
