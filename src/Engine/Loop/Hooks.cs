@@ -30,6 +30,9 @@ internal enum Hook
 /// <summary>Keeps, for each hook that goes to everyone, the running components that override it.</summary>
 internal static class Hooks
 {
+    /// <summary>Their lists are swept every frame, or a destroyed member would keep its whole scene in memory.</summary>
+    const Hook RareHooks = Hook.Pause | Hook.Resume | Hook.Quit;
+
     static readonly Dictionary<Type, Hook> overridden = [];
     static readonly Queue<Component> unstarted = [];
     static readonly HookList[] lists = [new(Hook.Step), new(Hook.Update), new(Hook.LateUpdate), new(Hook.Pause), new(Hook.Resume), new(Hook.Quit)];
@@ -66,6 +69,7 @@ internal static class Hooks
         foreach (var list in lists)
         {
             if (list.Hook == hook) list.Run();
+            else if (hook == Hook.LateUpdate && (list.Hook & RareHooks) != 0) list.Run(call: false);
         }
     }
 
@@ -90,7 +94,7 @@ internal static class Hooks
             arrivals.Add(component);
         }
 
-        public void Run()
+        public void Run(bool call = true)
         {
             Admit();
             var kept = 0;
@@ -105,7 +109,7 @@ internal static class Hooks
 
                 if (kept != i) members[kept] = component;
                 kept++;
-                if (component.HasStarted) component.Call(hook);
+                if (call && component.HasStarted) component.Call(hook);
             }
 
             members.RemoveRange(kept, members.Count - kept);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chimetown.Workbench;
 
 static class TitleScenarios
@@ -21,10 +23,13 @@ static class TitleScenarios
         WalkOnTheFirstMorning(player);
         player.Shot("walking");
 
+        var firstWorld = Watch(player);
         player.ReturnToTitle();
         player.Shot("title-again");
         player.StartNewGame();
         WalkOnTheFirstMorning(player);
+        GC.Collect();
+        player.Expect(!firstWorld.IsAlive, "nothing keeps the first game's world in memory");
     }
 
     [Scenario("menus")]
@@ -62,6 +67,10 @@ static class TitleScenarios
         player.Expect(player.IsPlaying, "the menu has closed");
         player.Shot("boy");
     }
+
+    /// <summary>In a method of its own, so that no stack slot of the scenario holds the world.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference Watch(Player player) => new(player.World);
 
     static void WalkOnTheFirstMorning(Player player)
     {

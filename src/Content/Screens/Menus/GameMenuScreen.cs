@@ -18,7 +18,7 @@ public static class GameMenuScreen
         ("游步道", Icons.Run, Landmarks.BuildingGround),
         ("城堡", Icons.Flag, Plots.Castle.Entrance),
         ("宫殿", Icons.Sparkle, Plots.Palace.Entrance),
-        ("湖畔", Icons.Drop, Plots.LakePier.Entrance),
+        ("湖畔", Icons.Drop, Landmarks.WarpLake),
         ("牧场", Icons.Paw, Plots.Farm.Entrance),
         ("露营地", Icons.Moon, Plots.Campsite.Entrance),
         ("桃子组", Icons.Target, Plots.GangBuilding.Entrance),

@@ -66,7 +66,7 @@ public static class SmallScreens
             Text_Enemy = Counter(Icons.Angry, Color.Hex(0xB59BF0), out _),
             Text_Dead = Counter(Icons.Sleep, Color.White, out var dead),
             ImageDead = dead,
-            FPS = screen.Text("", Theme.SmallText).Outlined().Named("FPS").At(Anchor.TopLeft, 24, -142).Hidden().Owner,
+            FPS = screen.Text("", Theme.SmallText).Outlined().Named("FPS").At(Anchor.TopLeft, 312, -34).Hidden().Owner,
             MessageProcessing = busy.Owner,
         });
         return screen.Owner;

@@ -15,6 +15,7 @@ public static class WorldMenus
         scene.Add(SceneRoad.Fades());
         RadarMap.Add(scene);
 
+        scene.Add(nameof(CanvasUIRedrawManager)).Add<CanvasUIRedrawManager>();
         scene.Add(nameof(SaveGameManager)).Add<SaveGameManager>();
         scene.Add(nameof(MoneyActiveManager)).Add<MoneyActiveManager>();
         scene.Add(nameof(ShopManager)).Add<ShopManager>();

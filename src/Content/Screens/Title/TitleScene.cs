@@ -43,6 +43,7 @@ public static class TitleScene
         tools.Button("退出", PavikDemo.HandleExitButtonClick).WithKey(Key.Escape);
         panel.Button("删除下载的内容", null, Icons.Trash).Named("ButtonRemoveDLData").Does(b => b.ShowRemoveDLDataWindow).At(Anchor.TopRight, -24, -150);
         canvas.Owner.Add<TitleUIManager>();
+        canvas.Owner.Add<CanvasUIRedrawManager>();
         AddResolutions(panel);
 
         scene.Add(nameof(TitleManager)).Add(new TitleManager

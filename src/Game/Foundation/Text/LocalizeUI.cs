@@ -56,7 +56,7 @@ public sealed class LocalizeUI : Component
 /// <summary>Redraws every localised element after the language button is pressed.</summary>
 public sealed class CanvasUIRedrawManager : Component
 {
-    public static CanvasUIRedrawManager? Instance { get; private set; }
+    public static CanvasUIRedrawManager? Instance { get => field.OrNull(); private set; }
 
     /// <summary>Elements that may never have been shown, and so are not registered.</summary>
     public LocalizeUI[] LocalizeUI { get; set; } = [];
@@ -71,4 +71,7 @@ public sealed class CanvasUIRedrawManager : Component
     }
 
     protected override void OnCreate() => Instance = this;
+
+    // A redraw also drops the elements of the last scene, which would otherwise keep it in memory.
+    protected override void OnStart() => RedrawUILocalize();
 }

@@ -18,10 +18,11 @@ public sealed partial class SystemManager
         TeleportResetB();
     }
 
-    /// <summary>Teleports to a point, and leaves the amusement park's music and any prompt behind.</summary>
+    /// <summary>Teleports to a point, looks the way it faces, and leaves the amusement park's music and any prompt behind.</summary>
     public void Warp(Transform point)
     {
         Teleport(point.Position, point.Rotation);
+        m_CameraController.ImmediatePosition(Quaternion.Euler(m_CameraController.Pitch, point.EulerAngles.Y, 0));
         if (!point.Owner.Name.Contains("Yuenchi") && BGM_Trigger_Yuenchi.count > 0)
         {
             BGM_Trigger_Yuenchi.count = 0;
