@@ -17,7 +17,7 @@ public sealed partial class ButtonSetting
     {
         PlayButtonSound();
         if ((DressedPartner ?? (DressesPlayer ? World.m_Character : null)) is not { } wearer) return;
-        CharaMakeManager.ChangeHairAcce(wearer, 0, -1, -1, true, true);
+        CharaMakeManager.ChangeHairAcce(wearer, 0, true);
         wearer.Get<MaterialChangeColorInfo>()?.HairAcce.OrNull()?.Active = true;
     }
 
@@ -25,7 +25,7 @@ public sealed partial class ButtonSetting
     {
         if ((DressesPlayer ? World.m_Character : DressedPartner) is not { } wearer) return;
         var mask = wearer.GetInChildren<MaskScript>() is null ? 1 : 0;
-        CharaMakeManager.ChangeMask(wearer, mask, -1, -1, false);
+        CharaMakeManager.ChangeMask(wearer, mask, false);
         if (DressesPlayer) (Settings.MaskSaveFlag, CharaMakeManager.MaskNum[World.m_CharaNum]) = (true, mask);
     }
 

@@ -43,7 +43,7 @@ public sealed partial class ToggleSetting
     public void HatONOFF(bool on)
     {
         ShowWorn<BoushiScript>(on);
-        if (Edited is { } character) CharaMakeManager.VisibleHairSentai(character, !on, -1);
+        if (Edited is { } character) CharaMakeManager.VisibleHairSentai(character, !on);
     }
 
     static void ShowWorn<T>(bool shown) where T : Component

@@ -32,9 +32,9 @@ public sealed record AppearanceInfo(AppearanceInfo.AppearanceType Type, int Num,
         switch (Type)
         {
             case <= AppearanceType.LockClothingChildGirl: ChangeInto(world); break;
-            case AppearanceType.LockGlasses: CharaMakeManager.ChangeGlasses(world.m_Character, Num, -1, -1, true); break;
-            case AppearanceType.LockHairAcce: CharaMakeManager.ChangeHairAcce(world.m_Character, Num, -1, -1, true, true); break;
-            case AppearanceType.LockMask: CharaMakeManager.ChangeMask(world.m_Character, Num, -1, -1, true); break;
+            case AppearanceType.LockGlasses: CharaMakeManager.ChangeGlasses(world.m_Character, Num, true); break;
+            case AppearanceType.LockHairAcce: CharaMakeManager.ChangeHairAcce(world.m_Character, Num, true); break;
+            case AppearanceType.LockMask: CharaMakeManager.ChangeMask(world.m_Character, Num, true); break;
             case AppearanceType.LockEquipItem: break;
             default: world.MessageAdd("已经给您放进衣柜啦", 3); break;
         }

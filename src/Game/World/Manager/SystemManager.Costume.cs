@@ -78,11 +78,11 @@ public sealed partial class SystemManager
     /// <summary>Seats the faces of the two pupils, and drops a second face that a body swap has left behind.</summary>
     public void SetFacePosInvoke()
     {
-        foreach (var (index, pupil) in ChangeCharacter.Take(2).Index())
+        foreach (var pupil in ChangeCharacter.Take(2))
         {
             if (pupil.OrNull()?.GetAllInChildren<FaceNum>() is not [var face, ..] faces) continue;
             if (faces.Count > 1 && !Is<GenericAnime>(pupil)) faces[1].Owner.Destroy();
-            CharaMakeManager.SetFacePos(face.Owner, pupil.Name, index, CharaMakeManager.GetFaceType(face.Owner));
+            CharaMakeManager.SetFacePos(face.Owner, pupil.Name);
         }
     }
 
