@@ -46,8 +46,7 @@ sealed class Arrangement(float beatsPerMinute, string chords, int beatsPerBar = 
     public Arrangement DrivingBeat() =>
         Drum(Band.Kick, "x..xx...|x..xx.x.", .8f).Drum(Band.Snare, "..x...x.|..x...x.|..x...x.|..x..xxx", .4f).Drum(Band.Shaker, "xxxxxxxx", .22f, .4f);
 
-    /// <summary>The default music volume takes about 27 dB off, so music is made that much louder than it should sound.</summary>
-    public AudioClip ToClip(float peak = 6) => tune.ToLoop(peak);
+    public AudioClip ToClip(float peak = .4f) => tune.ToLoop(peak);
 
     Arrangement Follow(Instrument instrument, string figure, string lowestRoot, float volume, float pan)
     {

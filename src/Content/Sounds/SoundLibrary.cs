@@ -22,7 +22,7 @@ public static class SoundLibrary
         Music("track_hideout", ActionMusic.Hideout);
         Music("track_hideout_boss", ActionMusic.HideoutBoss);
         Music("track_dance", TownMusic.Dance);
-        Effect("Piano_NekoFunjatta", () => TownMusic.PianoPiece().ToClip(peak: .4f));
+        Effect("Piano_NekoFunjatta", () => TownMusic.PianoPiece().ToClip());
 
         MenuSounds.Register();
         WorldSounds.Register();

@@ -1,6 +1,7 @@
 namespace Chimetown.Engine;
 
-public enum AudioBus { Effects, Music, Voices }
+/// <summary>Each bus has a level in the mixer. <see cref="Direct"/> is for sources that follow a volume setting by themselves.</summary>
+public enum AudioBus { Effects, Music, Voices, Direct }
 
 /// <summary>Adds the playing sources up. The game's side runs once a frame; <see cref="Mix"/> runs on the device's thread.</summary>
 public static class AudioMixer

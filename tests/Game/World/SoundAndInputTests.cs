@@ -22,6 +22,24 @@ public sealed class SoundAndInputTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(.3f, .03f, .15f)]
+    [InlineData(1, .1f, .5f)]
+    public void MusicIsHeardAllAlongItsSliderAndNeverDrownsTheEffects(float level, float least, float most)
+    {
+        GameContent.Register();
+        var sound = new SceneObject().Spawn().Add<SoundManager>();
+        SliderSetting.OnSlideBGM(level);
+        sound.PlayBgm("track_08");
+        _ = sound.bgmSource.Clip!.Samples;
+        Frames(2);
+
+        var block = new float[400_000];
+        AudioMixer.Mix(block);
+        Assert.InRange(block.Max(MathF.Abs), least, most);
+    }
+
+    [Theory]
     [InlineData(14, 3, "click double click")]
     [InlineData(14, 12, "click click click")]
     [InlineData(15, 3, "drag drag drag")]

@@ -11,9 +11,10 @@ sealed class SoundFolder(string folder)
 
     public AudioSource? IdleSource => Array.Find(Sources, static source => !source.IsPlaying);
 
-    public void Open(SceneObject owner, AudioBus bus, int channels)
+    /// <summary>The sources are given their volume every frame, so the mixer must not apply it a second time.</summary>
+    public void Open(SceneObject owner, int channels)
     {
-        Sources = [.. Enumerable.Range(0, channels).Select(_ => owner.Add(new AudioSource { Bus = bus }))];
+        Sources = [.. Enumerable.Range(0, channels).Select(_ => owner.Add(new AudioSource { Bus = AudioBus.Direct }))];
         paths = Assets.Paths<AudioClip>(folder);
         foreach (var (index, path) in paths.Index()) indexes[Assets.LastPart(path)] = index;
     }

@@ -30,7 +30,7 @@ public sealed partial class SoundManager
         ApplyVolumes();
     }
 
-    /// <summary>Sets the mixer from <see cref="volume"/>.</summary>
+    /// <summary>Sets the mixer, which levels the sounds placed in the world, from <see cref="volume"/>.</summary>
     public void ApplyVolumes()
     {
         AudioMixer.SetDecibels(AudioBus.Music, Decibels(volume.bgm));

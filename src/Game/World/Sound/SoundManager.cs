@@ -89,9 +89,9 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
             return;
         }
 
-        music.Open(Owner, AudioBus.Music, channels: 1);
-        effects.Open(Owner, AudioBus.Effects, channels: 8);
-        voices.Open(Owner, AudioBus.Voices, channels: 8);
+        music.Open(Owner, channels: 1);
+        effects.Open(Owner, channels: 8);
+        voices.Open(Owner, channels: 8);
         bgmSource.Loop = true;
     }
 
