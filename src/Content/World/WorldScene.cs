@@ -28,6 +28,7 @@ public static class WorldScene
         SchoolSite.Wire,
         WorldSigns.Add,
         WorldMusicZones.Add,
+        WorldZones.Add,
     ];
 
     public static void Register()

@@ -11,7 +11,10 @@ public static class SaveStore
     {
         try
         {
-            return ReadBytes(file) is { } bytes ? StoreFile.FromBytes(bytes, file) : new(file);
+            if (ReadBytes(file) is not { } bytes) return new(file);
+            var opened = StoreFile.FromBytes(bytes, file);
+            opened.IsOnDisk = true;
+            return opened;
         }
         catch (DamagedFileException damage)
         {

@@ -12,7 +12,12 @@ public sealed class StoreFile(string name)
 
     readonly OrderedDictionary<string, (string Type, byte[] Value)> entries = [];
 
+    DamagedFileException? keptAside;
+
     public string Name => name;
+
+    /// <summary>These tags are what the store's file of this name holds, so a tag that cannot be read makes that file a damaged one.</summary>
+    internal bool IsOnDisk { get; set; }
 
     public IEnumerable<string> Tags => entries.Keys;
 
@@ -36,12 +41,28 @@ public sealed class StoreFile(string name)
     /// <summary>Whether the tag is there with a value of this type. Lists and arrays count as the same.</summary>
     public bool Holds<T>(string tag) => entries.TryGetValue(tag, out var entry) && entry.Type == StoreTypes.For(typeof(T)).Name;
 
-    public T Get<T>(string tag) => ReaderOf<T>(tag).Read<T>();
+    /// <exception cref="DamagedFileException">The tag holds something else. A file of the store has been kept aside and reported.</exception>
+    public T Get<T>(string tag) => Read(tag, () => ReaderOf<T>(tag).Read<T>());
 
-    public T Get<T>(string tag, T fallback) => Has(tag) ? Get<T>(tag) : fallback;
+    /// <summary>Gives the fallback for a missing tag, and for an unreadable one once its file has been kept aside and reported.</summary>
+    public T Get<T>(string tag, T fallback)
+    {
+        try
+        {
+            return Has(tag) ? Get<T>(tag) : fallback;
+        }
+        catch (DamagedFileException) when (keptAside is not null)
+        {
+            return fallback;
+        }
+    }
 
     /// <summary>Fills a record that already exists.</summary>
-    public void ReadInto<T>(string tag, T record) where T : class => ReaderOf<T>(tag).ReadInto(record);
+    public void ReadInto<T>(string tag, T record) where T : class => Read(tag, () =>
+    {
+        ReaderOf<T>(tag).ReadInto(record);
+        return record;
+    });
 
     /// <summary>Takes the value as it is now. Nothing reaches the disk before <see cref="Save"/>.</summary>
     public StoreFile Set<T>(string tag, T value)
@@ -66,6 +87,19 @@ public sealed class StoreFile(string name)
     }
 
     static ReadOnlySpan<byte> Checksum(ReadOnlySpan<byte> bytes) => SHA256.HashData(bytes).AsSpan(0, ChecksumBytes);
+
+    T Read<T>(string tag, Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (DamagedFileException damage) when (IsOnDisk)
+        {
+            entries.Remove(tag);
+            throw keptAside ??= DataFolder.KeepAside(SaveStore.PathOf(name), damage.Reason);
+        }
+    }
 
     StoreReader ReaderOf<T>(string tag)
     {

@@ -79,8 +79,16 @@ public sealed partial class DestroyManager : Component
     public void TreasureChestUnlockAppearance()
     {
         TreasureBoxUnlockAppearancePanel.Instance?.Show(AppearanceInfoManager.instance?.GetRandomLockedAppearance());
-        Send(SendZarnLogKind.vo_ad_show_success, "广告播放成功", "posextra=1");
+        SendVideoSuccess(1);
     }
+
+    public void ButtonDoubleCollectHandle() => SendVideoSuccess(2);
+
+    public void ShowDoubleMoneyBox() => SendVideoSuccess(3);
+
+    public void ButtonDoubleCollectBoxHandle() => SendVideoSuccess(4);
+
+    public void OnClickWarpTrm() => SendVideoSuccess(5);
 
     protected override void OnCreate()
     {
@@ -110,6 +118,8 @@ public sealed partial class DestroyManager : Component
     }
 
     protected override void OnQuit() => SendPlayTime();
+
+    static void SendVideoSuccess(int position) => Send(SendZarnLogKind.vo_ad_show_success, "广告播放成功", $"posextra={position}");
 
     void SendPlayTime() => Send(SendZarnLogKind.vo_pq_play_time, "Voranepq版时长", $"playtime={AlwaysGameTime * 1000},channel=pavik,lock=1");
 }

@@ -57,6 +57,19 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
+    public void AWholeFileWithForeignValuesIsKeptAsideOnceAndGivesTheFallbacks()
+    {
+        SaveStore.Edit("f").Set("day", "Monday").Set("slot", 1.5f).Set("money", 500).Save();
+        var foreign = SaveStore.ReadBytes("f");
+        var file = SaveStore.Edit("f");
+
+        Assert.Equal([7, 0, 500], [file.Get("day", 7), file.Get("slot", 0), file.Get("money", 0)]);
+        file.Save();
+        Assert.Equal(foreign, SaveStore.ReadBytes("f.damaged"));
+        Assert.Equal(["money"], SaveStore.Open("f").Tags);
+    }
+
+    [Fact]
     public void ALyingLengthAllocatesNothing()
     {
         var lie = new StoreWriter().Write(int.MaxValue).Write(int.MaxValue).Bytes.ToArray();

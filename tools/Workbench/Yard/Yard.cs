@@ -5,7 +5,7 @@ using Chimetown.Content.Screens;
 
 namespace Chimetown.Workbench;
 
-/// <summary>A small island that shows each part of the engine at work. WASD rolls the ball, Space drops crates, Tab opens the panel.</summary>
+/// <summary>A small island that shows each part of the engine at work. WASD rolls the ball, Space drops crates, B rings, Tab opens the panel.</summary>
 sealed class Yard : Component
 {
     public static readonly Vector3 PadPlace = new(0, 0, 1.5f);
@@ -21,6 +21,7 @@ sealed class Yard : Component
     public required Camera Eye { get; init; }
     public required Body Ball { get; init; }
     public required YardPad Pad { get; init; }
+    public required YardBell Bell { get; init; }
     public required Showroom Panel { get; init; }
 
     public List<Body> Crates { get; } = [];
@@ -33,7 +34,10 @@ sealed class Yard : Component
         AddMonitor(root);
         var panel = root.Adopt(Showroom.Build().Owner);
         panel.Active = false;
-        var yard = root.Add(new Yard { Eye = AddCamera(root), Ball = AddBall(root), Pad = AddPad(root), Panel = panel.Require<Showroom>() });
+        var yard = root.Add(new Yard
+        {
+            Eye = AddCamera(root), Ball = AddBall(root), Pad = AddPad(root), Bell = YardBell.AddTo(root), Panel = panel.Require<Showroom>(),
+        });
         root.Spawn();
         return yard;
     }

@@ -11,6 +11,7 @@ static class YardScenarios
         var yard = Yard.Build();
         DropCrates(player, yard);
         RollBall(player, yard);
+        RingBell(player, yard.Bell);
         WorkPanel(player, yard);
         foreach (var mood in (string[])["Sunset", "Night"])
         {
@@ -66,6 +67,17 @@ static class YardScenarios
         player.Expect(jet is { Count: > 20, OnScreen: true }, "the fountain plays in view");
         player.Shot("zone");
         player.HoldUntil(() => !jet.IsEmitting, "the ball rolls off the pad", 10, Key.S);
+    }
+
+    static void RingBell(Player player, YardBell bell)
+    {
+        var sound = bell.Require<AudioSource>();
+        player.Expect(!sound.IsPlaying, "the bell is silent while it hangs still");
+        player.Press(Key.B);
+        player.WaitUntil(() => sound.IsPlaying, "the bell swings out and rings");
+        player.Shot("bell");
+        player.Expect(Vector3.Distance(bell.Transform.Position, YardBell.Pin) < .03f, "its hinge holds");
+        player.WaitUntil(() => bell.Rings > 1 && !sound.IsPlaying, "it swings back, rings again and falls silent");
     }
 
     static void WorkPanel(Player player, Yard yard)

@@ -124,7 +124,7 @@ public sealed class SystemSettingsScreen
         picture.Option("显示树木", t => t.TreeONOFF, on: true);
         panel.farCliptext = picture.Adjuster("可视距离", "140m", b => b.OnClick_FarNear, b => b.OnClick_FarAway);
         picture.Option("卡顿时自动缩短距离", t => t.OnToggleAutoDistance_Visible, on: true);
-        picture.Adjuster("太阳方向", "-20°", b => b.ShadowAnglePlusMinus, false, true);
+        picture.Adjuster("太阳方向", $"{SettingManager.Instance.CurrentSunAngle.Y}°", b => b.ShadowAnglePlusMinus, false, true);
         picture.Adjuster("视野角度", "55°", b => b.ViewingAngleUpDown, false, true);
 
         panel.SmoothCameraToggle.Require<ToggleSetting>().ValueText = controls.Adjuster("平滑程度", "0.07", b => b.SmoothCameraUpDown, false, true);
@@ -134,7 +134,8 @@ public sealed class SystemSettingsScreen
 
         hud.Option("隐藏全部界面", t => t.HideUI);
         hud.Option("显示帧率", t => t.OnToggleFPS_Visible);
-        hud.Adjuster("对话文字大小", "20", b => b.SetChatSize, false, true);
+        var chatSize = hud.Adjuster("对话文字大小", $"{SettingManager.Instance.ChatSize}", b => b.SetChatSize, false, true);
+        hud.Button("恢复文字大小", null, Icons.Refresh).Does(b => b.ReSetChatSize).Require<ButtonSetting>().m_text = chatSize;
 
         people.Option("其他主角自由活动", t => t.OnTogglePlayCharacterAION, on: true);
         panel.FollowDistance = people.Adjuster("同伴跟随距离", "1.5", b => b.Button_FollowDistanceSet, -.1f, .1f);

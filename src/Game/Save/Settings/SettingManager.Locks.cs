@@ -14,6 +14,8 @@ public partial class SettingManager
         [0], [0], [0, 1], [0, 1, 2, 3], [0, 1, 2, 3], [], [0, 1], [0], [],
     ];
 
+    string UnlockedCharactersKey => "Unlock_Chara" + SlotStr();
+
     /// <summary>The lock table of a category, 1 to <see cref="LockCategories"/>.</summary>
     public static ref bool[] LockTable(int category)
     {
@@ -99,9 +101,14 @@ public partial class SettingManager
         SaveUnlockChara();
     }
 
-    public void SaveUnlockChara() => SaveStore.Save("Unlock_Chara" + SlotStr(), SaveGameManager.Unlock_Chara);
+    /// <summary>Never locks anyone again: the slot may have been chosen since the list was loaded, and hold unlocks of its own.</summary>
+    public void SaveUnlockChara()
+    {
+        var stored = SaveStore.Load<bool[]>(UnlockedCharactersKey, []);
+        SaveStore.Save(UnlockedCharactersKey, SaveGameManager.Unlock_Chara.Select((open, i) => open || stored.ElementAtOrDefault(i)).ToArray());
+    }
 
-    public void LoadUnlockChara() => CopyCommon(SaveStore.Load<bool[]>("Unlock_Chara" + SlotStr(), []), SaveGameManager.Unlock_Chara);
+    public void LoadUnlockChara() => CopyCommon(SaveStore.Load<bool[]>(UnlockedCharactersKey, []), SaveGameManager.Unlock_Chara);
 
     /// <summary>Pays the repair shop's part-time job: in full if its video was watched to the end.</summary>
     public void AdsPlayComplete(bool bl)

@@ -13,7 +13,11 @@ public sealed class ShopDestroyTrigger : Health
     {
         if (!Enabled) return;
         Enabled = false;
-        if (!Clerk.FirstOrDefault().Exists()) Clerk = Array.ConvertAll(m_shopCharaType, type => StudentManager.Instance?.GetClerkFromType(type));
+        if (m_shopCharaType.Length > 0 && !Clerk.FirstOrDefault().Exists())
+        {
+            Clerk = Array.ConvertAll(m_shopCharaType, type => StudentManager.Instance?.GetClerkFromType(type));
+        }
+
         if (blow.Attacker.OrNull()?.Get<CharacterStatus>() is not { } attacker) return;
 
         foreach (var clerk in Clerk)

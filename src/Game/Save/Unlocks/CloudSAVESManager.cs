@@ -11,7 +11,6 @@ public sealed class ArchiveButtonManager : Component
 /// <summary>Says how many unlocked outfits and hairs a cloud save would hold, and offers to make it.</summary>
 public sealed class CloudSAVESManager : Component
 {
-    const string CoverFile = "screenshot.png";
     const int FewestWorthSaving = 40;
 
     public Label ClothNum = null!, HairNum = null!, MinNum = null!;
@@ -52,8 +51,9 @@ public sealed class CloudSAVESManager : Component
         SettingManager.Guarded(() =>
         {
             Customdress.CreateJsonFile();
-            DataFolder.Write(CoverFile, Pictures.OfScreen().EncodePng());
-            Sdks.Platform.SaveToCloud(new(CoverFile, Customdress.filePath, "我是用来游戏扩展的字段"), (saved, message) =>
+            var cover = $"screenshot_{Clock.Now:yyyy-MM-dd-HH-mm-ss}.png";
+            DataFolder.Write(cover, Pictures.OfScreen().EncodePng());
+            Sdks.Platform.SaveToCloud(new(cover, Customdress.filePath, "我是用来游戏扩展的字段"), (saved, message) =>
             {
                 Log.Info($"存档保存结果：{saved},{message}");
                 DestroyManager.Instance?.ExecuteOnMainThread(() => ToastManager.ShowToast(saved ? "已经存好了" : "保存失败，请重试"));
