@@ -26,7 +26,7 @@ static class MenuSounds
         Effect("Holy (2)", sound => sound.Notes(Strings, "A4 E5 A5", .2f).Notes(MusicBox, "A6 E6 C#7", .13f, .5f, at: .2f), Jingle, room: .8f);
         Effect("Holy (5)", sound => sound.Notes(MusicBox, "C7 G6 E6 B6 G6 D7", .06f).Glide(Wave.Sine, .7f, [523], .4f, swell: .3f), Jingle, room: .8f);
         Effect("cast (2)", sound => sound.Glide(Wave.Sine, .5f, [400, 1800], flutter: 22, swell: .3f).Glide(Wave.Noise, .5f, [800, 4000], .2f, swell: .5f), Jingle, room: .4f);
-        Effect("bukimiC", sound => sound.Glide(Wave.Sine, 1.6f, [520, 700, 480, 380], flutter: 6, swell: .3f).Glide(Wave.Triangle, 1.6f, [110, 104], .5f, swell: .3f), Jingle, room: .8f);
+        Effect("bukimiC", sound => sound.Notes(Horn, "G4 G4 C5 E5", .11f).Notes(MusicBox, "G5 C6 E6 G6 C7", .07f, .6f, at: .44f), Jingle, room: .4f);
         Effect("FX10", sound => sound.Notes(Clarinet, "E6 C6 E6 C6", .05f).Notes(Clarinet, "E6 C6 E6 C6", .05f, at: .35f), Click);
         Effect("FX75", sound => sound.Glide(Wave.Triangle, .22f, [1200, 500, 900]), Click);
         Effect("FX76", sound => sound.Glide(Wave.Square, .07f, [880]).Glide(Wave.Saw, .3f, [700, 160], .6f, at: .07f), Click);

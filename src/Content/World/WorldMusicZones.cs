@@ -11,6 +11,8 @@ static class WorldMusicZones
     /// <summary>So that the camera, which trails the player, hears the park from its forecourt.</summary>
     const float ForecourtMetres = 10;
 
+    const float HallHeight = 12;
+
     public static void Add(Scene scene, SystemManager _)
     {
         var park = Plots.AmusementPark;
@@ -19,5 +21,9 @@ static class WorldMusicZones
         zone.Layer = Layers.IgnoreRaycast;
         zone.Add(new BoxCollider { Center = (min + max) / 2, Size = max - min, IsZone = true });
         zone.Add<BGM_Trigger_Yuenchi>();
+
+        var hall = Plots.LiveHouse;
+        scene.Add("MusicZones").Zone(hall.Title, hall.Centre, new(hall.Area.Width, HallHeight, hall.Area.Height))
+            .Add(new ChangeMainBgmTrigger { BGMID = SystemManager.BGM_MainID.LiveHouse });
     }
 }

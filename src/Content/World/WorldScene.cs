@@ -28,7 +28,7 @@ public static class WorldScene
         SchoolSite.Wire,
         WorldSigns.Add,
         WorldMusicZones.Add,
-        WorldZones.Add,
+        WorldTrophyZones.Add,
     ];
 
     public static void Register()

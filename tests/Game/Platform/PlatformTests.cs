@@ -105,6 +105,40 @@ public sealed class PlatformTests : WorldTest
         Assert.True(message is null || UiQuery.Shows(message));
     }
 
+    [Theory]
+    [InlineData("coat", false, false)]
+    [InlineData("missing", true, false)]
+    [InlineData("missing", false, true)]
+    public void ACostumesMeshIsThereArrivesOrFailsWithoutWaitingForEver(string key, bool cameWithMesh, bool fails)
+    {
+        Assets.Register(LocalContentService.Folder + "coat", () => new Mesh());
+        var costume = new SceneObject().Spawn().Add(new SkinnedRenderer { Mesh = cameWithMesh ? new() : null });
+        var loader = costume.Owner.Add(new DownloadMeshScript { meshAssetName = key });
+        loader.LoadAssetsMesh();
+        Seconds(1);
+        Assert.Equal((fails, fails, fails), (loader.DL_Failed, costume.Mesh is null, UiQuery.Shows("加载失败")));
+    }
+
+    [Theory]
+    [InlineData("休闲装", 1)]
+    [InlineData("清梦", 3)]
+    [InlineData("邦妮", 5)]
+    public void ASpecialOutfitCountsItsVideosDown(string name, int videos)
+    {
+        static Label Text() => new SceneObject().Add<Label>();
+        var button = new SceneObject().Spawn().Add(new ActivityAuthentication { mAdsText = Text(), mMaxAdsCount = Text(), mNameText = Text() });
+        button.setClothInfo(7, "model", name, ActivityAuthentication.processPrefs(name, "model"));
+        for (var left = videos; left > 0; left--)
+        {
+            Assert.Equal($"{left}/{videos}", button.mAdsText.Text + button.mMaxAdsCount.Text);
+            button.onClickChangeCloth();
+            ButtonSetting.ButtonPlayMovieAndUnLockHandle();
+        }
+
+        Customdress.UnlockedCloths();
+        Assert.Equal((name, false), (Customdress.UnlockedClothList.Single(), button.mAdsText.Owner.Active));
+    }
+
     [Fact]
     public void BlockedWordsAreFoundInsideLongerOnes() =>
         Assert.Equal([true, false, false], new[] { "你这个王八蛋啊", "王小明", "" }.Select(DestroyManager.Instance!.IsSensitiveWord));

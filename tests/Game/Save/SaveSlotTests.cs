@@ -83,6 +83,15 @@ public sealed class SaveSlotTests : WorldTest
     }
 
     [Fact]
+    public void SavingOptionsUnderANewlyChosenSlotKeepsThatSlotsUnlockedCharacters()
+    {
+        SaveStore.Save("Unlock_Chara_Slot1", new[] { true, true, false, false, true, false });
+        Settings.Slot = 1;
+        SettingManager.SaveOptions();
+        Assert.True(SaveStore.Load<bool[]>("Unlock_Chara_Slot1")[BodyKind.CatButler]);
+    }
+
+    [Fact]
     public void LockTablesStartMostlyLockedAndAreRepaired()
     {
         (SettingManager.LockWings, SettingManager.LockHairBoy) = ([], [false, false, true]);

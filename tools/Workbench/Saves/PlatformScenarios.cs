@@ -118,6 +118,53 @@ static class PlatformScenarios
         player.WaitUntil(() => RealNameSystem.Instance.mRealName && !player.CanClick("实名奖励"), "a check has passed");
     }
 
+    [Scenario("revive")]
+    static void Revive(Player player)
+    {
+        player.StartNewGame();
+        KnockOut(player);
+        player.Shot("offer");
+        player.Click("马上复活");
+        player.Expect(!player.Status.IsKnockedOut, "the player is up before the video ends");
+        player.WatchVideo();
+        var start = player.Position;
+        player.Hold(1, Key.W);
+        player.Expect(Vector3.Distance(start, player.Position) > 1 && !player.CanClick("马上复活"), "play goes on");
+        player.Shot("up-again");
+
+        PhoneMaker.FailureCode = 40213;
+        player.Wait(5);
+        KnockOut(player);
+        player.Click("马上复活");
+        player.WaitToSee("请检查网络");
+        player.Expect(!player.Status.IsKnockedOut, "a failed video revives all the same");
+
+        player.Wait(5);
+        KnockOut(player);
+        player.Click("回到标题");
+        player.WaitUntil(() => player.IsOnTitle, "the title shows");
+    }
+
+    [Scenario("place-stay")]
+    static void PlaceStay(Player player)
+    {
+        player.StartNewGame();
+        foreach (var place in new[] { "城堡", "回家" })
+        {
+            player.Press(Key.Escape);
+            player.Click(place);
+            player.Wait(4.2f);
+        }
+
+        player.Expect(Analytics.Split("locationname=铃音城,locatetime=4\n").Length == 2, $"one stay of four seconds is recorded in {Analytics}");
+    }
+
+    static void KnockOut(Player player)
+    {
+        player.World.m_Character.Require<Vitals>().Damage(new Blow(10_000));
+        player.WaitUntil(() => player.CanClick("马上复活"), "the revive is offered");
+    }
+
     static void AskFor(Player player, string character)
     {
         player.Click(character);

@@ -30,6 +30,44 @@ static class SaveScenarios
         player.Restart(FindDamage);
     }
 
+    /// <summary>Whichever file is hit, the game still starts, says so, and continues.</summary>
+    [Scenario("every-file-damaged")]
+    static void EveryFileDamaged(Player player)
+    {
+        player.StartNewGame();
+        player.Press(Key.T);
+        player.Press(Key.Escape);
+        ChangeSettings(player);
+        player.SaveGame();
+        player.Restart(DamageAllButTheCharacters, $"{player.Money}");
+    }
+
+    static void DamageAllButTheCharacters(Player player)
+    {
+        foreach (var (index, path) in Directory.GetFiles(DataFolder.PathOf("Saves")).Order().Index())
+        {
+            var name = Path.GetFileName(path);
+            if (name.StartsWith("CharacterStatusAll", StringComparison.Ordinal)) continue;
+            var foreign = SaveStore.Open(name);
+            foreach (var tag in foreign.Tags.ToList()) foreign.Set(tag, Color.White);
+            DataFolder.Write($"Saves/{name}", index % 2 == 0 ? foreign.ToBytes() : "scribble"u8.ToArray());
+        }
+
+        void DismissReports()
+        {
+            for (player.Frames(3); player.Sees("有文件损坏了"); player.Frames(3)) player.Press(Key.Escape);
+        }
+
+        player.StartProgram();
+        player.Shot("reported");
+        DismissReports();
+        player.ContinueGame();
+        player.Shot("world");
+        DismissReports();
+        player.ExpectEqual(player.Note, $"{player.Money}", "the money");
+        player.SaveGame();
+    }
+
     static void ChangeSettings(Player player)
     {
         player.Press(Key.Escape);

@@ -32,6 +32,77 @@ static class TitleScenarios
         player.Expect(!firstWorld.IsAlive, "nothing keeps the first game's world in memory");
     }
 
+    [Scenario("title-settings")]
+    static void TitleSettings(Player player)
+    {
+        player.OpenTitle();
+        foreach (var (size, width) in new[] { ("小", 800), ("特大", 1920), ("大", 1280), ("中", 1024) })
+        {
+            player.Click(size);
+            player.ExpectEqual(width, Screen.Requested?.Width, "the width asked for");
+        }
+
+        player.Click("设置");
+        player.Click("界面");
+        player.Click("地图按钮");
+        player.Click("性能");
+        player.Click("节省内存");
+        player.Shot("memory");
+        player.Click("节省一点");
+        player.Press(Key.Escape);
+        player.Shot("performance");
+        player.Press(Key.Escape);
+        player.Restart(FindTitleSettings);
+    }
+
+    static void FindTitleSettings(Player player)
+    {
+        player.OpenTitle();
+        player.Shot("again");
+        var (settings, sizes) = (SettingManager.Instance, ResolutionManager.Instance!);
+        player.Expect(Screen.Requested?.Width == 1024 && sizes.bMiddle.Color != sizes.bHigh.Color, "the chosen size is set and tinted");
+        player.Expect(settings is { MemorySave: true, LoadCar_MinivanPatrol: false, LoadCar_PatoCar: true }, "the memory preset is kept");
+        player.ExpectEqual(StudentManager.HowMany.Normal, settings.NumberOfStudents, "the number of students");
+        player.StartNewGame();
+        player.Expect(!player.World.Tpad_ButtonRadar.Active, "the map button is hidden in the world");
+    }
+
+    /// <summary>Works every switch and adjuster of the world's settings there and back, and can still play afterwards.</summary>
+    [Scenario("every-setting")]
+    static void EverySetting(Player player)
+    {
+        player.StartNewGame();
+        player.Press(Key.Escape);
+        player.Click("系统设置");
+        foreach (var page in (string[])["画面", "操作", "界面", "角色", "打闹", "性能"])
+        {
+            player.Click(page);
+            player.Shot(page);
+            var controls = UiQuery.Showing<Control>().Where(control => control is Toggle { Group: null } || control.Owner.Name is "Less" or "More");
+            foreach (var control in controls.Where(control => control.Interactable).ToList())
+            {
+                for (var clicks = control is Toggle ? 2 : 1; clicks > 0; clicks--)
+                {
+                    player.Expect(UiQuery.TryReach(control.Owner, out var point), $"{control} is in reach");
+                    player.ClickAt(point);
+                }
+            }
+        }
+
+        player.Click("继续游戏");
+        player.Shot("after");
+        WalkOnTheFirstMorning(player);
+
+        player.Press(Key.Escape);
+        player.Click("系统设置");
+        player.Click("界面");
+        player.Click("隐藏全部界面");
+        player.Click("继续游戏");
+        player.Shot("bare");
+        player.Press(Key.Escape);
+        player.Expect(player.CanClick("系统设置"), "with the HUD hidden there is still a way back to the settings");
+    }
+
     [Scenario("menus")]
     static void Menus(Player player)
     {

@@ -1,0 +1,53 @@
+namespace Chimetown.Tests;
+
+public sealed class WeaponSaveTests : WorldTest
+{
+    static readonly ItemType Pistol = new() { Name = "Pistol", Ammunition = new() { Name = "PistolBullet" } };
+
+    public WeaponSaveTests() => (WeaponManager.Instance, Saves.LoadedWeapon) = (new() { Pistol = Pistol }, true);
+
+    static SaveGameManager Saves => SaveGameManager.Instance!;
+
+    public override void Dispose()
+    {
+        WeaponManager.Instance = null;
+        base.Dispose();
+    }
+
+    static Inventory InventoryOf(int kind) => World.ChangeCharacter[kind].Require<Inventory>();
+
+    static int StoredPistol(int kind) => SaveStore.Open("Buki.txt").Get<int>($"HasPistol_Chara{kind}_Slot0");
+
+    void Save()
+    {
+        Saves.Save(TimeReturn: true);
+        Frames(2);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(int.MaxValue)]
+    public void TheRestingPupilsAmmunitionIsSavedAndComesBackUndoubled(int bullets)
+    {
+        var boys = InventoryOf(BodyKind.Boy);
+        boys.PickupItem(Pistol, 1);
+        boys.SetCounts(Pistol, loaded: 0, spare: bullets);
+        Save();
+        boys.SetCounts(Pistol, loaded: 0, spare: 0);
+
+        Saves.LoadHasWeapon(BodyKind.Boy);
+        Saves.WeaponReflect(BodyKind.Boy);
+        Assert.Equal((bullets, bullets), (StoredPistol(BodyKind.Boy), boys.LoadedCount(Pistol) + boys.SpareCount(Pistol)));
+    }
+
+    [Fact]
+    public void WeaponsThatCouldNotBeReadAreNotOverwritten()
+    {
+        SaveStore.Edit("Buki.txt").Set("HasPistol_Chara1_Slot0", 12).Save();
+        using (File.Open(DataFolder.PathOf("Saves/Buki.txt"), FileMode.Open, FileAccess.Read, FileShare.None)) Saves.LoadHasWeapon(BodyKind.Girl);
+        Assert.True(UiQuery.Shows("Chweapon"));
+
+        Save();
+        Assert.Equal(12, StoredPistol(BodyKind.Girl));
+    }
+}

@@ -1,0 +1,76 @@
+using Chimetown.Content.Town;
+
+namespace Chimetown.Workbench;
+
+static class ProgressScenarios
+{
+    static TrophyManager Trophies => TrophyManager.Instance!;
+
+    [Scenario("trophies")]
+    static void EarnTrophies(Player player)
+    {
+        player.StartNewGame();
+        RunTheTrack(player);
+
+        Wear(player, "Hakutyo");
+        var studio = Landmarks.AtSchool(SchoolArea.Ballet);
+        player.PlaceAt(studio["Teacher"]);
+        player.HoldUntil(() => Trophies.MissionCheck(Trophy.ID.Jugyou_Taiiku_Ballet), "the dance floor is reached", 3, Key.W);
+        player.Wait(.5f);
+        player.Shot("ballet");
+        player.Expect(player.World.IsPlayer<GenericAnime>(), "she twirls");
+        player.World.m_CharacterController.TryStopGenericAnime();
+
+        Wear(player, "Swim");
+        player.PlaceAt(Landmarks.AtSchool(SchoolArea.Pool).All("LaneStart")[2].Beside((0, -1, 12)));
+        player.HoldUntil(() => Trophies.MissionCheck(Trophy.ID.Jugyou_Taiiku_Swim), "the lane is swum", 20, Key.W);
+
+        ShootAnArrow(player);
+        player.PlaceAt(Landmarks.SchoolGate);
+        player.Wait(3.5f);
+        player.SaveGame();
+        player.Restart(ReadTheList);
+    }
+
+    static void RunTheTrack(Player player)
+    {
+        var start = Landmarks.AtSchool(SchoolArea.Ground).All("Start")[2];
+        void CrossTheLine()
+        {
+            player.PlaceAt(start.Beside((0, 0, -5)));
+            player.Hold(1.8f, Key.W);
+        }
+
+        player.SetTime(9);
+        CrossTheLine();
+        player.Expect(!Trophies.MissionCheck(Trophy.ID.Jugyou_Taiiku_Marathon), "a run in uniform does not count");
+        Wear(player, "Gym");
+        CrossTheLine();
+        var title = Localize.FindKey(nameof(Trophy.ID.Jugyou_Taiiku_Marathon));
+        player.Expect(player.Sees(title), "the banner shows");
+        player.Shot("banner");
+        player.WaitUntil(() => !player.Sees(title), "the banner goes", 3);
+    }
+
+    static void ShootAnArrow(Player player)
+    {
+        var target = Landmarks.AtSchool(SchoolArea.Archery)["Target"];
+        SceneObject arrow = new("Arrow") { Tag = "Arrow" };
+        arrow.Transform.Position = target.Beside((0, 0, 4));
+        arrow.Add(new SphereCollider { Radius = .05f });
+        arrow.Add(new Body { HasGravity = false });
+        arrow.Spawn().Require<Body>().Velocity = target.Rotation * Vector3.Back * 15;
+        player.WaitUntil(() => Trophies.MissionCheck(Trophy.ID.KyudoMato), "the arrow hits", 1);
+    }
+
+    static void ReadTheList(Player player)
+    {
+        player.ContinueGame();
+        player.Press(Key.T);
+        player.Shot("list");
+        player.Expect(player.Sees("4 / "), "the four trophies are still cleared");
+    }
+
+    /// <summary>Arranges a case: the zones know an outfit by a word in the body's name.</summary>
+    static void Wear(Player player, string word) => player.World.m_Character.Name = $"MobGirl_{word}{SystemManager.PlayerMark}";
+}
