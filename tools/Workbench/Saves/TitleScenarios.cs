@@ -44,7 +44,7 @@ static class TitleScenarios
 
         player.Click("设置");
         player.Click("界面");
-        player.Click("地图按钮");
+        foreach (var option in (string[])["地图按钮", "帮助按钮", "半透明按钮"]) player.Click(option);
         player.Click("性能");
         player.Click("节省内存");
         player.Shot("memory");
@@ -64,7 +64,8 @@ static class TitleScenarios
         player.Expect(settings is { MemorySave: true, LoadCar_MinivanPatrol: false, LoadCar_PatoCar: true }, "the memory preset is kept");
         player.ExpectEqual(StudentManager.HowMany.Normal, settings.NumberOfStudents, "the number of students");
         player.StartNewGame();
-        player.Expect(!player.World.Tpad_ButtonRadar.Active, "the map button is hidden in the world");
+        player.Shot("hud");
+        player.Expect(player.World is { Tpad_ButtonRadar.Active: false, Tpad_ButtonHelp.Active: false }, "the two buttons are hidden in the world");
     }
 
     /// <summary>Works every switch and adjuster of the world's settings there and back, and can still play afterwards.</summary>
@@ -91,7 +92,7 @@ static class TitleScenarios
 
         player.Click("继续游戏");
         player.Shot("after");
-        WalkOnTheFirstMorning(player);
+        player.Expect(Clock.Scale == 1 && !Atmosphere.Fog, "it is still a clear morning");
 
         player.Press(Key.Escape);
         player.Click("系统设置");

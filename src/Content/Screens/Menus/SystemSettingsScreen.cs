@@ -105,7 +105,7 @@ public sealed class SystemSettingsScreen
         hud.Option("拍照按钮", t => t.CameraButton, Mirrors.CameraButton);
         hud.Option("存档按钮", t => t.SaveButton, Mirrors.SaveButton);
         hud.Option("地图按钮", t => t.RadarButton, Mirrors.RadarButton);
-        hud.Option("任务按钮", t => t.MissionButton, Mirrors.MissionButton);
+        hud.Option("成就按钮", t => t.MissionButton, Mirrors.MissionButton);
         hud.Option("半透明按钮", t => t.UITransparent, Mirrors.UITransparent);
 
         people.Option("头发随风摆动", t => t.OnToggleHairPhysics, Mirrors.HairPhysics);
@@ -120,7 +120,7 @@ public sealed class SystemSettingsScreen
 
     void AddWorldOnly(SystemSettingManager panel, Widget picture, Widget controls, Widget hud, Widget people, Widget speed)
     {
-        picture.Option("深夜起雾", t => t.OnToggleNightFog, on: true);
+        picture.Option("深夜起雾", t => t.OnToggleNightFog, on: SaveGameManager.MidnightFog);
         picture.Option("显示树木", t => t.TreeONOFF, on: true);
         panel.farCliptext = picture.Adjuster("可视距离", "140m", b => b.OnClick_FarNear, b => b.OnClick_FarAway);
         picture.Option("卡顿时自动缩短距离", t => t.OnToggleAutoDistance_Visible, on: true);

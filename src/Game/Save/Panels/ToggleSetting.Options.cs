@@ -5,9 +5,9 @@ public sealed partial class ToggleSetting
 {
     // The HUD
 
-    public void CameraButton(bool on) => Settings.CameraButton = on;
+    public void CameraButton(bool on) => ShowButton(World?.Tpad_ButtonCamera, Settings.CameraButton = on);
 
-    public void HelpButton(bool on) => Settings.HelpButton = on;
+    public void HelpButton(bool on) => ShowButton(World?.Tpad_ButtonHelp, Settings.HelpButton = on);
 
     public void RadarButton(bool on) => ShowButton(World?.Tpad_ButtonRadar, Settings.RadarButton = on);
 
@@ -15,7 +15,11 @@ public sealed partial class ToggleSetting
 
     public void SaveButton(bool on) => ShowButton(World?.Tpad_ButtonSave, Settings.SaveButton = on);
 
-    public void UITransparent(bool on) => Settings.UITransparent = on;
+    public void UITransparent(bool on)
+    {
+        Settings.UITransparent = on;
+        World?.FadeButtons(Settings.HideUIFlag);
+    }
 
     public void OnToggleSmallAttackButtonON(bool on) => Store(out Settings.SmallAttackButton, on);
 
@@ -126,10 +130,13 @@ public sealed partial class ToggleSetting
 
     public void StopTheClock(bool on) => Settings.StopTheClock = on;
 
+    /// <summary>The fog is black, so by day the switch only says what the coming night will bring.</summary>
     public void OnToggleNightFog(bool on)
     {
-        World?.NightFog(on);
-        foreach (var lamp in World?.Lights_Midnight ?? []) lamp.OrNull()?.Active = on;
+        SaveGameManager.MidnightFog = on;
+        if (World is not { } world || !world.isMidnight()) return;
+        world.NightFog(world.isMidnightOn = on);
+        foreach (var lamp in world.Lights_Midnight) lamp.OrNull()?.Active = on;
     }
 
     public void TreeONOFF(bool on)

@@ -52,7 +52,11 @@ public partial class SettingManager
 
     public void StudentsPlus() => StepStudents(-1);
 
-    public void RefreshStudentNum() => TitleManager.Instance?.StudentNumText.Text = Localize.FindKey($"{NumberOfStudents}");
+    public void RefreshStudentNum()
+    {
+        TitleManager.Instance?.StudentNumText.Text = Localize.FindKey($"{NumberOfStudents}");
+        SystemSettingManager.Instance?.ShowStudentLevel();
+    }
 
     /// <summary>Real shadows, or else a blob under the player.</summary>
     public void ShadowONOFF(bool bl)

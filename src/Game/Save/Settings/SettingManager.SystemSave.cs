@@ -85,6 +85,8 @@ public partial class SettingManager
             world.Tpad_LookJoySickONOFF(SystemManager.Tpad_LookJoyStickON);
             world.CameraSpeedSet(speedX, speedY);
             (world.Tpad_ButtonRadar.Active, world.Tpad_ButtonMission.Active) = (RadarButton, MissionButton);
+            (world.Tpad_ButtonHelp.Active, world.Tpad_ButtonCamera.Active) = (HelpButton, CameraButton);
+            world.FadeButtons(hide: HideUIFlag = false);
 
             // The world shows this one by itself, once the slot has had time to load.
             world.Tpad_ButtonSave.Active &= SaveButton;

@@ -121,8 +121,11 @@ public sealed partial class SystemManager
         HideUIsList.RemoveAll(element => !element.Exists());
         foreach (var element in HideUIs.Concat(HideUIsList)) SetActive(element, !hide);
         foreach (var marker in ChangeClothTriggers?.GetAllInChildren<Renderer>(true) ?? []) marker.Enabled = !hide;
-        m_CanvasUserController.Require<Widget>().Alpha = hide ? 0 : 1;
+        FadeButtons(hide);
     }
+
+    /// <summary>Hidden buttons go on answering their keys.</summary>
+    public void FadeButtons(bool hide) => m_CanvasUserController.Require<Widget>().Alpha = hide ? 0 : Settings.UITransparent ? .45f : 1;
 
     /// <summary>Puts the world to sleep while an editor is open over it, and wakes it afterwards.</summary>
     public void setEditorSceneActive(bool active)
