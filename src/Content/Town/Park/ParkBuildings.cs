@@ -1,0 +1,75 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>The amusement park's gate, fairy castle, stage and snack stands.</summary>
+static class ParkBuildings
+{
+    static readonly WallStyle CastleWalls = new(Palette.White.With(Pattern.Stonework), Palette.Blossom, Palette.Gold, .3f);
+
+    public static void Gate(Model model) => model
+        .Mirror(m => m.Turret((9.6, 0, 0), 1.9f, 7, Palette.Rose).Turret((14.2, 0, 0), 1.2f, 4.2f, Palette.Sky)
+            .Mass(Palette.Cream, (12, 0, 0), (4, 3.4, 1.6)))
+        .Repeat(5, (m, i) => m.Arc(Palette.Assorted[i], 9.4f - i * .42f, (0, 1.6, 0), .46f))
+        .Sign(Plots.AmusementPark.Title, Palette.Rose, Palette.White.LitAtNight, (0, 9.8, .3), (7.4, 2.3), rim: Palette.Gold)
+        .Sign("欢迎再来", Palette.Rose, Palette.White, (0, 9.8, -.3), (7.4, 2.3), 180, Palette.Gold)
+        .Extrude(Palette.Yellow, Outline.Star(1.2f), .35f, (0, 12, 0));
+
+    public static void Castle(Model model) => model
+        .Patch(Palette.Crimson, (0, .012, 14), (3.4, 12))
+        .Storey(CastleWalls, (-10, -8), (10, 8), 0, 6, Palette.Cream.With(Pattern.Paving),
+            front: [Opening.Window(-5.5f, 1.8f, 1, 3.6f), Opening.Gap(0, 3.2f, 3.4f), Opening.Window(5.5f, 1.8f, 1, 3.6f)],
+            left: Opening.Windows(-5, 5, 3), right: Opening.Windows(-5, 5, 3))
+        .FlatRoof(Palette.White, (0, 6, 0), (20, 16))
+        .MirrorZ(side => side.Row(9, (2, 0, 0), (m, _) => m.Block(Palette.Pink, (0, 6.5, 7.8), (1.1, .7, .5), 0)))
+        .Corners(m => m.Turret((11, 0, 9), 2.2f, 10, Palette.Blue).Turret((5, 6, 4), 1.3f, 10, Palette.Rose))
+        .Mass(CastleWalls.Outside, (0, 6, 0), (10, 7, 8)).Turret((0, 13, 0), 3, 9, Palette.Blue)
+        .Extrude(Palette.Rose, Outline.Heart(2.6f), .3f, (0, 10.4, 4.1))
+        .Arc(Palette.Gold, 1.85f, (0, 2.6, 8.1), .3f)
+        .Sign(Plots.ParkCastle.Title, Palette.White, Palette.Rose, (0, 5.2, 8.05), (5, 1.1), rim: Palette.Gold)
+        .Mirror(m => m.Flowers((4, 0, 14), (2.4, 8), Palette.Red, Palette.Pink, Palette.White).Bush((7, 0, 16), 2, Palette.Rose))
+        .Indoors(GiftShop);
+
+    public static void Stage(Model model) => model
+        .Mass(Palette.Rose, (0, 0, -8), (16, .88, 8)).Patch(Palette.Birch.With(Pattern.Planks), (0, .9, -8), (16, 8))
+        .Stairs(Palette.Cream, (6.5, 0, -2.2), (6.5, .88, -4), 2)
+        .Extrude(Palette.Oak, Outline.Arch(16, 11), .6f, (0, 0, -12)).Solid()
+        .Mirror(m => m.Disc(Palette.Oak, (5.8, 9.6, -12), 2.3f, .5f, sides: 16).Disc(Palette.Pink, (5.8, 9.8, -11.8), 1.3f, .4f, sides: 14)
+            .Disc(Palette.Chocolate, (2.7, 7, -11.65), .6f, .2f, sides: 12).Disc(Palette.Coral, (5, 4.9, -11.7), 1, .1f, sides: 12))
+        .Ball(Palette.Cream, (0, 4.6, -11.7), (5, 3.8, 1.2)).Ball(Palette.Chocolate, (0, 5.4, -11.1), (1.5, 1, .7))
+        .Arc(Palette.Chocolate, .9f, (0, 4.6, -11.1), .14f, 200, 340)
+        .Sign(Plots.BearStage.Title, Palette.White, Palette.Crimson, (0, 1.9, -11.65), (5.4, 1.2), rim: Palette.Gold)
+        .Repeat(4, (row, i) => row.Mirror(m => m
+            .Add(StreetFurniture.Bench, (2.4, 0, 1 + i * 2.4), 180).Add(StreetFurniture.Bench, (5.4, 0, 1 + i * 2.4), 180)));
+
+    public static void IceCreamStand(Model model) => Stand(model, "冰淇淋", Palette.Teal)
+        .Lathe(Palette.Wood, (0, 3, 0), [(.1, 0), (.6, 1.4)], sides: 10)
+        .Repeat(3, (m, i) => m.Ball(i == 1 ? Palette.Pink : Palette.White, (0, 4.55 + i * .4, 0), (1.4 - i * .4, .7, 1.4 - i * .4), sides: 10));
+
+    public static void PopcornStand(Model model) => Stand(model, "爆米花", Palette.Red)
+        .Lathe(Palette.Red, (0, 3, 0), [(.55, 0), (.8, 1.3)], sides: 10).Ring(Palette.White, .72f, (0, 3.8, 0), .16f, sides: 10)
+        .Around(5, (m, i) => m.Blob(Palette.Lemon, (.42, 4.45, 0), (.7, .6, .7), seed: i, sides: 6)).Blob(Palette.Cream, (0, 4.8, 0), (.8, .7, .8));
+
+    static Model Stand(Model model, string title, Color colour) => model
+        .Mass(colour, (0, 0, 1), (3.2, .95, .5)).Block(Palette.Cream, (0, .95, 1), (3.4, .06, .7))
+        .Mass(Palette.Cream, (0, 0, -1.2), (3.2, 2.7, .15)).Mirror(m => m.Post(Palette.White, (1.5, 1, 1.1), .1f, 1.7f))
+        .Block(colour, (0, 2.7, 0), (3.5, .3, 2.8)).Awning((0, 2.75, 1.4), 3.4f, colour, Palette.White, .8f)
+        .Sign(title, colour, Palette.White, (0, .52, 1.26), (2.2, .62));
+
+    static void GiftShop(Model model) => model
+        .Patch(Palette.Crimson, (0, .02, 2.8), (2.6, 10.2))
+        .Mass(Palette.Lavender, (0, 0, -3), (5, .95, .8)).Block(Palette.White, (0, .95, -3), (5.2, .06, 1))
+        .Sign("礼品 · 烟花", Palette.Rose, Palette.White, (0, 3, -7.65), (5, 1.2), rim: Palette.Gold)
+        .Mirror(side => side.Repeat(3, (_, row) => side.At((6, 0, -4 + row * 4), table => table
+            .Mass(Palette.White, default, (4, .7, 1.2))
+            .Row(5, (.75, 0, 0), (m, i) => m.Block(Palette.Assorted[(i + row) % 6], (0, .7, 0), (.45, .4, .45), 0)
+                .Block(Palette.Cream, (0, .7, 0), (.1, .42, .47), 0).Block(Palette.Cream, (0, .7, 0), (.47, .42, .1), 0)))));
+
+    static Model Turret(this Model model, Xyz foot, float radius, float height, Color roof) => model.At(foot, m => m
+        .Cylinder(Palette.Cream, default, radius, height, sides: 10).SolidPost(default, radius, height)
+        .Lathe(Palette.Pink, (0, height, 0), [(radius, -.9), (radius * 1.18, -.5), (radius * 1.18, 0)], sides: 10)
+        .Lathe(roof, (0, height, 0), [(0, 0), (radius * 1.35, 0), (radius * .6, radius * 1.1), (0, radius * 2.9)], sides: 10)
+        .At((0, height + radius * 2.8, 0), top => top.Post(Palette.Gold, default, .08f, 1.4f)
+            .Sheet(Palette.Yellow, (0, 1.4, 0), (1.2, 1.1, 0), (0, .8, 0)))
+        .Around(4, (face, _) => face.Extrude(Palette.Denim.Pane, Outline.Arch(radius * .45f, radius * .9f), .2f, (0, height * .58, radius * .97))));
+}

@@ -1,0 +1,66 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>The smaller rides, each in its plot's frame, with what moves as a named part.</summary>
+static class Rides
+{
+    const float DropHeight = 42;
+
+    static Model Turntable => field ??= new Model()
+        .Cylinder(Palette.Mint, default, 6.6f, .1f, sides: 24)
+        .Vase(Palette.White.Glossy, (0, .1, 0), (.6, 0), (1.2, .9), (.8, 1.8), (0, 2))
+        .Ball(Palette.Rose, (0, 2.2, 0), .22f, 8).Horn(Palette.White, .25f, .12f, (1, .9, 0), (1.6, 1.2, 0), (1.9, 1.9, 0))
+        .Arc(Palette.Rose, .55f, (-1.1, 1.15, 0), .14f, 70, 290)
+        .Around(6, (m, i) => m.Part($"Cup{i}", Cup(Palette.Assorted[i]), (0, .1, 4.4)));
+
+    static Model Cage => field ??= new Model()
+        .Cylinder(Palette.Yellow, (0, .5, 0), 2.3f, 1.9f, sides: 8)
+        .Around(8, (m, _) => m.Block(Palette.Navy, (0, .35, 2.6), (.8, .14, .7), 0).Block(Palette.Navy, (0, .45, 2.3), (.8, 1.2, .2), 0)
+            .Arc(Palette.Red, .3f, (0, 1.2, 2.6), .1f));
+
+    static Model Swan => field ??= new Model()
+        .Lathe(Palette.White, default, [(0, -.2), (1, -.2), (1.25, .55), (1.05, .55), (.95, .1), (0, .1)], sides: 10)
+        .Horn(Palette.White, .36f, .18f, (0, .3, 1.1), (0, 1, 1.55), (0, 1.7, 1.3), (0, 2.1, 1.5))
+        .Ball(Palette.White, (0, 2.12, 1.58), .28f, 8).Cone(Palette.Orange, (0, 2.06, 1.78), .13f, .45f, (90, 0, 0), 6)
+        .Mirror(m => m.Ball(Palette.Black, (.22, 2.2, 1.7), .05f, 5).Ball(Palette.White, (1.15, .65, -.35), (.35, .9, 2), (18, 0, 0), 8))
+        .Block(Palette.Pink, (0, .1, -.5), (1.4, .4, .5));
+
+    public static void CoffeeCups(Model model) => model
+        .Part("Turntable", Turntable)
+        .At(default, 22.5f, _ => model.Around(8, (m, i) => m.Post(Palette.White, (0, 0, 7.3), .22f, 4.2f, 6).SolidPost((0, 0, 7.3), .15f, 4)))
+        .Around(16, (m, i) =>
+        {
+            var stripe = i % 2 == 0 ? Palette.Rose : Palette.Cream;
+            m.Sheet(stripe, (-1.55, 4.2, 7.8), (1.55, 4.2, 7.8), (0, 7.4, 0))
+                .Sheet(stripe, (-1.55, 4.2, 7.8), (1.55, 4.2, 7.8), (.9, 3.6, 7.8), (-.9, 3.6, 7.8));
+        })
+        .Ball(Palette.Gold, (0, 7.5, 0), .45f, 8)
+        .Sign(Plots.CoffeeCups.Title, Palette.Rose, Palette.White, (0, 4.5, 7.9), (4.6, 1), rim: Palette.Gold);
+
+    public static void FreeFall(Model model) => model
+        .Repeat(7, (m, i) => m.Cylinder(i % 2 == 0 ? Palette.Blue : Palette.White, (0, i * DropHeight / 7, 0), 1.4f, DropHeight / 7, sides: 8))
+        .SolidPost(default, 2.2f, DropHeight)
+        .Lathe(Palette.Red, (0, DropHeight, 0), [(1.4, -1), (3.4, .4), (3.4, 1.2), (0, 4.5)], sides: 12)
+        .Extrude(Palette.Yellow.LitAtNight, Outline.Star(1.8f), .4f, (0, DropHeight + 5.6, 0))
+        .Prism(Palette.Sky, Outline.Circle(5, 16), -.05f, .03f).Part("Cage", Cage)
+        .Mirror(m => m.Railing(Palette.Blue, (1.8, 0, 5.2), (6, 0, 5.2)).Railing(Palette.Blue, (6, 0, 5.2), (6, 0, -5.2))
+            .Post(Palette.White, (1.8, 0, 5.2), .2f, 3.4f))
+        .Sign(Plots.FreeFall.Title, Palette.White, Palette.Blue, (0, 3.5, 5.3), (4, 1.1));
+
+    /// <summary>The pond's plot lies on its bed, a metre under the park.</summary>
+    public static void SwanJetty(Model model) => model
+        .Block(Palette.Wood.With(Pattern.Planks), (0, 0, 20), (4, 1, 8), 0).Solid()
+        .Block(Palette.Wood.With(Pattern.Planks), (0, 0, 15), (18, 1, 2), 0).Solid()
+        .Mirror(m => m.Post(Palette.White, (1.9, 1, 23.6), .2f, 3.2f)
+            .Ramp(Palette.Stone, (24, 0, 20), (24, .97, 24), 4))
+        .Sign(Plots.SwanPond.Title, Palette.White, Palette.Teal, (0, 4.2, 23.6), (4, 1), bothSides: true)
+        .Repeat(4, (m, i) => m.Part($"Swan{i}", Swan, (-6.6 + i * 4.4, Waters.SwanPondLevel - Plots.SwanPond.Y, 12.6), (0, 150 + i * 20, 0)));
+
+    static Model Cup(Color colour) => new Model()
+        .Cylinder(Palette.White, default, 1.45f, .08f, sides: 12)
+        .Lathe(colour.Glossy, default, [(.7, .08), (1.1, .45), (1.25, 1)], sides: 12)
+        .Lathe(Palette.Cream, default, [(1.25, 1), (1.12, 1), (1.05, .5), (.6, .5), (.6, .12), (0, .12)], sides: 12)
+        .Arc(colour, .3f, (1.2, .62, 0), .1f, -110, 100)
+        .Post(Palette.Silver, default, .08f, .8f).Cylinder(Palette.Silver, (0, .8, 0), .25f, .04f, sides: 8);
+}

@@ -1,0 +1,46 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>The roller coaster along the park's west edge, in world coordinates. Its cars are the part "Train".</summary>
+static class RollerCoaster
+{
+    const float Ground = 7.8f, Gauge = .6f;
+
+    /// <summary>The line of the track, from the station round to the station.</summary>
+    public static Vector3[] Track => field ??= Model.Curve(
+    [
+        (-247, 8.2, -115), (-247, 8.2, -104), (-247, 12, -92), (-247, 25, -70), (-247, 35, -50), (-251, 35, -38), (-260, 34, -34),
+        (-268, 33, -42), (-269, 24, -58), (-269, 10, -78), (-268, 17, -96), (-266, 27, -112), (-268, 18, -128), (-269, 10, -144),
+        (-269, 19, -164), (-268, 21, -184), (-259, 19, -196), (-249, 16, -186), (-250, 11, -168), (-252, 14, -152), (-247, 9.5, -138),
+        (-247, 8.2, -126), (-247, 8.2, -115),
+    ], 5);
+
+    static Model Train => field ??= new Model().Row(4, (0, 0, 2.4), (m, i) => m
+        .Block(Palette.Assorted[i].Glossy, (0, .15, 0), (1.5, .55, 2.1), .15f)
+        .Block(Palette.Navy, (0, .6, -.7), (1.3, .75, .25), .08f)
+        .Pipe(Palette.Silver, .04f, (-.55, .7, .5), (-.55, 1.05, .3), (.55, 1.05, .3), (.55, .7, .5)));
+
+    public static void Draw(Model model)
+    {
+        for (var i = 0; i + 1 < Track.Length; i++)
+        {
+            var (from, to) = (Track[i], Track[i + 1]);
+            var across = Vector3.Cross(Vector3.Up, to - from).Normalized * Gauge;
+            model.Beam(Palette.Red, from + across, to + across, .22f).Beam(Palette.Red, from - across, to - across, .22f)
+                .Beam(Palette.Yellow, from - across * 1.3f, from + across * 1.3f, .18f);
+            if (i % 2 != 0 || from.Y < Ground + 1) continue;
+            var foot = from with { Y = Ground };
+            var spread = across * (1 + (from.Y - Ground) * .12f);
+            model.Beam(Palette.White, foot + spread, from, .3f).Beam(Palette.White, foot - spread, from, .3f);
+        }
+
+        model.Part("Train", Train, Track[0]).At((-246, Ground, -115), 90, Station);
+    }
+
+    static void Station(Model model) => model
+        .Corners(m => m.Post(Palette.White, (7, 0, 3), .3f, 4).SolidPost((7, 0, 3), .2f, 4))
+        .HipRoof(Palette.Teal, (0, 4, 0), (14.5, 6.5), 2)
+        .Mirror(m => m.Railing(Palette.Yellow, (1.5, 0, 3), (7, 0, 3)))
+        .Sign(Plots.RollerCoaster.Title, Palette.White, Palette.Red, (0, 3.4, 3.3), (4.4, 1.1));
+}

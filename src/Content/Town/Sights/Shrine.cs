@@ -1,0 +1,123 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>The shrine on its terrace, and the festival ground below its steps. The hall faces east, so one prays toward -x.</summary>
+static class Shrine
+{
+    const float Y = 3.905f, StepsX = -11.625f, Deck = .75f;
+
+    /// <summary>The middle of the hall, on the ground.</summary>
+    public static readonly Landmark Hall = new((-34, Y, -198), 90);
+
+    static readonly Paint Flagstones = Palette.Concrete.With(Pattern.Stonework), Boards = Palette.Wood.With(Pattern.Planks);
+    static readonly WallStyle HallWalls = new(Palette.Plaster, Palette.Birch, Palette.Vermilion);
+
+    [Site]
+    static void Build(TownBuilder town)
+    {
+        town.Outside(Plots.Shrine.Area, Grounds);
+        town.Outside(Hall.At, Hall.Yaw, MainHall);
+        town.Outside(Plots.FestivalGround, FestivalGround);
+        town.Outside((StepsX, Plots.Street, -169.5), 0, Torii);
+        town.NightLight(Hall.Beside((0, 3, 8)).At);
+        town.NightLight(Plots.FestivalGround.ToWorld((0, 4, 0)), 18);
+        for (var i = 0; i < 6; i++)
+        {
+            town.Plant(TreeKind.Cedar, (-43, Y, -176 - i * 7.8), 1.3f);
+            town.Plant(i % 2 == 0 ? TreeKind.Blossom : TreeKind.Pine, (-36 + i * 6, Y, -214), 1.2f);
+            if (i < 3) town.Plant(TreeKind.Blossom, (-36 + i * 8, Y, -179), 1.2f);
+        }
+    }
+
+    static void Grounds(Model model) => model
+        .Patch(Palette.Ivory.With(Pattern.Grit), (-23, Y - .015, -197), (35, 27))
+        .Patch(Flagstones, (StepsX, Y, -191.5), (3.6, 17)).Patch(Flagstones, (-19.7, Y, -198), (12.55, 3.6))
+        .At((StepsX, Y, -185.5), Torii)
+        .At((-18, Y, -198), way => way.MirrorZ(m => m.At((0, 0, 3), StoneLantern).At((-5, 0, 3), StoneLantern)))
+        .At((-6.8, Y, -192), 270, Basin)
+        .At((-20, Y, -207), WishRack);
+
+    static void Torii(Model model) => model
+        .Mirror(m => m.Cylinder(Palette.Vermilion, (2.5, 0, 0), .28f, 4.8f, .23f, sides: 10).SolidPost((2.5, 0, 0), .3f, 4.8f)
+            .Cylinder(Palette.Black, (2.5, 0, 0), .34f, .55f, sides: 10))
+        .Box(Palette.Vermilion, (0, 3.8, 0), (6.4, .32, .22)).Box(Palette.Vermilion, (0, 4.8, 0), (6.9, .32, .42))
+        .Extrude(Palette.Black, Outline.Symmetric((0, 4.95), (2.6, 4.95), (3.7, 5.15), (3.9, 5.55), (2.4, 5.3), (0, 5.25)), .6f)
+        .Sign(Plots.Shrine.Title, Palette.Gold, Palette.Black, (0, 4.3, .22), (1.7, .55), rim: Palette.Gold);
+
+    static void MainHall(Model model) => model
+        .Mass(Palette.Stone.With(Pattern.Stonework), default, (13, Deck - .02, 12)).Patch(Boards, (0, Deck, 0), (13, 12))
+        .Stairs(Boards, (0, 0, 7.6), (0, Deck, 6), 5)
+        .Storey(HallWalls, (-5, -5), (5, 2.6), Deck, 3.6f, null,
+            front: [Opening.Window(-3.3f), Opening.Gap(0, 3, 2.7f), Opening.Window(3.3f)], left: [Opening.Window(0)], right: [Opening.Window(0)])
+        .Mirror(m =>
+        {
+            foreach (var (x, z) in ((float, float)[])[(5, -5), (5, 2.6f), (1.7f, 2.6f), (5, 5.4f), (2.6f, 5.4f)])
+            {
+                m.Cylinder(Palette.Vermilion, (x, Deck, z), .2f, 3.6f, sides: 8).SolidPost((x, Deck, z), .2f, 3.6f);
+            }
+
+            m.Railing(Palette.Vermilion, (2.6, Deck, 5.85), (6.35, Deck, 5.85), .8f, .1f)
+                .Railing(Palette.Vermilion, (6.35, Deck, 5.85), (6.35, Deck, -5.85), .8f, .1f).Lantern((3.8, 3.3, 5.4), Palette.Cream, .8f);
+        })
+        .Block(Palette.Vermilion, (0, 3.95, .2), (10.6, .4, 11))
+        .TempleRoof(Palette.Verdigris, (0, 4.35, .2), (10.6, 11), 3.6f, 1.7f, (6, .3))
+        .Row(4, (1.6, 0, 0), (m, _) => m.Rod(Palette.Gold, (0, 8.2, -.5), (0, 8.2, .9), .17f, sides: 6))
+        .Tube(Palette.Straw, .16f, (-2.6, 3.85, 5.7), (0, 3.45, 5.8), (2.6, 3.85, 5.7))
+        .Row(4, (1.1, 0, 0), (m, _) => m.Extrude(Palette.White, Outline.Rectangle(.16f, .5f), .02f, (0, 3.15, 5.85), (0, 0, 12)))
+        .Ball(Palette.Gold.Glossy, (0, 3.4, 5.1), .28f, 10).Rod(Palette.Red, (0, 3.2, 5.1), (0, 1.7, 5.1), .045f)
+        .At((0, Deck, 4.3), OfferingBox)
+        .At((0, Deck, 0), m => m.Indoors(Altar));
+
+    static void OfferingBox(Model model) => model
+        .Block(Palette.Brown, default, (1.5, .7, .7)).Solid().Patch(Palette.Chocolate, (0, .705, 0), (1.3, .55))
+        .Row(8, (.17, 0, 0), (m, _) => m.Block(Palette.Wood, (0, .7, 0), (.07, .05, .66), 0))
+        .Text("奉纳", Palette.Gold, (0, .38, .36), (.8, .4));
+
+    static void Altar(Model model) => model
+        .Patch(Palette.Tatami, (0, .01, -1.2), (9.4, 7))
+        .Repeat(3, (m, i) => m.Mass(i == 1 ? Palette.Crimson : Palette.Birch, (0, 0, -3.3 - i * .5), (3.4 - i * .6, .4 + i * .35, .5)))
+        .Disc(Palette.Gold.Glossy, (0, 1.55, -4.3), .45f, .06f).Disc(Palette.Ice.Glossy, (0, 1.55, -4.26), .36f, .04f)
+        .Mirror(m => m.Vase(Palette.White, (1.3, .4, -3.3), (.08, 0), (.14, .15), (.05, .35)).Blob(Palette.Pine, (1.3, 1, -3.3), (.4, .6, .4))
+            .Post(Palette.Black, (2.8, 0, -3.8), .06f, 1.3f).Lantern((2.8, 1.5, -3.8), Palette.Cream)
+            .Cushion(Palette.Purple, (1, .06, -1.2), (.6, .1, .6)));
+
+    static void StoneLantern(Model model) => model
+        .Lathe(Palette.Stone, default, [(.5, 0), (.45, .25), (.18, .35), (.18, 1.1), (.42, 1.3), (0, 1.3)], sides: 6).SolidPost(default, .4f, 2)
+        .Cylinder(Palette.Cream.LitAtNight, (0, 1.3, 0), .24f, .38f, sides: 6)
+        .Lathe(Palette.Stone, (0, 1.68, 0), [(0, 0), (.6, 0), (.12, .32), (.14, .45), (0, .6)], sides: 6);
+
+    static void Basin(Model model) => model
+        .Block(Palette.Stone, default, (1.8, .75, .9)).Solid().Patch(Palette.Water.Glossy, (0, .76, 0), (1.5, .6))
+        .Corners(m => m.Post(Palette.Vermilion, (1.3, 0, .9), .16f, 2.4f))
+        .TempleRoof(Palette.Verdigris, (0, 2.4, 0), (2.8, 2), .9f, .5f)
+        .Row(3, (.4, 0, 0), (m, _) => m.Rod(Palette.Bamboo, (0, .8, -.3), (0, .8, .5), .02f).Cylinder(Palette.Bamboo, (0, .77, -.3), .07f, .1f));
+
+    static void WishRack(Model model) => model
+        .Mirror(m => m.Post(Palette.Vermilion, (1.5, 0, 0), .14f, 2)).Box(Palette.Brown, (0, 1.3, 0), (3, 1.1, .05)).SolidBox((0, 1, 0), (3, 2, .2))
+        .GableRoof(Palette.Verdigris, Palette.Vermilion, (0, 2, 0), (3.1, .4), .3f, .25f)
+        .Repeat(3, (_, row) => model.Row(8, (.35, 0, 0), (m, i) =>
+            m.Panel((i + row) % 4 == 0 ? Palette.Pink : Palette.Birch, (0, .97 + row * .33, .04), (.26, .2))));
+
+    /// <summary>A drum tower strung with lanterns, with the dancing ring round it. The edges stay clear for stalls.</summary>
+    static void FestivalGround(Model model) => model
+        .Prism(Palette.Sand.With(Pattern.Grit), Outline.Circle(9, 24), -.05f, .015f)
+        .Mass(Palette.White, default, (4, 1.8, 4)).Block(Boards, (0, 1.8, 0), (4.5, .12, 4.5), 0)
+        .Around(4, (side, _) => side.Row(4, (1, 0, 0), (m, _) => m.Panel(Palette.Red, (0, .9, 2.01), (.5, 1.8)))
+            .Post(Palette.Oak, (2, 1.9, 2), .16f, 2.8f).Railing(Palette.Vermilion, (-2, 1.92, 2), (2, 1.92, 2), .7f)
+            .Post(Palette.Oak, (11, 0, 11), .16f, 3.9f).Beam(Palette.Charcoal, (2, 4.6, 2), (11, 3.8, 11), .03f)
+            .Repeat(7, (m, i) => m.Lantern((3 + i * 1.15, 4.25 - i * .1, 3 + i * 1.15), i % 2 == 0 ? Palette.Red : Palette.Cream)))
+        .TempleRoof(Palette.Crimson, (0, 4.7, 0), (4.2, 4.2), 1.4f, .7f)
+        .Disc(Palette.Brown, (0, 2.7, 0), .7f, .9f).Disc(Palette.Cream, (0, 2.7, 0), .6f, .94f);
+}
+
+public static partial class Landmarks
+{
+    public static Landmark ShrineSteps => new((-11.625, Plots.Street, -170.6), 180);
+
+    /// <summary>Where one stands to pray, facing the box.</summary>
+    public static Landmark OfferingBox => Shrine.Hall.Beside((0, .75, 5.4), 180);
+
+    public static Landmark ShrineAltar => Shrine.Hall.Beside((0, .75, -2), 180);
+    public static Landmark FestivalRing => Plots.FestivalGround.Mark((0, 0, 6), 180);
+}
