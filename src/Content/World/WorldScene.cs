@@ -26,6 +26,7 @@ public static class WorldScene
     [
         (scene, world) => world.Trees = [TownScene.AddTo(scene).Transform.Find(TownScene.TreesName)!.Owner],
         SchoolSite.Wire,
+        AmusementPark.Wire,
         WorldSigns.Add,
         WorldMusicZones.Add,
         WorldTrophyZones.Add,

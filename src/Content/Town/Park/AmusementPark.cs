@@ -68,6 +68,7 @@ public static class AmusementPark
         bulbs.Transform.SetPose(Plots.BigWheel.ToWorld(BigWheel.Hub), Quaternion.Euler(0, Plots.BigWheel.Yaw, 0));
 
         var zone = site.Owner.Child("YuenchiAtt", Plots.AmusementPark.Centre);
+        zone.Layer = Layers.IgnoreRaycast;
         zone.Add(new BoxCollider { IsZone = true, Size = Plots.AmusementPark.Area.Grown(20).Size.AtHeight(180) });
         zone.Add(new EnterArea { AreaName = "YuenchiAtt" });
     }

@@ -30,7 +30,7 @@ static class RollerCoaster
             model.Beam(Palette.Red, from + across, to + across, .22f).Beam(Palette.Red, from - across, to - across, .22f)
                 .Beam(Palette.Yellow, from - across * 1.3f, from + across * 1.3f, .18f);
             if (i % 2 != 0 || from.Y < Ground + 1) continue;
-            var foot = from with { Y = Ground };
+            var foot = from.XZ.AtHeight(Ground);
             var spread = across * (1 + (from.Y - Ground) * .12f);
             model.Beam(Palette.White, foot + spread, from, .3f).Beam(Palette.White, foot - spread, from, .3f);
         }
