@@ -13,6 +13,7 @@ public static class GameContent
         Screens.MessageScreens.Register();
         Sounds.SoundLibrary.Register();
         Motions.HumanMotions.Register();
+        Effects.EffectLibrary.Register();
         World.WorldScene.Register();
         Screens.SceneRoad.Register();
         Screens.PlatformContent.Register();

@@ -35,6 +35,7 @@ public static class CharacterKit
         figure.Add(new Inventory { BareHands = Fists(rig[HumanBone.RightHand]?.Owner ?? figure) });
         figure.Add<ItemHandler>();
         figure.Add<PlayerButtonSets>();
+        AddLife(figure, height);
         return figure;
     }
 
@@ -69,6 +70,24 @@ public static class CharacterKit
             RightMountPoint = animal.Child("RightMountPoint", Vector3.Right * MountingDistance).Transform,
             SitPosition = RideableObject.NewSeatPoint(animal, spine with { Y = (spine.Y * BackOverSpine) - SeatHeight }),
         });
+    }
+
+    // The face, the fall and the rest while unseen. An animal has a ragdoll only while it stands upright.
+    static void AddLife(SceneObject figure, float height)
+    {
+        var isAnimal = figure.Require<Rig>().UprightTurns is not null;
+        var isMain = figure.Name.Contains(SystemManager.PlayerMark);
+        figure.Find("Mesh/Body")?.Add(new IsRendered { StopAnimatorAfterStart = !isMain && figure.Get<CharacterAI>() is not null });
+        if (isAnimal)
+        {
+            figure.Add(new DanceGeneric { HumanoidColHeight = height });
+            return;
+        }
+        figure.Add<RagdollGenerater>();
+        figure.Add<LookAtIK>();
+        figure.Add<Blinker>();
+        figure.Get<CharacterStatus>()?.GetShape();
+        if (isMain) Effects.JetPackModel.AddTo(figure);
     }
 
     // Short legs are slower, though not by as much as they are shorter.

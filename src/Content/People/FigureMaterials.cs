@@ -30,7 +30,7 @@ public static class FigureMaterials
     {
         var lids = Skin(colour, complexion);
         lids.Shader = Shaders.Toon;
-        return lids;
+        return lids.SetFloat(MaterialProperty.Outline, 0);
     }
 
     public static Material Brows(Color hair) =>
@@ -44,5 +44,5 @@ public static class FigureMaterials
 
     static Material Feature(string name, Color colour) =>
         new Material(Shaders.Toon) { Name = name, Color = colour }.SetFloat(MaterialProperty.Softness, .05f)
-            .SetColor(MaterialProperty.Shade, new(1.32f, 1.27f, 1.14f));
+            .SetFloat(MaterialProperty.Outline, 0).SetColor(MaterialProperty.Shade, new(1.32f, 1.27f, 1.14f));
 }

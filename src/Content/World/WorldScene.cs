@@ -15,6 +15,7 @@ public static class WorldScene
         WorldLights.Add,
         Hud.Add,
         (scene, _) => Screens.MessageScreens.AddTo(scene),
+        Effects.EffectLibrary.AddManagers,
         MainCharacters.Add,
         Screens.WorldMenus.Add,
         Screens.TrophyScreens.Add,

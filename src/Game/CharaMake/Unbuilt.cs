@@ -20,3 +20,5 @@ public partial class ChangeClothCanvasManager { public int Cate; }
 public partial class ChangeClothCanvasManager { public void ButtonAdsMarkRefresh(string category, int kind, SceneObject? button) { } }
 public partial class CharaMakeManager { public CanvasAdsUnlockManager? CanvasPlayMovieUnlock; }
 public partial class ChangeClothCanvasManager { public SceneObject? MobObj; }
+public partial class CharaMakeManager { public static void SetUpperBodytItemPos(SceneObject? cobj) { } }
+public partial class CharaMakeManager { public static void SetLowerBodytItemPos(SceneObject? cobj) { } }

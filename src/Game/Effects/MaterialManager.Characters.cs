@@ -3,7 +3,7 @@ namespace Chimetown.Game.Effects;
 /// <summary>Switches materials at run time. This file has the main characters' outlines and the shading of their faces.</summary>
 public sealed partial class MaterialManager : Component
 {
-    const float OrdinaryOutline = .001f;
+    const float OrdinaryOutline = .001f, CrispEdge = .05f, SmoothEdge = .7f;
 
     public static MaterialManager? Instance;
 
@@ -12,8 +12,6 @@ public sealed partial class MaterialManager : Component
 
     /// <summary>Shared costume materials that follow the outline setting.</summary>
     readonly List<Material> ShouldChangeMaterialList = [];
-
-    static Texture FaceShadowSmoothTex => field ??= Texture.Compute("SmoothFace", 32, at => Color.White.Shaded(Maths.Smooth(at.X * 1.25f)));
 
     static IEnumerable<Renderer> MainRenderers =>
         (CharacterParts.TheWorld?.ChangeCharacter ?? []).Where(each => each.Exists()).SelectMany(each => each.GetAllInChildren<Renderer>(true));
@@ -28,7 +26,7 @@ public sealed partial class MaterialManager : Component
         if (fsnum is not (0 or 1)) return;
         var skins = MainRenderers.Where(part => part.Owner.Name.Contains("face")).SelectMany(face => face.Materials);
         foreach (var skin in skins.Where(material => material?.Name.StartsWith("Skin", StringComparison.Ordinal) == true))
-            skin!.SetTexture(MaterialProperty.Ramp, fsnum == 1 ? FaceShadowSmoothTex : null);
+            skin!.SetFloat(MaterialProperty.Softness, fsnum == 1 ? SmoothEdge : CrispEdge);
     }
 
     public void AddOutlineMaterial(Material mate)

@@ -41,7 +41,6 @@ public partial class CharacterAI { public void EatKnifeForkStart(bool AnimeON, b
 public partial class CharacterAI { public void EatObjStart(DeskObjManager.Type ObjType, bool AnimeON, bool Effect) { } }
 public partial class CharacterAI { public void Drink1Start(DeskObjManager.Type ObjType, bool AnimeON, bool isCup, bool Effect) { } }
 public partial class RandomWalk : Component;
-public partial class HoldHandsMobMove : Component;
 public partial class CharacterAI { public void SetStopDistance(float distance) { } }
 public partial class CharacterAI { public void SetSpeed(float speed) { } }
 public partial class CharacterAI { public void ResetCloth(bool effect, bool force) { } }
@@ -58,3 +57,7 @@ public partial class StudentManager { public void CallFriend(int id) { } }
 public partial class CharacterAI { public string Title = ""; }
 public partial class CharacterAI { public void AttackerAdd(SceneObject attacker) { } }
 public partial class StudentManager { public SceneObject? GetClerkFromType(CafeOrder.ShopCharaType type) => null; }
+public partial class CharacterAI { public void BackUpAI() { } }
+public partial class CharacterAI { public void StartMethod() { } }
+public partial class CharacterAI { public void TrmHosei() { } }
+public partial class CharacterAI { public void ZatudanStart() { } }

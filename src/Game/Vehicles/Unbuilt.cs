@@ -60,7 +60,6 @@ public partial class EnemyHitTrigger { public void DeleteAll() { } }
 public partial class CarAttack : Component;
 public partial class CarAttack { public void SetAttacker(SceneObject obj) { } }
 public partial class CarAttack { public void AttackSwitch(bool on, bool b) { } }
-public partial class VehicleBaseIK : Component;
 public partial class KickAttackHitCollider : Component;
 public partial class PoliceManager { public bool KeikanChase(bool Near, SceneObject? attacker) => false; }
 public partial class CarManager { public void SaveColor(bool force) { } }
@@ -69,3 +68,6 @@ public partial class VehicleCameraController { public int mode, modeBU; }
 public partial class WeaponManager { public ItemType Pistol = null!, AssaultRifle = null!, Shotgun = null!, SniperRifle = null!, Katana = null!; }
 public partial class WeaponManager { public ItemType RocketLauncher = null!, RocketLauncherBullet = null!, BeamLauncher = null!; }
 public partial class PickupItem : Component;
+public partial class FloatUkiwa : Component;
+public partial class FloatUkiwa { public void SetCharaTrm(Transform node, Swim? swim, bool Equip) { } }
+public partial class FloatUkiwa { public void ResetCharaTrm() { } }

@@ -1,5 +1,6 @@
 using Chimetown.Content.Modelling;
 using Chimetown.Content.People;
+using Chimetown.Content.Props;
 using Chimetown.Content.Town;
 
 namespace Chimetown.Workbench;
@@ -21,6 +22,11 @@ static class AbilityScenarios
         RideAHorse(player);
         FlyAbout(player);
         Punch(player);
+        FlopAndGetUp(player);
+        HoldHands(player, FigureKind.Schoolboy);
+        HoldHands(player, FigureKind.Child);
+        WearASwimRing(player);
+        Dance(player);
         FaintAndRevive(player);
     }
 
@@ -119,6 +125,69 @@ static class AbilityScenarios
         player.Frames(2);
         ShotFrom(player, 80, "punch");
         other.Destroy();
+    }
+
+    static void FlopAndGetUp(Player player)
+    {
+        player.PlaceAt(Spot);
+        var other = Put(Person(FigureKind.Schoolboy), 1.5f, yaw: 150);
+        player.Wait(.2f);
+        RagdollGenerater[] both = [other.Require<RagdollGenerater>(), player.Status.Require<RagdollGenerater>()];
+        Array.ForEach(both, each => each.RagdollON(3, false, false));
+        player.Wait(2.5f);
+        player.Expect(both.All(each => each.Head_T!.Position.Y < Spot.Y + .7f), "both lie on the ground");
+        player.Shot("limp");
+        player.Wait(1.2f);
+        player.Shot("getting-up");
+        player.Wait(1.5f);
+        player.Expect(both.All(each => each.Head_T!.Position.Y > Spot.Y + 1.1f), "both are on their feet again");
+        other.Destroy();
+    }
+
+    static void HoldHands(Player player, FigureKind kind)
+    {
+        player.PlaceAt(Spot);
+        var partner = Put(Person(kind), 1);
+        player.Frames(2);
+        LimbIKManager.Instance!.Lead(player.World.m_Character, partner);
+        player.KeysDown(Key.W);
+        player.Wait(.7f);
+        ShotFrom(player, 170, $"hands-{kind}-walking");
+        player.KeysUp(Key.W);
+        player.Wait(.6f);
+        ShotFrom(player, 180, $"hands-{kind}");
+        var apart = partner.Require<Rig>()[HumanBone.LeftHand]!.Position - player.Status.Require<Rig>()[HumanBone.RightHand]!.Position;
+        player.Expect(apart.Length() < .15f, "the hands stay together");
+        player.Press(Key.Space);
+        player.Wait(1);
+        player.Expect(partner.Parent is null && !player.World.m_CharacterAI.isHoldHands, "a jump lets go");
+        partner.Destroy();
+    }
+
+    static void WearASwimRing(Player player)
+    {
+        player.PlaceAt(Spot);
+        var ring = Put(Wearables.SwimRing(), .8f);
+        player.Wait(.5f);
+        player.Press(Key.E);
+        player.WaitUntil(() => ring.Transform.IsWithin(player.Status.Transform), "the player steps into the ring", 1);
+        ShotFrom(player, 150, "swim-ring");
+        ring.Destroy();
+    }
+
+    static void Dance(Player player)
+    {
+        player.PlaceAt(Spot);
+        var dog = Animal.Build(AnimalKind.Dog);
+        dog.Add(new CharacterStatus { isAnimal = true, isDog = true });
+        var dancer = Put(CharacterKit.Equip(dog), 1.5f, yaw: 180).Require<DanceGeneric>();
+        dog.Transform.Position += Vector3.Right;
+        var mist = Put(Assets.Require<Template>("Particle/DanceZone").CopyDetached(), 2);
+        player.Wait(3);
+        player.Expect(dancer.CheckHumanoid() && mist.Require<DanceTrigger>().Started, "the dog gets up and dances to the music");
+        player.Shot("dance");
+        player.WaitUntil(() => !mist.Exists() && !dancer.CheckHumanoid(), "the dance ends, and the mist with it", 25);
+        dog.Destroy();
     }
 
     static void FaintAndRevive(Player player)

@@ -181,7 +181,6 @@ public sealed partial class Carry : Ability
         (motor.Aiming, motor.Enabled, motor.Body.Frozen, motor.Body.Kinematic) = (false, false, Freeze.Position, true);
         if (carried.Ragdoll is { } ragdoll)
         {
-            ragdoll.UpdateOffScreenON();
             ragdoll.ResetVelocity();
             if (limp)
             {

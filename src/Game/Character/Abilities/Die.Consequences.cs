@@ -14,7 +14,7 @@ public sealed partial class Die
         StartAbility();
         if (m_RagdollDeath && Ragdoll is { isRagDoll: true } ragdoll)
         {
-            ragdoll.m_Rigidbodies?.ForEach(limb => limb.AddForceAt(blow.Force, blow.Position));
+            foreach (var limb in ragdoll.m_Rigidbodies) limb.AddForceAt(blow.Force, blow.Position);
         }
         CryOut();
         Get<ChatEvent>()?.OnDie(blow.Attacker);

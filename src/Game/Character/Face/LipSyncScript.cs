@@ -3,7 +3,7 @@ namespace Chimetown.Game.Character;
 /// <summary>Sings a line of syllables: a consonant's mouth for one frame, then its vowel's.</summary>
 public sealed class LipSyncScript : Component
 {
-    public enum mouth
+    public enum Mouth
     {
         n, a, i, u, e, o,
         ka, ki, ku, ke, ko, sa, si, su, se, so, ta, ti, tu, te, to, na, ni, nu, ne, no,
@@ -13,17 +13,17 @@ public sealed class LipSyncScript : Component
 
     const float SpeedsPerSecond = 30;
 
-    static readonly string[] Spellings = Enum.GetNames<mouth>();
+    static readonly string[] Spellings = Enum.GetNames<Mouth>();
 
     public CharacterStatus? cstatus;
     public float spd = .1f;
 
-    readonly List<mouth> mouthData = [];
+    readonly List<Mouth> mouthData = [];
     int cnt = -1;
     float wait;
 
     /// <summary>Replaces whatever is left of the last line.</summary>
-    public void SetMouth(float mspd, mouth[] mdata)
+    public void SetMouth(float mspd, Mouth[] mdata)
     {
         (spd, cnt, wait) = (mspd, -1, 0);
         mouthData.Clear();
@@ -42,24 +42,24 @@ public sealed class LipSyncScript : Component
         if (wait > 0) wait -= spd * Clock.Delta * SpeedsPerSecond;
         else (wait, cnt) = (1, cnt + 1);
         if (cnt >= mouthData.Count) mouthData.Clear();
-        if (mouthData.Count == 0 || mouthData[cnt] is < mouth.n or > mouth.do_) cstatus.SetShapeMouthCloseAnime();
+        if (mouthData.Count == 0 || mouthData[cnt] is < Mouth.n or > Mouth.do_) cstatus.SetShapeMouthCloseAnime();
         else Sing(cstatus, mouthData[cnt]);
     }
 
     // No face reset takes the rounding off.
     protected override void OnDestroy() => cstatus?.SetShape(FaceShape.MouthSmall, 0);
 
-    void Sing(CharacterStatus singer, mouth syllable)
+    void Sing(CharacterStatus singer, Mouth syllable)
     {
         switch (syllable)
         {
-            case mouth.n: singer.SetShapeMouthClose(); break;
-            case mouth.a: singer.SetShapeMouthA(); break;
-            case mouth.i: singer.SetShapeMouthI(); break;
-            case mouth.u: singer.SetShapeMouthU(); break;
-            case mouth.e: singer.SetShapeMouthE(); break;
-            case mouth.o: singer.SetShapeMouthO(); break;
-            case mouth.ng: singer.SetShapeMouthOpen50(); break;
+            case Mouth.n: singer.SetShapeMouthClose(); break;
+            case Mouth.a: singer.SetShapeMouthA(); break;
+            case Mouth.i: singer.SetShapeMouthI(); break;
+            case Mouth.u: singer.SetShapeMouthU(); break;
+            case Mouth.e: singer.SetShapeMouthE(); break;
+            case Mouth.o: singer.SetShapeMouthO(); break;
+            case Mouth.ng: singer.SetShapeMouthOpen50(); break;
             default: BeginSyllable(singer, Spellings[(int)syllable]); break;
         }
     }
@@ -69,6 +69,6 @@ public sealed class LipSyncScript : Component
         if (spelling[0] is 'm' or 'p' or 'b') singer.SetShapeMouthClose();
         else if (spelling[1] == 'u') singer.SetShapeMouthOpen10();
         else singer.SetShapeMouthOpen50();
-        mouthData[cnt] = mouth.a + "aiueo".IndexOf(spelling[1]);
+        mouthData[cnt] = Mouth.a + "aiueo".IndexOf(spelling[1]);
     }
 }

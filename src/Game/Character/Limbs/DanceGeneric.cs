@@ -82,7 +82,7 @@ public sealed class DanceGeneric : Component
         ];
         foreach (var (applies, voice) in cries)
         {
-            if (applies) SoundManager.Instance?.PlayVoice(voice);
+            if (applies) SoundManager.Instance?.PlaySe(voice);
         }
     }
 

@@ -45,7 +45,7 @@ public sealed partial class ToggleSetting : Component
         tType.LookAtNeabyCharacter => Settings.LookAtNearCharacter,
         tType.ReleaseMemoryCostume => Settings.ReleaseMaterialCostume,
         tType.SmoothCamera => Settings.SmoothCamera,
-        tType.JetpackVisible => Edited?.GetInChildren<JetPack>()?.Visible,
+        tType.JetpackVisible => Edited?.GetInChildren<JetPackOpenClose>()?.Visible,
         tType.HatVisible => Edited?.GetAllInChildren<BoushiScript>().TrueForAll(IsShown) ?? true,
         tType.BagVisible => Edited?.GetAllInChildren<Kaban>().TrueForAll(IsShown),
         tType.MaskVisible => IsWornShown<MaskScript>(),

@@ -29,6 +29,7 @@ public sealed partial class SystemManager
     {
         var active = on && Settings.HairPhysics;
         foreach (var sway in m_Character.GetAllInChildren<Sway>(true)) sway.Enabled = active;
+        foreach (var chain in m_Character.GetAllInChildren<YureManager>(true)) chain.Enabled = active;
         if (onlyPlayer) return;
 
         foreach (var cloth in drapeCloths) SetEnabled(cloth, active);

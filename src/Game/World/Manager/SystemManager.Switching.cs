@@ -49,7 +49,7 @@ public sealed partial class SystemManager
         if (isCatButler(m_Character)) m_CharacterAI.ResetAim();
         SetNavigation(m_Character, false);
         if (!IsPlayer<Sit>() && !IsPlayer<Sleep>()) SetEnabled(m_Character.Get<CharacterIK>(), !isLimp);
-        if (mLiveMusicManager is { Enabled: true }) m_Character.Get<LipSync>()?.Destroy();
+        if (mLiveMusicManager is { Enabled: true }) m_Character.Get<LipSyncScript>()?.Destroy();
         if (m_Character.Get<GenericAction>() is { m_TextIndicator: null } action) LendPrompt(action);
     }
 
