@@ -30,7 +30,9 @@ static class FaceMarks
         {
             using var gloom = new SKPaint();
             gloom.Shader = SKShader.CreateLinearGradient(new(0, -95), new(0, -22), [new(70, 60, 150, 170), new(70, 60, 150, 0)], SKShaderTileMode.Clamp);
-            brow.DrawRect(0, -158, 99, 140, gloom);
+            gloom.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
+            brow.ClipRect(new(0, -160, 100, 0));
+            brow.DrawRoundRect(-88, -146, 176, 130, 36, 36, gloom);
             Stickers.Draw(brow, "M6 -120V-48M18 -120V-58M30 -120V-84M44 -120V-90M58 -120V-92M72 -120V-86M86 -120V-50", Color.Hex(0x3A3070, .8f), 1.5f);
         }));
         Assets.RegisterTemplate("Particle/Sweat", Sweat);
@@ -94,6 +96,8 @@ static class FaceMarks
     static SceneObject Tongue()
     {
         var tongue = new SceneObject();
+        var flat = new Material(Shaders.Unlit) { Name = "Tongue" };
+        tongue.Transform.LocalScale = new(.5f);
         tongue.Add(new YureManager { isPlayer = false, Enabled = false });
         List<Transform> bones = [];
         List<string> paths = [];
@@ -101,7 +105,8 @@ static class FaceMarks
         foreach (var (index, joint) in TongueScript.Joints.Index())
         {
             link = link.Child($"bone{index + 1}", joint);
-            new Model().Ball(Color.Hex(0xF7708A), (0, 0, .004), (.025 - (index * .001), .006, .024), sides: 10).AddTo(link);
+            new Model().Ball(Color.Hex(0xF7708A), (0, 0, .004), (.04 - (index * .002), .006, .026), sides: 12).AddTo(link);
+            link.Require<MeshRenderer>().Material = flat;
             bones.Add(link.Transform);
             paths.Add(index == 0 ? link.Name : $"{paths[^1]}/{link.Name}");
         }

@@ -66,7 +66,7 @@ static class JetPackModel
         boost.Add(new ParticleEmitter
         {
             Material = ParticleLooks.Puff, PlaysOnEnable = false, Rate = 45, Life = .6f, Speed = -2, Size = (.14f, .28f),
-            SizeOverLife = [.5f, 1, .8f, 0], AlphaOverLife = [1], ColorOverLife = [Palette.Amber, Color.White, Color.White],
+            SizeOverLife = [.5f, 1, .8f, 0], AlphaOverLife = [1],
         });
         return boost;
     }

@@ -8,11 +8,11 @@ public static class Wearables
     public static SceneObject SwimRing()
     {
         var ring = new Model()
-            .Around(8, (m, i) => m.Arc(i % 2 == 0 ? Palette.Coral.Glossy : Palette.White.Glossy, .27f, default, .085f, 0, 45, (90, 0, 0)))
-            .Cylinder(Palette.Yellow, (0, .08, .27), .012f, .02f)
-            .SolidBox(default, (.68, .17, .68));
-        var worn = new ItemIK { ParentLowerBody = true, WornAt = new(0, .13f, 0) };
-        return Make(ring, DeskObjManager.Type.Ukiwa, "浮き輪", worn, new(.25f, .115f, .06f), new(0, -65, 0));
+            .Around(8, (m, i) => m.Arc(i % 2 == 0 ? Palette.Coral.Glossy : Palette.White.Glossy, .24f, default, .16f, 0, 45, (90, 0, 0)))
+            .Cylinder(Palette.Yellow, (0, .075, .24), .012f, .02f)
+            .SolidBox(default, (.64, .16, .64));
+        var worn = new ItemIK { ParentLowerBody = true, WornAt = new(0, .07f, 0) };
+        return Make(ring, DeskObjManager.Type.Ukiwa, "浮き輪", worn, new(.22f, .1f, .02f), new(0, -65, 0));
     }
 
     public static SceneObject CardboardBox() => Carried(DeskObjManager.Type.Danboru, "ダンボール", new Model()

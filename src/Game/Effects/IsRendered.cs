@@ -55,6 +55,9 @@ public sealed partial class IsRendered : Component
     {
         isNavMesh = character?.Get<NavAgent>() is { Enabled: true };
         if (StopAnimatorAfterStart || isHorse) After(StartSeconds, AnimatorStopAfterStart);
+
+        // With no camera there is no view to be out of.
+        _isRendered |= Camera.Main is null;
         init = true;
     }
 

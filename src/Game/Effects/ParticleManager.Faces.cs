@@ -5,7 +5,7 @@ public sealed partial class ParticleManager
 {
     const float UsualSkullRadius = .135f, TeddyMuzzle = .032f;
 
-    static readonly Vector3 UsualSkullCentre = new(0, .105f, -.005f), Mouth = new(0, -.002f, .105f);
+    static readonly Vector3 UsualSkullCentre = new(0, .105f, -.005f), Mouth = new(0, -.001f, .109f);
     static readonly Vector3[] SweatDrops = [new(.092f, .095f, .092f), new(-.082f, .028f, .094f)];
 
     void MarkFace(CharacterStatus who, Ptype type)
@@ -30,6 +30,6 @@ public sealed partial class ParticleManager
         placed.LocalPosition = at;
         if (face is not null || who.Get<Rig>() is not { } rig) return;
         var size = rig.SkullRadius / UsualSkullRadius;
-        (placed.LocalPosition, placed.LocalScale) = (rig.SkullCentre + ((at - UsualSkullCentre) * size), new(size));
+        (placed.LocalPosition, placed.LocalScale) = (rig.SkullCentre + ((at - UsualSkullCentre) * size), placed.LocalScale * size);
     }
 }

@@ -6,7 +6,7 @@ public sealed class LimbIKManager : Component
     const float UsualRadius = .3f, LedRadius = .1f, LedStopDistance = .65f;
 
     /// <summary>The gap between the two shoulders, as a share of both arms.</summary>
-    const float Gap = .33f;
+    const float Gap = .38f;
 
     public static LimbIKManager? Instance;
 
