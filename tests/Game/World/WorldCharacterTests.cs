@@ -1,3 +1,5 @@
+using Chimetown.Content.People;
+
 namespace Chimetown.Tests;
 
 public class WorldCharacterTests : WorldTest
@@ -68,6 +70,24 @@ public class WorldCharacterTests : WorldTest
         AssertNear(World.WarpPointHome.Position, World.cPos, .2f);
         Assert.Equal((SystemManager.BGM_MainID.main_Morning, false), (World.Sound_BGM_MainID, World.Action_SaisenON));
         Assert.True(World.m_Character.Parent is null && !World.m_CharacterController.Body.Kinematic);
+    }
+
+    [Fact]
+    public void AWarpLeavesTheHorseBehind()
+    {
+        var horse = Animal.Build(AnimalKind.Horse);
+        var stall = horse.Transform.Position = World.cPos + World.m_Charactertransform.Forward * 1.5f;
+        CharacterKit.Saddle(CharacterKit.Equip(horse).Spawn());
+        Seconds(1);
+        Assert.True(World.m_CharacterController.TryStartAbility(World.m_Ride));
+        Seconds(3);
+
+        World.Warp(World.WarpPointCarRepairShop);
+        Seconds(3);
+        Assert.False(World.IsPlayer<Ride>() || horse.Require<RideableObject>().isRiding);
+        AssertNear(World.WarpPointCarRepairShop.Position.Flat, World.cPos.Flat, .2f);
+        AssertNear(stall.Flat, horse.Transform.Position.Flat, .5f);
+        Assert.Equal("Default", World.m_CameraController.State.Name);
     }
 
     [Fact]

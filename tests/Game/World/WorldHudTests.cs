@@ -78,6 +78,20 @@ public class WorldHudTests : WorldTest
     }
 
     [Fact]
+    public void AMissingLetterOfTheParksSignStopsNothingElse()
+    {
+        Scenes.Register("Vandalised", scene =>
+        {
+            _ = Content.World.WorldScene.BuildYard(scene).Last();
+            scene.GetAll<SystemManager>()[0].ParkSignLetters = [null, scene.Add("Letter")];
+        });
+        Scenes.Load("Vandalised");
+        Frames(3);
+        Assert.Equal((13.7f, World.m_Character), (World.ParkSignLetters[1]!.Transform.LocalPosition.X, World.m_CameraController.Character));
+        Assert.Contains("07:21", World.TimeStr);
+    }
+
+    [Fact]
     public void APromptWhoseSourceHasGoneIsWithdrawn()
     {
         (World.Action_SwitchSelectON, World.actionSwitchType) = (true, SystemManager.ActionSwitchType.DoorOpen);
