@@ -31,7 +31,6 @@ static class FaceMarks
             using var gloom = new SKPaint();
             gloom.Shader = SKShader.CreateLinearGradient(new(0, -95), new(0, -22), [new(70, 60, 150, 170), new(70, 60, 150, 0)], SKShaderTileMode.Clamp);
             gloom.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
-            brow.ClipRect(new(0, -160, 100, 0));
             brow.DrawRoundRect(-88, -146, 176, 130, 36, 36, gloom);
             Stickers.Draw(brow, "M6 -120V-48M18 -120V-58M30 -120V-84M44 -120V-90M58 -120V-92M72 -120V-86M86 -120V-50", Color.Hex(0x3A3070, .8f), 1.5f);
         }));
@@ -46,9 +45,14 @@ static class FaceMarks
         {
             canvas.Translate(200, 320);
             canvas.Scale(2);
-            half(canvas);
-            canvas.Scale(-1, 1);
-            half(canvas);
+            foreach (var side in (int[])[1, -1])
+            {
+                canvas.Save();
+                canvas.Scale(side, 1);
+                canvas.ClipRect(new(0, -160, 100, 25));
+                half(canvas);
+                canvas.Restore();
+            }
         });
         var paint = new Material(Shaders.Decal) { Name = "FaceMark", Texture = picture }
             .SetFloat(MaterialProperty.Pull, .008f).SetColor(MaterialProperty.Shade, new(1.3f, 1.25f, 1.15f));

@@ -75,6 +75,45 @@ public sealed class FaceAndBodyTests : WorldTest
     }
 
     [Fact]
+    public void OneMistLeavesATownspersonLimpUntilTheOtherWakesThem()
+    {
+        var figure = CharacterKit.Equip(Figure.Build(Looks.Typical(FigureKind.Man)));
+        (figure.Tag, figure.Transform.Position) = (SystemManager.RestingPlayerTag, new(100, 0, 100));
+        var ragdoll = figure.Spawn().Require<RagdollGenerater>();
+        foreach (var flops in (bool[])[true, false])
+        {
+            var mist = new SceneObject("Mist");
+            mist.Transform.Position = figure.Transform.Position;
+            mist.Add(new SphereCollider { Radius = 3, IsZone = true });
+            mist.Add(new RagdollTrigger { RagdollON = flops });
+            mist.Spawn();
+            Frames(200);
+            Assert.Equal((flops, flops), (ragdoll.isRagdollMode, ragdoll.Head_T!.Position.Y < .6f));
+            mist.DestroyNow();
+        }
+    }
+
+    [Fact]
+    public void EveryTonguePoseDiffersAndADanglingOneSurvivesALostBone()
+    {
+        ParticleManager.Instance!.MakeParticle(Player.Owner, ParticleManager.Ptype.Tongue, true, false);
+        var tongue = Player.GetInChildren<TongueScript>()!;
+        HashSet<Quaternion> turns = [];
+        foreach (var pose in Enum.GetValues<TongueScript.PoseType>())
+        {
+            Frames();
+            tongue.ChangePose((int)pose);
+            Frames(3);
+            Assert.True(turns.Add(tongue.Bones[1].LocalRotation), $"{pose} looks like another");
+        }
+        tongue.ChangePose((int)TongueScript.PoseType.DownPhysics);
+        tongue.Bones[3].Owner.DestroyNow();
+        Frames(5);
+        Assert.False(tongue.Require<YureManager>().CheckDisable());
+        Assert.True(float.IsFinite(tongue.Bones[2].Position.Y));
+    }
+
+    [Fact]
     public void TheSixthDecalMovesTheFirst()
     {
         for (var x = 0; x < 6; x++) ParticleManager.Instance!.MakeParticle(Vector3.Right * x, Quaternion.Identity, ParticleManager.Ptype.Decal);
