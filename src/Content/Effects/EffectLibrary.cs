@@ -118,7 +118,8 @@ public static class EffectLibrary
             (e.StartColor, e.SizeOverLife, e.Gravity, e.Angle) = (colour ?? Color.White, [.5f, 1, 1, .8f, 0], -.1f, (-25, 25)));
 
     static ParticleEmitter Shock(float size, float life, Color colour, bool inward = false) => Burst(ParticleLooks.Ring, 1, size, 0, life, e =>
-        (e.StartColor, e.SizeOverLife, e.AlphaOverLife) = inward ? (colour, [1, .75f, .4f, 0], [0, 1, 1]) : (colour, (float[])[.1f, .65f, .9f, 1], (float[])[1, 1, 0]));
+        (e.StartColor, e.SizeOverLife, e.AlphaOverLife) =
+            inward ? (colour, [1, .75f, .4f, 0], [0, 1, 1]) : (colour, (float[])[.1f, .65f, .9f, 1], (float[])[1, 1, 0]));
 
     static ParticleEmitter Stain(Material look) => Burst(look, 1, .17f, 0, 12, e => (e.Radius, e.SizeOverLife) = (0, [1, 1, 1, 1, 1, 1, 0]));
 
@@ -142,7 +143,8 @@ public static class EffectLibrary
         ]);
     }
 
-    static ParticleEmitter Steam(float rate, float size, float rise, float radius) => Rising(ParticleLooks.Dot, rate, (size * .7f, size), rise, 2, e =>
+    static ParticleEmitter Steam(float rate, float size, float rise, float radius) =>
+        Rising(ParticleLooks.Dot, rate, (size * .7f, size), rise, 2, e =>
         (e.Radius, e.Flutter, e.AlphaOverLife) = (radius, rise * .4f, [0, .55f, .35f, 0]));
 
     static void RegisterMagic()

@@ -23,16 +23,19 @@ static class FaceMarks
         }));
         Assets.RegisterTemplate("Particle/Namida", () => Mark<TearsScript>(cheek =>
         {
-            Stickers.Draw(cheek, "M40 -37Q56 -31 74 -38Q76 -30 68 -28Q64 -16 69 -4Q68 6 59 5Q51 2 54 -8Q57 -20 52 -29Q41 -29 40 -37Z", Color.Hex(0x84D2FF, .9f), 0);
+            Stickers.Draw(cheek, "M40 -37Q56 -31 74 -38Q76 -30 68 -28Q64 -16 69 -4Q68 6 59 5Q51 2 54 -8Q57 -20 52 -29Q41 -29 40 -37Z",
+                Color.Hex(0x84D2FF, .9f), 0);
             Stickers.Draw(cheek, "M61 -27Q59 -16 61 -6M46 -33L51 -32", Color.White, 2);
         }));
         Assets.RegisterTemplate("Particle/FaceShadow", () => Mark<ShadowFaceScript>(brow =>
         {
             using var gloom = new SKPaint();
-            gloom.Shader = SKShader.CreateLinearGradient(new(0, -95), new(0, -22), [new(70, 60, 150, 170), new(70, 60, 150, 0)], SKShaderTileMode.Clamp);
+            gloom.Shader = SKShader.CreateLinearGradient(new(0, -95), new(0, -22), [new(70, 60, 150, 170), new(70, 60, 150, 0)],
+                SKShaderTileMode.Clamp);
             gloom.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
             brow.DrawRoundRect(-88, -146, 176, 130, 36, 36, gloom);
-            Stickers.Draw(brow, "M6 -120V-48M18 -120V-58M30 -120V-84M44 -120V-90M58 -120V-92M72 -120V-86M86 -120V-50", Color.Hex(0x3A3070, .8f), 1.5f);
+            Stickers.Draw(brow, "M6 -120V-48M18 -120V-58M30 -120V-84M44 -120V-90M58 -120V-92M72 -120V-86M86 -120V-50",
+                Color.Hex(0x3A3070, .8f), 1.5f);
         }));
         Assets.RegisterTemplate("Particle/Sweat", Sweat);
         Assets.RegisterTemplate("Particle/Tongue", Tongue);
@@ -117,7 +120,8 @@ static class FaceMarks
         var tip = link.Child("tip", new(0, 0, .011f)).Transform;
         foreach (var (bone, next) in bones.Zip([.. bones.Skip(1), tip]))
             bone.Owner.Add(new YureBone { child = next, radius = .003f, stiffnessForce = .002f, springForce = new(0, -.001f, 0) });
-        tongue.Add(new Animator { Motions = new MotionSet().Add(Waggle("TongueUpDown", new(30, 0, 0))).Add(Waggle("TongueLeftRight", new(0, 22, 0))) });
+        tongue.Add(new Animator { Motions = new MotionSet().Add(Waggle("TongueUpDown", new(30, 0, 0)))
+            .Add(Waggle("TongueLeftRight", new(0, 22, 0))) });
         tongue.Add(new TongueScript { Bones = [.. bones] });
         return tongue;
 

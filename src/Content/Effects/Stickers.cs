@@ -14,7 +14,8 @@ static class Stickers
 
     public static Material Vein => field ??= Make(("M38 12Q42 42 12 38M62 12Q58 42 88 38M38 88Q42 58 12 62M62 88Q58 58 88 62", 0xF0384A, 12));
 
-    public static Material Note => field ??= Make(("M42 70V22L80 14V62M42 34L80 26M26 74A7 5 0 1 0 26 73.9ZM64 66A7 5 0 1 0 64 65.9Z", 0xFFFFFF, 11));
+    public static Material Note => field ??= Make(("M42 70V22L80 14V62M42 34L80 26M26 74A7 5 0 1 0 26 73.9ZM64 66A7 5 0 1 0 64 65.9Z",
+        0xFFFFFF, 11));
 
     public static Material Snore => field ??= Make(("M24 22H76L24 78H76", 0x5B8DEF, 14));
 
@@ -36,7 +37,8 @@ static class Stickers
     public static Material Splat => field ??= Make(
         ("M50 22Q62 2 68 26Q94 20 80 44Q98 62 74 66Q76 92 54 78Q34 96 32 72Q6 72 22 52Q4 30 32 32Q34 10 50 22Z", 0x7FD4FF, 0));
 
-    public static Material Drop => field ??= Make(("M50 8C60 34 76 48 76 66A26 26 0 0 1 24 66C24 48 40 34 50 8Z", 0x7CCBFF, 0), ("M37 64Q36 74 44 79", 0xFFFFFF, 6));
+    public static Material Drop => field ??= Make(("M50 8C60 34 76 48 76 66A26 26 0 0 1 24 66C24 48 40 34 50 8Z", 0x7CCBFF, 0),
+        ("M37 64Q36 74 44 79", 0xFFFFFF, 6));
 
     public static Material Flame => field ??= ParticleLooks.Make("Flame", Shaders.Particle, point =>
         ParticleLooks.Soft(.9f - new Vector2(point.X / (.62f - (.36f * point.Y)), point.Y).Length(), .25f));

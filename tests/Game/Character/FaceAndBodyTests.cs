@@ -117,14 +117,16 @@ public sealed class FaceAndBodyTests : WorldTest
     public void TheSixthDecalMovesTheFirst()
     {
         for (var x = 0; x < 6; x++) ParticleManager.Instance!.MakeParticle(Vector3.Right * x, Quaternion.Identity, ParticleManager.Ptype.Decal);
-        var places = SystemManager.GetObjectsInLayer(Layers.Default).Where(each => each.Name == "Decal(Clone)").Select(each => each.Transform.Position.X);
+        var places = SystemManager.GetObjectsInLayer(Layers.Default).Where(each => each.Name == "Decal(Clone)")
+            .Select(each => each.Transform.Position.X);
         Assert.Equal([1, 2, 3, 4, 5], places.Order());
     }
 
     [Fact]
     public void OutlinesComeOffAndReturnWithoutReachingTheEyesOrTownspeople()
     {
-        string[] Look() => [.. Player.Owner.GetAllInChildren<SkinnedRenderer>().Where(part => part.Enabled).SelectMany(part => part.Materials).Select(each => each!.Shader)];
+        string[] Look() => [.. Player.Owner.GetAllInChildren<SkinnedRenderer>().Where(part => part.Enabled)
+            .SelectMany(part => part.Materials).Select(each => each!.Shader)];
         var before = Look();
         MaterialManager.Instance!.OutlineCharaONOFF(false, false);
         Assert.DoesNotContain(Shaders.ToonOutlined, Look());

@@ -30,6 +30,35 @@ static class AbilityScenarios
         FaintAndRevive(player);
     }
 
+    /// <summary>What 150 equipped characters cost, when nearly all of them are out of view.</summary>
+    [Scenario("unseen-crowd")]
+    static void UnseenCrowd(Player player)
+    {
+        const int Count = 150, Timed = 300;
+        player.EnterWorld();
+        player.PlaceAt(Spot);
+        Time("alone");
+        var crowd = Enumerable.Range(0, Count).Select(i =>
+        {
+            var figure = Figure.Build(Looks.Varied(FigureKind.Schoolboy, i));
+            figure.Add<CharacterStatus>();
+            figure.Add<CharacterAI>();
+            figure.Transform.Position = Spot + new Vector3((i % 15) - 7, 0, 2 - (i / 15 * 2));
+            CharacterKit.Equip(figure).Require<NavAgent>().Enabled = true;
+            return figure.Spawn();
+        }).ToList();
+        Time($"with {Count} characters");
+        player.Expect(crowd.Count(each => each.Require<Animator>().Enabled) is > 0 and < 50, "only those in view are animated");
+
+        void Time(string what)
+        {
+            player.Wait(20);
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            player.Frames(Timed);
+            Console.WriteLine($"{watch.Elapsed.TotalMilliseconds / Timed,8:F3} ms  {what}");
+        }
+    }
+
     static void SitDown(Player player)
     {
         var bench = Put(StreetFurniture.Bench.ToObject("Bench"), 1.6f, yaw: 180);
@@ -195,7 +224,8 @@ static class AbilityScenarios
         player.Status.Require<Vitals>().Damage(1000);
         player.Wait(2);
         player.Shot("knocked-out");
-        player.World.RespawnPlayer();
+        player.Click("马上复活");
+        player.WatchVideo();
         player.Wait(1);
         player.Expect(Vector3.Distance(player.Position, CharacterRespawner.RevivePoint) < .5f, "the player is back by the house");
         player.Shot("revived");

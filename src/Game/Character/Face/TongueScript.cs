@@ -47,6 +47,7 @@ public sealed class TongueScript : FaceEffect
     void Bend(int side, float secondPitch, float tipPitch)
     {
         Bones[0].LocalPosition = Vector3.Right * (side * SideShift);
-        for (var i = 0; i < Bones.Length; i++) Bones[i].LocalEulerAngles = new(i switch { 0 => 0, 1 => secondPitch, _ => tipPitch }, side * SideTurn, 0);
+        for (var i = 0; i < Bones.Length; i++) Bones[i].LocalEulerAngles =
+            new(i switch { 0 => 0, 1 => secondPitch, _ => tipPitch }, side * SideTurn, 0);
     }
 }

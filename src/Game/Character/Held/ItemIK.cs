@@ -48,7 +48,8 @@ public sealed class ItemIK : Component
     public void PlayAnime(SceneObject chara)
     {
         if (AnimeState == "") return;
-        chara.Get<GenericAnime>()?.SetAnimeStart(On(AnimeBase), On(AnimeUpper), On(AnimeArmR), On(AnimeArmL), "", true, true, false, false, false, false);
+        chara.Get<GenericAnime>()?.SetAnimeStart(On(AnimeBase), On(AnimeUpper), On(AnimeArmR), On(AnimeArmL), "", true, true, false,
+            false, false, false);
 
         string On(bool layer) => layer ? AnimeState : "";
     }

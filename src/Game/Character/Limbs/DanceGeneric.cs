@@ -73,7 +73,8 @@ public sealed class DanceGeneric : Component
     /// <summary>What the animal does where a person would answer.</summary>
     public void Naku(NakuType nakuType)
     {
-        Get<RigidbodyCharacterController>()?.TryStartGenericAnime(nakuType == NakuType.Sit1 ? "Arm_Cat|Sit_idle_2" : "Caress_idle", "", false, false, true);
+        Get<RigidbodyCharacterController>()?.TryStartGenericAnime(nakuType == NakuType.Sit1 ? "Arm_Cat|Sit_idle_2" : "Caress_idle", "",
+            false, false, true);
         if (Owner.Status is not { } me) return;
         ReadOnlySpan<(bool Applies, string Voice)> cries =
         [

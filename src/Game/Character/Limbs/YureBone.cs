@@ -60,7 +60,8 @@ public sealed class YureBone : Component
     void TouchGround(CharacterMotor flier)
     {
         var lowest = flier.Transform.Position.Y + radius;
-        if (TouchPlayer && !flier.Owner.IsPlayer && CharacterParts.TheWorld is { } world && world.GetDistancePlayer(currTipPos) < BrushDistanceSquared)
+        if (TouchPlayer && !flier.Owner.IsPlayer && CharacterParts.TheWorld is { } world
+            && world.GetDistancePlayer(currTipPos) < BrushDistanceSquared)
             currTipPos += (currTipPos - world.m_Charactertransform.Position) * BrushShare;
         else if (flier.Grounded && currTipPos.Y < lowest)
             currTipPos.Y = lowest;
