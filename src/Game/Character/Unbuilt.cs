@@ -31,3 +31,4 @@ public partial class ItemManager { public List<ItemSub> itemsubs = []; }
 public partial class CharacterHealth { public void SetMaxShield(float value) { } }
 public partial class CharacterStatus { public void TimeCharmStart(CharmType type, int ctime) { } }
 public partial class ItemManager { public ItemSub? GetItemSubFromType(DeskObjManager.Type type) => null; }
+public partial class CharacterStatus { public void BigFaceStart() { } }

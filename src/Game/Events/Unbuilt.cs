@@ -69,3 +69,9 @@ public partial class YuenchiCastleFireworksManager : Component { public static Y
 public partial class YuenchiCastleFireworksManager { public void StartFireWorks() { } }
 public partial class MatsuriManager : Component { public static MatsuriManager? Instance; }
 public partial class MatsuriManager { public void StartFireWorks() { } }
+public partial class ScrubManager { public void AddScrub() { } }
+public partial class KinkaiManager : Component { public static KinkaiManager? Instance; }
+public partial class KinkaiManager { public void AddCollect() { } }
+public partial class BuildingBreakManager { public SceneObject? KumityoObj; }
+public partial class BuildingBreakManager { public void StartEvent(SceneObject? attacker, Transform Trm, bool Sniper, int CharaNum) { } }
+public partial class BuildingBreakManager { public void RadoravoVisible() { } }

@@ -61,3 +61,4 @@ public partial class CharacterAI { public void BackUpAI() { } }
 public partial class CharacterAI { public void StartMethod() { } }
 public partial class CharacterAI { public void TrmHosei() { } }
 public partial class CharacterAI { public void ZatudanStart() { } }
+public partial class CharacterAI { public void ActionCheck(ActionMode amode, bool Reset) { } }

@@ -13,6 +13,9 @@ public sealed partial class SitObject : Component
 
     public SitObjType sitObjType;
 
+    /// <summary>The group that it is offered with, if any.</summary>
+    public SitObjGroup? sitObjGroup;
+
     /// <summary>On the floor under the sitter's pelvis. Without one, the seat's own transform serves and no place is ever taken.</summary>
     public Transform? SitPosition;
 
@@ -56,6 +59,8 @@ public sealed partial class SitObject : Component
 
     /// <summary>For each place, whether it is taken.</summary>
     public bool[] Sitting => taken.Length == HowManyChair ? taken : MakePlaces();
+
+    public bool isSitObjGroup => sitObjGroup is not null;
 
     public bool CanSit() => Array.IndexOf(Sitting, false) >= 0;
 
@@ -126,8 +131,12 @@ public sealed partial class SitObject : Component
 
     bool[] MakePlaces()
     {
+        if (SitPoints.Length > 1) HowManyChair = SitPoints.Length;
         restingPoints = [.. SitPoints.Select(point => point.LocalPosition)];
-        claimed = new bool[HowManyChair];
-        return taken = new bool[HowManyChair];
+        (taken, claimed) = (new bool[HowManyChair], new bool[HowManyChair]);
+
+        // The first place of a vehicle is the driver's.
+        taken[0] = claimed[0] = DrivePassengerSeatPose && !Bike;
+        return taken;
     }
 }

@@ -36,3 +36,4 @@ public partial class TestAllFriend : Component { public bool Lover; }
 public partial class SentakuManager { public void ButtonCarPartTimeJobHandle() { } }
 public partial class ChatEvent { public string str_Thankyou = ""; }
 public partial class ChatEvent { public LookAtIK? m_LookAtIK; }
+public partial class ChatEvent { public string str_Aisatu = ""; }

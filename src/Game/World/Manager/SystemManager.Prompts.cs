@@ -3,7 +3,7 @@ namespace Chimetown.Game.World;
 // A zone that the player walks into writes what it offers here; the frame shows the prompt and serves the Action button.
 public sealed partial class SystemManager
 {
-    const int OfferingYen = 100;
+    public const int OfferingYen = 100;
 
     /// <summary>An offering (saisen) at the shrine is on offer, or has been refused for today.</summary>
     public bool Action_SaisenON, SaisenNG;
@@ -108,7 +108,7 @@ public sealed partial class SystemManager
         var (record, trigger) = (thing.Get<ItemSub>(), thing.Get<ItemGetTrigger>());
         if ((trigger?.type ?? record?.type) == ItemSub.Type.Kaban)
         {
-            Wear(thing, record?.objType ?? DeskObjManager.Type.None, trigger);
+            Wear(m_CharacterStatus, thing);
             return true;
         }
         if (record is null || !m_CharacterStatus.AddItem(record)) return false;
@@ -117,9 +117,11 @@ public sealed partial class SystemManager
         return true;
     }
 
-    void Wear(SceneObject bag, DeskObjManager.Type type, ItemGetTrigger? trigger)
+    /// <summary>Hangs a bag that lay about on a character, in place of any that it carries.</summary>
+    public void Wear(CharacterStatus wearer, SceneObject bag)
     {
-        if (m_Character.GetInChildren<Kaban>() is not null) m_CharacterStatus.Put(true);
+        var (type, trigger) = (bag.Get<ItemSub>()?.objType ?? DeskObjManager.Type.None, bag.Get<ItemGetTrigger>());
+        if (wearer.GetInChildren<Kaban>() is not null) wearer.Put(true);
         if (bag.Get<Body>() is { } body)
         {
             bag.Get<BoxCollider>()?.DestroyNow();
@@ -128,9 +130,9 @@ public sealed partial class SystemManager
         var bone = trigger is { isEquipTrm: true, bodyBones: HumanBone.LeftHand or HumanBone.LeftShoulder or HumanBone.RightShoulder }
             ? trigger.bodyBones
             : HumanBone.RightHand;
-        DeskObjManager.Instance?.GetObj(BoneOf(m_Character, bone), type, true, m_CharacterStatus.Sex, bag, m_Character, false, true);
-        m_CharacterStatus.EquipSubItemShoulderR = type;
-        Tpad_ButtonPut.Active = true;
+        DeskObjManager.Instance?.GetObj(BoneOf(wearer.Owner, bone), type, true, wearer.Sex, bag, wearer.Owner, false, true);
+        wearer.EquipSubItemShoulderR = type;
+        if (wearer == m_CharacterStatus) Tpad_ButtonPut.Active = true;
         SetEnabled(bag.Get<SphereCollider>(), false);
     }
 }

@@ -16,12 +16,12 @@ public sealed partial class SystemManager
     public YuenchiSwitchSpeedTrigger? SpeedSwitchTrigger;
     public CurtainOpen? CurtainOpen;
     public EV? ev;
-    public DoorOpen? evDoor;
+    public EVdoor? evDoor;
     public DanroActionTrigger? danro;
     public ItemIK? mItemIK;
 
     /// <summary>The illumination switches that have been turned on.</summary>
-    public List<Component> Illuminations = [];
+    public List<IlumiSwitchTrigger> Illuminations = [];
 
     static string[] OkOrCancel => [Localize.FindButton("OK"), Localize.FindButton("キャンセル")];
 

@@ -1,0 +1,39 @@
+namespace Chimetown.Game.Objects;
+
+/// <summary>The school's seats by room, from which a pupil's own is picked.</summary>
+public sealed class ChairManager : Component
+{
+    const int Pupils = 96, ClassSize = 16, ClassBlock = 20;
+
+    /// <summary>Each class has a block of twenty, and uses 1 to 16 of it.</summary>
+    public SitObject?[] ClassroomChair = [];
+
+    /// <summary>Music, science, cooking, library, art, computers and the student council.</summary>
+    public SitObject[] OngakuChair = [], RikaChair = [], KateikaChair = [], TosyoChair = [], BijutsuChair = [], PCChair = [], SeitokaiChair = [];
+
+    public static ChairManager? Instance { get => field.OrNull(); private set; }
+
+    /// <summary>A pupil's place within the class.</summary>
+    public static int GetID(int IDnum) => IDnum is >= 1 and <= Pupils ? (IDnum - 1) % ClassSize : IDnum;
+
+    public static int GetIDClassroomChair(int IDnum) =>
+        IDnum is >= 1 and <= Pupils ? IDnum + (ClassBlock - ClassSize) * ((IDnum - 1) / ClassSize) : IDnum;
+
+    /// <summary>The seat of a pupil in a room; null where lessons have no fixed seats.</summary>
+    public SitObject? IDCheck(int IDnum, CharacterAI.Room room) => room == CharacterAI.Room.Classroom
+        ? ClassroomChair.ElementAtOrDefault(GetIDClassroomChair(IDnum))
+        : SeatsOf(room).ElementAtOrDefault(GetID(IDnum));
+
+    protected override void OnCreate() => Instance = this;
+
+    SitObject[] SeatsOf(CharacterAI.Room room) => room switch
+    {
+        CharacterAI.Room.Ongaku => OngakuChair,
+        CharacterAI.Room.Bijutsu => BijutsuChair,
+        CharacterAI.Room.Rika => RikaChair,
+        CharacterAI.Room.Kateika => KateikaChair,
+        CharacterAI.Room.PC => PCChair,
+        CharacterAI.Room.Tosyo => TosyoChair,
+        _ => [],
+    };
+}

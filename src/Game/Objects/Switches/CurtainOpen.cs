@@ -1,0 +1,52 @@
+namespace Chimetown.Game.Objects;
+
+/// <summary>A curtain that is drawn by stretching it along one axis (jiku), from a scale of 1 to about <see cref="Max"/>.</summary>
+public sealed class CurtainOpen : PromptZone
+{
+    public enum JikuType { X, Y, Z }
+
+    const float StepSeconds = .01f;
+
+    public JikuType jikuType = JikuType.Z;
+    public float Max = 6.43f, spd = .05f;
+
+    /// <summary>The state it is in or heading for.</summary>
+    public bool Open = true;
+
+    /// <summary>It is opening, or closing.</summary>
+    public bool isOpen, isClose;
+
+    /// <summary>What is stretched, if not this object.</summary>
+    public Transform? ChangeTrm;
+
+    protected override SystemManager.ActionSwitchType Kind => SystemManager.ActionSwitchType.CurtainOpen;
+
+    float Stretch
+    {
+        get => (ChangeTrm ?? Transform).LocalScale[(int)jikuType];
+        set => (ChangeTrm ?? Transform).LocalScale = (ChangeTrm ?? Transform).LocalScale.WithElement((int)jikuType, value);
+    }
+
+    public void CloseInvoke()
+    {
+        Stretch += spd;
+        if (Max < Stretch + spd) isClose = false;
+        if (isClose && !isOpen) After(StepSeconds, CloseInvoke);
+    }
+
+    public void OpenInvoke()
+    {
+        Stretch -= spd;
+        if (Stretch <= 1) isOpen = false;
+        if (isOpen && !isClose) After(StepSeconds, OpenInvoke);
+    }
+
+    public void CloseInstant() => (Stretch, Open) = (Max, false);
+
+    protected override void Register() => World.CurtainOpen = this;
+
+    protected override void OnDisable()
+    {
+        if (CharacterParts.TheWorld?.CurtainOpen == this) Withdraw();
+    }
+}
