@@ -35,8 +35,6 @@ public sealed class DownloadAssetTrigger : SwitchSelectTrigger
     /// <summary>The content should be on this machine, so a long wait for it is a failure.</summary>
     public bool LocalOK;
 
-    static SystemManager World => SystemManager.Instance;
-
     public bool CheckLoadedAssets() => SettingManager.loadedAssets.Exists(group => group.key == key && group.loaded);
 
     public bool Success() => Array.TrueForAll(_meshRenderers, entry => entry.meshr.Mesh is not null) && Array.TrueForAll(_audioClips, entry => entry.aclip is not null);
