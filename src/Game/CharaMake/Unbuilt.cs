@@ -22,3 +22,4 @@ public partial class CharaMakeManager { public CanvasAdsUnlockManager? CanvasPla
 public partial class ChangeClothCanvasManager { public SceneObject? MobObj; }
 public partial class CharaMakeManager { public static void SetUpperBodytItemPos(SceneObject? cobj) { } }
 public partial class CharaMakeManager { public static void SetLowerBodytItemPos(SceneObject? cobj) { } }
+public partial class NowCharaMaking : Component { public static NowCharaMaking? Instance; }

@@ -75,3 +75,4 @@ public partial class KinkaiManager { public void AddCollect() { } }
 public partial class BuildingBreakManager { public SceneObject? KumityoObj; }
 public partial class BuildingBreakManager { public void StartEvent(SceneObject? attacker, Transform Trm, bool Sniper, int CharaNum) { } }
 public partial class BuildingBreakManager { public void RadoravoVisible() { } }
+public partial class FireWorksManager : Component { public void StartFire(bool loop) { } }

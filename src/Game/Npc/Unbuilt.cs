@@ -62,3 +62,23 @@ public partial class CharacterAI { public void StartMethod() { } }
 public partial class CharacterAI { public void TrmHosei() { } }
 public partial class CharacterAI { public void ZatudanStart() { } }
 public partial class CharacterAI { public void ActionCheck(ActionMode amode, bool Reset) { } }
+public partial class CharacterAI { public SceneObject? GetAttacker() => null; }
+public partial class CharacterAI { public void CheckMoodParticle() { } }
+public partial class CharacterAI { public void FollowerCheck(bool GyoretuForce) { } }
+public partial class CharacterAI { public void NavMeshStart(Transform trm) { } }
+public partial class CharacterAI { public void DanceRotateRestartInvoke() { } }
+public partial class CharacterAI { public void ConfusionStartInvoke(float fl) { } }
+public partial class CharacterAI { public void LoveUpInstantInvoke() { } }
+public partial class CharacterAI { public void DeepCopy(CharacterAI cai) { } }
+public partial class CharacterAI { public void SitRestoreInvoke() { } }
+public partial class CharacterAI { public CharacterAI_Time? m_CharacterAI_Time; }
+public partial class CharacterAI_Time : Component { public int NowState; }
+public partial class CharacterAI_Time { public sealed class NextMove; public NextMove[] nextMove = []; }
+public partial class CharacterAI_Time { public void ResetStateNow() { } }
+public partial class CharacterAI_Time { public bool Next(bool CompleteSkip, bool again) => false; }
+public partial class CharacterAI_Time { public void CopyCompleted(NextMove[] nm) { } }
+public partial class CharacterAI_Time { public void ResetAISet() { } }
+public partial class CharacterAI_Set : Component { public sealed class CharacterAI_TimeExt; public List<CharacterAI_TimeExt> AItime = []; }
+public partial class GotoSchoolAIset : Component { public CharacterAI_Time? GotoSchoolAI; }
+public partial class StudentManager { public SceneObject? BeautySalon; }
+public partial class StudentManager { public void AddLoadedMob(SceneObject gobj) { } }

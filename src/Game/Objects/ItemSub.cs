@@ -36,6 +36,12 @@ public sealed partial class ItemSub : Component
     public bool OnlyOne, FoodOnTheTable;
     public bool NeedResetPhysics, hasPhysics, NeedSaveSwitch;
 
+    public bool IsEdible => type is Type.Eat or Type.Drink or Type.Medicine;
+
+    /// <summary>Something to be set off in the street, which nobody wants as a gift.</summary>
+    public bool IsPrank => type is Type.LandMine or Type.RollingPlate or Type.FireWorks
+        or Type.DanceMist or Type.SmallMist or Type.BigFaceMist or Type.CalmdownMist or Type.RagdollMist or Type.RestorativeMist;
+
     public void RemoveCover()
     {
         if (CoverObj.Exists()) CoverObj.Active = false;

@@ -37,3 +37,9 @@ public partial class SentakuManager { public void ButtonCarPartTimeJobHandle() {
 public partial class ChatEvent { public string str_Thankyou = ""; }
 public partial class ChatEvent { public LookAtIK? m_LookAtIK; }
 public partial class ChatEvent { public string str_Aisatu = ""; }
+public partial class ChatEvent { public void ResetAisatu() { } }
+public partial class ChatEvent { public void DeepCopy(ChatEvent ce) { } }
+public partial class ChatManager { public static string GetEatGood(int Sex) => ""; }
+public partial class ChatManager { public static string GetEatBad(int Sex) => ""; }
+public partial class ChatManager { public static string GetEatNotBad(int Sex) => ""; }
+public partial class ChatManager { public static string GetDrinkGood(int Sex) => ""; }

@@ -72,3 +72,4 @@ public partial class FloatUkiwa : Component;
 public partial class FloatUkiwa { public void SetCharaTrm(Transform node, Swim? swim, bool Equip) { } }
 public partial class FloatUkiwa { public void ResetCharaTrm() { } }
 public partial class CarAttack { public SceneObject? m_Originator; }
+public partial class ImpulseCollider : Component;

@@ -36,6 +36,27 @@ public sealed partial class SystemManager
         Clock.Scale = 1;
     }
 
+    /// <summary>Shows a window that serves its own answers, and pauses the world until <see cref="Answer"/> is called.</summary>
+    public void BeginChoice(SceneObject window)
+    {
+        SetEnabled(SentakuManager.Instance, false);
+        SousaCanvasActive(false);
+        SetDragThreshold_ScrollView();
+        (ChoiceSentakusi, isWaitingSentaku, window.Active) = (-1, true, true);
+        Clock.Scale = 0;
+    }
+
+    /// <summary>Answers the open choice; 0 just closes it.</summary>
+    public static void Answer(int number) => Instance.ChoiceSentakusi = number;
+
+    /// <summary>Hides such a window, and gives the camera and the controls back.</summary>
+    public void EndChoice(SceneObject window)
+    {
+        window.Active = false;
+        CameraReset();
+        SousaCanvasActive(true);
+    }
+
     public void ShowTalk()
     {
         var partner = m_CharacterStatus.GiveChara.OrNull();

@@ -51,6 +51,7 @@ public sealed partial class CharacterStatus
     public ChatEvent? m_ChatEvent;
     public RagdollGenerater? m_RagdollG;
     public IsRendered? m_IsRendered;
+    public MaterialChangeColorInfo? minfo;
 
     /// <summary>The name of the body object, which carries its kind and costume; empty for a record without a body.</summary>
     public string BodyName => HasOwner ? Owner.Name : "";

@@ -1,0 +1,148 @@
+using MoveMode = Chimetown.Game.Npc.CharacterAI.MoveMode;
+
+namespace Chimetown.Game.Character;
+
+// Giving an item: the refusals, the hand-over, and what it does for a friendship.
+public sealed partial class CharacterStatus
+{
+    const int FullStomach = 7, ValuePerPoint = 50, PlainGain = 50;
+    const float BouquetSeconds = 60, AdmiringSeconds = 2, ThankingSeconds = 3;
+
+    bool IsPlayed => Get<PlayerInput>() is { Enabled: true };
+
+    /// <param name="mGiveChara">The receiver; null for the talk partner.</param>
+    public void GiveItemObj(SceneObject? mGiveChara, ItemSub mItemsub)
+    {
+        GiveChara = mGiveChara ?? GiveChara;
+        if (GiveChara.OrNull()?.Status is not { } receiver || receiver.Refuses(mItemsub)) return;
+        var hadBouquet = receiver.HasItem(ItemSub.Type.Bouquet);
+        if (!receiver.HasRoomForGift || !receiver.AddItem(mItemsub))
+        {
+            receiver.Say(Localize.FindKey("Items are full."));
+            return;
+        }
+
+        HoldOut(mItemsub, receiver);
+        if (!receiver.IsPlayed) receiver.Appreciate(mItemsub, this, hadBouquet);
+        receiver.Thank(this);
+        TalkManager.Instance?.DrapeClothReset(Owner);
+        TalkManager.Instance?.DrapeClothReset(receiver.Owner);
+    }
+
+    /// <summary>The moment in the giver's motion at which the gift changes hands.</summary>
+    public void GiveEnd()
+    {
+        if (GiveChara.OrNull()?.Status is not { } receiver) return;
+        receiver.Gesture("Get01", wholeBody: !receiver.Owner.IsDoing<Sit>());
+        if (GiveItem.OrNull() is { } gift) receiver.TakeInHand(gift);
+        GiveItem = null;
+    }
+
+    public void SetGetItem(SceneObject gobj) => GetItem.Add(gobj);
+
+    public void DeleteGetItemInstantInvoke() => After(AdmiringSeconds, DeleteGetItemInstant);
+
+    /// <summary>Puts a received gift away, or on if it is a balloon or a mask. A bouquet stays in the hand.</summary>
+    public void DeleteGetItemInstant()
+    {
+        GetItem.RemoveAll(gift => !gift.Exists());
+        if (GetItem.LastOrDefault()?.Get<ItemSub>() is not { type: not ItemSub.Type.Bouquet } newest) return;
+        ItemListManager.UseItemAnime(newest, this);
+        DeleteGetItem();
+    }
+
+    public void DeleteGetItem() => Discard(GetItem, 0);
+
+    /// <summary>The thing in the hand is gone for good: it leaves the carried items too.</summary>
+    public void DeleteEquipItemTrue()
+    {
+        var name = DeleteItem.LastOrDefault().OrNull()?.Get<ItemSub>()?.Name;
+        if (items.FindLastIndex(item => item.Name == name) is >= 0 and var place) items.RemoveAt(place);
+        DeleteEquipItem();
+    }
+
+    public void DeleteEquipItem() => Discard(DeleteItem, DeleteItem.Count - 1);
+
+    /// <summary>A townsperson with a meal waiting takes no third thing.</summary>
+    bool HasRoomForGift => BodyName.Contains(SystemManager.PlayerMark) || items is not [{ type: ItemSub.Type.Eat }, _, ..];
+
+    bool Refuses(ItemSub gift)
+    {
+        if (Get<DanceGeneric>() is { } animal && !animal.CheckHumanoid())
+        {
+            animal.Naku(DanceGeneric.NakuType.Stand1);
+            return true;
+        }
+
+        if (gift.IsPrank) Say(Localize.FindChat("いらない。"));
+        else if (gift.IsEdible && !IsPlayed && Hungry <= FullStomach) Say(Sex == 0 ? Localize.FindChat("ハラいっぱいだ！") : Localize.FindChat("おなかいっぱい！"));
+        else return false;
+        Gesture("talk_deney", stopsItself: true);
+        m_CharacterAI?.DanceRotateRestartInvoke();
+        return true;
+    }
+
+    void HoldOut(ItemSub gift, CharacterStatus receiver)
+    {
+        items.Remove(gift);
+        QueueSave();
+        if (!items.Exists(item => item.objType == gift.objType))
+        {
+            foreach (var held in Owner.GetAllInChildren<ItemSub>().Where(held => held.objType == gift.objType)) held.Owner.Destroy();
+        }
+
+        // A gift whose hand-over was cut short is still hidden on the giver.
+        if (GiveItem.OrNull() is { Owner.Active: false } stale) stale.Owner.Destroy();
+        var model = MakeModel(gift, Transform, fitted: false);
+        model?.Get<Collider>()?.Destroy();
+        model?.Active = false;
+        GiveItem = model?.Get<ItemSub>();
+
+        Gesture("Give01");
+        TurnToward(receiver);
+        if (receiver.Get<Sit>() is { IsActive: false }) receiver.TurnToward(this);
+    }
+
+    void TurnToward(CharacterStatus other)
+    {
+        var toward = (other.Transform.Position - Transform.Position).Flat;
+        if (toward != Vector3.Zero) Transform.Rotation = Quaternion.Look(toward);
+    }
+
+    void Appreciate(ItemSub gift, CharacterStatus giver, bool hadBouquet)
+    {
+        var worth = (gift.value + (gift.IsEdible ? Math.Max(Hungry, 0) / 2 : 0)) / ValuePerPoint;
+        var gain = gift.type == ItemSub.Type.Medicine ? 1 : worth;
+        if (gift.type == ItemSub.Type.Bouquet && Sex == 1 && !hadBouquet) gain += gain / 10;
+        var like = gain <= PlainGain ? gain : PlainGain + (gain / PlainGain);
+        AddLike(giver.ID, like);
+        giver.AddLike(ID, like);
+        AddMood(worth);
+    }
+
+    void Thank(CharacterStatus giver)
+    {
+        var isPleased = Likability[giver.ID] >= SystemManager.LikeAcquaintance;
+        Say(isPleased ? Localize.FindKey("Thank you!") : Localize.FindChat("こんな物で ごまかされないぞ！"));
+        if (m_CharacterAI is not { } brain) return;
+        (brain.StopTalkWait, brain.EatFlag, brain.isDucking) = (ThankingSeconds, true, false);
+        brain.ChangeMoveMode(MoveMode.Idle, true, true);
+        (brain.nextMoveMode, brain.nextActionMode) = (MoveMode.Idle, CharacterAI.ActionMode.None);
+        if (isPleased && brain.isMoveMode is MoveMode.Chase or MoveMode.Attack) brain.ChangeMoveMode(MoveMode.Idle, true, true);
+    }
+
+    void TakeInHand(ItemSub gift)
+    {
+        foreach (var collider in gift.Owner.GetAllInChildren<Collider>(includeInactive: true)) collider.Enabled = false;
+        Grip(gift.Owner);
+        if (gift.type == ItemSub.Type.Bouquet)
+        {
+            SetDeleteItem(gift.Owner);
+            After(BouquetSeconds, DeleteEquipItemTrue);
+        }
+
+        if (GiveItem.OrNull() is { } earlier) Discard(earlier.Owner);
+        GiveItem = gift;
+        SetGetItem(gift.Owner);
+    }
+}
