@@ -14,6 +14,7 @@ public static class GameContent
         Sounds.SoundLibrary.Register();
         Motions.HumanMotions.Register();
         Effects.EffectLibrary.Register();
+        Props.Coins.Register();
         World.WorldScene.Register();
         Screens.SceneRoad.Register();
         Screens.PlatformContent.Register();

@@ -31,6 +31,7 @@ public static class WorldScene
         WorldSigns.Add,
         WorldMusicZones.Add,
         WorldTrophyZones.Add,
+        WorldMoney.Add,
     ];
 
     public static void Register()

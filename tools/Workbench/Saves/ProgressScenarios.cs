@@ -32,6 +32,37 @@ static class ProgressScenarios
         player.Restart(ReadTheList);
     }
 
+    [Scenario("money-pick-ups")]
+    static void PickUpMoney(Player player)
+    {
+        player.StartNewGame();
+        foreach (var index in (int[])[0, 1, 5])
+        {
+            var ((place, amount), before) = (Landmarks.Moneys[index], player.Money);
+            player.PlaceAt(place.Position + Vector3.Left * 2.5f, 70);
+            player.Wait(1.1f);
+            player.Shot($"coin-{index}");
+            player.WalkTo(place, within: .3f);
+            player.ExpectEqual(before + amount, player.Money, "the money");
+        }
+
+        player.Shot("taken");
+        player.PlaceAt(Landmarks.AtSchool(SchoolArea.Roof)["RampHead"]);
+        player.Expect(!Trophies.MissionCheck(Trophy.ID.CarSchoolRoof), "reaching the ramp's head on foot earns nothing");
+        player.SaveGame();
+        player.Restart(FindMoneyGone);
+    }
+
+    static void FindMoneyGone(Player player)
+    {
+        static string Gone() => string.Join(' ', MoneyActiveManager.Instance!.Moneys.Index().Where(money => !money.Item.Active).Select(money => money.Index));
+        player.ContinueGame();
+        player.ExpectEqual("0 1 5", Gone(), "the pick-ups that are gone on continuing");
+        player.ReturnToTitle();
+        player.StartNewGame();
+        player.ExpectEqual("", Gone(), "the pick-ups that are gone in a new game");
+    }
+
     static void RunTheTrack(Player player)
     {
         var start = Landmarks.AtSchool(SchoolArea.Ground).All("Start")[2];

@@ -123,7 +123,7 @@ public sealed class SystemSettingsScreen
         picture.Option("深夜起雾", t => t.OnToggleNightFog, on: SaveGameManager.MidnightFog);
         picture.Option("显示树木", t => t.TreeONOFF, on: true);
         panel.farCliptext = picture.Adjuster("可视距离", "140m", b => b.OnClick_FarNear, b => b.OnClick_FarAway);
-        picture.Option("卡顿时自动缩短距离", t => t.OnToggleAutoDistance_Visible, on: true);
+        picture.Option("卡顿时少显示远处的人", t => t.OnToggleAutoDistance_Visible, on: true);
         picture.Adjuster("太阳方向", $"{SettingManager.Instance.CurrentSunAngle.Y}°", b => b.ShadowAnglePlusMinus, false, true);
         picture.Adjuster("视野角度", "55°", b => b.ViewingAngleUpDown, false, true);
 

@@ -76,7 +76,8 @@ public sealed partial class SystemManager
 
     void AdaptDrawDistance()
     {
-        if (NowFPS < 10 && FpsMinusDistance > -20) FpsMinusDistance--;
+        if (!AutoDistance) FpsMinusDistance = 0;
+        else if (NowFPS < 10 && FpsMinusDistance > -20) FpsMinusDistance--;
         else if (NowFPS >= 11 && FpsMinusDistance < 0) FpsMinusDistance++;
 
         if (m_CharaPlace != PlaceID.SchoolIn)
