@@ -34,11 +34,10 @@ static class TreasureCatalogue
     /// <param name="names">Where given, only as many things are on offer as it has places.</param>
     static IEnumerable<AppearanceInfo> Things(Kind kind, string sort, IEnumerable<string> paths, string[]? names = null) =>
         from entry in paths.Take(names?.Length ?? int.MaxValue).Index()
-        where entry.Item is not "" && !entry.Item.StartsWith(CountedFolder, StringComparison.Ordinal)
+        where Assets.Has<Template>(entry.Item) && !entry.Item.StartsWith(CountedFolder, StringComparison.Ordinal)
         let name = names?[entry.Index] is { Length: > 0 } own ? own : sort
         select new AppearanceInfo(kind, entry.Index, name, Table.Cloth, PictureOf(entry.Item));
 
-    static TextureSprite? PictureOf(string path) => Assets.Has<Template>(path)
-        ? new(Pictures.Of($"Treasure/{path}", () => Assets.Require<Template>(path).CopyDetached(), framing), keepShape: true)
-        : null;
+    static TextureSprite PictureOf(string path) =>
+        new(Pictures.Of($"Treasure/{path}", () => Assets.Require<Template>(path).CopyDetached(), framing), keepShape: true);
 }

@@ -9,7 +9,7 @@ public static partial class Landmarks
         (Plots.TownPark.Mark((-13, 0, -15)), 500),
         (Plots.TownPark.Mark((13, 0, 14)), 100),
         (new((57, 0, 66)), 100),
-        (new((126, 0, 122)), 100),
+        (new((137, 0, 112)), 100),
         (AtSchool(SchoolArea.Roof)["Lookout"].Beside((-6, 0, -1.5)), 1000),
         (AtSchool(SchoolArea.Gym)["Entrance"].Beside((-6, 0, -3)), 500),
         (AtSchool(SchoolArea.Pool)["Entrance"].Beside((-11, 0, -35)), 500),
