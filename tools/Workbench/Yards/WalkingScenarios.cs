@@ -25,6 +25,7 @@ static class WalkingScenarios
     static void YardCrowd(Player player)
     {
         const int Walkers = 40;
+        Stage.DrawsEveryFrame = false;
         var yard = new WalkingYard(Looks.Typical(FigureKind.Schoolboy));
         var empty = Milliseconds(Stage.Window.DrawEmpty);
         var alone = Milliseconds(DrawnFrame);
