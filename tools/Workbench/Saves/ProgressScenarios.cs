@@ -39,7 +39,7 @@ static class ProgressScenarios
         foreach (var index in (int[])[0, 1, 5])
         {
             var ((place, amount), before) = (Landmarks.Moneys[index], player.Money);
-            player.PlaceAt(place.Position + Vector3.Left * 2.5f, 70);
+            player.PlaceAt(place.Position + Vector3.Left * 2, 55);
             player.Wait(1.1f);
             player.Shot($"coin-{index}");
             player.WalkTo(place, within: .3f);

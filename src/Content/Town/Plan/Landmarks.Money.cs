@@ -6,7 +6,7 @@ public static partial class Landmarks
     public static (Landmark Place, int Amount)[] Moneys =>
     [
         (Plots.TownPark.Mark((0, 0, 12)), 100),
-        (Plots.TownPark.Mark((-13, 0, -15)), 500),
+        (Plots.TownPark.Mark((-12, 0, -11)), 500),
         (Plots.TownPark.Mark((13, 0, 14)), 100),
         (new((57, 0, 66)), 100),
         (new((137, 0, 112)), 100),
