@@ -41,6 +41,28 @@ public sealed class ProgressTests : WorldTest
         Assert.Equal([true, false], moneys.Select(money => money.Active));
     }
 
+    [Theory]
+    [InlineData("Sedan", true, false, "first")]
+    [InlineData("Sedan", true, true, "later")]
+    [InlineData("Sedan", false, false, null)]
+    [InlineData("Heli", true, false, null)]
+    public void OnlyThePlayersCarBringsOutTheRoofsPrize(string vehicle, bool isDriven, bool earnedBefore, string? shown)
+    {
+        SceneObject[] prizes = [new("first") { Active = false }, new("later") { Active = false }];
+        var (roof, car) = (new SceneObject(), new SceneObject(vehicle) { Tag = "Car" });
+        roof.Add(new BoxCollider { IsZone = true });
+        roof.Add(new MoneyActiveTrigger { CarOnly = true, MoneyObj = prizes[0], MoneyObjAfter = prizes[1] });
+        car.Add(new BoxCollider());
+        car.Add(new Body { HasGravity = false });
+        if (earnedBefore) Trophies.MissionClear(Trophy.ID.CarSchoolRoof);
+
+        (World.Enabled, World.DriveModeNow) = (false, isDriven);
+        roof.Spawn();
+        car.Spawn();
+        Frames(3);
+        Assert.Equal(shown, prizes.SingleOrDefault(prize => prize.Active)?.Name);
+    }
+
     [Fact]
     public void AShopKeepsItsHoursButWaitsForThePlayerToLeave()
     {

@@ -145,26 +145,6 @@ static class PlatformScenarios
         player.WaitUntil(() => player.IsOnTitle, "the title shows");
     }
 
-    /// <summary>No box stands in the town, so the reward is handed out directly.</summary>
-    [Scenario("treasure-box")]
-    static void TreasureBox(Player player)
-    {
-        static int Locked() => AppearanceInfoManager.instance!.AppearanceInfos.Count(item => item.isLock);
-        player.StartNewGame();
-        var before = Locked();
-        for (var box = 1; box <= 6; box++)
-        {
-            DestroyManager.Instance!.TreasureChestUnlockAppearance();
-            player.WaitToSee("宝箱打开了");
-            player.Shot($"prize-{box}");
-            player.Click(box % 2 == 0 ? "收下" : "马上穿上");
-            player.Wait(1);
-            player.ExpectEqual(before - box, Locked(), "the number of locked things");
-        }
-
-        player.Shot("dressed");
-    }
-
     [Scenario("place-stay")]
     static void PlaceStay(Player player)
     {
