@@ -17,7 +17,7 @@ public enum OpeningKind { Gap, Doorway, Window }
 /// <param name="At">Its middle: an x for a wall that runs along x, a z for one that runs along z.</param>
 public readonly record struct Opening(float At, float Width, float Bottom, float Top, OpeningKind Kind)
 {
-    /// <summary>Framed and open; wide enough for two holding hands.</summary>
+    /// <summary>Framed, with a door that opens by itself; wide enough for two holding hands.</summary>
     public static Opening Door(float at, float width = 1.6f, float top = 2.25f) => new(at, width, 0, top, OpeningKind.Doorway);
 
     /// <summary>Framed and glazed. A low sill and a great width make a shop front.</summary>

@@ -19,7 +19,8 @@ public static class StreetFurniture
         .Mirror(_ => m.Profile(Palette.Pine,
             [(.24, 0), (.22, .4), (-.25, .4), (-.33, .86), (-.38, .86), (-.29, .36), (-.33, 0), (-.27, 0), (-.21, .34), (.16, .34),
                 (.18, 0)], .06f, x: .7f)))
-        .SolidBox((0, .22, 0), (1.7, .44, .5));
+        .SolidBox((0, .22, 0), (1.7, .44, .5))
+        .Mirror(m => m.WorkingSeat((.37, 0, 0)));
 
     /// <summary>A lantern on a fluted post.</summary>
     public static Model Lamp => field ??= new Model()

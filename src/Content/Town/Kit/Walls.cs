@@ -121,6 +121,7 @@ public static class Walls
 
     static void Dress(Model model, WallStyle style, Opening hole)
     {
+        if (hole.Kind == OpeningKind.Doorway) model.Doorway(style, hole);
         if (model.Unseen) return;
         var (x, z, height, middle) = (hole.Width / 2, style.Thickness / 2, hole.Top - hole.Bottom, (hole.Top + hole.Bottom) / 2);
         if (!style.IsPartition)

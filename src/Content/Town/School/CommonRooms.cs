@@ -33,6 +33,7 @@ static class CommonRooms
             .Add(StreetFurniture.VendingMachine(Palette.Blue), (-1, 0, .4))
             .Activity("VendingMachine", (-1.6, 0, 1.4), 180).Add(NoticeBoard, (2, 1.8, 0)))
         .OnBack(end, m => m.Row(2, (1.86, 0, 0), (_, _) => m.Add(Bookcase)).Paintings((-3.2, 1.9, 0), 2))
+        .Rug(Palette.Tatami, (-2.4, 0, 0), (3, 3)).WorkingKotatsu((-2.4, .01, 0))
         .Bunting((0, 3.25, -end), (0, 3.25, end));
 
     public static void Gallery(Model model, float end) => model
@@ -69,14 +70,14 @@ static class CommonRooms
             .Sign("明德笃学", Palette.Black, Palette.Paper, (0, 2.7, 0), (2.8, .65), rim: Palette.Walnut).Add(Crest, (0, 1.7, 0), 0, .45f)
             .Mirror(_ => m.Add(Bookcase, (2.6, 0, 0))).Add(PottedPlant, (4.1, 0, .5)).Spot(SpotKind.Teacher, "Teacher", (1.9, 0, 1.6)))
         .At((-.3, 0, -1.5), 90, m => m.Add(LowTable).Around(2, (_, _) => m.SeatForTwo((0, 0, -1.5), 0, Sofa)))
-        .OnBack(end, m => m.Add(GlassCabinet, (-2.5, 0, 0)).Add(Cubbies)
+        .OnBack(end, m => m.Add(GlassCabinet, (-2.5, 0, 0)).Add(Cubbies).WorkingDrawers((1.8, 0, 0))
             .Row(3, (.6, 0, 0), (_, i) => m.Add(PrizeCup, (0, 1, .2), 0, 1.2f + i % 2 * .5f)).Paintings((0, 2.4, 0), 2))
-        .OnCorridorSide(m => m.Add(PlasterBust, (0, 0, .35)).Mirror(_ => m.Paintings((1.5, 1.9, 0), 1)));
+        .OnCorridorSide(m => m.WorkingFireplace(default).Add(PlasterBust, (1.5, 0, .35)).Mirror(_ => m.Paintings((1.5, 2.2, 0), 1)));
 
     public static void Infirmary(Model model, float end) => model
         .OnBack(end, m => m.Row(3, (2.3, 0, 0), (_, _) => m
             .At((-1.1, 0, 1.2), _ => m.Add(SickBed).Spot(SpotKind.Bed, "Bed").Activity("Bedside", (-.95, 0, .5), 90)
-            .Beam(Palette.Steel, (1.15, 2.5, -1.2), (1.15, 2.5, 1.2), .04f)
+            .Beam(Palette.Steel, (1.15, 2.5, -1.2), (1.15, 2.5, 1.2), .04f).WorkingCurtains((0, 0, 1.2), 0, 2.3f, 2.5f)
             .Drape(Palette.Blossom, 1, 10, (u, v) => (1.15 + float.SinPi(v * 10 + .5f) * .05, .4 + u * 2.1, v * 1.4 - 1.15)))))
         .OnFront(end, m => m.Add(OfficeDesk, (3, 0, .4), 180).SpareSeat("Nurse", OfficeChair, (3, 0, 1.1), 180)
             .SpareSeat("Patient", Stool, (1.8, 0, 1.7), 90)

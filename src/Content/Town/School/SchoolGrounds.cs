@@ -49,9 +49,6 @@ static class SchoolGrounds
             .Block(Palette.White, (GateHalf + .6, 3, 0), (1.6, .22, 1.6), .05f)
             .Block(Palette.Stone, (GateHalf + .6, 0, 0), (1.45, .4, 1.45), 0)
             .Ball(Palette.Cream.LitAtNight, (GateHalf + .6, 3.55, 0), .36f, 8)
-            .At((GateHalf - .1, .15, -.6), _ => m
-                .Repeat(2, (_, i) => m.Beam(Tiles.Darker(), (0, .2 + i * 1.4, 0), (0, .2 + i * 1.4, -3.4), .07f))
-                .Along(default, (0, 0, -3.4), .34f, (_, i) => m.Post(Tiles.Darker(), default, .05f, 1.9f + i * .03f, 3)))
             .Add(StreetFurniture.Planter, (7, .1, .7)))
         .Sweep(Tiles.Darker(), Model.Curve([(-4.7, 3.1, 0), (-2.6, 4.3, 0), (0, 4.7, 0), (2.6, 4.3, 0), (4.7, 3.1, 0)]), _ =>
             .08f, sides: 4)
@@ -60,6 +57,14 @@ static class SchoolGrounds
         .Sign("早上好", Palette.Rose, Palette.White, (-GateHalf - .6, 1.75, .65), (.5, 1.4))
         .Spot(SpotKind.Door, "MainGate", (0, .1, 0)).Spot(SpotKind.Teacher, "Greeter", (3, .02, -3))
         .Spot(SpotKind.Route, "Avenue", (0, .02, -6), 180));
+
+    /// <summary>From the middle of the gateway, facing the street.</summary>
+    public static Vector3 GateHinge => new(GateHalf - .1f, 0, -.6f);
+
+    /// <summary>One leaf of the gate, from its hinge toward -z.</summary>
+    public static void GateLeaf(Model model) => model
+        .Repeat(2, (m, i) => m.Beam(Tiles.Darker(), (0, .25 + i * 1.4, 0), (0, .25 + i * 1.4, -GateHinge.X), .07f))
+        .Along(default, (0, 0, -GateHinge.X), .34f, (m, i) => m.Post(Tiles.Darker(), default, .05f, 1.9f + i * .03f, 3));
 
     /// <summary>A stretch of the blossom avenue, from one z to another.</summary>
     public static void Avenue(Model model, float from, float to) => model

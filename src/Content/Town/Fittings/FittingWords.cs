@@ -1,0 +1,58 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+public enum SeatKind { Chair, Sofa, Floor, Desk, Computer, Piano, Reading, Bath }
+
+public enum BedKind { Single, Double, Cot }
+
+/// <summary>A pair of wooden, glass, paper or steel leaves that slide apart, or one that swings.</summary>
+public enum DoorKind { Wood, Glass, Paper, Steel, Swing }
+
+/// <summary>Words with which a recipe asks for things that work. Each leaves a mark, which <see cref="Fittings"/> makes good.</summary>
+public static class FittingWords
+{
+    internal const string Prefix = "Fit ";
+
+    /// <summary>On the floor under the sitter, facing as the sitter does. Draw the chair, but give it no collider.</summary>
+    public static Model WorkingSeat(this Model model, Xyz at = default, float yaw = 0, SeatKind kind = SeatKind.Chair) =>
+        model.Ask($"Seat {kind}", at, yaw);
+
+    /// <summary>In the middle of the mattress's top, facing the foot.</summary>
+    public static Model WorkingBed(this Model model, Xyz at, float yaw = 0, BedKind kind = BedKind.Single) => model.Ask($"Bed {kind}", at, yaw);
+
+    /// <summary>On the middle of a sill. It replaces the door that a wall's <see cref="Opening.Door"/> would get.</summary>
+    public static Model WorkingDoor(this Model model, Xyz at, float yaw, float width, float top, DoorKind kind) =>
+        model.Ask($"Door {kind} {width} {top}", at, yaw);
+
+    /// <summary>Where one stands before an offering box.</summary>
+    public static Model OfferingSpot(this Model model, Xyz at) => model.Ask("Offering", at, 0);
+
+    public static Model ActionSpot(this Model model, GenericAction.Type action, Xyz at) => model.Ask($"Action {action}", at, 0);
+
+    /// <summary>A rail and a curtain, from the floor under its middle. One draws it from +z.</summary>
+    public static Model WorkingCurtains(this Model model, Xyz at, float yaw, float width, float top, float bottom = .4f) =>
+        model.Ask($"Curtain {width} {top} {bottom}", at, yaw);
+
+    /// <summary>A chest of drawers, with its back to a wall at the point.</summary>
+    public static Model WorkingDrawers(this Model model, Xyz at, float yaw = 0) => model.Ask("Drawers", at, yaw);
+
+    /// <summary>A brick fireplace, with its back to a wall at the point.</summary>
+    public static Model WorkingFireplace(this Model model, Xyz at, float yaw = 0) => model.Ask("Fireplace", at, yaw);
+
+    /// <summary>A quilted table with four cushions, 2.4 m across in all.</summary>
+    public static Model WorkingKotatsu(this Model model, Xyz at, float yaw = 0) => model.Ask("Kotatsu", at, yaw);
+
+    /// <summary>A glass shaft 2.6 m square, with doors toward +z at each of the heights over its foot.</summary>
+    public static Model WorkingLift(this Model model, Xyz foot, float yaw, params float[] floors) =>
+        model.Ask($"Lift {string.Join(' ', floors)}", foot, yaw);
+
+    internal static Model Doorway(this Model model, WallStyle style, Opening hole)
+    {
+        const float WidestSwingDoor = 1.25f;
+        var kind = hole.Width <= WidestSwingDoor ? DoorKind.Swing : style.IsPartition && hole.Width < 2 ? DoorKind.Wood : DoorKind.Glass;
+        return model.Ask($"Doorway {kind} {hole.Width} {hole.Top}", default, 0);
+    }
+
+    static Model Ask(this Model model, string what, Xyz at, float yaw) => model.Mark(Prefix + what, at, yaw);
+}

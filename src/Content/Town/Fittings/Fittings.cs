@@ -1,0 +1,103 @@
+namespace Chimetown.Content.Town;
+
+/// <summary>Makes the built town work: seats, beds, doors and the rest, wherever its landmarks and the marks of its recipes ask for them.</summary>
+public sealed class Fittings
+{
+    /// <summary>Two requests nearer than this mean the same seat or bed, or the same door in the two skins of a wall.</summary>
+    const float SamePlace = .25f, SameBed = .9f, SameDoor = .7f;
+
+    const float UsualMattressHeight = .52f;
+
+    static Fittings? latest;
+
+    readonly SceneObject root = new("Fittings");
+    readonly List<(Vector3 At, SitObject Seat)> seats = [];
+    readonly List<Vector3> beds = [], doors = [];
+
+    /// <summary>The seat at a landmark, in the world that was built last.</summary>
+    public static SitObject? SeatAt(Landmark place) => latest?.FindSeat(place);
+
+    public static void Add(Scene scene, SystemManager world)
+    {
+        var town = world.Trees[0].Parent!;
+        var fittings = latest = new();
+        SchoolFittings.Add(fittings, fittings.root);
+
+        // A wall's own request for a door gives way to a recipe's, so it comes last.
+        var marks = town.SelfAndDescendants();
+        foreach (var mark in marks.Where(mark => mark.Name.StartsWith(FittingWords.Prefix, StringComparison.Ordinal))
+            .OrderBy(mark => mark.Name.Contains("Doorway")))
+        {
+            fittings.Fit(mark.Name.Split(' ')[1..], new(mark.Transform.Position, mark.Transform.Forward.Yaw));
+        }
+
+        foreach (var (name, landmark) in Landmarks.All().Where(entry => entry.Landmark.Use == Use.Seat)) fittings.FitUnmarked(name, landmark);
+        marks.ForEach(Playthings.Fit);
+        scene.Add(fittings.root);
+    }
+
+    /// <summary>The seat at a place, which is made if there is none yet.</summary>
+    internal SitObject Seat(Landmark place, SeatKind kind)
+    {
+        if (FindSeat(place) is { } there) return there;
+        var seat = Seats.Fit(place.Place(root, kind == SeatKind.Sofa ? "sofa" : "Seat"), kind);
+        seats.Add((place.Position, seat));
+        return seat;
+    }
+
+    internal void BedOver(Landmark floor) => Bed(floor.Beside((0, UsualMattressHeight, 0)), BedKind.Single);
+
+    internal void Action(Landmark place, GenericAction.Type action) => Zones.Ball(place.Place(root, $"{action}"), .6f, Vector3.Up * .6f)
+        .Add(action == GenericAction.Type.Danberu ? new DanbelTrigger() : new ActionTrigger { atype = action });
+
+    static bool Claim(List<Vector3> taken, Vector3 at, float room)
+    {
+        if (taken.Exists(other => Vector3.Distance(other, at) < room)) return false;
+        taken.Add(at);
+        return true;
+    }
+
+    SitObject? FindSeat(Vector3 at) => seats.Find(entry => Vector3.DistanceSquared(entry.At, at) < SamePlace * SamePlace).Seat;
+
+    void Bed(Landmark place, BedKind kind)
+    {
+        if (Claim(beds, place, SameBed)) Beds.Fit(place.Place(root, "Bed"), kind);
+    }
+
+    void Fit(string[] words, Landmark place)
+    {
+        switch (words[0])
+        {
+            case "Seat": Seat(place, Enum.Parse<SeatKind>(words[1])); break;
+            case "Bed": Bed(place, Enum.Parse<BedKind>(words[1])); break;
+            case "Action": Action(place, Enum.Parse<GenericAction.Type>(words[1])); break;
+            case "Offering": Zones.Ball(place.Place(root, "Saisen"), .9f, Vector3.Up * .6f).Add<SaisenTrigger>(); break;
+            case "Curtain": Put(Furniture.Curtain(Number(1), Number(2), Number(3))); break;
+            case "Drawers": Put(Furniture.Drawers()); break;
+            case "Fireplace": Put(Furniture.Fireplace()); break;
+            case "Kotatsu": Put(Furniture.Kotatsu()); break;
+            case "Lift": Put(Lifts.Build([.. words[1..].Select(float.Parse)])); break;
+            case "Door" or "Doorway" when Claim(doors, place, SameDoor): Put(Doors.Build(Enum.Parse<DoorKind>(words[1]), Number(2), Number(3))); break;
+        }
+
+        float Number(int index) => float.Parse(words[index]);
+        void Put(SceneObject thing) => root.Adopt(thing).Transform.SetPose(place.Position, place.Rotation);
+    }
+
+    /// <summary>A landmark to rest at that no recipe has marked: its name tells what it is.</summary>
+    void FitUnmarked(string name, Landmark place)
+    {
+        if (name.Contains("Bed")) BedOver(place);
+        else if (!beds.Exists(bed => Vector3.Distance(bed, place) < SameBed)) Seat(place, name.Contains("Cushion") ? SeatKind.Floor : SeatKind.Chair);
+    }
+}
+
+/// <summary>Gives objects zones. Each returns the object, for the component that listens.</summary>
+public static class Zones
+{
+    public static SceneObject Ball(SceneObject owner, float radius, Vector3 centre = default) =>
+        owner.Add(new SphereCollider { Radius = radius, Center = centre, IsZone = true }).Owner;
+
+    public static SceneObject Box(SceneObject owner, Vector3 size, Vector3 centre = default) =>
+        owner.Add(new BoxCollider { Size = size, Center = centre, IsZone = true }).Owner;
+}

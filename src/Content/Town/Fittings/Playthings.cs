@@ -1,0 +1,55 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>Brings the parts and marks of <see cref="PlayEquipment"/> to life.</summary>
+static class Playthings
+{
+    const float SeatTop = .42f;
+
+    public static void Fit(SceneObject part)
+    {
+        switch (part.Name)
+        {
+            case "Swing":
+                part.Add(new Rocker { Seats = [Perch(part, new(0, -1.98f, 0), 0)], Degrees = 30, Seconds = 2.8f });
+                break;
+            case "SeeSawBoard":
+                part.Add(new Rocker { Seats = [Perch(part, new(0, .06f, 1.35f), 180), Perch(part, new(0, .06f, -1.35f), 0)], Degrees = 12, Seconds = 2.2f });
+                break;
+            case "SlideStart":
+                Zones.Box(part, new(.7f, 1, .1f), new(0, .6f, .2f)).Add(new SuberidaiTrigger { StartTrm = part.Child("Start", new(0, 0, .3f)).Transform });
+                break;
+        }
+    }
+
+    static SitObject Perch(SceneObject board, Vector3 top, float yaw)
+    {
+        var seat = Seats.Fit(board.Child("Seat", top + Vector3.Down * SeatTop));
+        seat.Transform.LocalEulerAngles = new(0, yaw, 0);
+        seat.ParentSet = true;
+        return seat;
+    }
+
+    /// <summary>Rocks its object about x while somebody sits on it, and lets it die down afterwards.</summary>
+    sealed class Rocker : Component
+    {
+        const float BuildUpSeconds = 2.5f;
+
+        public SitObject[] Seats = [];
+        public float Degrees, Seconds;
+
+        float rest, strength, phase;
+
+        protected override void OnStart() => rest = Transform.LocalEulerAngles.X;
+
+        protected override void OnStep()
+        {
+            var ridden = Array.Exists(Seats, static seat => seat.GetInChildren<Sit>() is { isSat: true });
+            if (!ridden && strength == 0) return;
+            strength = Math.Clamp(strength + (ridden ? Clock.Delta : -Clock.Delta) / BuildUpSeconds, 0, 1);
+            phase += Clock.Delta / Seconds;
+            Transform.LocalEulerAngles = new(float.Lerp(rest, Degrees * float.CosPi(phase * 2), strength), 0, 0);
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>The lookout in the town park, with its lift, and the pair of star pads that lead from its top to the playground and back.</summary>
+static class Lookout
+{
+    public const float Storey = 5, Front = 1.3f;
+    const float Half = 2.2f, Far = 4.6f, Top = Storey * 2;
+
+    public static Landmark Foot => Plots.TownPark.Mark((-5, .02, -16.5), 0, Use.Point);
+
+    [Site]
+    static void Build(TownBuilder town)
+    {
+        town.Outside(Foot.At, Foot.Yaw, Draw);
+        var vane = town.Site.Adopt(new Model().Around(4, (m, i) => m
+            .Sheet(Palette.Assorted[i * 2], default, (0, .35, .7), (0, -.15, .7))).ToObject("Vane"));
+        vane.Transform.Position = Foot.Beside((0, Top + 5.2, 0));
+        vane.Add<AnimeRotate>();
+
+        AddStarPad(town, Landmarks.LookoutStar, Landmarks.PlaygroundStar.Beside((0, 0, 1.8)));
+        AddStarPad(town, Landmarks.PlaygroundStar, Landmarks.LookoutTop);
+    }
+
+    static void Draw(Model model) => model
+        .WorkingLift(default, 0, 0, Storey, Top)
+        .Taper(Palette.Verdigris, (0, Top + 3.3, 0), (3.2, 3.2), (.1, .1), 1.3f).Post(Palette.Brass, (0, Top + 4.5, 0), .06f, .8f)
+        .Mirror(m => m.Cylinder(Palette.Ivory, (Half - .15, 0, Far - .15), .12f, Top, sides: 8).SolidPost((Half - .15, 0, Far - .15), .12f, Top))
+        .Sign("观景台", Palette.Cream, Palette.Pine, (0, 3.3, Front + .03), (1.8, .55), rim: Palette.Oak)
+        .Repeat(2, (m, i) => m.At((0, Storey * (i + 1), 0), Deck));
+
+    static void Deck(Model model) => model
+        .Slab(Palette.Wood.With(Pattern.Planks), (-Half, -.22, Front), (Half, 0, Far)).Solid()
+        .Railing(Palette.Teal, (-Half, 0, Far), (Half, 0, Far))
+        .Mirror(m => m.Railing(Palette.Teal, (Half, 0, Front), (Half, 0, Far)).Railing(Palette.Teal, (Front, 0, Front), (Half, 0, Front)));
+
+    static void AddStarPad(TownBuilder town, Landmark pad, Vector3 goal)
+    {
+        var warp = new Model().Cylinder(Palette.Indigo, default, .55f, .04f, sides: 14).Ring(Palette.Aqua.Glowing, .5f, (0, .04, 0), .05f)
+            .Part("Star", new Model().Extrude(Palette.Yellow.Glowing, Outline.Star(.22f), .06f), (0, 1, 0)).AddTo(pad.Place(town.Site, "StarPad"));
+        var star = warp.Find("Star")!;
+        star.Add<AnimeRotate>();
+        star.Add(new AnimeMove { length = .1f });
+        Zones.Ball(warp, .25f, Vector3.Up * .6f).Add(new WarpTrigger { Pos = goal });
+    }
+}
+
+public static partial class Landmarks
+{
+    public static Landmark LookoutLiftDoor => Lookout.Foot.Beside((0, 0, Lookout.Front + 1), 180);
+    public static Landmark LookoutTop => Lookout.Foot.Beside((-.8, Lookout.Storey * 2, 3.4), 0, Use.Post);
+    public static Landmark LookoutStar => Lookout.Foot.Beside((1.4, Lookout.Storey * 2, 3.8), 0, Use.Point);
+    public static Landmark PlaygroundStar => Plots.Playground.Mark((-4, .02, -12), 0, Use.Point);
+}

@@ -1,0 +1,189 @@
+using Chimetown.Content.Town;
+
+namespace Chimetown.Workbench;
+
+/// <summary>The things in town that a player opens, sits on and rides.</summary>
+static class ObjectScenarios
+{
+    [Scenario("use-the-town")]
+    static void UseTheTown(Player player)
+    {
+        player.EnterWorld();
+        PassDoor(player, Landmarks.AtSchool(SchoolArea.EntranceHall)["Entrance"], "entrance");
+        PassDoor(player, Landmarks.AtSchool(SchoolArea.Class1_1)["Back"], "door");
+        WorkAtDesk(player);
+        RestInInfirmary(player);
+        VisitHeadmaster(player);
+
+        var kotatsu = Nearest<KotatsuScript>(player);
+        SitDown(player, kotatsu.sitObjs[1], new(0, 0, -1.1f), "kotatsu");
+        player.ExpectEqual(100, kotatsu.GetInChildren<SkinnedRenderer>()!.GetShapeWeight(1), "that side of the quilt is lifted");
+        GetUp(player);
+
+        SitDown(player, Fittings.SeatAt(Landmarks.AtSchool(SchoolArea.Music)["Piano"])!, new(1.1f, 0, 0), null);
+        Act(player, "弹钢琴", "piano");
+        GetUp(player);
+        player.PlaceAt(Landmarks.AtSchool(SchoolArea.Gym)["Dumbbells"]);
+        Act(player, "举哑铃", "dumbbells");
+    }
+
+    [Scenario("playground")]
+    static void Playground(Player player)
+    {
+        player.EnterWorld();
+        player.PlaceAt(Landmarks.SchoolGate);
+        player.Wait(1);
+        player.Shot("gate");
+        player.PlaceAt(Landmarks.TownParkRing);
+        SitDown(player, Nearest<SitObject>(player), new(0, 0, 1.2f), "bench");
+        GetUp(player);
+
+        player.PlaceAt(Landmarks.PlaygroundSwings);
+        var swing = Nearest<SitObject>(player);
+        SitDown(player, swing, new(0, 0, 1.2f), null);
+        player.WaitUntil(() => MathF.Abs(swing.Transform.Up.Y) < .9f, "the swing goes high");
+        player.Shot("swing");
+        GetUp(player);
+
+        player.PlaceAt(Landmarks.PlaygroundSlideSteps);
+        var motor = player.World.m_CharacterController;
+        player.HoldUntil(() => motor.Suberi, "the slide takes whoever climbs it", 6, Key.W);
+        player.Wait(.6f);
+        player.Shot("slide");
+        player.WaitUntil(() => !motor.Suberi, "the slide ends", 3);
+        player.Expect(player.Position.Y < Plots.Playground.Y + .5f, "it ends at the bottom");
+
+        player.PlaceAt(Landmarks.PlaygroundStar.Beside((0, 0, -2)));
+        player.HoldUntil(() => Vector3.Distance(player.Position, Landmarks.LookoutTop) < 2, "the star leads to the lookout", 3, Key.W);
+        player.Wait(1);
+        player.Shot("warped");
+    }
+
+    [Scenario("lift")]
+    static void Lift(Player player)
+    {
+        player.EnterWorld();
+        player.PlaceAt(Landmarks.LookoutLiftDoor.Beside((0, 0, -14)));
+        player.Wait(.5f);
+        player.Shot("lookout");
+        player.WalkTo(Landmarks.LookoutLiftDoor);
+        var car = Nearest<EV>(player);
+        player.WaitToSee("电梯");
+        car.evDoors[0].EVcall();
+        player.Wait(1);
+        player.Shot("open");
+        player.HoldUntil(() => Vector3.Distance(player.Position, car.Transform.Position) < .5f, "one walks into the car", 3, Key.W);
+        player.WaitToSee("操作");
+        car.GotoStart(3);
+        player.Wait(2);
+        player.Shot("riding");
+        player.WaitUntil(() => car.Require<DoorOpen>().Open && car.NowFloor == 3, "the car opens at the top", 3);
+        player.Expect(!car.evDoors[0].DoorOutside.Open, "the door below has shut");
+        player.Wait(.6f);
+        player.Hold(.9f, Key.S);
+        player.Expect(Vector3.Distance(player.Position, Landmarks.LookoutTop) < 2, "one steps out on the top deck");
+        player.Shot("top");
+    }
+
+    static void PassDoor(Player player, Landmark sill, string shot)
+    {
+        player.PlaceAt(sill.Beside((0, 0, shot == "door" ? 2.6 : 5), 180));
+        var door = Nearest<DoorOpen>(player, sill);
+        player.Wait(1);
+        player.Expect(door.Offset == 0, "the door is shut");
+        player.Shot(shot);
+        player.HoldUntil(() => Vector3.Distance(player.Position, sill) < .5f, "the door lets one through", 3, Key.W);
+        player.Expect(door.Open, "the door is open");
+        player.PlaceAt(sill.Beside((0, 0, 4.8)));
+        player.WaitUntil(() => !player.World.DoorAnimeObj.Contains(door), "the door shuts and rests", 3);
+    }
+
+    static void WorkAtDesk(Player player)
+    {
+        var seat = ChairManager.Instance!.IDCheck(6, CharacterAI.Room.Classroom)!;
+        SitDown(player, seat, new(.9f, 0, 0), null);
+        player.Press(Key.E);
+        player.WaitUntil(player.World.IsPlayer<GenericAction>, "the pupil sets to work");
+        player.Wait(1);
+        player.Shot("desk");
+        GetUp(player);
+        player.Expect(seat.CanSit(), "the seat is free again");
+    }
+
+    static void RestInInfirmary(Player player)
+    {
+        var bed = Landmarks.AtSchool(SchoolArea.Infirmary).All(SpotKind.Bed)[1];
+        player.PlaceAt(bed.Beside((0, 0, 1.9), 180));
+        var curtain = Nearest<CurtainOpen>(player);
+        player.WaitToSee("窗帘");
+        player.Press(Key.E);
+        player.WaitUntil(() => curtain.ChangeTrm!.LocalScale.X > 6.3f, "the curtain is drawn");
+        player.Shot("curtain");
+        player.Press(Key.E);
+        player.WaitUntil(() => curtain.ChangeTrm!.LocalScale.X <= 1, "the curtain is drawn back");
+
+        player.PlaceAt(bed.Beside((-.85, 0, .5), 150));
+        player.Wait(.3f);
+        player.Press(Key.E);
+        player.WaitUntil(player.World.IsPlayer<Sleep>, "the bed takes a sleeper");
+        player.Wait(1.5f);
+        player.Shot("bed");
+        player.HoldUntil(() => !player.World.IsPlayer<Sleep>(), "the sleeper gets up", 2, Key.S);
+    }
+
+    static void VisitHeadmaster(Player player)
+    {
+        var chest = Nearest<HikidasiOpen>(player);
+        StandBefore(player, chest, new(.5f, 0, 1.3f));
+        player.WaitToSee("打开／关上");
+        foreach (var open in (int[])[0, -1, 1])
+        {
+            player.Press(Key.E);
+            player.ExpectEqual(open, chest.NowOpenNum, "the drawers open in turn");
+        }
+
+        player.Wait(1);
+        player.Shot("drawers");
+
+        var fireplace = Nearest<DanroActionTrigger>(player);
+        StandBefore(player, fireplace, new(.7f, 0, 1.4f));
+        player.Press(Key.E);
+        player.Wait(1);
+        player.Expect(fireplace.Fire.Exists() || ParticleManager.Instance is null, "the fire burns");
+        player.Shot("fireplace");
+    }
+
+    static void SitDown(Player player, SitObject seat, Vector3 from, string? shot)
+    {
+        StandBefore(player, seat, from);
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.m_Sit is { isSat: true }, "the player sits down", 4);
+        player.Expect(Vector3.Distance(player.Position, seat.Transform.Position) < .2f, "the sitter is on the seat");
+        if (shot is not null) player.Shot(shot);
+    }
+
+    static void GetUp(Player player)
+    {
+        player.HoldUntil(() => !player.World.IsPlayer<Sit>(), "the player gets up", 2, Key.S, Key.A);
+        player.Wait(1);
+    }
+
+    static void Act(Player player, string prompt, string shot)
+    {
+        player.WaitToSee(prompt);
+        player.Press(Key.E);
+        player.WaitUntil(player.World.IsPlayer<GenericAction>, $"\"{prompt}\" begins");
+        player.Wait(1);
+        player.Shot(shot);
+    }
+
+    static void StandBefore(Player player, Component thing, Vector3 offset)
+    {
+        var at = thing.Transform.ToWorldPoint(offset);
+        player.PlaceAt(at, (thing.Transform.Position - at).Yaw);
+        player.Wait(.4f);
+    }
+
+    static T Nearest<T>(Player player, Vector3? to = null) where T : Component =>
+        Scenes.FindAll<T>().MinBy(each => Vector3.Distance(each.Transform.Position, to ?? player.Position))!;
+}
