@@ -15,7 +15,7 @@ static class Lookout
     {
         town.Outside(Foot.At, Foot.Yaw, Draw);
         var vane = town.Site.Adopt(new Model().Around(4, (m, i) => m
-            .Sheet(Palette.Assorted[i * 2], default, (0, .35, .7), (0, -.15, .7))).ToObject("Vane"));
+            .Sheet(Palette.Assorted[i], default, (0, .35, .7), (0, -.15, .7))).ToObject("Vane"));
         vane.Transform.Position = Foot.Beside((0, Top + 5.2, 0));
         vane.Add<AnimeRotate>();
 
