@@ -10,7 +10,7 @@ public static class CharacterKit
     static readonly ItemType Fist = new() { Name = "Fist", Capacity = 1 };
 
     /// <summary>
-    /// Equips a detached figure or animal, and returns it. Give it its record first, if it is to have one. It stands still until something
+    /// Equips a detached figure or animal, and returns it. Give it its record first, or it gets a blank one. It stands still until something
     /// drives it: the player (see <see cref="Playable"/>), its navigation agent through the <see cref="NavBridge"/>, or calls to the motor.
     /// </summary>
     public static SceneObject Equip(SceneObject figure)
@@ -18,6 +18,7 @@ public static class CharacterKit
         var rig = figure.Require<Rig>();
         var height = rig.Rest[HumanBone.Head].Y + rig.SkullCentre.Y + rig.SkullRadius;
         figure.Layer = figure.Tag == "Enemy" ? Layers.Enemy : Layers.Player;
+        figure.GetOrAdd<CharacterStatus>();
         figure.GetOrAdd<Animator>().Motions ??= HumanMotions.Set;
         figure.Add(new Body { Frozen = Freeze.Rotation });
         figure.Add(new CapsuleCollider { Radius = Radius, Height = height, Center = Vector3.Up * (height / 2), Friction = 0 });

@@ -18,6 +18,7 @@ public static class WorldScene
         Effects.EffectLibrary.AddManagers,
         MainCharacters.Add,
         Screens.WorldMenus.Add,
+        Screens.CharacterScreens.Add,
         Screens.TrophyScreens.Add,
         Screens.PlatformContent.AddToWorld,
     ];

@@ -22,6 +22,7 @@ static class AbilityScenarios
         RideAHorse(player);
         FlyAbout(player);
         Punch(player);
+        ShrinkAndGrow(player);
         FlopAndGetUp(player);
         HoldHands(player, FigureKind.Schoolboy);
         HoldHands(player, FigureKind.Child);
@@ -217,6 +218,35 @@ static class AbilityScenarios
         player.Shot("dance");
         player.WaitUntil(() => !mist.Exists() && !dancer.CheckHumanoid(), "the dance ends, and the mist with it", 25);
         dog.Destroy();
+    }
+
+    static void ShrinkAndGrow(Player player)
+    {
+        var record = player.Status;
+        (Key Key, float Scale, string Name)[] changes =
+            [(Key.Digit1, .2f, "small"), (Key.Digit2, 1, "grown-back"), (Key.Digit2, 4, "giant"), (Key.Digit1, 1, "shrunk-back")];
+        foreach (var (key, scale, name) in changes)
+        {
+            player.PlaceAt(Spot);
+
+            // The buttons come with the storybook dress.
+            foreach (var button in player.World.Tpad_ChangeSizes) button.Active = true;
+            player.Press(key);
+            player.WaitUntil(() => !record.SmallFlag && !record.BigFlag, "the change of size ends", 2);
+            player.Hold(.6f, Key.W);
+            player.Wait(1);
+            player.Expect(Math.Abs(record.Transform.LocalScale.Y - scale) < .01f, $"the player is {name}");
+            player.Expect(Vector3.Distance(player.Position, Spot) > scale / 2 && record.m_RigidbodyCC!.Grounded, "and walks on the ground");
+            player.Shot(name);
+        }
+
+        player.World.AliceButtonVisible();
+        var other = Put(Person(FigureKind.Schoolboy), 6, yaw: 180).Require<CharacterStatus>();
+        player.Frames();
+        other.BigFaceStart();
+        player.WaitUntil(() => !other.BigFaceFlag, "the head has swollen", 2);
+        player.Shot("big-head");
+        other.Owner.Destroy();
     }
 
     static void FaintAndRevive(Player player)

@@ -52,7 +52,7 @@ public sealed partial class CharacterBaseManager
         foreach (var (word, replacement) in TownNames) cobj.Name = cobj.Name.Replace(word, replacement);
     }
 
-    static void TakeControlsFrom(SceneObject body)
+    internal static void TakeControlsFrom(SceneObject body)
     {
         body.SetEnabled<ControllerHandler>(false);
         body.SetEnabled<PlayerInput>(false);

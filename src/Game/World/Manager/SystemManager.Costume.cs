@@ -53,6 +53,7 @@ public sealed partial class SystemManager
             if ((nextCloth ?? LoadCostume(path, player, overwriteClothName)) is not { } costume) return;
             if (overwriteClothName) AdoptAsOwn(costume);
             var body = SwapBody(player, costume);
+            Dpos = 9;
             RebindCompanions(body, oldName);
             RebindEnemies(body);
             FinishChange(body, sameCloth);
@@ -193,9 +194,9 @@ public sealed partial class SystemManager
         }
     }
 
-    void RebindCompanions(SceneObject body, string oldName)
+    /// <summary>Points a character's followers and its leader at its new body.</summary>
+    internal static void RebindCompanions(SceneObject body, string oldName)
     {
-        Dpos = 9;
         foreach (var defender in body.Require<CharacterStatus>().DefenderChara)
         {
             if (defender.OrNull()?.Get<CharacterAI>() is not { } follower) continue;
@@ -203,7 +204,6 @@ public sealed partial class SystemManager
             if (follower.isMoveMode is CharacterAI.MoveMode.Chase or CharacterAI.MoveMode.Defend) follower.Agent_Target = body.Transform;
         }
 
-        Dpos = 10;
         if (body.Get<CharacterAI>() is not { DefendHuman: true, DefendCharacter: { } leader }) return;
         var guards = leader.Require<CharacterStatus>().DefenderChara;
         var place = guards.FindIndex(guard => !guard.Exists() || guard.Name == oldName);

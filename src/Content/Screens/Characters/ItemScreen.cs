@@ -1,0 +1,92 @@
+using ItemAction = Chimetown.Game.Character.ItemListManager.ItemAction;
+
+namespace Chimetown.Content.Screens;
+
+/// <summary>The item window: the ten pockets of the bag, under tabs for what a click does.</summary>
+public sealed class ItemScreen : Component
+{
+    public List<Button> Pockets = [];
+    public Label Hint = null!, Count = null!;
+
+    [Preview]
+    public static SceneObject Build()
+    {
+        var screen = Kit.Screen("CanvasItemList", ScreenOrder.Dialog).Modal();
+        var view = screen.Owner.Add(new ItemScreen());
+        var list = screen.Owner.Add(new ItemListManager { Changed = view.Draw });
+        var window = screen.Window("物品", Icons.Bag, 820, close: CharacterScreens.Dismiss);
+
+        var tabs = window.Tabs();
+        SceneObject Tab(string text, Sprite icon, ItemAction action) => tabs.Tab(text, Handlers.Bind<ItemAction, bool>(list.SetAction, action), icon).Owner;
+        list.ToggleObjs = [Tab("使用", Icons.Hand, ItemAction.Use), null, Tab("赠送", Icons.Gift, ItemAction.Give), Tab("丢弃", Icons.Trash, ItemAction.Dispose)];
+
+        var grid = window.Grid(5, 150, 10);
+        for (var number = 1; number <= CharacterStatus.MostItems; number++) view.Pockets.Add(Pocket(grid, number));
+
+        var footer = window.Footer();
+        view.Hint = footer.Note().Verbatim().Grow();
+        list.ButtonUnEquipHead = footer.Button("摘下面具", list.UnEquipHead).Owner;
+        list.ButtonUnEquipUpperBody = footer.Button("卸下", list.UnEquipUpperBody).Owner;
+        list.ButtonUnEquipHandL = footer.Button("收起左手", list.UnEquipHandL).Owner;
+        list.ButtonUnEquipHandR = footer.Button("收起右手", list.UnEquipHandR).Owner;
+        view.Count = footer.Badge("", Theme.Muted);
+        return screen.Owner;
+    }
+
+    static Button Pocket(Widget grid, int number)
+    {
+        var pocket = grid.Shape(Theme.Rounded, Theme.Sand, "Pocket").Cell("", null, Handlers.Bind(SystemManager.Answer, number)).Fill();
+        pocket.Medal(Icons.Gift, Theme.Accent, 76).CentredAt(Anchor.Centre, 0, 14);
+        return pocket.Hidden();
+    }
+
+    static (Sprite Icon, Color Colour) Emblem(ItemSub item) => item.type switch
+    {
+        ItemSub.Type.Eat => (Icons.Food, Theme.Gold),
+        ItemSub.Type.Drink => (Icons.Drop, Color.Hex(0x5FA8DC)),
+        ItemSub.Type.Medicine => (Icons.Plus, Theme.Good),
+        ItemSub.Type.Mask => (Icons.Smile, Theme.Accent),
+        _ when item.IsPrank => (Icons.Sparkle, Color.Hex(0x9C86D4)),
+        _ => (Icons.Gift, Color.Hex(0xF291B1)),
+    };
+
+    /// <summary>A picture of the item's model; null when it has none, and its emblem must do.</summary>
+    static Texture? PictureOf(ItemSub item) => DeskObjManager.Instance is not { } models || item.objType == DeskObjManager.Type.None
+        ? null
+        : Pictures.Of($"Items/{item.objType}", () =>
+        {
+            var made = models.GetObj(null, item.objType, false, 0, null, null, true, true);
+            var sitter = made?.CopyDetached();
+            made?.DestroyNow();
+            return sitter;
+        });
+
+    static void Fill(Button pocket, ItemSub item)
+    {
+        var picture = PictureOf(item);
+        pocket.Caption().Text = Localize.FindKey(item.Name);
+        pocket.Owner.Find("Image")!.Require<Picture>().Sprite = picture is null ? Theme.Ghost.Rest : new TextureSprite(picture, keepShape: true);
+        var medal = pocket.Owner.Find("Medal")!;
+        medal.Active = picture is null;
+        (medal.Find("Icon")!.Require<Picture>().Sprite, medal.Require<Picture>().Color) = Emblem(item);
+    }
+
+    void Draw()
+    {
+        var list = Require<ItemListManager>();
+        foreach (var (place, pocket) in Pockets.Index())
+        {
+            pocket.Owner.Active = place < list.itemsub.Count;
+            if (pocket.Owner.Active) Fill(pocket, list.itemsub[place]);
+        }
+
+        Owner.FindDeep("Tabs")!.Active = list.ToggleObjs.Any(tab => tab is { Active: true });
+        Count.Text = $"{list.itemsub.Count} / {CharacterStatus.MostItems}";
+        Hint.Text = list.itemAction switch
+        {
+            ItemAction.Give when list.m_CharacterStatus.GiveChara?.Get<CharacterStatus>() is { } friend => $"要把什么送给{StatusManager.GetName(friend)}？",
+            ItemAction.Dispose => "点一下就会丢掉，找不回来哦。",
+            _ => "点一下想用的物品。",
+        };
+    }
+}
