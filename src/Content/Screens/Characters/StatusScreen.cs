@@ -41,7 +41,8 @@ public sealed class StatusScreen : Component
         var head = rig[HumanBone.Head]!;
         var radius = rig.SkullRadius * head.WorldScale.Y;
         var focus = Bounds.Around(head.ToWorldPoint(rig.SkullCentre) + (Vector3.Down * radius * .6f), new Vector3(1, 4.2f, 1) * radius);
-        return new() { Width = PortraitWidth * 2, Height = PortraitHeight * 2, Yaw = 12, Pitch = 4, Margin = 0, Focus = focus };
+        var yaw = rig.Transform.Forward.Yaw + 12;
+        return new() { Width = PortraitWidth * 2, Height = PortraitHeight * 2, Yaw = yaw, Pitch = 4, Margin = 0, Focus = focus };
     }
 
     void AddIdentity(Widget card, StatusManager panel)

@@ -46,7 +46,7 @@ sealed partial class BodySwap
 
     static Renderer? SkinnedBody(SceneObject figure) => figure.Find("Mesh")?.GetInChildren<SkinnedRenderer>(includeInactive: true);
 
-    static bool IsSkin(Material material) => material.Name.StartsWith("Skin", StringComparison.Ordinal);
+    static bool IsSkin(Material? material) => material?.Name.StartsWith("Skin", StringComparison.Ordinal) == true;
 
     void MoveFace()
     {

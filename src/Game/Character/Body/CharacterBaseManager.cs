@@ -98,7 +98,7 @@ public sealed partial class CharacterBaseManager : Component
     static IEnumerator<Wait> PupilReset(SceneObject mchara, Transform? lookedAt)
     {
         mchara.Get<Animator>()?.Rebind();
-        yield return default;
+        yield return Wait.Frame;
         if (mchara.OrNull()?.Status is not { } record) yield break;
         record.SetPupilParent();
         record.SetLookAtIKInit(Force: true, Super: false);

@@ -5,7 +5,7 @@ namespace Chimetown.Game.Character;
 // Eating and drinking what is in the hands: the remarks, the medicines and the clearing up.
 public sealed partial class CharacterStatus
 {
-    const float GrimaceSeconds = 3;
+    const float GrimaceSeconds = 3, AfterglowSeconds = 3;
 
     /// <summary>The gesture of a snack from the item list, which ends with the snack.</summary>
     string snackGesture = "";
@@ -99,6 +99,7 @@ public sealed partial class CharacterStatus
             && (gesture.m_UpperBodyStateName == snackGesture || gesture.m_RightArmStateName == snackGesture);
         snackGesture = "";
         if (isSnacking) m_RigidbodyCC?.TryStopGenericAnime();
+        After(AfterglowSeconds, ResetShapeSmile);
     }
 
     void TakeEffect(ItemSub medicine)

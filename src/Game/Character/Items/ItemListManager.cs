@@ -72,6 +72,7 @@ public sealed partial class ItemListManager : Component
 
     protected override void OnUpdate()
     {
+        if (!World.Exists()) return;
         if (itemsub.ElementAtOrDefault(World.ChoiceSentakusi - 1) is { } item)
         {
             // Not -1, which would leave the window waiting for an answer again.

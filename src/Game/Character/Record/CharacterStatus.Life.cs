@@ -15,6 +15,9 @@ public sealed partial class CharacterStatus
 
     bool IsBusy => TimeCharmON || isAutoRecover || KutiPakuFlag || PoseModeFace || PoseModeFaceResetForce;
 
+    /// <summary>What the character hangs under, unless that is someone who has already picked it up.</summary>
+    Transform? OwnGroup => Owner.Parent?.GetInParents<CharacterStatus>() is null ? Transform.Parent : null;
+
     public Transform? GetChestTrm() => Chesttrm ??= BoneOf(HumanBone.Chest) ?? BoneOf(HumanBone.Spine);
 
     public Transform? GetLowerBodyTrm() => LowerBodytrm ??= BoneOf(HumanBone.Hips);
@@ -69,7 +72,7 @@ public sealed partial class CharacterStatus
         m_MeleeWeapon ??= GetInChildren<MeleeWeapon>(includeInactive: true);
         RecordRestFace();
         EquipSubItemShoulderL = EquipSubItemShoulderR = EquipSubItemHead = EquipSubItemFace = EquipSubItemBack = DeskObjManager.Type.None;
-        DefaultParent = m_CharacterAI is { isCarDrive: true } ? null : Surviving(DefaultParent) ?? Transform.Parent;
+        DefaultParent = m_CharacterAI is { isCarDrive: true } ? null : Surviving(DefaultParent) ?? OwnGroup;
         if (LoadStatusOnInstantiate && ID >= 0) LoadOwnRecord();
         if (HideDistance && World?.HideDistanceCharas is { } hidden && !hidden.Contains(this)) hidden.Add(this);
     }

@@ -42,7 +42,7 @@ public sealed partial class StatusManager
 
     protected override void OnUpdate()
     {
-        if (!World.isWaitingSentaku) World.EndChoice(Owner);
+        if (World.Exists() && !World.isWaitingSentaku) World.EndChoice(Owner);
     }
 
     static string RelationWord(int liking, bool mayLove) => liking switch

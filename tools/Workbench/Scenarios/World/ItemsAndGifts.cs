@@ -105,5 +105,5 @@ static class ItemsAndGifts
         player.Expect(player.Status.items is [{ objType: Model.BentouNew }, _, _, _], "the bag holds what it held");
     }
 
-    static void ShotFromFront(Player player, string name) => player.ShotFromSide(player.World.m_CameraController, name, 25);
+    static void ShotFromFront(Player player, string name) => player.ShotFromSide(player.World.m_CameraController, name, 205);
 }
