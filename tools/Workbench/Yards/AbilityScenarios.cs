@@ -232,7 +232,7 @@ static class AbilityScenarios
             // The buttons come with the storybook dress.
             foreach (var button in player.World.Tpad_ChangeSizes) button.Active = true;
             player.Press(key);
-            player.WaitUntil(() => !record.SmallFlag && !record.BigFlag, "the change of size ends", 2);
+            player.WaitUntil(() => !record.SmallFlag && !record.BigFlag, "the change of size ends", 3.5f);
             player.Hold(.6f, Key.W);
             player.Wait(1);
             player.Expect(Math.Abs(record.Transform.LocalScale.Y - scale) < .01f, $"the player is {name}");

@@ -11,6 +11,7 @@ sealed partial class BodySwap
     public void Commit()
     {
         (committed, Step) = (true, 101);
+        old.Brain?.Root?.Active = true;
         CharaMakeManager.VisibleHairSentai(old, true);
         CharaMakeManager.DestroyColorInfoAccesorry(old);
         if (OldRecord.beChild) SystemManager.Instance.ChangeBodySize(old, 0);
