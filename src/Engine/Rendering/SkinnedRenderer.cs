@@ -61,7 +61,9 @@ public sealed class SkinnedRenderer : MeshRenderer, IShapeWeights
     internal override void Submit(DrawList list, in Bounds bounds, float distance)
     {
         if (Mesh is null) return;
-        var source = Mesh.At(list.DetailDistance(distance, isStatic: false));
+
+        // A figure grown to a giant looks as large from proportionally further off.
+        var source = Mesh.At(list.DetailDistance(distance / MathF.Max(1, Transform.WorldScale.Y), isStatic: false));
         if (!IsBoned(source) && (source.Shapes.Count == 0 || !ShapeWeights.ContainsAnyExcept(0)))
         {
             list.Add(this, source, Transform.Matrix, bounds, distance);

@@ -29,6 +29,15 @@ public class Item : Component
     CharacterMotor? wielder;
     bool inUse;
 
+    /// <summary>Bare fists aim for everyone but the player, whose view should not close in for a punch.</summary>
+    public void SetFistZoomONOFF()
+    {
+        if (Owner.Name.Contains("Fist"))
+        {
+            m_CanAim = Wielder.Owner.Tag != "Player";
+        }
+    }
+
     public void SetActive(bool active) => Owner.Active = active;
 
     public virtual bool TryUse() => false;

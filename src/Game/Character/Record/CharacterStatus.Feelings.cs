@@ -7,7 +7,7 @@ public sealed partial class CharacterStatus
 {
     const int MostLikability = 999, MostMood = 9_999_999;
     const int RevengeLikability = -11, FunnyRevengeLikability = -301;
-    const float MarkSeconds = 2, MoodEffectDelay = 4;
+    const float MarkSeconds = 2, MarkHeight = .22f, MoodEffectDelay = 4;
 
     bool IsSeen => m_IsRendered is { _isRendered: true };
 
@@ -104,7 +104,9 @@ public sealed partial class CharacterStatus
     {
         if ((Headtrm ??= BoneOf(HumanBone.Head)) is not { } head) return;
         mark = mark.OrNull() ?? template.Copy(head);
-        mark.Transform.LocalPosition = Vector3.Zero;
+
+        // The head bone is at the chin, and the marks must clear the face.
+        mark.Transform.LocalPosition = Vector3.Up * MarkHeight;
         After(MarkSeconds, HideParticle);
     }
 }

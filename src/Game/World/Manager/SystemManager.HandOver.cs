@@ -46,7 +46,7 @@ public sealed partial class SystemManager
         }
 
         SetControls(former, false);
-        former.Tag = RestingPlayerTag;
+        Retag(former, RestingPlayerTag);
         SetEnabled(former.Get<SphereCollider>(), false);
         SetEnabled(record.KickColliderL, false);
         SetEnabled(record.KickColliderR, false);
@@ -54,6 +54,12 @@ public sealed partial class SystemManager
         if (isChild(former)) record.SetMuteki(true);
         if (!IsPlayer<Sleep>() && !record.IsLimp) record.m_IsRendered?.StartBecame();
         if (!brain.isAttacker()) SetEnabled(former.Get<CharacterIK>(), false);
+    }
+
+    static void Retag(SceneObject character, string tag)
+    {
+        character.Tag = tag;
+        foreach (var weapon in character.GetAllInChildren<MeleeWeapon>(true)) weapon.SetFistZoomONOFF();
     }
 
     static void HaltAI(CharacterAI brain)
@@ -99,7 +105,7 @@ public sealed partial class SystemManager
         m_CharacterAI.NavMeshOFF();
         m_CharacterAI.Enabled = false;
         SetNavigation(next, false);
-        next.Tag = PlayerTag;
+        Retag(next, PlayerTag);
         next.Active = true;
         if (!next.IsLive) WakeAncestors(next);
         if (m_CharacterAI.isDucking) Stop<GenericAnime>(next);
