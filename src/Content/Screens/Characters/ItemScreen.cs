@@ -17,8 +17,13 @@ public sealed class ItemScreen : Component
         var window = screen.Window("物品", Icons.Bag, 820, close: CharacterScreens.Dismiss);
 
         var tabs = window.Tabs();
-        SceneObject Tab(string text, Sprite icon, ItemAction action) => tabs.Tab(text, Handlers.Bind<ItemAction, bool>(list.SetAction, action), icon).Owner;
-        list.ToggleObjs = [Tab("使用", Icons.Hand, ItemAction.Use), null, Tab("赠送", Icons.Gift, ItemAction.Give), Tab("丢弃", Icons.Trash, ItemAction.Dispose)];
+        SceneObject Tab(string text, Sprite icon, ItemAction action) =>
+            tabs.Tab(text, Handlers.Bind<ItemAction, bool>(list.SetAction, action), icon).Owner;
+        list.ToggleObjs =
+        [
+            Tab("使用", Icons.Hand, ItemAction.Use), null,
+            Tab("赠送", Icons.Gift, ItemAction.Give), Tab("丢弃", Icons.Trash, ItemAction.Dispose),
+        ];
 
         var grid = window.Grid(5, 150, 10);
         for (var number = 1; number <= CharacterStatus.MostItems; number++) view.Pockets.Add(Pocket(grid, number));
@@ -84,7 +89,8 @@ public sealed class ItemScreen : Component
         Count.Text = $"{list.itemsub.Count} / {CharacterStatus.MostItems}";
         Hint.Text = list.itemAction switch
         {
-            ItemAction.Give when list.m_CharacterStatus.GiveChara?.Get<CharacterStatus>() is { } friend => $"要把什么送给{StatusManager.GetName(friend)}？",
+            ItemAction.Give when list.m_CharacterStatus.GiveChara?.Get<CharacterStatus>() is { } friend =>
+                $"要把什么送给{StatusManager.GetName(friend)}？",
             ItemAction.Dispose => "点一下就会丢掉，找不回来哦。",
             _ => "点一下想用的物品。",
         };

@@ -62,7 +62,8 @@ sealed partial class BodySwap
             limbs.Materials = Array.ConvertAll(limbs.Materials, material => IsSkin(material) ? skin : material);
     }
 
-    void MoveBag() => old.GetInChildren<Kaban>(includeInactive: true)?.Transform.SetParent(Record.GetChestTrm() ?? body.Transform, keepWorldPose: false);
+    void MoveBag() =>
+        old.GetInChildren<Kaban>(includeInactive: true)?.Transform.SetParent(Record.GetChestTrm() ?? body.Transform, keepWorldPose: false);
 
     void CopyPoseAndHealth()
     {

@@ -74,9 +74,10 @@ public sealed partial class CharacterStatus
             return true;
         }
 
+        var isTooFull = gift.IsEdible && !IsPlayed && Hungry <= FullStomach;
+        if (!gift.IsPrank && !isTooFull) return false;
         if (gift.IsPrank) Say(Localize.FindChat("いらない。"));
-        else if (gift.IsEdible && !IsPlayed && Hungry <= FullStomach) Say(Sex == 0 ? Localize.FindChat("ハラいっぱいだ！") : Localize.FindChat("おなかいっぱい！"));
-        else return false;
+        else Say(Sex == 0 ? Localize.FindChat("ハラいっぱいだ！") : Localize.FindChat("おなかいっぱい！"));
         Gesture("talk_deney", stopsItself: true);
         m_CharacterAI?.DanceRotateRestartInvoke();
         return true;

@@ -23,8 +23,8 @@ public sealed partial class CharacterStatus
     public bool HasItem(ItemSub.Type itype) => items.Exists(item => item.Exists() && item.type == itype);
 
     public bool HasEquipSubItem() =>
-        ((ReadOnlySpan<int>)[(int)EquipSubItemShoulderL, (int)EquipSubItemShoulderR, (int)EquipSubItemHead, (int)EquipSubItemFace, (int)EquipSubItemBack])
-        .ContainsAnyExcept((int)DeskObjManager.Type.None);
+        new[] { EquipSubItemShoulderL, EquipSubItemShoulderR, EquipSubItemHead, EquipSubItemFace, EquipSubItemBack }
+            .Any(worn => worn != DeskObjManager.Type.None);
 
     public bool hasPutableItem() => GetInChildren<Kaban>() is not null || GetInChildren<ItemIK>() is { isPutable: true };
 

@@ -23,7 +23,8 @@ public sealed partial class CharacterStatus
         var food = DeleteItem.LastOrDefault().OrNull()?.Get<ItemSub>()?.objType;
         var isNasty = food is Matsuri_FrankChoco or Matsuri_IkayakiChoco or Matsuri_Okonomi2 or Matsuri_Ringoame_Syoyu
             or Matsuri_Yakisoba_Choco or Matsuri_Yakitori_Choco;
-        if (!EatChatEnd) Say(isNasty ? ChatManager.GetEatBad(Sex) : food == Matsuri_Kori_Wasabi ? ChatManager.GetEatNotBad(Sex) : ChatManager.GetEatGood(Sex));
+        var isOdd = food == Matsuri_Kori_Wasabi;
+        if (!EatChatEnd) Say(isNasty ? ChatManager.GetEatBad(Sex) : isOdd ? ChatManager.GetEatNotBad(Sex) : ChatManager.GetEatGood(Sex));
         EatChatEnd = true;
         if (!isNasty)
         {

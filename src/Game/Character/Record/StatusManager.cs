@@ -6,7 +6,10 @@ namespace Chimetown.Game.Character;
 public sealed partial class StatusManager
 {
     static readonly (CharmType Type, string Label)[] Charms =
-        [(CharmType.RecoverUp, "回復量増加"), (CharmType.LikabilityUp, "好感度増加"), (CharmType.DamageDown, "ダメージ減"), (CharmType.Barrier, "バリア")];
+    [
+        (CharmType.RecoverUp, "回復量増加"), (CharmType.LikabilityUp, "好感度増加"),
+        (CharmType.DamageDown, "ダメージ減"), (CharmType.Barrier, "バリア"),
+    ];
 
     public Label textName = null!, textClassroom = null!, textLife = null!, textMood = null!, textMoney = null!;
     public Label textCondition = null!, textHungry = null!, textWantEat = null!;
