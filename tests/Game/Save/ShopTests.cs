@@ -3,12 +3,14 @@ namespace Chimetown.Tests;
 public sealed class ShopTests : WorldTest
 {
     [Theory]
-    [InlineData(300, 0, false)]
-    [InlineData(700, 400, false)]
-    [InlineData(299, 299, true)]
-    public void AChoiceIsChargedOnceAndOnlyIfItCanBePaid(int money, int left, bool staysLocked)
+    [InlineData(300, 0, true)]
+    [InlineData(700, 0, true)]
+    [InlineData(299, 0, false)]
+    [InlineData(700, 10, false)]
+    public void AChoiceIsSoldOnceAndOnlyIfItCanBePaidAndCarried(int money, int carried, bool isSold)
     {
-        var ware = new SceneObject("Charm").Add(new ItemSub { Name = "Charm", value = 300, type = ItemSub.Type.Charm });
+        Player.items = [.. Enumerable.Range(0, carried).Select(i => new SceneObject().Add(new ItemSub { Name = $"Keepsake{i}" }))];
+        var ware = new SceneObject("Mask").Add(new ItemSub { Name = "Mask", value = 300, type = ItemSub.Type.Mask });
         ware.Owner.Add(new UnLockItemShopping { unlockType = SettingManager.AdsType.Mask, UnlockNum = 9 });
         var menu = new SceneObject().Add<SentakusiCommandManager>().Owner.Add<ShoppingSentakuManager>();
         menu.Owner.Spawn();
@@ -17,20 +19,17 @@ public sealed class ShopTests : WorldTest
         menu.UpdateSentakusiCanvas([ware]);
         World.ChoiceSentakusi = 1;
         Frames(3);
-        Assert.Equal((left, staysLocked), (Player.Money, SettingManager.LockMask[9]));
+        var expected = isSold ? (money - 300, carried + 1, false) : (money, carried, true);
+        Assert.Equal(expected, (Player.Money, Player.items.Count, SettingManager.LockMask[9]));
     }
 
     [Fact]
     public void AnAttackedShopReactsOnceEvenWithItsFirstClerkGone()
     {
-        var shop = new SceneObject().Spawn().Add(new ShopDestroyTrigger { Clerk = [null, World.ChangeCharacter[BodyKind.CatButler]] });
-        bool Attack()
-        {
-            World.HumanConveniRunaway = false;
-            shop.Damage(new Blow(1, Attacker: World.m_Character));
-            return World.HumanConveniRunaway;
-        }
-
-        Assert.Equal([true, false], [Attack(), Attack()]);
+        var clerk = World.ChangeCharacter[BodyKind.CatButler].Require<CharacterStatus>();
+        var shop = new SceneObject().Spawn().Add(new ShopDestroyTrigger { Clerk = [null, clerk.Owner] });
+        var before = clerk.Likability[Player.ID];
+        for (var blow = 0; blow < 2; blow++) shop.Damage(new Blow(1, Attacker: World.m_Character));
+        Assert.Equal(before - 100, clerk.Likability[Player.ID]);
     }
 }

@@ -76,7 +76,9 @@ static class ProgressScenarios
         CrossTheLine();
         player.Expect(!Trophies.MissionCheck(Trophy.ID.Jugyou_Taiiku_Marathon), "a run in uniform does not count");
         Wear(player, "Gym");
+        var legs = player.Status.LegStrength;
         CrossTheLine();
+        player.ExpectEqual(legs + 5, player.Status.LegStrength, "the strength of her legs");
         var title = Localize.FindKey(nameof(Trophy.ID.Jugyou_Taiiku_Marathon));
         player.Expect(player.Sees(title), "the banner shows");
         player.Shot("banner");

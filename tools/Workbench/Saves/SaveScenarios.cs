@@ -2,7 +2,7 @@ namespace Chimetown.Workbench;
 
 static class SaveScenarios
 {
-    const int Pocketed = 1234, Day = 3;
+    const int Pocketed = 1234, Day = 3, Wits = 77, Liking = 42;
 
     [Scenario("save-and-continue")]
     static void SaveAndContinue(Player player)
@@ -10,6 +10,9 @@ static class SaveScenarios
         player.StartNewGame();
         player.World.MoneyAddPay(Pocketed, false);
         player.World.day = Day;
+        player.Status.Intelligence = Wits;
+        player.Status.AddItem(new SceneObject().Add(new ItemSub { Name = "纪念品", type = ItemSub.Type.Treasures }));
+        BoyOf(player).AddLike(SettingManager.MainGirlId, Liking - BoyOf(player).Likability[SettingManager.MainGirlId]);
         ChangeSettings(player);
 
         player.SaveGame(slot: 1);
@@ -68,6 +71,8 @@ static class SaveScenarios
         player.SaveGame();
     }
 
+    static CharacterStatus BoyOf(Player player) => player.World.ChangeCharacter[BodyKind.Boy].Require<CharacterStatus>();
+
     static void ChangeSettings(Player player)
     {
         player.Press(Key.Escape);
@@ -91,6 +96,8 @@ static class SaveScenarios
         player.ContinueGame();
         player.ExpectEqual(player.Note, $"{player.Money}", "the money");
         player.ExpectEqual(Day, player.World.day, "the day");
+        player.ExpectEqual((Wits, "纪念品"), (player.Status.Intelligence, player.Status.items[^1].Name), "her intelligence and her last item");
+        player.ExpectEqual(Liking, BoyOf(player).Likability[SettingManager.MainGirlId], "the boy's liking for her");
         player.ExpectEqual(.15f, SaveGameManager.CameraSpeedX, "the look speed");
         player.ExpectEqual(210, SystemManager.DisplayDistance, "the draw distance");
         player.ExpectEqual(.5f, MathF.Round(SoundManager.Instance.volume.bgm, 2), "the music's volume");
