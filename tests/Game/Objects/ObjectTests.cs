@@ -1,0 +1,149 @@
+using Chimetown.Content.Town;
+
+namespace Chimetown.Tests;
+
+public sealed class ObjectTests : WorldTest
+{
+    static readonly Vector3 Away = new(200, 0, 200);
+
+    [Fact]
+    public void DoorsToggledShutFreeTheirSlotsAndOneTooManyWaitsItsTurn()
+    {
+        var doors = Enumerable.Range(0, 21).Select(i => Spawn(Doors.Build(DoorKind.Wood, 1.6f, 2.2f), Away + Vector3.Right * i * 4)
+            .Require<DoorOpen>()).ToList();
+        doors.ForEach(door => door.OpenStart(null, false));
+        Frames(3);
+        Assert.Equal(.16f, doors[0].Offset, .01f);
+        Assert.Equal(0, doors[20].Offset);
+
+        doors[..20].ForEach(door => door.DoorClose());
+        Frames(20);
+        Assert.Equal([doors[20]], World.DoorAnimeObj.OfType<DoorOpen>());
+        Assert.True(doors[20].Offset > 0);
+    }
+
+    [Fact]
+    public void ADrawerGoesOnClosingWhileTheNextOpens()
+    {
+        var chest = Spawn(Furniture.Drawers(), Away).Require<HikidasiOpen>();
+        var shut = chest.HikidasiTrm[0].LocalPosition.Z;
+        chest.ActionStart();
+        Frames(15);
+        chest.ActionStart();
+        chest.ActionStart();
+        Frames(15);
+        Assert.Equal([shut, shut + chest.SlideLimit, shut], chest.HikidasiTrm.Select(drawer => drawer.LocalPosition.Z));
+    }
+
+    [Fact]
+    public void AFireRelitWhileDyingKeepsBurning()
+    {
+        var fireplace = Spawn(Furniture.Fireplace(), Away).Require<DanroActionTrigger>();
+        fireplace.Make();
+        fireplace.StopFire();
+        fireplace.Make();
+        Frames(45);
+        Assert.True(fireplace.Fire.Exists());
+        fireplace.StopFire();
+        Frames(45);
+        Assert.Null(fireplace.Fire);
+    }
+
+    [Theory]
+    [InlineData(99, 99)]
+    [InlineData(100, 0)]
+    public void AnOfferingTakesAHundredFromWhoeverHasIt(int before, int after)
+    {
+        Player.Money = before;
+        ZoneOnPlayer(new SaisenTrigger());
+        Press(Key.E);
+        Assert.Equal(after, Player.Money);
+    }
+
+    [Fact]
+    public void AFullItemBoxRefusesAPromptedItemButNotATouchedOne()
+    {
+        while (Player.items.Count < 10) Player.items.Add(new ItemSub { Name = "Pebble" });
+        var prompted = ZoneOnPlayer(new ItemSub(), new ItemGetTrigger { Indicator = true });
+        Press(Key.E);
+        Assert.True(prompted.Active);
+        Assert.Equal(10, Player.items.Count);
+
+        var touched = ZoneOnPlayer(new ItemSub(), new ItemGetTrigger());
+        Assert.False(touched.Active);
+        Assert.Equal(11, Player.items.Count);
+    }
+
+    [Fact]
+    public void AnAreaLeftWhileLoadingIsRefilledInPlaceWithNothingDoubled()
+    {
+        Assets.RegisterTemplate("Area/Kept", () => new SceneObject().Add<DontDestroyFlag>().Owner);
+        Assets.RegisterTemplate("Area/Plain", () => new SceneObject());
+        var standIn = new SceneObject("Stand-in").Spawn();
+        EnterTriggerResources area = new() { ResourceObjs = ["Area/Kept", .. Enumerable.Repeat("Area/Plain", 12)], UnVisibleObjs = [standIn] };
+        var zone = ZoneOnPlayer(area);
+        zone.Transform.Position = Away;
+        Frames(20);
+        Assert.True(standIn.Active);
+        var kept = Assert.Single(area.objs, made => made.Exists());
+
+        zone.Transform.Position = World.cPos;
+        Frames(20);
+        Assert.False(standIn.Active);
+        Assert.Same(kept, area.objs[0]);
+        Assert.All(area.objs, made => Assert.True(made.Exists()));
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void ABuildingBreaksAboveTheSpeedAndItsDebrisIsClearedAway(float speed, bool breaks)
+    {
+        var debris = new SceneObject("Debris") { Active = false };
+        var wall = new SceneObject("Wall").Add(new BoxCollider { Size = new(4) }).Owner.Add(new HouseBreak { ObjRigidbody = debris, m_ClearTime = 1 });
+        Spawn(wall.Owner, Away with { Y = 9 });
+        var ball = new SceneObject("Ball").Add(new SphereCollider()).Owner.Add(new Body { HasGravity = false });
+        Spawn(ball.Owner, wall.Transform.Position + Vector3.Back * 3);
+        ball.Velocity = Vector3.Forward * speed;
+        Frames(15);
+        Assert.Equal((breaks, breaks), (wall.hasBreak, debris.IsLive));
+        Frames(200);
+        Assert.Equal(breaks, !debris.Exists());
+    }
+
+    [Fact]
+    public void AnEleventhRiderTakesAnIdleSlot()
+    {
+        var riders = Enumerable.Range(0, 11).Select(_ => Spawn(new("Rider"), Away).Add(new SphereCollider())).ToList();
+        Assert.All(riders, rider => Assert.InRange(CupDodaiColls.CheckChara(rider, true), 0, 9));
+    }
+
+    [Fact]
+    public void ASpinnerTurns91DegreesASecondAndAFinishedMoverStaysPut()
+    {
+        var spinner = new SceneObject("Spinner").Spawn().Add<AnimeRotate>();
+        var mover = new SceneObject("Mover").Spawn().Add(new ObjectMovePoint { MovePoints = [Spawn(new("Goal"), Vector3.Up).Transform], speed = 5 });
+        Frames(30);
+        Assert.Equal(91, spinner.Transform.EulerAngles.Y, 4f);
+        Assert.False(mover.Enabled);
+        mover.Enabled = true;
+        Frames(3);
+        Assert.Equal(Vector3.Up, mover.Transform.Position);
+    }
+
+    static SceneObject Spawn(SceneObject thing, Vector3 at)
+    {
+        thing.Transform.Position = at;
+        return thing.Spawn();
+    }
+
+    /// <summary>A zone that holds both the player and the camera.</summary>
+    SceneObject ZoneOnPlayer(params Component[] parts)
+    {
+        var zone = Zones.Ball(new("Zone"), 15);
+        foreach (var part in parts) zone.Add(part);
+        Spawn(zone, World.m_Charactertransform.Position);
+        Frames(4);
+        return zone;
+    }
+}
