@@ -16,6 +16,8 @@ public static class GameContent
         Effects.EffectLibrary.Register();
         Props.Coins.Register();
         World.WorldScene.Register();
+        Town.PlaygroundGames.Register();
+        Town.Lookout.Register();
         Screens.SceneRoad.Register();
         Screens.PlatformContent.Register();
     }

@@ -22,7 +22,8 @@ static class Visitors
         public bool IsDummy => visitor.Owner.Name.Contains("Dummy");
 
         /// <summary>Whoever the player is leading by the hand goes where the player goes, and nothing else may move it.</summary>
-        public bool IsLedByHand => !visitor.Owner.IsPlayer && visitor.Owner.Brain is { isHoldHands: true };
+        public bool IsLedByHand =>
+            visitor.Owner.Brain is { isHoldHands: true } && LimbIKManager.Instance?.HandsTarget.leftHandChar?.Owner == visitor.Owner;
     }
 
     /// <summary>Puts a character back under the parent it started with.</summary>

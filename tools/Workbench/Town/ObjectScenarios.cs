@@ -25,6 +25,34 @@ static class ObjectScenarios
         GetUp(player);
         player.PlaceAt(Landmarks.AtSchool(SchoolArea.Gym)["Dumbbells"]);
         Act(player, "举哑铃", "dumbbells");
+        player.Press(Key.E);
+
+        player.PlaceAt(Landmarks.GymBallSwitch.Beside((.4, 0, -.9)));
+        player.Wait(.3f);
+        player.Press(Key.E);
+        player.Wait(.6f);
+        player.Expect(Scenes.Find("BoundBall(Clone)") is not null, "balls drop");
+        player.Shot("balls");
+
+        player.PlaceAt(Landmarks.PoolShower);
+        player.Wait(.3f);
+        player.Press(Key.E);
+        player.Wait(1);
+        player.Shot("shower");
+
+        var lunch = Nearest<EatTrigger>(player);
+        SitDown(player, lunch.GetInParents<SitObject>()!, new(-.9f, 0, -.3f), null);
+        Act(player, "吃", "lunch");
+        GetUp(player);
+        player.Expect(!lunch.Exists(), "the lunch is eaten");
+
+        player.PlaceAt(Landmarks.OfferingBox);
+        var before = player.Money;
+        player.WaitToSee("投香火钱");
+        player.Press(Key.E);
+        player.ExpectEqual(before - 100, player.Money, "the offering is paid");
+        player.Wait(1.5f);
+        player.Shot("praying");
     }
 
     [Scenario("playground")]
@@ -57,6 +85,65 @@ static class ObjectScenarios
         player.HoldUntil(() => Vector3.Distance(player.Position, Landmarks.LookoutTop) < 2, "the star leads to the lookout", 3, Key.W);
         player.Wait(1);
         player.Shot("warped");
+    }
+
+    [Scenario("playground-games")]
+    static void Games(Player player)
+    {
+        player.EnterWorld();
+        foreach (var (spot, shot) in ((Landmark, string)[])[(Landmarks.PlaygroundBars, "bar"), (Landmarks.PlaygroundPole, "pole")])
+        {
+            player.PlaceAt(spot);
+            Board(player, shot);
+        }
+
+        player.PlaceAt(Landmarks.PlaygroundSeeSaw.Beside((1.35, 0, .3)));
+        Board(player, "see-saw");
+
+        var course = Nearest<CheckpointController>(player);
+        player.WalkTo(course.CurrentCheckpoint!.Transform.Position);
+        player.Expect(course.CheckpointId > 0, "the next hoop appears");
+        player.Shot("hoops");
+
+        player.PlaceAt(Landmarks.PlaygroundMagicArch.Beside((0, 0, -2)));
+        player.Hold(1, Key.W);
+        player.Expect(player.Status.beChild, "the arch gives the child form");
+        player.Shot("child");
+        player.Hold(1.2f, Key.S);
+        player.Expect(!player.Status.beChild, "and takes it back");
+
+        player.PlaceAt(Landmarks.PlaygroundBlocks.Beside((0, 0, 4), 180));
+        player.Wait(.3f);
+        player.Shot("blocks");
+        var tower = Nearest<HouseBreak>(player);
+        player.HoldUntil(() => tower.hasBreak, "a sprint knocks the blocks down", 3, Key.W, Key.Shift);
+        player.Wait(.4f);
+        player.Shot("blocks-down");
+
+        player.PlaceAt(Landmarks.PlaygroundTrampoline);
+        player.WaitUntil(() => player.Position.Y > Plots.Playground.Y + 1.5f, "the trampoline throws one up", 3);
+        player.Shot("trampoline");
+
+        player.PlaceAt(Plots.CoffeeCups.Mark((0, .1, 6.2), 180));
+        player.Wait(.3f);
+        var boarded = player.Position;
+        player.Wait(2);
+        player.Expect(Vector3.Distance(player.Position, boarded) > 2, "the turntable carries whoever stands on it");
+        var cup = Nearest<SitObject>(player);
+        player.PlaceAt(cup.StandPoint!.Position, (cup.Transform.Position - cup.StandPoint.Position).Yaw);
+        Board(player, "cup");
+        player.WalkTo(Plots.CoffeeCups.Mark((0, 0, 10)));
+        player.Expect(!player.World.m_Charactertransform.IsWithin(cup.Transform.Parent!.Parent!), "one walks off the ride");
+    }
+
+    static void Board(Player player, string shot)
+    {
+        player.Wait(.3f);
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.m_Sit is { isSat: true }, $"the player gets on the {shot}", 4);
+        player.Wait(1);
+        player.Shot(shot);
+        GetUp(player);
     }
 
     [Scenario("lift")]

@@ -22,6 +22,7 @@ public sealed class Fittings
         var town = world.Trees[0].Parent!;
         var fittings = latest = new();
         SchoolFittings.Add(fittings, fittings.root);
+        SchoolSwitches.Add(fittings, fittings.root);
 
         // A wall's own request for a door gives way to a recipe's, so it comes last.
         var marks = town.SelfAndDescendants();

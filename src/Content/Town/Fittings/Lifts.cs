@@ -24,6 +24,9 @@ public static class Lifts
         var ev = Zones.Box(car, new(1.8f, 1, 1.3f), new(0, 1, -.3f))
             .Add(new EV { LightUp = up, LightDown = down, LightFloor = marker, lightMove = LampPitch, SoundFileName = "lift_chime" });
         ev.evDoors = [.. floors.Select((y, i) => AddHall(lift, ev, y, i + 1, floors.Length))];
+
+        // The camera stays outside and looks in through the glass.
+        lift.SetLayerWithChildren(Layers.DestroyObject);
         return lift;
     }
 

@@ -1,8 +1,6 @@
-using Chimetown.Content.Modelling;
-
 namespace Chimetown.Content.Town;
 
-/// <summary>Brings the parts and marks of <see cref="PlayEquipment"/> to life.</summary>
+/// <summary>Brings the parts and marks of <see cref="PlayEquipment"/>, and the coffee cups, to life.</summary>
 static class Playthings
 {
     const float SeatTop = .42f;
@@ -17,6 +15,15 @@ static class Playthings
             case "SeeSawBoard":
                 part.Add(new Rocker { Seats = [Perch(part, new(0, .06f, 1.35f), 180), Perch(part, new(0, .06f, -1.35f), 0)], Degrees = 12, Seconds = 2.2f });
                 break;
+            case "Bar":
+                Hang(part, new(0, -.98f, -.2f), SitObject.SitObjType.Tetsubou);
+                break;
+            case "ClimbingPole":
+                Hang(part, new(0, 0, -.26f), SitObject.SitObjType.Pole);
+                break;
+            case "Turntable":
+                CoffeeCupRide.Fit(part);
+                break;
             case "SlideStart":
                 Zones.Box(part, new(.7f, 1, .1f), new(0, .6f, .2f)).Add(new SuberidaiTrigger { StartTrm = part.Child("Start", new(0, 0, .3f)).Transform });
                 break;
@@ -29,6 +36,19 @@ static class Playthings
         seat.Transform.LocalEulerAngles = new(0, yaw, 0);
         seat.ParentSet = true;
         return seat;
+    }
+
+    static void Hang(SceneObject grip, Vector3 offset, SitObject.SitObjType kind)
+    {
+        grip.Add(new SitObject
+        {
+            sitObjType = kind,
+            SitPosition = grip.Child("SitPosition", offset).Transform,
+            StandPoint = grip.Child("StandPoint", offset + Vector3.Back * .4f).Transform,
+            MoveInstant = true,
+            IsKinematicON = true,
+        });
+        Zones.Ball(grip, .5f).Add<SitTrigger>();
     }
 
     /// <summary>Rocks its object about x while somebody sits on it, and lets it die down afterwards.</summary>

@@ -43,7 +43,8 @@ public static class PlayEquipment
     public static Model ClimbingPole => field ??= new Model()
         .Cylinder(Palette.Sky, default, .7f, .04f)
         .Repeat(6, (m, i) => m.Post(i % 2 == 0 ? Palette.White : Palette.Green, (0, i * .55, 0), .06f, .55f, sides: 6))
-        .Extrude(Palette.Yellow, Outline.Star(.2f), .05f, (0, 3.42, 0));
+        .Extrude(Palette.Yellow, Outline.Star(.2f), .05f, (0, 3.42, 0))
+        .Mark("ClimbingPole", (0, .7, 0));
 
     public static Model ClimbingFrame => field ??= new Model()
         .Around(3, (m, i) => m.Arc(Palette.Assorted[i * 2], 1.7f, default, .07f))

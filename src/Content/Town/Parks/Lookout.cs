@@ -6,9 +6,12 @@ namespace Chimetown.Content.Town;
 static class Lookout
 {
     public const float Storey = 5, Front = 1.3f;
+    const string Lights = "Building/Illumination/Lookout";
     const float Half = 2.2f, Far = 4.6f, Top = Storey * 2;
 
     public static Landmark Foot => Plots.TownPark.Mark((-5, .02, -16.5), 0, Use.Point);
+
+    public static void Register() => Assets.RegisterTemplate(Lights, () => new Model().At(Foot.At, Foot.Yaw, DrawLights).ToObject());
 
     [Site]
     static void Build(TownBuilder town)
@@ -18,6 +21,9 @@ static class Lookout
             .Sheet(Palette.Assorted[i], default, (0, .35, .7), (0, -.15, .7))).ToObject("Vane"));
         vane.Transform.Position = Foot.Beside((0, Top + 5.2, 0));
         vane.Add<AnimeRotate>();
+
+        var button = SchoolSwitches.ButtonPost("彩灯").AddTo(Foot.Beside((-3.4, 0, 1), 180).Place(town.Site, "Illumination"));
+        Zones.Ball(button, .6f, new(0, .8f, -.4f)).Add(new IlumiSwitchTrigger { ResourcePath = Lights });
 
         AddStarPad(town, Landmarks.LookoutStar, Landmarks.PlaygroundStar.Beside((0, 0, 1.8)));
         AddStarPad(town, Landmarks.PlaygroundStar, Landmarks.LookoutTop);
@@ -29,6 +35,13 @@ static class Lookout
         .Mirror(m => m.Cylinder(Palette.Ivory, (Half - .15, 0, Far - .15), .12f, Top, sides: 8).SolidPost((Half - .15, 0, Far - .15), .12f, Top))
         .Sign("观景台", Palette.Cream, Palette.Pine, (0, 3.3, Front + .03), (1.8, .55), rim: Palette.Oak)
         .Repeat(2, (m, i) => m.At((0, Storey * (i + 1), 0), Deck));
+
+    /// <summary>Strings of bulbs that sag from the roof's peak to the ground, like a tree of light.</summary>
+    static void DrawLights(Model model) => model.Around(10, (m, line) => m.Repeat(26, (_, i) =>
+    {
+        var down = i / 25f;
+        m.Ball(Palette.Assorted[(line + i) % Palette.Assorted.Length].Glowing, (0, (Top + 4.4) * (1 - down) + .3, 2.2 + down * down * 4.5), .11f, 5);
+    }));
 
     static void Deck(Model model) => model
         .Slab(Palette.Wood.With(Pattern.Planks), (-Half, -.22, Front), (Half, 0, Far)).Solid()

@@ -72,7 +72,7 @@ static class Shrine
     static void OfferingBox(Model model) => model
         .Block(Palette.Brown, default, (1.5, .7, .7)).Solid().Patch(Palette.Chocolate, (0, .705, 0), (1.3, .55))
         .Row(8, (.17, 0, 0), (m, _) => m.Block(Palette.Wood, (0, .7, 0), (.07, .05, .66), 0))
-        .Text("奉纳", Palette.Gold, (0, .38, .36), (.8, .4));
+        .Text("奉纳", Palette.Gold, (0, .38, .36), (.8, .4)).OfferingSpot((0, 0, .8));
 
     static void Altar(Model model) => model
         .Patch(Palette.Tatami, (0, .01, -1.2), (9.4, 7))

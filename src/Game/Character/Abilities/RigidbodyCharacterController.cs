@@ -92,7 +92,11 @@ public sealed partial class RigidbodyCharacterController : CharacterMotor
     void SuberiInvoke()
     {
         Suberi = false;
-        Get<GenericAnime>()?.Suberi = false;
+        if (Get<GenericAnime>() is { Suberi: true } sliding)
+        {
+            sliding.Suberi = false;
+            sliding.StopAbility();
+        }
         if (!Owner.IsPlayer)
         {
             Owner.SetEnabled<CharacterAI>(true);

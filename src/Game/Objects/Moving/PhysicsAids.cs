@@ -8,7 +8,12 @@ public sealed class AddForceTrigger : Component
 
     protected override void OnZoneEnter(Collider other)
     {
-        if (Tags.Contains(other.Owner.Tag)) other.Get<Body>()?.AddForce(Force);
+        if (!Tags.Contains(other.Owner.Tag) || other.Get<Body>() is not { } body) return;
+
+        // A walker holds itself to the ground, and has to be told that it is leaving it.
+        var walker = Force.Y > 0 ? other.Get<CharacterMotor>() : null;
+        walker?.Launch(Force.Y * Clock.Delta / body.Mass);
+        body.AddForce(walker is null ? Force : Force.Flat);
     }
 }
 
