@@ -68,7 +68,7 @@ static class ObjectScenarios
 
         player.PlaceAt(Landmarks.PlaygroundSwings);
         var swing = Nearest<SitObject>(player);
-        SitDown(player, swing, new(0, 0, 1.2f), null);
+        SitDown(player, swing, new(0, 0, .7f), null);
         player.WaitUntil(() => MathF.Abs(swing.Transform.Up.Y) < .9f, "the swing goes high");
         player.Shot("swing");
         GetUp(player);
@@ -97,12 +97,13 @@ static class ObjectScenarios
             Board(player, shot);
         }
 
-        player.PlaceAt(Landmarks.PlaygroundSeeSaw.Beside((1.35, 0, .3)));
+        player.PlaceAt(Landmarks.PlaygroundSeeSaw.Beside((1.35, 0, .42)));
         Board(player, "see-saw");
 
         var course = Nearest<CheckpointController>(player);
         player.WalkTo(course.CurrentCheckpoint!.Transform.Position);
-        player.Expect(course.CheckpointId > 0, "the next hoop appears");
+        player.Expect(course.CheckpointId == 1, "the next hoop appears");
+        player.LookAt(course.CurrentCheckpoint.Transform.Position);
         player.Shot("hoops");
 
         player.PlaceAt(Landmarks.PlaygroundMagicArch.Beside((0, 0, -2)));
@@ -134,6 +135,32 @@ static class ObjectScenarios
         Board(player, "cup");
         player.WalkTo(Plots.CoffeeCups.Mark((0, 0, 10)));
         player.Expect(!player.World.m_Charactertransform.IsWithin(cup.Transform.Parent!.Parent!), "one walks off the ride");
+    }
+
+    [Scenario("finds")]
+    static void Finds(Player player)
+    {
+        player.StartNewGame();
+        var carried = player.Status.items.Count;
+        player.PlaceAt(Landmarks.Finds[0].Beside((.5, 0, -1.6)));
+        player.Wait(.3f);
+        player.Shot("rice-ball");
+        player.WalkTo(Landmarks.Finds[0]);
+        player.ExpectEqual(carried + 1, player.Status.items.Count, "the rice ball is taken on touch");
+        player.WalkTo(Landmarks.Finds[1]);
+        player.WaitToSee("捡起");
+        player.Shot("sandwich");
+        player.Press(Key.E);
+        player.ExpectEqual(carried + 2, player.Status.items.Count, "the sandwich is picked up");
+        player.SaveGame();
+        player.Restart(FindsStayTaken, $"{carried + 2}");
+    }
+
+    static void FindsStayTaken(Player player)
+    {
+        player.ContinueGame();
+        player.Expect(PickupItemActiveManager.Instance!.Items is [{ Active: false }, { Active: false }, { Active: true }, ..], "only what was taken is gone");
+        player.ExpectEqual(player.Note, $"{player.Status.items.Count}", "what was taken is still carried");
     }
 
     static void Board(Player player, string shot)
@@ -236,7 +263,9 @@ static class ObjectScenarios
         StandBefore(player, fireplace, new(.7f, 0, 1.4f));
         player.Press(Key.E);
         player.Wait(1);
-        player.Expect(fireplace.Fire.Exists() || ParticleManager.Instance is null, "the fire burns");
+        player.Expect(fireplace.Fire.Exists(), "the fire burns");
+        StandBefore(player, fireplace, new(.3f, 0, 2.4f));
+        player.Hold(.25f, Key.A);
         player.Shot("fireplace");
     }
 

@@ -23,6 +23,7 @@ public sealed class Fittings
         var fittings = latest = new();
         SchoolFittings.Add(fittings, fittings.root);
         SchoolSwitches.Add(fittings, fittings.root);
+        Finds.Add(fittings.root);
 
         // A wall's own request for a door gives way to a recipe's, so it comes last.
         var marks = town.SelfAndDescendants();
@@ -91,14 +92,4 @@ public sealed class Fittings
         if (name.Contains("Bed")) BedOver(place);
         else if (!beds.Exists(bed => Vector3.Distance(bed, place) < SameBed)) Seat(place, name.Contains("Cushion") ? SeatKind.Floor : SeatKind.Chair);
     }
-}
-
-/// <summary>Gives objects zones. Each returns the object, for the component that listens.</summary>
-public static class Zones
-{
-    public static SceneObject Ball(SceneObject owner, float radius, Vector3 centre = default) =>
-        owner.Add(new SphereCollider { Radius = radius, Center = centre, IsZone = true }).Owner;
-
-    public static SceneObject Box(SceneObject owner, Vector3 size, Vector3 centre = default) =>
-        owner.Add(new BoxCollider { Size = size, Center = centre, IsZone = true }).Owner;
 }

@@ -70,7 +70,12 @@ static class PlaygroundGames
         SceneObject tower = new();
         var stack = new Model();
         foreach (var (i, at) in BlockPlaces().Index()) stack.Add(ToyBlock(i), at);
-        tower.Adopt(stack.SolidBounds().ToObject("Stack")).Add(new HouseBreak { ObjRigidbodyResPath = Rubble, EnemyON = false });
+        var whole = tower.Adopt(stack.SolidBounds().ToObject("Stack"));
+        whole.Add(new HouseBreak { ObjRigidbodyResPath = Rubble, EnemyON = false });
+
+        // Walkers stop short of what is fixed, but run into a light body.
+        whole.Add(new Body { Frozen = Freeze.All, HasGravity = false });
+        whole.Require<Collider>().NavRole = NavRole.Solid;
         return tower;
     }
 

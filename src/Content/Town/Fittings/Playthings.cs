@@ -32,7 +32,7 @@ static class Playthings
 
     static SitObject Perch(SceneObject board, Vector3 top, float yaw)
     {
-        var seat = Seats.Fit(board.Child("Seat", top + Vector3.Down * SeatTop));
+        var seat = Seats.Fit(board.Child("Seat", top + Vector3.Down * SeatTop), solid: false);
         seat.Transform.LocalEulerAngles = new(0, yaw, 0);
         seat.ParentSet = true;
         return seat;

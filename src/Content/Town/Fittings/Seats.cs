@@ -3,16 +3,14 @@ namespace Chimetown.Content.Town;
 /// <summary>Turns an object on the floor under a sitter into a seat, with the zone that offers it.</summary>
 public static class Seats
 {
-    const float Top = .42f, Width = .36f, CushionTop = .14f, Reach = .4f;
+    const float Top = .42f, Width = .36f, CushionTop = .14f, Reach = .5f;
 
-    public static SitObject Fit(SceneObject place, SeatKind kind = SeatKind.Chair)
+    public static SitObject Fit(SceneObject place, SeatKind kind = SeatKind.Chair, bool solid = true)
     {
         var onFloor = kind is SeatKind.Floor or SeatKind.Bath;
         var height = onFloor ? CushionTop : Top;
         place.Layer = Layers.Sit;
-
-        // Routes lead right to a seat, and sitting down does the last step.
-        place.Add(new BoxCollider { Center = Vector3.Up * height / 2, Size = new(Width, height, Width), NavRole = NavRole.Ignored });
+        if (solid) place.Add(new BoxCollider { Center = Vector3.Up * height / 2, Size = new(Width, height, Width) });
         Zones.Ball(place, Reach, Vector3.Up * Top).Add<SitTrigger>();
         return place.Add(new SitObject
         {

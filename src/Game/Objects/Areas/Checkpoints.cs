@@ -1,11 +1,14 @@
 namespace Chimetown.Game.Objects;
 
-/// <summary>One gate of a course. Anything that enters it counts.</summary>
+/// <summary>One gate of a course. Anything that enters it counts, but not the zones that it happens to stand in.</summary>
 public sealed class Checkpoint : Component
 {
     public event Action? CheckpointActivated;
 
-    protected override void OnZoneEnter(Collider other) => CheckpointActivated?.Invoke();
+    protected override void OnZoneEnter(Collider other)
+    {
+        if (!other.IsZone || other.Body is not null) CheckpointActivated?.Invoke();
+    }
 }
 
 /// <summary>A course of checkpoints, shown one at a time, with an arrow that points at the next.</summary>
