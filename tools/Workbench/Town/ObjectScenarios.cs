@@ -121,6 +121,12 @@ static class ObjectScenarios
         player.Wait(.4f);
         player.Shot("blocks-down");
 
+        var frog = Nearest<DoorOpen>(player);
+        player.Expect(frog.Owner.Find("Head")!.Transform.Forward.Y < .1f, "the bin's mouth is shut");
+        StandBefore(player, frog, new(.8f, 0, 1));
+        player.Expect(frog.animator!.State().Is("Open"), "the bin gapes");
+        player.Shot("bin");
+
         player.PlaceAt(Landmarks.PlaygroundTrampoline);
         player.WaitUntil(() => player.Position.Y > Plots.Playground.Y + 1.5f, "the trampoline throws one up", 3);
         player.Shot("trampoline");
@@ -183,6 +189,8 @@ static class ObjectScenarios
         player.WalkTo(Landmarks.LookoutLiftDoor);
         var car = Nearest<EV>(player);
         player.WaitToSee("电梯");
+
+        // These two calls stand for the answers of the choice list, which the game does not have yet.
         car.evDoors[0].EVcall();
         player.Wait(1);
         player.Shot("open");

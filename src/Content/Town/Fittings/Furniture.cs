@@ -59,6 +59,21 @@ public static class Furniture
         return Zones.Ball(fireplace, .7f, new(0, .6f, 1)).Add(new DanroActionTrigger { ShowSelectWindow = false }).Owner;
     }
 
+    /// <summary>A litter bin shaped like a frog, which gapes at whoever comes near.</summary>
+    public static SceneObject FrogBin()
+    {
+        var bin = new Model().Cylinder(Palette.Leaf, default, .26f, .7f, .3f, sides: 12).SolidPost(default, .3f, .8f)
+            .Cylinder(Palette.Wine, (0, .7, 0), .25f, .005f, sides: 12).Ball(Palette.Cream, (0, .33, .2), (.36, .42, .2), sides: 10)
+            .Part("Head", new Model().Dome(Palette.Leaf, (0, 0, .29), .32f, .2f, sides: 12)
+                .Mirror(m => m.Ball(Palette.White, (.14, .2, .4), .08f, 8).Ball(Palette.Black, (.14, .21, .46), .035f, 6)), (0, .71, -.29))
+            .ToObject("FrogBin");
+        Vector3 gape = new(-55, 0, 0);
+        bin.Add(new Animator { Motions = new MotionSet().Add(Turn("Open", default, gape)).Add(Turn("Close", gape, default)) });
+        return Zones.Ball(bin, 1.2f, Vector3.Up * .6f).Add(new DoorOpen { ScriptAnimationON = false, SoundFileName = "door_latch" }).Owner;
+
+        static Clip Turn(string name, Vector3 from, Vector3 to) => new() { Name = name, Length = .3f, Tracks = { Track.Rotation("Head", (0, from), (1, to)) } };
+    }
+
     public static SceneObject Kotatsu()
     {
         const float SeatDistance = .82f;

@@ -36,6 +36,8 @@ static class PlaygroundGames
         Zones.Box(Landmarks.PlaygroundTrampoline.Place(town.Site, "Trampoline"), new(1.1f, .2f, 1.1f), Vector3.Up * .1f)
             .Add(new AddForceTrigger { Tags = [SystemManager.PlayerTag], Force = Bounce });
 
+        Plots.Playground.Mark((-3, .02, -17)).Place(town.Site, "Bin").Adopt(Furniture.FrogBin());
+
         var arch = Landmarks.PlaygroundMagicArch;
         town.Outside(arch.At, arch.Yaw, m => m
             .Mirror(_ => m.Cylinder(Palette.Lavender, (.9, 0, 0), .11f, 1.5f, sides: 8).SolidPost((.9, 0, 0), .11f, 1.5f)
