@@ -1,14 +1,12 @@
 using Chimetown.Content.People;
 using static Chimetown.Content.People.Cloth;
+using static Chimetown.Content.Wardrobe.Dyes;
 
 namespace Chimetown.Content.Wardrobe;
 
 /// <summary>School uniforms and everyday clothes. Any outfit fits any physique.</summary>
 public static class Outfits
 {
-    const uint White = 0xFBFAF6, Cream = 0xF6EBD2, Navy = 0x414F86, Ink = 0x34344A, Red = 0xDC4A52,
-        Gold = 0xF2C458, Leather = 0x70462F, Sole = 0x3E2E2C;
-
     public static readonly Outfit Blazer = new("Blazer", Navy, 0x8A8F9F, t => t
         .Top(Main, -.04f, .35f, .01f).Sleeves(Main).Trousers(Second).Lapels(Main, White).Collar(White).Tie(Red, .5f)
         .Shoes(Leather, Sole, 0x553323).With(SchoolJacket));
