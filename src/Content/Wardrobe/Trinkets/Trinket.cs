@@ -43,7 +43,7 @@ public sealed class Trinket(string name, Worn worn, uint main, uint second, Acti
         Material first = FigureMaterials.Cloth(name, Color.Hex(main)), other = FigureMaterials.Cloth(name + "Second", Color.Hex(second));
         var part = Build(first, other);
         var twoColours = Mesh.Sections[(int)Slot.Second] is (_, > 0);
-        part.Add(new MaterialChangeColorInfo { m_mate = twoColours ? [first, other] : [first], MakeInstance = true });
+        part.Add(new MaterialChangeColorInfo { m_mate = twoColours ? [first, other] : [first] });
         return part;
     }
 

@@ -31,6 +31,30 @@ public sealed partial class CharaMakeManager : Component
         _ => [],
     };
 
+    /// <summary>The paths of one kind of item, by number. Faces and hairs exist for the boy and the girl only.</summary>
+    public static string[] PathsOf(Type type, int kind) => type switch
+    {
+        Type.Cloth => CostumesOf(kind),
+        Type.Face => RowOf(FaceRes, kind),
+        Type.Hair => RowOf(HairResStrs, kind),
+        Type.Glasses => GlassesResStrs,
+        Type.HairAcce => HairAcceStr,
+        Type.Mask => MaskResStrs,
+        Type.Wings => WingsResStrs,
+        Type.Tail => TailResStrs,
+        Type.Ears => EarsResStrs,
+        _ => [],
+    };
+
+    public static string[] CostumeNamesOf(int kind) => kind switch
+    {
+        BodyKind.Boy => ClothNameBoy,
+        BodyKind.Girl => ClothNameGirl,
+        BodyKind.ChildBoy => ClothNameChildBoy,
+        BodyKind.ChildGirl => ClothNameChildGirl,
+        _ => [],
+    };
+
     /// <summary>The first costume of that kind whose path holds the name, or -1.</summary>
     public static int GetClothNum_FromClothName(int CharaNum, string ClothName) =>
         Array.FindIndex(CostumesOf(CharaNum), path => path.Contains(ClothName));
@@ -42,6 +66,9 @@ public sealed partial class CharaMakeManager : Component
         var at = hairname.IndexOf(Mark, StringComparison.Ordinal);
         return at >= 0 && int.TryParse([.. hairname.Skip(at + Mark.Length).TakeWhile(char.IsAsciiDigit)], out var number) ? number : 0;
     }
+
+    static string[] RowOf(string[,] table, int kind) =>
+        kind is BodyKind.Boy or BodyKind.Girl ? [.. Enumerable.Range(0, table.GetLength(1)).Select(number => table[kind, number])] : [];
 
     static string[] Paths(string table, int length) => Column(table, "Path", length);
 

@@ -6,18 +6,21 @@ public sealed partial class CharaMakeManager
 {
     public static SceneObject MakeFaceObj(int cnum, int fnum)
     {
-        var face = Assets.Require<Template>(FaceRes[cnum, fnum]).Copy();
+        var face = Assets.Require<Template>(FaceRes[cnum, fnum]).CopyDetached();
         face.Name = FaceName;
         return face;
     }
 
-    public static SceneObject MakeHairObj(int cnum, int hnum) => Assets.Require<Template>(HairResStrs[cnum, hnum]).Copy();
+    public static SceneObject MakeHairObj(int cnum, int hnum) => Assets.Require<Template>(HairResStrs[cnum, hnum]).CopyDetached();
 
     /// <param name="cnum">Boy or girl, or -1 for the wearer's own sex. Hair 0 is a haircut like any other.</param>
-    public static SceneObject ChangeHair(SceneObject cobj, int gnum, int cnum = -1)
+    public static SceneObject ChangeHair(SceneObject cobj, int gnum, int cnum = -1, bool keepsColour = false)
     {
         var hair = MakeHairObj(cnum < 0 ? cobj.Require<CharacterStatus>().Sex : cnum, gnum);
-        TakeOff(cobj.GetInChildren<HairScript>(true));
+        var old = cobj.GetInChildren<HairScript>(true);
+        foreach (var (colour, worn) in hair.Require<MaterialChangeColorInfo>().OwnMaterials().Zip(keepsColour ? old?.Get<Renderer>()?.Materials ?? [] : []))
+            colour.Color = worn!.Color;
+        TakeOff(old);
         hair.Transform.SetParent(FaceAnchor(cobj), false);
         SetHairPos(hair);
         foreach (var accessory in cobj.GetAllInChildren<HairAcceScript>().Where(worn => worn.Get<BoushiScript>() is null))
@@ -44,7 +47,7 @@ public sealed partial class CharaMakeManager
     /// <summary>The costume's own hat is put away to make room, and hair that either of them hid comes out again.</summary>
     public static SceneObject? ChangeHairAcce(SceneObject cobj, int gnum, bool Reset)
     {
-        VisibleHairSentai(cobj, true);
+        if (OwnParts(cobj)?.HairAcce.Exists() == true) VisibleHairSentai(cobj, true);
         if (cobj.GetInChildren<HairAcceScript>() is { HideHair: true } && (Reset || gnum == 0))
             cobj.GetInChildren<HairScript>(true)?.Owner.Active = true;
         return Change<HairAcceScript>(cobj, HairAcceStr[gnum], Reset, OwnParts(cobj)?.HairAcce, FaceAnchor(cobj),
@@ -58,7 +61,8 @@ public sealed partial class CharaMakeManager
     {
         if (replace || path == "") TakeOff(wearer.GetAllInChildren<TMarker>(true).Find(worn => worn.Owner != own));
         if (path == "") return null;
-        var part = Assets.Require<Template>(path).Copy(anchor);
+        var part = Assets.Require<Template>(path).CopyDetached();
+        part.Transform.SetParent(anchor, false);
         fit(part);
         return part;
     }

@@ -13,6 +13,7 @@ public sealed partial class CharaMakeManager
     {
         mface.Active = !clname.Contains("NoHead");
         SeatOnHead(mface);
+        MatchSkin(mface);
     }
 
     /// <summary>Seats the hair, and shows it unless the costume's headpiece covers it.</summary>
@@ -53,6 +54,14 @@ public sealed partial class CharaMakeManager
 
     public static void SetTailPos(SceneObject? gobj) => SeatOnBack(gobj, -.11f);
 
+    /// <summary>Gives the neck and hands the face's complexion.</summary>
+    static void MatchSkin(SceneObject face)
+    {
+        if (face.Get<Renderer>()?.Material is not { } skin || face.GetInParents<Rig>(true)?.Owner.Find("Mesh/Body")?.Get<Renderer>() is not { } body) return;
+        var slot = Array.FindIndex(body.Materials, material => material?.Name == skin.Name && material.Color != skin.Color);
+        if (slot >= 0) body.SetMaterial(slot, body.Materials[slot]!.Copy().SetColor(Material.ColorProperty, skin.Color));
+    }
+
     static bool WearsOwnHat(SceneObject body) => body.Get<MaterialChangeColorInfo>()?.HairAcce.OrNull() is { Active: true };
 
     static void SeatAccessory(HairAcceScript accessory, HairScript? hair)
@@ -67,7 +76,7 @@ public sealed partial class CharaMakeManager
         if (accessory.RestsOnHair) accessory.Transform.LocalPosition += Vector3.Up * hair.Rise * accessory.Transform.LocalScale.Y;
         if (accessory.Hair is not { } fringe) return;
         fringe.Active = !hair.NoFrontHair;
-        if (hair.Get<MaterialChangeColorInfo>()?.m_mate is [var colour, ..]) fringe.Require<Renderer>().Material = colour;
+        if (hair.Get<MaterialChangeColorInfo>()?.OwnMaterials() is [var colour, ..]) fringe.Require<Renderer>().Material = colour;
     }
 
     /// <summary>Under a face a part is already in the standard skull's space; on a bare head bone it is scaled to that head.</summary>

@@ -8,34 +8,23 @@ public sealed class MaterialChangeColorInfo : Component
 
     public SceneObject? HairAcce, Glasses, Mask, BodyAcce, Wings, Tail, Ears;
 
-    public Color[] StartColor = [];
-
     /// <summary>The texture offsets of a costume that comes in several designs instead of colours.</summary>
     public Vector2[] Offsets = [];
 
-    public bool SetStartColorFlag;
+    bool hasOwnMaterials;
 
-    /// <summary>Each copy gets materials of its own, so that colouring one wearer leaves the others alone.</summary>
-    public bool MakeInstance;
-
-    /// <summary>Paints the colourable materials in the last of the start colours. False when there are none.</summary>
-    public bool SetStartColor()
+    /// <summary>The colourable materials of this copy alone, so that colouring one wearer leaves the others as they are.</summary>
+    public Material[] OwnMaterials()
     {
-        if (StartColor.Length == 0) return false;
-        foreach (var material in m_mate) material.Color = StartColor[^1];
-        return true;
+        if (!hasOwnMaterials) TakeOwnMaterials();
+        hasOwnMaterials = true;
+        return m_mate;
     }
 
     /// <summary>Destroys the parts that came with the costume.</summary>
     public void DestroyOptions()
     {
         foreach (var part in new[] { HairAcce, Glasses, Mask, Wings, Tail, Ears, BodyAcce }) part.OrNull()?.Destroy();
-    }
-
-    protected override void OnCreate()
-    {
-        if (MakeInstance) TakeOwnMaterials();
-        if (SetStartColorFlag) SetStartColor();
     }
 
     // One copy serves every renderer that used the material, so a costume's hat is always coloured with it.

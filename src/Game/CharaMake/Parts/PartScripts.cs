@@ -32,6 +32,14 @@ public sealed class FaceNum : Component
     protected override void OnCreate() => GetInParents<CharacterStatus>(true)?.FaceNum_ = num;
 }
 
+/// <summary>On a face's pupils: the irises that the maker offers, the face's own first.</summary>
+public sealed class EyeVariants : Component
+{
+    public Material[] Irises = [];
+
+    public void Show(int variant) => Require<Renderer>().Material = Irises[Math.Clamp(variant, 0, Irises.Length - 1)];
+}
+
 /// <summary>Marks the hat that belongs to a costume.</summary>
 public sealed class BoushiScript : Component;
 

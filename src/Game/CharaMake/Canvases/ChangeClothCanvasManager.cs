@@ -1,0 +1,96 @@
+using Item = Chimetown.Game.CharaMake.CharaMakeManager.Type;
+
+namespace Chimetown.Game.CharaMake;
+
+/// <summary>The wardrobe in town. It dresses the player in a changing room or at the barber's, or the character being talked to.</summary>
+public sealed class ChangeClothCanvasManager : Component
+{
+    public required ItemGrid Grid;
+
+    /// <summary>The bar of page tabs, each with a <see cref="ToggleSetting"/> that holds its page's number.</summary>
+    public required SceneObject CategoryObj;
+    public required SceneObject ResetButton, ResetButtonHat;
+
+    public Item Cate = Item.Cloth;
+    public bool NowPlayer = true;
+
+    /// <summary>The character being dressed, when that is not the player.</summary>
+    public SceneObject? MobObj;
+
+    /// <summary>The player is at the barber's, where only hair is offered.</summary>
+    public bool LiFaDian;
+
+    /// <summary>A haircut has been had with the tabs hidden, which the barber charges for.</summary>
+    public bool BeautySalonChangedHair;
+
+    public static ChangeClothCanvasManager? Instance { get => field.OrNull(); private set; }
+
+    static SystemManager World => SystemManager.Instance;
+
+    int Kind => NowPlayer ? World.m_CharaNum : Math.Sign(MobObj!.Require<CharacterStatus>().Sex);
+
+    public void Show(bool isPlayer, bool ShowCate)
+    {
+        if (LiFaDian) Cate = Item.Hair;
+        (NowPlayer, MobObj) = (isPlayer, isPlayer ? null : World.m_CharacterStatus.GiveChara.OrNull());
+        if (!isPlayer && MobObj is null) return;
+
+        World.ButtonLockTime = (float)Clock.Time;
+        (ResetButton.Active, ResetButtonHat.Active, Owner.Active) = (!isPlayer, Cate == Item.HairAcce, true);
+        ShowCategory(ShowCate);
+        foreach (var tab in CategoryObj.GetAllInChildren<ToggleSetting>(true)) tab.Require<Toggle>().SetSilently(tab.num == (int)Cate);
+        Grid.Show(Cate, Kind, ItemGrid.Listed(Cate, Kind).Where(item => isPlayer || Cate != Item.Cloth || item.Number < MobOutfits.Length), isPlayer);
+    }
+
+    public void ShowCategory(bool show) => (BeautySalonChangedHair, CategoryObj.Active) = (false, show);
+
+    /// <summary>Puts on an item of the open page. The wardrobe stays open for the player, and closes for anyone else.</summary>
+    public void Change(int num)
+    {
+        if ((NowPlayer ? World.m_Character : MobObj.OrNull()) is not { } wearer) return;
+        if (NowPlayer || (!wearer.Require<CharacterStatus>().IsLimp && !wearer.Require<CharacterStatus>().IsAsleep))
+        {
+            BeautySalonChangedHair |= Cate == Item.Hair && !CategoryObj.Active;
+            if (Cate == Item.Cloth) ChangeCloth(wearer, num);
+            else CharaMakeManager.Wear(wearer, Cate, num);
+        }
+
+        if (NowPlayer) Grid.MarkWorn(num);
+        else Close();
+    }
+
+    public void ButtonAdsMarkRefresh() => Grid.RefreshLocks();
+
+    public void Close()
+    {
+        Owner.Active = false;
+        if (!NowPlayer) World.SousaCanvasActive(true);
+        MobObj = null;
+    }
+
+    CharacterBaseManager.Cloth[] MobOutfits => Kind == BodyKind.Girl ? CharacterBaseManager.ClothTypeMobGirl : CharacterBaseManager.ClothTypeMobBoy;
+
+    protected override void OnCreate() => (Instance, Owner.Active) = (this, false);
+
+    protected override void OnUpdate()
+    {
+        if (!NowPlayer && !World.m_CharacterStatus.GiveChara.Exists()) Close();
+    }
+
+    void ChangeCloth(SceneObject wearer, int num)
+    {
+        if (!NowPlayer)
+        {
+            wearer.Require<CharacterAI>().ChangeClothStart(MobOutfits[num]);
+            return;
+        }
+
+        var rack = World.ClothObjFileName;
+        World.ClothObjFileName = [.. Enumerable.Range(0, SystemManager.Folder.Length).Select(kind => CharaMakeManager.CostumesOf(kind).ElementAtOrDefault(num) ?? "")];
+        World.VisibleObjChangeCloth = null;
+        World.ChangeClothPlayer(wearer, false, true, null);
+
+        // The player is still in the changing room, whose prompt must open the wardrobe again rather than offer this outfit.
+        World.ClothObjFileName = rack;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Chimetown.Game.CharaMake;
+
+/// <summary>A place where the player can change: into the outfit kept there or, if there is none, into anything in the wardrobe.</summary>
+public sealed class ChangeClothTrigger : Component
+{
+    /// <summary>By <see cref="BodyKind"/>: the outfit kept here.</summary>
+    public string[] ObjFileName = [];
+
+    /// <summary>Shown while that outfit is being worn.</summary>
+    public SceneObject? VisibleObj;
+
+    public bool ChildOK, ChildOnly;
+
+    static SystemManager World => SystemManager.Instance;
+
+    protected override void OnZoneEnter(Collider other)
+    {
+        if (!Admits(other) || other.Get<CharacterStatus>() is not { IsLimp: false, isSmall: false, isBig: false, BigFlag: false, SmallFlag: false }) return;
+        if (other.Get<Ride>() is { IsActive: true }) return;
+        (World.ClothObjFileName, World.VisibleObjChangeCloth, World.Action_ChangeClothON) = (ObjFileName, VisibleObj, true);
+    }
+
+    protected override void OnZoneExit(Collider other)
+    {
+        if (!Admits(other)) return;
+        (World.Action_ChangeClothON, World.VisibleObjChangeCloth) = (false, null);
+        World.ResetAbilityIndicatorShare();
+        ChangeClothCanvasManager.Instance?.Owner.Active = false;
+    }
+
+    bool Admits(Collider other)
+    {
+        if (other.IsZone || other.Owner.Tag != SystemManager.PlayerTag) return false;
+        return SystemManager.isChild(other.Owner) ? ChildOK || ChildOnly : !ChildOnly && World.m_CharaNum <= BodyKind.Girl;
+    }
+}

@@ -1,0 +1,72 @@
+using Item = Chimetown.Game.CharaMake.CharaMakeManager.Type;
+
+namespace Chimetown.Game.CharaMake;
+
+/// <summary>The maker's screen: the page of items, the colour window and the name.</summary>
+public sealed class CharaMakeCanvasManager : Component
+{
+    /// <summary>The costumes with these captions are not offered here.</summary>
+    static readonly string[] Withheld = ["泳装", "芭蕾服"];
+
+    public required ItemGrid Grid;
+    public required SceneObject ScrollViewColor, ScrollViewEyeMate, ButtonUVOffset;
+    public required Button ButtonMate1, ButtonMate2;
+    public required Label faceText;
+    public required TextField NameField;
+
+    /// <summary>Holds a note for each of <see cref="CharaMakeManager.Abilities"/>, under its name.</summary>
+    public required SceneObject AbilityNotes;
+
+    public static CharaMakeCanvasManager? Instance { get => field.OrNull(); private set; }
+
+    /// <summary>The open page.</summary>
+    public Item Cate => Maker.EdittingType;
+
+    static CharaMakeManager Maker => CharaMakeManager.Instance!;
+
+    /// <summary>The handler of a page's tab.</summary>
+    public void ShowPage(Item page)
+    {
+        ButtonSetting.PlayButtonSound();
+        Maker.EdittingType = page;
+        Show();
+    }
+
+    /// <summary>Lists the open page for the edited character, and points the camera at what it changes.</summary>
+    public void Show()
+    {
+        Maker.EditMateNum = 0;
+        if (Cate is Item.Cloth or Item.Wings or Item.Tail) Maker.CameraTargetToBody();
+        else Maker.CameraTargetToFace();
+        (Grid.Owner.Active, ScrollViewEyeMate.Active) = (Cate != Item.Eye, Cate == Item.Eye);
+        if (Cate != Item.Eye) Grid.Show(Cate, Maker.CharaNum, ItemGrid.Listed(Cate, Maker.CharaNum).Where(item => !Withheld.Contains(item.Caption)), true);
+        NameField.SetSilently(Maker.ShownName);
+        ShowChoices();
+    }
+
+    /// <summary>Shows what is worn, and the controls that colour it.</summary>
+    public void ShowChoices()
+    {
+        var colours = Maker.EditableColours;
+        Grid.MarkWorn(CharaMakeManager.NumbersOf(Cate)[Maker.CharaNum]);
+        faceText.Text = $"{CharaMakeManager.FaceNum[Maker.CharaNum]}";
+        (ScrollViewColor.Active, ButtonUVOffset.Active) = (colours > 0, Maker.HasDesigns);
+        ButtonMate1.Owner.Active = ButtonMate2.Owner.Active = colours > 1;
+        (ButtonMate1.Interactable, ButtonMate2.Interactable) = (Maker.EditMateNum != 0, Maker.EditMateNum != 1);
+        foreach (var (panel, words) in CharaMakeManager.Abilities)
+            AbilityNotes.Find(panel)!.Active = Cate == Item.Cloth && words.Any(Maker.Preview.Name.Contains);
+    }
+
+    public void ButtonAdsMarkRefresh() => Grid.RefreshLocks();
+
+    /// <summary>An empty name is ignored, and one with a blocked word refused.</summary>
+    public void EnterName(string text)
+    {
+        var name = text.Trim();
+        if (DestroyManager.Instance?.IsSensitiveWord(name) == true) CanvasSystemMassageManager.Instance?.Show("名字里有不能使用的词，换一个吧。", 2);
+        else if (name != "" && name != Maker.ShownName) Maker.SetName(name);
+        NameField.SetSilently(Maker.ShownName);
+    }
+
+    protected override void OnCreate() => Instance = this;
+}

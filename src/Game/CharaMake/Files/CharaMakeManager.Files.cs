@@ -1,0 +1,137 @@
+namespace Chimetown.Game.CharaMake;
+
+// The appearance files of a slot. The girl's holds the numbers and part colours of every kind; the boy's only his costume colours.
+public sealed partial class CharaMakeManager
+{
+    const string CostumeColoursTag = "ClothMateColor", DesignsTag = "MateUVOffsetNum";
+
+    static readonly (string Tag, Type Item)[] NumberTags =
+    [
+        ("FaceNum", Type.Face), ("ClothNum", Type.Cloth), ("HairNum", Type.Hair), ("GlassesNum", Type.Glasses), ("MaskNum", Type.Mask),
+        ("HairAcceNum", Type.HairAcce), ("EyeColorNum", Type.Eye), ("WingsNum", Type.Wings), ("TailNum", Type.Tail), ("EarsNum", Type.Ears),
+    ];
+
+    /// <summary>The keys that older versions kept one to a file, beyond those that are still read.</summary>
+    static readonly string[] RetiredKeys =
+        ["Cname", "CnameChange", CostumeColoursTag, DesignsTag, "HairMateColor", "AcceMateColor", "GlassMateColor", "MaskMateColor"];
+
+    /// <summary>The tags that could not be read, each with the stand-in that took its place. They are left alone until the player changes them.</summary>
+    static readonly Dictionary<string, int[]> Unread = [];
+
+    public static string GetKeyOption(int Cnum) => Settings.GetKeyOption(Cnum);
+
+    /// <summary>Reads the chosen slot's looks into the record. False when it has none, which leaves the looks of a fresh game.</summary>
+    public static bool Load()
+    {
+        ResetRecord();
+        Unread.Clear();
+        var found = false;
+        Reporting("LoadSub1010", () => ReadGrid(BodyKind.Boy, CostumeColoursTag, ClothMateColorBoy));
+        Reporting("LoadSub0", () => found = ReadGirlsFile());
+        for (var kind = BodyKind.Boy; kind <= BodyKind.Girl; kind++) DropUnknownItems(kind);
+        return found;
+    }
+
+    public static bool SaveCostume(int cnum) => Reporting("0", () =>
+    {
+        var file = SaveStore.Edit(FileOf(cnum));
+        void Write<T>(string tag, T value) where T : System.Collections.IEnumerable
+        {
+            var key = GetKeyOption(cnum) + tag;
+            if (!Unread.TryGetValue(key, out var standIn) || !standIn.SequenceEqual(value.Cast<int>())) file.Set(key, value);
+        }
+
+        if (cnum == BodyKind.Girl)
+        {
+            foreach (var (tag, values) in ListTags()) Write(tag, values);
+        }
+
+        if (cnum <= BodyKind.Girl) Write(CostumeColoursTag, cnum == BodyKind.Boy ? ClothMateColorBoy : ClothMateColorGirl);
+        Write(DesignsTag, MateUVOffsetNum);
+        file.Save();
+    });
+
+    /// <summary>Deletes the first slot's looks in the older layout and, with <paramref name="all"/>, the older lock files too.</summary>
+    public static void DeleteSaveData(bool all)
+    {
+        foreach (var name in ListTags().Select(list => list.Tag).Concat(RetiredKeys))
+        {
+            for (var kind = BodyKind.Boy; kind <= BodyKind.Girl; kind++) SaveStore.Delete($"_Chara{kind}_Slot0{name}");
+        }
+
+        if (all) DeleteOldLocks();
+    }
+
+    static string FileOf(int kind) => GetKeyOption(kind) + "Costume.txt";
+
+    static (string Tag, int[] Values)[] ColourTags() =>
+    [
+        ("HairColor", HairColor), ("HairColor2", HairColor2), ("AcceColor", Settings.PlayerHairAcceC), ("AcceColor2", Settings.PlayerHairAcceC2),
+        ("GlassColor", Settings.PlayerGlassesC), ("MaskColor", Settings.PlayerMaskC), ("TailColor", Settings.PlayerTailC),
+        ("WingsColor", Settings.PlayerWingsC),
+    ];
+
+    static (string Tag, int[] Values)[] ListTags() => [.. NumberTags.Select(entry => (entry.Tag, NumbersOf(entry.Item))), .. ColourTags()];
+
+    static bool ReadGirlsFile()
+    {
+        var prefix = GetKeyOption(BodyKind.Girl);
+        var file = SaveStore.Exists(FileOf(BodyKind.Girl)) ? SaveStore.Open(FileOf(BodyKind.Girl)) : null;
+        StoreFile? Holder(string key) => file is not null ? file.Has(key) ? file : null : SaveStore.Exists(key) ? SaveStore.Open(key) : null;
+        if (Holder(prefix + "FaceNum") is null) return false;
+
+        Array.Clear(HairNum);
+        foreach (var (tag, values) in ListTags())
+        {
+            if (Holder(prefix + tag) is { } holder) ReadTag(prefix + tag, values, () => SettingManager.CopyCommon(holder.Get<int[]>(prefix + tag), values));
+        }
+
+        ReadGrid(BodyKind.Girl, DesignsTag, MateUVOffsetNum);
+        ReadGrid(BodyKind.Girl, CostumeColoursTag, ClothMateColorGirl);
+        return true;
+    }
+
+    /// <summary>Copies as much as fits of a grid that may have been stored larger or smaller.</summary>
+    static void ReadGrid(int kind, string tag, int[,] grid)
+    {
+        var key = GetKeyOption(kind) + tag;
+        if (!SaveStore.Exists(FileOf(kind)) || SaveStore.Open(FileOf(kind)) is var file && !file.Has(key)) return;
+        ReadTag(key, grid, () =>
+        {
+            var stored = file.Get<int[,]>(key);
+            for (var row = 0; row < Math.Min(stored.GetLength(0), grid.GetLength(0)); row++)
+            {
+                for (var column = 0; column < Math.Min(stored.GetLength(1), grid.GetLength(1)); column++) grid[row, column] = stored[row, column];
+            }
+        });
+    }
+
+    static void ReadTag(string key, Array values, Action read)
+    {
+        if (!Reporting("LoadSub0", read)) Unread[key] = [.. values.Cast<int>()];
+    }
+
+    /// <summary>A number that names nothing in the catalogue, -1 among them, becomes 0.</summary>
+    static void DropUnknownItems(int kind)
+    {
+        foreach (var (_, item) in NumberTags.Where(entry => entry.Item != Type.Eye))
+        {
+            if (string.IsNullOrEmpty(PathsOf(item, kind).ElementAtOrDefault(NumbersOf(item)[kind]))) NumbersOf(item)[kind] = 0;
+        }
+    }
+
+    /// <summary>Shows a failure in the error window, and answers false.</summary>
+    static bool Reporting(string context, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error)
+        {
+            ErrorWindow.Show(context, error);
+            return false;
+        }
+    }
+}

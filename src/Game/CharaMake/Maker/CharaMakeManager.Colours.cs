@@ -1,0 +1,40 @@
+namespace Chimetown.Game.CharaMake;
+
+// The colour editor, which works on the item of the open page.
+public sealed partial class CharaMakeManager
+{
+    public Type EdittingType = Type.Cloth;
+
+    /// <summary>0 for the item's first colour, 1 for its second.</summary>
+    public int EditMateNum;
+
+    /// <summary>How many colours of the edited item the player can choose.</summary>
+    public int EditableColours =>
+        Worn(Preview, EdittingType) is { Offsets.Length: 0 } item ? Math.Min(item.m_mate.Length, ColourSlots(EdittingType)) : 0;
+
+    /// <summary>The edited item is a costume that comes in designs instead of colours.</summary>
+    public bool HasDesigns => Worn(Preview, EdittingType) is { Offsets.Length: > 0 };
+
+    public void ChangeEditingMaterial(int mnum)
+    {
+        EditMateNum = mnum;
+        CharaMakeCanvasManager.Instance?.ShowChoices();
+    }
+
+    /// <summary>Colours the edited item from the palette, and saves that at once.</summary>
+    public void ChangeColor(int colornum)
+    {
+        if (colornum == NoColor || EditMateNum >= EditableColours) return;
+        ColourOf(EdittingType, CharaNum, EditMateNum) = colornum;
+        Paint(Preview, EdittingType, CharaNum);
+        SaveCostume(EdittingType == Type.Cloth ? CharaNum : BodyKind.Girl);
+    }
+
+    /// <summary>Steps the costume to its next design, and from the last to the first.</summary>
+    public void ChangeMaterialUVOffset()
+    {
+        ref var design = ref MateUVOffsetNum[CharaNum, ClothNum[CharaNum]];
+        design = design + 1 < OwnParts(Preview)?.Offsets.Length ? design + 1 : 0;
+        ClothUVOffsetApply(CharaNum, Preview);
+    }
+}
