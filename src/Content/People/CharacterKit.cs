@@ -40,6 +40,16 @@ public static class CharacterKit
         return figure;
     }
 
+    /// <summary>Equips a body that the player may come to play, with its record and the zone by which townspeople notice it.</summary>
+    public static SceneObject EquipMain(SceneObject figure, CharacterStatus record)
+    {
+        const float PresenceMetres = 1.2f;
+        figure.Add(record);
+        figure.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.None, isPlayerChara = true });
+        Equip(figure).Add(new SphereCollider { Center = Vector3.Up * .8f, Radius = PresenceMetres, IsZone = true });
+        return figure;
+    }
+
     /// <summary>Hands an equipped character to the player's controls, and returns it.</summary>
     public static SceneObject Playable(SceneObject character)
     {

@@ -7,12 +7,9 @@ namespace Chimetown.Content.World;
 /// <summary>The five characters that the player can switch between, in the order of <see cref="BodyKind"/>.</summary>
 static class MainCharacters
 {
-    /// <summary>How far around the played character the townspeople notice it.</summary>
-    const float PresenceMetres = 1.2f;
-
     public static void Add(Scene scene, SystemManager world)
     {
-        world.ChangeCharacter = [.. Cast().Select(member => scene.Add(Build(member)))];
+        world.ChangeCharacter = [.. Cast().Select((member, kind) => scene.Add(Build(member, kind)))];
         foreach (var (index, character) in world.ChangeCharacter.Index()) Assign(character, isPlayed: index == world.m_CharaNum);
         foreach (var (character, name) in world.ChangeCharacter.Zip(SettingManager.DefaultNames)) character.Require<CharacterStatus>().Name = name;
 
@@ -26,13 +23,20 @@ static class MainCharacters
         world.PlayerTriggerDummy.Add(new SphereCollider { Center = Vector3.Up * .8f, Radius = .3f, IsZone = true });
     }
 
+    /// <summary>Provides the bare records that the maker saves the two names in.</summary>
+    public static void Register()
+    {
+        Assets.RegisterTemplate("CharaPlayerBoy/StatusBoy48", () => new SceneObject().Add(Cast()[BodyKind.Boy].Record).Owner);
+        Assets.RegisterTemplate("CharaPlayerGirl/StatusGirl8", () => new SceneObject().Add(Cast()[BodyKind.Girl].Record).Owner);
+    }
+
     public static Looks LooksOf(int kind) => Cast()[kind].Looks;
 
     static Member[] Cast() =>
     [
-        new("Boku_Uniform1", Looks.Typical(FigureKind.Schoolboy), Landmarks.BoyStart,
+        new(null, Looks.Typical(FigureKind.Schoolboy), Landmarks.BoyStart,
             new() { ID = 48, ClassRoom = 21 }),
-        new("MobGirl_SchoolUniform1", Looks.Typical(FigureKind.Schoolgirl), Landmarks.GirlStart,
+        new(null, Looks.Typical(FigureKind.Schoolgirl), Landmarks.GirlStart,
             new() { ID = 8, Sex = 1, ClassRoom = 11 }),
         new("CorveChild1_FBX", Looks.Typical(FigureKind.Child) with { Hair = HairStyles.Bowl }, Landmarks.ChildBoyStart,
             new() { ID = 100, Age = 7, Stature = 120, isChild = true }),
@@ -42,14 +46,15 @@ static class MainCharacters
             new() { ID = 144, Age = 20, Stature = 110, isCatB = true }),
     ];
 
-    static SceneObject Build(Member member)
+    /// <summary>The boy and the girl wear what was chosen in the maker.</summary>
+    static SceneObject Build(Member member, int kind)
     {
-        var body = Figure.Build(member.Looks, member.BodyName + SystemManager.PlayerMark);
+        var body = member.BodyName is { } name
+            ? CharacterKit.EquipMain(Figure.Build(member.Looks, name + SystemManager.PlayerMark), member.Record)
+            : CharaMakeManager.MakeTPC(kind).Add<CharaMakeDummy>().Owner;
+        var record = body.Require<CharacterStatus>();
+        (record.ID, record.ClassRoom) = (member.Record.ID, member.Record.ClassRoom);
         body.Transform.SetPose(member.Start.Position, member.Start.Rotation);
-        body.Add(member.Record);
-        body.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.None, isPlayerChara = true });
-        CharacterKit.Equip(body);
-        body.Add(new SphereCollider { Center = Vector3.Up * .8f, Radius = PresenceMetres, IsZone = true });
         return body;
     }
 
@@ -62,5 +67,5 @@ static class MainCharacters
     }
 
     /// <summary>A body's name carries the words that its kind is read from.</summary>
-    sealed record Member(string BodyName, Looks Looks, Landmark Start, CharacterStatus Record);
+    sealed record Member(string? BodyName, Looks Looks, Landmark Start, CharacterStatus Record);
 }

@@ -20,6 +20,7 @@ public static class WorldScene
         Screens.WorldMenus.Add,
         Screens.CharacterScreens.Add,
         Screens.TrophyScreens.Add,
+        Screens.WardrobeScreens.AddToWorld,
         Screens.PlatformContent.AddToWorld,
     ];
 
@@ -39,6 +40,7 @@ public static class WorldScene
     public static void Register()
     {
         Scenes.RegisterInSteps(Name, scene => Build(scene, [.. Core, .. Town]));
+        MainCharacters.Register();
         WorldLights.Register();
         WorldSigns.Register();
     }

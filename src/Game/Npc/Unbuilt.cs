@@ -82,3 +82,4 @@ public partial class CharacterAI_Set : Component { public sealed class Character
 public partial class GotoSchoolAIset : Component { public CharacterAI_Time? GotoSchoolAI; }
 public partial class StudentManager { public SceneObject? BeautySalon; }
 public partial class StudentManager { public void AddLoadedMob(SceneObject gobj) { } }
+public partial class CharacterAI { public void ChangeClothStart(CharacterBaseManager.Cloth type) { } }

@@ -20,6 +20,7 @@ public static class SceneRoad
         Assets.RegisterTemplate("UI/risk", SmallScreens.RiskNotice);
 
         Scenes.Register(SceneNames.Title, TitleScene.Build);
+        Scenes.Register(SceneNames.CharaMake, MakerScene.Build);
         Scenes.Register(SceneNames.LoadGameLaunch, BuildAvatarScene);
         Scenes.Register(SceneNames.Launch, scene =>
         {

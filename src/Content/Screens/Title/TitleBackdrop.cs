@@ -11,17 +11,7 @@ public static class TitleBackdrop
 {
     public static SceneObject Build()
     {
-        SceneObject stage = new("Backdrop");
-        var eye = stage.Child("Camera", new(1.5f, 1.05f, 5.6f));
-        eye.Tag = Camera.MainTag;
-        eye.Transform.EulerAngles = new(-3, 180, 0);
-        eye.Add(new Camera { FieldOfView = 40 });
-
-        var sun = stage.Child("Sun");
-        sun.Transform.EulerAngles = new(42, 205, 0);
-        sun.Add(new Light { Kind = LightKind.Sun, Color = Color.Hex(0xF0E9D6) });
-        stage.Add<FairWeather>();
-
+        var stage = Daylit("Backdrop", new(1.5f, 1.05f, 5.6f), 40);
         foreach (var renderer in stage.Adopt(Scenery().ToObject("Scenery")).GetAllInChildren<MeshRenderer>()) renderer.Static = true;
         AddGreeter(stage, BodyKind.Girl, new(.95f, 0, .75f), 4, "Waving");
         AddGreeter(stage, BodyKind.Boy, new(.15f, 0, .3f), 16, "Idle");
@@ -31,6 +21,22 @@ public static class TitleBackdrop
             Material = ParticleLooks.Petal, StartColor = Palette.Blossom, Shape = EmitterShape.Box, BoxSize = new(12, 1, 7), Rate = 14, Life = 9,
             Speed = 0, Size = .07f, Spin = 90, Wind = new(-.35f, -.6f, 0), Flutter = .5f, StartsFull = true,
         });
+        return stage;
+    }
+
+    /// <summary>An empty stage in fair weather, with a camera that looks along -z.</summary>
+    public static SceneObject Daylit(string name, Vector3 eyeAt, float fieldOfView)
+    {
+        SceneObject stage = new(name);
+        var eye = stage.Child("Camera", eyeAt);
+        eye.Tag = Camera.MainTag;
+        eye.Transform.EulerAngles = new(-3, 180, 0);
+        eye.Add(new Camera { FieldOfView = fieldOfView });
+
+        var sun = stage.Child("Sun");
+        sun.Transform.EulerAngles = new(42, 205, 0);
+        sun.Add(new Light { Kind = LightKind.Sun, Color = Color.Hex(0xF0E9D6) });
+        stage.Add<FairWeather>();
         return stage;
     }
 

@@ -27,7 +27,6 @@ public static class TitleScene
         var load = ways.Button("继续游戏", null, Icons.Play).Does(b => b.Button_ShowCanvasVideoAd, 1).Primary(Theme.Good).Tall(64);
         var start = ways.Button("新的游戏", null, Icons.Sun).Does(b => b.Button_ShowCanvasVideoAd, 0).Primary().Tall(64);
         var costume = ways.Button("装扮角色", null, Icons.Shirt).Does(b => b.ButtonAvator).Tall(60);
-        costume.Owner.Active = Scenes.Names.Contains(SceneNames.CharaMake);
         var (slotNumber, summaries) = AddSlots(panel);
 
         var settings = scene.Add(SystemSettingsScreen.ForTitle());

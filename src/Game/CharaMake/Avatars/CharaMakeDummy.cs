@@ -59,7 +59,7 @@ public sealed class CharaMakeDummy : Component
     void LoadWeapons()
     {
         if (SaveGameManager.Instance is not { } saves) return;
-        if (SaveGameManager.LoadFlag) saves.LoadHasWeapon(CharaNum);
+        if (saves.LoadFlag) saves.LoadHasWeapon(CharaNum);
         saves.LoadedWeapon = true;
     }
 

@@ -70,7 +70,7 @@ public sealed class ItemGrid : Component
         var cell = template.Copy(View.Content!.Transform);
         cell.Name = $"{shown.Page} {number}";
         cell.Find("Text")!.Require<Label>().Text = caption;
-        cell.Find("Image")!.Require<Picture>().Sprite = PictureOf(shown.Page, shown.Kind, number);
+        cell.Find("Image")!.Require<Picture>().Sprite = new TextureSprite(PictureOf(shown.Page, shown.Kind, number), keepShape: true);
         cells.Add((cell, number));
         return cell;
     }

@@ -83,21 +83,21 @@ public sealed partial class ButtonSetting
         {
             case Unlock.CharaChange: Settings.UnlockChara(number); break;
             case Unlock.Cloth when pending.isBelvixCloth: pending.mClickObj?.Require<ActivityAuthentication>().CountVideo(); break;
-            case Unlock.Cloth: Open(SettingManager.ClothingLocks(kind), "Cloth", kind); break;
-            case Unlock.Hair: Open(kind switch { BodyKind.Boy => SettingManager.LockHairBoy, BodyKind.Girl => SettingManager.LockHairGirl, _ => null }, "Hair", kind); break;
-            case Unlock.EquipItem: Open(SettingManager.LockEquipItem, null); break;
-            case Unlock.Mask: Open(SettingManager.LockMask, "Mask"); break;
-            case Unlock.Glasses: Open(SettingManager.LockGlasses, "Glasses"); break;
-            case Unlock.Acce: Open(SettingManager.LockHairAcce, "HairAcce"); break;
-            case Unlock.Wings: Open(SettingManager.LockWings, "Wings"); break;
-            case Unlock.Tail: Open(SettingManager.LockTail, "Tail"); break;
+            case Unlock.Cloth: Open(SettingManager.ClothingLocks(kind)); break;
+            case Unlock.Hair: Open(kind switch { BodyKind.Boy => SettingManager.LockHairBoy, BodyKind.Girl => SettingManager.LockHairGirl, _ => null }); break;
+            case Unlock.EquipItem: Open(SettingManager.LockEquipItem); break;
+            case Unlock.Mask: Open(SettingManager.LockMask); break;
+            case Unlock.Glasses: Open(SettingManager.LockGlasses); break;
+            case Unlock.Acce: Open(SettingManager.LockHairAcce); break;
+            case Unlock.Wings: Open(SettingManager.LockWings); break;
+            case Unlock.Tail: Open(SettingManager.LockTail); break;
         }
 
-        void Open(bool[]? table, string? page, int pageKind = BodyKind.Girl)
+        void Open(bool[]? table)
         {
             SettingManager.Open(table ?? [], number);
             CharaMakeManager.SaveUnlock();
-            if (page is not null) ChangeClothCanvasManager.Instance?.ButtonAdsMarkRefresh(page, pageKind, null);
+            ChangeClothCanvasManager.Instance?.ButtonAdsMarkRefresh();
         }
     }
 }

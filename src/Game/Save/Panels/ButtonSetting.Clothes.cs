@@ -18,7 +18,7 @@ public sealed partial class ButtonSetting
         PlayButtonSound();
         if ((DressedPartner ?? (DressesPlayer ? World.m_Character : null)) is not { } wearer) return;
         CharaMakeManager.ChangeHairAcce(wearer, 0, true);
-        wearer.Get<MaterialChangeColorInfo>()?.HairAcce.OrNull()?.Active = true;
+        CharaMakeManager.VisibleHairSentai(wearer, false);
     }
 
     public void ChangeMaskMob()

@@ -147,7 +147,7 @@ public sealed partial class ButtonSetting
     public void DeleteSaveData(int kind)
     {
         PlayButtonSoundEnter();
-        CharaMakeManager.DeleteSaveData(kind);
+        CharaMakeManager.DeleteSaveData(kind != 0);
     }
 
     public void RecoverCostumeUnlockData()

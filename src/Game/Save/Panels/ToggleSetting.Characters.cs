@@ -8,12 +8,10 @@ public sealed partial class ToggleSetting
         if (on) CanvasBugReportDataManager.Instance?.CharaNum = num;
     }
 
-    public void ChangeClothAllFlag(bool on) => ChangeClothCanvasManager.Instance?.All = on;
-
     public void ChangeCostumeCateInGame(bool on)
     {
         if (!on || ChangeClothCanvasManager.Instance is not { } wardrobe) return;
-        wardrobe.Cate = num;
+        wardrobe.Cate = (CharaMakeManager.Type)num;
         wardrobe.Show(wardrobe.NowPlayer, true);
     }
 

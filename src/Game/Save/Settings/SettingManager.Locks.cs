@@ -92,7 +92,7 @@ public partial class SettingManager
         var kind = SystemManager.Instance.m_CharaNum;
         Open(ClothingLocks(kind) ?? [], cnum);
         CharaMakeManager.SaveUnlock();
-        ChangeClothCanvasManager.Instance?.ButtonAdsMarkRefresh("Cloth", kind, null);
+        ChangeClothCanvasManager.Instance?.ButtonAdsMarkRefresh();
     }
 
     public void UnlockChara(int cnum)

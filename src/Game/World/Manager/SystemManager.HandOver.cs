@@ -33,6 +33,20 @@ public sealed partial class SystemManager
         PlayTransition();
     }
 
+    /// <summary>The played character has a new body, which takes over the controls, the camera and the HUD.</summary>
+    public void ReplacePlayerBody(SceneObject next)
+    {
+        SetControls(m_Character, false);
+        m_Character.Tag = RestingPlayerTag;
+        BindPlayer(next);
+        TakeFromAI(next);
+        ResumeAbilities(next);
+        FollowWithCamera();
+        m_HealthMonitor.Attach(next);
+        foreach (var prompt in m_AbilityIndicatorTexts.Transform.Children) prompt.Owner.Active = false;
+        ChangeSelectCharacter(m_CharaNum, false);
+    }
+
     void ReleaseToAI(SceneObject former)
     {
         var (record, brain) = (m_CharacterStatus, m_CharacterAI);

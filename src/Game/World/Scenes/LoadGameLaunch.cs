@@ -1,6 +1,6 @@
 namespace Chimetown.Game.World;
 
-/// <summary>Builds the main characters' avatars, a step a frame, and then moves on to the loading screen.</summary>
+/// <summary>Reads what the main characters wear, and then moves on to the loading screen.</summary>
 public sealed class LoadGameLaunch : Component
 {
     int step;
@@ -10,8 +10,7 @@ public sealed class LoadGameLaunch : Component
         try
         {
             if (step == 0) GetInChildren<Label>()!.Text = Localize.FindKey("Please wait...:") + Localize.FindKey("Creating avatars");
-            if (step == 1) CharaMakeManager.Instance.OrNull()?.ChangeGender();
-            if (step == 2) CharaMakeManager.Instance.OrNull()?.MakeTPC_Ready();
+            if (step == 1) CharaMakeManager.Load();
         }
         catch (Exception exception)
         {

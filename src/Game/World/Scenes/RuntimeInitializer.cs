@@ -9,7 +9,7 @@ public static class SceneNames
 /// <summary>Makes the objects that live for the whole run, before the first scene.</summary>
 public static class RuntimeInitializer
 {
-    static readonly string[] templates = ["Ads/AdsManager", "SoundManager", "CharaMakeTPCManager", "Localize", "LoadGameManager", "SettingManager"];
+    static readonly string[] templates = ["Ads/AdsManager", "SoundManager", "Localize", "LoadGameManager", "SettingManager"];
 
     public static void InitializeBeforeSceneLoad()
     {

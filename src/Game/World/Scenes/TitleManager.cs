@@ -73,7 +73,6 @@ public sealed partial class TitleManager : Component
 
     protected override void OnStart()
     {
-        CharaMakeManager.Instance.OrNull()?.Owner.Destroy();
         SoundManager.Instance.LoadVolumeAll();
         Settings.LoadSystemExe();
         Settings.ContinueFlag = false;

@@ -1,0 +1,44 @@
+using Chimetown.Content.People;
+using Item = Chimetown.Game.CharaMake.CharaMakeManager.Type;
+
+namespace Chimetown.Content.Wardrobe;
+
+/// <summary>Pictures of the catalogue's items, each on a model and framed on where it is worn.</summary>
+public static class WardrobePictures
+{
+    const int Pixels = 160, GirlsModelHair = 27;
+
+    /// <summary>The picture is taken when it first shows.</summary>
+    public static Texture Of(Item item, int kind, int number) =>
+        Pictures.Of($"wardrobe/{item}/{kind}/{number}", () => Model(item, kind, number), FramingOf(item, kind, number));
+
+    public static SceneObject Model(Item item, int kind, int number)
+    {
+        var sex = kind % 2;
+        var body = WardrobeContent.Mannequin(item == Item.Cloth ? CharaMakeManager.CostumesOf(kind)[number] : CharaMakeManager.CostumesOf(sex)[0]);
+        var rig = body.Require<Rig>();
+        CharaMakeManager.SetFacePos(rig[HumanBone.Head]!.Owner.Adopt(CharaMakeManager.MakeFaceObj(sex, item == Item.Face ? number : 0)), body.Name);
+        CharaMakeManager.ChangeHair(body, item == Item.Hair ? number : sex * GirlsModelHair, sex);
+        if (item is not (Item.Cloth or Item.Face or Item.Hair)) CharaMakeManager.Wear(body, item, number);
+        rig[HumanBone.LeftUpperArm]!.LocalEulerAngles = new(0, 0, 66);
+        rig[HumanBone.RightUpperArm]!.LocalEulerAngles = new(0, 0, -66);
+        return body;
+    }
+
+    public static Framing FramingOf(Item item, int kind, int number)
+    {
+        var figure = item == Item.Cloth ? Costume.At(CharaMakeManager.CostumesOf(kind)[number]).Kind
+            : kind % 2 == 0 ? FigureKind.Schoolboy : FigureKind.Schoolgirl;
+        var head = Physique.Of(figure).HeadY;
+        var (middle, size, yaw) = item switch
+        {
+            Item.Cloth => ((head + .38f) / 2, head + .38f, 15),
+            Item.Hair => (head + .04f, .6f, 28),
+            Item.HairAcce => (head + .17f, .58f, 20),
+            Item.Wings => (head - .2f, 1.05f, 160),
+            Item.Tail => (head - .55f, .8f, 115),
+            _ => (head + .07f, .36f, 15),
+        };
+        return new() { Width = Pixels, Height = Pixels, Yaw = yaw, Pitch = 4, Margin = 0, Focus = Bounds.Around(new(0, middle, 0), new(size * .4f, size, .1f)) };
+    }
+}

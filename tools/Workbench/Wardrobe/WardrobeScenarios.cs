@@ -1,0 +1,166 @@
+using Chimetown.Content.Town;
+using Item = Chimetown.Game.CharaMake.CharaMakeManager.Type;
+
+namespace Chimetown.Workbench;
+
+/// <summary>Dressing up in the maker and in town.</summary>
+static class WardrobeScenarios
+{
+    const int Red = 14, Blue = 64, Pink = 90, Sentai = 6, ThreeDesigns = 53, Princess = 47;
+
+    static CharaMakeManager Maker => CharaMakeManager.Instance!;
+
+    [Scenario("make-and-play")]
+    static void MakeAndPlay(Player player)
+    {
+        OpenMaker(player);
+        player.Expect(Maker.Preview.GetInChildren<HairScript>()!.Num == 21, "the maker opens on the girl with hair 21");
+        player.Shot("opening");
+        player.Drag(new(200, 360), new(320, 360));
+        player.Expect(Maker.Preview.Transform.EulerAngles.Y > 180, "dragging on the left turns her");
+
+        UnlockAndWear(player, $"Cloth {Princess}");
+        player.Click($"Colour {Blue}");
+        player.Click("配色");
+        player.Click($"Colour {Pink}");
+        player.Shot("princess");
+        player.ScrollToAndClick("Cloth 20");
+        player.ScrollToAndClick($"Cloth {Princess}");
+        player.ExpectEqual(CharaMakeManager.GetChangeColor(Pink), ColourOf(Maker.Preview, Item.Cloth, 1), "a costume's remembered second colour");
+
+        player.Click("发型");
+        player.Click("Hair 0");
+        player.Click($"Colour {Red}");
+        player.Click("换脸");
+        player.Wait(1);
+        player.Shot("hair");
+        player.Click("眼睛");
+        player.Click("Eye 6");
+        player.Shot("eyes");
+        Rename(player, "小铃");
+
+        player.Click("男孩／女孩");
+        player.Click("眼镜");
+        UnlockAndWear(player, "Glasses 3");
+        player.Click("头饰");
+        UnlockAndWear(player, "HairAcce 8");
+        player.Wait(1);
+        player.Shot("boy");
+        player.Click("翅膀");
+        player.Click("Wings 1");
+        player.Wait(1);
+        player.Shot("wings");
+        Rename(player, "阿风");
+        player.Click("完成");
+        player.WaitUntil(() => player.IsOnTitle, "the title is back");
+        player.Restart(FindThemInTown);
+    }
+
+    [Scenario("maker-rules")]
+    static void MakerRules(Player player)
+    {
+        OpenMaker(player);
+        UnlockAndWear(player, $"Cloth {Sentai}");
+        player.Expect(player.Sees("力气变大了"), "a hero suit explains its strength");
+        player.Shot("hero");
+        player.Click("眼镜");
+        player.Click("Glasses 1");
+        player.Expect(player.Sees(Localize.FindKey("Can not equip")) && CharaMakeManager.GlassesNum[1] == 0, "it refuses glasses");
+        player.Wait(2.2f);
+
+        player.Click("服装");
+        UnlockAndWear(player, $"Cloth {ThreeDesigns}");
+        foreach (var design in new[] { 1, 2, 0 })
+        {
+            player.Click("换个花样");
+            player.ExpectEqual(design, CharaMakeManager.MateUVOffsetNum[1, ThreeDesigns], "the design");
+            player.Shot($"design-{design}");
+        }
+
+        CountDown(player, "Cloth 115", 3, () => CharaMakeManager.ClothNum[1] == 115);
+        player.Click("发型");
+        CountDown(player, "Hair 44", 2, () => CharaMakeManager.HairNum[1] == 44);
+    }
+
+    [Scenario("changing-room")]
+    static void ChangingRoom(Player player)
+    {
+        player.EnterWorld();
+        var (id, money) = (player.Status.ID, player.Status.Money = 777);
+        player.PlaceAt(Landmarks.GirlWardrobe);
+        player.WaitToSee(Localize.FindKey("着替える"));
+        player.Click("Button-Action");
+        player.Wait(.5f);
+        player.Click("Cloth 8");
+        player.Wait(.5f);
+        player.Expect(player.World.m_Character.Name.Contains("Pajama") && player.World.m_Character.GetInChildren<HairScript>() is not null, "she is in pyjamas");
+        player.Expect(player.Status.ID == id && player.Money == money, "she is still herself");
+        player.Shot("pyjamas");
+
+        UnlockAndWear(player, "Cloth 18", wearsAtOnce: false);
+        player.ExpectEqual(7, player.World.m_Character.Require<Fly>().m_FlySpeed, "a ninja's flying speed");
+        player.Click("头饰");
+        player.Wait(.5f);
+        UnlockAndWear(player, "HairAcce 6", wearsAtOnce: false);
+        player.Shot("ninja");
+        player.Press(Key.Escape);
+
+        var before = player.Position;
+        player.Hold(1, Key.S);
+        player.Expect(Vector3.Distance(before, player.Position) > .5f && player.IsPlaying, "the new body answers the keys");
+    }
+
+    static void FindThemInTown(Player player)
+    {
+        player.StartNewGame();
+        var (boy, girl) = (player.World.ChangeCharacter[0], player.World.ChangeCharacter[1]);
+        player.Expect(girl.Name.Contains("Princess") && girl.GetInChildren<HairScript>()!.Num == 0 && girl.GetInChildren<FaceNum>()!.num == 1, "the girl's looks");
+        player.ExpectEqual(CharaMakeManager.GetChangeColor(Red), ColourOf(girl, Item.Hair, 0), "her hair colour");
+        player.ExpectEqual(CharaMakeManager.GetChangeColor(Blue), ColourOf(girl, Item.Cloth, 0), "her dress colour");
+        player.Expect(new[] { Item.Glasses, Item.HairAcce, Item.Wings }.All(part => CharaMakeManager.Worn(boy, part) is not null), "the boy's parts");
+        player.ExpectEqual("阿风 小铃", $"{boy.Require<CharacterStatus>().Name} {girl.Require<CharacterStatus>().Name}", "their names");
+        player.Hold(.4f, Key.S);
+        player.Shot("in-town");
+    }
+
+    static void OpenMaker(Player player)
+    {
+        player.OpenTitle();
+        player.Click("装扮角色");
+        player.WaitUntil(() => CharaMakeManager.Instance?.Preview is not null && !FadeManager.Instance.isFading, "the maker has opened");
+        player.Wait(.5f);
+    }
+
+    static void UnlockAndWear(Player player, string cell, bool wearsAtOnce = true)
+    {
+        var mark = player.ScrollToAndClick(cell).Require<ButtonAdsPlay>();
+        player.Click("看短片解锁");
+        player.WatchVideo();
+        player.Expect(!mark.GetPlayMarkActive(), $"{cell} has lost its mark");
+        if (!wearsAtOnce) player.Click(cell);
+        player.Wait(.5f);
+    }
+
+    static void CountDown(Player player, string cell, int videos, Func<bool> isWorn)
+    {
+        for (var left = videos; left > 0; left--)
+        {
+            player.Expect(!isWorn(), $"{cell} is locked with {left} videos left");
+            player.ScrollToAndClick(cell);
+            if (left == videos) player.Shot(cell.Replace(' ', '-'));
+            player.Click("看一段短片");
+            player.WatchVideo();
+        }
+
+        player.Expect(isWorn(), $"the last video puts {cell} on");
+    }
+
+    static void Rename(Player player, string name)
+    {
+        ((TextField)player.Click("Name")).SetSilently("");
+        player.Type(name);
+        player.Press(Key.Enter);
+    }
+
+    static Color ColourOf(SceneObject body, Item item, int slot) => CharaMakeManager.Worn(body, item)!.m_mate[slot].Color;
+}

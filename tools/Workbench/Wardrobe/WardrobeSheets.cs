@@ -1,0 +1,39 @@
+using Chimetown.Content.Wardrobe;
+using Item = Chimetown.Game.CharaMake.CharaMakeManager.Type;
+
+namespace Chimetown.Workbench;
+
+/// <summary>Every costume, haircut and part of the catalogue, on a model.</summary>
+static class WardrobeSheets
+{
+    static readonly string[] Kinds = ["boy", "girl", "child-boy", "child-girl"];
+
+    [Sheet("costumes")]
+    static void Costumes(Studio studio)
+    {
+        foreach (var (kind, name) in Kinds.Index()) Shoot(studio, $"costumes-{name}", Item.Cloth, kind, 124, 250);
+    }
+
+    [Sheet("hair")]
+    static void Hair(Studio studio)
+    {
+        foreach (var (kind, name) in Kinds.Take(2).Index()) Shoot(studio, $"hair-{name}", Item.Hair, kind, 160, 170);
+    }
+
+    [Sheet("parts")]
+    static void Parts(Studio studio)
+    {
+        foreach (var item in new[] { Item.HairAcce, Item.Glasses, Item.Mask, Item.Wings, Item.Tail, Item.Ears })
+            Shoot(studio, $"parts-{item}", item, BodyKind.Girl, 160, 160);
+    }
+
+    static void Shoot(Studio studio, string name, Item item, int kind, int width, int height)
+    {
+        using var sheet = studio.Sheet(name, width, height);
+        foreach (var (number, _) in CharaMakeManager.PathsOf(item, kind).Index().Where(entry => entry.Item != "" && sheet.Wants($"{entry.Index}")))
+        {
+            var framing = WardrobePictures.FramingOf(item, kind, number) with { Width = width, Height = height, Background = Color.Hex(0xD5E6EE) };
+            sheet.Add($"{number}", Pictures.Take(WardrobePictures.Model(item, kind, number), framing));
+        }
+    }
+}
