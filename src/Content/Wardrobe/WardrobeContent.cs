@@ -14,8 +14,8 @@ public static class WardrobeContent
     ];
 
     /// <summary>The eye colours that the maker offers after the face's own: five deep ones, then the same five light.</summary>
-    public static readonly Color[] EyeColours = Array.ConvertAll(
-        [0x2F6FC0u, 0x5A48B8, 0xB8405E, 0x7A4A2A, 0x2F8A5A, 0x6CC8F4, 0xC090F0, 0xFF8CB0, 0xF0B840, 0x8CDC78], rgb => Color.Hex(rgb));
+    public static readonly Color[] EyeColours = Array.ConvertAll<uint, Color>(
+        [0x2F6FC0, 0x5A48B8, 0xB8405E, 0x7A4A2A, 0x2F8A5A, 0x6CC8F4, 0xC090F0, 0xFF8CB0, 0xF0B840, 0x8CDC78], rgb => Color.Hex(rgb));
 
     public static void Register()
     {
@@ -53,7 +53,7 @@ public static class WardrobeContent
         foreach (var trinket in costume.Parts)
         {
             var bone = trinket.Worn switch { Worn.Wings => HumanBone.Chest, Worn.Tail => HumanBone.Spine, _ => HumanBone.Head };
-            var part = rig[bone]!.Owner.Adopt(trinket.Build(cloth[0]!, cloth[1]!));
+            var part = rig[bone]!.Owner.Adopt(trinket.BuildFor(cloth[0]!, cloth[1]!));
             switch (trinket.Worn)
             {
                 case Worn.Wings: CharaMakeManager.SetWingsPos(info.Wings = part); break;

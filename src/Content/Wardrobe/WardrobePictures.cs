@@ -19,7 +19,8 @@ public static class WardrobePictures
         var rig = body.Require<Rig>();
         CharaMakeManager.SetFacePos(rig[HumanBone.Head]!.Owner.Adopt(CharaMakeManager.MakeFaceObj(sex, item == Item.Face ? number : 0)), body.Name);
         CharaMakeManager.ChangeHair(body, item == Item.Hair ? number : sex * GirlsModelHair, sex);
-        if (item is not (Item.Cloth or Item.Face or Item.Hair)) CharaMakeManager.Wear(body, item, number);
+        if (item == Item.Eye) body.GetInChildren<EyeVariants>()!.Show(number);
+        else if (item is not (Item.Cloth or Item.Face or Item.Hair)) CharaMakeManager.Wear(body, item, number);
         rig[HumanBone.LeftUpperArm]!.LocalEulerAngles = new(0, 0, 66);
         rig[HumanBone.RightUpperArm]!.LocalEulerAngles = new(0, 0, -66);
         return body;
@@ -33,6 +34,7 @@ public static class WardrobePictures
         var (middle, size, yaw) = item switch
         {
             Item.Cloth => ((head + .38f) / 2, head + .38f, 15),
+            Item.Eye => (head + .06f, .24f, 0),
             Item.Hair => (head + .04f, .6f, 28),
             Item.HairAcce => (head + .17f, .58f, 20),
             Item.Wings => (head - .2f, 1.05f, 160),

@@ -35,6 +35,7 @@ public static class WorldScene
         WorldMusicZones.Add,
         WorldTrophyZones.Add,
         WorldMoney.Add,
+        WorldChangingRooms.Add,
     ];
 
     public static void Register()

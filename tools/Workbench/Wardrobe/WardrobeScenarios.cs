@@ -1,4 +1,4 @@
-using Chimetown.Content.Town;
+using Chimetown.Content.World;
 using Item = Chimetown.Game.CharaMake.CharaMakeManager.Type;
 
 namespace Chimetown.Workbench;
@@ -87,7 +87,7 @@ static class WardrobeScenarios
     {
         player.EnterWorld();
         var (id, money) = (player.Status.ID, player.Status.Money = 777);
-        player.PlaceAt(Landmarks.GirlWardrobe);
+        player.PlaceAt(WorldChangingRooms.School);
         player.WaitToSee(Localize.FindKey("着替える"));
         player.Click("Button-Action");
         player.Wait(.5f);

@@ -35,7 +35,7 @@ public static class MakerScene
         {
             CanvasPlayMovieUnlock = scene.Add(RewardScreens.UnlockOffer(b => b.ButtonUnlock)).Require<CanvasAdsUnlockManager>(),
             CameraTargetBody = new(-1.28f, 1.05f, 4.4f),
-            CameraTargetFace = new(-.5f, .12f, 1.75f),
+            CameraTargetFace = new(-.54f, .17f, 1.85f),
         });
     }
 
@@ -51,9 +51,12 @@ public static class MakerScene
         side.Button("完成", null).Does(b => b.ButtonTitleOnCharaMake).Primary(Theme.Good).WithKey(Key.Escape);
 
         var grid = WardrobeScreens.AddGrid(page, 5, videosLeft, inMaker: true);
-        var eyes = page.Grid(4, 96).Named("ScrollViewEyeMate");
-        eyes.Button("原来的", null, Icons.Undo).Does(b => b.ButtonChangeEyeMate, 0);
-        foreach (var (index, colour) in WardrobeContent.EyeColours.Index()) eyes.Swatch(colour, null).Named($"Eye {index + 1}").Does(b => b.ButtonChangeEyeMate, index + 1);
+        var eyes = page.Grid(4, 150, gap: 8).Named("ScrollViewEyeMate");
+        for (var variant = 0; variant <= WardrobeContent.EyeColours.Length; variant++)
+        {
+            TextureSprite picture = new(WardrobePictures.Of(Item.Eye, BodyKind.Girl, variant), keepShape: true);
+            eyes.Cell(variant == 0 ? "原来的" : $"{variant}", picture, null).Named($"Eye {variant}").Does(b => b.ButtonChangeEyeMate, variant);
+        }
 
         var colours = page.Well("ScrollViewColor").AsRow(8).Padded((8, 8));
         var slots = colours.Column(6).Wide(92).Grow(0);
@@ -98,6 +101,7 @@ public static class MakerScene
     static SceneObject Stage()
     {
         var stage = TitleBackdrop.Daylit("Stage", new(-1.28f, 1.05f, 4.4f), 30);
+        stage.Find("Camera")!.Transform.EulerAngles = new(2.5f, 180, 0);
         foreach (var renderer in stage.Adopt(Garden().ToObject("Garden")).GetAllInChildren<MeshRenderer>()) renderer.Static = true;
         return stage;
     }
@@ -105,8 +109,8 @@ public static class MakerScene
     static Model Garden() => new Model()
         .Slab(Palette.Grass.With(Pattern.Lawn), (-80, -1, -80), (80, -.16, 10))
         .Cylinder(Palette.White, (0, -.16, 0), .86f, .1f, sides: 32).Cylinder(Palette.Blossom, (0, -.06, 0), .74f, .06f, sides: 32)
-        .Row(9, (1.3, 0, 0), (m, i) => m.Bush((-7, -.16, -5), .9f, i % 2 == 0 ? Palette.Rose : Palette.White)
-            .Flowers((-7, -.16, -3.6), (1.1, .7), Palette.Yellow, Palette.Coral, Palette.White))
-        .Row(5, (4.5, 0, 0), (m, i) => m.Tree(TreeKind.Blossom, (-11.5, -.16, -10 - i % 2 * 3), .8f, i))
-        .Row(5, (40, 0, 0), (m, i) => m.Dome(Color.Lerp(Palette.Leaf, Palette.Celadon, .5f), (-80, -1, -100 - i % 2 * 20), 40, 12 + i * 5 % 9, sides: 20));
+        .Row(9, (1.3, 0, 0), (m, i) => m.Bush((0, -.16, -5), .9f, i % 2 == 0 ? Palette.Rose : Palette.White)
+            .Flowers((0, -.16, -3.6), (1.1, .7), Palette.Yellow, Palette.Coral, Palette.White))
+        .Row(5, (4.5, 0, 0), (m, i) => m.Tree(TreeKind.Blossom, (2, -.16, -12 - i % 2 * 3), .8f, i))
+        .Row(5, (40, 0, 0), (m, i) => m.Dome(Color.Lerp(Palette.Leaf, Palette.Celadon, .5f), (0, -1, -100 - i % 2 * 20), 40, 12 + i * 5 % 9, sides: 20));
 }

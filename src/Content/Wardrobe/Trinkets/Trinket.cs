@@ -35,20 +35,27 @@ public sealed class Trinket(string name, Worn worn, uint main, uint second, Acti
 
     public Worn Worn => worn;
 
+    public bool MatchesCostume { get; init; }
+
     Mesh Mesh => field ??= Sculpt.AtEveryDetail(name, Slots, sculpt => recipe(new(sculpt)), withMiddle: false);
 
     /// <summary>A detached part that the player can colour by itself.</summary>
     public SceneObject Build()
     {
-        Material first = FigureMaterials.Cloth(name, Color.Hex(main)), other = FigureMaterials.Cloth(name + "Second", Color.Hex(second));
+        Material first = Dyed(main), other = Dyed(second);
         var part = Build(first, other);
         var twoColours = Mesh.Sections[(int)Slot.Second] is (_, > 0);
         part.Add(new MaterialChangeColorInfo { m_mate = twoColours ? [first, other] : [first] });
         return part;
     }
 
-    /// <summary>A detached part in a costume's own two materials.</summary>
-    public SceneObject Build(Material first, Material other)
+    /// <summary>A detached part for a costume. Hoods, and things made only for costumes, are cut from the costume's two cloths.</summary>
+    public SceneObject BuildFor(Material first, Material other) =>
+        MatchesCostume || worn == Worn.Hood ? Build(first, other) : Build(Dyed(main), Dyed(second));
+
+    Material Dyed(uint dye) => FigureMaterials.Cloth(name, Color.Hex(dye));
+
+    SceneObject Build(Material first, Material other)
     {
         var part = new SceneObject(name);
         part.Add(new MeshRenderer { Mesh = Mesh, Materials = [first, other, FigureMaterials.Fixed, FigureMaterials.Skin(Colouring.Skins[0])] });

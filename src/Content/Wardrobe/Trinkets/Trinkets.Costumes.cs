@@ -27,12 +27,12 @@ public static partial class Trinkets
             .Tube(Red, .012, .012, (0, .27, .08), (0, .304, 0), (0, .27, -.1)))),
         Own("SurgeonCap", Worn.Helmet, m => m.Tipped(-22, 0, _ => m.Turn(Main, (.11, .1), (.134, .105), (.142, .17), (.12, .23), (0, .25)).Circlet(Main.Shaded(.8f), .133, .108, .005))),
         FaceMask("SurgeonMask", White),
-        Own("Topknot", Worn.Helmet, m => m.Ball(Ink, (0, .115, -.03), (.128, .112, .118)).Tube(Ink, .02, .015, (0, .2, -.1), (0, .255, -.07), (0, .245, .04))
+        Own("Topknot", Worn.Helmet, m => m.Ball(Ink, (0, .125, -.018), (.13, .11, .128)).Tube(Ink, .02, .015, (0, .2, -.1), (0, .255, -.07), (0, .245, .04))
             .Hoop(White, (0, .252, -.062), (.02, .02), .006)),
         Own("WarHelmet", Worn.Hat, m => m.Dome(Main).Peak(Main, .055).Tipped(-24, 0, _ => m.Around(9, _ => m.At(default, (0, 180, 0), 1, _ => m.Ball(Second, (0, .15, .172), (.05, .05, .01), (-30, 0, 0))), 220))
             .Both(_ => m.Leaf(Gold, .018, (0, .2, .155), (.07, .26, .16), (.09, .37, .15))).Ball(Gold, (0, .205, .152), .02)),
         Own("ShrineCap", Worn.Hat, m => m.Ball(Ink, (0, .29, -.02), (.07, .13, .115), (-14, 0, 0)).Alice(White, .003)),
-        Own("Wimple", Worn.Hood, m => m.Hood(Main, White).Turn(Main, (.15, .08), (.16, -.02), (.17, -.13), (.05, -.12))),
+        Own("Wimple", Worn.Hood, m => m.Hood(Main, White).Ball(Main, (0, -.04, -.085), (.165, .19, .085))),
         Own("Veil", Worn.Hat, m => m.Around(7, _ => m.Flower(White, Gold, (0, .222, .112), .024), 130)
             .Around(5, _ => m.Leaf(White, .085, (0, .24, -.07), (0, .14, -.17), (0, -.1, -.2), (0, -.42, -.2)), 90)),
         Own("BigBow", Worn.Hat, m => m.Alice(Main).Bow(Main, (0, .275, .03), .115, 0, 0)),
@@ -73,5 +73,5 @@ public static partial class Trinkets
         Own("DogTail", Worn.Tail, m => m.Shaped(Second, [.018f, .034f, .03f, 0], 1, (0, 0, 0), (0, 0, -.15), (0, .13, -.17))),
     ];
 
-    static Trinket Own(string name, Worn worn, Action<Milliner> recipe) => new(name, worn, White, White, recipe);
+    static Trinket Own(string name, Worn worn, Action<Milliner> recipe) => new(name, worn, White, White, recipe) { MatchesCostume = true };
 }

@@ -107,7 +107,7 @@ public static partial class Trinkets
     public static Trinket[] Ears => field ??=
         [new("ElfEars", Worn.Ears, White, White, m => m.Both(_ => m.Leaf(Skin, .024, (.112, .05, .012), (.165, .07, .005), (.225, .115, -.01))))];
 
-    static Trinket FaceMask(string name, uint colour) => new(name, Worn.Mask, colour, White, m => m.Ball(Main, (0, -.002, .082), (.088, .046, .046))
+    static Trinket FaceMask(string name, uint colour) => new(name, Worn.Mask, colour, White, m => m.Ball(Main, (0, -.002, .078), (.092, .054, .05))
         .Tube(Main.Shaded(.8f), .0015, .0015, (-.05, 0, .12), (0, 0, .129), (.05, 0, .12)).Both(_ => m.Tube(White, .002, .002, (.075, .015, .095), (.112, .045, .05), (.122, .07, 0))));
 
     static Trinket Lips(string name, uint colour, double width, double fullness, double smile) => new(name, Worn.Mask, colour, White, m => m.Both(_ => m

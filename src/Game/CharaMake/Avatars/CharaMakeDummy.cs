@@ -43,6 +43,8 @@ public sealed class CharaMakeDummy : Component
 
     protected override void OnStart()
     {
+        // A copy of the character, such as a ninja's double, is nobody's avatar.
+        if (CharaNum < 0) return;
         var (record, slot) = (Require<CharacterStatus>(), SettingManager.Instance.Slot);
         (record.Name, record.NameChange) = (SettingManager.Cname[slot, CharaNum], SettingManager.CnameChange[slot, CharaNum]);
         World.setCharacterFileName(CharaNum, Owner.Name);

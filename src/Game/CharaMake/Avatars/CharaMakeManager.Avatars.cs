@@ -102,7 +102,7 @@ public sealed partial class CharaMakeManager
         if (Worn(body, type) is not { Offsets.Length: 0 } item) return;
         foreach (var (slot, material) in item.OwnMaterials().Take(ColourSlots(type)).Index())
         {
-            if (ColourOf(type, kind, slot) is > 0 and var colour) material.Color = GetChangeColor(colour);
+            if (ColourOf(type, kind, slot) is > 0 and var colour) material.Color = type == Type.Cloth ? GetClothColor(colour) : GetChangeColor(colour);
         }
     }
 }

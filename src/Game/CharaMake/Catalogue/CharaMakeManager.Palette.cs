@@ -4,6 +4,7 @@ namespace Chimetown.Game.CharaMake;
 public sealed partial class CharaMakeManager
 {
     const uint UnlistedColour = 0x1E1E1E;
+    const int Peach = 25;
 
     /// <summary>Runs of colours, each with the number of its first.</summary>
     static readonly (int First, uint[] Colours)[] PaletteRuns =
@@ -18,6 +19,9 @@ public sealed partial class CharaMakeManager
     ];
 
     public static IEnumerable<int> PaletteNumbers => PaletteRuns.SelectMany(run => Enumerable.Range(run.First, run.Colours.Length));
+
+    /// <summary>The palette's pale peach would pass for bare skin, so cloth takes it as apricot.</summary>
+    public static Color GetClothColor(int i) => i == Peach ? Color.Hex(0xFFA63D) : GetChangeColor(i);
 
     public static Color GetChangeColor(int i) => Color.Hex(PaletteRuns.Where(run => i >= run.First && i < run.First + run.Colours.Length)
         .Select(run => run.Colours[i - run.First]).FirstOrDefault(UnlistedColour));

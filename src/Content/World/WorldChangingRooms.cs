@@ -1,0 +1,16 @@
+using Chimetown.Content.Town;
+
+namespace Chimetown.Content.World;
+
+/// <summary>The places where the player can change clothes.</summary>
+public static class WorldChangingRooms
+{
+    public static Landmark School => Landmarks.AtSchool(SchoolArea.Changing)["Change"];
+
+    public static void Add(Scene scene, SystemManager _)
+    {
+        var rooms = scene.Add("ChangingRooms");
+        foreach (var place in new[] { School })
+            rooms.Zone("ChangingRoom", place.Position, new(1.8f, 2, 1.8f)).Add(new ChangeClothTrigger { ChildOK = true });
+    }
+}
