@@ -30,6 +30,7 @@ public static class WorldScene
         (scene, world) => world.Trees = [TownScene.AddTo(scene).Transform.Find(TownScene.TreesName)!.Owner],
         SchoolSite.Wire,
         Fittings.Add,
+        ShopWiring.Add,
         AmusementPark.Wire,
         WorldSigns.Add,
         WorldMusicZones.Add,

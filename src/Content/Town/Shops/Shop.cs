@@ -1,0 +1,68 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>
+/// A shop that can be walked into. Its recipes are drawn from the foot of the middle of its front wall: the street is toward +z and the
+/// room toward -z. They mark where people stand and sit, and its landmarks are read from those marks.
+/// </summary>
+/// <param name="building">The part of a plot that its walls enclose.</param>
+public sealed class Shop(string name, Plot building, WallStyle style, Paint floor)
+{
+    internal const string CounterMark = "Counter", ClerkMark = "Clerk";
+
+    public string Name => name;
+    public Plot Building => building;
+    public WallStyle Style => style;
+    public float Width => building.Width;
+    public float Depth => building.Depth;
+    public float Height { get; init; } = 3.5f;
+
+    /// <summary>The holes in the front wall. The first is the way in.</summary>
+    internal Opening[] Front { get; init; } = [];
+
+    /// <summary>The holes in each of the side walls.</summary>
+    internal Opening[] Sides { get; init; } = [];
+
+    internal Action<Model, Shop> Outside { get; init; } = (_, _) => { };
+    internal Action<Model, Shop> Room { get; init; } = (_, _) => { };
+
+    public Landmark Door => Mark((Front[0].At, 0, -.1), 0, Use.Door);
+
+    /// <summary>Where a customer stands to be served, facing the clerk.</summary>
+    public Landmark Counter => Spots(CounterMark)[0];
+
+    /// <summary>Where the clerk stands, facing the customer.</summary>
+    public Landmark Clerk => Spots(ClerkMark)[0];
+
+    public Landmark[] Seats => Spots($"{FittingWords.Prefix}Seat", Use.Seat);
+
+    /// <summary>The middle of the top of the walls, where the roof goes.</summary>
+    internal Xyz Top => (0, Height, -Depth / 2);
+
+    internal Xy Size => (Width, Depth);
+
+    IReadOnlyList<ModelPart> Marks => field ??= new Model { Unseen = true }.With(m => Outside(m, this)).With(m => Room(m, this)).Parts;
+
+    /// <summary>A landmark given in the frame of the recipes.</summary>
+    public Landmark Mark(Xyz at, float yaw = 0, Use use = Use.Stand) => building.Mark((at.X, at.Y, at.Z + Depth / 2), yaw, use);
+
+    /// <summary>The marks of the recipes whose names begin so.</summary>
+    internal Landmark[] Spots(string mark, Use use = Use.Stand) =>
+    [
+        .. Marks.Where(part => part.Name.StartsWith(mark, StringComparison.Ordinal))
+            .Select(part => Mark(part.Matrix.Translation, MathF.Round(part.Matrix.Z.AsVector3().Yaw), use)),
+    ];
+
+    internal void Build(TownBuilder town)
+    {
+        Xyz front = (0, 0, Depth / 2);
+        town.Outside(building, model => model.At(front, m => Outside(Shell(m), this)));
+        town.Inside(name, building, model => model.At(front, m => Room(m, this)));
+        town.NightLight(Mark((Front[0].At, 2.6, 1.6)).At, 8);
+    }
+
+    Model Shell(Model model) => model
+        .Storey(style, (-Width / 2, -Depth), (Width / 2, 0), 0, Height, floor, front: Front, left: Sides, right: Sides)
+        .At((0, 0, -Depth), 180, back => back.AirConditioner((Width / 4, 0, 0)).ShutDoor((-Width / 4, 0, 0), Palette.Slate, style.Trim));
+}
