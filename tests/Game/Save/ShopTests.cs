@@ -19,6 +19,8 @@ public sealed class ShopTests : WorldTest
         menu.UpdateSentakusiCanvas([ware]);
         World.ChoiceSentakusi = 1;
         Frames(3);
+        SettingManager.LockMask[9] = true;
+        CharaMakeManager.LoadUnLock();
         var expected = isSold ? (money - 300, carried + 1, false) : (money, carried, true);
         Assert.Equal(expected, (Player.Money, Player.items.Count, SettingManager.LockMask[9]));
     }

@@ -145,6 +145,40 @@ static class PlatformScenarios
         player.WaitUntil(() => player.IsOnTitle, "the title shows");
     }
 
+    /// <summary>No box stands in the town, so the reward is handed out directly.</summary>
+    [Scenario("treasure-box")]
+    static void TreasureBox(Player player)
+    {
+        player.StartNewGame();
+        var before = LockedThings().Count;
+        for (var box = 1; box <= 4; box++)
+        {
+            DestroyManager.Instance!.TreasureChestUnlockAppearance();
+            player.Wait(.5f);
+            player.Shot($"prize-{box}");
+            player.Click(box % 2 == 0 ? "收下" : "马上穿上");
+            player.Wait(1);
+            player.ExpectEqual(before - box, LockedThings().Count, "the number of locked things");
+        }
+
+        var costume = LockedThings().First(thing => thing.Type == AppearanceInfo.AppearanceType.LockClothingGirl && thing.Num > 10);
+        TreasureBoxUnlockAppearancePanel.Instance!.Show(costume);
+        player.Shot("costume");
+        player.Click("马上穿上");
+        player.WaitUntil(() => player.World.m_Character.Name.StartsWith(Path.GetFileName(CharaMakeManager.ClothStrGirl[costume.Num])), "she wears it");
+        player.Wait(1);
+        player.Shot("dressed");
+        player.Restart(CountLockedThings, $"{before - 5}");
+    }
+
+    static void CountLockedThings(Player player)
+    {
+        player.OpenTitle();
+        player.ExpectEqual(player.Note, $"{LockedThings().Count}", "the number of locked things after a restart");
+    }
+
+    static List<AppearanceInfo> LockedThings() => AppearanceInfoManager.instance!.AppearanceInfos.FindAll(thing => thing.isLock);
+
     [Scenario("place-stay")]
     static void PlaceStay(Player player)
     {

@@ -104,6 +104,12 @@ static class ProgressScenarios
         player.Expect(player.Sees("4 / "), "the four trophies are still cleared");
     }
 
-    /// <summary>Arranges a case: the zones know an outfit by a word in the body's name.</summary>
-    static void Wear(Player player, string word) => player.World.m_Character.Name = $"MobGirl_{word}{SystemManager.PlayerMark}";
+    /// <summary>Arranges a case: changes the girl into the first costume with this word in its name.</summary>
+    static void Wear(Player player, string word)
+    {
+        var number = CharaMakeManager.GetClothNum_FromClothName(BodyKind.Girl, word);
+        new AppearanceInfo(AppearanceInfo.AppearanceType.LockClothingGirl, number, word).PutOn();
+        player.WaitUntil(() => player.World.m_Character.Name.Contains(word), $"she has changed into {word}");
+        player.Wait(.5f);
+    }
 }

@@ -1,5 +1,7 @@
+using Chimetown.Content.Wardrobe;
+using static Chimetown.Game.CharaMake.CharaMakeManager;
+using Item = Chimetown.Game.CharaMake.CharaMakeManager.Type;
 using Kind = Chimetown.Game.Save.AppearanceInfo.AppearanceType;
-using Table = Chimetown.Game.Foundation.Localize.LocalizeDataType;
 
 namespace Chimetown.Content.Screens;
 
@@ -9,35 +11,29 @@ static class TreasureCatalogue
     /// <summary>What lies in this folder is opened by its own count of videos or by a gift code, whatever the lock tables say.</summary>
     const string CountedFolder = "NimbraApp/";
 
-    static readonly Framing framing = new() { Width = 256, Height = 256, Yaw = 20, Pitch = 10 };
-
     public static List<AppearanceInfo> Build() =>
     [
-        .. Things(Kind.LockClothingBoy, "男生的服装", CharaMakeManager.ClothStrBoy, CharaMakeManager.ClothNameBoy),
-        .. Things(Kind.LockClothingGirl, "女生的服装", CharaMakeManager.ClothStrGirl, CharaMakeManager.ClothNameGirl),
-        .. Things(Kind.LockClothingChildBoy, "童装", CharaMakeManager.ClothStrChildBoy, CharaMakeManager.ClothNameChildBoy),
-        .. Things(Kind.LockClothingChildGirl, "童装", CharaMakeManager.ClothStrChildGirl, CharaMakeManager.ClothNameChildGirl),
-        .. Things(Kind.LockHairBoy, "新发型", Hairs(BodyKind.Boy)),
-        .. Things(Kind.LockHairGirl, "新发型", Hairs(BodyKind.Girl)),
-        .. Things(Kind.LockGlasses, "眼镜", CharaMakeManager.GlassesResStrs, CharaMakeManager.GlassesNames),
-        .. Things(Kind.LockHairAcce, "头饰", CharaMakeManager.HairAcceStr, CharaMakeManager.HairAcceNames),
-        .. Things(Kind.LockMask, "面具", CharaMakeManager.MaskResStrs, CharaMakeManager.MaskNames),
-        .. Things(Kind.LockWings, "翅膀", CharaMakeManager.WingsResStrs),
-        .. Things(Kind.LockTail, "尾巴", CharaMakeManager.TailResStrs),
-        .. Things(Kind.LockEars, "耳朵", CharaMakeManager.EarsResStrs),
+        .. Things(Kind.LockClothingBoy, Item.Cloth, ClothStrBoy, ClothNameBoy, BodyKind.Boy),
+        .. Things(Kind.LockClothingGirl, Item.Cloth, ClothStrGirl, ClothNameGirl),
+        .. Things(Kind.LockClothingChildBoy, Item.Cloth, ClothStrChildBoy, ClothNameChildBoy, BodyKind.ChildBoy),
+        .. Things(Kind.LockClothingChildGirl, Item.Cloth, ClothStrChildGirl, ClothNameChildGirl, BodyKind.ChildGirl),
+        .. Things(Kind.LockHairBoy, Item.Hair, Hairs(BodyKind.Boy), wearer: BodyKind.Boy),
+        .. Things(Kind.LockHairGirl, Item.Hair, Hairs(BodyKind.Girl)),
+        .. Things(Kind.LockGlasses, Item.Glasses, GlassesResStrs, GlassesNames),
+        .. Things(Kind.LockHairAcce, Item.HairAcce, HairAcceStr, HairAcceNames),
+        .. Things(Kind.LockMask, Item.Mask, MaskResStrs, MaskNames),
+        .. Things(Kind.LockWings, Item.Wings, WingsResStrs),
+        .. Things(Kind.LockTail, Item.Tail, TailResStrs),
+        .. Things(Kind.LockEars, Item.Ears, EarsResStrs),
     ];
 
-    static IEnumerable<string> Hairs(int kind) =>
-        Enumerable.Range(0, CharaMakeManager.HairResStrs.GetLength(1)).Select(number => CharaMakeManager.HairResStrs[kind, number]);
+    static IEnumerable<string> Hairs(int kind) => Enumerable.Range(0, HairResStrs.GetLength(1)).Select(number => HairResStrs[kind, number]);
 
-    /// <param name="sort">What to call a thing that has no name of its own.</param>
     /// <param name="names">Where given, only as many things are on offer as it has places.</param>
-    static IEnumerable<AppearanceInfo> Things(Kind kind, string sort, IEnumerable<string> paths, string[]? names = null) =>
+    /// <param name="wearer">The kind of character who models them in their pictures.</param>
+    static IEnumerable<AppearanceInfo> Things(Kind kind, Item item, IEnumerable<string> paths, string[]? names = null, int wearer = BodyKind.Girl) =>
         from entry in paths.Take(names?.Length ?? int.MaxValue).Index()
-        where Assets.Has<Template>(entry.Item) && !entry.Item.StartsWith(CountedFolder, StringComparison.Ordinal)
-        let name = names?[entry.Index] is { Length: > 0 } own ? own : sort
-        select new AppearanceInfo(kind, entry.Index, name, Table.Cloth, PictureOf(entry.Item));
-
-    static TextureSprite PictureOf(string path) =>
-        new(Pictures.Of($"Treasure/{path}", () => Assets.Require<Template>(path).CopyDetached(), framing), keepShape: true);
+        where entry.Item is not "" && !entry.Item.StartsWith(CountedFolder, StringComparison.Ordinal)
+        let picture = new TextureSprite(WardrobePictures.Of(item, wearer, entry.Index), keepShape: true)
+        select new AppearanceInfo(kind, entry.Index, names?[entry.Index] ?? "", Localize.LocalizeDataType.Cloth, picture);
 }
