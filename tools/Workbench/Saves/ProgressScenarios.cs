@@ -21,7 +21,7 @@ static class ProgressScenarios
         player.Expect(player.World.IsPlayer<GenericAnime>(), "she twirls");
         player.World.m_CharacterController.TryStopGenericAnime();
 
-        Wear(player, "Swim");
+        Wear(player, "swim");
         player.PlaceAt(Landmarks.AtSchool(SchoolArea.Pool).All("LaneStart")[2].Beside((0, -1, 12)));
         player.HoldUntil(() => Trophies.MissionCheck(Trophy.ID.Jugyou_Taiiku_Swim), "the lane is swum", 20, Key.W);
 
