@@ -12,5 +12,8 @@ public static class WorldChangingRooms
         var rooms = scene.Add("ChangingRooms");
         foreach (var place in new[] { School })
             rooms.Zone("ChangingRoom", place.Position, new(1.8f, 2, 1.8f)).Add(new ChangeClothTrigger { ChildOK = true });
+
+        var salon = Plots.BeautySalon;
+        rooms.Zone(salon.Title, salon.Centre, new(salon.Area.Width, 4, salon.Area.Height)).Add<PengZhuang>();
     }
 }

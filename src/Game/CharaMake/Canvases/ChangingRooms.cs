@@ -34,3 +34,16 @@ public sealed class ChangeClothTrigger : Component
         return SystemManager.isChild(other.Owner) ? ChildOK || ChildOnly : !ChildOnly && World.m_CharaNum <= BodyKind.Girl;
     }
 }
+
+/// <summary>The barber's shop, where the wardrobe opens on the hair page.</summary>
+public sealed class PengZhuang : Component
+{
+    protected override void OnZoneEnter(Collider other) => Note(other, true);
+
+    protected override void OnZoneExit(Collider other) => Note(other, false);
+
+    static void Note(Collider other, bool isInside)
+    {
+        if (!other.IsZone && other.Owner.Tag == SystemManager.PlayerTag) ChangeClothCanvasManager.Instance?.LiFaDian = isInside;
+    }
+}

@@ -64,7 +64,7 @@ public sealed partial class CharaMakeManager
     }
 
     /// <summary>The looks of a fresh game.</summary>
-    static void ResetRecord()
+    public static void ResetRecord()
     {
         foreach (var (_, numbers) in NumberTags) Array.Clear(NumbersOf(numbers));
         foreach (var (_, colours) in ColourTags()) Array.Fill(colours, NoColor);

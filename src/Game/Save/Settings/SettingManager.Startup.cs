@@ -27,7 +27,7 @@ public partial class SettingManager
         Action[] steps =
         [
             ReadResolution, FindWeakestDevice, FindWeakDevice, MakeLockTables, () => UnLockCostumeInit(0), CharaMakeManager.LoadUnLock,
-            LoadUnLockRepair, ClearPartColours, () => TSVReader.TsvReadCharaName("Text/CharacterNameList"), ResetNamesAndLoadSystem, LoadLoadedAssets,
+            LoadUnLockRepair, CharaMakeManager.ResetRecord, () => TSVReader.TsvReadCharaName("Text/CharacterNameList"), ResetNamesAndLoadSystem, LoadLoadedAssets,
         ];
         foreach (var (number, step) in steps.Index())
         {
@@ -93,11 +93,6 @@ public partial class SettingManager
         LowSpec100 = match is not null;
         TextureHalf |= match?.Flag("halfTextures") ?? false;
         if (mResolutionQuality == ResolutionQualityType.Vhigh && (LowSpec70 || LowSpec100)) mResolutionQuality = ResolutionQualityType.High;
-    }
-
-    void ClearPartColours()
-    {
-        foreach (var colours in new[] { PlayerGlassesC, PlayerHairAcceC, PlayerHairAcceC2, PlayerMaskC }) Array.Fill(colours, -1);
     }
 
     void ResetNamesAndLoadSystem()
