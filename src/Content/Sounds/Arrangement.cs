@@ -30,7 +30,8 @@ sealed class Arrangement(float beatsPerMinute, string chords, int beatsPerBar = 
 
     public Arrangement Bass(string figure) => Follow(Band.Bass, figure, "E2", .7f, 0);
 
-    public Arrangement Chords(Instrument instrument, string figure, float volume = .3f, float pan = .35f) => Follow(instrument, figure, "F3", volume, pan);
+    public Arrangement Chords(Instrument instrument, string figure, float volume = .3f, float pan = .35f) =>
+        Follow(instrument, figure, "F3", volume, pan);
 
     public Arrangement Pad(float volume = .16f) => Chords(Band.Strings, "3+5+7 -", volume, -.35f);
 
@@ -41,17 +42,20 @@ sealed class Arrangement(float beatsPerMinute, string chords, int beatsPerBar = 
         return this;
     }
 
-    public Arrangement LightBeat() => Drum(Band.Kick, "x...x...", .5f).Drum(Band.WoodBlock, "..x...x.", .16f, -.3f).Drum(Band.Shaker, "xxxxxxxx", .14f, .4f);
+    public Arrangement LightBeat() => Drum(Band.Kick, "x...x...", .5f).Drum(Band.WoodBlock, "..x...x.", .16f, -.3f)
+        .Drum(Band.Shaker, "xxxxxxxx", .14f, .4f);
 
     public Arrangement DrivingBeat() =>
-        Drum(Band.Kick, "x..xx...|x..xx.x.", .8f).Drum(Band.Snare, "..x...x.|..x...x.|..x...x.|..x..xxx", .4f).Drum(Band.Shaker, "xxxxxxxx", .22f, .4f);
+        Drum(Band.Kick, "x..xx...|x..xx.x.", .8f).Drum(Band.Snare, "..x...x.|..x...x.|..x...x.|..x..xxx", .4f)
+            .Drum(Band.Shaker, "xxxxxxxx", .22f, .4f);
 
     public AudioClip ToClip(float peak = .4f) => tune.ToLoop(peak);
 
     Arrangement Follow(Instrument instrument, string figure, string lowestRoot, float volume, float pan)
     {
         var words = figure.Split(' ');
-        string Bar(string[] shared) => string.Join(' ', words.Select((word, i) => Voice(word, shared[i * shared.Length / words.Length], Tune.Pitch(lowestRoot))));
+        string Bar(string[] shared) => string.Join(' ',
+            words.Select((word, i) => Voice(word, shared[i * shared.Length / words.Length], Tune.Pitch(lowestRoot))));
         tune.Add(instrument, string.Join('|', bars.Select(bar => Bar(bar.Split(',')))), volume, pan);
         return this;
     }

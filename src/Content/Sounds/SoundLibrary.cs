@@ -34,7 +34,8 @@ public static class SoundLibrary
     public static void Effect(string name, Func<SoundEffect, SoundEffect> recipe, float peak = .5f, float room = 0) =>
         Effect(name, () => recipe(new()).ToClip(peak, room));
 
-    public static void Voice(string name, Func<SoundEffect, SoundEffect> recipe) => Assets.Register($"Sound_VOICE/{name}", () => recipe(new()).ToClip(.4f));
+    public static void Voice(string name, Func<SoundEffect, SoundEffect> recipe) =>
+        Assets.Register($"Sound_VOICE/{name}", () => recipe(new()).ToClip(.4f));
 
     static void Music(string name, Func<Arrangement> arrange) => Assets.Register($"Sound_BGM/{name}", () => arrange().ToClip());
 }

@@ -23,10 +23,12 @@ static class WorldSounds
         Effect("car_horn1", sound => sound.Notes(Band.Horn, "G#4", .35f).Notes(Band.Horn, "C5", .35f), Soft);
         Effect("Cheers", sound => sound.Glide(Wave.Noise, 2.2f, [900, 1400, 1000], swell: .2f, flutter: 9)
             .Cry(1.2f, [330, 440, 390], [600, 800], [1900, 1300], at: .1f).Cry(1.3f, [220, 300, 250], [700], [1200], at: .25f), Soft, room: .8f);
-        Effect("door_slide", sound => sound.Glide(Wave.Noise, .45f, [260, 420, 300], swell: .2f, flutter: 28).Glide(Wave.Sine, .06f, [170, 90], .6f, at: .42f), .1f);
+        Effect("door_slide", sound => sound.Glide(Wave.Noise, .45f, [260, 420, 300], swell: .2f, flutter: 28)
+            .Glide(Wave.Sine, .06f, [170, 90], .6f, at: .42f), .1f);
         Effect("door_glide", sound => sound.Glide(Wave.Noise, .6f, [500, 1100, 600], swell: .4f), .06f);
         Effect("door_latch", sound => sound.Glide(Wave.Noise, .03f, [2200]).Glide(Wave.Triangle, .06f, [520, 300], .8f, at: .07f), .12f);
-        Effect("drawer", sound => sound.Glide(Wave.Noise, .2f, [380, 620], swell: .2f, flutter: 35).Glide(Wave.Sine, .05f, [200, 110], at: .19f), .14f);
+        Effect("drawer", sound => sound.Glide(Wave.Noise, .2f, [380, 620], swell: .2f, flutter: 35)
+            .Glide(Wave.Sine, .05f, [200, 110], at: .19f), .14f);
         Effect("lift_chime", sound => sound.Notes(Band.Marimba, "A5 F5", .3f), Soft, room: .4f);
         Effect("footstep", sound => sound.Glide(Wave.Noise, .06f, [600, 250]).Glide(Wave.Sine, .05f, [140, 80], .6f), .06f);
         Effect("whoosh", sound => sound.Glide(Wave.Noise, .22f, [400, 1800, 700], swell: .45f), .12f);

@@ -9,7 +9,8 @@ public static class WardrobeContent
     /// <summary>By face number: the style, and which of the eye colours it comes in.</summary>
     static readonly (string Style, int Eyes)[][] Faces =
     [
-        [("BoyBright", 1), ("BoySharp", 5), ("BoyCalm", 8), ("BoySleepy", 3), ("BoyKeen", 2), ("BoyRound", 0), ("BoyGentle", 7), ("BoyFreckled", 6), ("BoyBold", 10)],
+        [("BoyBright", 1), ("BoySharp", 5), ("BoyCalm", 8), ("BoySleepy", 3), ("BoyKeen", 2), ("BoyRound", 0), ("BoyGentle", 7),
+            ("BoyFreckled", 6), ("BoyBold", 10)],
         [("GirlBright", 0), ("GirlCalm", 4), ("GirlRound", 9), ("GirlSharp", 5), ("GirlGentle", 2), ("GirlFreckled", 7), ("GirlDreamy", 1)],
     ];
 

@@ -11,7 +11,8 @@ public static class Weave
     public static readonly Texture Hoops = Make("Hoops", uv => 1 - .3f * Bar(uv.Y * 2 % 1, .5f, .22f));
     public static readonly Texture Knit = Make("Knit", uv => 1 - .09f * Bar(uv.X * 4 % 1, .5f, .14f));
     public static readonly Texture Dots = Make("Dots", uv => .84f + .16f * Math.Max(Dot(uv, .25f), Dot(uv, .75f)));
-    public static readonly Texture Scales = Make("Scales", uv => 1 - .26f * Bar(Vector2.Distance(new(uv.X * 2 % 1, uv.Y * 2 % 1), new(.5f, 1)), .6f, .07f));
+    public static readonly Texture Scales = Make("Scales",
+        uv => 1 - .26f * Bar(Vector2.Distance(new(uv.X * 2 % 1, uv.Y * 2 % 1), new(.5f, 1)), .6f, .07f));
 
     /// <summary>Three prints of coloured hoops, side by side. A material picks one by its offset; see <see cref="DesignOffsets"/>.</summary>
     public static readonly Texture Designs = Repeating(Texture.Compute("Designs", 64, uv => (int)(uv.X * 3) switch

@@ -23,14 +23,16 @@ public static class DataTable
 
     public static string ReadText(Type neighbour, string fileName)
     {
-        using var stream = neighbour.Assembly.GetManifestResourceStream(fileName) ?? throw new FileNotFoundException("No such embedded file.", fileName);
+        using var stream = neighbour.Assembly.GetManifestResourceStream(fileName)
+            ?? throw new FileNotFoundException("No such embedded file.", fileName);
         using StreamReader reader = new(stream);
         return reader.ReadToEnd().Replace("\r", "");
     }
 
     /// <summary>The names of the project's embedded files that start with a prefix, in alphabetical order.</summary>
     public static List<string> Files(Type neighbour, string prefix) =>
-        [.. neighbour.Assembly.GetManifestResourceNames().Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
+        [.. neighbour.Assembly.GetManifestResourceNames().Where(name => name.StartsWith(prefix, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)];
 
     static string[] Split(string line, char separator)
     {
@@ -69,7 +71,8 @@ public sealed class DataRow(Dictionary<string, int> columns, string[] fields)
     /// <summary>Anything but empty, "0", "no" and "false" is true.</summary>
     public bool Flag(string column) => this[column] is not ("" or "0" or "no" or "false");
 
-    public T Enum<T>(string column, T fallback = default) where T : struct, Enum => this[column] is "" ? fallback : System.Enum.Parse<T>(this[column]);
+    public T Enum<T>(string column, T fallback = default) where T : struct, Enum =>
+        this[column] is "" ? fallback : System.Enum.Parse<T>(this[column]);
 
     /// <summary>The parts of a field that are set apart by spaces.</summary>
     public string[] Words(string column) => this[column].Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -87,5 +90,6 @@ public sealed class DataRow(Dictionary<string, int> columns, string[] fields)
     public Color Color(string column) =>
         Engine.Color.TryParse(this[column], out var color) ? color : throw new FormatException($"\"{this[column]}\" in column {column} is no colour.");
 
-    T Parse<T>(string column, T fallback) where T : IParsable<T> => this[column] is "" ? fallback : T.Parse(this[column], CultureInfo.InvariantCulture);
+    T Parse<T>(string column, T fallback) where T : IParsable<T> =>
+        this[column] is "" ? fallback : T.Parse(this[column], CultureInfo.InvariantCulture);
 }

@@ -70,7 +70,8 @@ public static class Scenes
 
     public static T? Find<T>() where T : class => First(static member => member.Get<T>() is not null)?.Get<T>();
 
-    public static List<T> FindAll<T>(bool includeInactive = false) where T : class => [.. loaded.SelectMany(scene => scene.GetAll<T>(includeInactive))];
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>
+        [.. loaded.SelectMany(scene => scene.GetAll<T>(includeInactive))];
 
     internal static void FinishLoads()
     {

@@ -23,7 +23,8 @@ public static class DataFolder
     public static event Action<DamagedFileException>? Damaged;
 
     static string DefaultRoot =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Chimetown");
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Chimetown");
 
     /// <summary>Whether a name from outside can be one file's name on any system, and nothing more.</summary>
     public static bool IsSafeName(string name) =>

@@ -24,7 +24,8 @@ public sealed class LogFile(string file, int mostBytes = 1 << 20)
                 FileInfo current = new(DataFolder.PathOf(file));
                 current.Directory!.Create();
                 var bytes = Encoding.UTF8.GetBytes(line + "\n");
-                if (current.Exists && current.Length + bytes.Length > mostBytes) File.Move(current.FullName, current.FullName + ".old", overwrite: true);
+                if (current.Exists && current.Length + bytes.Length > mostBytes) File.Move(current.FullName, current.FullName + ".old",
+                    overwrite: true);
                 File.AppendAllBytes(current.FullName, bytes);
                 return true;
             }

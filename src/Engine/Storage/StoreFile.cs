@@ -28,7 +28,8 @@ public sealed class StoreFile(string name)
     {
         var length = bytes.Length - ChecksumBytes;
         if (length < Signature.Length || !bytes.AsSpan().StartsWith(Signature)) throw new DamagedFileException(name, "it is no save file.");
-        if (!Checksum(bytes.AsSpan(0, length)).SequenceEqual(bytes.AsSpan(length))) throw new DamagedFileException(name, "it is cut short or garbled.");
+        if (!Checksum(bytes.AsSpan(0, length)).SequenceEqual(bytes.AsSpan(length))) throw new DamagedFileException(name,
+            "it is cut short or garbled.");
 
         StoreFile file = new(name);
         StoreReader reader = new(bytes.AsMemory(Signature.Length..length), name);

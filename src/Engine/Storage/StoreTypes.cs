@@ -8,7 +8,8 @@ namespace Chimetown.Engine;
 /// <summary>What the save store can hold: numbers, text, vectors, colours, enums, registered records, and arrays, lists and grids of those.</summary>
 public static class StoreTypes
 {
-    internal sealed record Codec(string Name, Action<StoreWriter, object?> Write, Func<StoreReader, object> Read, Action<StoreReader, object>? ReadInto = null);
+    internal sealed record Codec(string Name, Action<StoreWriter, object?> Write, Func<StoreReader, object> Read, Action<StoreReader,
+        object>? ReadInto = null);
 
     static readonly ConcurrentDictionary<Type, Codec> codecs = [];
 
@@ -91,9 +92,11 @@ public static class StoreTypes
 /// <summary>An object's local pose and tag, as the save store keeps them.</summary>
 public readonly record struct StoredPose(Vector3 Position, Quaternion Rotation, Vector3 Scale, string Tag)
 {
-    public static StoredPose Of(Transform transform) => new(transform.LocalPosition, transform.LocalRotation, transform.LocalScale, transform.Owner.Tag);
+    public static StoredPose Of(Transform transform) =>
+        new(transform.LocalPosition, transform.LocalRotation, transform.LocalScale, transform.Owner.Tag);
 
-    internal static StoredPose Read(StoreReader reader) => new(reader.Read<Vector3>(), reader.Read<Quaternion>(), reader.Read<Vector3>(), reader.Read<string>());
+    internal static StoredPose Read(StoreReader reader) =>
+        new(reader.Read<Vector3>(), reader.Read<Quaternion>(), reader.Read<Vector3>(), reader.Read<string>());
 
     internal void Write(StoreWriter writer) => writer.Write(Position).Write(Rotation).Write(Scale).Write(Tag);
 }

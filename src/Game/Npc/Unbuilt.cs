@@ -83,3 +83,5 @@ public partial class GotoSchoolAIset : Component { public CharacterAI_Time? Goto
 public partial class StudentManager { public SceneObject? BeautySalon; }
 public partial class StudentManager { public void AddLoadedMob(SceneObject gobj) { } }
 public partial class CharacterAI { public void ChangeClothStart(CharacterBaseManager.Cloth type) { } }
+public partial class CharacterAI { public bool CanResetCloth() => false; }
+public partial class CharacterAI { public void ChangeCloth(CharacterBaseManager.Cloth cloth, bool AItimeStop, bool restore, bool force, bool silent) { } }

@@ -8,3 +8,4 @@ public partial class DeskObjManager { public void WarpDanbelBoku() { } }
 public partial class Kaban : Component;
 public partial class DeskObjManager { public Type GetObjType(SceneObject gobj) => Type.None; }
 public partial class DeskObjManager { public void ShowDanbel(bool bl) { } }
+public partial class MajoHoukiScript : Component;

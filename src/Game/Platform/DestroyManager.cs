@@ -5,7 +5,8 @@ namespace Chimetown.Game.Platform;
 /// <summary>The game's bridge to the platform: analytics, videos, blocked words, and the way back to the main thread from an SDK's.</summary>
 public sealed partial class DestroyManager : Component
 {
-    static readonly string[] sensitiveWords = DataTable.ReadText(typeof(DestroyManager), "BlockedWords.txt").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    static readonly string[] sensitiveWords = DataTable.ReadText(typeof(DestroyManager), "BlockedWords.txt")
+        .Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     readonly ConcurrentQueue<Action> mainThreadActions = [];
     readonly List<SceneObject> doomedAtTitle = [];

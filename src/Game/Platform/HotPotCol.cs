@@ -14,6 +14,7 @@ public sealed class HotPotCol : Component
     {
         if (other.Owner.Tag != SystemManager.PlayerTag || enteredAt is not { } start) return;
         enteredAt = null;
-        DestroyManager.Send(DestroyManager.SendZarnLogKind.vo_loacation_time, "地点游玩时长", $"locationname={Owner.Name},locatetime={(long)(Clock.Time - start)}");
+        DestroyManager.Send(DestroyManager.SendZarnLogKind.vo_loacation_time, "地点游玩时长",
+            $"locationname={Owner.Name},locatetime={(long)(Clock.Time - start)}");
     }
 }

@@ -88,26 +88,27 @@ public sealed class WardrobeTests : WorldTest
         Assert.True(CharaMakeManager.Load());
 
         Assert.Equal([2, 0, 0, 0, 0, 0], CharaMakeManager.FaceNum);
-        Assert.Equal((0, 12, 5, 0), (CharaMakeManager.ClothNum[0], CharaMakeManager.ClothNum[1], CharaMakeManager.HairAcceNum[0], CharaMakeManager.HairAcceNum[1]));
+        Assert.Equal((0, 12, 5, 0), (CharaMakeManager.ClothNum[0], CharaMakeManager.ClothNum[1], CharaMakeManager.HairAcceNum[0],
+            CharaMakeManager.HairAcceNum[1]));
         Assert.Equal(63, CharaMakeManager.ColourOf(Item.Cloth, Girl, 1));
     }
 
     [Fact]
-    public void AnUnreadableTagIsKeptUntilThePlayerChangesIt()
+    public void AnUnreadableTagCostsNothingElseAndIsKept()
     {
         var key = CharaMakeManager.GetKeyOption(Girl);
         SaveStore.Edit(key + "Costume.txt").Set(key + "FaceNum", new[] { 0, 1 }).Set(key + "GlassesNum", "of a later version")
             .Set(key + "TailNum", new[] { 0, 2 }).Save();
+        List<string?> kept = [];
+        void Note(DamagedFileException damage) => kept.Add(damage.KeptAs);
+        DataFolder.Damaged += Note;
         CharaMakeManager.Load();
-        ExpectError("GlassesNum");
+        DataFolder.Damaged -= Note;
+
+        CharaMakeManager.Load();
+
         Assert.Equal(2, CharaMakeManager.TailNum[Girl]);
-
-        CharaMakeManager.SaveCostume(Girl);
-        Assert.True(SaveStore.Open(key + "Costume.txt").Holds<string>(key + "GlassesNum"));
-
-        CharaMakeManager.GlassesNum[Girl] = 4;
-        CharaMakeManager.SaveCostume(Girl);
-        Assert.Equal(4, SaveStore.Open(key + "Costume.txt").Get<int[]>(key + "GlassesNum")[Girl]);
+        Assert.True(StoreFile.FromBytes(DataFolder.Read(Assert.Single(kept)!)!, "kept").Holds<string>(key + "GlassesNum"));
     }
 
     [Fact]

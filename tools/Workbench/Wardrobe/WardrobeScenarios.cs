@@ -93,7 +93,8 @@ static class WardrobeScenarios
         player.Wait(.5f);
         player.Click("Cloth 8");
         player.Wait(.5f);
-        player.Expect(player.World.m_Character.Name.Contains("Pajama") && player.World.m_Character.GetInChildren<HairScript>() is not null, "she is in pyjamas");
+        player.Expect(player.World.m_Character.Name.Contains("Pajama")
+            && player.World.m_Character.GetInChildren<HairScript>() is not null, "she is in pyjamas");
         player.Expect(player.Status.ID == id && player.Money == money, "she is still herself");
         player.Shot("pyjamas");
 
@@ -114,7 +115,8 @@ static class WardrobeScenarios
     {
         player.StartNewGame();
         var (boy, girl) = (player.World.ChangeCharacter[0], player.World.ChangeCharacter[1]);
-        player.Expect(girl.Name.Contains("Princess") && girl.GetInChildren<HairScript>()!.Num == 0 && girl.GetInChildren<FaceNum>()!.num == 1, "the girl's looks");
+        player.Expect(girl.Name.Contains("Princess") && girl.GetInChildren<HairScript>()!.Num == 0
+            && girl.GetInChildren<FaceNum>()!.num == 1, "the girl's looks");
         player.ExpectEqual(CharaMakeManager.GetChangeColor(Red), ColourOf(girl, Item.Hair, 0), "her hair colour");
         player.ExpectEqual(CharaMakeManager.GetChangeColor(Blue), ColourOf(girl, Item.Cloth, 0), "her dress colour");
         player.Expect(new[] { Item.Glasses, Item.HairAcce, Item.Wings }.All(part => CharaMakeManager.Worn(boy, part) is not null), "the boy's parts");

@@ -49,7 +49,8 @@ public sealed partial class Wig
     {
         var root = Scalp.At(92, Scalp.FallAt(y), .016f, 1);
         var middle = root + new Vector3(radius * .55f, lift > 0 ? radius : -radius * 1.1f, 0);
-        Vector3[] path = [.. Enumerable.Range(0, 11).Select(i => middle + new Vector3(Curve.Ring(i * 36) * new Vector2(radius * .7f, radius * 1.2f), 0))];
+        Vector3[] path = [.. Enumerable.Range(0, 11).Select(i => middle + new Vector3(Curve.Ring(i * 36) * new Vector2(radius * .7f,
+            radius * 1.2f), 0))];
         sculpt.Tube(Cloth.Main, path, [.016f], Still);
         sculpt.Ball(Cloth.Second, root, new(.022f), Still, sides: 6);
     }));
@@ -63,7 +64,7 @@ public sealed partial class Wig
             {
                 var bearing = 360f * (i + fall * 8) / count;
                 if (MathF.Abs(Maths.AngleDelta(0, bearing)) < (fall > .2f ? 100 : fall > .15f ? 62 : 0)) continue;
-                sculpt.Ball(Cloth.Main.Shaded(1 - .14f * MathF.Abs(Wobble())), Scalp.At(bearing, fall, size * .3f - .006f, 1), new(size), Still, sides: 6);
+                sculpt.Ball(Cloth.Main.Shaded(1 - .14f * MathF.Abs(Wobble())), Scalp.At(bearing, fall, size * .3f - .006f, 1), new(size), Still);
             }
         }
     });
@@ -72,7 +73,8 @@ public sealed partial class Wig
     public Wig Pompadour(float reach = .22f)
     {
         for (var i = -1; i <= 1; i++)
-            Strand(new(i * .05f, .21f, -.04f), new(i * .05f, .25f, .05f), new(i * .035f, .2f, reach * .7f), new(0, .215f, reach), .1f, Vector3.UnitY, .9f);
+            Strand(new(i * .05f, .21f, -.04f), new(i * .05f, .25f, .05f), new(i * .035f, .2f, reach * .7f), new(0, .215f, reach), .1f,
+                Vector3.UnitY, .9f);
         return this;
     }
 

@@ -65,9 +65,11 @@ public static class Icons
     public static readonly VectorSprite Pencil = Draw("M4 20l1-5L16.5 3.5l4 4L9 19zM13.8 6.5l3.7 3.7");
     public static readonly VectorSprite Brush = Draw("M20.5 3.5L11 11l2 2z", "M8.5 14.5c2.5 1 1.5 6.5-5 5.5 2-1.5.5-6 5-5.5z");
     public static readonly VectorSprite Eraser = Draw("M8 20l-5-5L14 4l7 7-9 9zM8.5 9.8l6.7 6.7M12 20h9");
-    public static readonly VectorSprite Bucket = Draw("M10 4l8 8-7.5 7.5-7.5-7.5 7-7M3.5 12.5H17M10 4L8.5 2.5", "M20 16.5c2 3 1 3.5 0 3.5s-2-.5 0-3.5z");
+    public static readonly VectorSprite Bucket = Draw("M10 4l8 8-7.5 7.5-7.5-7.5 7-7M3.5 12.5H17M10 4L8.5 2.5",
+        "M20 16.5c2 3 1 3.5 0 3.5s-2-.5 0-3.5z");
     public static readonly VectorSprite Dropper = Draw("M3.5 20.5l1-4 8.5-8.5 3 3-8.5 8.5zM11.5 6.5l6 6", "M15 7l3-3q3-1 2 2l-3 3z");
-    public static readonly VectorSprite Palette = Draw("M12 21a9 9 0 1 1 9-9c0 5.5-8 1-7 6q.3 3-2 3z", Ring(7.5f, 13, Dot) + Ring(9.5f, 8, Dot) + Ring(15, 8.2f, Dot));
+    public static readonly VectorSprite Palette = Draw("M12 21a9 9 0 1 1 9-9c0 5.5-8 1-7 6q.3 3-2 3z",
+        Ring(7.5f, 13, Dot) + Ring(9.5f, 8, Dot) + Ring(15, 8.2f, Dot));
     public static readonly VectorSprite Cube = Draw("M12 2.8l8 4.5v9.4l-8 4.5-8-4.5V7.3zM4.3 7.5L12 12l7.7-4.5M12 12v9");
     public static readonly VectorSprite Layers = Draw("M12 3.5L21 8l-9 4.5L3 8zM3 12.3l9 4.5 9-4.5M3 16.5l9 4.5 9-4.5");
     public static readonly VectorSprite Move = Draw("M12 3v18M3 12h18M9.3 5.5L12 2.8l2.7 2.7M9.3 18.5l2.7 2.7 2.7-2.7M5.5 9.3L2.8 12l2.7 2.7M18.5 9.3l2.7 2.7-2.7 2.7");
@@ -79,11 +81,13 @@ public static class Icons
 
     // People and what they do.
     public static readonly VectorSprite Person = Draw(Ring(12, 7.5f, 4) + "M4.5 20.5c.5-7.5 14.5-7.5 15 0z");
-    public static readonly VectorSprite People = Draw(Ring(9, 8, 3.5f) + "M2.5 20c.5-7 12.5-7 13 0zM16 4.7c3.5 1 3.5 5.6 0 6.6M18 15q3.3 1.3 3.5 5h-2");
+    public static readonly VectorSprite People = Draw(Ring(9, 8,
+        3.5f) + "M2.5 20c.5-7 12.5-7 13 0zM16 4.7c3.5 1 3.5 5.6 0 6.6M18 15q3.3 1.3 3.5 5h-2");
     public static readonly VectorSprite Smile = Draw(Ring(12, 12, 9.5f) + "M8 14.3q4 4.5 8 0M9 9v1M15 9v1");
     public static readonly VectorSprite Angry = Draw(Ring(12, 12, 9.5f) + "M8.5 16.5q3.5-3.5 7 0M7.5 8.5l2.5 1.8M16.5 8.5L14 10.3");
     public static readonly VectorSprite Hair = Draw("M6.5 12c0 11 11 11 11 0", "M4 16C1 -1 23-1 20 16l-1.5-5Q14 10.5 12.5 7.5 10 10.5 5.5 11z");
-    public static readonly VectorSprite Glasses = Draw(Ring(6.3f, 14.5f, 3.7f) + Ring(17.7f, 14.5f, 3.7f) + "M10 14q2-1.5 4 0M2.7 13.5L5 6h2M21.3 13.5L19 6h-2");
+    public static readonly VectorSprite Glasses = Draw(Ring(6.3f, 14.5f, 3.7f) + Ring(17.7f, 14.5f,
+        3.7f) + "M10 14q2-1.5 4 0M2.7 13.5L5 6h2M21.3 13.5L19 6h-2");
     public static readonly VectorSprite Hat = Draw("M6 15C5 2 19 2 18 15M2 15.5q10 6 20 0M6.3 12q5.7 2.5 11.4 0");
     public static readonly VectorSprite Shirt = Draw("M8.5 4q3.5 4 7 0L22 7.5l-2 4-2.5-1V20h-11v-9.5l-2.5 1-2-4z");
     public static readonly VectorSprite Chat = Draw("M3 8q0-4 4-4h10q4 0 4 4v5q0 4-4 4h-5.5L7 21v-4q-4 0-4-4zM8 10.5v.1M12 10.5v.1M16 10.5v.1");
@@ -106,8 +110,10 @@ public static class Icons
     public static readonly VectorSprite Map = Draw("M3 6l6-2 6 2.5L21 4.5V18l-6 2-6-2.5-6 2zM9 4.5V17M15 7v12.5");
     public static readonly VectorSprite Pin = Draw("M12 21.5C-2.5 7 9 2.5 12 2.5S26.5 7 12 21.5z", Ring(12, 9.5f, 1.3f));
     public static readonly VectorSprite Flag = Draw("M5.5 21.5V3", "M6 4.5h13l-3 4 3 4H6z");
-    public static readonly VectorSprite Car = Draw("M3 17.5v-5L5.5 10l1.5-5h10l1.5 5 2.5 2.5v5zM6 10.3h12M7 14v.1M17 14v.1", "M4.5 18h2v2h-2zM17.5 18h2v2h-2z");
-    public static readonly VectorSprite Bicycle = Draw(Ring(5.5f, 15.5f, 3.7f) + Ring(18.5f, 15.5f, 3.7f) + "M5.5 15.5L9 10h7l-4 5.5L8.5 7.5H7M18.5 15.5L15 5.5h2.5", width: 1.8f);
+    public static readonly VectorSprite Car = Draw("M3 17.5v-5L5.5 10l1.5-5h10l1.5 5 2.5 2.5v5zM6 10.3h12M7 14v.1M17 14v.1",
+        "M4.5 18h2v2h-2zM17.5 18h2v2h-2z");
+    public static readonly VectorSprite Bicycle = Draw(Ring(5.5f, 15.5f, 3.7f) + Ring(18.5f, 15.5f,
+        3.7f) + "M5.5 15.5L9 10h7l-4 5.5L8.5 7.5H7M18.5 15.5L15 5.5h2.5", width: 1.8f);
     public static readonly VectorSprite Helicopter = Draw("M6 4.5h15M13.5 4.5V8M2.5 8v3.5H9c0 4 2 5 5 5h4.5c5 0 2-8.5-5-8.5Q10 8 9 11.5M10 20.5h11M13 17v3M18 17v3");
     public static readonly VectorSprite Wheel = Draw(Ring(12, 12, 9.2f) + "M3.2 11h17.6M12 12v9", Ring(12, 12, 1.8f));
     public static readonly VectorSprite Bell = Draw("M4 17.5c2.5-2.5 2-5.5 2.5-8.5 1-6.5 10-6.5 11 0 .5 3 0 6 2.5 8.5zM10.3 21h3.4M12 2.5v1");
@@ -118,13 +124,15 @@ public static class Icons
     public static readonly VectorSprite Coin = Draw(Ring(12, 12, 9.5f) + "M8.8 7l3.2 4.5L15.2 7M12 11.5v6M8.8 12h6.4M8.8 15h6.4", width: 1.9f);
     public static readonly VectorSprite Food = Draw("M3 11.5h18q0 6-5.5 7.5v1.5h-7V19Q3 17.5 3 11.5zM8 7.5q-1.5-2 .5-4M12 7.5q-1.5-2 .5-4M16 7.5q-1.5-2 .5-4");
     public static readonly VectorSprite Book = Draw("M12 6.5Q8 3.5 3 5v13.5q5-1.5 9 1.5 4-3 9-1.5V5q-5-1.5-9 1.5v13");
-    public static readonly VectorSprite Trophy = Draw("M7 5.5H3.5q0 5.5 4.5 6M17 5.5h3.5q0 5.5-4.5 6M12 14v6M8 20.5h8", "M7.5 3.5h9V9c0 6.5-9 6.5-9 0z");
+    public static readonly VectorSprite Trophy = Draw("M7 5.5H3.5q0 5.5 4.5 6M17 5.5h3.5q0 5.5-4.5 6M12 14v6M8 20.5h8",
+        "M7.5 3.5h9V9c0 6.5-9 6.5-9 0z");
     public static readonly VectorSprite Heart = Draw("", "M12 20C-4 9.5 7-.5 12 8c5-8.5 16 1.5 0 12z");
     public static readonly VectorSprite Star = Draw("", "M12 3.5l2.6 5.6 6 .7-4.4 4.2 1.2 6-5.4-3-5.4 3 1.2-6-4.4-4.2 6-.7z");
     public static readonly VectorSprite Sparkle = Draw("M19 3v4M17 5h4", "M10.5 6q1 6.5 7 7.5-6 1-7 7.5-1-6.5-7-7.5 6-1 7-7.5z", 1.8f);
     public static readonly VectorSprite Bolt = Draw("", "M13.5 3L6 13.5h5.5l-1 7.5L18 10.5h-5.5z");
     public static readonly VectorSprite Drop = Draw("M12 3c3 4.5 6.5 7.5 6.5 11.5a6.5 6.5 0 0 1-13 0C5.5 10.5 9 7.5 12 3zM9 15q.3 2.2 2.5 2.6");
-    public static readonly VectorSprite Paw = Draw("", "M12 13c3 0 8 7 2.5 6.5h-5C4 20 9 13 12 13z" + Ring(4.5f, 11, 1) + Ring(9, 6, 1.2f) + Ring(15, 6, 1.2f) + Ring(19.5f, 11, 1));
+    public static readonly VectorSprite Paw = Draw("",
+        "M12 13c3 0 8 7 2.5 6.5h-5C4 20 9 13 12 13z" + Ring(4.5f, 11, 1) + Ring(9, 6, 1.2f) + Ring(15, 6, 1.2f) + Ring(19.5f, 11, 1));
     public static readonly VectorSprite Dice = Draw(Box(3.5f, 3.5f, 17, 17, 4), Ring(8.3f, 8.3f, Dot) + Ring(12, 12, Dot) + Ring(15.7f, 15.7f, Dot));
     public static readonly VectorSprite Clock = Draw(Ring(12, 12, 9.5f) + "M12 6.5V12l3.5 2.5");
     public static readonly VectorSprite Calendar = Draw(Box(3.5f, 5, 17, 15.5f, 3) + "M8 3v3.5M16 3v3.5M4 10h16", Ring(15.5f, 15.5f, Dot));

@@ -31,7 +31,8 @@ public static partial class Kit
     }
 
     /// <summary>An invisible area over the whole of its parent that turns the view. Add it before the buttons, so that it lies under them.</summary>
-    public static LookPad LookPad(this UiPart parent, string name = "Trackpad") => parent.Plate(null, Color.Clear, name).Fill().Owner.Add(new LookPad());
+    public static LookPad LookPad(this UiPart parent, string name = "Trackpad") =>
+        parent.Plate(null, Color.Clear, name).Fill().Owner.Add(new LookPad());
 
     /// <summary>A screen with just what it takes to walk about, for test yards.</summary>
     [Preview]

@@ -41,7 +41,8 @@ public sealed class SystemSettingsScreen
 
         var panel = screen.Owner.Add(new SystemSettingManager
         {
-            VolumeSliders = [Volume(general, "音乐", SliderSetting.OnSlideBGM), Volume(general, "音效", SliderSetting.OnSlideSE), Volume(general, "语音", SliderSetting.OnSlideVoice)],
+            VolumeSliders = [Volume(general, "音乐", SliderSetting.OnSlideBGM), Volume(general, "音效", SliderSetting.OnSlideSE),
+                Volume(general, "语音", SliderSetting.OnSlideVoice)],
             ShadowToggle = picture.Option("实时阴影", t => t.OnToggleShadow),
             CharaOutlineToggle = picture.Option("角色描边", t => t.OutlineCharaONOFF),
             LookJoyStickToggle = controls.Option("用摇杆转动视角", t => t.OnToggleViewJoyStickON),

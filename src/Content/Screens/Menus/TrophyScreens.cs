@@ -8,10 +8,12 @@ public static class TrophyScreens
         var shown = DataTable.Read(typeof(TrophyScreens), "Trophies.csv").ToDictionary(row => row.Enum<Trophy.ID>("trophy"), row => row["shown"]);
         scene.Add(nameof(TrophyManager)).Add(new TrophyManager
         {
-            trophys = [.. Enum.GetValues<Trophy.ID>().Select(id => new Trophy { tID = id, Skip = shown.GetValueOrDefault(id) == "skip", Secret = shown.GetValueOrDefault(id) == "secret" })],
+            trophys = [.. Enum.GetValues<Trophy.ID>().Select(id => new Trophy { tID = id, Skip = shown.GetValueOrDefault(id) == "skip",
+                Secret = shown.GetValueOrDefault(id) == "secret" })],
         });
 
-        var mark = world.Tpad_ButtonTrophy.Require<Widget>().Shape(Theme.Pill, Theme.Accent, "NewMark").Sized(18, 18).CentredAt(Anchor.TopRight, -8, -8);
+        var mark = world.Tpad_ButtonTrophy.Require<Widget>().Shape(Theme.Pill, Theme.Accent, "NewMark").Sized(18, 18)
+            .CentredAt(Anchor.TopRight, -8, -8);
         scene.Add(List()).Require<CanvasTrophyManager>().NewMark = mark.Owner.Add<TrophyCheckMark>();
         scene.Add(Banner());
         scene.Add(Counter());
@@ -68,7 +70,8 @@ public static class TrophyScreens
             Maxtxt = plate.Text().OnDark(),
             m_Animator = screen.Owner.Add(new Animator
             {
-                Motions = new MotionSet().Add(Pop("CollectionUI_NumShake", "CollectionUI/Num", 1.7f)).Add(Pop("CollectionUIShake", "CollectionUI", 1.2f)),
+                Motions = new MotionSet().Add(Pop("CollectionUI_NumShake", "CollectionUI/Num", 1.7f))
+                    .Add(Pop("CollectionUIShake", "CollectionUI", 1.2f)),
             }),
         });
         return screen.Owner;

@@ -5,7 +5,8 @@ public static class LegalScreens
 {
     /// <summary>The documents and other plain pages, by the names that their addresses end in.</summary>
     public static Dictionary<string, string> Pages => field ??= DataTable.ReadText(typeof(LegalScreens), "Pages.txt")
-        .Split("== ", StringSplitOptions.RemoveEmptyEntries).Select(page => page.Split('\n', 2)).ToDictionary(page => page[0], page => page[1].Trim());
+        .Split("== ", StringSplitOptions.RemoveEmptyEntries).Select(page => page.Split('\n', 2))
+        .ToDictionary(page => page[0], page => page[1].Trim());
 
     [Preview]
     public static SceneObject Agreement()
@@ -23,7 +24,8 @@ public static class LegalScreens
 
         var footer = window.Footer();
         footer.Button("不同意并退出", GameLoop.RequestQuit).Named("DisagreeButton");
-        footer.Button("同意", VoranePrivacyHelper.Agree, Icons.Check).Named("AgreeButton").Primary().WithKey(Key.Enter).Clicked += screen.Owner.DestroyNow;
+        footer.Button("同意", VoranePrivacyHelper.Agree, Icons.Check).Named("AgreeButton").Primary().WithKey(Key.Enter)
+            .Clicked += screen.Owner.DestroyNow;
         return screen.Owner;
     }
 

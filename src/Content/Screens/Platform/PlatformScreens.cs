@@ -74,7 +74,8 @@ public static class PlatformScreens
         var screen = Kit.Screen("CanvasRemoveDLAssets", ScreenOrder.Dialog).Hidden();
         var window = screen.Dialog("删除下载的内容", Icons.Trash, 680, b => b.CloseThisWindow);
         var groups = window.Grid(2);
-        foreach (var row in DataTable.Read<ButtonSetting>("DownloadGroups.csv")) groups.Button(row["title"], null).Does(b => b.RemoveDLDatas, row["group"]);
+        foreach (var row in DataTable.Read<ButtonSetting>("DownloadGroups.csv")) groups.Button(row["title"], null)
+            .Does(b => b.RemoveDLDatas, row["group"]);
         groups.Button("全部删除", null, Icons.Trash).Does(b => b.RemoveAllDLData).Primary();
         return screen.Owner;
     }

@@ -52,10 +52,12 @@ public static class TitleBackdrop
         .Slab(Palette.Grass.With(Pattern.Lawn), (-120, -1, -120), (120, -.02, 10))
         .Slab(Palette.Pavement.With(Pattern.Paving), (-2.4, -.5, -40), (1.9, 0, 10))
         .Row(6, (0, 0, -6), (m, i) => m.Tree(TreeKind.Blossom, (-5.2, 0, -3), .95f, i).Tree(TreeKind.Blossom, (5.6, 0, -6), .95f, i + 1))
-        .Row(9, (0, 0, -3), (m, i) => m.Bush((-3.1, 0, -1), .9f, i % 2 == 0 ? Palette.Rose : Palette.White).Flowers((2.5, 0, 0), (.8, 2.4), Palette.Yellow, Palette.Coral, Palette.White))
+        .Row(9, (0, 0, -3), (m, i) => m.Bush((-3.1, 0, -1), .9f, i % 2 == 0 ? Palette.Rose : Palette.White)
+        .Flowers((2.5, 0, 0), (.8, 2.4), Palette.Yellow, Palette.Coral, Palette.White))
         .Add(StreetFurniture.Bench, (3.6, 0, -3), 270)
         .Add(StreetFurniture.Lamp, (-2.7, 0, -6))
-        .Row(7, (46, 0, 0), (m, i) => m.Dome(Color.Lerp(Palette.Leaf, Palette.Celadon, .5f), (-138, -1, -130 - i % 2 * 25), 48, 17 + i * 5 % 13, sides: 20))
+        .Row(7, (46, 0, 0), (m, i) => m.Dome(Color.Lerp(Palette.Leaf, Palette.Celadon, .5f), (-138, -1, -130 - i % 2 * 25), 48, 17 + i * 5 % 13,
+        sides: 20))
         .Row(12, (7, 0, 0), (m, i) => m.Tree(TreeKind.Broadleaf, (-38, 0, -58 - i % 3 * 3), 1.5f, i))
         .At((0, 0, -46), School);
 
@@ -67,7 +69,8 @@ public static class TitleBackdrop
             .Sign("铃音学园", Palette.White, Palette.Teal, (0, 4, 4.6), (4, 1))
             .Disc(Palette.Teal, (0, 10, 4.5), 1.55f, .15f).Disc(Palette.White, (0, 10, 4.6), 1.35f, .15f)
             .Beam(Palette.Charcoal, (0, 10, 4.8), (0, 11.1, 4.8), .12f).Beam(Palette.Charcoal, (0, 10, 4.8), (.7, 9.6, 4.8), .16f);
-        model.Mirror(wing => wing.Row(4, (3.3, 0, 0), (m, _) => m.Window((5, 2, 4), (2.2, 1.6), Palette.White).Window((5, 5.4, 4), (2.2, 1.6), Palette.White)));
+        model.Mirror(wing => wing.Row(4, (3.3, 0, 0), (m, _) => m.Window((5, 2, 4), (2.2, 1.6), Palette.White)
+            .Window((5, 5.4, 4), (2.2, 1.6), Palette.White)));
     }
 
     sealed class Greeter : Component

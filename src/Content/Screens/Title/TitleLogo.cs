@@ -13,7 +13,8 @@ public static class TitleLogo
         foreach (var (index, letter) in Name.Index())
         {
             var lean = index % 2 * 2 - 1;
-            var rim = logo.Shape(new RoundedSprite(32), Color.White, "Tile").Sized(120, 120).CentredAt(Anchor.Centre, (index - 1.5f) * 114, 26 - lean * 7);
+            var rim = logo.Shape(new RoundedSprite(32), Color.White, "Tile").Sized(120, 120)
+                .CentredAt(Anchor.Centre, (index - 1.5f) * 114, 26 - lean * 7);
             rim.Transform.LocalEulerAngles = new(0, 0, -lean * 5);
             rim.Shape(new RoundedSprite(26), colors[index].Shaded(.85f)).Fill(7);
             rim.Shape(new RoundedSprite(26), colors[index]).Fill((7, 7, 7, 14)).Text($"{letter}", 72).OnDark().OneLine().Centred().Fill();

@@ -50,7 +50,8 @@ public static class TitleScene
             NewButton = start.Owner, LoadButton = load.Owner, CostumeButton = costume.Owner, ReviewButton = review.Owner,
             CanvasTitle = canvas.Owner, CanvasSystem = settings, Sliders = settings.Require<SystemSettingManager>().VolumeSliders,
             CanvasHajimekara = warning, adText = offerText, CanvasOldStatusCheck = scene.Add(Recovery()),
-            CanvasMemorySaveSetting = scene.Add(memory), PanelVehicleONOFF = vehicleSwitches, StudentNumText = students, TextureImageFull = fullTextures,
+            CanvasMemorySaveSetting = scene.Add(memory), PanelVehicleONOFF = vehicleSwitches, StudentNumText = students,
+                TextureImageFull = fullTextures,
             SlotNumText = slotNumber, SlotStatusText = summaries, CanvasRemoveDLAssets = scene.Add(PlatformScreens.RemoveDownloads()),
         });
     }
@@ -83,8 +84,10 @@ public static class TitleScene
     {
         var row = panel.Row(6, "Resolution").At(Anchor.BottomRight, -24, 40);
         row.Text("画面大小", 18).Outlined();
-        Picture Choice(string text, float width) => row.Button(text, null).Does(b => b.SetResolution, width).Padded((14, 0, 14, Theme.Lip)).Tall(44).Require<Picture>();
-        row.Owner.Add(new ResolutionManager { bLow = Choice("小", 800), bMiddle = Choice("中", 1024), bHigh = Choice("大", 1280), bVhigh = Choice("特大", 1920) });
+        Picture Choice(string text, float width) => row.Button(text, null).Does(b => b.SetResolution, width).Padded((14, 0, 14, Theme.Lip))
+            .Tall(44).Require<Picture>();
+        row.Owner.Add(new ResolutionManager { bLow = Choice("小", 800), bMiddle = Choice("中", 1024), bHigh = Choice("大", 1280),
+            bVhigh = Choice("特大", 1920) });
     }
 
     [Preview]
@@ -114,7 +117,8 @@ public static class TitleScene
         var screen = Kit.Screen("CanvasMemorySaveSetting", ScreenOrder.Dialog).Hidden();
         var window = screen.Dialog("节省内存", Icons.Sliders, 980, b => b.MemorySaveWindowClose);
         var presets = window.Grid(4);
-        foreach (var (text, level) in new[] { ("不节省", -1), ("节省一点", 2), ("节省较多", 1), ("尽量节省", 0) }) presets.Button(text, null).Does(b => b.MemorySaveSet, level);
+        foreach (var (text, level) in new[] { ("不节省", -1), ("节省一点", 2), ("节省较多", 1), ("尽量节省", 0) }) presets.Button(text, null)
+            .Does(b => b.MemorySaveSet, level);
 
         var general = window.Grid(2, 46);
         var students = general.Adjuster("学生人数", "", b => b.OnClick_StudentsMinus, b => b.OnClick_StudentsPlus);
@@ -122,7 +126,8 @@ public static class TitleScene
 
         window.Section("要出现的车辆");
         var switches = window.Grid(3, 42, gap: 6).Named("PanelVehicleONOFF");
-        foreach (var (index, (name, title)) in vehicles.Index()) switches.CheckBox(title, null, on: true).Named(name).Sets(t => t.MemorySaveModelOFF, num: index);
+        foreach (var (index, (name, title)) in vehicles.Index()) switches.CheckBox(title, null, on: true).Named(name)
+            .Sets(t => t.MemorySaveModelOFF, num: index);
         return (screen.Owner, switches.Owner, students, fullTextures);
     }
 

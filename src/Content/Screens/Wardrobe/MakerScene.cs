@@ -34,7 +34,7 @@ public static class MakerScene
         scene.Add(nameof(CharaMakeManager)).Add(new CharaMakeManager
         {
             CanvasPlayMovieUnlock = scene.Add(RewardScreens.UnlockOffer(b => b.ButtonUnlock)).Require<CanvasAdsUnlockManager>(),
-            CameraTargetBody = new(-1.28f, 1.05f, 4.4f),
+            CameraTargetBody = new(-1.42f, 1.14f, 4.9f),
             CameraTargetFace = new(-.54f, .17f, 1.85f),
         });
     }
@@ -100,7 +100,7 @@ public static class MakerScene
 
     static SceneObject Stage()
     {
-        var stage = TitleBackdrop.Daylit("Stage", new(-1.28f, 1.05f, 4.4f), 30);
+        var stage = TitleBackdrop.Daylit("Stage", new(-1.42f, 1.14f, 4.9f), 30);
         stage.Find("Camera")!.Transform.EulerAngles = new(2.5f, 180, 0);
         foreach (var renderer in stage.Adopt(Garden().ToObject("Garden")).GetAllInChildren<MeshRenderer>()) renderer.Static = true;
         return stage;
@@ -112,5 +112,6 @@ public static class MakerScene
         .Row(9, (1.3, 0, 0), (m, i) => m.Bush((0, -.16, -5), .9f, i % 2 == 0 ? Palette.Rose : Palette.White)
             .Flowers((0, -.16, -3.6), (1.1, .7), Palette.Yellow, Palette.Coral, Palette.White))
         .Row(5, (4.5, 0, 0), (m, i) => m.Tree(TreeKind.Blossom, (2, -.16, -12 - i % 2 * 3), .8f, i))
-        .Row(5, (40, 0, 0), (m, i) => m.Dome(Color.Lerp(Palette.Leaf, Palette.Celadon, .5f), (0, -1, -100 - i % 2 * 20), 40, 12 + i * 5 % 9, sides: 20));
+        .Row(5, (40, 0, 0), (m, i) => m.Dome(Color.Lerp(Palette.Leaf, Palette.Celadon, .5f), (0, -1, -100 - i % 2 * 20), 40, 12 + i * 5 % 9,
+        sides: 20));
 }

@@ -11,7 +11,8 @@ namespace Chimetown.Content.Wardrobe;
 static partial class Patterns
 {
     static readonly Dictionary<string, Pattern> Words =
-        new[] { Tops(), Sleeves(), Legs(), Necks(), Fronts(), Hems(), Extras(), HandsAndFeet() }.SelectMany(list => list).ToDictionary(word => word.Word);
+        new[] { Tops(), Sleeves(), Legs(), Necks(), Fronts(), Hems(), Extras(), HandsAndFeet() }.SelectMany(list => list)
+            .ToDictionary(word => word.Word);
 
     /// <summary>A word, the cloth it takes when none is named, and how it is sewn.</summary>
     readonly record struct Pattern(string Word, Cloth Usual, Func<Tailor, Cloth, object> Sew);
@@ -46,7 +47,8 @@ static partial class Patterns
         new("tunic", Main, (t, c) => t.Top(c, -.38f, .8f, .028f)),
         new("coat", Main, (t, c) => t.Top(c, -.66f, .5f, .04f, .011f)),
         new("longcoat", Main, (t, c) => t.Top(c, -1.15f, .4f, .07f, .011f)),
-        new("puffer", Main, (t, c) => Each([.04f, .26f, .48f, .7f], level => t.Front.Band(c.Shaded(.75f), level, level + .015f), t.Top(c, -.14f, 1, 0, .026f))),
+        new("puffer", Main, (t, c) => Each([.04f, .26f, .48f, .7f], level => t.Front.Band(c.Shaded(.75f), level, level + .015f),
+            t.Top(c, -.14f, 1, 0, .026f))),
         new("barrel", Main, (t, c) => t.Top(c, -.3f, 1, .02f, .034f)),
     ];
 
@@ -107,7 +109,8 @@ static partial class Patterns
         new("capelet", Second, (t, c) => t.Front.Band(c, .74f, 1, 3).Frill(c, .75f, .05f)),
         new("cravat", White, (t, c) => Each([.94f, .87f, .8f], level => t.Front.Bow(c, level, level * .05f - .012f, ends: .6f), t)),
         new("beads", White, (t, c) => Each([-.4f, -.28f, -.14f, 0, .14f, .28f, .4f], x => t.Front.Spot(c, x, .82f + x * x * .8f, .008f, 5), t)),
-        new("bib", White, (t, c) => t.Front.Panel(c, 2, Sewn.Edged | Sewn.Bold, (1, -.45f, .45f), (.78f, -.6f, .6f), (.64f, -.46f, .46f), (.57f, -.2f, .2f))),
+        new("bib", White, (t, c) => t.Front.Panel(c, 2, Sewn.Edged | Sewn.Bold, (1, -.45f, .45f), (.78f, -.6f, .6f), (.64f, -.46f, .46f),
+            (.57f, -.2f, .2f))),
     ];
 
     /// <summary>Sews something at each of several places. <paramref name="first"/> is whatever had to be sewn beforehand.</summary>

@@ -32,7 +32,8 @@ public sealed partial class Milliner
 
     /// <summary>A soft cone whose point flops over to <paramref name="tip"/>.</summary>
     public Milliner Point(Cloth cloth, Xyz tip) =>
-        Shaped(cloth, [.152f, .14f, .085f, .045f, .02f, .004f], 1, (0, HatLine, Axis), (0, .26, Axis), (tip.X * .3, Math.Max(tip.Y, .35), tip.Z * .3), tip);
+        Shaped(cloth, [.152f, .14f, .085f, .045f, .02f, .004f], 1, (0, HatLine, Axis), (0, .26, Axis),
+            (tip.X * .3, Math.Max(tip.Y, .35), tip.Z * .3), tip);
 
     /// <summary>A thin band over the crown from ear to ear.</summary>
     public Milliner Alice(Cloth cloth, double thickness = .008) =>
@@ -95,7 +96,8 @@ public sealed partial class Milliner
             Tube(frame, thickness, thickness, (0, .07, 0), (.057 - rim.X, .066, 0));
             Tube(frame, thickness, thickness, (.055 + rim.X, .07, 0), (.12, .072, -.012), (.124, .07, -.09));
             if (lens is not { } tint) return;
-            At((.055, .06, 0), (0, 0, tilt), 1, _ => Plate(tint, 0, .003, [.. Enumerable.Range(0, 12).Select(i => (Xy)(Curve.Ring(i * 30, squareness) * rim.V))]));
+            At((.055, .06, 0), (0, 0, tilt), 1, _ => Plate(tint, 0, .003,
+                [.. Enumerable.Range(0, 12).Select(i => (Xy)(Curve.Ring(i * 30, squareness) * rim.V))]));
             Tube(White, .002, .001, (.04, .066, .003), (.052, .076, .003));
         }));
 

@@ -154,6 +154,7 @@ public sealed partial class Milliner(Sculpt sculpt)
         var at = t * (points.Length - 1);
         var i = Math.Min((int)at, points.Length - 2);
         Vector3 Point(int index) => points[Math.Clamp(index, 0, points.Length - 1)];
-        return Curve.Bezier(Point(i), Point(i) + (Point(i + 1) - Point(i - 1)) / 6, Point(i + 1) - (Point(i + 2) - Point(i)) / 6, Point(i + 1), at - i);
+        return Curve.Bezier(Point(i), Point(i) + (Point(i + 1) - Point(i - 1)) / 6, Point(i + 1) - (Point(i + 2) - Point(i)) / 6, Point(i + 1),
+            at - i);
     }
 }

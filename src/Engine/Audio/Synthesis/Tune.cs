@@ -51,7 +51,8 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
 
     void Play(Line line, int bars, Recording recording)
     {
-        var words = Enumerable.Range(0, bars).SelectMany(bar => Words(line.Bars[bar % line.Bars.Length], bar)).Where(word => word.Text != "-").ToList();
+        var words = Enumerable.Range(0, bars).SelectMany(bar => Words(line.Bars[bar % line.Bars.Length], bar)).Where(word => word.Text != "-")
+            .ToList();
         for (var i = 0; i < words.Count; i++)
         {
             var (text, start) = words[i];
@@ -63,7 +64,8 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
             var touch = (onBeat ? 1 : .82f) * (.92f + .16f * Maths.Hash(i, line.Bars.Length));
             foreach (var note in text.Split('+'))
             {
-                line.Instrument.Play(recording, start * BarSeconds, (end - start) * BarSeconds * .95f, Hertz(Pitch(note)), line.Volume * touch, line.Pan);
+                line.Instrument.Play(recording, start * BarSeconds, (end - start) * BarSeconds * .95f, Hertz(Pitch(note)), line.Volume * touch,
+                    line.Pan);
             }
         }
     }

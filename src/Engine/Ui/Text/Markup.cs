@@ -4,7 +4,8 @@ using System.Text;
 namespace Chimetown.Engine;
 
 /// <summary>How a stretch of text looks. Unset values fall back on the label's.</summary>
-readonly record struct TextStyle(float Size, bool Bold, bool Italic = false, bool Underline = false, Color? Color = null, float? Align = null, int Link = -1);
+readonly record struct TextStyle(float Size, bool Bold, bool Italic = false, bool Underline = false, Color? Color = null, float? Align = null,
+    int Link = -1);
 
 /// <summary>One shown character, and where <see cref="TextLayout"/> put it.</summary>
 struct Letter
@@ -49,7 +50,8 @@ static class Markup
             Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out var length);
             at += length;
             if (rune.Value != '\r')
-                letters.Add(new Letter { Character = rune.Value, Style = style, Glyph = Glyph.Of(Rune.IsControl(rune) ? ' ' : rune.Value, style.Bold) });
+                letters.Add(new Letter { Character = rune.Value, Style = style,
+                    Glyph = Glyph.Of(Rune.IsControl(rune) ? ' ' : rune.Value, style.Bold) });
         }
     }
 

@@ -63,7 +63,8 @@ public sealed partial class CharaMakeManager
     }).OrNull();
 
     /// <summary>The colourable costume, hair or part of this kind that a body wears. Parts that come with the costume are not among them.</summary>
-    public static MaterialChangeColorInfo? Worn(SceneObject body, Type type) => body.GetAllInChildren<MaterialChangeColorInfo>(true).Find(item => type switch
+    public static MaterialChangeColorInfo? Worn(SceneObject body, Type type) => body.GetAllInChildren<MaterialChangeColorInfo>(true)
+        .Find(item => type switch
     {
         Type.Cloth => item.Owner == body,
         Type.Hair => isHairMaterialColorInfo(item),

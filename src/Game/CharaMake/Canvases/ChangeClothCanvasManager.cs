@@ -35,6 +35,7 @@ public sealed class ChangeClothCanvasManager : Component
         (NowPlayer, MobObj) = (isPlayer, isPlayer ? null : World.m_CharacterStatus.GiveChara.OrNull());
         if (!isPlayer && MobObj is null) return;
 
+        if (isPlayer && !Owner.Active) FaceTheCamera();
         World.ButtonLockTime = (float)Clock.Time;
         (ResetButton.Active, ResetButtonHat.Active, Owner.Active) = (!isPlayer, Cate == Item.HairAcce, true);
         ShowCategory(ShowCate);
@@ -77,6 +78,12 @@ public sealed class ChangeClothCanvasManager : Component
         if (!NowPlayer && !World.m_CharacterStatus.GiveChara.Exists()) Close();
     }
 
+    static void FaceTheCamera()
+    {
+        if (World.m_Sit is { IsActive: true }) return;
+        World.m_CharacterController.Place(World.m_Charactertransform.Position, Quaternion.Euler(0, World.m_CameraController.Yaw + 180, 0));
+    }
+
     void ChangeCloth(SceneObject wearer, int num)
     {
         if (!NowPlayer)
@@ -86,7 +93,8 @@ public sealed class ChangeClothCanvasManager : Component
         }
 
         var rack = World.ClothObjFileName;
-        World.ClothObjFileName = [.. Enumerable.Range(0, SystemManager.Folder.Length).Select(kind => CharaMakeManager.CostumesOf(kind).ElementAtOrDefault(num) ?? "")];
+        World.ClothObjFileName = [.. Enumerable.Range(0, SystemManager.Folder.Length)
+            .Select(kind => CharaMakeManager.CostumesOf(kind).ElementAtOrDefault(num) ?? "")];
         World.VisibleObjChangeCloth = null;
         World.ChangeClothPlayer(wearer, false, true, null);
 

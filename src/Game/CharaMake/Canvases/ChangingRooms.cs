@@ -15,7 +15,8 @@ public sealed class ChangeClothTrigger : Component
 
     protected override void OnZoneEnter(Collider other)
     {
-        if (!Admits(other) || other.Get<CharacterStatus>() is not { IsLimp: false, isSmall: false, isBig: false, BigFlag: false, SmallFlag: false }) return;
+        if (!Admits(other) || other.Get<CharacterStatus>() is not { IsLimp: false, isSmall: false, isBig: false, BigFlag: false,
+            SmallFlag: false }) return;
         if (other.Get<Ride>() is { IsActive: true }) return;
         (World.ClothObjFileName, World.VisibleObjChangeCloth, World.Action_ChangeClothON) = (ObjFileName, VisibleObj, true);
     }
@@ -45,5 +46,29 @@ public sealed class PengZhuang : Component
     static void Note(Collider other, bool isInside)
     {
         if (!other.IsZone && other.Owner.Tag == SystemManager.PlayerTag) ChangeClothCanvasManager.Instance?.LiFaDian = isInside;
+    }
+}
+
+/// <summary>A doorway that changes townspeople into an outfit and back. It acts on every second entry, since each visit crosses it twice.</summary>
+public sealed class ChangeClothMobTrigger : Component
+{
+    public CharacterBaseManager.Cloth ClothType;
+
+    /// <summary>It only ever gives characters their own clothes back.</summary>
+    public bool ResetCloth;
+
+    public bool ResetClothOK = true, AItimeStop = true, ChildOnly;
+
+    bool ON = true;
+
+    protected override void OnZoneEnter(Collider other)
+    {
+        var visitor = other.Owner;
+        if (other.IsZone || visitor.Tag != SystemManager.RestingPlayerTag || visitor.Name.Contains("Player")) return;
+        if ((ChildOnly && !SystemManager.isChild(visitor)) || visitor.Get<CharacterAI>() is not { } brain) return;
+        ON = !ON;
+        if (ON) return;
+        if (ResetCloth || (ResetClothOK && brain.CanResetCloth())) brain.ResetCloth(false, true);
+        else brain.ChangeCloth(ClothType, AItimeStop, true, false, false);
     }
 }

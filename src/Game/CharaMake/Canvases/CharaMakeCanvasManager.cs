@@ -39,7 +39,8 @@ public sealed class CharaMakeCanvasManager : Component
         if (Cate is Item.Cloth or Item.Wings or Item.Tail) Maker.CameraTargetToBody();
         else Maker.CameraTargetToFace();
         (Grid.Owner.Active, ScrollViewEyeMate.Active) = (Cate != Item.Eye, Cate == Item.Eye);
-        if (Cate != Item.Eye) Grid.Show(Cate, Maker.CharaNum, ItemGrid.Listed(Cate, Maker.CharaNum).Where(item => !Withheld.Contains(item.Caption)), true);
+        if (Cate != Item.Eye) Grid.Show(Cate, Maker.CharaNum, ItemGrid.Listed(Cate, Maker.CharaNum)
+            .Where(item => !Withheld.Contains(item.Caption)), true);
         NameField.SetSilently(Maker.ShownName);
         ShowChoices();
     }

@@ -28,7 +28,8 @@ public static class SpecialItems
     }
 
     static SpecialItem? Find(Item item, int kind, string model, string? name) =>
-        Array.FindIndex(CharaMakeManager.PathsOf(item, kind), path => Assets.LastPart(path).Replace(SystemManager.PlayerMark, "") == model) is >= 0 and var number
+        Array.FindIndex(CharaMakeManager.PathsOf(item, kind), path => Assets.LastPart(path)
+            .Replace(SystemManager.PlayerMark, "") == model) is >= 0 and var number
             ? new(item, kind, number, name)
             : null;
 }

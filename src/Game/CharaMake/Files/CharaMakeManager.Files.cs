@@ -15,18 +15,15 @@ public sealed partial class CharaMakeManager
     static readonly string[] RetiredKeys =
         ["Cname", "CnameChange", CostumeColoursTag, DesignsTag, "HairMateColor", "AcceMateColor", "GlassMateColor", "MaskMateColor"];
 
-    /// <summary>The tags that could not be read, each with the stand-in that took its place. They are left alone until the player changes them.</summary>
-    static readonly Dictionary<string, int[]> Unread = [];
-
     public static string GetKeyOption(int Cnum) => Settings.GetKeyOption(Cnum);
 
     /// <summary>Reads the chosen slot's looks into the record. False when it has none, which leaves the looks of a fresh game.</summary>
     public static bool Load()
     {
         ResetRecord();
-        Unread.Clear();
         var found = false;
-        Reporting("LoadSub1010", () => ReadGrid(BodyKind.Boy, CostumeColoursTag, ClothMateColorBoy));
+        Reporting("LoadSub1010", () => ReadGrid(SaveStore.Edit(FileOf(BodyKind.Boy)), GetKeyOption(BodyKind.Boy) + CostumeColoursTag,
+            ClothMateColorBoy));
         Reporting("LoadSub0", () => found = ReadGirlsFile());
         for (var kind = BodyKind.Boy; kind <= BodyKind.Girl; kind++) DropUnknownItems(kind);
         return found;
@@ -35,12 +32,7 @@ public sealed partial class CharaMakeManager
     public static bool SaveCostume(int cnum) => Reporting("0", () =>
     {
         var file = SaveStore.Edit(FileOf(cnum));
-        void Write<T>(string tag, T value) where T : System.Collections.IEnumerable
-        {
-            var key = GetKeyOption(cnum) + tag;
-            if (!Unread.TryGetValue(key, out var standIn) || !standIn.SequenceEqual(value.Cast<int>())) file.Set(key, value);
-        }
-
+        void Write<T>(string tag, T value) => file.Set(GetKeyOption(cnum) + tag, value);
         if (cnum == BodyKind.Girl)
         {
             foreach (var (tag, values) in ListTags()) Write(tag, values);
@@ -73,42 +65,30 @@ public sealed partial class CharaMakeManager
 
     static (string Tag, int[] Values)[] ListTags() => [.. NumberTags.Select(entry => (entry.Tag, NumbersOf(entry.Item))), .. ColourTags()];
 
+    /// <summary>A tag that cannot be read is reported by the store, which sets the file aside; the other tags are read and written back.</summary>
     static bool ReadGirlsFile()
     {
         var prefix = GetKeyOption(BodyKind.Girl);
-        var file = SaveStore.Exists(FileOf(BodyKind.Girl)) ? SaveStore.Open(FileOf(BodyKind.Girl)) : null;
-        StoreFile? Holder(string key) => file is not null ? file.Has(key) ? file : null : SaveStore.Exists(key) ? SaveStore.Open(key) : null;
-        if (Holder(prefix + "FaceNum") is null) return false;
+        var (isCurrentLayout, file) = (SaveStore.Exists(FileOf(BodyKind.Girl)), SaveStore.Edit(FileOf(BodyKind.Girl)));
+        StoreFile Holder(string key) => isCurrentLayout ? file : SaveStore.Edit(key);
+        if (!Holder(prefix + "FaceNum").Has(prefix + "FaceNum")) return false;
 
         Array.Clear(HairNum);
-        foreach (var (tag, values) in ListTags())
-        {
-            if (Holder(prefix + tag) is { } holder) ReadTag(prefix + tag, values, () => SettingManager.CopyCommon(holder.Get<int[]>(prefix + tag), values));
-        }
-
-        ReadGrid(BodyKind.Girl, DesignsTag, MateUVOffsetNum);
-        ReadGrid(BodyKind.Girl, CostumeColoursTag, ClothMateColorGirl);
+        foreach (var (tag, values) in ListTags()) SettingManager.CopyCommon(Holder(prefix + tag).Get<int[]>(prefix + tag, []), values);
+        ReadGrid(file, prefix + DesignsTag, MateUVOffsetNum);
+        ReadGrid(file, prefix + CostumeColoursTag, ClothMateColorGirl);
+        if (isCurrentLayout && !SaveStore.Exists(file.Name)) file.Save();
         return true;
     }
 
     /// <summary>Copies as much as fits of a grid that may have been stored larger or smaller.</summary>
-    static void ReadGrid(int kind, string tag, int[,] grid)
+    static void ReadGrid(StoreFile file, string tag, int[,] grid)
     {
-        var key = GetKeyOption(kind) + tag;
-        if (!SaveStore.Exists(FileOf(kind)) || SaveStore.Open(FileOf(kind)) is var file && !file.Has(key)) return;
-        ReadTag(key, grid, () =>
+        var stored = file.Get(tag, new int[0, 0]);
+        for (var row = 0; row < Math.Min(stored.GetLength(0), grid.GetLength(0)); row++)
         {
-            var stored = file.Get<int[,]>(key);
-            for (var row = 0; row < Math.Min(stored.GetLength(0), grid.GetLength(0)); row++)
-            {
-                for (var column = 0; column < Math.Min(stored.GetLength(1), grid.GetLength(1)); column++) grid[row, column] = stored[row, column];
-            }
-        });
-    }
-
-    static void ReadTag(string key, Array values, Action read)
-    {
-        if (!Reporting("LoadSub0", read)) Unread[key] = [.. values.Cast<int>()];
+            for (var column = 0; column < Math.Min(stored.GetLength(1), grid.GetLength(1)); column++) grid[row, column] = stored[row, column];
+        }
     }
 
     /// <summary>A number that names nothing in the catalogue, -1 among them, becomes 0.</summary>

@@ -46,6 +46,8 @@ public sealed partial class CharaMakeManager
             SettingManager.CopyCommon(stored, SettingManager.LockTable(index + 1));
         }
 
+        // The store sets a file with an unreadable tag aside, so what could be read is written back.
+        if (!SaveStore.Exists(LockFile)) file?.Save();
         if (file is not null && RecoverCostumeUnlockDataFlag) RecoverCostumeUnlockData();
         SettingManager.UnLockInit();
     });

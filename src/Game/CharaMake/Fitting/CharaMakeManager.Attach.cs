@@ -18,7 +18,8 @@ public sealed partial class CharaMakeManager
     {
         var hair = MakeHairObj(cnum < 0 ? cobj.Require<CharacterStatus>().Sex : cnum, gnum);
         var old = cobj.GetInChildren<HairScript>(true);
-        foreach (var (colour, worn) in hair.Require<MaterialChangeColorInfo>().OwnMaterials().Zip(keepsColour ? old?.Get<Renderer>()?.Materials ?? [] : []))
+        foreach (var (colour, worn) in hair.Require<MaterialChangeColorInfo>().OwnMaterials()
+            .Zip(keepsColour ? old?.Get<Renderer>()?.Materials ?? [] : []))
             colour.Color = worn!.Color;
         TakeOff(old);
         hair.Transform.SetParent(FaceAnchor(cobj), false);

@@ -57,7 +57,8 @@ public sealed partial class CharaMakeManager
     /// <summary>Gives the neck and hands the face's complexion.</summary>
     static void MatchSkin(SceneObject face)
     {
-        if (face.Get<Renderer>()?.Material is not { } skin || face.GetInParents<Rig>(true)?.Owner.Find("Mesh/Body")?.Get<Renderer>() is not { } body) return;
+        if (face.Get<Renderer>()?.Material is not { } skin
+            || face.GetInParents<Rig>(true)?.Owner.Find("Mesh/Body")?.Get<Renderer>() is not { } body) return;
         var slot = Array.FindIndex(body.Materials, material => material?.Name == skin.Name && material.Color != skin.Color);
         if (slot >= 0) body.SetMaterial(slot, body.Materials[slot]!.Copy().SetColor(Material.ColorProperty, skin.Color));
     }

@@ -106,7 +106,8 @@ public sealed partial class CharaMakeManager
 
         var head = Vector3.Up * Preview.Require<Rig>().Rest[HumanBone.Head].Y * Preview.Transform.LocalScale.Y;
         if (Camera.Main?.Transform is { } eye)
-            eye.Position = Vector3.Lerp(eye.Position, looksAtFace ? head + CameraTargetFace : CameraTargetBody, Maths.Clamp01(CameraSpeed * Clock.Delta));
+            eye.Position = Vector3.Lerp(eye.Position, looksAtFace ? head + CameraTargetFace : CameraTargetBody,
+                Maths.Clamp01(CameraSpeed * Clock.Delta));
     }
 
     /// <summary>A new costume takes off the hair accessory, and any part of a kind that it has itself.</summary>

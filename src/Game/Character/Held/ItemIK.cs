@@ -141,8 +141,6 @@ public sealed class ItemIK : Component
         Transform.SetParent(rig[ParentLowerBody ? HumanBone.Hips : HumanBone.Chest]);
         Transform.SetLocalPose(WornAt * size, Quaternion.Identity);
         Transform.LocalScale = Require<ItemEquipUpperBody>().OriginalSize * size;
-        if (ParentLowerBody) CharaMakeManager.SetLowerBodytItemPos(wearer);
-        else CharaMakeManager.SetUpperBodytItemPos(wearer);
     }
 
     void LetFall()

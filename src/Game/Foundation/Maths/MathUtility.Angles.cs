@@ -48,7 +48,8 @@ public partial class MathUtility
     public static int getAngleSignFromVectorToVector2(Vector2 from, Vector2 to) =>
         isVectorEqual(normalize(from), normalize(to)) || isVectorEqual(normalize(from), -normalize(to)) ? 0 : ClockSense(from, to);
 
-    public static int getAngleSignFromVectorToVector3IgnoreX(Vector3 from, Vector3 to) => getAngleSignFromVectorToVector2(new(from.Z, from.Y), new(to.Z, to.Y));
+    public static int getAngleSignFromVectorToVector3IgnoreX(Vector3 from, Vector3 to) =>
+        getAngleSignFromVectorToVector2(new(from.Z, from.Y), new(to.Z, to.Y));
     public static int getAngleSignFromVectorToVector3IgnoreY(Vector3 from, Vector3 to) => getAngleSignFromVectorToVector2(from.XZ, to.XZ);
     public static int getAngleSignFromVectorToVector3IgnoreZ(Vector3 from, Vector3 to) => getAngleSignFromVectorToVector2(from.XY, to.XY);
 
@@ -64,7 +65,8 @@ public partial class MathUtility
         baseY ? getAngleFromVector2ToVector2(from.XZ, to.XZ, radian) : SignedAngle(from, to, cross(from, to).Z <= 0, radian);
 
     /// <summary>The heading seen from above.</summary>
-    public static float getAngleFromVector(Vector3 vec, ANGLE radian = ANGLE.RADIAN) => InUnit(acos(normalize(vec.Flat).Z) * (vec.X > 0 ? 1 : -1), radian);
+    public static float getAngleFromVector(Vector3 vec, ANGLE radian = ANGLE.RADIAN) =>
+        InUnit(acos(normalize(vec.Flat).Z) * (vec.X > 0 ? 1 : -1), radian);
 
     public static float getAngleFromVector2(Vector2 vec) => getAngleFromVector(vec.AtHeight(0));
     public static Vector3 getVectorFromAngle(float radian) => new(sin(radian), 0, cos(radian));

@@ -4,7 +4,8 @@ namespace Chimetown.Game.Foundation;
 public partial class MathUtility
 {
     /// <summary>A point part of the way along a level arc, and the direction of travel there.</summary>
-    public static void getPosOnArc(Vector3 circleCenter, Vector3 startArcPos, Vector3 endArcPos, float anglePercent, out Vector3 pos, out Vector3 tangencyDir)
+    public static void getPosOnArc(Vector3 circleCenter, Vector3 startArcPos, Vector3 endArcPos, float anglePercent, out Vector3 pos,
+        out Vector3 tangencyDir)
     {
         var (start, end) = (startArcPos - circleCenter, endArcPos - circleCenter);
         var angle = getAngleFromVector2ToVector2(start.XZ, end.XZ);

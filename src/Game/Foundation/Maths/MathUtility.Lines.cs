@@ -142,7 +142,8 @@ public partial class MathUtility
         if (count < 4)
             return true;
         var corner = vertice[index0];
-        float TurnToNextFrom(int index) => Wrapped(getAngleFromVector2ToVector2(vertice[index] - corner, vertice[(index0 + 1) % count] - corner), 0, TWO_PI_RADIAN);
+        float TurnToNextFrom(int index) => Wrapped(getAngleFromVector2ToVector2(vertice[index] - corner, vertice[(index0 + 1) % count] - corner),
+            0, TWO_PI_RADIAN);
         if (TurnToNextFrom(index1) > TurnToNextFrom((index0 + count - 1) % count))
             return false;
 

@@ -39,7 +39,8 @@ public partial class MathUtility
     public static bool isVector3Greater(Vector3 vec0, Vector3 vec1) => Vector3.GreaterThanAll(vec0, vec1);
 
     /// <summary>Zero for a vector too short to have a direction; one that is nearly a unit vector stays as it is.</summary>
-    public static Vector3 normalize(Vector3 vec) => vec.Length() is var length && isFloatZero(length) ? default : isFloatEqual(length, 1) ? vec : vec / length;
+    public static Vector3 normalize(Vector3 vec) =>
+        vec.Length() is var length && isFloatZero(length) ? default : isFloatEqual(length, 1) ? vec : vec / length;
 
     public static Vector2 normalize(Vector2 vec) => normalize(new Vector3(vec, 0)).XY;
     public static void normalize(ref Vector3 vec) => vec = normalize(vec);
@@ -67,7 +68,8 @@ public partial class MathUtility
     public static Vector3 getProjection(Vector3 v1, Vector3 v2) => v2 == default ? default : v2 * (dot(v1, v2) / v2.LengthSquared());
 
     public static Vector3 getProjection(Vector2 v1, Vector2 v2) => getProjection(new Vector3(v1, 0), new Vector3(v2, 0));
-    public static Vector3 getProjectionOnPlane(Vector3 planePoint, Vector3 normal, Vector3 point) => point + getProjection(planePoint - point, normal);
+    public static Vector3 getProjectionOnPlane(Vector3 planePoint, Vector3 normal, Vector3 point) =>
+        point + getProjection(planePoint - point, normal);
 
     /// <summary>A unit vector.</summary>
     public static Vector3 getReflection(Vector3 inRay, Vector3 normal) => normalize(inRay) - 2 * getProjection(normalize(inRay), normal);

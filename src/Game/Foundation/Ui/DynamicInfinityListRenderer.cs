@@ -76,7 +76,8 @@ public sealed class DynamicInfinityListRenderer : UiPart
         var count = (MathUtility.ceil(view.ViewSize.Y / Pitch.Y) + 1) * ColumnCount;
         for (var i = 0; i < count; i++)
         {
-            var cell = RenderGO!.Copy(Transform).Get<DynamicInfinityItem>() ?? throw new InvalidOperationException("Render must extend DynamicInfinityItem");
+            var cell = RenderGO!.Copy(Transform).Get<DynamicInfinityItem>()
+                ?? throw new InvalidOperationException("Render must extend DynamicInfinityItem");
             (cell.OnSelectHandler, cell.OnUpdateDataHandler) = (onSelect, onUpdate);
             cells.Add(cell);
         }

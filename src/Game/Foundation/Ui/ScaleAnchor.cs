@@ -61,7 +61,8 @@ public sealed class ScaleAnchor : UiPart
         mDirty = false;
         var scale = EngineUtility.adjustScreenScale(origin.Value.ScreenScale, mKeepAspect ? mAspectBase : ASPECT_BASE.NONE);
         var size = origin.Value.Size * scale;
-        WidgetUtility.Resize(Widget, new Vector2(MathUtility.checkInt(size.X, SnapPrecision), MathUtility.checkInt(size.Y, SnapPrecision)), mAdjustFont);
+        WidgetUtility.Resize(Widget, new Vector2(MathUtility.checkInt(size.X, SnapPrecision), MathUtility.checkInt(size.Y, SnapPrecision)),
+            mAdjustFont);
         if (mAdjustPosition)
             Widget.LocalPosition = WidgetUtility.Rounded(origin.Value.Position * scale);
     }

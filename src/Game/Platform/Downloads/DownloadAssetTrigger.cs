@@ -37,7 +37,8 @@ public sealed class DownloadAssetTrigger : SwitchSelectTrigger
 
     public bool CheckLoadedAssets() => SettingManager.loadedAssets.Exists(group => group.key == key && group.loaded);
 
-    public bool Success() => Array.TrueForAll(_meshRenderers, entry => entry.meshr.Mesh is not null) && Array.TrueForAll(_audioClips, entry => entry.aclip is not null);
+    public bool Success() => Array.TrueForAll(_meshRenderers, entry => entry.meshr.Mesh is not null)
+        && Array.TrueForAll(_audioClips, entry => entry.aclip is not null);
 
     public AudioClip? GetAudioClip(int num) => _audioClips.ElementAtOrDefault(num)?.aclip;
 
@@ -80,7 +81,8 @@ public sealed class DownloadAssetTrigger : SwitchSelectTrigger
             loadedCount = 0;
         }
 
-        foreach (var entry in _meshRenderers.Where(entry => entry.meshr.Mesh is null)) yield return Wait.For(Fetch<Mesh>(entry.path, mesh => entry.meshr.Mesh = mesh));
+        foreach (var entry in _meshRenderers.Where(entry => entry.meshr.Mesh is null)) yield return Wait.For(Fetch<Mesh>(entry.path,
+            mesh => entry.meshr.Mesh = mesh));
         foreach (var entry in _audioClips) yield return Wait.For(Fetch<AudioClip>(entry.path, clip => entry.aclip = clip));
         if (!gaveUp) Finish();
     }

@@ -30,7 +30,8 @@ public sealed partial class ButtonSetting
         var group = DataTable.Read<ButtonSetting>("DownloadGroups.csv").Find(row => row["group"] == groupName);
         RemoveDownloads(group is null ? null : Localize.FindMessage("ダウンロードデータを削除しました"), () =>
         {
-            foreach (var bundle in group?["bundles"].Split(';', StringSplitOptions.RemoveEmptyEntries) ?? []) LocalContentService.Current?.ClearCache(bundle);
+            foreach (var bundle in group?["bundles"].Split(';', StringSplitOptions.RemoveEmptyEntries)
+                ?? []) LocalContentService.Current?.ClearCache(bundle);
             SettingManager.RemoveLoadedFlagAssets(groupName);
             SettingManager.SaveLoadedAssets();
         });

@@ -30,7 +30,8 @@ public sealed class LocalPhoneMakerSdk : IPhoneMakerSdk
     {
         this.listener = listener;
         if (Stalls) return;
-        if ((adsStarted ? FailureCode : NotStartedCode) is { } code) Sdks.CallBack(() => listener.OnAdFailed(new(code, "The video could not be loaded.")));
+        if ((adsStarted ? FailureCode : NotStartedCode) is { } code) Sdks.CallBack(() => listener.OnAdFailed(new(code,
+            "The video could not be loaded.")));
         else Sdks.CallBack(listener.OnAdReady);
     }
 

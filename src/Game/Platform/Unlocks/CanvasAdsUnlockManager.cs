@@ -8,7 +8,8 @@ public sealed class CanvasAdsUnlockManager : Component
     static readonly (SettingManager.AdsType Ad, Type Unlock)[] pairs =
     [
         (SettingManager.AdsType.Character, Type.CharaChange), (SettingManager.AdsType.Cloth, Type.Cloth), (SettingManager.AdsType.Hair, Type.Hair),
-        (SettingManager.AdsType.Glasses, Type.Glasses), (SettingManager.AdsType.HairAcce, Type.Acce), (SettingManager.AdsType.EquipItem, Type.EquipItem),
+        (SettingManager.AdsType.Glasses, Type.Glasses), (SettingManager.AdsType.HairAcce, Type.Acce),
+            (SettingManager.AdsType.EquipItem, Type.EquipItem),
         (SettingManager.AdsType.Mask, Type.Mask), (SettingManager.AdsType.Wings, Type.Wings), (SettingManager.AdsType.Tail, Type.Tail),
     ];
 
@@ -26,7 +27,8 @@ public sealed class CanvasAdsUnlockManager : Component
     public static CanvasAdsUnlockManager? Instance { get => field.OrNull(); private set; }
 
     /// <param name="sAdstype">Where it names a kind of thing, it is used in place of <paramref name="type"/>.</param>
-    public void SetUnlockItem(Type type, int num, SceneObject? gobj = null, SceneObject? clickObj = null, bool isBelvix = false, SettingManager.AdsType sAdstype = default)
+    public void SetUnlockItem(Type type, int num, SceneObject? gobj = null, SceneObject? clickObj = null, bool isBelvix = false,
+        SettingManager.AdsType sAdstype = default)
     {
         Unlocktype = pairs.Where(pair => pair.Ad == sAdstype).Select(pair => pair.Unlock).FirstOrDefault(type);
         (UnlockNum, ReActiveObj, mClickObj, isBelvixCloth) = (num, gobj, clickObj, isBelvix);

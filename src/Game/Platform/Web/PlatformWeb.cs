@@ -59,7 +59,8 @@ public static class PlatformWeb
     internal static JsonObject? Post(string url, JsonObject body, Dictionary<string, string> headers) =>
         CanAsk(url) ? Parse(HttpUtility.post(url, body.ToJsonString(), Json, headers)?.mInfo) : null;
 
-    static JsonObject? Get(string url, Dictionary<string, string> headers) => CanAsk(url) ? Parse(HttpUtility.get(url, null, headers, Json)?.mInfo) : null;
+    static JsonObject? Get(string url, Dictionary<string, string> headers) =>
+        CanAsk(url) ? Parse(HttpUtility.get(url, null, headers, Json)?.mInfo) : null;
 
     static bool CanAsk(string url) => url is not "" && WebCall.NetworkReachable;
 
@@ -73,7 +74,8 @@ public static class PlatformWeb
     {
         try
         {
-            return string.IsNullOrEmpty(text) ? null : JsonNode.Parse(text, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject;
+            return string.IsNullOrEmpty(text) ? null : JsonNode.Parse(text,
+                documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject;
         }
         catch (JsonException)
         {

@@ -29,7 +29,8 @@ public sealed class RedeemCode : Component
         HideHints();
         var hint = isRedeemTrue ? mSucceedHint : mFailHint;
         (hint.Text, hint.Owner.Active) = (info, true);
-        DestroyManager.Send(event_exchange_button_click_in_exchange_page, "Vorane校-兑换页面兑换按钮点击", isRedeemTrue ? "result=success" : $"result=fail:reason={info}");
+        DestroyManager.Send(event_exchange_button_click_in_exchange_page, "Vorane校-兑换页面兑换按钮点击",
+            isRedeemTrue ? "result=success" : $"result=fail:reason={info}");
         After(HintSeconds, HideHints);
     }
 

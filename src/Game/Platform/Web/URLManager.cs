@@ -26,7 +26,8 @@ public static class URLManager
 
     public static string GetGameDeleteZarn() => Address("/ugc/game/audit/delete/apk");
 
-    public static string GetGameRequestKeyZarn() => Address("/storage/getToken?bizCode=" + Config.Get("BusinessCode", "9e2f6c0a4d8b1f37e6a2c9d0b4f81e5c"));
+    public static string GetGameRequestKeyZarn() =>
+        Address("/storage/getToken?bizCode=" + Config.Get("BusinessCode", "9e2f6c0a4d8b1f37e6a2c9d0b4f81e5c"));
 
     public static string GetGameRedeemCodeZarn() => Address("/mardune/cdkey/v1/exchange");
 

@@ -35,7 +35,8 @@ public sealed partial class ButtonSetting
     // The camera's own far plane shrinks indoors and on slow frames, so the steps go by the setting.
     public void OnClick_FarNear() => StepDrawDistance(Array.FindLastIndex(drawDistances, step => SystemManager.DisplayDistance >= step) - 1);
 
-    public void OnClick_FarAway() => StepDrawDistance(Array.IndexOf(drawDistances, SystemManager.DisplayDistance) is >= 0 and var step ? step + 1 : -1);
+    public void OnClick_FarAway() => StepDrawDistance(Array.IndexOf(drawDistances,
+        SystemManager.DisplayDistance) is >= 0 and var step ? step + 1 : -1);
 
     public void Button_FollowDistanceSet(float delta)
     {

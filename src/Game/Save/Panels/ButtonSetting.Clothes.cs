@@ -35,7 +35,8 @@ public sealed partial class ButtonSetting
         var bone = (HumanBone)num;
         if (bone is not (HumanBone.RightHand or HumanBone.LeftHand or HumanBone.Head)) return;
         if (World.m_Character.Require<Animator>().Bone(bone)?.Owner.GetInChildren<ItemEquipGame>() is not { } held) return;
-        var holdsUmbrella = World.m_Character.Get<GenericAnime>() is { IsActive: true } gesture && gesture.m_RightArmStateName.Contains("kasa Umbrella");
+        var holdsUmbrella = World.m_Character.Get<GenericAnime>() is { IsActive: true } gesture
+            && gesture.m_RightArmStateName.Contains("kasa Umbrella");
         if (bone == HumanBone.RightHand && holdsUmbrella) World.m_CharacterController.TryStopGenericAnime();
         held.Owner.Destroy();
     }

@@ -55,7 +55,8 @@ public sealed class CoinGetAnime : Component
     protected override void OnUpdate()
     {
         spd += .2f;
-        if (charatrm.Exists()) Transform.Position = Vector3.MoveTowards(Transform.Position, charatrm.Position + Vector3.Up * charatrm.LocalScale.Y, spd * Clock.Delta);
+        if (charatrm.Exists()) Transform.Position = Vector3.MoveTowards(Transform.Position,
+            charatrm.Position + Vector3.Up * charatrm.LocalScale.Y, spd * Clock.Delta);
         if (RotateAnime) Transform.Rotate(20, 20, 0);
     }
 }

@@ -32,7 +32,8 @@ public sealed class CanvasTrophyManager : Component
         {
             var trophy = manager.trophys.ElementAtOrDefault(index);
             row.Root.Active = trophy is { Skip: false };
-            if (trophy is { Skip: false }) (row.ClearMark.Active, row.Name.Text) = (trophy.Clear, trophy is { Secret: true, Clear: false } ? " ? ? ? " : trophy.Title);
+            if (trophy is { Skip: false }) (row.ClearMark.Active, row.Name.Text) = (trophy.Clear,
+                trophy is { Secret: true, Clear: false } ? " ? ? ? " : trophy.Title);
         }
 
         Count.Text = $"{manager.trophys.Count(trophy => trophy is { Skip: false, Clear: true })} / {manager.trophys.Count(trophy => !trophy.Skip)}";

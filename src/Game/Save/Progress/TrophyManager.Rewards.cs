@@ -4,7 +4,8 @@ public sealed partial class TrophyManager
 {
     const float SlowMotion = .05f, SlowMotionRealSeconds = 3;
 
-    static readonly Dictionary<Trophy.ID, DataRow> rewards = DataTable.Read<TrophyManager>("TrophyRewards.csv").ToDictionary(row => row.Enum<Trophy.ID>("trophy"));
+    static readonly Dictionary<Trophy.ID, DataRow> rewards = DataTable.Read<TrophyManager>("TrophyRewards.csv")
+        .ToDictionary(row => row.Enum<Trophy.ID>("trophy"));
 
     void TrophyReward(Trophy.ID tID)
     {

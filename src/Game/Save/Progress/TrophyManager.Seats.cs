@@ -15,7 +15,8 @@ public sealed partial class TrophyManager
     ];
 
     /// <summary>The joke seats are named after their trophies.</summary>
-    static readonly Trophy.ID[] jokeSeats = [Trophy.ID.GoumonDenkiIsu, Trophy.ID.GoumonHarituke, Trophy.ID.GoumonKousoku, Trophy.ID.GoumonSankakuMokuba];
+    static readonly Trophy.ID[] jokeSeats = [Trophy.ID.GoumonDenkiIsu, Trophy.ID.GoumonHarituke, Trophy.ID.GoumonKousoku,
+        Trophy.ID.GoumonSankakuMokuba];
 
     /// <param name="seat">The seat that the player has just reached, or null to look again at a player who is already sitting.</param>
     public void SitAreaCheckAll(SitObject? seat)
@@ -39,7 +40,8 @@ public sealed partial class TrophyManager
 
     static bool IsSeen(SceneObject teacher) => teacher.GetInChildren<Renderer>() is { OnScreen: true };
 
-    static bool TeachesHere(SceneObject? teacher) => IsTeaching(teacher) && IsSeen(teacher!) && MathF.Abs(teacher!.Transform.Position.Y - World.My) < 2;
+    static bool TeachesHere(SceneObject? teacher) =>
+        IsTeaching(teacher) && IsSeen(teacher!) && MathF.Abs(teacher!.Transform.Position.Y - World.My) < 2;
 
     void CheckLessons(StudentManager school)
     {

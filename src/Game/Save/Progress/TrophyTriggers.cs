@@ -33,7 +33,8 @@ public sealed class TrophyTrigger : SportsTrophyZone
 {
     protected override void Arrive()
     {
-        if (m_trophy == Trophy.ID.Jugyou_Taiiku_Marathon && IsOnFoot && World.GameTime >= SystemManager.At(8, 30)) TrophyManager.Instance?.MissionClear(m_trophy);
+        if (m_trophy == Trophy.ID.Jugyou_Taiiku_Marathon && IsOnFoot
+            && World.GameTime >= SystemManager.At(8, 30)) TrophyManager.Instance?.MissionClear(m_trophy);
         if (m_trophy != Trophy.ID.Jugyou_Taiiku_Ballet || IsRiding) return;
         if (World.IsPlayer<GenericAnime>())
         {

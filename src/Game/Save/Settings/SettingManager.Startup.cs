@@ -27,7 +27,8 @@ public partial class SettingManager
         Action[] steps =
         [
             ReadResolution, FindWeakestDevice, FindWeakDevice, MakeLockTables, () => UnLockCostumeInit(0), CharaMakeManager.LoadUnLock,
-            LoadUnLockRepair, CharaMakeManager.ResetRecord, () => TSVReader.TsvReadCharaName("Text/CharacterNameList"), ResetNamesAndLoadSystem, LoadLoadedAssets,
+            LoadUnLockRepair, CharaMakeManager.ResetRecord, () => TSVReader.TsvReadCharaName("Text/CharacterNameList"), ResetNamesAndLoadSystem,
+                LoadLoadedAssets,
         ];
         foreach (var (number, step) in steps.Index())
         {
@@ -100,7 +101,8 @@ public partial class SettingManager
         (Cname, CnameChange) = (new string[OfferedSlots, 10], new bool[OfferedSlots, 10]);
         for (var slot = 0; slot < OfferedSlots; slot++)
         {
-            for (var character = 0; character < Cname.GetLength(1); character++) Cname[slot, character] = DefaultNames.ElementAtOrDefault(character) ?? "";
+            for (var character = 0; character < Cname.GetLength(1); character++) Cname[slot,
+                character] = DefaultNames.ElementAtOrDefault(character) ?? "";
         }
 
         LoadSystem();

@@ -63,7 +63,8 @@ public sealed class ShoppingSentakuManager : Component
     /// <summary>The gun that the player owns and that this ammunition fits.</summary>
     static ItemType? GunFor(ItemSub ware) => World.m_CharacterInventory?.AvailableTypes.FirstOrDefault(type =>
         type.Ammunition is not null && World.m_CharacterInventory.Count(type) > 0
-        && new[] { "Rocket", "Pistol", "Assault", "ShotGun", "Sniper" }.Any(word => ware.Owner.Name.Contains(word) && type.Name.Contains(word, StringComparison.OrdinalIgnoreCase)));
+        && new[] { "Rocket", "Pistol", "Assault", "ShotGun", "Sniper" }.Any(word => ware.Owner.Name.Contains(word)
+        && type.Name.Contains(word, StringComparison.OrdinalIgnoreCase)));
 
     static void Sell(ItemSub ware)
     {
@@ -78,7 +79,8 @@ public sealed class ShoppingSentakuManager : Component
         if (!Deliver(ware)) return;
         World.MessageAdd($"{Localize.FindKey(ware.Name)}\n-￥{ware.value}", 3);
         World.MoneyAddPay(-ware.value, true);
-        if ((CounterClerk ?? World.m_ShopCharacter.OrNull()?.Get<ChatEvent>()) is { } clerk) clerk.Chat(Localize.FindChat(clerk.str_Thankyou), 4, 5, 0, true);
+        if ((CounterClerk ?? World.m_ShopCharacter.OrNull()?.Get<ChatEvent>()) is { } clerk) clerk.Chat(Localize.FindChat(clerk.str_Thankyou), 4,
+            5, 0, true);
 
         if (ware.Get<UnLockItemShopping>() is not { unlockType: SettingManager.AdsType.Mask } mask) return;
         SettingManager.Open(SettingManager.LockMask, mask.UnlockNum);

@@ -35,7 +35,8 @@ public sealed class ShoppingTrigger : Component
     protected override void OnZoneEnter(Collider other)
     {
         if (!IsPlayer(other)) return;
-        if (itemsub.Count == 0 && objtype != DeskObjManager.Type.None && ItemManager.Instance?.GetItemSubFromType(objtype) is { } ware) itemsub.Add(ware);
+        if (itemsub.Count == 0 && objtype != DeskObjManager.Type.None
+            && ItemManager.Instance?.GetItemSubFromType(objtype) is { } ware) itemsub.Add(ware);
         World.Tpad_ChangeButtonVisible_Buy(true);
         World.m_ShoppingTrigger = this;
     }

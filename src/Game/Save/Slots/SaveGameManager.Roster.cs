@@ -18,7 +18,8 @@ public sealed partial class SaveGameManager
         if (Deep)
         {
             if (MainRecords.FirstOrDefault(main => main.ID == cid) is { } main) return main;
-            if (cid >= FirstBodyguardId) return World.m_CharacterStatus.DefenderChara.ElementAtOrDefault(cid - FirstBodyguardId).OrNull()?.Get<CharacterStatus>();
+            if (cid >= FirstBodyguardId) return World.m_CharacterStatus.DefenderChara.ElementAtOrDefault(cid - FirstBodyguardId)
+                .OrNull()?.Get<CharacterStatus>();
         }
 
         if (Roster.Find(cid).OrNull()?.Get<CharacterStatus>() is { } record)

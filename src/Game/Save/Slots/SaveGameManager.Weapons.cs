@@ -60,7 +60,8 @@ public sealed partial class SaveGameManager
         try
         {
             var (file, key) = (SaveStore.Exists(WeaponFile) ? SaveStore.Open(WeaponFile) : null, Settings.GetKeyOption(CharaNum));
-            foreach (var row in Weapons) row.Has[CharaNum] = file?.Get(row.Tag + key, row.Has[CharaNum]) ?? SaveStore.Load(row.Tag + key, row.Has[CharaNum]);
+            foreach (var row in Weapons) row.Has[CharaNum] = file?.Get(row.Tag + key, row.Has[CharaNum])
+                ?? SaveStore.Load(row.Tag + key, row.Has[CharaNum]);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -33,10 +33,12 @@ public sealed partial class SaveGameManager : Component
 
     static SettingManager Settings => SettingManager.Instance;
     static SystemManager World => SystemManager.Instance;
-    static IEnumerable<CharacterStatus> MainRecords => World.ChangeCharacter.Where(main => main.Exists()).Select(main => main.Require<CharacterStatus>());
+    static IEnumerable<CharacterStatus> MainRecords =>
+        World.ChangeCharacter.Where(main => main.Exists()).Select(main => main.Require<CharacterStatus>());
 
     public static bool isLowSpec() =>
-        Host.DeviceModel is "SHARP SH-01H" or "LGE Q6" or "LG Q6" || Settings.MemorySave || Settings.LowSpec70 || Host.MemoryMegabytes is > 0 and < 2049;
+        Host.DeviceModel is "SHARP SH-01H" or "LGE Q6" or "LG Q6" || Settings.MemorySave || Settings.LowSpec70
+            || Host.MemoryMegabytes is > 0 and < 2049;
 
     /// <summary>Queues a record for the next save. The two main pupils are only queued by force (kyousei), by the save itself.</summary>
     public void AddWaitSaveStatus(CharacterStatus cst, bool kyousei = false)

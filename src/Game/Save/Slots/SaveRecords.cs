@@ -23,7 +23,8 @@ public static class SaveRecords
         Add("LoadedAssets", () => new SettingManager.LoadedAssets(), (fields, group) => fields.Next(ref group.key).Next(ref group.loaded));
 
         // Old layouts hold one-colour records; they are read as the two-colour kind that props now carry.
-        Add<ColorChangedScript>("ColorChangedScript", OnOwnObject<ColorChanged2Script>, (fields, paint) => fields.Next(ref paint.Changed).Next(ref paint.color));
+        Add<ColorChangedScript>("ColorChangedScript", OnOwnObject<ColorChanged2Script>, (fields, paint) => fields.Next(ref paint.Changed)
+            .Next(ref paint.color));
         Add("ColorChanged2Script", OnOwnObject<ColorChanged2Script>, (fields, paint) =>
         {
             fields.Next(ref paint.Changed).Next(ref paint.color).Next(ref paint.hasColor2);
@@ -53,5 +54,6 @@ public static class SaveRecords
     static T OnOwnObject<T>() where T : Component, new() => new SceneObject(typeof(T).Name).Add<T>();
 
     static void Add<T>(string name, Func<T> make, Action<Fields, T> exchange) where T : class =>
-        StoreTypes.Register(name, make, (writer, record) => exchange(new(writer, null), record), (reader, record) => exchange(new(null, reader), record));
+        StoreTypes.Register(name, make, (writer, record) => exchange(new(writer, null), record),
+            (reader, record) => exchange(new(null, reader), record));
 }

@@ -105,7 +105,8 @@ public partial class SettingManager
     /// <summary>A save does not hold which model an item has; the catalogue's entry of the same name does.</summary>
     static ItemSub FromCatalogue(ItemSub stored)
     {
-        var item = ItemManager.Instance?.itemsubs.FirstOrDefault(entry => entry.Name.Trim() == stored.Name.Trim() && !entry.Owner.Name.Contains("Cafe_"));
+        var item = ItemManager.Instance?.itemsubs.FirstOrDefault(entry => entry.Name.Trim() == stored.Name.Trim()
+            && !entry.Owner.Name.Contains("Cafe_"));
         if (item is null) return stored;
         if (item.objType == DeskObjManager.Type.None) item.objType = DeskObjManager.Type.Bentou;
         return item;

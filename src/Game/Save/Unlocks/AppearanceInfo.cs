@@ -4,7 +4,8 @@ namespace Chimetown.Game.Save;
 /// <param name="Num">Its entry in its lock table.</param>
 /// <param name="Text">Its name, as a key of the table <paramref name="LocalizeType"/>.</param>
 [Shared]
-public sealed record AppearanceInfo(AppearanceInfo.AppearanceType Type, int Num, string Text, Localize.LocalizeDataType LocalizeType = default, Sprite? sprite = null)
+public sealed record AppearanceInfo(AppearanceInfo.AppearanceType Type, int Num, string Text, Localize.LocalizeDataType LocalizeType = default,
+    Sprite? sprite = null)
 {
     /// <summary>Named for the lock tables. The four of clothing are in the order of the kinds of character.</summary>
     public enum AppearanceType
@@ -42,7 +43,8 @@ public sealed record AppearanceInfo(AppearanceInfo.AppearanceType Type, int Num,
 
     void ChangeInto(SystemManager world)
     {
-        string?[][] costumes = [CharaMakeManager.ClothStrBoy, CharaMakeManager.ClothStrGirl, CharaMakeManager.ClothStrChildBoy, CharaMakeManager.ClothStrChildGirl];
+        string?[][] costumes = [CharaMakeManager.ClothStrBoy, CharaMakeManager.ClothStrGirl, CharaMakeManager.ClothStrChildBoy,
+            CharaMakeManager.ClothStrChildGirl];
         world.ClothObjFileName = Array.ConvertAll(costumes, paths => paths.ElementAtOrDefault(Num)?.Replace("Make", "Player") ?? "");
         world.VisibleObjChangeCloth = null;
         world.ChangeClothPlayer(world.m_Character, false, true, null);

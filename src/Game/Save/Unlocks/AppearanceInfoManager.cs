@@ -5,7 +5,8 @@ namespace Chimetown.Game.Save;
 /// <summary>The catalogue of what treasure boxes hold. It picks something that the played character can use and has not yet got.</summary>
 public sealed class AppearanceInfoManager : Component
 {
-    static readonly Kind[] forEveryone = [Kind.LockGlasses, Kind.LockHairAcce, Kind.LockMask, Kind.LockEquipItem, Kind.LockWings, Kind.LockTail, Kind.LockEars];
+    static readonly Kind[] forEveryone = [Kind.LockGlasses, Kind.LockHairAcce, Kind.LockMask, Kind.LockEquipItem, Kind.LockWings, Kind.LockTail,
+        Kind.LockEars];
 
     /// <summary>Asked once, when the catalogue is first needed.</summary>
     public required Func<List<AppearanceInfo>> Catalogue { get; set; }
@@ -31,7 +32,8 @@ public sealed class AppearanceInfoManager : Component
     protected override void OnCreate() => instance ??= this;
 
     IEnumerable<AppearanceInfo> LockedForPlayer() =>
-        GetAppearanceTypeByCharaNum(SystemManager.Instance.m_CharaNum).SelectMany(type => AppearanceInfos.Where(item => item.Type == type && item.isLock));
+        GetAppearanceTypeByCharaNum(SystemManager.Instance.m_CharaNum)
+            .SelectMany(type => AppearanceInfos.Where(item => item.Type == type && item.isLock));
 }
 
 /// <summary>Shows what came out of a treasure box. It is unlocked as it is shown, whichever button follows.</summary>

@@ -13,7 +13,8 @@ public static class Customdress
 
     static readonly JsonSerializerOptions readable = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static readonly string[] ClothNameList = DataTable.ReadText(typeof(Customdress), "VideoOutfits.txt").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    public static readonly string[] ClothNameList = DataTable.ReadText(typeof(Customdress), "VideoOutfits.txt")
+        .Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>Display names by model name: of the gift outfits, and of those that take five videos.</summary>
     public static readonly Dictionary<string, string> ORDER_RedeemCode = Special("gift"), ORDER_ADCountFive = Special("five");
@@ -37,21 +38,25 @@ public static class Customdress
         }
     }
 
-    public static void CreateJsonFile() => DataFolder.WriteText(filePath, JsonSerializer.Serialize(new MyClothData([UnlockedClothList, UnlockedHairList]), readable));
+    public static void CreateJsonFile() => DataFolder.WriteText(filePath,
+        JsonSerializer.Serialize(new MyClothData([UnlockedClothList, UnlockedHairList]), readable));
 
     /// <summary>Unlocks what a file from the cloud lists. Names that are no outfit or hair are ignored, since they would become preference keys.</summary>
     public static void ReadJsonFile(MyClothData? data)
     {
-        if (data?.ClothList is not { Count: >= 2 } lists || lists.Contains(null!)) throw new ArgumentException("This is no list of unlocked clothes.", nameof(data));
+        if (data?.ClothList is not { Count: >= 2 } lists
+            || lists.Contains(null!)) throw new ArgumentException("This is no list of unlocked clothes.", nameof(data));
         foreach (var name in lists.SelectMany(list => list).Intersect([.. ClothNameList, .. Enum.GetNames<HAIR>()])) Preferences.SetInt(name, 0);
     }
 
     /// <summary>For developers: locks everything again, and lets the notice and the new-clothes list come afresh.</summary>
     public static void ForgetProgress()
     {
-        foreach (var key in ClothNameList.Concat(Enum.GetNames<HAIR>()).Append(PlatformWeb.NewClothKey).Append(TitleUIManager.NOTICE ?? "")) Preferences.Delete(key);
+        foreach (var key in ClothNameList.Concat(Enum.GetNames<HAIR>()).Append(PlatformWeb.NewClothKey)
+            .Append(TitleUIManager.NOTICE ?? "")) Preferences.Delete(key);
     }
 
     static Dictionary<string, string> Special(string way) =>
-        DataTable.Read(typeof(Customdress), "SpecialOutfits.csv").Where(row => row["way"] == way).ToDictionary(row => row["model"], row => row["name"]);
+        DataTable.Read(typeof(Customdress), "SpecialOutfits.csv").Where(row => row["way"] == way)
+            .ToDictionary(row => row["model"], row => row["name"]);
 }
