@@ -120,8 +120,11 @@ static class FaceMarks
         var tip = link.Child("tip", new(0, 0, .011f)).Transform;
         foreach (var (bone, next) in bones.Zip([.. bones.Skip(1), tip]))
             bone.Owner.Add(new YureBone { child = next, radius = .003f, stiffnessForce = .002f, springForce = new(0, -.001f, 0) });
-        tongue.Add(new Animator { Motions = new MotionSet().Add(Waggle("TongueUpDown", new(30, 0, 0)))
-            .Add(Waggle("TongueLeftRight", new(0, 22, 0))) });
+        tongue.Add(new Animator
+        {
+            Motions = new MotionSet().Add(Waggle("TongueUpDown", new(30, 0, 0)))
+            .Add(Waggle("TongueLeftRight", new(0, 22, 0)))
+        });
         tongue.Add(new TongueScript { Bones = [.. bones] });
         return tongue;
 

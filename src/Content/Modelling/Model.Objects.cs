@@ -54,8 +54,11 @@ public sealed partial class Model
             else if (shape == SolidShape.Post)
             {
                 var axis = matrix.Y.AsVector3();
-                owner.Add(new CapsuleCollider { Center = box.Center, Radius = matrix.X.Length() / 2, Height = axis.Length(),
-                    Axis = axis.Normalized });
+                owner.Add(new CapsuleCollider
+                {
+                    Center = box.Center, Radius = matrix.X.Length() / 2, Height = axis.Length(),
+                    Axis = axis.Normalized
+                });
             }
             else if (volume <= MathF.Abs(matrix.GetDeterminant()) * 1.002f)
             {

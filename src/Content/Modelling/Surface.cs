@@ -43,9 +43,9 @@ public sealed class Surface(Material material, Sight sight)
         Mesh mesh = new()
         {
             Name = name, Positions = new Vector3[count], Normals = new Vector3[count], Uvs = new Vector2[count],
-                Colors = new PackedColor[count],
+            Colors = new PackedColor[count],
             Indices = new int[sections.Sum(section => section.Sum(surface => surface.Indices.Count))],
-                Sections = new MeshSection[sections.Count],
+            Sections = new MeshSection[sections.Count],
         };
         var (vertex, index) = (0, 0);
         foreach (var (slot, section) in sections.Index())

@@ -41,7 +41,10 @@ public static class WardrobePictures
             Item.Tail => (head - .55f, .8f, 115),
             _ => (head + .07f, .36f, 15),
         };
-        return new() { Width = Pixels, Height = Pixels, Yaw = yaw, Pitch = 4, Margin = 0,
-            Focus = Bounds.Around(new(0, middle, 0), new(size * .4f, size, .1f)) };
+        return new()
+        {
+            Width = Pixels, Height = Pixels, Yaw = yaw, Pitch = 4, Margin = 0,
+            Focus = Bounds.Around(new(0, middle, 0), new(size * .4f, size, .1f))
+        };
     }
 }

@@ -42,8 +42,11 @@ internal static class DelayedCalls
             {
                 var call = calls[i];
                 if (call.Due > Clock.Precise + Slack || call.Frame == Clock.Frame || !call.Owner.Exists()) continue;
-                calls[i] = call.Interval is { } interval ? call with { Due = Math.Max(call.Due + interval,
-                    Clock.Precise) } : call with { Owner = null };
+                calls[i] = call.Interval is { } interval ? call with
+                {
+                    Due = Math.Max(call.Due + interval,
+                    Clock.Precise)
+                } : call with { Owner = null };
                 call.Owner.Guard(call.Method);
             }
         }

@@ -53,8 +53,11 @@ public readonly record struct SkyMood(
 
     public SkyMood Exposed(float factor) => this with
     {
-        Zenith = Zenith.Shaded(factor), Horizon = Horizon.Shaded(factor), SunGlow = SunGlow.Shaded(factor),
-        CloudLit = CloudLit.Shaded(factor), CloudShade = CloudShade.Shaded(factor),
+        Zenith = Zenith.Shaded(factor),
+        Horizon = Horizon.Shaded(factor),
+        SunGlow = SunGlow.Shaded(factor),
+        CloudLit = CloudLit.Shaded(factor),
+        CloudShade = CloudShade.Shaded(factor),
     };
 
     static SkyMood Blend(in SkyMood a, in SkyMood b, float t) => new(

@@ -84,4 +84,4 @@ public partial class StudentManager { public SceneObject? BeautySalon; }
 public partial class StudentManager { public void AddLoadedMob(SceneObject gobj) { } }
 public partial class CharacterAI { public void ChangeClothStart(CharacterBaseManager.Cloth type) { } }
 public partial class CharacterAI { public bool CanResetCloth() => false; }
-public partial class CharacterAI { public void ChangeCloth(CharacterBaseManager.Cloth cloth, bool AItimeStop, bool restore, bool force, bool silent) { } }
+public partial class CharacterAI { public void ChangeCloth(CharacterBaseManager.Cloth cloth, bool AItimeStop, bool NoChangeChat, bool HideDistanceCopy, bool CopyToCharacterAI) { } }

@@ -36,6 +36,12 @@ static class ContentChecks
     }
 
     [Check]
+    static IEnumerable<string> EveryNamedSoundIsProvided() =>
+        from asked in Source.Find("""\b(?:PlaySe|PlaySound)\("([^"]+)"[,)]""")
+        where !Assets.Has<AudioClip>($"Sound_SE/{asked.Text}")
+        select $"{asked.File} plays \"{asked.Text}\"";
+
+    [Check]
     static IEnumerable<string> EveryRequiredReferenceIsSet()
     {
         NullabilityInfoContext nullability = new();
@@ -53,7 +59,7 @@ static class ContentChecks
     static IEnumerable<string> EveryGameComponentIsAttached()
     {
         var components = Assembly.Load("Chimetown.Game").GetTypes().Where(type => type.IsAssignableTo(typeof(Component)) && !type.IsAbstract).ToList();
-        var made = Source.Find(@"(?:\bnew |Add<)(\w+)").Concat(Source.Find(@"\b(\w+)\?? \w+ = new\(")).Select(found => found.Text).ToHashSet();
+        var made = Source.Find(@"(?:\bnew |Add<|Wear<)(\w+)").Concat(Source.Find(@"\b(\w+)\?? \w+ = new\(")).Select(found => found.Text).ToHashSet();
         made.UnionWith(BuiltContent.All<Component>().Select(component => component.GetType().Name));
         made.UnionWith(components.Select(type => type.BaseType!.Name));
 

@@ -88,8 +88,11 @@ public static class GameMenuScreen
     static Framing Portrait(int index)
     {
         var height = Physique.Of(World.MainCharacters.LooksOf(index).Kind).Height;
-        return new() { Width = 160, Height = 200, Yaw = 15, Pitch = 4, Margin = 0,
-            Focus = Bounds.Around(new(0, height - .24f, 0), new(.36f, .56f, .1f)) };
+        return new()
+        {
+            Width = 160, Height = 200, Yaw = 15, Pitch = 4, Margin = 0,
+            Focus = Bounds.Around(new(0, height - .24f, 0), new(.36f, .56f, .1f))
+        };
     }
 
     static void AddActions(Widget grid)

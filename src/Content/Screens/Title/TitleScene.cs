@@ -51,7 +51,7 @@ public static class TitleScene
             CanvasTitle = canvas.Owner, CanvasSystem = settings, Sliders = settings.Require<SystemSettingManager>().VolumeSliders,
             CanvasHajimekara = warning, adText = offerText, CanvasOldStatusCheck = scene.Add(Recovery()),
             CanvasMemorySaveSetting = scene.Add(memory), PanelVehicleONOFF = vehicleSwitches, StudentNumText = students,
-                TextureImageFull = fullTextures,
+            TextureImageFull = fullTextures,
             SlotNumText = slotNumber, SlotStatusText = summaries, CanvasRemoveDLAssets = scene.Add(PlatformScreens.RemoveDownloads()),
         });
     }
@@ -86,8 +86,11 @@ public static class TitleScene
         row.Text("画面大小", 18).Outlined();
         Picture Choice(string text, float width) => row.Button(text, null).Does(b => b.SetResolution, width).Padded((14, 0, 14, Theme.Lip))
             .Tall(44).Require<Picture>();
-        row.Owner.Add(new ResolutionManager { bLow = Choice("小", 800), bMiddle = Choice("中", 1024), bHigh = Choice("大", 1280),
-            bVhigh = Choice("特大", 1920) });
+        row.Owner.Add(new ResolutionManager
+        {
+            bLow = Choice("小", 800), bMiddle = Choice("中", 1024), bHigh = Choice("大", 1280),
+            bVhigh = Choice("特大", 1920)
+        });
     }
 
     [Preview]

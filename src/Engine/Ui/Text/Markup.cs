@@ -50,8 +50,11 @@ static class Markup
             Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out var length);
             at += length;
             if (rune.Value != '\r')
-                letters.Add(new Letter { Character = rune.Value, Style = style,
-                    Glyph = Glyph.Of(Rune.IsControl(rune) ? ' ' : rune.Value, style.Bold) });
+                letters.Add(new Letter
+                {
+                    Character = rune.Value, Style = style,
+                    Glyph = Glyph.Of(Rune.IsControl(rune) ? ' ' : rune.Value, style.Bold)
+                });
         }
     }
 

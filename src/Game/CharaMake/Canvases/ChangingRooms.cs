@@ -15,8 +15,11 @@ public sealed class ChangeClothTrigger : Component
 
     protected override void OnZoneEnter(Collider other)
     {
-        if (!Admits(other) || other.Get<CharacterStatus>() is not { IsLimp: false, isSmall: false, isBig: false, BigFlag: false,
-            SmallFlag: false }) return;
+        if (!Admits(other) || other.Get<CharacterStatus>() is not
+            {
+                IsLimp: false, isSmall: false, isBig: false, BigFlag: false,
+                SmallFlag: false
+            }) return;
         if (other.Get<Ride>() is { IsActive: true }) return;
         (World.ClothObjFileName, World.VisibleObjChangeCloth, World.Action_ChangeClothON) = (ObjFileName, VisibleObj, true);
     }

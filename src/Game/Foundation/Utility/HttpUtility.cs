@@ -42,8 +42,12 @@ public static class HttpUtility
 
     // No credentials, cookies or proxy: a request carries only what its caller put on it.
     static HttpClient Client(int redirects) =>
-        new(new SocketsHttpHandler { MaxAutomaticRedirections = redirects, UseCookies = false,
-            UseProxy = false }) { Timeout = TimeSpan.FromSeconds(10) };
+        new(new SocketsHttpHandler
+        {
+            MaxAutomaticRedirections = redirects, UseCookies = false,
+            UseProxy = false
+        })
+        { Timeout = TimeSpan.FromSeconds(10) };
 
     static ResponseInfo? Exchange(HttpClient client, HttpMethod method, string url, ReadOnlyMemory<byte> body, string contentType, Pairs? header)
     {

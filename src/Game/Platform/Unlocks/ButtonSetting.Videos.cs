@@ -84,8 +84,13 @@ public sealed partial class ButtonSetting
             case Unlock.CharaChange: Settings.UnlockChara(number); break;
             case Unlock.Cloth when pending.isBelvixCloth: pending.mClickObj?.Require<ActivityAuthentication>().CountVideo(); break;
             case Unlock.Cloth: Open(SettingManager.ClothingLocks(kind)); break;
-            case Unlock.Hair: Open(kind switch { BodyKind.Boy => SettingManager.LockHairBoy, BodyKind.Girl => SettingManager.LockHairGirl,
-                _ => null }); break;
+            case Unlock.Hair:
+                Open(kind switch
+                {
+                    BodyKind.Boy => SettingManager.LockHairBoy,
+                    BodyKind.Girl => SettingManager.LockHairGirl,
+                    _ => null
+                }); break;
             case Unlock.EquipItem: Open(SettingManager.LockEquipItem); break;
             case Unlock.Mask: Open(SettingManager.LockMask); break;
             case Unlock.Glasses: Open(SettingManager.LockGlasses); break;

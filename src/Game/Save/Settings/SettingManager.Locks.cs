@@ -113,8 +113,11 @@ public partial class SettingManager
     /// <summary>Pays the repair shop's part-time job: in full if its video was watched to the end.</summary>
     public void AdsPlayComplete(bool bl)
     {
-        if (bl && CanvasCharaEditManager.Instance is { Owner.Active: true,
-            PanelItemSelect.Active: true }) CanvasAdsUnlockManager.Instance?.RefreshUnlockMark();
+        if (bl && CanvasCharaEditManager.Instance is
+            {
+                Owner.Active: true,
+                PanelItemSelect.Active: true
+            }) CanvasAdsUnlockManager.Instance?.RefreshUnlockMark();
         if (adsType != AdsType.RepairShopPartTimeJob || !AdsEventChara.Exists()) return;
 
         SystemManager.Instance.MoneyAddPay(bl ? AdsMissionMoney : UnfinishedJobPay, true, SystemManager.Instance.m_Character);
