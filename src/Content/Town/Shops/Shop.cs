@@ -11,12 +11,17 @@ public sealed class Shop(string name, Plot building, WallStyle style, Paint floo
 {
     internal const string CounterMark = "Counter", ClerkMark = "Clerk";
 
+    const float RoomSeenMetres = 10;
+
     public string Name => name;
     public Plot Building => building;
     public WallStyle Style => style;
     public float Width => building.Width;
     public float Depth => building.Depth;
     public float Height { get; init; } = 3.5f;
+
+    /// <summary>How far out from its front people come to look in at it.</summary>
+    internal float Forecourt { get; init; } = 8;
 
     /// <summary>The holes in the front wall. The first is the way in.</summary>
     internal Opening[] Front { get; init; } = [];
@@ -58,7 +63,10 @@ public sealed class Shop(string name, Plot building, WallStyle style, Paint floo
     {
         Xyz front = (0, 0, Depth / 2);
         town.Outside(building, model => model.At(front, m => Outside(Shell(m), this)));
-        town.Inside(name, building, model => model.At(front, m => Room(m, this)));
+
+        // The room is drawn for a camera in it or before it, but not from the streets behind.
+        var view = new Bounds(building.Area.Min.AtHeight(0), building.Area.Max.AtHeight(Height)).Including(Mark((0, 0, Forecourt)).Position);
+        town.Inside(name, view, model => model.Within(building.Frame, _ => model.At(front, m => Room(m, this))), RoomSeenMetres);
         town.NightLight(Mark((Front[0].At, 2.6, 1.6)).At, 8);
     }
 

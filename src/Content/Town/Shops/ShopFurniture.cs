@@ -10,7 +10,7 @@ static class ShopFurniture
 {
     public const float CounterTop = .92f, TableTop = .72f, LowTableTop = .34f;
 
-    const float Seat = .42f;
+    const float Seat = .42f, UsualCeiling = 3.3f;
 
     /// <summary>Draws against the back wall.</summary>
     public static Model OnBack(this Model model, Shop shop, float x, Action<Model> draw) =>
@@ -44,9 +44,16 @@ static class ShopFurniture
         m.Row((int)(shop.Depth / 3), (0, 0, 3), (_, _) => m.Row((int)(shop.Width / 3), (3, 0, 0), (_, _) => m
             .Slab(Palette.Silver, (-.8, -.27, -.14), (.8, -.21, .14)).Slab(Palette.White.Glowing, (-.74, -.3, -.08), (.74, -.27, .08)))));
 
-    public static Model HangingLamp(this Model model, Xyz under, Color shade, float ceiling = 3.3f) => model.At(under, m => m
+    public static Model HangingLamp(this Model model, Xyz under, Color shade, float ceiling = UsualCeiling) => model.At(under, m => m
         .Post(Palette.Charcoal, (0, 2.65, 0), .015f, ceiling - 2.65f, 3).Cone(shade, (0, 2.48, 0), .24f, .22f, sides: 8)
         .Ball(Palette.Lamplight.Glowing, (0, 2.47, 0), .08f, 5));
+
+    public static Model HangingLantern(this Model model, Xyz at, Color paper, float height = .5f) =>
+        model.Lantern(at, paper, height).Post(Palette.Charcoal, at, .02f, UsualCeiling - at.Y, 3);
+
+    /// <summary>A bordered rug.</summary>
+    public static Model ShopRug(this Model model, float x, float z, Xy size, Color colour) => model
+        .Patch(colour.Darker(.15f), (x, .016, z), size).Patch(colour, (x, .02, z), (size.X - .3, size.Y - .3));
 
     /// <summary>A counter with its customers toward +z.</summary>
     public static Model ServingCounter(this Model model, float length, Paint front, Paint top, float height = CounterTop) => model
@@ -132,12 +139,15 @@ static class ShopFurniture
 
     /// <summary>A steel worktop with a sink, cupboards below and a hood above.</summary>
     public static Model ShopKitchen(this Model model, float length) => model
-        .Panel(Palette.White.With(Pattern.Tiles), (0, 1.3, .035), (length, 1)).Slab(Palette.Steel, (-length / 2, 0, 0), (length / 2, .84, .6)).Solid()
+        .Panel(Palette.White.With(Pattern.Tiles), (0, 1.3, .035), (length, 1))
+        .Slab(Palette.Steel, (-length / 2, 0, 0), (length / 2, .84, .6)).Solid()
         .Ledge(Palette.Silver, (0, .87, 0), length, .63f, .04f)
         .Row((int)(length / .7f), (.7, 0, 0), (m, _) => m
             .Panel(Palette.Silver, (0, .44, .605), (.62, .62)).Panel(Palette.Slate, (0, .68, .61), (.24, .025)))
-        .At((length / 2 - .6, .875, .3), m => m.Patch(Palette.Slate, default, (.6, .36)).Arc(Palette.Silver, .12f, (0, .1, -.14), turn: (0, 90, 0)))
-        .At((.9 - length / 2, .87, .3), m => m.Taper(Palette.Silver, (0, 1.05, 0), (1.6, .6), (.6, .4), .4f).Block(Palette.Silver, (0, 1.45, -.05), (.5, .95, .4), 0)
+        .At((length / 2 - .6, .875, .3), m => m.Patch(Palette.Slate, default, (.6, .36))
+            .Arc(Palette.Silver, .12f, (0, .1, -.14), turn: (0, 90, 0)))
+        .At((.9 - length / 2, .87, .3), m => m.Taper(Palette.Silver, (0, 1.05, 0), (1.6, .6), (.6, .4), .4f)
+            .Block(Palette.Silver, (0, 1.45, -.05), (.5, .95, .4), 0)
             .Row(2, (.6, 0, 0), (_, i) => m.Cylinder(Palette.Charcoal, default, .2f, .03f, sides: 8)
                 .Cylinder(i == 0 ? Palette.Copper : Palette.Silver, (0, .03, 0), .18f, .16f + i * .2f, sides: 8)));
 
@@ -151,7 +161,8 @@ static class ShopFurniture
     /// <summary>A looking glass about its centre.</summary>
     public static Model LookingGlass(this Model model, float y, Xy size, Color frame) => model.At((0, y, .04), m => m
         .Extrude(frame, Outline.Rounded(size.X + .14f, size.Y + .14f, .14f), .05f).Panel(Palette.Ice.Glowing, (0, 0, .03), size)
-        .At((0, 0, .034), (0, 0, 35), _ => m.Panel(Palette.White.Glowing, (.08, 0, 0), (.08, size.X * .8)).Panel(Palette.White.Glowing, (-.06, 0, 0), (.03, size.X * .6))));
+        .At((0, 0, .034), (0, 0, 35), _ => m.Panel(Palette.White.Glowing, (.08, 0, 0), (.08, size.X * .8))
+            .Panel(Palette.White.Glowing, (-.06, 0, 0), (.03, size.X * .6))));
 
     public static Model CornerPlant(this Model model, float x, float z) => model.Add(Props.SchoolProps.PottedPlant, (x, 0, z), scale: 1.2f);
 

@@ -49,11 +49,13 @@ static class ShopGoods
 
     /// <summary>Grilled eel on rice, in a lacquered box.</summary>
     public static Model EelBox(this Model model) => model.Block(Palette.Crimson, default, (.24, .06, .17), 0)
-        .Patch(Palette.White, (0, .062, 0), (.21, .14)).Row(2, (0, 0, .06), (m, _) => m.Block(Palette.Copper, (0, .06, 0), (.18, .016, .05), 0));
+        .Patch(Palette.White, (0, .062, 0), (.21, .14))
+        .Row(2, (0, 0, .06), (m, _) => m.Block(Palette.Copper, (0, .06, 0), (.18, .016, .05), 0));
 
     public static Model Steak(this Model model) => model.Cylinder(Palette.Charcoal, default, .15f, .02f, sides: 10)
         .Ball(Palette.Brown, (-.02, .035, 0), (.19, .045, .13), sides: 7).Ball(Palette.Leaf, (.1, .04, .04), .028f, 4)
-        .Ball(Palette.Orange, (.1, .035, -.03), .024f, 4).Row(3, (.04, 0, 0), (m, _) => m.Patch(Palette.Chocolate, (-.02, .059, 0), (.01, .07)));
+        .Ball(Palette.Orange, (.1, .035, -.03), .024f, 4)
+        .Row(3, (.04, 0, 0), (m, _) => m.Patch(Palette.Chocolate, (-.02, .059, 0), (.01, .07)));
 
     public static Model Gateau(this Model model, Color icing) => model
         .Cylinder(icing, default, .13f, .11f, sides: 9).Lathe(Palette.White, default, [(.133, .045), (.133, .065)], sides: 9)
@@ -65,7 +67,8 @@ static class ShopGoods
         .Ball(Palette.Red, (0, .145 + scoops * .06, 0), .014f, 5);
 
     public static Model FlowerBucket(this Model model, Color bloom) => model
-        .Lathe(Palette.Steel, default, [(.08, 0), (.11, .18)], sides: 5).Lathe(Palette.Leaf, default, [(.1, .18), (.16, .3), (0, .32)], sides: 5)
+        .Lathe(Palette.Steel, default, [(.08, 0), (.11, .18)], sides: 5)
+        .Lathe(Palette.Leaf, default, [(.1, .18), (.16, .3), (0, .32)], sides: 5)
         .Around(4, (m, i) => m.Ball(i % 2 == 0 ? bloom : bloom.Lightened(.3f), (.09, .33 + i % 2 * .04, 0), .07f, 4));
 
     /// <summary>A brocade pouch on a looped cord, about its centre.</summary>
@@ -81,7 +84,8 @@ static class ShopGoods
     /// <summary>A foam sword, point up, about its hilt.</summary>
     public static Model ToySword(this Model model, Color blade) => model
         .Extrude(blade, Outline.Symmetric((.05, 0), (.055, .62), (0, .72)), .03f)
-        .Box(Palette.Yellow, default, (.26, .05, .06), 0).Block(Palette.Navy, (0, -.2, 0), (.04, .18, .04), 0).Ball(Palette.Yellow, (0, -.21, 0), .04f, 4);
+        .Box(Palette.Yellow, default, (.26, .05, .06), 0).Block(Palette.Navy, (0, -.2, 0), (.04, .18, .04), 0)
+        .Ball(Palette.Yellow, (0, -.21, 0), .04f, 4);
 
     /// <summary>A water pistol seen from the side, about its middle.</summary>
     public static Model WaterPistol(this Model model, Color body) => model

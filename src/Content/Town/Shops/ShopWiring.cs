@@ -32,16 +32,19 @@ public static class ShopWiring
         return [.. places.Select(place =>
         {
             var carton = place.Place(root, "Carton");
-            carton.Add(new MeshRenderer { Mesh = mesh, Materials = materials, MaxDistance = CartonsSeenMetres, ReceivesShadows = false, CastsShadows = false });
+            carton.Add(new MeshRenderer
+            {
+                Mesh = mesh,
+                Materials = materials,
+                MaxDistance = CartonsSeenMetres,
+                CastsShadows = false,
+                ReceivesShadows = false,
+            });
             carton.Add(new BoxCollider { Center = Vector3.Up * CartonSide / 2, Size = new(CartonSide), NavRole = NavRole.Ignored });
             return carton;
         })];
     }
 
-    static SceneObject Zone(SceneObject root, string name, Shop shop, float margin)
-    {
-        var zone = root.Child($"{name} zone", shop.Building.Centre + Vector3.Up * shop.Height / 2);
-        zone.Layer = Layers.IgnoreRaycast;
-        return Zones.Box(zone, shop.Building.Area.Grown(margin).Size.AtHeight(shop.Height + margin));
-    }
+    static SceneObject Zone(SceneObject root, string name, Shop shop, float margin) =>
+        root.Zone($"{name} zone", shop.Building.Centre, shop.Building.Area.Grown(margin).Size.AtHeight(shop.Height + margin));
 }

@@ -23,7 +23,8 @@ public static partial class Shops
                 ? m.FlowerBucket(Blooms[i % Blooms.Length]) : m.Cylinder(Terracotta, default, .09f, .16f, .13f, sides: 5)))
             .OnBack(shop, -2.2f, m => m.Notice("把心意包成一束花", Leaf, White, 2.2f, (3, .55))
                 .Row(5, (.3, 0, 0), (_, i) => m.Cylinder(ShopGoods.Flavour(i), (0, 0, .15), .07f, 1.3f, sides: 5)))
-            .At((-2.2, 0, -5.8), m => m.ServingCounter(3, White.With(Pattern.Siding), Birch).Till(0).At((-1, CounterTop, 0), _ => m.FlowerBucket(Red)))
+            .At((-2.2, 0, -5.8), m => m.ServingCounter(3, White.With(Pattern.Siding), Birch).Till(0)
+                .At((-1, CounterTop, 0), _ => m.FlowerBucket(Red)))
             .OnRight(shop, -4.9f, FlowerStand).OnLeft(shop, -2.6f, FlowerStand).CornerPlant(4.2f, -.8f)
             .At((1.7, 0, -3.4), m => m.Cylinder(Birch, default, .8f, .4f, sides: 10).Cylinder(Birch, default, .35f, .8f, sides: 8)
                 .SolidPost(default, .8f, .8f).At((0, .8, 0), _ => m.FlowerBucket(Yellow))
@@ -39,13 +40,16 @@ public static partial class Shops
                 .Post(Vermilion, (width / 2, 0, 0), .3f, shop.Height, 8))
             .Sign("护身符", Gold, Indigo.LitAtNight, (0, 2.92, .08), (2.3, .66), rim: Gold)
             .Mirror(m => m.Post(Vermilion, (1.3, 0, .1), .26f, shop.Height, 8).Lantern((3.3, 2.6, .7), Cream, .7f))
-            .At((2.7, 0, 2.2), m => m.Post(Walnut, default, .1f, 2.6f).SolidPost(default, .1f, 2.6f).Giant((0, 1.6, .12), 8, _ => m.Amulet(Red)))
+            .At((2.7, 0, 2.2), m => m.Post(Walnut, default, .1f, 2.6f).SolidPost(default, .1f, 2.6f)
+                .Giant((0, 1.6, .12), 8, _ => m.Amulet(Red)))
             .ShopBanner((-3, 0, 2.2), "开运招福", Indigo),
         Room = (model, shop) => model.Lined(shop, Wood.With(Pattern.Planks), Vermilion).Rafters(shop)
             .OnBack(shop, 0, m => m.Notice("心想事成", Gold, Indigo, 2.6f, (2.4, .6))
-                .Shelving(4, 4, Walnut, .45f, (_, shelf, i) => _ = shelf % 2 == 0 ? m.Packet(Paper, .2f) : LuckyDoll(m, i % 3 == 0 ? Gold : Red)))
+                .Shelving(4, 4, Walnut, .45f, (_, shelf, i) =>
+                    _ = shelf % 2 == 0 ? m.Packet(Paper, .2f) : LuckyDoll(m, i % 3 == 0 ? Gold : Red)))
+            .ShopRug(0, -2.8f, (4, 2), Indigo.Lightened(.2f))
             .OnLeft(shop, -2.6f, m => AmuletBoard(m, "学业 · 健康")).OnRight(shop, -2.6f, m => AmuletBoard(m, "平安 · 金运"))
-            .At((0, 0, -4.7), m => m.ServingCounter(4.2f, Vermilion, Birch).Till(0).Mirror(_ => m.Lantern((1.6, 2.7, 0), Cream)
+            .At((0, 0, -4.7), m => m.ServingCounter(4.2f, Vermilion, Birch).Till(0).Mirror(_ => m.HangingLantern((1.6, 2.7, 0), Cream)
                 .Row(3, (.25, 0, 0), (_, i) => m.At((1.45, CounterTop + .07, .1), (-45, 0, 0), _ => m.Amulet(ShopGoods.Bright(i * 2)))))),
     };
 
@@ -55,7 +59,8 @@ public static partial class Shops
         Height = 3.8f,
         Front = [Opening.Door(0, 2.2f, 2.5f), Opening.Window(4.2f, 4, .7f, 2.4f), Opening.Window(-4.2f, 4, .7f, 2.4f)],
         Outside = (model, shop) => model.FlatRoof(shop.Style.Outside, shop.Top, shop.Size, .6f)
-            .EachSide(shop.Top, shop.Size, (m, _, width) => m.Row((int)(width / 1.6f), (1.6, 0, 0), (_, _) => m.Slab(Stone, (-.4, .6, -.2), (.4, 1.1, .08))))
+            .EachSide(shop.Top, shop.Size, (m, _, width) =>
+                m.Row((int)(width / 1.6f), (1.6, 0, 0), (_, _) => m.Slab(Stone, (-.4, .6, -.2), (.4, 1.1, .08))))
             .Mirror(m => m.Cylinder(shop.Style.Outside, (8.2, 3.4, -.3), 1, 2.2f, sides: 10).Cone(Blue, (8.2, 5.6, -.3), 1.3f, 2, sides: 10)
                 .Awning((4.2, 3, 0), 4.4f, Blue, Yellow, .9f).At((1.1, 5, .2), (0, 0, 35), _ => m.Giant(default, 4.6f, _ => m.ToySword(Ice))))
             .Giant((0, 5.9, .4), 3.4f, m => m.ToyShield(Red)).NameBoard("勇者玩具武器店", Yellow, Navy, 3.6f, 5.6f),
@@ -74,13 +79,15 @@ public static partial class Shops
     };
 
     /// <summary>Three steps of flowers in buckets.</summary>
-    static void FlowerStand(Model model) => model.SolidBox((0, .35, .5), (2.8, .7, 1)).Repeat(3, (m, step) => m.At((0, 0, .17 + step * .33), _ => m
+    static void FlowerStand(Model model) => model.SolidBox((0, .35, .5), (2.8, .7, 1))
+        .Repeat(3, (m, step) => m.At((0, 0, .17 + step * .33), _ => m
         .Block(Wood, default, (2.8, .66 - step * .24, .33), 0)
         .Row(6, (.45, 0, 0), (_, i) => m.At((0, .66 - step * .24, 0), _ => m.FlowerBucket(Blooms[(i + step * 3) % Blooms.Length])))));
 
     static void AmuletBoard(Model model, string blessings) => model.Slab(Walnut, (-1.3, 1, 0), (1.3, 2.2, .04))
         .Notice(blessings, Vermilion, Paper, 2.5f, (1.6, .36))
-        .Row(3, (0, .36, 0), (m, row) => m.Row(7, (.34, 0, 0), (_, i) => m.Giant((0, 1.57, .06), 1.4f, _ => m.Amulet(ShopGoods.Bright(i + row * 4)))));
+        .Row(3, (0, .36, 0), (m, row) =>
+            m.Row(7, (.34, 0, 0), (_, i) => m.Giant((0, 1.57, .06), 1.4f, _ => m.Amulet(ShopGoods.Bright(i + row * 4)))));
 
     static Model LuckyDoll(Model model, Color robe) => model.Ball(robe, (0, .14, 0), (.24, .28, .22), sides: 6)
         .Ball(Cream, (0, .18, .07), (.14, .12, .1), sides: 4).Mirror(m => m.Panel(Black, (.025, .19, .122), (.02, .025)));
@@ -93,7 +100,8 @@ public static partial class Shops
                 m.At((0, rows == 1 ? 1.42 : 1.7, .14), _ => weapon(m, i + row * 4))));
     }
 
-    static void SwordBarrel(Model model) => model.Lathe(Oak, default, [(.3, 0), (.38, .35), (.32, .7), (0, .66)], sides: 8).SolidPost(default, .38f, .7f)
+    static void SwordBarrel(Model model) => model.Lathe(Oak, default, [(.3, 0), (.38, .35), (.32, .7), (0, .66)], sides: 8)
+        .SolidPost(default, .38f, .7f)
         .Around(5, (m, i) => m.At((.22, 1.1, 0), (0, 0, 168), _ => m.ToySword(ShopGoods.Bright(i))));
 
     static void PracticeDummy(Model model) => model.At(default, 180, m => m

@@ -25,6 +25,7 @@ public static partial class Shops
                 .Row(2, (0, 0, .5), (_, row) => m.Row(4, (.5, 0, 0), (_, i) => m.At((0, .7, 0), _ => Folded(m, i + row * 4)))))
             .OnBack(shop, 3.8f, m => m.Row(6, (.85, 0, 0), (_, i) => m.At((0, 2.5, .05), _ => m.HungShirt(ShopGoods.Bright(i + 3)))))
             .At((3.8, 0, -8.2), m => m.ServingCounter(3.4f, Plum, White).Till(0))
+            .ShopRug(-.2f, -5, (2.6, 5.6), Lavender)
             .OnBack(shop, -.8f, m => m.LookingGlass(1.15f, (.9, 1.8), Gold))
             .OnBack(shop, -4.6f, m => m.Row(2, (2.1, 0, 0), (_, i) => ChangingBooth(m, i == 0 ? Rose : Sky))),
     };
@@ -50,11 +51,15 @@ public static partial class Shops
             .OnLeft(shop, -3.4f, m => m.Add(Props.SchoolProps.Sofa, (0, 0, .5)).Mirror(_ => m.WorkingSeat((.36, 0, .55), 0, SeatKind.Sofa))
                 .Notice("换个发型\n换个心情", Teal, White, 1.9f, (1.6, 1))
                 .At((0, 0, 1.9), _ => m.ShopTable(Birch, White, (1.1, .6), .4f).Add(Props.SchoolProps.BookPile, (0, .4, 0))))
-            .Patch(Blossom, (-5.4, .018, -3.4), (3, 3)).Mirror(m => m.CornerPlant(6.6f, -.8f)),
+            .Row(2, (0, 0, 2.4), (m, _) => m.At((.6, 0, -5.2), 90, _ => m.Block(White, default, (1.7, .8, .5)).Solid()
+                .Block(Teal, (0, .8, 0), (1.3, 1.4, .08)).Around(2, (_, _) => m.At((0, 0, .02), _ => m.LookingGlass(1.5f, (.9, 1.1), Gold)))
+                .At((0, 0, -1.3), _ => SalonChair(m, SalonChairMark, Coral))))
+            .ShopRug(-5.4f, -3.4f, (3, 3), Blossom).Mirror(m => m.CornerPlant(6.6f, -.8f)),
     };
 
     static void DressForm(Model model, Color cloth) => model
-        .Cylinder(White, default, .4f, .15f, sides: 8).Post(Brass, default, .04f, 1.6f).SolidPost(default, .35f, 1.6f).Ball(Birch, (0, 1.66, 0), .1f, 5)
+        .Cylinder(White, default, .4f, .15f, sides: 8).Post(Brass, default, .04f, 1.6f).SolidPost(default, .35f, 1.6f)
+        .Ball(Birch, (0, 1.66, 0), .1f, 5)
         .Scaled((1, 1, .7), m => m.Lathe(cloth, default, [(0, .5), (.36, .5), (.15, 1.1), (.2, 1.45), (.05, 1.54)], sides: 8)
             .Lathe(White, default, [(.18, 1.06), (.165, 1.14)], sides: 8))
         .Mirror(m => m.Beam(cloth, (.16, 1.44, 0), (.3, 1.15, 0), .11f));
@@ -72,7 +77,8 @@ public static partial class Shops
     /// <summary>A cubicle with its curtain drawn aside.</summary>
     static void ChangingBooth(Model model, Color curtain) => model.Mark(ChangingMark, (0, 0, 1))
         .Mirror(m => m.Slab(White, (.97, 0, 0), (1.05, 2.7, 1.9)).Solid()).Slab(Plum, (-1.05, 2.4, 1.84), (1.05, 2.8, 1.92))
-        .Text("试衣间", White, (0, 2.6, 1.925), (1.1, .32)).LookingGlass(1.25f, (.7, 1.5), Plum).Patch(curtain.Lightened(.4f), (0, .02, 1), (1.7, 1.6))
+        .Text("试衣间", White, (0, 2.6, 1.925), (1.1, .32)).LookingGlass(1.25f, (.7, 1.5), Plum)
+        .Patch(curtain.Lightened(.4f), (0, .02, 1), (1.7, 1.6))
         .Row(3, (.12, 0, 0), (m, i) => m.Post(curtain.Darker(i % 2 * .12f), (.78, .2, 1.85), .13f, 2.2f, 5));
 
     static Model SalonChair(Model model, string mark, Color leather) => model.WorkingSeat().Mark(mark, default)
@@ -80,12 +86,15 @@ public static partial class Shops
         .Box(leather, (0, .66, -.28), (.52, .5, .11), .04f, (-8, 0, 0)).Block(Silver, (0, .06, .42), (.4, .03, .2), 0)
         .Mirror(m => m.Block(Charcoal, (.31, .36, -.02), (.07, .25, .44), 0));
 
-    static void BarberPole(Model model) => model.Mirror(m => m.Ball(White.LitAtNight, (0, 1.3, 0), .16f, 6)).Cylinder(Silver, default, .15f, .1f, sides: 8)
+    static void BarberPole(Model model) => model.Mirror(m => m.Ball(White.LitAtNight, (0, 1.3, 0), .16f, 6))
+        .Cylinder(Silver, default, .15f, .1f, sides: 8)
         .Cylinder(White, default, .11f, 1.2f, sides: 8)
         .Near(m => m.Repeat(5, (_, i) => m.Cylinder(i % 2 == 0 ? Red : Blue, (0, .18 + i * .2, 0), .125f, .08f, turn: (0, 0, 22), sides: 8)));
 
-    static void Scissors(Model model) => model.Ball(Gold, (0, 0, .08), .1f, 5).Row(2, (0, 0, .06), (m, i) => m.At(default, (0, 0, i * 36 - 18), _ => m
-        .Extrude(Steel, [(-.7, -.07), (-.7, .07), (.2, .15), (1.9, 0), (.2, -.15)], .05f).Ring(Rose, .28f, (-.95, 0, 0), .12f, (90, 0, 0), 10)));
+    static void Scissors(Model model) => model.Ball(Gold, (0, 0, .08), .1f, 5)
+        .Row(2, (0, 0, .06), (m, i) => m.At(default, (0, 0, i * 36 - 18), _ => m
+        .Extrude(Steel, [(-.7, -.07), (-.7, .07), (.2, .15), (1.9, 0), (.2, -.15)], .05f)
+        .Ring(Rose, .28f, (-.95, 0, 0), .12f, (90, 0, 0), 10)));
 }
 
 public static partial class Landmarks

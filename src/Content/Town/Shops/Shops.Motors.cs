@@ -10,6 +10,7 @@ public static partial class Shops
         new(Sky.Lightened(.2f).With(Pattern.Ribs), LightGrey, Orange), Concrete)
     {
         Height = 5.4f,
+        Forecourt = 20,
         Front = [Opening.Gap(0, 6, 4.2f), Opening.Gap(-6.6f, 5.4f, 4.2f), Opening.Window(6.6f, 4.4f)],
         Sides = Opening.Windows(-11, -1, 3, 2.2f, 3.2f, 4.4f),
         Outside = (model, shop) => model.GableRoof(Denim, shop.Style.Outside, shop.Top, shop.Size, 2.6f, yaw: 90)
@@ -18,7 +19,8 @@ public static partial class Shops
             .Sign("修理 · 保养 · 换胎", Navy, White, (6.6, 3.3, 0), (4.2, .8)).Add(StreetFurniture.VendingMachine(Orange), (9.2, 0, .5))
             .Row(3, (.8, 0, 0), (m, i) => m.At((5.4, 0, .7), _ => TyreStack(m, 2 + i % 2))).At((0, 0, 8.5), m => Bay(m, Yellow, (11, 11))),
         Room = (model, shop) => model.Lined(shop, Denim, Orange).StripLights(shop).At((0, .01, -5.5), m => Bay(m, Yellow, (4.4, 7.5)))
-            .At((-6.6, 0, -6), m => m.Mirror(_ => m.Block(Red, (1.5, 0, 0), (.3, 3.4, .4), 0).Solid().Block(Yellow, (.8, 2.25, 0), (1.2, .1, 2), 0))
+            .At((-6.6, 0, -6), m => m.Mirror(_ => m.Block(Red, (1.5, 0, 0), (.3, 3.4, .4), 0).Solid()
+                .Block(Yellow, (.8, 2.25, 0), (1.2, .1, 2), 0))
                 .At((0, 2.15, 0), _ => DisplayCar(m, Mint)))
             .OnBack(shop, 0, m => m.Notice("安全第一", White, Green, 3.4f, (3, .8)).With(Workbench))
             .OnBack(shop, -6.6f, m => m.Row(5, (.8, 0, 0), (_, i) => m.At((0, 0, .5), _ => TyreStack(m, 3 + i % 3))))
@@ -31,6 +33,7 @@ public static partial class Shops
         new(White.With(Pattern.Ribs), White, Purple), LightGrey.With(Pattern.Tiles))
     {
         Height = 7,
+        Forecourt = 14,
         Front = [Opening.Gap(0, 12, 5.6f)],
         Sides = Opening.Windows(-15, -1, 3, 3, 4.4f, 5.8f),
         Outside = (model, shop) => model.Fascia(shop, Purple, Yellow).With(m => Shutter(m, shop.Front[0]))
@@ -51,19 +54,23 @@ public static partial class Shops
         new(White, White, Blue), Ice.Lightened(.4f).With(Pattern.Tiles))
     {
         Height = 5,
+        Forecourt = 22,
         Front = [Opening.Door(0, 3, 2.8f), Opening.Window(6.8f, 9, .25f, 3.9f), Opening.Window(-6.8f, 9, .25f, 3.9f)],
         Sides = [Opening.Window(-4.6f, 7.8f, .95f, 3.9f)],
         Outside = (model, shop) => model.Fascia(shop, Blue, Silver).NameBoard("铃音汽车专卖店", White, Blue, 5.1f, 9)
             .Slab(Silver, (-2.2, 3.1, 0), (2.2, 3.3, 2)).Patch(Blue.Lightened(.4f), (0, .015, 8), (3, 16))
-            .Mirror(m => m.Row(2, (4, 0, 0), (_, _) => m.At((15, 0, 10), _ => Bay(m, White, (3.2, 5.6)))).ShopBanner((2.6, 0, 14.5), "新车到店", Red)
+            .Mirror(m => m.Row(2, (4, 0, 0), (_, _) => m.At((15, 0, 10), _ => Bay(m, White, (3.2, 5.6))))
+                .ShopBanner((2.6, 0, 14.5), "新车到店", Red)
                 .Add(StreetFurniture.Planter, (4, 0, .6)))
             .Row(2, (14, 0, 0), (m, i) => m.At((0, 0, 10), 25 - i * 50, _ => DisplayCar(m, i == 0 ? Yellow : Sky)))
-            .At((20, 0, 15), m => m.Mass(Silver, default, (.4, 5, .4)).Sign("汽车", White, Blue.LitAtNight, (0, 6.4, 0), (1.4, 3), 90, White, true)),
+            .At((20, 0, 15), m => m.Mass(Silver, default, (.4, 5, .4))
+                .Sign("汽车", White, Blue.LitAtNight, (0, 6.4, 0), (1.4, 3), 90, White, true)),
         Room = (model, shop) => model.Lined(shop, Blue.Lightened(.5f), Blue).StripLights(shop)
             .Row(2, (13.6, 0, 0), (m, i) => m.At((0, 0, -4.4), _ => m.Cylinder(Silver, default, 2.8f, .1f, sides: 20)
                 .At((0, .1, 0), 40 - i * 80, _ => DisplayCar(m, i == 0 ? Red : Orange))))
             .OnBack(shop, 0, m => m.Notice("载着梦想出发", White, Blue, 2.9f, (5, 1))
                 .Shelving(3, 3, White, .45f, (_, _, i) => m.Packet(ShopGoods.Bright(i), .3f)))
+            .ShopRug(0, -6, (3, 8), Sky)
             .At((0, 0, -11.2), m => m.ServingCounter(5, Blue, White).Till(0))
             .Mirror(m => m.TableForFour((7, 0, -11), White, Steel, Blue, Coffee).CornerPlant(11, -13).CornerPlant(3.6f, -13)
                 .OnBack(shop, 7, _ => m.Notice("欢迎试驾", Blue, White, 2.4f, (2.6, .8)))),
@@ -74,7 +81,8 @@ public static partial class Shops
         .Profile(body.Glossy, [(-1.9, .25), (-1.9, .8), (-1.75, .95), (.9, .95), (1.75, .8), (1.9, .55), (1.9, .25)], 1.7f, bevel: .09f)
         .Taper(Facades.PaneColour.Glossy, (0, .93, -.4), (1.54, 2.6), (1.3, 1.6), .52f, (0, -.15))
         .Block(body.Glossy, (0, 1.43, -.55), (1.38, .08, 1.72), .03f)
-        .Corners(m => m.Disc(Charcoal, (.78, .32, 1.2), .32f, .22f, (0, 90, 0), 10).Near(_ => m.Disc(Silver, (.88, .32, 1.2), .18f, .05f, (0, 90, 0), 6)))
+        .Corners(m => m.Disc(Charcoal, (.78, .32, 1.2), .32f, .22f, (0, 90, 0), 10)
+            .Near(_ => m.Disc(Silver, (.88, .32, 1.2), .18f, .05f, (0, 90, 0), 6)))
         .Near(m => m.MirrorZ(_ => m.Box(Silver, (0, .34, 1.9), (1.6, .14, .12), 0)).Panel(Charcoal, (0, .5, 1.905), (.7, .1)).Mirror(_ => m
             .Ball(Lemon, (.58, .66, 1.78), .13f, 6).Panel(Red, (.6, .7, -1.905), (-.24, .12)).Box(body, (.9, 1.02, .6), (.16, .1, .06), 0)
             .Beam(body, (.77, .94, .88), (.65, 1.45, .25), .07f).Beam(body, (.77, .94, -.45), (.65, 1.45, -.5), .08f)
@@ -82,7 +90,8 @@ public static partial class Shops
 
     /// <summary>A painted outline on the ground.</summary>
     static void Bay(Model model, Color line, Xy size) => model
-        .Mirror(m => m.Patch(line, (size.X / 2, .015, 0), (.14, size.Y + .14))).MirrorZ(m => m.Patch(line, (0, .015, size.Y / 2), (size.X, .14)));
+        .Mirror(m => m.Patch(line, (size.X / 2, .015, 0), (.14, size.Y + .14)))
+        .MirrorZ(m => m.Patch(line, (0, .015, size.Y / 2), (size.X, .14)));
 
     /// <summary>A rolled-up shutter over an opening.</summary>
     static void Shutter(Model model, Opening hole) => model.At((hole.At, 0, 0), m => m
@@ -92,12 +101,15 @@ public static partial class Shops
     static void TyreStack(Model model, int count) => model.SolidPost(default, .34f, count * .22f).Near(m => m.Repeat(count, (_, i) =>
         m.Lathe(Charcoal, (0, i * .22, 0), [(.26, 0), (.35, .11), (.26, .22), (.16, .2), (.16, 0)], sides: 8)));
 
-    static void Spanner(Model model) => model.Box(Silver, default, (2.6, .3, .12), 0).Mirror(m => m.Arc(Silver, .32f, (1.6, 0, 0), .26f, 45, 315));
+    static void Spanner(Model model) => model.Box(Yellow, default, (2.6, .3, .12), 0)
+        .Mirror(m => m.Arc(Yellow, .32f, (1.6, 0, 0), .26f, 45, 315));
 
-    static void Workbench(Model model) => model.At((0, 0, .45), m => m.ShopTable(Wood, Slate, (3, .8), .9f).Block(Blue, (.9, .9, 0), (.6, .25, .3)))
-        .Slab(Birch, (-1.5, 1.2, 0), (1.5, 2.4, .04))
+    static void Workbench(Model model) =>
+        model.At((0, 0, .45), m => m.ShopTable(Wood, Slate, (3, .8), .9f).Block(Blue, (.9, .9, 0), (.6, .25, .3)))
+        .Slab(Slate, (-1.5, 1.2, 0), (1.5, 2.4, .04))
         .Row(7, (.38, 0, 0), (m, i) => m.At((0, 1.8, .06), (0, 0, 90), _ => m.Giant(default, .1f + i * .02f, Spanner)))
-        .Mirror(m => m.Block(Red, (2.3, 0, .35), (1, 1.1, .6)).Solid().Row(4, (0, .22, 0), (_, _) => m.Panel(Silver, (2.3, .6, .655), (.8, .04))));
+        .Mirror(m => m.Block(Red, (2.3, 0, .35), (1, 1.1, .6)).Solid()
+            .Row(4, (0, .22, 0), (_, _) => m.Panel(Silver, (2.3, .6, .655), (.8, .04))));
 
     static void Rainbow(Model model, float stripe, float height) =>
         model.Row(Assorted.Length, (stripe, 0, 0), (m, i) => m.Panel(Assorted[i], (0, height / 2, 0), (stripe, height)));

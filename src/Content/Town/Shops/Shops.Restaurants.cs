@@ -22,8 +22,10 @@ public static partial class Shops
             .OnBack(shop, -3.8f, m => m.Shelving(2, 4, Wood, .3f, (_, shelf, _) => m.Bottle(ShopGoods.Bright(shelf))))
             .At((1.3, 0, -5.7), m => m.ServingCounter(7.6f, Wood.With(Pattern.Planks), Red, TableTop).Till(-3.2f, TableTop)
                 .At((.8, 0, 0), _ => m.CounterStools(5, .7f, Red).Row(3, (2.1, 0, 0), (_, _) => m
-                    .At((.5, TableTop, -.1), _ => m.Cruets()).At((0, TableTop, -.2), _ => m.NoodleBowl()).Lantern((0, 2.9, 0), Red, .6f))))
-            .Mirror(m => m.TableForFour((3.4, 0, -2), Red, Oak, Wood, top => top.Cruets()))
+                    .At((.5, TableTop, -.1), _ => m.Cruets()).At((0, TableTop, -.2), _ => m.NoodleBowl())
+                    .HangingLantern((0, 2.8, 0), Red, .6f))))
+            .Mirror(m => m.TableForFour((2.9, 0, -2.4), Red, Oak, Wood, top => top.Cruets()))
+            .Add(StreetFurniture.VendingMachine(Amber), (-4.8, 0, -4.1), 90)
             .OnLeft(shop, -2.6f, m => m.Notice("加面免费\n汤头熬足十小时", Crimson, Lemon, 1.9f, (1.9, .9)))
             .OnRight(shop, -2.6f, m => m.Notice("一碗入魂", White, Crimson, 2, (2, .6))),
     };
@@ -38,6 +40,7 @@ public static partial class Shops
             .Near(m => m.Mirror(_ => m.Lantern((2.75, 1.9, .9), Red, .55f))).Text("现烤 一盒六个", Vermilion, (.75, .48, .01), (3, .44))
             .ShopBanner((2.6, 0, 2.4), "章鱼烧", Vermilion).Add(StreetFurniture.Bench, (-2.9, 0, 2), 90),
         Room = (model, shop) => model.OnBack(shop, .4f, m => m.ShopKitchen(4).At((.9, 0, 0), _ => m.MenuTags(2.3f, "原味", "芝士", "葱香")))
+            .OnRight(shop, -2.2f, m => m.Shelving(1.6f, 4, Steel, .3f, (_, shelf, _) => m.Packet(ShopGoods.Bright(shelf))))
             .At((.75, 0, -.3), m => m.ServingCounter(3.5f, Steel, Silver).Till(-1.3f)
                 .Row(2, (.85, 0, 0), (_, _) => m.At((.5, CounterTop, .05), Griddle))),
     };
@@ -52,17 +55,20 @@ public static partial class Shops
             .Mirror(m => m.Giant((1.1, 5, .45), 19, _ => m.Nigiri(0))).Ledge(Birch, (0, 5, 0), 4.4f, .9f, .12f)
             .Tree(TreeKind.Pine, (-5.6, 0, 2.2), .5f).Rocks((-4, 0, 1.6), .8f).ShopBanner((4.6, 0, 2.6), "今日鲜鱼", Navy),
         Room = (model, shop) => model.Lined(shop, Birch.With(Pattern.Planks), Walnut).Rafters(shop)
-            .OnBack(shop, 2.6f, m => m.ShopKitchen(7.6f).At((1, 0, 0), _ => m.MenuTags(2.35f, "金枪鱼", "三文鱼", "甜虾", "玉子", "鲷鱼", "海胆", "鱿鱼", "扇贝")))
+            .OnBack(shop, 2.6f, m => m.ShopKitchen(7.6f)
+                .At((1, 0, 0), _ => m.MenuTags(2.35f, "金枪鱼", "三文鱼", "甜虾", "玉子", "鲷鱼", "海胆", "鱿鱼", "扇贝")))
             .At((2.6, 0, -6.9), m => m.ServingCounter(8.2f, Birch.With(Pattern.Ribs), Birch, TableTop).Till(-3.6f, TableTop)
                 .At((.7, 0, 0), _ => m.CounterStools(6, .7f, Navy).Row(3, (2.1, 0, 0), (_, i) => m.At((0, TableTop, -.16), _ => m
                     .Row(3, (.48, 0, 0), (_, k) => m.SushiBoard(i + k)).Block(Ice.SeeThrough(.25f), default, (1.6, .22, .28), 0)
-                    .At((1, 0, .1), _ => m.Cruets())).Lantern((0, 2.8, .3), Cream))))
-            .TableForFour((4.6, 0, -2.4), Birch, Walnut, Navy, top => top.Cruets())
+                    .At((1, 0, .1), _ => m.Cruets())).HangingLantern((0, 2.8, .3), Cream))))
+            .Row(2, (2.9, 0, 0), (m, _) => m.TableForFour((3.9, 0, -3.2), Birch, Walnut, Navy, top => top.Cruets()))
+            .TableForTwo((-1.9, 0, -3.6), Birch, Walnut, Navy, top => top.SushiBoard(0)).ShopRug(.2f, -3, (1.4, 3), Denim)
             .OnRight(shop, -3.5f, m => m.Notice("大渔", Red, White, 2, (1.8, 1)))
             .Wall(shop.Style.Partition, (-6.8, -3.55), (-3.75, -3.55), 0, 3.3f).MatDais((-5.3, 0, -6.6), (3, 5.9), DaisHeight)
             .Row(2, (0, 0, 2.8), (m, _) => m.KneelingTable((-5.3, DaisHeight, -6.6), Navy, top => top.Cruets()))
             .OnLeft(shop, -6.6f, m => m.Notice("一期一会", Black, Paper, 1.9f, (.5, 1.5)))
-            .At((-5.3, 0, -3.05), m => m.Block(Walnut, default, (2, .8, .8), 0).Solid().Add(Props.SchoolProps.FishTank, (0, .8, 0), scale: 2.6f))
+            .At((-5.3, 0, -3.05), m => m.Block(Walnut, default, (2, .8, .8), 0).Solid()
+                .Add(Props.SchoolProps.FishTank, (0, .8, 0), scale: 2.6f))
             .CornerPlant(-6.2f, -.8f),
     };
 
@@ -77,11 +83,15 @@ public static partial class Shops
             .Mirror(m => m.Bush((5.2, 0, 1), 1.1f, Blossom)).ShopBanner((3, 0, 2.2), "蒲烧鳗鱼", Pine),
         Room = (model, shop) => model.Lined(shop, Bamboo.With(Pattern.Ribs), Chocolate).Rafters(shop)
             .OnBack(shop, 3.3f, m => m.ShopKitchen(5.6f).At((1, 0, 0), _ => m.MenuTags(2.35f, "鳗鱼饭", "蒲烧", "白烧", "鳗鱼卷", "清汤")))
-            .At((3.4, 0, -6.7), m => m.ServingCounter(5.6f, Walnut.With(Pattern.Ribs), Wood).Till(-2.1f).At((.8, CounterTop, 0), CharcoalGrill))
+            .At((3.4, 0, -6.7), m => m.ServingCounter(5.6f, Walnut.With(Pattern.Ribs), Wood).Till(-2.1f)
+                .At((.8, CounterTop, 0), CharcoalGrill))
             .MatDais((-4.5, 0, -4.75), (3.6, 9.05), DaisHeight)
-            .Row(3, (0, 0, 2.9), (m, _) => m.KneelingTable((-4.6, DaisHeight, -4.75), Crimson, top => top.Cruets()).Lantern((-4.6, 2.8, -4.75), Amber))
-            .OnLeft(shop, -4.75f, m => m.Row(3, (2.9, 0, 0), (_, i) => m.Notice(((string[])["炭香", "秘传酱汁", "川风"])[i], Black, Paper, 1.9f, (.5, 1.4))))
+            .Row(3, (0, 0, 2.9), (m, _) => m.KneelingTable((-4.6, DaisHeight, -4.75), Crimson, top => top.Cruets())
+                .HangingLantern((-4.6, 2.8, -4.75), Amber))
+            .OnLeft(shop, -4.75f, m => m.Row(3, (2.9, 0, 0), (_, i) =>
+                m.Notice(((string[])["炭香", "秘传酱汁", "川风"])[i], Black, Paper, 1.9f, (.5, 1.4))))
             .Row(2, (0, 0, 2.3), (m, _) => m.TableForFour((4.2, 0, -2.9), Wood, Chocolate, Pine, top => top.EelBox()))
+            .TableForFour((0, 0, -4.4), Wood, Chocolate, Pine, top => top.Cruets()).HangingLantern((0, 2.8, -4.4), Amber)
             .OnRight(shop, -3, m => m.Notice("百年老店", Gold, Chocolate, 2.1f, (2.2, .6))).CornerPlant(-1.9f, -8.7f),
     };
 
@@ -96,11 +106,14 @@ public static partial class Shops
         Room = (model, shop) => model.Lined(shop, Brick.With(Pattern.Bricks), Chocolate).Rafters(shop)
             .OnBack(shop, 0, m => m.ShopKitchen(6).At((1, 0, 0), _ => m.Notice("西冷 · 菲力 · 肋眼\n铁板现煎", Cream, Charcoal, 2.4f, (2.8, .9))))
             .Mirror(m => m.OnBack(shop, 5.2f, _ => m.Shelving(2.4f, 5, Walnut, .3f, (_, shelf, _) => m.Bottle(shelf % 2 == 0 ? Plum : Amber)))
-                .Row(2, (0, 0, 3.2), (_, _) => m.DinerBooth((5.2, 0, -3.6), White, Walnut, Wine, top => top.Cruets()).HangingLamp((5.2, 0, -3.6), Brass))
+                .Row(2, (0, 0, 3.2), (_, _) => m.DinerBooth((5.2, 0, -3.6), White, Walnut, Wine, top => top.Cruets())
+                    .HangingLamp((5.2, 0, -3.6), Brass))
                 .OnRight(shop, -3.6f, _ => m.Notice("炭烤和牛", Gold, Chocolate, 2.1f, (1.8, .55))).CornerPlant(2.6f, -.7f))
+            .Mirror(m => m.TableForTwo((1.9, 0, -4), White, Walnut, Wine, top => top.Add(Props.SchoolProps.Vase)))
+            .ShopRug(0, -4, (6.6, 2.6), Wine)
             .At((0, 0, -7.2), m => m.ServingCounter(6.4f, Brick.With(Pattern.Bricks), Walnut, TableTop).Till(-2.7f, TableTop)
                 .At((.8, 0, 0), _ => m.CounterStools(4, .7f, Wine).Block(Steel, (0, TableTop, -.1), (4, .015, .4), 0)
-                    .Row(3, (1.3, 0, 0), (_, _) => m.At((0, TableTop + .015, -.1), _ => m.Steak()).HangingLamp(default, Brass)))),
+                    .Row(3, (1.3, 0, 0), (_, _) => m.At((0, TableTop + .015, -.1), _ => m.Steak())))),
     };
 
     /// <summary>An iron plate of browning dumplings.</summary>
@@ -114,11 +127,13 @@ public static partial class Shops
         .Ball(Coral, (0, 1.6, 0), (2.1, 2, 2), sides: 12).Ring(White, .9f, (0, 2.1, 0), .2f, sides: 12)
         .Ring(Red, .17f, (0, 1.2, .98), .16f, (90, 0, 0), 8)
         .Mirror(m => m.Ball(White, (.38, 1.65, .85), .22f, 6).Ball(Black, (.38, 1.65, 1.02), .1f, 5))
-        .Around(8, (m, _) => m.Sweep(Coral, [new(.4f, .9f, .2f), new(1, .45f, .4f), new(1.5f, .6f, .6f), new(1.6f, 1.1f, .7f)], along => .3f - along * .22f, 5));
+        .Around(8, (m, _) => m.Sweep(Coral, [new(.4f, .9f, .2f), new(1, .45f, .4f), new(1.5f, .6f, .6f), new(1.6f, 1.1f, .7f)], along =>
+            .3f - along * .22f, 5));
 
     static void Eel(Model model) => model
         .Horn(Denim.Darker(.3f), .3f, .06f, (2.2, .1, 0), (1.3, .35, 0), (.3, -.2, 0), (-.8, .3, 0), (-1.8, -.15, 0), (-2.7, .3, 0))
-        .Ball(Denim.Darker(.3f), (2.4, .05, 0), (1, .62, .62), sides: 8).Ball(White, (2.55, .17, .24), .11f, 6).Ball(Black, (2.57, .17, .32), .055f, 5)
+        .Ball(Denim.Darker(.3f), (2.4, .05, 0), (1, .62, .62), sides: 8).Ball(White, (2.55, .17, .24), .11f, 6)
+        .Ball(Black, (2.57, .17, .32), .055f, 5)
         .Ball(Amber, (1.9, -.08, .3), (.4, .22, .08), (0, 0, 30), 5);
 
     static void BullHead(Model model) => model

@@ -15,9 +15,10 @@ public static partial class Shops
         Sides = Opening.Windows(-7, -.6f, 2, 2.2f, .95f, 2.5f),
         Outside = (model, shop) => model.GableRoof(Pine, Cream.With(Pattern.Siding), shop.Top, shop.Size, 3.6f, yaw: 90)
             .Mirror(m => m.Awning((3.4, 3.15, 0), 4.2f, Pine, Cream).Add(StreetFurniture.Planter, (3.4, 0, .5))
-                .TableForTwo((3.8, 0, 3.6), White, Pine, Cream).At((3.8, 0, 3.6), Parasol).PicketFence(White, (2, 0, 6.4), (6.4, 0, 6.4), .7f))
+                .TableForTwo((3.8, 0, 3.6), White, Pine, Cream).At((3.8, 0, 3.6), Parasol)
+                .PicketFence(White, (2, 0, 6.4), (6.4, 0, 6.4), .7f))
             .NameBoard("风铃咖啡馆", Cream, Pine, 3.85f, 4.6f, .02f).ChalkBoard((1.5, 0, 5.4), "手冲咖啡\n蛋包饭\n比萨吐司")
-            .EmblemShelf((0, 4.9, 0), Pine).Giant((0, 4.9, 1.1), 15, m => m.TeaCup(White, Chocolate))
+            .EmblemShelf((0, 4.9, 0), Pine).Giant((0, 4.9, 1.1), 15, m => m.TeaCup(Coral, Chocolate))
             .Row(3, (.4, 0, 0), (m, _) => m.Horn(White, .07f, .02f, (0, 6.1, 1.1), (.1, 6.35, 1.1), (-.08, 6.6, 1.1), (.04, 6.85, 1.1))),
         Room = (model, shop) => model.Lined(shop, Pine.With(Pattern.Ribs), Walnut).Rafters(shop)
             .OnBack(shop, 2.4f, m => m.ShopKitchen(5.6f)
@@ -25,12 +26,13 @@ public static partial class Shops
             .OnBack(shop, -1.6f, m => m.Shelving(1.8f, 5, Walnut, .3f, (_, shelf, i) =>
                 _ = shelf % 2 == 0 ? m.Packet(i % 2 == 0 ? Brown : Straw) : m.Bottle(Amber)))
             .At((2.3, 0, -9), m => m.ServingCounter(6.4f, Walnut.With(Pattern.Ribs), Birch, TableTop).Till(-2.6f, TableTop)
-                .At((.3, 0, 0), _ => m.CounterStools(3, .7f, Pine).Row(2, (2.4, 0, 0), (_, _) => m.HangingLamp(default, Amber, 3.8f)))
+                .At((.3, 0, 0), _ => m.CounterStools(3, .7f, Pine))
                 .At((2.6, TableTop, -.05), CoffeeMachine).At((.8, TableTop, -.1), _ => m.Gateau(Brown)))
             .OnBack(shop, -4.2f, m => m.Add(Props.SchoolProps.Bookcase))
             .Row(2, (0, 0, 3), (m, _) => m.DinerBooth((-4.2, 0, -4.8), Birch, Walnut, Pine, Coffee).HangingLamp((-4.2, 0, -4.8), Amber, 3.8f))
             .Row(2, (0, 0, 2.8), (m, _) => m.TableForTwo((3.8, 0, -3.7), Birch, Walnut, Mustard, Coffee))
-            .TableForTwo((.4, 0, -5.2), Birch, Walnut, Mustard, top => top.Add(Props.SchoolProps.Vase)).Mirror(m => m.CornerPlant(5.1f, -.7f)),
+            .TableForTwo((.4, 0, -5.2), Birch, Walnut, Mustard, top => top.Add(Props.SchoolProps.Vase))
+            .Mirror(m => m.CornerPlant(5.1f, -.7f)),
     };
 
     public static Shop CakeShop => field ??= new(nameof(CakeShop), On(Plots.CakeShop, 181.8f, 189.7f, -58.7f, -52.25f),
@@ -70,13 +72,15 @@ public static partial class Shops
             .At((-1, 0, -6.2), m => m.Showcase(3.2f, Teal, .42f, (_, i) =>
                 m.Block(Silver, default, (.36, .07, .26), 0).Ball(ShopGoods.Flavour(i), (0, .08, 0), (.32, .16, .22), sides: 5)))
             .Row(2, (0, 0, 2.9), (m, _) => m.DinerBooth((-4.9, 0, -3.3), White, Cream, Coral).HangingLamp((-4.9, 0, -3.3), Teal, 3.6f))
-            .TableForFour((4.4, 0, -2), White, Teal, Lemon, Coffee).HangingLamp((4.4, 0, -2), Teal, 3.6f).CornerPlant(-5.7f, -8.2f),
+            .TableForTwo((-1.6, 0, -3.2), White, Teal, Lemon, Coffee).TableForTwo((1.9, 0, -3.2), White, Teal, Lemon, Coffee)
+            .TableForFour((4.8, 0, -2), White, Teal, Lemon, Coffee).HangingLamp((4.8, 0, -2), Teal, 3.6f).CornerPlant(-5.7f, -8.2f),
     };
 
     static void Coffee(Model model) => model.At((0, 0, .2), m => m.TeaCup(White, Chocolate)).Block(Cream, (0, 0, -.2), (.12, .16, .03), 0);
 
     static void CoffeeMachine(Model model) => model
-        .Block(Red, (0, 0, .1), (.7, .46, .24), .03f).Block(Silver, (0, .3, -.08), (.66, .15, .2), 0).Block(Charcoal, (0, 0, -.1), (.66, .04, .2), 0)
+        .Block(Red, (0, 0, .1), (.7, .46, .24), .03f).Block(Silver, (0, .3, -.08), (.66, .15, .2), 0)
+        .Block(Charcoal, (0, 0, -.1), (.66, .04, .2), 0)
         .Row(3, (.2, 0, 0), (m, _) => m.Cylinder(White, (0, .46, .08), .035f, .07f, .05f, sides: 5));
 
     static void Parasol(Model model) => model.Post(White, default, .05f, 2.7f).Cone(Pine, (0, 2.3, 0), 1.5f, .55f, sides: 8)
