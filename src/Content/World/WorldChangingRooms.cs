@@ -10,10 +10,10 @@ public static class WorldChangingRooms
     public static void Add(Scene scene, SystemManager _)
     {
         var rooms = scene.Add("ChangingRooms");
-        foreach (var place in new[] { School })
+        foreach (var place in (Landmark[])[School, .. Landmarks.ChangingRooms])
             rooms.Zone("ChangingRoom", place.Position, new(1.8f, 2, 1.8f)).Add(new ChangeClothTrigger { ChildOK = true });
 
-        var salon = Plots.BeautySalon;
+        var salon = Shops.BeautySalon.Building;
         rooms.Zone(salon.Title, salon.Centre, new(salon.Area.Width, 4, salon.Area.Height)).Add<PengZhuang>();
     }
 }

@@ -51,7 +51,7 @@ public static partial class Shops
             .OnLeft(shop, -3.4f, m => m.Add(Props.SchoolProps.Sofa, (0, 0, .5)).Mirror(_ => m.WorkingSeat((.36, 0, .55), 0, SeatKind.Sofa))
                 .Notice("换个发型\n换个心情", Teal, White, 1.9f, (1.6, 1))
                 .At((0, 0, 1.9), _ => m.ShopTable(Birch, White, (1.1, .6), .4f).Add(Props.SchoolProps.BookPile, (0, .4, 0))))
-            .Row(2, (0, 0, 2.4), (m, _) => m.At((.6, 0, -5.2), 90, _ => m.Block(White, default, (1.7, .8, .5)).Solid()
+            .Row(2, (0, 0, 2.4), (m, _) => m.At((2.6, 0, -5.2), 90, _ => m.Block(White, default, (1.7, .8, .5)).Solid()
                 .Block(Teal, (0, .8, 0), (1.3, 1.4, .08)).Around(2, (_, _) => m.At((0, 0, .02), _ => m.LookingGlass(1.5f, (.9, 1.1), Gold)))
                 .At((0, 0, -1.3), _ => SalonChair(m, SalonChairMark, Coral))))
             .ShopRug(-5.4f, -3.4f, (3, 3), Blossom).Mirror(m => m.CornerPlant(6.6f, -.8f)),

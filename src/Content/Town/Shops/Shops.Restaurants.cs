@@ -110,7 +110,7 @@ public static partial class Shops
                     .HangingLamp((5.2, 0, -3.6), Brass))
                 .OnRight(shop, -3.6f, _ => m.Notice("炭烤和牛", Gold, Chocolate, 2.1f, (1.8, .55))).CornerPlant(2.6f, -.7f))
             .Mirror(m => m.TableForTwo((1.9, 0, -4), White, Walnut, Wine, top => top.Add(Props.SchoolProps.Vase)))
-            .ShopRug(0, -4, (6.6, 2.6), Wine)
+            .ShopRug(0, -4, (6.6, 2.6), Beige)
             .At((0, 0, -7.2), m => m.ServingCounter(6.4f, Brick.With(Pattern.Bricks), Walnut, TableTop).Till(-2.7f, TableTop)
                 .At((.8, 0, 0), _ => m.CounterStools(4, .7f, Wine).Block(Steel, (0, TableTop, -.1), (4, .015, .4), 0)
                     .Row(3, (1.3, 0, 0), (_, _) => m.At((0, TableTop + .015, -.1), _ => m.Steak())))),
