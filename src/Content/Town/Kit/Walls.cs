@@ -25,11 +25,11 @@ public static class Walls
     }
 
     /// <summary>A solid indoor floor with its top at <paramref name="y"/>, a pale underside, and shade baked in along its edges.</summary>
-    public static Model Floor(this Model model, Paint paint, Xy min, Xy max, float y, float thickness = .2f) => model.Indoors(m =>
+    public static Model Floor(this Model model, Paint paint, Xy min, Xy max, float y, float thickness = .2f, bool shaded = true) => model.Indoors(m =>
     {
         var rim = MathF.Min(.8f, MathF.Min(max.X - min.X, max.Y - min.Y) / 3);
         Xyz[] outer = Corners(0), inner = Corners(rim);
-        var (dark, plain) = (paint.Colour.Darker(.12f), paint.Colour);
+        var (dark, plain) = (paint.Colour.Darker(shaded ? .12f : 0), paint.Colour);
         for (var i = 0; i < 4; i++) m.Face(paint, [dark, dark, plain, plain], [outer[i], outer[(i + 1) % 4], inner[(i + 1) % 4], inner[i]]);
         m.Face(paint, inner).Slab(Palette.Paper, (min.X, y - thickness, min.Y), (max.X, y - .015, max.Y));
         m.SolidBox(((min.X + max.X) / 2, y - thickness / 2, (min.Y + max.Y) / 2), (max.X - min.X, thickness, max.Y - min.Y));

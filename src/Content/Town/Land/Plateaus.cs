@@ -100,7 +100,8 @@ static class Plateaus
         }
     }
 
-    static IEnumerable<Rect> Without(Rect area, Rect hole)
+    /// <summary>The rectangles that are left of an area round a hole.</summary>
+    public static IEnumerable<Rect> Without(Rect area, Rect hole)
     {
         if (!area.Overlaps(hole)) return [area];
         hole = hole.Intersection(area);

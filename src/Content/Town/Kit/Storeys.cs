@@ -1,0 +1,47 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>What buildings of several storeys share. Corners are in x and z.</summary>
+static class Storeys
+{
+    const float StairWidth = 1.6f, RoomReach = 12;
+
+    /// <summary>Furnishes one floor of a building, about the plot's origin at that height. It is drawn only from close to its walls.</summary>
+    public static SceneObject FurnishFloor(this TownBuilder town, string name, Plot plot, Xy min, Xy max, float y, Action<Model> draw)
+    {
+        Vector3 a = plot.ToWorld(min.V.AtHeight(y)), b = plot.ToWorld(max.V.AtHeight(y + 3));
+        return town.Inside(name, new Bounds(Vector3.Min(a, b), Vector3.Max(a, b)),
+            model => model.Within(plot.Frame, m => m.At((0, y + .01, 0), draw)), RoomReach);
+    }
+
+    /// <summary>
+    /// A flight that climbs along z, and the floor at its head, railed round the stairwell. A <paramref name="shaft"/> is left open too.
+    /// </summary>
+    public static Model StairsAndFloor(this Model model, Paint paint, Color rail, Xy min, Xy max, Xyz foot, Xyz head, Rect? shaft = null)
+    {
+        var (x, y) = (StairWidth / 2, head.Y + .01f);
+        var well = Rect.Between(new(foot.X - x, MathF.Min(foot.Z, head.Z)), new(foot.X + x, MathF.Max(foot.Z, head.Z)));
+        var pieces = Plateaus.Without(Rect.Between(min, max).Grown(-.02f), well);
+        foreach (var piece in shaft is { } hole ? pieces.SelectMany(piece => Plateaus.Without(piece, hole)) : pieces)
+        {
+            model.Floor(paint, piece.Min, piece.Max, y, shaded: false).Ceiling(piece.Min, piece.Max, y - .23f);
+        }
+
+        return model.Indoors(m => m.Stairs(paint.Colour, foot, head with { Y = y }, StairWidth, rail)
+            .Railing(rail, (foot.X - x, y, foot.Z), (foot.X + x, y, foot.Z))
+            .Repeat(2, (_, i) => m.Railing(rail, (foot.X - x + i * StairWidth, y, foot.Z), (foot.X - x + i * StairWidth, y, head.Z))));
+    }
+
+    /// <summary>Storeys that nobody enters, with a band and a row of windows each, under a flat roof.</summary>
+    public static Model ClosedStoreys(this Model model, Paint wall, Color band, Xy min, Xy max, float y, int count, float height = 3.4f)
+    {
+        const float Bay = 3.2f;
+        var (middle, size) = ((min.V + max.V) / 2, max.V - min.V);
+        return model.Mass(wall, middle.AtHeight(y), size.AtHeight(count * height)).FlatRoof(band, middle.AtHeight(y + count * height), size)
+            .Repeat(count, (m, storey) => m.EachSide(middle.AtHeight(y + storey * height), size, (_, side, width) => m
+                .Ledge(band, (0, .3, 0), width + .2f, .1f, .36f)
+                .Row((int)(width / Bay), (width / (int)(width / Bay), 0, 0), (_, i) =>
+                    m.Window((0, height * .55, 0), (2, 1.4), Palette.White, lit: (i * 3 + storey + side) % 4 != 0))));
+    }
+}
