@@ -15,7 +15,7 @@ public static class GameMenuScreen
         ("游乐园", Icons.Star, Landmarks.AmusementParkGate),
         ("神社", Icons.Bell, Plots.FestivalGround.Entrance),
         ("海滩", Icons.Sun, Landmarks.BeachSand),
-        ("游步道", Icons.Run, Landmarks.BuildingGround),
+        ("游步道", Icons.Run, Landmarks.PromenadeFountain),
         ("城堡", Icons.Flag, Plots.Castle.Entrance),
         ("宫殿", Icons.Sparkle, Plots.Palace.Entrance),
         ("湖畔", Icons.Drop, Landmarks.WarpLake),

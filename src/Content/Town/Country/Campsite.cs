@@ -63,7 +63,7 @@ static class Campsite
         .Post(Palette.Bark, (0, 3.2, 0), .05f, .8f).Sheet(trim, (0, 4, 0), (.7, 3.8, 0), (0, 3.6, 0));
 
     static void Fire(Model model) => model
-        .Prism(Rustic.Track, Outline.Circle(6.5f), -.05f, .005f).Prism(Palette.Charcoal, Outline.Circle(.9f, 8), 0, .03f).SolidPost(default, 1, 1)
+        .Prism(Rustic.Track, Outline.Circle(6.5f, 24), -.05f, -.005f).Prism(Palette.Charcoal, Outline.Circle(.9f, 8), 0, .03f).SolidPost(default, 1, 1)
         .Around(10, (m, i) => m.Blob(Palette.Rock, (0, .12, 1), (.55, .36, .4), seed: i, sides: 5))
         .Around(5, (m, i) => m.Rod(Palette.Bark, (0, 0, .7), (0, .7, .08), .08f, sides: 5)
             .Lathe(Palette.Flame.Glowing, (.12, .15, .16), [(.05, 0), (.22, .25), (0, .8 + i % 3 * .17)], sides: 5))

@@ -28,12 +28,12 @@ static class Farm
     static Plot Plot => Plots.Farm;
 
     static Model Tractor => field ??= new Model()
-        .Block(Palette.Green.Glossy, (0, .65, .75), (.85, .75, 1.6)).Block(Palette.Charcoal, (0, .5, -.5), (1, .45, 1.2))
+        .Block(Palette.Vermilion.Glossy, (0, .65, .75), (.85, .75, 1.6)).Block(Palette.Charcoal, (0, .5, -.5), (1, .45, 1.2))
         .Panel(Palette.Charcoal, (0, 1, 1.56), (.55, .45)).Rod(Palette.Iron, (.25, 1.3, 1.1), (.25, 2.1, 1.1), .05f)
-        .Cushion(Palette.Yellow, (0, 1.05, -.6), (.55, .16, .5)).Cushion(Palette.Yellow, (0, 1.35, -.88), (.55, .5, .12))
+        .Cushion(Palette.Brown, (0, 1.05, -.6), (.55, .16, .5)).Cushion(Palette.Brown, (0, 1.35, -.88), (.55, .5, .12))
         .Ring(Palette.Black, .2f, (0, 1.55, -.1), .025f, (-35, 0, 0))
-        .Mirror(m => m.Disc(Palette.Black, (.78, .75, -.6), .75f, .42f, (0, 90, 0)).Disc(Palette.Yellow, (.8, .75, -.6), .42f, .44f, (0, 90, 0))
-            .Disc(Palette.Black, (.62, .42, 1.1), .42f, .26f, (0, 90, 0)).Disc(Palette.Yellow, (.64, .42, 1.1), .22f, .28f, (0, 90, 0))
+        .Mirror(m => m.Disc(Palette.Black, (.78, .75, -.6), .75f, .42f, (0, 90, 0)).Disc(Palette.Cream, (.8, .75, -.6), .42f, .44f, (0, 90, 0))
+            .Disc(Palette.Black, (.62, .42, 1.1), .42f, .26f, (0, 90, 0)).Disc(Palette.Cream, (.64, .42, 1.1), .22f, .28f, (0, 90, 0))
             .Ball(Palette.Lemon, (.32, 1.28, 1.55), .08f, 6))
         .SolidBox((0, .75, .1), (1.9, 1.5, 2.9));
 

@@ -34,8 +34,8 @@ sealed class Livestock : Component
             // Each has a strip of its own, so that no two overlap.
             Vector3 offset = new(((i + .5f) / Count - .5f) * Room.X, 0, variety.Range(-.3f, .5f) * Room.Y);
             var animal = Animal.Build(Kind);
-            animal.Transform.SetPose(Transform.Position + offset, Quaternion.Euler(0, variety.Range(0, 360), 0));
             made.Adopt(animal);
+            animal.Transform.SetPose(Transform.Position + offset, Quaternion.Euler(0, variety.Range(0, 360), 0));
         }
 
         return made;

@@ -8,15 +8,15 @@ static class Rustic
     public static readonly Paint Boards = Palette.Wood.With(Pattern.Planks), Track = Palette.Sand.With(Pattern.Grit);
 
     public static Model Chair => field ??= new Model()
-        .Block(Palette.Wood, (0, .38, 0), (.44, .05, .42)).Block(Palette.Wood, (0, .66, -.2), (.44, .22, .04))
-        .Mirror(m => m.Post(Palette.Oak, (.18, 0, .17), .06f, .39f).Post(Palette.Oak, (.18, 0, -.2), .06f, .7f))
+        .Block(Palette.Pine, (0, .38, 0), (.44, .05, .42)).Block(Palette.Walnut, (0, .66, -.2), (.44, .22, .04))
+        .Mirror(m => m.Post(Palette.Walnut, (.18, 0, .17), .06f, .39f).Post(Palette.Walnut, (.18, 0, -.2), .06f, .7f))
         .WorkingSeat();
 
     /// <summary>A table with a cloth, laid for four.</summary>
     public static Model DiningSet => field ??= new Model()
-        .Block(Palette.Wood, (0, .66, 0), (1.6, .06, .9)).SolidBox((0, .36, 0), (1.5, .72, .7))
+        .Block(Palette.Cream, (0, .66, 0), (1.6, .06, .9)).SolidBox((0, .36, 0), (1.5, .72, .7))
         .Patch(Palette.Coral.With(Pattern.Checks), (0, .725, 0), (1.4, .4))
-        .Corners(m => m.Post(Palette.Oak, (.7, 0, .35), .09f, .67f))
+        .Corners(m => m.Post(Palette.Walnut, (.7, 0, .35), .09f, .67f))
         .Cylinder(Palette.White, (0, .72, 0), .05f, .14f, sides: 6).Blob(Palette.Yellow, (0, .93, 0), (.2, .16, .2), sides: 5)
         .Around(2, (m, _) => m.Mirror(_ => m.Add(Chair, (.42, 0, -.8))));
 

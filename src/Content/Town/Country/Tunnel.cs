@@ -27,7 +27,7 @@ static class Tunnel
 
     static void Hill(Model model)
     {
-        model.SolidMesh(m => m.Drape(Palette.Leaf.Darker(.05f).With(Pattern.Lawn), 22, 14, (u, v) =>
+        model.SolidMesh(m => m.Drape(Color.Lerp(Palette.Grass, Palette.Leaf, .15f).With(Pattern.Lawn), 22, 14, (u, v) =>
         {
             var (x, z) = (Mouth + .5f + u * CoverLength, Middle + (v * 2 - 1) * CoverHalfWidth);
             return new(x, CoverAt(x, z), z);

@@ -60,7 +60,8 @@ static class Roadside
         street.At(distance, side * (street.Kind.HalfWidth + MathF.Min(inset, street.Kind.Walk * .8f))) + Vector3.Up * street.Kind.Kerb;
 
     static bool IsClear(Vector3 at) => !Array.Exists(Entrances, entrance => Vector2.Distance(entrance.XZ, at.XZ) < ClearOfEntrances)
-        && !Array.Exists(BusStops, stop => Vector3.Distance(stop, at) < 4) && at.Y - Ground.TerrainAt(at.X, at.Z) < 1;
+        && !Array.Exists(BusStops, stop => Vector3.Distance(stop, at) < 4) && at.Y - Ground.TerrainAt(at.X, at.Z) < 1
+        && !Plots.Tunnel.Area.Contains(at.XZ);
 
     static IEnumerable<float> Spaced(Street street, float spacing, float margin)
     {
