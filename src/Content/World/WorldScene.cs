@@ -31,6 +31,7 @@ public static class WorldScene
         SchoolSite.Wire,
         Fittings.Add,
         ShopWiring.Add,
+        GangGamesRoom.Add,
         AmusementPark.Wire,
         WorldSigns.Add,
         WorldMusicZones.Add,
@@ -45,6 +46,7 @@ public static class WorldScene
         MainCharacters.Register();
         WorldLights.Register();
         WorldSigns.Register();
+        GangGamesRoom.Register();
     }
 
     /// <summary>The core alone on a flat floor, for tests.</summary>

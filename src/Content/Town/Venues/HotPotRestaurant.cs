@@ -1,0 +1,91 @@
+using Chimetown.Content.Modelling;
+using Chimetown.Content.Props;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>The hot-pot restaurant: a lantern-hung dining hall of round tables, with the kitchen in a lower wing behind.</summary>
+static class HotPotRestaurant
+{
+    const float Left = -11.5f, Right = 12.4f, Front = 10.1f, Back = -2.7f, Height = 6.8f;
+    const float KitchenRight = -5.7f, KitchenBack = -17.5f, KitchenHeight = 4.6f, KitchenDoor = -8.6f, SeatRadius = 1.2f;
+
+    static readonly WallStyle Style = new(Palette.Cream, Palette.Peach, Palette.Crimson);
+    static readonly Xyz[] Tables = [(9, 0, 6.6), (4.4, 0, 6.6), (-8.4, 0, 6.6), (9, 0, 1), (4.4, 0, 1), (-4, 0, 1)];
+    static readonly string[] Menu = ["羊肉套餐", "牛肉套餐", "黑鱼片套餐", "海鲜套餐", "素菜套餐"];
+
+    internal static IEnumerable<Landmark> Seats => Tables.SelectMany(table => Enumerable.Range(0, 4).Select(i =>
+        Plots.HotPot.Mark(table.V - Vector3.FromYaw(45 + i * 90) * SeatRadius, 45 + i * 90, Use.Seat)));
+
+    /// <summary>A copper pot with a chimney, half red broth and half white.</summary>
+    static Model Pot => field ??= new Model()
+        .Lathe(Palette.Copper, default, [(.17, 0), (.11, .08), (.28, .14), (.3, .24), (.27, .24), (.27, .2)], sides: 10)
+        .Cylinder(Palette.Copper, (0, .2, 0), .09f, .26f, .05f, sides: 6)
+        .Flat(Palette.Red, .215f, Outline.Arc(default, .275f, 0, 180, 5)).Flat(Palette.Cream, .215f, Outline.Arc(default, .275f, 180, 360, 5));
+
+    static Model Table => field ??= new Model()
+        .Cylinder(Palette.Walnut, default, .35f, .66f, .2f, sides: 6).Cylinder(Palette.Brown, (0, .66, 0), .85f, .05f, sides: 14)
+        .SolidPost(default, .75f, .72f).Add(Pot, (0, .71, 0))
+        .Around(4, (m, i) => m.Cylinder(Palette.White, (0, .71, .58), .11f, .03f, .15f, sides: 6)
+            .Dome(i % 2 == 0 ? Palette.Coral : Palette.Lime, (0, .74, .58), .1f, .05f, sides: 4)
+            .At(default, 45, _ => m.Add(VenueProps.DiningChair, (0, 0, -SeatRadius)).Cylinder(Palette.Celadon, (0, .71, -.68), .04f, .05f, .07f, sides: 5)));
+
+    [Site]
+    static void Build(TownBuilder town)
+    {
+        town.Outside(Plots.HotPot, m => m.With(Shell).At((0, 0, Front), Frontage));
+        town.Inside("HotPotRooms", Plots.HotPot, m => m.With(DiningHall).At((KitchenDoor, 0, 0), Kitchen));
+        town.NightLight(Plots.HotPot.ToWorld((0, 3, Front + 3)));
+    }
+
+    static void Shell(Model model) => model
+        .Storey(Style, (Left, Back), (Right, Front), 0, Height, Palette.Terracotta.Lightened(.3f).With(Pattern.Paving),
+            front: [.. Opening.Windows(-11, -3, 2, 2.8f, 1, 3), Opening.Door(0, 2.4f, 2.6f), .. Opening.Windows(3, 11, 2, 2.8f, 1, 3)],
+            back: [Opening.Gap(KitchenDoor, 1.8f, 2.4f)], left: Opening.Windows(Back, Front, 3, 2.4f, 1, 3), right: Opening.Windows(Back, Front, 3, 2.4f, 1, 3))
+        .TempleRoof(Palette.Mustard, ((Left + Right) / 2, Height, (Front + Back) / 2), (Right - Left, Front - Back), 4, 1.8f)
+        .Storey(Style with { Inside = Palette.Ice.With(Pattern.Tiles) }, (Left, KitchenBack), (KitchenRight, Back), 0, KitchenHeight,
+            Palette.LightGrey.With(Pattern.Tiles), front: [Opening.Gap(KitchenDoor, 1.8f, 2.4f)], right: Opening.Windows(KitchenBack, Back, 3, 2, 1.4f, 2.8f))
+        .GableRoof(Palette.Mustard, Style.Outside, (KitchenDoor, KitchenHeight, (KitchenBack + Back) / 2 - .3), (Back - KitchenBack - .6, KitchenRight - Left), 1.6f,
+            .5f, 90);
+
+    static void Frontage(Model model) => model
+        .Sign(Plots.HotPot.Title, Palette.Gold, Palette.Crimson.LitAtNight, (0, 5.5, 0), (5.6, 1.6), rim: Palette.Gold)
+        .ShedRoof(Palette.Mustard, null, (0, 3.6, 1), (23, 2), .8f)
+        .Mirror(m => m.Repeat(3, (_, i) => m.Pillar(Palette.Crimson, Palette.Gold, (2.4 + i * 4.4, 0, 1.8), .2f, 3.6f)
+                .HungLantern((1.6 + i * 4, 3.6, 2.1), Palette.Red, .55f, .7f))
+            .Tree(TreeKind.Ginkgo, (16, 0, 8), seed: 4).Add(StreetFurniture.Bench, (4.6, 0, 4)))
+        .Cylinder(Palette.Stone, (-8, 0, 8), 1.5f, .4f, sides: 10).SolidPost((-8, 0, 8), 1.7f, 2).Add(Pot, (-8, .4, 8), 0, 6.5f)
+        .Repeat(3, (m, i) => m.Blob(Palette.White, (-8 + i * .3, 3.8 + i * .65, 8), (.6 + i * .3, .5 + i * .15, .6 + i * .3), seed: i, sides: 6))
+        .Patch(Palette.Crimson, (0, .015, 6), (2.6, 12));
+
+    static void DiningHall(Model model) => model
+        .Repeat(Tables.Length, (m, i) => m.Add(Table, Tables[i]).HungLantern(Tables[i] with { Y = Height - .2f }, Palette.Red, 3, .8f))
+        .Patch(Palette.Crimson, (0, .02, 4), (2.2, 12)).Add(VenueProps.FoldingScreen, (0, 0, Back + .45))
+        .Row(Menu.Length, (3.2, 0, 0), (m, i) => m.Sign(Menu[i], Palette.Gold, Palette.Wine, (2, 3.1, Back + .2), (2.6, .7), rim: Palette.Gold))
+        .Sign("红红火火", Palette.Crimson, Palette.Gold, (2, 4.9, Back + .2), (5, 1.3)).DoorCurtain((KitchenDoor, 2.45, Back + .2), 1.8f, Palette.Navy, "厨房")
+        .Block(Palette.Crimson, (-3.4, 0, 7.4), (.7, .95, 2.6)).Solid().Block(Palette.Walnut, (-3.4, .95, 7.4), (.85, .06, 2.8))
+        .Add(SchoolProps.Computer, (-3.4, 1.01, 7.9), 270)
+        .Block(Palette.Walnut, (7, 0, Back + .55), (5, .85, .6)).Solid()
+        .Row(9, (.52, 0, 0), (m, i) => m.Cylinder(Palette.White, (7, .85, Back + .55), .1f, .1f, .18f, sides: 6)
+            .Patch(Palette.Assorted[i % 4].Darker(.2f), (7, .955, Back + .55), (.2, .2)))
+        .Mirror(m => m.Add(SchoolProps.PottedPlant, (1.9, 0, 9.3), 0, 1.5f).Add(SchoolProps.PottedPlant, (10.8, 0, Back + .7), 0, 1.5f));
+
+    static void Kitchen(Model model) => model
+        .Repeat(3, (m, i) => m.At((-2.25, 0, -6.5 - i * 3.6), 90, _ => m
+            .Block(Palette.Steel, default, (3.4, .85, .8)).Solid().Row(3, (1.1, 0, 0), (_, _) => m.Panel(Palette.Silver, (0, .42, .405), (1, .66))
+                .Cylinder(Palette.Silver, (0, .85, 0), .27f, .25f + i % 2 * .2f, sides: 8).Patch(Palette.Orange, (0, 1.105 + i % 2 * .2, 0), (.36, .36)))
+            .Taper(Palette.Silver, (0, 2.1, 0), (3.4, .9), (2.6, .4), .7f, (0, -.2))))
+        .Block(Palette.Silver, (2.25, 0, -10), (.8, .85, 9)).Solid()
+        .Row(6, (0, 0, 1.4), (m, i) => m.Block(Palette.Birch, (2.2, .85, -10), (.45, .03, .7), 0)
+            .Repeat(i % 2, (_, _) => m.Add(Pot, (2.2, .88, -10))).Repeat(1 - i % 2, (_, _) => m.Blob(Palette.Lime, (2.2, .98, -10), (.26, .22, .4), sides: 5)))
+        .Row(2, (1, 0, 0), (m, _) => m.Add(SchoolProps.Fridge, (.8, 0, KitchenBack + .25)));
+}
+
+public static partial class Landmarks
+{
+    public static Landmark HotPotDoor => Plots.HotPot.Mark((0, 0, 10), 0, Use.Door);
+    public static Landmark HotPotCashier => Plots.HotPot.Mark((-4.5, 0, 7.4), 90);
+    public static Landmark[] HotPotSeats => [.. HotPotRestaurant.Seats];
+
+    /// <summary>Near enough to each other for a chat.</summary>
+    public static Landmark[] HotPotCooks => [Plots.HotPot.Mark((-8.6, 0, -9), 180), Plots.HotPot.Mark((-8.6, 0, -10.3))];
+}
