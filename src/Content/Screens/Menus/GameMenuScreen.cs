@@ -17,7 +17,7 @@ public static class GameMenuScreen
         ("海滩", Icons.Sun, Landmarks.BeachSand),
         ("游步道", Icons.Run, Landmarks.PromenadeFountain),
         ("城堡", Icons.Flag, Plots.Castle.Entrance),
-        ("宫殿", Icons.Sparkle, Plots.Palace.Entrance),
+        ("宫殿", Icons.Sparkle, Landmarks.WarpPalace),
         ("湖畔", Icons.Drop, Landmarks.WarpLake),
         ("牧场", Icons.Paw, Plots.Farm.Entrance),
         ("露营地", Icons.Moon, Plots.Campsite.Entrance),

@@ -11,7 +11,7 @@ public static partial class Landmarks
 
     /// <summary>The entrances that the warp menu leads to.</summary>
     public static Landmark[] WarpEntrances =>
-        [Plots.FestivalGround.Entrance, Plots.Castle.Entrance, Plots.Palace.Entrance, Plots.LakePier.Entrance, Plots.WeaponShop.Entrance];
+        [Plots.FestivalGround.Entrance, Plots.Castle.Entrance, Plots.Farm.Entrance, Plots.Campsite.Entrance, Plots.WeaponShop.Entrance];
 
     public static Landmark TownOrigin => new((0, Plots.Street, 0));
     public static Landmark ShoppingStreet => new((120, Plots.Street, -36.5), 90);
