@@ -2,33 +2,41 @@ using Chimetown.Content.Modelling;
 
 namespace Chimetown.Content.Town;
 
-/// <summary>The castle on its hill, from outside: a keep of five roofs on a stone base, with a turret at each corner of the court.</summary>
-static class Castle
+/// <summary>The castle on its hill: a keep of five roofs on a stone base, with a turret at each corner of the court.</summary>
+static partial class Castle
 {
     static readonly Paint Masonry = Palette.Stone.With(Pattern.Stonework);
 
     [Site]
-    static void Build(TownBuilder town) => town.Skyline("Keep", Plots.Castle.Area, m => m.Within(Plots.Castle.Frame, Draw));
+    static void Build(TownBuilder town)
+    {
+        town.Skyline("Keep", Plots.Castle.Area, m => m.Within(Plots.Castle.Frame, Draw));
+        town.Inside("CastleRooms", Plots.Castle, m => m.At(KeepFoot, Rooms));
+    }
 
     static void Draw(Model model) => model
-        .At((-3.7, -.1, -16.5), m => Keep(m, new(32, 28), 6.6f, 5))
-        .Corners(corner => corner.At((42, -.1, 42), m => Keep(m, new(10, 10), 2.5f, 2)))
+        .At(KeepFoot, m => m.With(Core).At((0, -.1, 0), _ => Storeys(m.With(Footing), new(32, 28), 6.6f, 5, RoomStorey)))
+        .Corners(corner => corner.At((42, -.1, 42), Turret))
         .Mirror(m => m.GardenWall(Palette.Plaster, (5, -.1, 42), (37, -.1, 42), 3, Palette.RoofTile)
             .GardenWall(Palette.Plaster, (42, -.1, 37), (42, -.1, -37), 3, Palette.RoofTile).Mass(Palette.Walnut, (4.4, -.1, 42), (1.2, 5, 2)))
         .TempleRoof(Palette.RoofTile, (0, 4.9, 42), (10, 3), 2)
         .Sign(Plots.Castle.Title, Palette.Gold, Palette.Walnut, (0, 4.3, 43), (3.6, 1.1));
 
-    static void Keep(Model model, Vector2 size, float footing, int storeys)
+    static void Turret(Model model) => Storeys(model.SolidMesh(m => m.Taper(Masonry, default, (12, 12), (10, 10), 2.5f)), new(10, 10), 2.5f, 2);
+
+    /// <summary>Storeys below the one numbered <paramref name="room"/> are hollow, and that one's walls are left to the core.</summary>
+    static void Storeys(Model model, Vector2 size, float footing, int storeys, int room = -1)
     {
         const float StoreyHeight = 5, Narrowing = .8f;
-        model.SolidMesh(m => m.Taper(Masonry, default, size * 1.2f, size, footing));
         for (var storey = 0; storey < storeys; storey++, size *= Narrowing)
         {
             var y = footing + storey * StoreyHeight;
             var isTop = storey == storeys - 1;
-            model.Mass(Palette.White, (0, y, 0), size.AtHeight(StoreyHeight - 1.5f))
-                .TempleRoof(Palette.Verdigris, (0, y + 3.5, 0), size, isTop ? size.Y * .4f : 2.2f, 2, isTop ? null : (Xy)(size * Narrowing))
-                .EachSide((0, y, 0), size, (side, _, width) => side.Row((int)(width / 3), (2.6, 0, 0), (m, _) =>
+            model.TempleRoof(Palette.Verdigris, (0, y + 3.5, 0), size, isTop ? size.Y * .4f : 2.2f, 2, isTop ? null : (Xy)(size * Narrowing));
+            if (storey == room) continue;
+            if (storey < room) model.Storey(Plaster with { Thickness = .2f }, -size / 2, size / 2, y, StoreyHeight - 1.5f, null, ceiling: false);
+            else model.Mass(Palette.White, (0, y, 0), size.AtHeight(StoreyHeight - 1.5f));
+            model.EachSide((0, y, 0), size, (side, _, width) => side.Row((int)(width / 3), (2.6, 0, 0), (m, _) =>
                     m.Panel(Palette.Navy.Pane, (0, 1.9, .05), (1, 1.2))));
         }
     }

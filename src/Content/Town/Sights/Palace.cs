@@ -2,27 +2,66 @@ using Chimetown.Content.Modelling;
 
 namespace Chimetown.Content.Town;
 
-/// <summary>The palace from outside: wings round a court that opens south, with a dome over the north block.</summary>
-static class Palace
+/// <summary>The palace: wings round a court that opens south, with a dome over the north block.</summary>
+static partial class Palace
 {
-    const float Height = 9;
+    /// <summary>Heights over the ground. The west gallery alone runs at the upper floor.</summary>
+    internal const float Floor = .6f, UpperFloor = 4.85f;
+
+    const float Height = 9, GalleryX = 22.7f;
+
+    internal static readonly Landmark Court = new((-7.9, 61.4, 1053), 180);
+
+    static readonly WallStyle Style = new(Palette.Cream, Palette.Blossom.Lightened(.4f), Palette.White, .4f);
+    static readonly Paint Marble = Palette.Ivory.With(Pattern.Paving);
 
     [Site]
-    static void Build(TownBuilder town) => town.Skyline("Wings", Plots.Palace.Area, m => m.At((-7.9, 61.4, 1053), 180, Draw));
+    static void Build(TownBuilder town)
+    {
+        var wings = new Rect(Court.At.X - 33, Court.At.Z - 43.5f, 66, 87);
+        town.Skyline("Wings", wings, m => m.At(Court.At, Court.Yaw, Draw), nearReach: 45);
+        town.Inside("PalaceRooms", new Bounds(wings.Min.AtHeight(50), wings.Max.AtHeight(80)), m => m.At(Court.At, Court.Yaw, Rooms));
+    }
 
     static void Draw(Model model) => model
         .Patch(Palette.Ivory.With(Pattern.Paving), (0, .1, 53), (12, 136))
-        .With(m => Wing(m, (0, 0, -29), (66, 29)))
-        .Mirror(m => Wing(Wing(m, (22.7, 0, 0), (8.6, 29)), (22.9, 0, 29), (20.2, 29))
+        .With(Wings)
+        .Mirror(m => m
             .Repeat(3, (_, i) => m.Cylinder(Palette.White, (2 + i * 3, 0, -12), .5f, Height, sides: 8).SolidPost((2 + i * 3, 0, -12), .5f, Height))
             .Hedge((7, 0, 48), (7, 0, 118)))
         .GableRoof(Palette.Denim, Palette.White, (0, Height, -14), (18, 6), 3, yaw: 90)
         .Cylinder(Palette.Cream, (0, Height, -29), 7, 8, sides: 16).Dome(Palette.Gold.Glossy, (0, Height + 8, -29), 7.3f, 8)
         .Cone(Palette.Gold, (0, Height + 15.8, -29), .7f, 4);
 
-    static Model Wing(Model model, Xyz foot, Xy size) => model
-        .Mass(Palette.Cream, foot, (size.X, Height, size.Y)).HipRoof(Palette.Denim, (foot.X, Height, foot.Z), size, 4)
-        .EachSide(foot, size, (side, _, width) => side.Row((int)(width / 4), (3.8, 0, 0), (bay, _) => bay
-            .Repeat(2, (m, storey) => m.Panel(Palette.White, (0, 2.6 + storey * 4, .04), (2, 3))
-                .Panel(Facades.PaneColour.Pane, (0, 2.6 + storey * 4, .1), (1.5, 2.5)))));
+    static void Wings(Model model)
+    {
+        Opening[] Way(float x) => [Opening.Gap(x, 4, x > 0 ? 7.4f : 4, x > 0 ? UpperFloor - Floor : 0)];
+        Block(model, (-33, -43.5), (33, -14.5),
+            front: [Opening.Door(0, 3.2f, 3.4f), .. Way(GalleryX), .. Way(-GalleryX), .. Tall(4, 18), .. Tall(-18, -4), .. Tall(28, 32), .. Tall(-32, -28)],
+            back: [.. Tall(7, 32), .. Tall(-32, -7)]);
+        foreach (var side in (ReadOnlySpan<float>)[1, -1])
+        {
+            var (x, middle) = (side * GalleryX, side * 22.9f);
+            Block(model, (middle - 10.1, 14.5), (middle + 10.1, 43.5), Tall(middle - 10, middle + 10), Way(x));
+            model.Wall(Style, (x - 4.1, -14.5), (x - 4.1, 14.5), Floor, Height - Floor, Gallery(side))
+                .Wall(Style, (x + 4.1, 14.5), (x + 4.1, -14.5), Floor, Height - Floor, Gallery(side))
+                .Floor(Marble, (x - 4, -14.5), (x + 4, 14.5), (side > 0 ? UpperFloor : Floor) + .01f).Ceiling((x - 4, -14.5), (x + 4, 14.5), Height - .25f)
+                .With(m => Cap(m, (x, 0), (8.6, 29)));
+        }
+
+        model.Block(Palette.Stone, (0, 0, -12.5), (20, Floor, 4), 0).Solid().Stairs(Palette.Ivory, (0, 0, -8.5), (0, Floor, -10.5), 12);
+
+        static Opening[] Gallery(float side) => side > 0 ? Opening.Windows(-14, 14, 6, 1.8f, 5.2f, 7.4f) : Tall(-14, 14);
+    }
+
+    static Opening[] Tall(float from, float to) => Opening.Windows(from, to, Math.Max(1, (int)((to - from) / 4.5f)), 1.8f, 1.2f, 6.2f);
+
+    static void Block(Model model, Xy min, Xy max, Opening[] front, Opening[] back) => Cap(
+        model.Storey(Style, min, max, Floor, Height - Floor, Marble, true, front, back, Tall(min.Y + 1, max.Y - 1), Tall(min.Y + 1, max.Y - 1)),
+        (min.V + max.V) / 2, max.V - min.V);
+
+    /// <summary>The plinth, cornice and roof of a wing.</summary>
+    static void Cap(Model model, Xy centre, Xy size) => model
+        .Mass(Palette.Stone, centre.V.AtHeight(0), size.V.AtHeight(Floor)).HipRoof(Palette.Denim, centre.V.AtHeight(Height), size, 4)
+        .EachSide(centre.V.AtHeight(0), size, (m, _, width) => m.Ledge(Palette.White, (0, Height - .3, 0), width, .2f, .4f));
 }

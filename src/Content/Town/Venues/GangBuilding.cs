@@ -21,9 +21,19 @@ static partial class GangBuilding
     static void Build(TownBuilder town)
     {
         town.Outside(Plots.GangBuilding, m => m.With(Shell).With(Frontage).With(Yard));
-        town.Inside("GangRooms", Plots.GangBuilding, m => m.With(Stairwell).With(Entrance).With(Hall)
-            .At((0, Second + .01, 0), Office).At((0, Third + .01, 0), _ => m.With(Corridor).With(BossRoom)));
+        town.Inside("GangStairs", Plots.GangBuilding, Stairwell);
+        Furnish(town, "GangHall", 0, m => m.With(Entrance).With(Hall));
+        Furnish(town, "GangOffice", Second, Office);
+        Furnish(town, "GangTopFloor", Third, m => m.With(Corridor).With(BossRoom));
         town.NightLight(Plots.GangBuilding.ToWorld((0, 3, Front + 2)));
+    }
+
+    /// <summary>Adds a storey's furniture, drawn about its floor. That of an upper storey is not drawn from the other storeys or the street.</summary>
+    internal static void Furnish(TownBuilder town, string name, float floor, Action<Model> draw)
+    {
+        var plot = Plots.GangBuilding;
+        Bounds storey = new(plot.ToWorld((Side, floor + 1, Back)), plot.ToWorld((-Side, floor + 2.5, Front)));
+        town.Inside(name, storey, m => m.Within(plot.Frame, _ => m.At((0, floor > 0 ? floor + .01 : 0, 0), draw)), floor > 0 ? 2 : 12);
     }
 
     /// <summary>The gang's badge, about its centre.</summary>

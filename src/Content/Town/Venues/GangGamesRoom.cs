@@ -40,9 +40,11 @@ public static class GangGamesRoom
     }
 
     [Site]
-    static void Build(TownBuilder town) => town.Inside("GangGames", Plots.GangBuilding, model => model.At((0, GangBuilding.Second + .01, 0), m => m
+    static void Build(TownBuilder town) => GangBuilding.Furnish(town, "GangGames", GangBuilding.Second, m => m
         .Rug(Palette.Mint, (0, 0, 11.5), (10, 9.5)).Add(SchoolProps.PingPongTable, (-3.6, 0, 4.8)).Add(SchoolProps.Sandbag, (4.8, 0, 3.6))
-        .Repeat(JokeSeats.Length, (_, i) => m.At(JokeSeats[i].At, JokeSeats[i].Yaw, JokeSeats[i].Draw))));
+        .Settee((-5.3, 0, 10.5), 90).Add(SchoolProps.BallCart, (5.2, 0, 13)).Add(SchoolProps.Xylophone, (5, 0, 10.8), 270)
+        .Add(VenueProps.Drum, (3.6, 0, 15.8), 200).Add(SchoolProps.PottedPlant, (-5.3, 0, 16.6), 0, 1.4f)
+        .Repeat(JokeSeats.Length, (_, i) => m.At(JokeSeats[i].At, JokeSeats[i].Yaw, JokeSeats[i].Draw)));
 
     /// <summary>Party trimmings. "mokume01" is the wooden shutter over the door, which loading takes down.</summary>
     static SceneObject Playthings()

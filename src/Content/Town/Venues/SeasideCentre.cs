@@ -12,7 +12,7 @@ static class SeasideCentre
     [Site]
     static void Build(TownBuilder town)
     {
-        town.Outside(Plots.SeasideCentre, model => model.With(Pavilion).At((0, 0, Size.Y / 2), Frontage).At((-6, 9.1, 0), 90, Whale).With(Terrace));
+        town.Outside(Plots.SeasideCentre, model => model.With(Pavilion).At((0, 0, Size.Y / 2), Frontage).At((-6, 9.3, 3), 90, Whale).With(Terrace));
         town.NightLight(Plots.SeasideCentre.ToWorld((0, 3, 7)));
     }
 

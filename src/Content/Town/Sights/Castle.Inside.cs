@@ -1,0 +1,96 @@
+using Chimetown.Content.Modelling;
+using Chimetown.Content.Props;
+
+namespace Chimetown.Content.Town;
+
+// A passage through the stone base leads to the keep's core, where stairs climb past an armoury and a tea room to the dining room.
+static partial class Castle
+{
+    /// <summary>Two flights lead from each floor to the next.</summary>
+    internal const float FloorApart = 21.55f / 3;
+
+    const int RoomStorey = 3;
+    const float Side = 7, End = 5.95f, StairEdge = -2.35f, FlightEnd = 3.2f, Porch = 17.2f;
+
+    internal static readonly Xyz KeepFoot = (-3.7, 0, -16.5);
+
+    static readonly WallStyle Plaster = new(Palette.White, Palette.Cream, Palette.Walnut, 1.2f);
+    static readonly Paint Boards = Palette.Oak.With(Pattern.Planks);
+
+    static Model LowTable => field ??= SchoolProps.Table(Palette.Crimson, Palette.Black, 1.6f, .9f, .34f)
+        .Corners(m => m.Block(Palette.Black, (.4, .34, .24), (.4, .02, .28), 0).Cylinder(Palette.White, (.4, .36, .24), .04f, .06f, .07f, sides: 6));
+
+    /// <summary>The sloping base, with a slot in its front for the passage.</summary>
+    static void Footing(Model model) => model.SolidMesh(m => m
+        .Face(Masonry, (-19.2, 0, -16.8), (-16, 6.6, -14), (16, 6.6, -14), (19.2, 0, -16.8))
+        .Face(Masonry, (1.7, 3.3, 15.4), (1.7, 6.6, 14), (-1.7, 6.6, 14), (-1.7, 3.3, 15.4))
+        .Mirror(_ => m.Face(Masonry, (19.2, 0, -16.8), (16, 6.6, -14), (16, 6.6, 14), (19.2, 0, 16.8))
+            .Face(Masonry, (19.2, 0, 16.8), (16, 6.6, 14), (1.7, 6.6, 14), (1.7, 0, 16.8))));
+
+    static void Core(Model model)
+    {
+        Xy min = (-Side - Plaster.Thickness, -End - Plaster.Thickness), max = -min.V;
+        Opening[] windows = Opening.Windows(-5.5f, 5.5f, 3, 2.6f, 1.1f, 2.7f);
+        model.Storey(Plaster, min, max, 0, FloorApart * 3, Boards, false, [Opening.Gap(0, 3, 3)])
+            .Storey(Plaster, min, max, FloorApart * 3, 4.1f, null, true, windows, windows, windows, windows)
+            .Floor(Palette.Stone.With(Pattern.Paving), (-1.7, max.Y - .02), (1.7, Porch), .01f).Ceiling((-1.7, max.Y), (1.7, Porch), 3.05f)
+            .Mirror(m => m.Wall(Plaster with { Thickness = .4f }, (1.7, Porch), (1.7, max.Y), 0, 3.4f).Lantern((1.7, 2.3, Porch + .3), Palette.Amber, .7f))
+            .TempleRoof(Palette.Verdigris, (0, 3.4, Porch - 1.6), (3.8, 3.2), 1.6f, .9f)
+            .DoorCurtain((0, 3.05, Porch), 3, Palette.Indigo, "天守阁").Patch(Palette.Stone.With(Pattern.Paving), (1.8, .01, 38), (7, 41));
+    }
+
+    static void Rooms(Model model) => model
+        .Repeat(3, (m, floor) => m.At((0, floor * FloorApart + .01, 0), _ => m.With(Flights).At((0, FloorApart, 0), Deck).With(Timbers)))
+        .Railing(Palette.Walnut, (-FlightEnd, FloorApart * 3, -End), (-FlightEnd, FloorApart * 3, -4.15))
+        .Mirror(m => m.Add(VenueProps.Drum, (5.6, 0, 4.4), 240).Add(VenueProps.Armour, (2.4, 0, 5.3), 180))
+        .At((0, FloorApart + .01, 0), Armoury).At((0, FloorApart * 2 + .01, 0), TeaRoom).At((0, FloorApart * 3 + .01, 0), DiningRoom);
+
+    static void Flights(Model model) => model
+        .Stairs(Palette.Wood, (-FlightEnd, 0, -5.05), (FlightEnd, FloorApart / 2, -5.05), 1.8f, Palette.Walnut, closed: false)
+        .Floor(Boards, (FlightEnd, -End), (Side, StairEdge), FloorApart / 2)
+        .Railing(Palette.Walnut, (FlightEnd, FloorApart / 2, StairEdge), (Side, FloorApart / 2, StairEdge))
+        .Stairs(Palette.Wood, (FlightEnd, FloorApart / 2, -3.25), (-FlightEnd, FloorApart, -3.25), 1.8f, Palette.Walnut, closed: false);
+
+    static void Deck(Model model) => model
+        .Floor(Boards, (-Side, StairEdge), (Side, End), 0).Floor(Boards, (-Side, -End), (-FlightEnd, StairEdge), 0)
+        .Ceiling((-Side, StairEdge), (Side, End), -.22f).Railing(Palette.Walnut, (-FlightEnd, 0, StairEdge), (Side, 0, StairEdge));
+
+    static void Timbers(Model model) => model
+        .Mirror(m => m.Block(Palette.Walnut, (4.2, 0, -1.9), (.4, FloorApart - .2, .4), 0).Solid().HungLantern((3, FloorApart - .2, 2), Palette.Amber, 3.4f, .8f)
+            .Slab(Palette.Walnut, (Side - .1, 3.2, -End), (Side, 3.5, End)))
+        .Slab(Palette.Walnut, (-Side, 3.2, End - .1), (Side, 3.5, End));
+
+    static void Armoury(Model model) => model
+        .Rug(Palette.Wine, (0, 0, 2), (10, 5)).Row(5, (2.4, 0, 0), (m, _) => m.Add(VenueProps.Armour, (0, 0, 5.3), 180))
+        .Mirror(m => m.Add(SchoolProps.BowRack, (Side - .3, 0, 2), 270));
+
+    static void TeaRoom(Model model) => model
+        .Patch(Palette.Tatami.With(Pattern.Tatami), (0, .01, 2), (12, 7.2)).Add(SchoolProps.TeaSet, (0, 0, 3.6), 180)
+        .Add(VenueProps.FoldingScreen, (0, 0, 5.6), 180).At((0, 0, End - .01), 180, m => m.WallScroll((3.4, 1.9, 0), "和敬清寂", .6f))
+        .SeatOn(SchoolProps.FloorCushion, (0, 0, 4.5), 180, SeatKind.Floor)
+        .Row(4, (1, 0, 0), (m, _) => m.SeatOn(SchoolProps.FloorCushion, (0, 0, 2.2), 0, SeatKind.Floor));
+
+    static void DiningRoom(Model model) => model
+        .Patch(Palette.Tatami.With(Pattern.Tatami), (0, .01, 2), (13.4, 7.6)).Add(VenueProps.FoldingScreen, (6.7, 0, 2), 270)
+        .Row(3, (3.2, 0, 0), (m, _) => m.Add(LowTable, (0, 0, 3)).HungLantern((0, 3.9, 3), Palette.Red)
+            .At((0, 0, 3), _ => m.Corners(_ => m.Add(SchoolProps.FloorCushion, (.4, 0, .85)))))
+        .Mirror(m => m.Add(VenueProps.Armour, (6.3, 0, 5.2), 225));
+}
+
+public static partial class Landmarks
+{
+    public static Landmark CastleDoor => InKeep(0, 0, 17, 0, Use.Door);
+    public static Landmark CastleArmoury => InKeep(1, 0, 2);
+    public static Landmark CastleTeaRoom => InKeep(2, 0, .5);
+    public static Landmark CastleWaiter => InKeep(3, 0, -.5);
+
+    public static Landmark[] CastleDiningCushions =>
+    [
+        .. from x in (double[])[-3.6, -2.8, -.4, .4, 2.8, 3.6]
+           from yaw in (float[])[0, 180]
+           select InKeep(3, x, yaw == 0 ? 2.15 : 3.85, yaw, Use.Seat),
+    ];
+
+    static Landmark InKeep(int floor, double x, double z, float yaw = 0, Use use = Use.Stand) =>
+        Plots.Castle.Mark((Castle.KeepFoot.X + x, floor * Castle.FloorApart, Castle.KeepFoot.Z + z), yaw, use);
+}
