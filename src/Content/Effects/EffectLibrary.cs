@@ -21,7 +21,7 @@ public static class EffectLibrary
     public static void AddManagers(Scene scene, SystemManager _)
     {
         scene.Add("ParticleManager").Add<ParticleManager>();
-        scene.Add("MaterialManager").Add<MaterialManager>();
+        scene.Add("MaterialManager").Add(new MaterialManager { SnowMaterials = WeatherContent.Snowed });
         scene.Add("LimbIKManager").Add<LimbIKManager>();
     }
 

@@ -20,6 +20,7 @@ public static class WorldScene
         Screens.WorldMenus.Add,
         Screens.CharacterScreens.Add,
         Screens.TrophyScreens.Add,
+        Screens.WeatherScreen.Add,
         Screens.WardrobeScreens.AddToWorld,
         Screens.PlatformContent.AddToWorld,
     ];

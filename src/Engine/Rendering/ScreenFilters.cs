@@ -8,4 +8,7 @@ public static class ScreenFilters
 {
     /// <summary>Multiplies by "_Color", scales saturation by "_Sat" and darkens the corners by "_Vignette".</summary>
     public const string Grade = "Filter/Grade";
+
+    /// <summary>Rain or snow over the picture. "_Weather" holds its kind (1 rain, 2 snow, 3 blizzard) and its distance.</summary>
+    public const string Weather = "Filter/Weather";
 }

@@ -55,7 +55,11 @@ public sealed partial class MaterialManager : Component
         After(.1f, ApplyCharacterSettings);
     }
 
-    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
+    protected override void OnDestroy()
+    {
+        ChangeSnow(false);
+        Instance = Instance == this ? null : Instance;
+    }
 
     static bool NeedsSwitch(Material material, bool on) => material.Shader.Contains("Outline") != on
         && material.GetFloat(MaterialProperty.Outline, OrdinaryOutline) > 0

@@ -5,5 +5,3 @@ public partial class AutoDestroyMaterials : Component;
 public partial class AutoDestroyMaterials { public bool DestroyON = true; }
 public partial class MaterialManager { public void ResetWeaponColor() { } }
 public partial class MaterialManager { public void SetWeaponPink() { } }
-public partial class CanvasWeatherManager : Component { public static CanvasWeatherManager? Instance; }
-public partial class CanvasWeatherManager { public void Show() { } }

@@ -122,7 +122,9 @@ void main()
     colour += LitColor.rgb * Finish.y * smoothstep(0.62, 0.8, grazing) * clamp(0.45 + 0.55 * n.y + 0.3 * vShade.a, 0.0, 1.0);
     vec3 sky = mix(Horizon.rgb, Zenith.rgb, clamp(reflect(-toEye, n).y, 0.0, 1.0));
     colour = mix(colour, sky, Finish.z * (0.08 + 0.6 * grazing * grazing * grazing));
-    colour += LitColor.rgb * Finish.z * 0.55 * lit * smoothstep(0.982, 0.99, dot(n, normalize(toEye + ToSun.xyz)));
+    // On level ground the highlight would spread into a pool many metres long.
+    float glint = 0.55 - 0.5 * smoothstep(0.97, 1.0, n.y);
+    colour += LitColor.rgb * Finish.z * glint * lit * smoothstep(0.982, 0.99, dot(n, normalize(toEye + ToSun.xyz)));
 #endif
 #endif
 #ifdef GLOWING

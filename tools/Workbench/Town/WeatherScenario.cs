@@ -1,0 +1,56 @@
+using Chimetown.Content.Effects;
+using Chimetown.Content.Town;
+
+namespace Chimetown.Workbench;
+
+static class WeatherScenario
+{
+    [Scenario("weather")]
+    static void Play(Player player)
+    {
+        player.StartNewGame();
+        player.PlaceAt(Landmarks.ShoppingStreet.Position, 100);
+        player.Press(Key.Escape);
+        player.Click("天气");
+        var weather = CanvasWeatherManager.Instance!;
+
+        Choose(player, "大雨", "rain");
+        player.Expect(Scenes.FindAll<Precipitation>() is [var rain] && rain.Require<ParticleEmitter>().Count > 100, "it is raining");
+        Choose(player, "暴雨", "downpour");
+        player.Expect(player.World.m_Camera.Filters.Count == 1 && player.Sees("雨帘远近"), "a downpour streams down the picture");
+
+        player.Click("地上积雪");
+        Choose(player, "大雪", "snow");
+        player.Expect(Scenes.FindAll<Precipitation>().Count == 1 && player.World.m_Camera.Filters.Count == 0, "snow takes the rain's place");
+        Choose(player, "暴风雪", "blizzard");
+
+        player.Click("地上积雪");
+        player.Click("放晴");
+        player.PlaceAt(Landmarks.SchoolGate.Position, 180);
+        player.ScrollToAndClick("移到南边");
+        player.Wait(1);
+        player.Shot("rainbow");
+        player.Expect(Scenes.FindAll<Precipitation>(includeInactive: true).Count == 0, "the sky has cleared");
+
+        weather.SetFogDistance(9);
+        player.Expect(weather.FogText.Text == "5m" && Atmosphere.FogEnd == 4000, "the fog's distance stops at its last step");
+        player.Shot("fog");
+        weather.SetRealFogColorChange(true);
+        player.Frames(2);
+        player.Shot("drifting-fog");
+        weather.SetRain(5);
+        MaterialManager.Instance!.ChangeSnow(true);
+        player.Press(Key.Escape);
+
+        player.ReturnToTitle();
+        player.Expect(!Atmosphere.Fog && Atmosphere.Sky.GetFloat(Atmosphere.SkyOvercast) == 0, "the weather stays behind in the world");
+        player.Expect(WeatherContent.Ground.All(ground => ground.Shader == Shaders.Toon && ground.Color == Color.White), "the title's path is dry");
+    }
+
+    static void Choose(Player player, string grade, string shot)
+    {
+        player.Click(grade);
+        player.Wait(2);
+        player.Shot(shot);
+    }
+}
