@@ -21,6 +21,12 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
     /// <summary>Within this distance trimmings are drawn; beyond it, their stand-ins.</summary>
     public float NearReach { get; set; } = 32;
 
+    /// <summary>Above 0, this chunk stands in for several smaller ones from beyond that distance, and is not seen from nearer.</summary>
+    public float StandsInBeyond { get; set; }
+
+    /// <summary>The chunk that takes this one's place from afar.</summary>
+    public Chunk? StandIn { get; set; }
+
     public void Add(Bounds space, Action<Model> recipe)
     {
         bounds = bounds.Including(space);
@@ -43,6 +49,11 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
     }
 
     public float DistanceTo(Vector3 eye) => MathF.Sqrt(bounds.DistanceSquared(eye));
+
+    /// <summary>False on the wrong side of a stand-in's distance, by more than the slack.</summary>
+    public bool HasItsTurn(Vector3 eye, float slack = 0) => StandIn is { } other
+        ? other.DistanceTo(eye) <= other.StandsInBeyond + slack
+        : StandsInBeyond == 0 || DistanceTo(eye) > StandsInBeyond - slack;
 
     /// <summary>Makes whatever is seen from that far and has not been made yet; true if there was any.</summary>
     public bool MakeFor(float distance, float drawDistance)

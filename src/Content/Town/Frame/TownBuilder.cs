@@ -76,6 +76,20 @@ public sealed class TownBuilder
         return chunk.Holder;
     }
 
+    /// <summary>
+    /// Runs <paramref name="addPieces"/>, and shows one merged drawing in place of the skyline it adds while the camera is further than
+    /// <paramref name="beyond"/> from the area. The drawing has no colliders.
+    /// </summary>
+    internal SceneObject StandIn(string name, Rect area, float beyond, Action<Model> draw, Action addPieces, float reach = FurthestMetres)
+    {
+        var standIn = Keep(new(Site.Child(name), reach, [Sight.Always], []) { IsSkyline = true, StandsInBeyond = beyond });
+        standIn.Add(Column(area), draw);
+        var first = chunks.Count;
+        addPieces();
+        foreach (var piece in chunks.Skip(first)) piece.StandIn = standIn;
+        return standIn.Holder;
+    }
+
     /// <summary>Adds a piece of road, which is seen as far as the woods are.</summary>
     internal void Paving(Rect area, Action<Model> draw)
     {

@@ -23,8 +23,9 @@ public sealed class TownStreamer : Component
         Enabled = false;
         foreach (var chunk in chunks)
         {
-            chunk.MakeFor(AfarMetres, float.MaxValue);
-            chunk.Show(AfarMetres, float.MaxValue);
+            var distance = chunk.StandsInBeyond > 0 ? float.PositiveInfinity : AfarMetres;
+            chunk.MakeFor(distance, float.MaxValue);
+            chunk.Show(distance, float.MaxValue);
         }
     }
 
@@ -43,9 +44,10 @@ public sealed class TownStreamer : Component
         foreach (var chunk in chunks)
         {
             var distance = chunk.DistanceTo(eye);
-            chunk.MakeFor(distance, range);
-            hasWorkAhead = hasWorkAhead || chunk.MakeFor(distance - AheadMetres, range);
-            chunk.Show(distance, range);
+            var seenFrom = chunk.HasItsTurn(eye) ? distance : float.PositiveInfinity;
+            chunk.MakeFor(seenFrom, range);
+            hasWorkAhead = hasWorkAhead || (chunk.HasItsTurn(eye, AheadMetres) && chunk.MakeFor(distance - AheadMetres, range));
+            chunk.Show(seenFrom, range);
         }
     }
 }

@@ -10,6 +10,7 @@ public static class Trees
     const int Variants = 4;
 
     static readonly Model[,] grown = new Model[Enum.GetValues<TreeKind>().Length, Variants];
+    static readonly Model[] distant = new Model[Enum.GetValues<TreeKind>().Length];
 
     /// <summary>The material of every blossom tree's crown, for effects that recolour them.</summary>
     public static Material BlossomMaterial => Finishes.Of(Finish.Blossom);
@@ -22,6 +23,10 @@ public static class Trees
         var variant = (int)(luck * 97) % Variants;
         return model.Add(grown[(int)kind, variant] ??= Grow(kind, variant), at, luck * 360, scale);
     }
+
+    /// <summary>A tree of the woods in a couple of dozen triangles, for where it covers a few pixels.</summary>
+    internal static Model DistantTree(this Model model, TreeKind kind, Xyz at, float scale) =>
+        model.Add(distant[(int)kind] ??= Sketch(kind), at, at.X * 50, scale);
 
     /// <summary>A round shrub, in flower if a colour is given.</summary>
     public static Model Bush(this Model model, Xyz at, float size = 1.2f, Color? flowers = null) =>
@@ -68,6 +73,18 @@ public static class Trees
         TreeKind.Pine => Pine(variant),
         _ => Palm(variant),
     };
+
+    static Model Sketch(TreeKind kind)
+    {
+        if (kind == TreeKind.Cedar) return new Model().Lathe(Leaves(Palette.Pine, Palette.Green, .3f), default, [(2.3, .7), (0, 8)], sides: 5);
+        var (leaves, radius) = kind == TreeKind.Blossom
+            ? (new Paint(Palette.Blossom.Lightened(.15f), Finish.Blossom), 3.3)
+            : (Leaves(Palette.Leaf, Palette.Lime, .2f), 2.6);
+
+        // The trunk takes the crown's finish, so that it needs no draw of its own.
+        return new Model().Post(leaves with { Colour = Palette.Bark }, (0, -.6, 0), .35f, 3.6f, sides: 3)
+            .Lathe(leaves, default, [(0, 2.5), (radius, 3.7), (radius * .7, 5.5), (0, 6.4)], sides: 5);
+    }
 
     static Paint Leaves(Color a, Color b, float mix) => new(Color.Lerp(a, b, mix), Finish.Foliage);
 

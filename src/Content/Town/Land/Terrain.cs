@@ -13,22 +13,30 @@ static class Terrain
     static void Build(TownBuilder town)
     {
         var walls = Landform.Country.Grown(90);
-        foreach (var area in Squares(Ground.Extent, ChunkSide))
+        foreach (var block in Squares(Ground.Extent, ChunkSide * 2))
         {
-            town.Skyline("Terrain", area, model =>
+            town.StandIn("DistantTerrain", block, FineMetres, model =>
             {
-                foreach (var tile in Squares(area, Ground.TileSide))
-                {
-                    if (!model.Unseen) model.Near(m => Ground.Draw(m, tile.Min)).Far(m => Ground.DrawCoarsely(m, tile.Min));
-                    else if (tile.Overlaps(walls)) Ground.MakeSolid(model, tile.Min);
-                }
-            }, nearReach: FineMetres).Tag = "Grass";
+                foreach (var tile in Squares(block, Ground.TileSide)) Ground.DrawCoarsely(model, tile.Min);
+            }, () =>
+            {
+                foreach (var area in Squares(block, ChunkSide)) AddChunk(town, area, walls);
+            });
         }
 
         var edge = town.Site.Child("EdgeOfTheWorld");
         new Model().EachSide(walls.Center.AtHeight(0), walls.Size, (m, _, width) => m.SolidBox((0, 150, 5), (width + 20, 500, 10)))
             .AddCollidersTo(edge);
     }
+
+    static void AddChunk(TownBuilder town, Rect area, Rect walls) => town.Skyline("Terrain", area, model =>
+    {
+        foreach (var tile in Squares(area, Ground.TileSide))
+        {
+            if (!model.Unseen) model.Near(m => Ground.Draw(m, tile.Min)).Far(m => Ground.DrawCoarsely(m, tile.Min));
+            else if (tile.Overlaps(walls)) Ground.MakeSolid(model, tile.Min);
+        }
+    }, nearReach: FineMetres).Tag = "Grass";
 
     /// <summary>An area cut into squares, those along its far edges cut short.</summary>
     public static IEnumerable<Rect> Squares(Rect area, float side)

@@ -5,7 +5,7 @@ namespace Chimetown.Content.Town;
 /// <summary>The trees of the open country: woods on the hills, blossom by the water, and the odd tree in the meadows.</summary>
 static class Woods
 {
-    const float Spacing = 12.8f, SeenFromMetres = 450, MeadowOdds = .035f;
+    const float Spacing = 12.8f, SeenFromMetres = 450, MergedBeyondMetres = 150, MeadowOdds = .035f;
 
     /// <summary>How thickly trees grow, from 0 to 1: in patches, and more so on hills.</summary>
     public static float Density(float x, float z) => Maths.Fraction(.52f, .7f,
@@ -14,23 +14,29 @@ static class Woods
     [Site]
     static void Build(TownBuilder town)
     {
-        foreach (var cell in Terrain.Squares(Landform.Country.Grown(130), TownBuilder.CellSide))
+        foreach (var block in Terrain.Squares(Landform.Country.Grown(130), TownBuilder.CellSide * 2))
         {
-            var trees = Plant(cell);
-            if (trees.Count == 0) continue;
-            var wood = town.Skyline("Wood", cell, model =>
+            var cells = Terrain.Squares(block, TownBuilder.CellSide).Select(cell => (Area: cell, Trees: Plant(cell)))
+                .Where(cell => cell.Trees.Count > 0).ToList();
+            if (cells.Count == 0) continue;
+            town.Trees.Adopt(town.StandIn("DistantWood", block, MergedBeyondMetres, model =>
             {
-                foreach (var (kind, at, scale) in trees)
-                {
-                    if (model.Unseen) Trunk(model, at);
-                    else model.Tree(kind, at, scale);
-                }
-
-                if (!model.Unseen) model.Near(_ => Undergrowth(model, cell));
-            }, SeenFromMetres, nearReach: 22);
-            town.Trees.Adopt(wood);
+                foreach (var (kind, at, scale) in cells.SelectMany(cell => cell.Trees)) model.DistantTree(kind, at, scale);
+            }, () => cells.ForEach(cell => AddCell(town, cell.Area, cell.Trees)), SeenFromMetres - TownBuilder.CellSide / 2));
         }
     }
+
+    static void AddCell(TownBuilder town, Rect cell, List<(TreeKind Kind, Vector3 At, float Scale)> trees) =>
+        town.Trees.Adopt(town.Skyline("Wood", cell, model =>
+        {
+            foreach (var (kind, at, scale) in trees)
+            {
+                if (model.Unseen) Trunk(model, at);
+                else model.Tree(kind, at, scale);
+            }
+
+            if (!model.Unseen) model.Near(_ => Undergrowth(model, cell));
+        }, SeenFromMetres, nearReach: 22));
 
     // There are thousands, so the trunks of a cell share one mesh collider, each as two crossed boards.
     static void Trunk(Model model, Vector3 at) => model.At(at, m => m
