@@ -45,7 +45,8 @@ static class Campsite
         {
             var colour = Palette.Assorted[i % Palette.Assorted.Length];
             model.At((at.X, -.05, at.Y), (Hearth.V - at.V).AtHeight(0).Yaw, m => (i % 2 == 0 ? RidgeTent(m, colour) : BellTent(m, colour))
-                .Add(Rustic.PicnicTable, (4.2, 0, 2), 70).Block(Palette.Blue, (-2.4, 0, 2.6), (.6, .34, .4)).Block(Palette.White, (-2.4, .34, 2.6), (.62, .08, .42)));
+                .Add(Rustic.PicnicTable, (4.2, 0, 2), 70).Block(Palette.Blue, (-2.4, 0, 2.6), (.6, .34, .4))
+                .Block(Palette.White, (-2.4, .34, 2.6), (.62, .08, .42)));
         }
     }
 
@@ -59,11 +60,13 @@ static class Campsite
     static Model BellTent(Model model, Color trim) => model
         .Lathe(Palette.Cream, default, [(2.3, 0), (2.3, .8), (2.45, .8), (1, 2.1), (0, 3.4)], sides: 10).SolidPost(default, 2.2f, 2)
         .Lathe(trim, default, [(2.47, .62), (2.47, .82), (2.15, 1.1)], sides: 10)
-        .Extrude(trim, [(-1.1, 0), (1.1, 0), (0, 2)], 1.8f, (0, 0, 1.7)).Face(Palette.Charcoal, (.75, 0, 2.62), (0, 1.6, 2.62), (-.75, 0, 2.62))
+        .Extrude(trim, [(-1.1, 0), (1.1, 0), (0, 2)], 1.8f, (0, 0, 1.7))
+        .Face(Palette.Charcoal, (.75, 0, 2.62), (0, 1.6, 2.62), (-.75, 0, 2.62))
         .Post(Palette.Bark, (0, 3.2, 0), .05f, .8f).Sheet(trim, (0, 4, 0), (.7, 3.8, 0), (0, 3.6, 0));
 
     static void Fire(Model model) => model
-        .Prism(Rustic.Track, Outline.Circle(6.5f, 24), -.05f, -.005f).Prism(Palette.Charcoal, Outline.Circle(.9f, 8), 0, .03f).SolidPost(default, 1, 1)
+        .Prism(Rustic.Track, Outline.Circle(6.5f, 24), -.05f, -.005f).Prism(Palette.Charcoal, Outline.Circle(.9f, 8), 0, .03f)
+        .SolidPost(default, 1, 1)
         .Around(10, (m, i) => m.Blob(Palette.Rock, (0, .12, 1), (.55, .36, .4), seed: i, sides: 5))
         .Around(5, (m, i) => m.Rod(Palette.Bark, (0, 0, .7), (0, .7, .08), .08f, sides: 5)
             .Lathe(Palette.Flame.Glowing, (.12, .15, .16), [(.05, 0), (.22, .25), (0, .8 + i % 3 * .17)], sides: 5))
@@ -74,7 +77,8 @@ static class Campsite
     static void Kitchen(Model model) => model
         .Block(Palette.Stone.With(Pattern.Paving), default, (9, .08, 6), 0)
         .Corners(m => m.Cylinder(Palette.Bark, (4, 0, 2.5), .15f, 2.9f, sides: 6).SolidPost((4, 0, 2.5), .15f, 2.9f))
-        .GableRoof(Palette.Pine, Rustic.Boards, (0, 2.9, 0), (8.2, 5.2), 1.6f).Sign("炊事场", Palette.Cream, Palette.Brown, (0, 2.45, 2.7), (1.8, .5))
+        .GableRoof(Palette.Pine, Rustic.Boards, (0, 2.9, 0), (8.2, 5.2), 1.6f)
+        .Sign("炊事场", Palette.Cream, Palette.Brown, (0, 2.45, 2.7), (1.8, .5))
         .Add(SchoolProps.WashTrough, (-2, .08, -1.8)).Add(Rustic.Woodpile, (5.4, 0, -1), 90).Add(Rustic.PicnicTable, (-1.5, .08, 1))
         .Row(2, (1.5, 0, 0), (m, _) => m.Block(Palette.Brick.With(Pattern.Bricks), (2.2, 0, -1.8), (1.2, .85, .9), 0).Solid()
             .Panel(Palette.Black, (2.2, .4, -1.34), (.7, .45)).Cylinder(Palette.Iron, (2.2, .85, -1.8), .28f, .3f, sides: 8));
@@ -84,12 +88,14 @@ static class Campsite
             left: Opening.Windows(-4, 4, 2), right: Opening.Windows(-4, 4, 2))
         .At((-.1, 0, 0), m => m.LogEnds((8, 9.8), 3.3f).GableRoof(Palette.Pine, Logs.Outside, (0, 3.4, 0), (9.8, 8), 3, .8f, 90)
             .Deck((0, .01, 6), (8, 2.2)).ShedRoof(Palette.Pine, null, (0, 2.7, 5.9), (8, 2), .5f, .3f)
-            .Mirror(_ => m.Cylinder(Palette.Bark, (3.7, 0, 6.8), .12f, 2.7f, sides: 6).Railing(Palette.Bark, (1.4, 0, 6.8), (3.7, 0, 6.8), .9f, .1f))
+            .Mirror(_ => m.Cylinder(Palette.Bark, (3.7, 0, 6.8), .12f, 2.7f, sides: 6)
+                .Railing(Palette.Bark, (1.4, 0, 6.8), (3.7, 0, 6.8), .9f, .1f))
             .Sign(Plots.CampLodge.Title, Palette.Cream, Palette.Brown, (0, 4.3, 4.92), (3, .8)))
         .Mass(Palette.Rock.With(Pattern.Stonework), (0, -.1, -5.4), (1.6, 7.4, 1)).Add(Rustic.Woodpile, (4.5, -.05, 0), 90);
 
     static void LodgeRoom(Model model) => model
-        .WorkingFireplace((0, 0, -4.7)).Prism(Palette.Wine, Outline.Oval(3, 5), 0, .025f).Prism(Palette.Mustard, Outline.Oval(2, 3.8f), 0, .03f)
+        .WorkingFireplace((0, 0, -4.7)).Prism(Palette.Wine, Outline.Oval(3, 5), 0, .025f)
+        .Prism(Palette.Mustard, Outline.Oval(2, 3.8f), 0, .03f)
         .Add(Rustic.DiningSet, (-2.5, 0, 2.4), 90).Add(SchoolProps.Bookcase, (-2.8, 0, -4.4)).Add(Rustic.Woodpile, (2.2, 0, -4.2))
         .Mirror(m => m.Add(Rustic.Chair, (1, 0, -2.4), 200)).HangingLamp((0, 3.2, 0), .3f).At((-3.2, 0, -1.6), Cot)
         .Block(Rustic.Boards, (2.1, 0, 1.6), (.6, .95, 2.6), 0).Solid().Block(Palette.Walnut, (2.1, .95, 1.6), (.75, .06, 2.8))

@@ -32,7 +32,8 @@ static class Farm
         .Panel(Palette.Charcoal, (0, 1, 1.56), (.55, .45)).Rod(Palette.Iron, (.25, 1.3, 1.1), (.25, 2.1, 1.1), .05f)
         .Cushion(Palette.Brown, (0, 1.05, -.6), (.55, .16, .5)).Cushion(Palette.Brown, (0, 1.35, -.88), (.55, .5, .12))
         .Ring(Palette.Black, .2f, (0, 1.55, -.1), .025f, (-35, 0, 0))
-        .Mirror(m => m.Disc(Palette.Black, (.78, .75, -.6), .75f, .42f, (0, 90, 0)).Disc(Palette.Cream, (.8, .75, -.6), .42f, .44f, (0, 90, 0))
+        .Mirror(m => m.Disc(Palette.Black, (.78, .75, -.6), .75f, .42f, (0, 90, 0))
+            .Disc(Palette.Cream, (.8, .75, -.6), .42f, .44f, (0, 90, 0))
             .Disc(Palette.Black, (.62, .42, 1.1), .42f, .26f, (0, 90, 0)).Disc(Palette.Cream, (.64, .42, 1.1), .22f, .28f, (0, 90, 0))
             .Ball(Palette.Lemon, (.32, 1.28, 1.55), .08f, 6))
         .SolidBox((0, .75, .1), (1.9, 1.5, 2.9));
@@ -87,7 +88,8 @@ static class Farm
         .Storey(BarnWalls, (-8, -10), (8, 10), -.04f, 5.5f, Palette.Straw.With(Pattern.Grit), front: [Opening.Gap(0, 5, 4.2f)],
             left: Opening.Windows(-9, 9, 3, 1.4f, 2, 3.2f), right: Opening.Windows(-9, 9, 3, 1.4f, 2, 3.2f))
         .Extrude(BarnWalls.Outside, Outline.Symmetric((8, 0), (5, 3.6), (0, 5.4)), 20, (0, 5.45, 0)).Solid()
-        .Mirror(m => m.Beam(Palette.Slate, (8.6, 4.9, 0), (5, 9.2, 0), 21.4f, .25f).Beam(Palette.Slate, (5.1, 9.15, 0), (0, 11, 0), 21.4f, .25f)
+        .Mirror(m => m.Beam(Palette.Slate, (8.6, 4.9, 0), (5, 9.2, 0), 21.4f, .25f)
+            .Beam(Palette.Slate, (5.1, 9.15, 0), (0, 11, 0), 21.4f, .25f)
             .Slab(Palette.White, (7.7, 0, 9.7), (8.06, 5.5, 10.06)).At((3.85, 2.1, 10.08), leaf => BracedDoor(leaf, 2.6f, 4.2f)))
         .Slab(Palette.White, (-8, 5.3, 10), (8, 5.6, 10.08)).At((0, 7.6, 10.05), m => BracedDoor(m, 2.4f, 2.4f))
         .Mass(Palette.White, (0, 10.8, 0), (1.6, 1.5, 1.6)).Taper(Palette.Slate, (0, 12.3, 0), (2.3, 2.3), (.05, .05), 1.3f)
@@ -131,7 +133,8 @@ static class Farm
             .Near(near => near.Row(13, (0, 0, 1.4), (m, i) => m.At((0, .1, 0), i * 37 % 40 - 20, plant))));
 
     static void Sunflower(Model model) => model
-        .Post(Palette.Leaf, default, .05f, 1.5f, 3).Mirror(m => m.Sheet(Palette.Leaf, (0, .7, 0), (.25, .95, .12), (.5, .85, 0), (.25, .75, -.1)))
+        .Post(Palette.Leaf, default, .05f, 1.5f, 3)
+        .Mirror(m => m.Sheet(Palette.Leaf, (0, .7, 0), (.25, .95, .12), (.5, .85, 0), (.25, .75, -.1)))
         .Lathe(Palette.Yellow, (0, 1.5, .05), [(0, -.08), (.33, 0), (0, .02)], (70, 0, 0), 8)
         .Lathe(Palette.Chocolate, (0, 1.5, .05), [(.16, .02), (0, .08)], (70, 0, 0), 6);
 

@@ -18,10 +18,12 @@ static class FarmShops
         .Slab(Palette.Oak, (-1.1, 0, -.25), (1.1, 2, -.2)).SolidBox((0, 1, 0), (2.2, 2, .5))
         .Mirror(m => m.Slab(Palette.Oak, (1.05, 0, -.2), (1.1, 2, .25)))
         .Repeat(4, (shelves, tier) => shelves.At((0, .25 + tier * .45, 0), shelf => shelf
-            .Slab(Palette.Wood, (-1.05, -.04, -.2), (1.05, 0, .25)).Row(tier == 0 ? 4 : 8, (tier == 0 ? .48 : .25, 0, 0), (m, i) => _ = tier switch
+            .Slab(Palette.Wood, (-1.05, -.04, -.2), (1.05, 0, .25))
+            .Row(tier == 0 ? 4 : 8, (tier == 0 ? .48 : .25, 0, 0), (m, i) => _ = tier switch
             {
                 0 => m.Cylinder(Palette.Mustard, default, .2f, .16f, sides: 8),
-                2 => m.Cylinder(Palette.Assorted[i % 3], default, .07f, .15f, sides: 6).Cylinder(Palette.White, (0, .15, 0), .08f, .03f, sides: 6),
+                2 => m.Cylinder(Palette.Assorted[i % 3], default, .07f, .15f, sides: 6)
+                    .Cylinder(Palette.White, (0, .15, 0), .08f, .03f, sides: 6),
                 _ => m.Lathe(Palette.White, default, [(.06, 0), (.06, .17), (.03, .24), (.03, .29), (0, .29)], sides: 6),
             })));
 
@@ -38,9 +40,11 @@ static class FarmShops
         .Storey(ShopWalls, (-4.5, -6), (4.3, 5.1), 0, 3.6f, Rustic.Boards, front: [Opening.Window(-2.7f), Opening.Door(0), Opening.Window(2.6f)],
             right: Opening.Windows(-2, 4, 2))
         .GableRoof(Palette.Green, ShopWalls.Outside, (-.1, 3.6, -.45), (11.1, 8.8), 2.6f, yaw: 90)
-        .Sign(Plots.FarmShop.Title, Palette.White, Palette.Green, (-.1, 4.1, 5.12), (3.6, .9)).Awning((-.1, 3.1, 5.1), 8, Palette.Green, Palette.White)
+        .Sign(Plots.FarmShop.Title, Palette.White, Palette.Green, (-.1, 4.1, 5.12), (3.6, .9))
+        .Awning((-.1, 3.1, 5.1), 8, Palette.Green, Palette.White)
         .Near(m => m.Add(Churn, (1.6, 0, 5.7)).Add(Churn, (2.1, 0, 5.9)).Add(Rustic.Barrel, (3.6, 0, 5.8))
-            .At((-2.8, 0, 5.9), stand => Produce(stand, 0)).Add(Rustic.PicnicTable, (5, -.05, 10)).Add(StreetFurniture.Bench, (-4.5, -.05, 10), 90));
+            .At((-2.8, 0, 5.9), stand => Produce(stand, 0)).Add(Rustic.PicnicTable, (5, -.05, 10))
+            .Add(StreetFurniture.Bench, (-4.5, -.05, 10), 90));
 
     static void Produce(Model model, int first) => model
         .Block(Palette.Oak, default, (2.4, .6, .8)).Solid()
@@ -75,7 +79,8 @@ static class FarmShops
 
     static void DiningRoom(Model model) => model
         .Row(2, (7.6, 0, 0), (side, _) => side.Row(3, (0, 0, 3.2), (m, _) => m.Add(Rustic.DiningSet, (0, 0, 1.6))))
-        .Row(4, (0, 0, 3.6), (m, _) => m.Slab(Palette.Walnut, (-6.4, 4.3, -.6), (6.4, 4.6, -.35)).Mirror(_ => m.HangingLamp((3.8, 4.3, -.5), 1.2f)))
+        .Row(4, (0, 0, 3.6), (m, _) => m.Slab(Palette.Walnut, (-6.4, 4.3, -.6), (6.4, 4.6, -.35))
+            .Mirror(_ => m.HangingLamp((3.8, 4.3, -.5), 1.2f)))
         .Patch(Palette.Wine, (0, .025, 1.5), (2, 10))
         .Block(Rustic.Boards, (-2.9, 0, -4.8), (5, .95, .7), 0).Solid().Block(Palette.Walnut, (-2.9, .95, -4.8), (5.2, .06, .85))
         .Add(SchoolProps.FruitBowl, (-1.2, 1.01, -4.8)).Add(Churn, (-4.8, 1.01, -4.8))

@@ -71,7 +71,8 @@ static class Hideout
 
     static void Yard(Model model) => model
         .Patch(Palette.Concrete.With(Pattern.Grit), (0, -.01, -2), (64, 50)).Patch(Palette.Asphalt.With(Pattern.Grit), (2, -.01, 29), (8, 12))
-        .Mirror(m => m.GardenWall(Walls, (32, 0, 23), (32, 0, -27), 3, Palette.Charcoal).GardenWall(Walls, (7, 0, 23), (32, 0, 23), 3, Palette.Charcoal)
+        .Mirror(m => m.GardenWall(Walls, (32, 0, 23), (32, 0, -27), 3, Palette.Charcoal)
+            .GardenWall(Walls, (7, 0, 23), (32, 0, 23), 3, Palette.Charcoal)
             .Mass(Steelwork, (6.6, -.1, 23), (1.6, 4.4, 1.6)).Ball(Palette.Red.Glowing, (6.6, 4.6, 23), .35f, 8).At((29, 0, 20), Watchtower))
         .GardenWall(Walls, (-32, 0, -27), (32, 0, -27), 3, Palette.Charcoal)
         .Repeat(3, (m, i) => m.Block(Palette.Assorted[i * 2].Darker(.25f).With(Pattern.Ribs), (-26 + i % 2 * 2.8, i / 2 * 2.6, 4 - i), (2.5, 2.6, 7), 0).Solid())

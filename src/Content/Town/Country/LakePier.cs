@@ -11,7 +11,8 @@ static class LakePier
     static float WaterLine => Landform.LakeLevel - Plot.Y;
 
     static Model Lifebuoy => field ??= new Model()
-        .Ring(Palette.White, .3f, default, .08f, (90, 0, 0)).Repeat(4, (m, i) => m.Arc(Palette.Red, .3f, default, .088f, i * 90, i * 90 + 35));
+        .Ring(Palette.White, .3f, default, .08f, (90, 0, 0))
+        .Repeat(4, (m, i) => m.Arc(Palette.Red, .3f, default, .088f, i * 90, i * 90 + 35));
 
     [Site]
     static void Build(TownBuilder town)

@@ -82,7 +82,8 @@ static class RaceTrack
         .Row(high, (0, side, 0), (m, y) => m.Panel((x + y) % 2 == 0 ? Palette.White : Palette.Black, default, (side, side))));
 
     static Model Arch(Model model, string title, float halfSpan, float height) => model
-        .Mirror(m => m.Mass(Palette.Red, (halfSpan, -.1, 0), (.9, height + 1, .9))).Box(Palette.Red, (0, height, 0), (halfSpan * 2 + 1.4, 2.2, 1))
+        .Mirror(m => m.Mass(Palette.Red, (halfSpan, -.1, 0), (.9, height + 1, .9)))
+        .Box(Palette.Red, (0, height, 0), (halfSpan * 2 + 1.4, 2.2, 1))
         .Around(2, (side, _) => side.At((0, height, .52), m => Chequers(m, (int)(halfSpan * 4), 3, .5f))
             .Sign(title, Palette.White, Palette.Navy, (0, height, .54), (5, 1.5)));
 
@@ -107,9 +108,11 @@ static class RaceTrack
         .Mass(Palette.White, default, (36, 4.6, 8)).FlatRoof(Palette.Red, (0, 4.6, 0), (36, 8))
         .Row(6, (5.8, 0, 0), (bay, i) => bay.Panel(Palette.Assorted[i].With(Pattern.Siding), (0, 1.7, 4.04), (4.6, 3.3))
             .Text($"{6 - i}", Palette.Charcoal, (0, 3.95, 4.04), (.8, .8)))
-        .At((12, 4.6, 0), tower => tower.Mass(Palette.White, default, (6, 3.4, 6)).Taper(Facades.PaneColour.Pane, (0, 3.4, 0), (6, 6), (7.4, 7.4), 2.2f)
+        .At((12, 4.6, 0), tower => tower.Mass(Palette.White, default, (6, 3.4, 6))
+            .Taper(Facades.PaneColour.Pane, (0, 3.4, 0), (6, 6), (7.4, 7.4), 2.2f)
             .Block(Palette.Red, (0, 5.6, 0), (8.2, .4, 8.2)))
-        .Add(Tyres, (-19.5, .05, 2)).Row(3, (1.5, 0, 0), (m, i) => m.Block(Palette.Assorted[i], (22, 0, 2), (1.5, i == 1 ? .75 : .38, 1.5)).Solid());
+        .Add(Tyres, (-19.5, .05, 2))
+        .Row(3, (1.5, 0, 0), (m, i) => m.Block(Palette.Assorted[i], (22, 0, 2), (1.5, i == 1 ? .75 : .38, 1.5)).Solid());
 }
 
 public static partial class Landmarks

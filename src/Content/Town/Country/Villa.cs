@@ -38,7 +38,8 @@ static class Villa
 
     static void Garden(Model model) => model
         .Patch(Palette.Ivory.With(Pattern.Paving), (0, 0, 12), (4, 28)).Deck((8.5, .08, 5), (13, 14))
-        .At((9, .08, 7.5), pool => pool.Block(Palette.White, default, (10, .3, 6.6)).Solid().Patch(Palette.Aqua.Glossy, (0, .31, 0), (9.2, 5.8))
+        .At((9, .08, 7.5), pool => pool.Block(Palette.White, default, (10, .3, 6.6)).Solid()
+            .Patch(Palette.Aqua.Glossy, (0, .31, 0), (9.2, 5.8))
             .Row(2, (.6, 0, 0), (m, _) => m.Arc(Palette.Steel, .4f, (-3, .4, -2.9), .03f, turn: (0, 90, 0)))
             .Ring(Palette.Pink, .42f, (1.5, .36, .6), .16f))
         .Row(3, (2, 0, 0), (m, _) => m.Add(Lounger, (8, .08, 2.2))).At((12.5, .08, 2), Parasol)
