@@ -286,7 +286,7 @@ static class ObjectScenarios
         if (shot is not null) player.Shot(shot);
     }
 
-    static void GetUp(Player player)
+    internal static void GetUp(Player player)
     {
         player.HoldUntil(() => !player.World.IsPlayer<Sit>(), "the player gets up", 2, Key.S, Key.A);
         player.Wait(1);

@@ -18,7 +18,8 @@ static partial class Castle
     static readonly Paint Boards = Palette.Oak.With(Pattern.Planks);
 
     static Model LowTable => field ??= SchoolProps.Table(Palette.Crimson, Palette.Black, 1.6f, .9f, .34f)
-        .Corners(m => m.Block(Palette.Black, (.4, .34, .24), (.4, .02, .28), 0).Cylinder(Palette.White, (.4, .36, .24), .04f, .06f, .07f, sides: 6));
+        .Corners(m => m.Block(Palette.Black, (.4, .34, .24), (.4, .02, .28), 0)
+            .Cylinder(Palette.White, (.4, .36, .24), .04f, .06f, .07f, sides: 6));
 
     /// <summary>The sloping base, with a slot in its front for the passage.</summary>
     static void Footing(Model model) => model.SolidMesh(m => m
@@ -34,7 +35,8 @@ static partial class Castle
         model.Storey(Plaster, min, max, 0, FloorApart * 3, Boards, false, [Opening.Gap(0, 3, 3)])
             .Storey(Plaster, min, max, FloorApart * 3, 4.1f, null, true, windows, windows, windows, windows)
             .Floor(Palette.Stone.With(Pattern.Paving), (-1.7, max.Y - .02), (1.7, Porch), .01f).Ceiling((-1.7, max.Y), (1.7, Porch), 3.05f)
-            .Mirror(m => m.Wall(Plaster with { Thickness = .4f }, (1.7, Porch), (1.7, max.Y), 0, 3.4f).Lantern((1.7, 2.3, Porch + .3), Palette.Amber, .7f))
+            .Mirror(m => m.Wall(Plaster with { Thickness = .4f }, (1.7, Porch), (1.7, max.Y), 0, 3.4f)
+                .Lantern((1.7, 2.3, Porch + .3), Palette.Amber, .7f))
             .TempleRoof(Palette.Verdigris, (0, 3.4, Porch - 1.6), (3.8, 3.2), 1.6f, .9f)
             .DoorCurtain((0, 3.05, Porch), 3, Palette.Indigo, "天守阁").Patch(Palette.Stone.With(Pattern.Paving), (1.8, .01, 38), (7, 41));
     }
@@ -56,7 +58,8 @@ static partial class Castle
         .Ceiling((-Side, StairEdge), (Side, End), -.22f).Railing(Palette.Walnut, (-FlightEnd, 0, StairEdge), (Side, 0, StairEdge));
 
     static void Timbers(Model model) => model
-        .Mirror(m => m.Block(Palette.Walnut, (4.2, 0, -1.9), (.4, FloorApart - .2, .4), 0).Solid().HungLantern((3, FloorApart - .2, 2), Palette.Amber, 3.4f, .8f)
+        .Mirror(m => m.Block(Palette.Walnut, (4.2, 0, -1.9), (.4, FloorApart - .2, .4), 0).Solid()
+            .HungLantern((3, FloorApart - .2, 2), Palette.Amber, 3.4f, .8f)
             .Slab(Palette.Walnut, (Side - .1, 3.2, -End), (Side, 3.5, End)))
         .Slab(Palette.Walnut, (-Side, 3.2, End - .1), (Side, 3.5, End));
 

@@ -11,7 +11,9 @@ static partial class Castle
     static void Build(TownBuilder town)
     {
         town.Skyline("Keep", Plots.Castle.Area, m => m.Within(Plots.Castle.Frame, Draw));
-        town.Inside("CastleRooms", Plots.Castle, m => m.At(KeepFoot, Rooms));
+        Bounds core = new(Plots.Castle.ToWorld(KeepFoot.V + new Vector3(Side, 0, End)),
+            Plots.Castle.ToWorld(KeepFoot.V - new Vector3(Side, -26, End)));
+        town.Inside("CastleRooms", core, m => m.Within(Plots.Castle.Frame, _ => m.At(KeepFoot, Rooms)));
     }
 
     static void Draw(Model model) => model
@@ -22,7 +24,8 @@ static partial class Castle
         .TempleRoof(Palette.RoofTile, (0, 4.9, 42), (10, 3), 2)
         .Sign(Plots.Castle.Title, Palette.Gold, Palette.Walnut, (0, 4.3, 43), (3.6, 1.1));
 
-    static void Turret(Model model) => Storeys(model.SolidMesh(m => m.Taper(Masonry, default, (12, 12), (10, 10), 2.5f)), new(10, 10), 2.5f, 2);
+    static void Turret(Model model) => Storeys(model.SolidMesh(m => m.Taper(Masonry, default, (12, 12), (10, 10), 2.5f)), new(10, 10), 2.5f,
+        2);
 
     /// <summary>Storeys below the one numbered <paramref name="room"/> are hollow, and that one's walls are left to the core.</summary>
     static void Storeys(Model model, Vector2 size, float footing, int storeys, int room = -1)
@@ -34,7 +37,8 @@ static partial class Castle
             var isTop = storey == storeys - 1;
             model.TempleRoof(Palette.Verdigris, (0, y + 3.5, 0), size, isTop ? size.Y * .4f : 2.2f, 2, isTop ? null : (Xy)(size * Narrowing));
             if (storey == room) continue;
-            if (storey < room) model.Storey(Plaster with { Thickness = .2f }, -size / 2, size / 2, y, StoreyHeight - 1.5f, null, ceiling: false);
+            if (storey < room) model.Storey(Plaster with { Thickness = .2f }, -size / 2, size / 2, y, StoreyHeight - 1.5f, null,
+                ceiling: false);
             else model.Mass(Palette.White, (0, y, 0), size.AtHeight(StoreyHeight - 1.5f));
             model.EachSide((0, y, 0), size, (side, _, width) => side.Row((int)(width / 3), (2.6, 0, 0), (m, _) =>
                     m.Panel(Palette.Navy.Pane, (0, 1.9, .05), (1, 1.2))));

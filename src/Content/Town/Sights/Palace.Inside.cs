@@ -17,7 +17,9 @@ static partial class Palace
 
     static Model Bouquet => field ??= new Model()
         .Lathe(Palette.Denim, default, [(.3, 0), (.15, .2), (.42, .8), (.22, 1.2), (.3, 1.3)], sides: 8).SolidPost(default, .4f, 1.3f)
-        .Blob(Palette.Rose, (0, 1.65, 0), (1.1, .8, 1.1), sides: 6);
+        .Around(7, (m, i) => m.At((0, 1.25, 0), (12 + i % 3 * 16, 0, 0), _ => m
+            .Sheet(Palette.Leaf, (0, 0, 0), (-.12, .3, .05), (0, .62, 0), (.12, .3, .05))
+            .Ball(i % 2 == 0 ? Palette.Rose : Palette.Lemon, (0, .66, 0), .14f, 5)));
 
     static void Rooms(Model model) => model.At((0, Floor + .02, 0), m => m
         .At((0, 0, -29), ThroneHall).At(BanquetTable with { Y = 0 }, Banquet).At((-GalleryX, 0, 0), Pictures)
@@ -38,10 +40,12 @@ static partial class Palace
         .Around(4, (m, _) => m.Settee((0, 0, -2.2), 0));
 
     static void Banquet(Model model) => model
-        .Rug(Palette.Denim, default, (15, 7)).Block(Palette.White, default, (10, .72, 1.5), .03f).Solid().Patch(Palette.Rose, (0, .725, 0), (10, .4))
+        .Rug(Palette.Denim, default, (15, 7)).Block(Palette.White, default, (10, .72, 1.5), .03f).Solid()
+        .Patch(Palette.Rose, (0, .725, 0), (10, .4))
         .Around(2, (m, _) => m.Row(6, (1.6, 0, 0), (_, _) => m.Add(VenueProps.DiningChair, (0, 0, -1.15))
             .Cylinder(Palette.Gold, (0, .72, -.48), .15f, .02f, sides: 8).Cone(Palette.Ice, (.28, .9, -.35), .05f, .18f, (180, 0, 0), 5)))
-        .Row(3, (3.2, 0, 0), (m, _) => m.Cylinder(Palette.Cream, (0, .72, 0), .22f, .16f, sides: 8).Cylinder(Palette.Pink, (0, .88, 0), .14f, .14f, sides: 8)
+        .Row(3, (3.2, 0, 0), (m, _) => m.Cylinder(Palette.Cream, (0, .72, 0), .22f, .16f, sides: 8)
+            .Cylinder(Palette.Pink, (0, .88, 0), .14f, .14f, sides: 8)
             .Ball(Palette.Red, (0, 1.06, 0), .05f, 5))
         .Mirror(m => m.Add(VenueProps.Chandelier, (3.5, Ceiling, 0), 0, 1.5f).Add(Bouquet, (8.5, 0, 0)));
 
@@ -49,19 +53,21 @@ static partial class Palace
         .Patch(Palette.Crimson, (0, .01, 0), (2.6, 29))
         .Around(2, (m, side) => m.At((-3.89, 0, 0), 90, _ => m.Row(5, (4.67, 0, 0), (_, i) => m
             .Chart(() => SchoolPaintings.Artwork(side * 5 + i), (0, 2.2, 0), 1.8f, 1.35f)
-            .Repeat(i % 2, (_, _) => m.Block(Palette.White, (0, 0, .6), (.5, .9, .5)).Solid().Add(SchoolProps.PlasterBust, (0, .9, .6))))));
+            .Repeat(i % 2, (_, _) => m.Add(SchoolProps.PlasterBust, (0, 0, .6))))));
 
     static void Ballroom(Model model) => model
         .Repeat(3, (m, i) => m.Flat(i == 1 ? Palette.Gold : Palette.Lavender, .005f + i * .006f, Outline.Circle(7 - i * 2.2f, 24)))
         .Add(SchoolProps.Piano, (-6, 0, 8), 40).Add(VenueProps.Chandelier, (0, Ceiling, 0), 0, 2)
-        .Corners(m => m.Pillar(Palette.White, Palette.Gold, (7.5, 0, 5), .4f, Ceiling)).Mirror(m => m.Settee((9, 0, 0), 270).Add(Bouquet, (8.6, 0, 10)));
+        .Corners(m => m.Pillar(Palette.White, Palette.Gold, (7.5, 0, 5), .4f, Ceiling))
+        .Mirror(m => m.Settee((9, 0, 0), 270).Add(Bouquet, (8.6, 0, 10)));
 
     static void Bedchamber(Model model) => model
         .At((0, 0, -5), Lounge).Rug(Palette.Pink, (0, 0, 9), (9, 8))
         .At((0, 0, 10), 180, m => m
             .Block(Palette.White, default, (2, .5, 2.3), .08f).Solid().Block(Palette.Rose, (0, .3, .35), (2.08, .24, 1.66), .06f)
             .WorkingBed((0, .52, 0), 0, BedKind.Double).Extrude(Palette.Gold, Outline.Arch(2, 1.7f), .1f, (0, 0, -1.2))
-            .Corners(_ => m.Cylinder(Palette.Gold, (1.1, 0, 1.2), .06f, 2.8f, sides: 6)).Taper(Palette.Rose, (0, 2.8, 0), (2.6, 2.8), (.3, .3), .9f)
+            .Corners(_ => m.Cylinder(Palette.Gold, (1.1, 0, 1.2), .06f, 2.8f, sides: 6))
+            .Taper(Palette.Rose, (0, 2.8, 0), (2.6, 2.8), (.3, .3), .9f)
             .Mirror(_ => m.Block(Palette.Ivory, (.45, .5, -.8), (.7, .14, .4), .05f).Add(Bouquet, (2.6, 0, -.8), 0, .7f)))
         .Row(4, (0, 0, 4.5), (m, _) => m.Mirror(_ => m.Add(SchoolProps.Bookcase, (9.7, 0, 0), 270)));
 }

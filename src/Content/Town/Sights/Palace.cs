@@ -27,7 +27,8 @@ static partial class Palace
         .Patch(Palette.Ivory.With(Pattern.Paving), (0, .1, 53), (12, 136))
         .With(Wings)
         .Mirror(m => m
-            .Repeat(3, (_, i) => m.Cylinder(Palette.White, (2 + i * 3, 0, -12), .5f, Height, sides: 8).SolidPost((2 + i * 3, 0, -12), .5f, Height))
+            .Repeat(3, (_, i) => m.Cylinder(Palette.White, (2 + i * 3, 0, -12), .5f, Height, sides: 8)
+                .SolidPost((2 + i * 3, 0, -12), .5f, Height))
             .Hedge((7, 0, 48), (7, 0, 118)))
         .GableRoof(Palette.Denim, Palette.White, (0, Height, -14), (18, 6), 3, yaw: 90)
         .Cylinder(Palette.Cream, (0, Height, -29), 7, 8, sides: 16).Dome(Palette.Gold.Glossy, (0, Height + 8, -29), 7.3f, 8)
@@ -37,7 +38,8 @@ static partial class Palace
     {
         Opening[] Way(float x) => [Opening.Gap(x, 4, x > 0 ? 7.4f : 4, x > 0 ? UpperFloor - Floor : 0)];
         Block(model, (-33, -43.5), (33, -14.5),
-            front: [Opening.Door(0, 3.2f, 3.4f), .. Way(GalleryX), .. Way(-GalleryX), .. Tall(4, 18), .. Tall(-18, -4), .. Tall(28, 32), .. Tall(-32, -28)],
+            front: [Opening.Door(0, 3.2f, 3.4f), .. Way(GalleryX), .. Way(-GalleryX), .. Tall(4, 18), .. Tall(-18, -4), .. Tall(28, 32),
+                .. Tall(-32, -28)],
             back: [.. Tall(7, 32), .. Tall(-32, -7)]);
         foreach (var side in (ReadOnlySpan<float>)[1, -1])
         {
@@ -45,8 +47,9 @@ static partial class Palace
             Block(model, (middle - 10.1, 14.5), (middle + 10.1, 43.5), Tall(middle - 10, middle + 10), Way(x));
             model.Wall(Style, (x - 4.1, -14.5), (x - 4.1, 14.5), Floor, Height - Floor, Gallery(side))
                 .Wall(Style, (x + 4.1, 14.5), (x + 4.1, -14.5), Floor, Height - Floor, Gallery(side))
-                .Floor(Marble, (x - 4, -14.5), (x + 4, 14.5), (side > 0 ? UpperFloor : Floor) + .01f).Ceiling((x - 4, -14.5), (x + 4, 14.5), Height - .25f)
-                .With(m => Cap(m, (x, 0), (8.6, 29)));
+                .Floor(Marble, (x - 4, -14.5), (x + 4, 14.5), (side > 0 ? UpperFloor : Floor) + .01f)
+                .Ceiling((x - 4, -14.5), (x + 4, 14.5), Height - .25f)
+                .With(m => Cap(m, (x, 0), (8.6, 28.2)));
         }
 
         model.Block(Palette.Stone, (0, 0, -12.5), (20, Floor, 4), 0).Solid().Stairs(Palette.Ivory, (0, 0, -8.5), (0, Floor, -10.5), 12);
@@ -57,7 +60,8 @@ static partial class Palace
     static Opening[] Tall(float from, float to) => Opening.Windows(from, to, Math.Max(1, (int)((to - from) / 4.5f)), 1.8f, 1.2f, 6.2f);
 
     static void Block(Model model, Xy min, Xy max, Opening[] front, Opening[] back) => Cap(
-        model.Storey(Style, min, max, Floor, Height - Floor, Marble, true, front, back, Tall(min.Y + 1, max.Y - 1), Tall(min.Y + 1, max.Y - 1)),
+        model.Storey(Style, min, max, Floor, Height - Floor, Marble, true, front, back, Tall(min.Y + 1, max.Y - 1),
+            Tall(min.Y + 1, max.Y - 1)),
         (min.V + max.V) / 2, max.V - min.V);
 
     /// <summary>The plinth, cornice and roof of a wing.</summary>

@@ -22,7 +22,8 @@ static partial class Tower
         {
             var size = new Vector2(26.6f, 22.5f) - new Vector2(storey < 12 ? 0 : storey < 17 ? 5 : 11);
             if (storey >= LobbyStoreys) m.Mass(Palette.Sky.Pane, (0, storey * StoreyHeight, 0), size.AtHeight(StoreyHeight - 1));
-            if (storey >= LobbyStoreys - 1) m.Block(Palette.White, (0, (storey + 1) * StoreyHeight - 1, 0), (size + Vector2.One).AtHeight(1), 0);
+            if (storey >= LobbyStoreys - 1) m.Block(Palette.White, (0, (storey + 1) * StoreyHeight - 1, 0), (size + Vector2.One)
+                .AtHeight(1), 0);
         })
         .Row(7, (4.4, 0, 0), (m, _) => m.MirrorZ(side => side.Block(Palette.White, (0, 0, 11.5), (.5, StoreyHeight * 12, .5), 0).Solid()))
         .Cylinder(Palette.Red, (0, Storeys * StoreyHeight, 0), .5f, 5, .1f, sides: 6)

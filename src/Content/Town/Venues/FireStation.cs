@@ -35,15 +35,18 @@ static class FireStation
         const float Middle = (Front + Back) / 2;
         model.Storey(Style, (-Side, Back), (Side, Front), 0, HallHeight, Palette.Concrete, front: [Opening.Gap(0, 4.6f, 4.2f)],
                 left: Opening.Windows(Back, Front, 3, 2, 2.4f, 4), right: Opening.Windows(Back, Front, 3, 2, 2.4f, 4))
-            .Mass(Palette.White, (0, HallHeight, Middle), size.V.AtHeight(CrewHeight)).FlatRoof(Palette.Red, (0, HallHeight + CrewHeight, Middle), size)
+            .Mass(Palette.White, (0, HallHeight, Middle), size.V.AtHeight(CrewHeight))
+            .FlatRoof(Palette.Red, (0, HallHeight + CrewHeight, Middle), size)
             .EachSide((0, HallHeight, Middle), size, (m, side, width) => m.Ledge(Palette.Red, (0, .15, 0), width + .4f, .2f, .4f)
                 .Row(5, (width / 5, 0, 0), (_, i) => m.Repeat(side == 0 && i is > 0 and < 4 ? 0 : 1, (_, _) =>
                     m.Window((0, 1.8, 0), (1.7, 1.3), Palette.Red))))
             .At((0, 0, Front), m => m
                 .Sign(Plots.FireStation.Title, Palette.White, Palette.Red.LitAtNight, (0, 7, 0), (6.4, 1.8), rim: Palette.Gold)
-                .Mirror(_ => m.Panel(Palette.White, (BayApart, 2.15, .02), (4.9, 4.3)).Panel(Palette.Red.With(Pattern.Siding), (BayApart, 2.08, .04), (4.6, 4.16))
+                .Mirror(_ => m.Panel(Palette.White, (BayApart, 2.15, .02), (4.9, 4.3))
+                    .Panel(Palette.Red.With(Pattern.Siding), (BayApart, 2.08, .04), (4.6, 4.16))
                     .Row(4, (1.05, 0, 0), (_, _) => m.Panel(Facades.PaneColour.Pane, (BayApart, 2.7, .06), (.8, .6)))
-                    .Ball(Palette.Red.Glowing, (3, 4.5, .2), .22f, 8).Patch(Palette.Yellow, (3, .015, 7), (.18, 14)).Add(Hydrant, (10, 0, 1.2)))
+                    .Ball(Palette.Red.Glowing, (3, 4.5, .2), .22f, 8).Patch(Palette.Yellow, (3, .015, 7), (.18, 14))
+                    .Add(Hydrant, (10, 0, 1.2)))
                 .Block(Palette.Red, (0, 3.9, .1), (4.8, .5, .3)));
     }
 
@@ -58,11 +61,13 @@ static class FireStation
         .At((0, 0, Back + .21), m => m
             .Mirror(_ => m.Add(Turnouts, (3.6, 0, 0)).Add(SchoolProps.Lockers, (7.5, 0, 0)).Add(SchoolProps.Extinguisher, (6.1, 0, .2)))
             .Sign("小心火烛 平安万家", Palette.Red, Palette.White, (0, 3.4, 0), (6, .9))
-            .Row(2, (1.3, 0, 0), (_, _) => m.Disc(Palette.Red, (0, 1.4, .1), .55f, .08f).Ring(Palette.Cream, .36f, (0, 1.4, .2), .2f, (90, 0, 0), 12)))
+            .Row(2, (1.3, 0, 0), (_, _) => m.Disc(Palette.Red, (0, 1.4, .1), .55f, .08f)
+                .Ring(Palette.Cream, .36f, (0, 1.4, .2), .2f, (90, 0, 0), 12)))
         .Cylinder(Palette.Brass.Glossy, (6, 0, -4), .05f, HallHeight - .2f, sides: 8).SolidPost((6, 0, -4), .05f, HallHeight)
         .Cylinder(Palette.Red, (6, 0, -4), .7f, .05f, sides: 14)
         .Mirror(m => m.Patch(Palette.Yellow, (3, .02, -2), (.18, 9.6)))
-        .Row(4, (0, 0, .8), (m, _) => m.Cone(Palette.Orange, (-8.4, 0, -3), .2f, .65f, sides: 7).Block(Palette.Black, (-8.4, 0, -3), (.45, .04, .45), 0));
+        .Row(4, (0, 0, .8), (m, _) => m.Cone(Palette.Orange, (-8.4, 0, -3), .2f, .65f, sides: 7)
+            .Block(Palette.Black, (-8.4, 0, -3), (.45, .04, .45), 0));
 }
 
 public static partial class Landmarks

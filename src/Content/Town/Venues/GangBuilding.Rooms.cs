@@ -35,13 +35,15 @@ static partial class GangBuilding
             .Mirror(_ => m.Slab(Palette.Walnut, (Inner - .2, 0, -.15), (Inner, 5.1, .15)).HungLantern((3, 5.1, 0), Palette.Amber, .9f, .8f)))))
         .Mirror(m => m.At((Inner - .01, 0, -.5), 270, _ => m.Row(5, (5, 0, 0), (_, i) => m
             .Panel(Palette.Walnut, (0, 1.3, 0), (4.6, 2.4))
-            .Row(4, (1.12, 0, 0), (_, _) => m.Panel(Palette.Paper, (0, 1.6, .01), (1.04, 1.6)).Panel(Palette.Denim, (0, .45, .01), (1.04, .55)))
+            .Row(4, (1.12, 0, 0), (_, _) => m.Panel(Palette.Paper, (0, 1.6, .01), (1.04, 1.6))
+                .Panel(Palette.Denim, (0, .45, .01), (1.04, .55)))
             .Repeat(i % 4 == 0 ? 0 : 2, (_, place) => m.SeatOn(SchoolProps.FloorCushion, (place * 2 - 1, .02, 1.8), 0, SeatKind.Floor)))));
 
     static void Office(Model model) => model
         .Patch(Palette.Denim.Lightened(.3f), (0, .01, -5.5), (11, 14))
         .Mirror(m => m.Repeat(3, (_, row) => m.At((3.7, 0, -10 + row * 2.6), 180, _ => m
-                .Row(2, (1.42, 0, 0), (_, _) => m.Add(SchoolProps.OfficeDesk).SeatOn(SchoolProps.OfficeChair, (0, 0, -.75), 0, SeatKind.Desk))))
+                .Row(2, (1.42, 0, 0), (_, _) => m.Add(SchoolProps.OfficeDesk)
+                    .SeatOn(SchoolProps.OfficeChair, (0, 0, -.75), 0, SeatKind.Desk))))
             .Add(SchoolProps.PottedPlant, (1.5, 0, 1.4), 0, 1.3f).Add(SchoolProps.Lockers, (4.8, 0, StairWall + .08)))
         .Settee((5.3, 0, -.6), 270).Add(CoffeeTable, (3.9, 0, -.6)).Add(Safe, (-5.2, 0, 1.5), 180)
         .At((0, 0, RoomWall - .08), 180, m => m.Add(SchoolProps.Bookcase, (3.3, 0, 0)).Add(SchoolProps.NoticeBoard, (-3.6, 1.8, 0))

@@ -38,7 +38,8 @@ static partial class GangBuilding
 
     /// <summary>The gang's badge, about its centre.</summary>
     static Model Sunflower(this Model model, Xyz at, float radius) => model.At(at, m => m
-        .Extrude(Palette.Yellow, Outline.Star(radius, 12, .68f), radius * .08f).Disc(Palette.Brown, default, radius * .5f, radius * .16f, sides: 10));
+        .Extrude(Palette.Yellow, Outline.Star(radius, 12, .68f), radius * .08f)
+        .Disc(Palette.Brown, default, radius * .5f, radius * .16f, sides: 10));
 
     static void Shell(Model model)
     {
@@ -56,7 +57,8 @@ static partial class GangBuilding
     }
 
     static void Frontage(Model model) => model.At((0, 0, Front), m => m
-        .Sunflower((0, 10.9, .15), 1.3f).Sign(Plots.GangBuilding.Title, Palette.Gold, Palette.Black, (0, 7.5, 0), (4.8, 1.4), rim: Palette.Gold)
+        .Sunflower((0, 10.9, .15), 1.3f).Sign(Plots.GangBuilding.Title, Palette.Gold, Palette.Black, (0, 7.5, 0), (4.8, 1.4),
+            rim: Palette.Gold)
         .TempleRoof(Palette.RoofTile, (0, 3.3, 1.2), (5, 2.4), 1.2f, .7f)
         .Mirror(_ => m.Pillar(Palette.Walnut, Palette.Stone, (2.3, 0, 2.1), .17f, 3.2f).HungLantern((1.7, 3.2, 2.2), Palette.Amber, .6f, .7f))
         .Patch(Palette.Stone.With(Pattern.Stonework), (0, .015, 3.4), (3.2, 6.8)));
@@ -120,7 +122,8 @@ public static partial class Landmarks
     public static Landmark[] GangPatrol => GangPoints(0, (8.5, 21), (9, -22.4), (-9, -22.4), (-8.5, 21));
 
     /// <summary>Clear floor along the wall of the storeroom on the top floor.</summary>
-    public static Landmark[] GangWeaponSpots => GangPoints(GangBuilding.Third, [.. Enumerable.Range(0, 6).Select(i => new Xy(3.6f, -10 + i * 2))]);
+    public static Landmark[] GangWeaponSpots => GangPoints(GangBuilding.Third,
+        [.. Enumerable.Range(0, 6).Select(i => new Xy(3.6f, -10 + i * 2))]);
 
     static Landmark[] GangPoints(float y, params Xy[] points) => [.. points.Select(at => Plots.GangBuilding.Mark(at.V.AtHeight(y), 180))];
 }

@@ -27,11 +27,17 @@ public static class GangGamesRoom
     {
         var building = scene.Add("YakuzaObject");
         building.Transform.SetPose(Room.Position, Room.Rotation);
-        foreach (var (trophy, at, yaw, _, pose) in JokeSeats) pose(Seats.Fit(Room.Beside(at, yaw).Place(building, $"{trophy}")));
+        foreach (var (trophy, at, yaw, _, pose) in JokeSeats)
+        {
+            var seat = Seats.Fit(Room.Beside(at, yaw).Place(building, $"{trophy}"));
+            seat.TrophySitCheck = true;
+            pose(seat);
+        }
 
         // These two are put away when the room is loaded.
         new Model()
-            .Part("KaitenJuji", new Model().Post(Palette.White, default, .04f, 1.5f).Extrude(Palette.Coral, Outline.Star(.4f, 4), .02f, (0, 1.5, .04)),
+            .Part("KaitenJuji", new Model().Post(Palette.White, default, .04f, 1.5f)
+                .Extrude(Palette.Coral, Outline.Star(.4f, 4), .02f, (0, 1.5, .04)),
                 (5, 0, 16))
             .Part("DenkiIsuSwitch", new Model().Block(Palette.White, default, (.08, .03, .18)), (-3.8, .42, 14.5))
             .AddPartsTo(building);
@@ -73,12 +79,14 @@ public static class GangGamesRoom
         .Block(Palette.Chocolate, (0, 0, -.08), (.8, .3, .7)).Cushion(Palette.Beige, (0, .35, 0), (.56, .14, .56))
         .At((0, .35, -.3), (-16, 0, 0), m => m.Block(Palette.Chocolate, (0, 0, -.1), (.74, 1, .18))
             .Repeat(3, (_, i) => m.Cushion(Palette.Beige, (0, .2 + i * .3, 0), (.56 - i * .06, .3, .14))))
-        .Mirror(m => m.Cushion(Palette.Chocolate, (.39, .45, -.02), (.2, .4, .7)).Block(Palette.Aqua.Glowing, (.39, .64, .15), (.08, .02, .14), 0));
+        .Mirror(m => m.Cushion(Palette.Chocolate, (.39, .45, -.02), (.2, .4, .7))
+            .Block(Palette.Aqua.Glowing, (.39, .64, .15), (.08, .02, .14), 0));
 
     /// <summary>One stands behind it and becomes the face of a sunflower.</summary>
     static void PhotoBoard(Model model) => model.At((0, 0, .3), m => m
         .Slab(Palette.Sky, (-.7, 0, 0), (.7, 1.12, .04)).Mirror(_ => m.Slab(Palette.Sky, (.26, 1.12, 0), (.7, 1.72, .04))
-            .Extrude(Palette.Leaf, Outline.Oval(.5f, .2f, 8), .01f, (.25, .7, .05), (0, 0, 30)).Block(Palette.Oak, (.6, 0, 0), (.08, .06, .6), 0))
+            .Extrude(Palette.Leaf, Outline.Oval(.5f, .2f, 8), .01f, (.25, .7, .05), (0, 0, 30))
+            .Block(Palette.Oak, (.6, 0, 0), (.08, .06, .6), 0))
         .Slab(Palette.Sky, (-.7, 1.72, 0), (.7, 2.15, .04)).Panel(Palette.Leaf, (0, .55, .045), (.08, 1.1))
         .Repeat(12, (_, i) => m.At((0, 1.42, .055), (0, 0, i * 30), _ => m
             .Extrude(i % 2 == 0 ? Palette.Yellow : Palette.Amber, Outline.Oval(.2f, .32f, 6), .01f + i % 2 * .006f, (0, .41, 0)))));

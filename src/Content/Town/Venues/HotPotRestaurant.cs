@@ -27,7 +27,8 @@ static class HotPotRestaurant
         .SolidPost(default, .75f, .72f).Add(Pot, (0, .71, 0))
         .Around(4, (m, i) => m.Cylinder(Palette.White, (0, .71, .58), .11f, .03f, .15f, sides: 6)
             .Dome(i % 2 == 0 ? Palette.Coral : Palette.Lime, (0, .74, .58), .1f, .05f, sides: 4)
-            .At(default, 45, _ => m.Add(VenueProps.DiningChair, (0, 0, -SeatRadius)).Cylinder(Palette.Celadon, (0, .71, -.68), .04f, .05f, .07f, sides: 5)));
+            .At(default, 45, _ => m.Add(VenueProps.DiningChair, (0, 0, -SeatRadius))
+                .Cylinder(Palette.Celadon, (0, .71, -.68), .04f, .05f, .07f, sides: 5)));
 
     [Site]
     static void Build(TownBuilder town)
@@ -40,11 +41,14 @@ static class HotPotRestaurant
     static void Shell(Model model) => model
         .Storey(Style, (Left, Back), (Right, Front), 0, Height, Palette.Terracotta.Lightened(.3f).With(Pattern.Paving),
             front: [.. Opening.Windows(-11, -3, 2, 2.8f, 1, 3), Opening.Door(0, 2.4f, 2.6f), .. Opening.Windows(3, 11, 2, 2.8f, 1, 3)],
-            back: [Opening.Gap(KitchenDoor, 1.8f, 2.4f)], left: Opening.Windows(Back, Front, 3, 2.4f, 1, 3), right: Opening.Windows(Back, Front, 3, 2.4f, 1, 3))
+            back: [Opening.Gap(KitchenDoor, 1.8f, 2.4f)], left: Opening.Windows(Back, Front, 3, 2.4f, 1, 3),
+                right: Opening.Windows(Back, Front, 3, 2.4f, 1, 3))
         .TempleRoof(Palette.Mustard, ((Left + Right) / 2, Height, (Front + Back) / 2), (Right - Left, Front - Back), 4, 1.8f)
         .Storey(Style with { Inside = Palette.Ice.With(Pattern.Tiles) }, (Left, KitchenBack), (KitchenRight, Back), 0, KitchenHeight,
-            Palette.LightGrey.With(Pattern.Tiles), front: [Opening.Gap(KitchenDoor, 1.8f, 2.4f)], right: Opening.Windows(KitchenBack, Back, 3, 2, 1.4f, 2.8f))
-        .GableRoof(Palette.Mustard, Style.Outside, (KitchenDoor, KitchenHeight, (KitchenBack + Back) / 2 - .3), (Back - KitchenBack - .6, KitchenRight - Left), 1.6f,
+            Palette.LightGrey.With(Pattern.Tiles), front: [Opening.Gap(KitchenDoor, 1.8f, 2.4f)],
+                right: Opening.Windows(KitchenBack, Back, 3, 2, 1.4f, 2.8f))
+        .GableRoof(Palette.Mustard, Style.Outside, (KitchenDoor, KitchenHeight, (KitchenBack + Back) / 2 - .3),
+            (Back - KitchenBack - .6, KitchenRight - Left), 1.6f,
             .5f, 90);
 
     static void Frontage(Model model) => model
@@ -54,14 +58,17 @@ static class HotPotRestaurant
                 .HungLantern((1.6 + i * 4, 3.6, 2.1), Palette.Red, .55f, .7f))
             .Tree(TreeKind.Ginkgo, (16, 0, 8), seed: 4).Add(StreetFurniture.Bench, (4.6, 0, 4)))
         .Cylinder(Palette.Stone, (-8, 0, 8), 1.5f, .4f, sides: 10).SolidPost((-8, 0, 8), 1.7f, 2).Add(Pot, (-8, .4, 8), 0, 6.5f)
-        .Repeat(3, (m, i) => m.Blob(Palette.White, (-8 + i * .3, 3.8 + i * .65, 8), (.6 + i * .3, .5 + i * .15, .6 + i * .3), seed: i, sides: 6))
+        .Repeat(3, (m, i) => m.Blob(Palette.White, (-8 + i * .3, 3.8 + i * .65, 8), (.6 + i * .3, .5 + i * .15, .6 + i * .3), seed: i,
+            sides: 6))
         .Patch(Palette.Crimson, (0, .015, 6), (2.6, 12));
 
     static void DiningHall(Model model) => model
         .Repeat(Tables.Length, (m, i) => m.Add(Table, Tables[i]).HungLantern(Tables[i] with { Y = Height - .2f }, Palette.Red, 3, .8f))
         .Patch(Palette.Crimson, (0, .02, 4), (2.2, 12)).Add(VenueProps.FoldingScreen, (0, 0, Back + .45))
-        .Row(Menu.Length, (3.2, 0, 0), (m, i) => m.Sign(Menu[i], Palette.Gold, Palette.Wine, (2, 3.1, Back + .2), (2.6, .7), rim: Palette.Gold))
-        .Sign("红红火火", Palette.Crimson, Palette.Gold, (2, 4.9, Back + .2), (5, 1.3)).DoorCurtain((KitchenDoor, 2.45, Back + .2), 1.8f, Palette.Navy, "厨房")
+        .Row(Menu.Length, (3.2, 0, 0), (m, i) => m.Sign(Menu[i], Palette.Gold, Palette.Wine, (2, 3.1, Back + .2), (2.6, .7),
+            rim: Palette.Gold))
+        .Sign("红红火火", Palette.Crimson, Palette.Gold, (2, 4.9, Back + .2), (5, 1.3))
+        .DoorCurtain((KitchenDoor, 2.45, Back + .2), 1.8f, Palette.Navy, "厨房")
         .Block(Palette.Crimson, (-3.4, 0, 7.4), (.7, .95, 2.6)).Solid().Block(Palette.Walnut, (-3.4, .95, 7.4), (.85, .06, 2.8))
         .Add(SchoolProps.Computer, (-3.4, 1.01, 7.9), 270)
         .Block(Palette.Walnut, (7, 0, Back + .55), (5, .85, .6)).Solid()
@@ -71,12 +78,15 @@ static class HotPotRestaurant
 
     static void Kitchen(Model model) => model
         .Repeat(3, (m, i) => m.At((-2.25, 0, -6.5 - i * 3.6), 90, _ => m
-            .Block(Palette.Steel, default, (3.4, .85, .8)).Solid().Row(3, (1.1, 0, 0), (_, _) => m.Panel(Palette.Silver, (0, .42, .405), (1, .66))
-                .Cylinder(Palette.Silver, (0, .85, 0), .27f, .25f + i % 2 * .2f, sides: 8).Patch(Palette.Orange, (0, 1.105 + i % 2 * .2, 0), (.36, .36)))
+            .Block(Palette.Steel, default, (3.4, .85, .8)).Solid()
+            .Row(3, (1.1, 0, 0), (_, _) => m.Panel(Palette.Silver, (0, .42, .405), (1, .66))
+                .Cylinder(Palette.Silver, (0, .85, 0), .27f, .25f + i % 2 * .2f, sides: 8)
+                .Patch(Palette.Orange, (0, 1.105 + i % 2 * .2, 0), (.36, .36)))
             .Taper(Palette.Silver, (0, 2.1, 0), (3.4, .9), (2.6, .4), .7f, (0, -.2))))
         .Block(Palette.Silver, (2.25, 0, -10), (.8, .85, 9)).Solid()
         .Row(6, (0, 0, 1.4), (m, i) => m.Block(Palette.Birch, (2.2, .85, -10), (.45, .03, .7), 0)
-            .Repeat(i % 2, (_, _) => m.Add(Pot, (2.2, .88, -10))).Repeat(1 - i % 2, (_, _) => m.Blob(Palette.Lime, (2.2, .98, -10), (.26, .22, .4), sides: 5)))
+            .Repeat(i % 2, (_, _) => m.Add(Pot, (2.2, .88, -10)))
+            .Repeat(1 - i % 2, (_, _) => m.Blob(Palette.Lime, (2.2, .98, -10), (.26, .22, .4), sides: 5)))
         .Row(2, (1, 0, 0), (m, _) => m.Add(SchoolProps.Fridge, (.8, 0, KitchenBack + .25)));
 }
 

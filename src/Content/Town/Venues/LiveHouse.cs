@@ -30,9 +30,11 @@ static class LiveHouse
         .Row(14, (.8, 0, 0), (m, i) => m.Block(Palette.White.LitAtNight, (0, 3.3, 1.6), (.74, .45, 3.2), 0)
             .Repeat(i % 7 is 3 or 6 ? 0 : 1, (_, _) => m.Block(Palette.Black, (.4, 3.7, 1.3), (.45, .4, 2.6), 0)))
         .Panel(Palette.Gold, (0, 1.35, .03), (3.4, 2.7)).Patch(Palette.Crimson, (0, .015, 4.9), (3.2, 9.8))
-        .Row(2, (6.6, 0, 0), (m, i) => m.Sign(i == 0 ? "今夜开唱" : "乐队招新", Palette.White, Palette.Assorted[i * 3].LitAtNight, (0, 2, .03), (2, 1.2)))
+        .Row(2, (6.6, 0, 0), (m, i) => m.Sign(i == 0 ? "今夜开唱" : "乐队招新", Palette.White, Palette.Assorted[i * 3].LitAtNight, (0, 2, .03),
+            (2, 1.2)))
         .Mirror(m => m.ShutDoor((.75, 0, .03), Palette.Wine, Palette.Gold, 1.3f).At((6.9, 0, 1.2), Loudspeaker)
-            .Railing(Palette.Gold, (2, 0, 3), (2, 0, 8), .9f).Add(StreetFurniture.Bench, (7, 0, 7)).Tree(TreeKind.Ginkgo, (13, 0, 6), seed: 2));
+            .Railing(Palette.Gold, (2, 0, 3), (2, 0, 8), .9f).Add(StreetFurniture.Bench, (7, 0, 7))
+            .Tree(TreeKind.Ginkgo, (13, 0, 6), seed: 2));
 
     static void Note(Model model, Xyz at, Color colour) => model.At(at, m => m
         .Extrude(colour.Glowing, Outline.Oval(1.1f, .8f, 10), .15f, default, (0, 0, -20))
@@ -48,7 +50,8 @@ static class LiveHouse
     static void Loudspeaker(Model model) => model
         .Block(Palette.Charcoal, default, (2.2, 4, 2)).Solid()
         .Repeat(2, (m, i) => m.Ring(Palette.Aqua.Glowing, .8f - i * .3f, (0, 1.3 + i * 1.75, 1), .12f, (90, 0, 0), 14)
-            .Disc(Palette.Slate, (0, 1.3 + i * 1.75, 1), .76f - i * .3f, .06f, sides: 14).Ball(Palette.Silver, (0, 1.3 + i * 1.75, 1), .2f, 6));
+            .Disc(Palette.Slate, (0, 1.3 + i * 1.75, 1), .76f - i * .3f, .06f, sides: 14)
+            .Ball(Palette.Silver, (0, 1.3 + i * 1.75, 1), .2f, 6));
 }
 
 public static partial class Landmarks

@@ -12,7 +12,8 @@ static class SeasideCentre
     [Site]
     static void Build(TownBuilder town)
     {
-        town.Outside(Plots.SeasideCentre, model => model.With(Pavilion).At((0, 0, Size.Y / 2), Frontage).At((-6, 9.3, 3), 90, Whale).With(Terrace));
+        town.Outside(Plots.SeasideCentre, model => model.With(Pavilion).At((0, 0, Size.Y / 2), Frontage).At((-6, 9.3, 3), 90, Whale)
+            .With(Terrace));
         town.NightLight(Plots.SeasideCentre.ToWorld((0, 3, 7)));
     }
 
@@ -20,7 +21,8 @@ static class SeasideCentre
     {
         Xy[] wave = [.. Enumerable.Range(0, 29).Select(i => new Xy(14 - i, Height + 1.2f + MathF.Sin(i * .7f) * .6f))];
         model.Mass(Palette.White.With(Pattern.Siding), default, Size.AtHeight(Height))
-            .Extrude(Palette.Blue.Lightened(.25f), [(-14, Height), (14, Height), .. wave], Size.Y + 2).SolidBox((0, Height + .6, 0), (28, 1.2, 12))
+            .Extrude(Palette.Blue.Lightened(.25f), [(-14, Height), (14, Height), .. wave], Size.Y + 2)
+            .SolidBox((0, Height + .6, 0), (28, 1.2, 12))
             .EachSide(default, Size, (m, side, width) => m
                 .Ledge(Palette.Sky, (0, 3.4, 0), width + .3f, .15f, .3f)
                 .Row((int)(width / 3.2f), (3.2, 0, 0), (_, i) => m
@@ -47,8 +49,10 @@ static class SeasideCentre
     static void Whale(Model model) => model
         .Hull(Palette.Denim, .9f, (-3.2, .4, .5, 1), (-1.5, 1.7, -.8, .9), (.6, 2.8, -1.3, 1.3), (2.2, 2.4, -1.1, 1), (2.9, 1.1, -.6, .3))
         .Ball(Palette.Ice, (0, -.55, 1), (2.5, 1.6, 3.6), sides: 10)
-        .Mirror(m => m.Ball(Palette.Denim, (.6, 1.1, -3.5), (1.5, .3, .9), (20, 30, 15), 8).Ball(Palette.Denim, (1.6, -.5, .4), (1.3, .25, .7), (0, 20, -25), 6)
-            .Ball(Palette.Black, (1.2, .2, 1.8), .16f, 6).Horn(Palette.Aqua, .1f, .22f, (0, 1.2, 1), (0, 2.3, 1.2), (0, 2.5, 1.7), (0, 2.1, 2.1)))
+        .Mirror(m => m.Ball(Palette.Denim, (.6, 1.1, -3.5), (1.5, .3, .9), (20, 30, 15), 8)
+            .Ball(Palette.Denim, (1.6, -.5, .4), (1.3, .25, .7), (0, 20, -25), 6)
+            .Ball(Palette.Black, (1.2, .2, 1.8), .16f, 6).Horn(Palette.Aqua, .1f, .22f, (0, 1.2, 1), (0, 2.3, 1.2), (0, 2.5, 1.7),
+                (0, 2.1, 2.1)))
         .Horn(Palette.Aqua, .1f, .22f, (0, 1.2, 1), (0, 2.3, .8), (0, 2.5, .3), (0, 2.1, -.1));
 }
 

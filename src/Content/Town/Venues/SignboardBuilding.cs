@@ -30,7 +30,8 @@ static class SignboardBuilding
         .FlatRoof(Palette.Ivory, default, Size)
         .Row(4, (4, 0, 0), (m, _) => m.Post(Palette.Steel, (0, 0, 5), .2f, 5.5f).Beam(Palette.Steel, (0, 0, 2), (0, 5, 5), .12f))
         .Sign("铃音汽水", Palette.White, Palette.Teal.LitAtNight, (0, 3.6, 5.15), (14, 4.2), rim: Palette.White, bothSides: true)
-        .Vase(Palette.Aqua.Glossy, (8.4, 0, 5), (1, 0), (1.1, 3), (.9, 4.2), (.4, 5.4), (.4, 6.4)).Cylinder(Palette.Red, (8.4, 6.4, 5), .5f, .4f)
+        .Vase(Palette.Aqua.Glossy, (8.4, 0, 5), (1, 0), (1.1, 3), (.9, 4.2), (.4, 5.4), (.4, 6.4))
+        .Cylinder(Palette.Red, (8.4, 6.4, 5), .5f, .4f)
         .Cylinder(Palette.Lemon, (8.4, 1.6, 5), 1.16f, 1.4f).Cylinder(Palette.Cream, (-5, 0, -3), 1.4f, 2.4f, sides: 10);
 
     static void Frontage(Model model) => model
@@ -38,7 +39,8 @@ static class SignboardBuilding
         .Repeat(Tenants.Length, (m, i) => m.Sign(Tenants[i].Name, Palette.White, Tenants[i].Colour.LitAtNight,
             (i % 2 * 10.4 - 5.2, i < 2 ? 3.05 : i / 2 * StoreyHeight + .75, .02), (8, .95), rim: Palette.White))
         .Row(2, (10.4, 0, 0), (m, i) => m
-            .Panel(Palette.White, (-1, 1.3, .02), (5.8, 2)).Poster(ShopWindows.Of(i == 0 ? Wares.Books : Wares.Clocks), (-1, 1.3, .04), (5.5, 1.8))
+            .Panel(Palette.White, (-1, 1.3, .02), (5.8, 2)).Poster(ShopWindows.Of(i == 0 ? Wares.Books : Wares.Clocks), (-1, 1.3, .04),
+                (5.5, 1.8))
             .ShutDoor((3, 0, 0), Tenants[i].Colour, Palette.White).Awning((0, 2.55, 0), 8, Tenants[i].Colour, reach: .9f))
         .Add(StreetFurniture.VendingMachine(Palette.Teal), (10.6, 0, -.6)).Add(StreetFurniture.Bench, (-6, 0, 4.5))
         .Mirror(m => m.Add(StreetFurniture.Planter, (9, 0, 6)));

@@ -41,7 +41,8 @@ static class UnderseaPalace
     {
         var side = 5.5f - storey * 1.2f;
         m.Mass(Palette.Vermilion, (0, storey * 3.4, 0), (side, 2.6, side))
-            .TempleRoof(Palette.Teal, (0, storey * 3.4 + 2.6, 0), (side, side), storey < 2 ? 1 : 2.2f, 1.2f, storey < 2 ? new Xy(side - 1.2f, side - 1.2f) : null)
+            .TempleRoof(Palette.Teal, (0, storey * 3.4 + 2.6, 0), (side, side), storey < 2 ? 1 : 2.2f, 1.2f,
+                storey < 2 ? new Xy(side - 1.2f, side - 1.2f) : null)
             .EachSide((0, storey * 3.4, 0), (side, side), (_, _, _) => m.Panel(Palette.Amber.Glowing, (0, 1.4, .03), (1, 1.3)));
     });
 
@@ -58,7 +59,8 @@ static class UnderseaPalace
 
     static void Reef(Model model, Color colour) => model
         .Blob(Palette.Rock, default, (1.6, .8, 1.4), sides: 5)
-        .Around(4, (m, i) => m.Rod(colour, default, (.5, 1 + i % 2 * .3, 0), .14f, .1f, 4).Rod(colour, (.48, .95, 0), (.35, 1.9, .2), .09f, .05f, 4)
+        .Around(4, (m, i) => m.Rod(colour, default, (.5, 1 + i % 2 * .3, 0), .14f, .1f, 4)
+            .Rod(colour, (.48, .95, 0), (.35, 1.9, .2), .09f, .05f, 4)
             .Rod(colour, (.4, .8, 0), (1, 1.5, 0), .09f, .05f, 4))
         .Repeat(3, (m, i) => m.Sheet(Palette.Green, (1.2 + i * .3, 0, i * .2), (1 + i * .3, 1.2, i * .2), (1.3 + i * .4, 2.4 + i * .4, i * .2),
             (1.4 + i * .3, 1, i * .2)))

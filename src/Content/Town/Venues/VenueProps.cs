@@ -16,7 +16,8 @@ static class VenueProps
     /// <summary>A suit of armour on its chest, with a crescent on the helmet.</summary>
     public static Model Armour => field ??= new Model()
         .Block(Palette.Black, default, (.7, .55, .6)).SolidBox((0, .8, 0), (.7, 1.6, .6))
-        .Repeat(3, (m, i) => m.Cylinder(i == 1 ? Palette.Gold : Palette.Crimson, (0, .55 + i * .1, 0), .36f - i * .04f, .12f, .3f - i * .04f, sides: 8))
+        .Repeat(3, (m, i) => m.Cylinder(i == 1 ? Palette.Gold : Palette.Crimson, (0, .55 + i * .1, 0), .36f - i * .04f, .12f,
+            .3f - i * .04f, sides: 8))
         .Cylinder(Palette.Crimson, (0, .85, 0), .21f, .42f, .25f, sides: 8).Disc(Palette.Gold, (0, 1.08, .23), .07f, .03f, sides: 8)
         .Mirror(m => m.Box(Palette.Crimson, (.34, 1.1, 0), (.05, .34, .28), 0, (0, 0, 22)))
         .Ball(Palette.Charcoal, (0, 1.4, .02), .13f, 8).Dome(Palette.Black, (0, 1.46, 0), .17f, sides: 8)
