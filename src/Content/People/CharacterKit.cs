@@ -36,6 +36,7 @@ public static class CharacterKit
         figure.Add(new Inventory { BareHands = Fists(rig[HumanBone.RightHand]?.Owner ?? figure) });
         figure.Add<ItemHandler>();
         figure.Add<PlayerButtonSets>();
+        figure.GetOrAdd<ChatEvent>();
         AddLife(figure, height);
         return figure;
     }
@@ -45,6 +46,7 @@ public static class CharacterKit
     {
         const float PresenceMetres = 1.2f;
         figure.Add(record);
+        figure.Add(new ChatEvent { ComeNearTalk = true });
         figure.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.None, isPlayerChara = true });
         Equip(figure).Add(new SphereCollider { Center = Vector3.Up * .8f, Radius = PresenceMetres, IsZone = true });
         return figure;

@@ -19,6 +19,7 @@ public static class WorldScene
         MainCharacters.Add,
         Screens.WorldMenus.Add,
         Screens.CharacterScreens.Add,
+        Screens.ChoiceScreens.Add,
         Screens.TrophyScreens.Add,
         Screens.WeatherScreen.Add,
         Screens.WardrobeScreens.AddToWorld,

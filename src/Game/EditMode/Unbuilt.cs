@@ -32,3 +32,8 @@ public partial class CanvasCharaEditManager { public bool LipSync; }
 public partial class CanvasCharaEditManager { public void ClothUVOffsetSet(SceneObject character, bool load) { } }
 public partial class ColorChangedScript : Component { public bool Changed; public Color color; }
 public partial class ColorChanged2Script : ColorChangedScript { public bool hasColor2; public Color color2; }
+public partial class CanvasCharaEditManager { public void DestroyItemProps(bool All, bool AutoReSelect, bool VisibleDLPropsPanel) { } }
+public partial class CanvasCharaEditManager { public void ItemPropsSaveLoad(bool saveflag, bool ResetAll) { } }
+public partial class CanvasCharaEditManager { public IEnumerator<Wait> SharePropsDeleteMyProps() { yield break; } }
+public partial class CanvasCharaEditManager { public void SharePropsDeleteBookmark() { } }
+public partial class CanvasCharaEditManager { public void ItemPropsDownloadStart(long lnum, string filename, string cacheAuthor) { } }

@@ -76,3 +76,14 @@ public partial class BuildingBreakManager { public SceneObject? KumityoObj; }
 public partial class BuildingBreakManager { public void StartEvent(SceneObject? attacker, Transform Trm, bool Sniper, int CharaNum) { } }
 public partial class BuildingBreakManager { public void RadoravoVisible() { } }
 public partial class FireWorksManager : Component { public void StartFire(bool loop) { } }
+public partial class YuenchiSwitchSpeedTrigger { public void SpeedUp() { } }
+public partial class YuenchiSwitchSpeedTrigger { public void SpeedDown() { } }
+public partial class RadoravoDungeonManager { public void MakeBuilding() { } }
+public partial class RadoravoDungeonManager { public void CarONOFF(bool on) { } }
+public partial class ScrubManager { public void StartMakeScrub() { } }
+public partial class KinkaiManager { public int Level; }
+public partial class GoutouManager { public void EventStart(int level) { } }
+public partial class GoutouManager { public void AddKilled() { } }
+public partial class SusiyaManager { public void EventSusiSet(int answer) { } }
+public partial class UFOMissionManager { public void EventStart(int level) { } }
+public partial class SongDLTrigger { public void StartDownload(int cnum, int snum) { } }

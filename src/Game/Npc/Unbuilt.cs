@@ -85,3 +85,6 @@ public partial class StudentManager { public void AddLoadedMob(SceneObject gobj)
 public partial class CharacterAI { public void ChangeClothStart(CharacterBaseManager.Cloth type) { } }
 public partial class CharacterAI { public bool CanResetCloth() => false; }
 public partial class CharacterAI { public void ChangeCloth(CharacterBaseManager.Cloth cloth, bool AItimeStop, bool NoChangeChat, bool HideDistanceCopy, bool CopyToCharacterAI) { } }
+public partial class StudentManager { public void AddWakeUpObj(CharacterAI ai) { } }
+public partial class CharacterAI { public void AlertCol(float radius, string layer) { } }
+public partial class CharacterAI { public void NavMeshOFFCheck() { } }

@@ -73,3 +73,4 @@ public partial class FloatUkiwa { public void SetCharaTrm(Transform node, Swim? 
 public partial class FloatUkiwa { public void ResetCharaTrm() { } }
 public partial class CarAttack { public SceneObject? m_Originator; }
 public partial class ImpulseCollider : Component;
+public partial class PoliceManager { public void PoliceDie(SceneObject? attacker) { } }

@@ -190,13 +190,16 @@ static class ObjectScenarios
         var car = Nearest<EV>(player);
         player.WaitToSee("电梯");
 
-        // These two calls stand for the answers of the choice list, which the game does not have yet.
-        car.evDoors[0].EVcall();
+        player.Press(Key.E);
+        player.Shot("call");
+        player.Click("Answer1");
         player.Wait(1);
         player.Shot("open");
         player.HoldUntil(() => Vector3.Distance(player.Position, car.Transform.Position) < .5f, "one walks into the car", 3, Key.W);
         player.WaitToSee("操作");
-        car.GotoStart(3);
+        player.Press(Key.E);
+        player.Shot("floors");
+        player.Click("Answer3");
         player.Wait(2);
         player.Shot("riding");
         player.WaitUntil(() => car.Require<DoorOpen>().Open && car.NowFloor == 3, "the car opens at the top", 3);

@@ -22,7 +22,6 @@ public sealed partial class CharacterStatus
         if (!LookAt_BodyRotate) gaze.BodyWeight = 0;
         gaze.HeadWeight = !LookAt_HeadRotate ? .5f : Super ? .9f : .7f;
         gaze.EyesWeight = !LookAt_EyeRotate ? 0 : isCatB ? .08f : .05f;
-        Get<ChatEvent>()?.m_LookAtIK = gaze;
     }
 
     public void SetLookAtBodyWeight(float w) => lookatIK?.BodyWeight = w;

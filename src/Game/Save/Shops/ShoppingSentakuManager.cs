@@ -68,15 +68,7 @@ public sealed class ShoppingSentakuManager : Component
 
     static void Sell(ItemSub ware)
     {
-        if (World.m_CharacterStatus.Money < ware.value)
-        {
-            World.MessageAdd(Localize.FindKey("You dont have enough money"), 3);
-            ButtonSetting.PlayButtonSoundBu();
-            World.ChoiceSentakusi = 0;
-            return;
-        }
-
-        if (!Deliver(ware)) return;
+        if (World.RefusesToPay(ware.value) || !Deliver(ware)) return;
         World.MessageAdd($"{Localize.FindKey(ware.Name)}\n-￥{ware.value}", 3);
         World.MoneyAddPay(-ware.value, true);
         if ((CounterClerk ?? World.m_ShopCharacter.OrNull()?.Get<ChatEvent>()) is { } clerk) clerk.Chat(Localize.FindChat(clerk.str_Thankyou), 4,

@@ -90,7 +90,7 @@ public sealed partial class SystemManager
 
     static bool IsAlive(SceneObject? character) => character.OrNull()?.Get<Health>() is { IsAlive: true };
 
-    static SceneObject? CarriedBy(SceneObject carrier) => carrier.Get<Carry>() is { IsActive: true } carry ? carry.m_CarryObject.OrNull() : null;
+    public static SceneObject? CarriedBy(SceneObject carrier) => carrier.Get<Carry>() is { IsActive: true } carry ? carry.m_CarryObject.OrNull() : null;
 
     static Transform BoneOf(SceneObject character, HumanBone bone) => character.Get<Rig>()?[bone] ?? character.Transform;
 

@@ -163,7 +163,7 @@ public sealed partial class SystemManager
         EndSwitchPrompt();
     }
 
-    void EndSwitchPrompt()
+    public void EndSwitchPrompt()
     {
         Action_SwitchSelectON = false;
         ResetAbilityIndicatorShare();
