@@ -5,10 +5,11 @@ namespace Chimetown.Workbench;
 static class ShopScenarios
 {
     /// <summary>In at every door by the keys, up to the counter, and onto a seat where there is one.</summary>
-    [Scenario("shopping")]
-    static void Shopping(Player player)
+    [Scenario("shop-tour")]
+    static void ShopTour(Player player)
     {
         player.EnterWorld();
+        player.SetTime(12);
         foreach (var shop in Shops.All)
         {
             player.PlaceAt(shop.Door.Beside((0, 0, 3), 180));

@@ -1,0 +1,81 @@
+using Chimetown.Content.Town;
+
+namespace Chimetown.Workbench;
+
+/// <summary>Things that a player does by answering a list, and the remarks that follow.</summary>
+static class ChoiceScenarios
+{
+    [Scenario("shopping")]
+    static void Shopping(Player player)
+    {
+        player.EnterWorld();
+        player.SetTime(12);
+        player.Status.Money = 1000;
+        OpenMenu(player, Shops.Convenience);
+        player.Shot("menu");
+        player.Click("Answer1");
+        player.WaitUntil(() => player.IsPlaying, "the menu closes");
+        player.ExpectEqual((880, "Rice ball"), (player.Money, player.Status.items[^1].Name), "a rice ball is bought");
+
+        player.Click("Button-Item");
+        player.Click(Localize.FindKey("Rice ball"));
+        player.WaitUntil(() => player.World.chatUI.Any(bubble => bubble._isVisible), "the eater says how it tastes");
+        player.Wait(.3f);
+        player.Shot("tasty");
+        player.Wait(4);
+
+        OpenMenu(player, Shops.CakeShop);
+        player.Shot("cakes");
+        player.Click("Answer1");
+        player.WaitUntil(() => player.IsPlaying, "the menu closes");
+        player.ExpectEqual(880, player.Money, "a cake that is too dear is not sold");
+
+        foreach (var shop in new[] { Shops.Takoyaki, Shops.Cafe, Shops.FlowerShop, Shops.Vuruzi, Shops.CharmShop, Shops.ClothesShop })
+        {
+            OpenMenu(player, shop);
+            player.Press(Key.Escape);
+            player.WaitUntil(() => player.IsPlaying, $"the menu of {shop.Name} closes without a purchase");
+        }
+
+        player.PlaceAt(Shops.CakeShop.Door.Beside((0, 0, 4), 180));
+        player.SetTime(21);
+        player.WaitUntil(() => !ShopManager.Instance!.GetShop(ShopManager.ShopType.Cake)!.Open, "the cake shop closes");
+        player.Shot("closed");
+        player.Hold(2.5f, Key.W);
+        player.Expect(!Shops.CakeShop.Building.Area.Contains(player.Position.XZ), "its door stays shut");
+        player.Expect(ShopManager.Instance!.shops.TrueForAll(shop => shop.DoorTrigger is not null), "every shop with hours can be shut");
+    }
+
+    [Scenario("festive-lights")]
+    static void FestiveLights(Player player)
+    {
+        player.EnterWorld();
+        var button = Scenes.Find("Illumination")!.GetInChildren<IlumiSwitchTrigger>()!;
+        player.PlaceAt(button.Transform.ToWorldPoint(new(0, 0, -.8f)), button.Transform.Forward.Yaw);
+        Answer(player, "开");
+        player.WaitToSee("要把时间调到晚上吗？");
+        player.Shot("night-question");
+        player.Click("是");
+        player.Wait(1);
+        player.Expect(button.Gobj.Exists() && player.World.isMidnight(), "the lights shine in the night");
+        player.Shot("lit");
+        Answer(player, "关");
+        player.WaitUntil(() => !button.Gobj.Exists() && player.IsPlaying, "the lights go out");
+    }
+
+    static void OpenMenu(Player player, Shop shop)
+    {
+        player.PlaceAt(shop.Counter);
+        player.WaitToSee("购买");
+        player.Wait(.3f);
+        player.Press(Key.B);
+        player.WaitToSee("￥");
+    }
+
+    static void Answer(Player player, string answer)
+    {
+        player.Wait(.4f);
+        player.Press(Key.E);
+        player.Click(answer);
+    }
+}
