@@ -38,6 +38,7 @@ public static class WorldScene
         AmusementPark.Wire,
         WorldSigns.Add,
         WorldMusicZones.Add,
+        WorldFogZones.Add,
         WorldTrophyZones.Add,
         WorldMoney.Add,
         WorldChangingRooms.Add,

@@ -47,6 +47,22 @@ static class WeatherScenario
         player.Expect(WeatherContent.Ground.All(ground => ground.Shader == Shaders.Toon && ground.Color == Color.White), "the title's path is dry");
     }
 
+    [Scenario("fog-zones")]
+    static void FogZones(Player player)
+    {
+        player.EnterWorld();
+        player.PlaceAt(Landmarks.TunnelMouth.Position + Vector3.Left * 4, 90);
+        player.WalkTo(Landmarks.TunnelMouth.Position + Vector3.Right * 10);
+        player.WaitUntil(() => Atmosphere.Fog && Atmosphere.FogEnd == 70, "the dark has closed in");
+        player.Shot("tunnel");
+        player.WalkTo(Landmarks.TunnelMouth.Position + Vector3.Left * 4);
+        player.WaitUntil(() => !Atmosphere.Fog, "the dark has lifted");
+
+        player.PlaceAt(Plots.UnderseaPalace.Centre + new Vector3(0, 2, 34), 180);
+        player.WaitUntil(() => Atmosphere.Fog && Atmosphere.FogColor != Color.Black, "the sea is blue from below");
+        player.Shot("under-the-sea");
+    }
+
     static void Choose(Player player, string grade, string shot)
     {
         player.Click(grade);

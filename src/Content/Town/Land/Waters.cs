@@ -9,7 +9,7 @@ public static class Waters
 
     const float Step = 16, RiverSurfaceHalfWidth = Landform.RiverHalfWidth + 5;
 
-    static readonly Rect Sea = Rect.Between(Ground.Extent.Min, new(Ground.Extent.Max.X, -240));
+    public static readonly Rect Sea = Rect.Between(Ground.Extent.Min, new(Ground.Extent.Max.X, -240));
     static readonly Paint Ripples = new(Palette.Water.WithAlpha(.78f), Finish.Water);
 
     /// <summary>Whether open water lies over the terrain here, or nearly does.</summary>

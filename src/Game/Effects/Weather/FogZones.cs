@@ -1,0 +1,74 @@
+namespace Chimetown.Game.Effects;
+
+/// <summary>A zone that closes a black fog in round the player, or opens it again.</summary>
+public sealed class FogTrigger : Component
+{
+    const float Closed = 70, Open = 320, Step = 5, StepSeconds = .01f;
+
+    /// <summary>Whether the latest zone asked for fog. All zones share it, so that one stops what another began.</summary>
+    static bool FogSwitch;
+
+    /// <summary>The zone brings the fog in; otherwise it clears it.</summary>
+    public bool FogON;
+
+    /// <summary>The zone brings the fog in on entry and clears it on exit.</summary>
+    public bool OffOnExit;
+
+    static SystemManager World => SystemManager.Instance;
+
+    protected override void OnZoneEnter(Collider other)
+    {
+        if (IsPlayers(other)) Ask(FogON || OffOnExit);
+    }
+
+    protected override void OnZoneExit(Collider other)
+    {
+        if (OffOnExit && IsPlayers(other)) Ask(false);
+    }
+
+    static bool IsPlayers(Collider other) => !other.IsZone
+        && (other.Owner.Tag == SystemManager.PlayerTag || (World.m_Vehicle.OrNull() is { } driven && other.Transform.IsWithin(driven.Transform)));
+
+    void Ask(bool fog)
+    {
+        FogSwitch = FogON = fog;
+        if (fog)
+        {
+            if (!Atmosphere.Fog) (Atmosphere.FogStart, Atmosphere.FogEnd) = (0, Open);
+            (Atmosphere.Fog, Atmosphere.FogColor) = (true, Color.Black);
+        }
+
+        if (fog || !World.isMidnightOn) After(StepSeconds, FogAnimeInvoke);
+    }
+
+    void FogAnimeInvoke()
+    {
+        if (FogON != FogSwitch) return;
+        if (FogON ? Atmosphere.FogEnd <= Closed : Atmosphere.FogEnd >= Open)
+        {
+            Atmosphere.Fog &= FogON;
+            return;
+        }
+
+        Atmosphere.FogEnd += FogON ? -Step : Step;
+        After(StepSeconds, FogAnimeInvoke);
+    }
+}
+
+/// <summary>A zone with a fog of its own while the camera is inside, as under water.</summary>
+public sealed class ChangeFogDistance : Component
+{
+    public float StartDis = -15, EndDis = 140;
+    public Color _color;
+
+    protected override void OnZoneEnter(Collider other)
+    {
+        if (other.Owner.Tag == Camera.MainTag) (Atmosphere.Fog, Atmosphere.FogStart, Atmosphere.FogEnd, Atmosphere.FogColor) = (true, StartDis,
+            EndDis, _color);
+    }
+
+    protected override void OnZoneExit(Collider other)
+    {
+        if (other.Owner.Tag == Camera.MainTag) SystemManager.Instance.NightFog(SystemManager.Instance.isMidnightOn);
+    }
+}
