@@ -10,7 +10,7 @@ public static class WorldChangingRooms
     public static void Add(Scene scene, SystemManager _)
     {
         var rooms = scene.Add("ChangingRooms");
-        foreach (var place in (Landmark[])[School, .. Landmarks.ChangingRooms])
+        foreach (var place in (Landmark[])[School, .. Landmarks.HomeWardrobes, .. Landmarks.ChangingRooms])
             rooms.Zone("ChangingRoom", place.Position, new(1.8f, 2, 1.8f)).Add(new ChangeClothTrigger { ChildOK = true });
 
         var salon = Shops.BeautySalon.Building;

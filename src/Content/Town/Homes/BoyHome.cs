@@ -11,7 +11,7 @@ static class BoyHome
     const float Eaves = Dwellings.StoreyHeight;
 
     static readonly HomeLook Look =
-        new(new(Palette.Cream.With(Pattern.Siding), Palette.Cream, Palette.Oak), Palette.Denim, Palette.Teal, Palette.Mint);
+        new(new(Palette.Peach.Lightened(.35f).With(Pattern.Siding), Palette.Peach.Lightened(.4f), Palette.Oak), Palette.Denim, Palette.Teal, Palette.Mint);
 
     [Site]
     static void Build(TownBuilder town)
@@ -31,8 +31,8 @@ static class BoyHome
         .WorkingDoor((-.6, 0, -5), 0, 1.5f, 2.25f, DoorKind.Paper)
         .Wall(Look.Walls.Partition, (-2.5, -13.6), (-2.5, -5), 0, Eaves).Wall(Look.Walls.Partition, (2.46, -3), (6.7, -3), 0, Eaves)
         .GableRoof(Look.Roof, Palette.Wood.With(Pattern.Siding), (-3.05, Eaves, -5.2), (10.7, 17.2), 3.7f, .8f, yaw: 90)
-        .GableRoof(Look.Roof, Look.Walls.Outside, (2.4, Eaves, -1.5), (9, 9.8), 2.3f)
-        .GableRoof(Look.Roof, Palette.Cream, (-1.7, Eaves, 4.5), (4.6, 2.2), 1.3f, .45f, yaw: 90)
+        .GableRoof(Look.Roof, Look.Walls.Outside, (2.4, Eaves, -1.5), (9, 9.8), 2.3f, .4f)
+        .GableRoof(Look.Roof, Palette.Cream, (-1.7, Eaves, 4.5), (4.6, 2.2), 1.3f, .3f, yaw: 90)
         .AtticWindow(Look, (-3.05, Eaves + 2.2, 3.4)).Chimney((-7, Eaves, -1), 3)
         .DoorHood(Look, (-1.7, 0, 5.6)).At((6.9, 0, -4), 90, m => m.AirConditioner(default));
 
@@ -74,6 +74,7 @@ public static partial class Landmarks
     public static Landmark BoyHomeDoor => Plots.BoyHome.Mark((-1.7, 0, 5.5), 0, Use.Door);
     public static Landmark BoyHomeLivingRoom => Plots.BoyHome.Mark((-2, 0, 1), 0, Use.Home);
     public static Landmark BoyWardrobe => Plots.BoyHome.Mark((-3.9, 0, -9), 90);
+    public static Landmark[] HomeWardrobes => [BoyWardrobe, GirlWardrobe, ChildrenWardrobe];
     public static Landmark BoyBedside => Plots.BoyHome.Mark((-6.4, 0, -12.2), 270);
     public static Landmark BoyDumbbells => Plots.BoyHome.Mark((-6.2, 0, -6.3));
     public static Landmark BoyHomeBath => Plots.BoyHome.Mark((4.8, 0, -4.4), 90);

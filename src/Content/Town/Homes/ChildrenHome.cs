@@ -12,7 +12,7 @@ static class ChildrenHome
 
     static readonly Xy Min = (-1.05, -13.1), Max = (6.8, 1.15), BayMin = (6.76, -10.5), BayMax = (9.6, -2.2);
 
-    static readonly HomeLook Look = new(new(Palette.Lemon.Lightened(.3f), Palette.Lemon.Lightened(.65f), Palette.White),
+    static readonly HomeLook Look = new(new(Palette.Lemon.Lightened(.3f), Palette.Mint.Lightened(.45f), Palette.White),
         Palette.Teal.Darker(.08f), Palette.Leaf, Palette.Orange.Lightened(.3f));
 
     [Site]
@@ -38,8 +38,8 @@ static class ChildrenHome
         .Floor(Dwellings.Boards, (6.78, -10.48), (9.58, -2.22), Upstairs + .01f)
         .Wall(Look.Walls.Partition, (-.85, -5), (6.6, -5), Upstairs, Upstairs, Door(2.2f, 1.5f))
         .GableRoof(Look.Roof, Palette.White.With(Pattern.Siding), (2.875, Upstairs * 2, -5.975), (7.85, 14.25), 3.6f, .7f, yaw: 90)
-        .GableRoof(Look.Roof, Look.Walls.Outside, (6.3, Upstairs * 2, -6.35), (6.6, 8.3), 2.8f)
-        .GableRoof(Look.Roof, Palette.White.With(Pattern.Siding), (-4.1, Upstairs, -3.7), (6.2, 9.6), 2.2f, .2f, yaw: 90)
+        .GableRoof(Look.Roof, Look.Walls.Outside, (6.3, Upstairs * 2, -6.35), (6.6, 8.3), 2.8f, .25f)
+        .GableRoof(Look.Roof, Palette.White.With(Pattern.Siding), (-4.1, Upstairs, -3.7), (6.2, 9.6), 2.2f, .12f, yaw: 90)
         .AtticWindow(Look, (2.875, Upstairs * 2 + 1.4, 1.15)).Extrude(Palette.Amber, Outline.Star(.5f), .1f, (-4.1, Upstairs + .9, 1.12))
         .DoorHood(Look, (1, 0, 1.15));
 

@@ -37,7 +37,7 @@ static class GirlHome
         .Wall(Look.Walls.Partition, (-3.2, -5.6), (7.4, -5.6), Upstairs, Upstairs, Door(4, 1.5f))
         .Wall(Look.Walls.Partition, (2.4, -14.5), (2.4, -5.6), Upstairs, Upstairs, Door(-8, 1.5f))
         .GableRoof(Look.Roof, Palette.White.With(Pattern.Siding), (2.1, Upstairs * 2, -6.45), (11, 16.5), 4, .8f, yaw: 90)
-        .ShedRoof(Look.Roof, Look.Walls.Outside, (-5.05, Upstairs, -8.5), (12.4, 3.3), 1.2f, yaw: 270)
+        .ShedRoof(Look.Roof, Look.Walls.Outside, (-5.05, Upstairs, -8.5), (12.4, 3.3), 1.2f, .15f, yaw: 270)
         .AtticWindow(Look, (2.1, Upstairs * 2 + 1.6, 1.8)).Chimney((-1.6, Upstairs * 2, -7), 3.4f).DoorHood(Look, (-1, 0, 1.8))
         .Balcony((4.2, Upstairs, 1.8), 4.6f, Palette.White.With(Pattern.Ribs), Palette.Rose);
 

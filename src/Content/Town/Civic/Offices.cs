@@ -1,0 +1,101 @@
+using Chimetown.Content.Modelling;
+using static Chimetown.Content.Props.HomeProps;
+using static Chimetown.Content.Props.SchoolProps;
+using static Chimetown.Content.Town.Opening;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>The police box, the trading company, and the tax office with its four tall storeys and lift.</summary>
+static class Offices
+{
+    internal const float TaxStorey = 5.8f;
+    const float Height = Workplaces.Height;
+    const int TaxFloors = 4;
+
+    static readonly Xy TaxMin = (-12, -8), TaxMax = (12, 10);
+    static readonly Rect LiftShaft = new(-1.3f, -7.7f, 2.6f, 2.6f);
+    static readonly Paint Carpet = Palette.Denim.Lightened(.35f).With(Pattern.Tiles);
+    static readonly WallStyle Police = new(Palette.Ice.With(Pattern.Tiles), Palette.Ice, Palette.Navy);
+    static readonly WallStyle Company = new(Palette.Sky.Lightened(.3f).With(Pattern.Tiles), Palette.Ice, Palette.Slate);
+    static readonly WallStyle Tax = new(Palette.Sand.With(Pattern.Stonework), Palette.Peach.Lightened(.5f), Palette.Walnut);
+
+    [Site]
+    static void Build(TownBuilder town)
+    {
+        town.Outside(Plots.PoliceBox, m => m
+            .Storey(Police, (-1.5, -7), (7.5, 1), 0, Height, Workplaces.Lino, front: [Door(1.4f, 2), Window(5.4f, 2.4f)], left: [Window(-3)])
+            .HipRoof(Palette.Navy, (3, Height, -3), (9, 8), 2.6f).NamedPorch(Plots.PoliceBox.Title, Palette.Navy, (1.4, 0, 1), 3.8f)
+            .Ball(Palette.Red.Glowing, (1.4, 2.5, 2.6), .22f, 8).Extrude(Palette.Gold, Outline.Star(.45f), .1f, (1.4, 4.35, 2.55))
+            .Add(Flagpole(Palette.Navy), (-6, 0, 6)).Add(StreetFurniture.Bicycle(Palette.White), (8.6, 0, 0)).Tree(TreeKind.Pine, (-8, 0, -6)));
+        town.FurnishFloor("PoliceBox", Plots.PoliceBox, (-1.5, -7), (7.5, 1), 0, m => m
+            .ServiceDesk("失物招领", Palette.Navy, (5.2, 0, -2)).Add(Workplaces.Workstation, (5.4, 0, -5)).Add(Lockers, (0, 0, -6.8))
+            .Chart(() => Props.SchoolPaintings.Map, (3, 1.8, -6.8), 2.2f, 1.4f).Add(NoticeBoard, (7.3, 1.7, -4), 270)
+            .Add(Workplaces.WaitingSeats, (-.9, 0, -3), 90).CeilingLamps((3, 0, -3), 2, 1));
+
+        town.Outside(Plots.CompanyOffice, m => m
+            .Storey(Company, (-7.5, -8), (7.5, 5), 0, Height, Carpet, front: [Window(-4.8f, 4, .5f), Door(0, 2), Window(4.8f, 4, .5f)])
+            .ClosedStoreys(Company.Outside, Palette.White, (-7.5, -8), (7.5, 5), Height, 3).NamedPorch(Plots.CompanyOffice.Title, Palette.Denim, (0, 0, 5)));
+        town.FurnishFloor("Company", Plots.CompanyOffice, (-7.5, -8), (7.5, 5), 0, m => m
+            .ServiceDesk("前台", Palette.Denim, (4.5, 0, 1.6)).Add(Couch(Palette.Slate), (-6.7, 0, 2.4), 90).Add(CoffeeTable, (-5, 0, 2.4), 90)
+            .Row(2, (7, 0, 0), (_, _) => DeskIsland(m, (0, 0, -3.5))).Add(Whiteboard, (0, 1.7, -7.8)).Add(Lockers, (5, 0, -7.8))
+            .Text("诚信 · 热情", Palette.Navy, (0, 1.7, -7.74), (3, .7)).Add(Bookcase, (-5, 0, -7.8)).CeilingLamps((0, 0, -1.5), 3, 3));
+
+        town.Outside(Plots.TaxOffice, TaxShell);
+        foreach (var level in Enumerable.Range(0, TaxFloors))
+        {
+            town.FurnishFloor($"Tax office {level + 1}F", Plots.TaxOffice, TaxMin, TaxMax, level * TaxStorey, m => TaxRooms(m, level));
+        }
+    }
+
+    static void DeskIsland(Model model, Xyz at) => model.At(at, m => m
+        .Around(2, (_, _) => m.Row(2, (1.42, 0, 0), (_, _) => m.Add(Workplaces.Workstation, (0, 0, -.36)))));
+
+    static void TaxShell(Model model) => model
+        .Repeat(TaxFloors, (m, level) =>
+        {
+            var (y, isTop, side) = (level * TaxStorey, level == TaxFloors - 1, level % 2 == 0 ? 10.9 : -10.9);
+            Opening[] tall = Windows(-12, 12, 5, 2.6f, 1, 4.4f), flank = Windows(4, 10, 1, 2.6f, 1, 4.4f);
+            m.Storey(Tax, TaxMin, TaxMax, y, TaxStorey, level == 0 ? Workplaces.Lino : null, isTop,
+                    front: level == 0 ? [.. tall[..2], Door(0, 2.6f), .. tall[3..]] : tall, left: flank, right: flank)
+                .EachSide((0, y + TaxStorey, 1), (24, 18), (_, _, width) => m.Ledge(Palette.Ivory, (0, .15, 0), width + .5f, .25f, .4f));
+            if (!isTop) m.StairsAndFloor(Carpet, Palette.Walnut, TaxMin, TaxMax, (side, y, 4), (side, y + TaxStorey, -5.4), LiftShaft);
+        })
+        .WorkingLift(LiftShaft.Center.AtHeight(0), 0, [.. Enumerable.Range(0, TaxFloors).Select(level => level * TaxStorey)])
+        .Row(6, (4.7, 0, 0), (m, _) => m.Block(Palette.Ivory, (0, 0, 10.15), (.7, TaxFloors * TaxStorey, .3), 0))
+        .HipRoof(Palette.Verdigris, (0, TaxFloors * TaxStorey, 1), (24, 18), 4, .9f).NamedPorch(Plots.TaxOffice.Title, Palette.Pine, (0, 0, 10.3), 7)
+        .Mirror(m => m.Hedge((5, 0, 19), (20, 0, 19), .9f).Tree(TreeKind.Ginkgo, (16.5, 0, 14)).Tree(TreeKind.Cedar, (16, 0, -14)))
+        .Add(Flagpole(Palette.Pine), (8, 0, 15)).Add(StreetFurniture.Bench, (-8, 0, 17.6), 180);
+
+    static void TaxRooms(Model model, int level)
+    {
+        model.Sign($"{level + 1}F", Palette.White, Palette.Pine, (2.4, 2.2, -7.8), (.9, .6)).CeilingLamps((0, 0, 1), 5, 4, TaxStorey)
+            .Mirror(m => m.Add(Bookcase, (4.6, 0, -7.8)).Add(Lockers, (6.8, 0, -7.8)).Add(PottedPlant, (2.4, 0, -7.2)).Add(PottedPlant, (11, 0, 9)));
+        if (level == 0)
+        {
+            model.Row(2, (11, 0, 0), (m, i) => m.ServiceDesk(i == 0 ? "申报" : "缴税", Palette.Pine, default).Add(Workplaces.Workstation, (0, 0, -3.5))
+                .Row(2, (0, 0, 2.2), (_, _) => m.Add(Workplaces.WaitingSeats, (0, 0, 5), 180)));
+        }
+        else if (level < TaxFloors - 1) model.Row(2, (10, 0, 0), (m, _) => m.Row(2, (0, 0, 6), (_, _) => DeskIsland(m, (0, 0, 2))));
+        else
+        {
+            model.Rug(Palette.Crimson, (0, 0, 2), (5, 12)).Add(Table(Palette.Walnut, Palette.Walnut, 2.6f, 1), (0, 0, 6.5))
+                .Add(HeadmasterChair, (0, 0, 7.4), 180).WorkingSeat((0, 0, 7.4), 180).Add(PrizeCup, (.9, DeskTop, 6.5))
+                .Add(Lounge(Palette.Wine, Palette.Straw), (-6, 0, 2)).Add(DiningSet, (6, 0, 4))
+                .Repeat(6, (m, i) => m.Taper(Palette.Gold, (-.9 + i % 3 * .17, DeskTop + i / 3 * .07, 6.5), (.15, .3), (.11, .26), .07f));
+        }
+    }
+}
+
+public static partial class Landmarks
+{
+    public static Landmark PoliceBoxDoor => Plots.PoliceBox.Mark((1.4, 0, .9), 0, Use.Door);
+    public static Landmark PoliceBoxInside => Plots.PoliceBox.Mark((1.8, 0, -3.5));
+    public static Landmark[] PolicePosts => [Plots.PoliceBox.Mark((-1.4, 0, 4.4)), Plots.PoliceBox.Mark((3.6, 0, 4.4))];
+    public static Landmark CompanyDoor => Plots.CompanyOffice.Mark((0, 0, 4.9), 0, Use.Door);
+    public static Landmark CompanyReception => Plots.CompanyOffice.Mark((4.5, 0, .6));
+    public static Landmark TaxOfficeDoor => Plots.TaxOffice.Mark((0, 0, 9.9), 0, Use.Door);
+    public static Landmark TaxOfficeChief => Plots.TaxOffice.Mark((0, Offices.TaxStorey * 3, 5), 180);
+
+    /// <summary>Before the lift on each floor, from the lowest.</summary>
+    public static Landmark[] TaxOfficeHalls => [.. Enumerable.Range(0, 4).Select(level => Plots.TaxOffice.Mark((0, level * Offices.TaxStorey, -3.5), 180))];
+}

@@ -1,0 +1,44 @@
+using Chimetown.Content.Modelling;
+using static Chimetown.Content.Props.HomeProps;
+using static Chimetown.Content.Props.SchoolProps;
+using static Chimetown.Content.Town.Opening;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>What offices, surgeries and other public buildings share.</summary>
+static class Workplaces
+{
+    public const float Height = 3.6f;
+
+    public static readonly Paint Lino = Palette.Ivory.With(Pattern.Tiles);
+
+    /// <summary>A desk with a computer, and its chair on the -z side.</summary>
+    public static Model Workstation => field ??= new Model().Add(OfficeDesk).Add(Computer, (.05, DeskTop, .05))
+        .Add(OfficeChair, (0, 0, -.7)).WorkingSeat((0, 0, -.7), 0, SeatKind.Computer);
+
+    /// <summary>Four seats on a beam.</summary>
+    public static Model WaitingSeats => field ??= new Model()
+        .Beam(Palette.Steel, (-1.2, .32, 0), (1.2, .32, 0), .06f).Mirror(m => m.Block(Palette.Steel, (1, 0, 0), (.05, .32, .45), 0))
+        .Row(4, (.62, 0, 0), (m, _) => m.Block(Palette.Aqua, (0, .36, 0), (.52, .06, .46), 0)
+            .Box(Palette.Aqua, (0, .68, -.25), (.52, .42, .05), 0, (-8, 0, 0)).WorkingSeat());
+
+    /// <summary>A counter 3 m long with its name on the front, a bell and flowers.</summary>
+    public static Model ServiceDesk(this Model model, string name, Color colour, Xyz at, float yaw = 0) => model.At(at, yaw, m => m
+        .Block(colour, default, (3, .95, .6), 0).Solid().Block(Palette.Birch, (0, .95, 0), (3.15, .06, .75))
+        .Text(name, Palette.White, (0, .55, .305), (1.6, .42)).Add(Computer, (-.8, 1.01, 0)).Add(Vase, (1.2, 1.01, .1))
+        .Dome(Palette.Brass, (.6, 1.01, .15), .06f, sides: 6));
+
+    /// <summary>A canopy over a door in a wall that faces +z, with a name standing on it and shrubs at either side.</summary>
+    public static Model NamedPorch(this Model model, string name, Color colour, Xyz sill, float width = 5) => model.At(sill, m => m
+        .Block(colour, (0, 2.75, .9), (width, .22, 1.8)).Sign(name, Palette.White, colour.LitAtNight, (0, 3.45, 1.5), (width - .8, .9))
+        .Mirror(_ => m.Post(Palette.White, (width / 2 - .2, 0, 1.6), .2f, 2.75f, 6).SolidPost((width / 2 - .2, 0, 1.6), .11f, 2.7f)
+            .Add(StreetFurniture.Planter, (width / 2 + 1, 0, .8))));
+
+    /// <summary>A white cross on a green disc, facing +z.</summary>
+    public static Model CareCross(this Model model, Xyz at, float radius) => model.Disc(Palette.Green, at, radius, .2f, sides: 14)
+        .Box(Color.White.Glowing, at, (radius * 1.3, radius * .42, .26), 0).Box(Color.White.Glowing, at, (radius * .42, radius * 1.3, .27), 0);
+
+    /// <summary>Rows of lamps in the ceiling, about a point on the floor.</summary>
+    public static Model CeilingLamps(this Model model, Xyz at, int across, int deep, float height = Height) => model.At(at, m => m
+        .Row(across, (4, 0, 0), (_, _) => m.Row(deep, (0, 0, 4), (_, _) => m.Block(Color.White.Glowing, (0, height - .32, 0), (1.4, .08, .35), 0))));
+}
