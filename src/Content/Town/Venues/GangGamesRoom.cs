@@ -93,7 +93,7 @@ public static class GangGamesRoom
 
     static void WobblyStool(Model model) => model
         .Dome(Palette.Teal, (0, .12, 0), .26f, .12f, (180, 0, 0), 10)
-        .Repeat(4, (m, i) => m.Ring(Palette.Silver, .09f, (0, .15 + i * .06, 0), .035f, (i % 2 * 16 - 8, 0, 0), 8))
+        .Repeat(4, (m, i) => m.Ring(Palette.Pine, .09f, (0, .15 + i * .06, 0), .035f, (i % 2 * 16 - 8, 0, 0), 8))
         .Cylinder(Palette.Orange, (0, .35, 0), .2f, .07f, .22f, sides: 10);
 }
 

@@ -35,7 +35,7 @@ static class VenueProps
         .Extrude(Palette.Walnut, Outline.Arch(.44f, .6f), .04f, (0, .42, -.22)).Panel(Palette.Crimson, (0, .68, -.195), (.28, .3));
 
     public static Model Drum => field ??= new Model()
-        .Mirror(m => m.Beam(Palette.Black, (.5, 0, 0), (-.3, .7, 0), .1f, .5f))
+        .Corners(m => m.Beam(Palette.Walnut, (.5, 0, .25), (-.35, .66, .25), .08f))
         .Lathe(Palette.Brown, (0, 1, -.4), [(.42, 0), (.52, .25), (.52, .55), (.42, .8)], (90, 0, 0), 12)
         .MirrorZ(m => m.Disc(Palette.Cream, (0, 1, .4), .43f, .04f, sides: 12).Disc(Palette.Red, (0, 1, .42), .16f, .02f, sides: 10))
         .SolidBox((0, .75, 0), (1, 1.5, .85));
