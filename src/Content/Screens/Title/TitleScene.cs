@@ -6,7 +6,7 @@ public static class TitleScene
     static readonly (string Name, string Title)[] vehicles =
     [
         ("MyCar Compact", "小轿车"), ("MyCar Sports", "跑车"), ("MyCar SUV", "越野车"), ("Sedan School", "学校的轿车"),
-        ("Sedan Himawari", "向日葵组的轿车"), ("Kyukyusya", "救护车"), ("Syoubousya", "消防车"), ("PatrolCar Sedan", "街上的轿车"),
+        ("Sedan Himawari", "桃子组的轿车"), ("Kyukyusya", "救护车"), ("Syoubousya", "消防车"), ("PatrolCar Sedan", "街上的轿车"),
         ("PatrolCar Compact", "街上的小车"), ("PatrolCar Keitora", "街上的小货车"), ("PatrolCar Minivan", "街上的面包车"),
         ("Bike EV", "电动摩托"), ("Bike Police", "警用摩托"), ("PatoCar", "警车"),
     ];

@@ -69,9 +69,9 @@ public static class Plots
     public static readonly Plot Helipad = new("停机坪", 298, 324, -28, -.5f, Street, Facing.North);
 
     // West of the school
-    public static readonly Plot GangCarPark = new("向日葵组停车场", -48, -24, 108, 132, 0, Facing.West);
+    public static readonly Plot GangCarPark = new("桃子组停车场", -48, -24, 108, 132, 0, Facing.West);
     public static readonly Plot SignboardBuilding = new("招牌大楼", -21, 1.5f, 116, 139, Street, Facing.East);
-    public static readonly Plot GangBuilding = new("向日葵组", -47, 1.5f, 156, 184, Street, Facing.East);
+    public static readonly Plot GangBuilding = new("桃子组", -47, 1.5f, 156, 184, Street, Facing.East);
     public static readonly Plot MotorbikeLot = new("摩托车场", -22, 1.5f, 190, 207, Street, Facing.East);
     public static readonly Plot Tower = new("铃音大厦", -46, 1.5f, 240, 275, Street, Facing.East);
     public static readonly Plot DanceGround = new("街舞广场", -40, 1.5f, 292, 320, Street, Facing.East);

@@ -2,7 +2,7 @@ using Chimetown.Content.Modelling;
 
 namespace Chimetown.Content.Town;
 
-/// <summary>The Sunflower gang's headquarters: a long block of three storeys, entered from the avenue, with its stairs at the far end.</summary>
+/// <summary>The gang's headquarters: a long block of three storeys, entered from the avenue, with its stairs at the far end.</summary>
 static partial class GangBuilding
 {
     /// <summary>The heights of the upper floors and of the roof.</summary>

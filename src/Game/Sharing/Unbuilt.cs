@@ -2,3 +2,5 @@
 namespace Chimetown.Game.Save;
 
 public partial class ButtonSetting { public static void ShowSharePropsList(int panel) { } }
+public partial class CanvasBugReportDataManager : Component { public static CanvasBugReportDataManager? Instance; }
+public partial class CanvasBugReportDataManager { public int CharaNum; }
