@@ -33,6 +33,7 @@ public static class WorldScene
         SchoolSite.Wire,
         Fittings.Add,
         ShopWiring.Add,
+        HomeZones.Add,
         ShopTrade.Add,
         GangGamesRoom.Add,
         AmusementPark.Wire,

@@ -61,7 +61,8 @@ public static partial class HomeProps
             .Block(Palette.White, (0, .3, 1.06), (width, .18, 2), .05f).Block(quilt, (0, .26, 1.42), (width + .1, .27, 1.3), .07f)
             .Block(quilt.Lightened(.6f), (0, .3, .8), (width + .12, .245, .24), .06f)
             .Row(pillows, (.8, 0, 0), (m, _) => m.Block(Palette.Cream, (0, .47, .34), (.62, .12, .38), .055f))
-            .Repeat(6, (m, i) => m.At(((i % 3 - 1) * width * .28, .534, 1.25 + i / 3 * .45), 45, _ => m.Patch(quilt.Lightened(.6f), default, (.13, .13))))
+            .Repeat(6, (m, i) => m.At(((i % 3 - 1) * width * .28, .534, 1.25 + i / 3 * .45), 45, _ =>
+                m.Patch(quilt.Lightened(.6f), default, (.13, .13))))
             .At((width / 2 + .36, 0, .24), m => m.Block(frame, default, (.44, .5, .42)).Solid()
                 .Panel(Palette.Brass, (0, .36, .215), (.1, .025)).Add(FloorLamp, (0, .5, 0), 0, .3f))
             .WorkingBed((0, MattressTop, 1.06), kind: kind).ShadeFoot(.2f);

@@ -71,7 +71,8 @@ public static partial class HomeProps
     public static Model Washstand => field ??= new Model()
         .Block(Palette.Birch, (0, 0, .24), (.8, .74, .48), 0).Solid().Block(Palette.White, (0, .74, .26), (.84, .1, .52))
         .Patch(Palette.Ice, (0, .843, .29), (.5, .3)).Beam(Palette.Steel, (0, .84, .06), (0, .98, .18), .03f)
-        .Extrude(Palette.White, Outline.Arch(.66f, .9f), .03f, (0, 1.05, .02)).Extrude(Palette.Glass, Outline.Arch(.56f, .8f), .04f, (0, 1.1, .02))
+        .Extrude(Palette.White, Outline.Arch(.66f, .9f), .03f, (0, 1.05, .02))
+        .Extrude(Palette.Glass, Outline.Arch(.56f, .8f), .04f, (0, 1.1, .02))
         .Panel(Palette.Oak, (0, .38, .485), (.015, .66)).Block(Palette.Pink, (.62, .8, .04), (.3, .5, .04), 0);
 
     public static Model WashingMachine => field ??= new Model()

@@ -11,7 +11,8 @@ static class Lessons
     const float Height = Workplaces.Height, GymHeight = 4.8f;
     internal const float RingTop = .3f;
 
-    static readonly HomeLook Nursery = new(new(Palette.Lemon, Palette.Blossom.Lightened(.4f), Palette.White), Palette.Coral, Palette.Sky, Palette.Lime);
+    static readonly HomeLook Nursery = new(new(Palette.Lemon, Palette.Blossom.Lightened(.4f), Palette.White), Palette.Coral, Palette.Sky,
+        Palette.Lime);
     static readonly WallStyle Cram = new(Palette.Lemon.Lightened(.3f).With(Pattern.Tiles), Palette.Ice, Palette.Blue);
     static readonly WallStyle Gym = new(Palette.Brick.With(Pattern.Bricks), Palette.Peach.With(Pattern.Bricks), Palette.Charcoal);
 
@@ -20,23 +21,28 @@ static class Lessons
     {
         town.Outside(Plots.Kindergarten, Kindergarten);
         town.FurnishFloor("Nursery", Plots.Kindergarten, (-11, -16), (11, -6), 0, m => m
-            .Add(Cubbies, (-3, 0, -15.8)).Add(Cubbies, (3, 0, -15.8)).Paintings((0, 1.8, -15.8), 6).Bunting((-10.7, 2.9, -11), (10.7, 2.9, -11))
-            .Rug(Palette.Lime, (-6, 0, -11), (6, 5)).Add(TrainSet, (-6, 0, -11)).Add(ToyBox, (-10.8, 0, -11), 90).Add(Teddy, (-10, 0, -15), 45, 2.5f)
+            .Add(Cubbies, (-3, 0, -15.8)).Add(Cubbies, (3, 0, -15.8)).Paintings((0, 1.8, -15.8), 6)
+            .Bunting((-10.7, 2.9, -11), (10.7, 2.9, -11))
+            .Rug(Palette.Lime, (-6, 0, -11), (6, 5)).Add(TrainSet, (-6, 0, -11)).Add(ToyBox, (-10.8, 0, -11), 90)
+            .Add(Teddy, (-10, 0, -15), 45, 2.5f)
             .Add(Piano, (0, 0, -13.4), 180).Add(Stool, (0, 0, -12.35)).WorkingSeat((0, 0, -12.35), 180, SeatKind.Piano)
             .Row(3, (1.5, 0, 0), (_, _) => m.Add(Cot, (8, 0, -15.8))).Add(DiningSet, (6, 0, -9.5)).Pendants((-6, -9), (6, -9)));
 
         town.Outside(Plots.CramSchool, m => m
             .Storey(Cram, (-6.5, -7.5), (6.5, 5), 0, Height, Workplaces.Lino, front: [Window(-4.3f, 3), Door(0, 2), Window(4.3f, 3)])
-            .ClosedStoreys(Cram.Outside, Palette.Blue, (-6.5, -7.5), (6.5, 5), Height, 2).NamedPorch(Plots.CramSchool.Title, Palette.Blue, (0, 0, 5), 4.2f)
+            .ClosedStoreys(Cram.Outside, Palette.Blue, (-6.5, -7.5), (6.5, 5), Height, 2)
+            .NamedPorch(Plots.CramSchool.Title, Palette.Blue, (0, 0, 5), 4.2f)
             .Sign("金榜题名", Palette.Yellow, Palette.Red, (6, 7, 5.15), (.8, 4)));
         town.FurnishFloor("CramSchool", Plots.CramSchool, (-6.5, -7.5), (6.5, 5), 0, m => m
             .Add(Whiteboard, (0, 1.7, -7.3)).Text("距离考试还有 100 天", Palette.Red, (0, 1.7, -7.24), (3.4, .6)).Add(Lectern, (0, 0, -5.4))
             .At((0, 0, -1.2), 180, _ => m.Row(4, (2.2, 0, 0), (_, _) => m.Row(3, (0, 0, 1.9), (_, _) => m
                 .Add(Chair).WorkingSeat(kind: SeatKind.Desk).Add(Desk, (0, 0, DeskAhead)).Add(OpenBook, (0, DeskTop, DeskAhead)))))
-            .Mirror(_ => m.Add(Bookcase, (4.6, 0, -7.3)).Add(PottedPlant, (5.8, 0, 4.3))).Add(NoticeBoard, (6.3, 1.7, 0), 270).CeilingLamps((0, 0, -1), 3, 3));
+            .Mirror(_ => m.Add(Bookcase, (4.6, 0, -7.3)).Add(PottedPlant, (5.8, 0, 4.3))).Add(NoticeBoard, (6.3, 1.7, 0), 270)
+            .CeilingLamps((0, 0, -1), 3, 3));
 
         town.Outside(Plots.KickBoxingGym, m => m
-            .Storey(Gym, (-8, -9), (8, 6), 0, GymHeight, Dwellings.Boards, front: [Window(-5.2f, 4, .5f, 3), Door(0, 2), Window(5.2f, 4, .5f, 3)])
+            .Storey(Gym, (-8, -9), (8, 6), 0, GymHeight, Dwellings.Boards,
+                front: [Window(-5.2f, 4, .5f, 3), Door(0, 2), Window(5.2f, 4, .5f, 3)])
             .GableRoof(Palette.Slate, Palette.Charcoal.With(Pattern.Ribs), (0, GymHeight, -1.5), (16, 15), 3, yaw: 90)
             .NamedPorch(Plots.KickBoxingGym.Title, Palette.Crimson, (0, 0, 6)).Mirror(_ => m.At((.9, 5.5, 6.3), (0, 0, 25), Glove)));
         town.FurnishFloor("KickBoxing", Plots.KickBoxingGym, (-8, -9), (8, 6), 0, m => m
@@ -56,14 +62,17 @@ static class Lessons
         .Around(4, (m, side) =>
         {
             var end = side == 0 ? 1.2 : 3;
-            m.Cylinder(side % 2 == 0 ? Palette.Red : Palette.Blue, (-3, RingTop, 3), .13f, 1.4f, sides: 6).Barrier((-3, RingTop, 3), (end, RingTop, 3), 1.3f)
+            m.Cylinder(side % 2 == 0 ? Palette.Red : Palette.Blue, (-3, RingTop, 3), .13f, 1.4f, sides: 6)
+                .Barrier((-3, RingTop, 3), (end, RingTop, 3), 1.3f)
                 .Post(Palette.White, (end, RingTop, 3), .08f, 1.35f)
                 .Row(3, (0, .38, 0), (_, i) => m.Beam(i == 1 ? Palette.White : Palette.Red, (-3, 1.15, 3), (end, 1.15, 3), .05f));
         });
 
     static void Kindergarten(Model model) => model
-        .HomeStorey(Nursery, (-11, -16), (11, -6), front: [.. Windows(-11, -2, 2, 2.4f), Door(0, 2), .. Windows(2, 11, 2, 2.4f)], right: [Window(-11, 2.4f)])
-        .HipRoof(Nursery.Roof, (0, Dwellings.StoreyHeight, -11), (22, 10), 2.8f).NamedPorch(Plots.Kindergarten.Title, Palette.Orange, (0, 0, -6))
+        .HomeStorey(Nursery, (-11, -16), (11, -6), front: [.. Windows(-11, -2, 2, 2.4f), Door(0, 2), .. Windows(2, 11, 2, 2.4f)],
+            right: [Window(-11, 2.4f)])
+        .HipRoof(Nursery.Roof, (0, Dwellings.StoreyHeight, -11), (22, 10), 2.8f)
+        .NamedPorch(Plots.Kindergarten.Title, Palette.Orange, (0, 0, -6))
         .Mass(Palette.White, (0, Dwellings.StoreyHeight, -8), (3.2, 4.4, 3.2)).Taper(Palette.Sky, (0, 7.7, -8), (4, 4), (.1, .1), 2.6f)
         .Extrude(Palette.Rose, Outline.Flower(1.1f), .15f, (0, 6.2, -6.35)).Disc(Palette.Yellow, (0, 6.2, -6.3), .45f, .2f, sides: 10)
         .HomeGarden(Plots.Kindergarten, Nursery, Plots.Kindergarten.Title, (-2.5, 2.5), (0, -6))

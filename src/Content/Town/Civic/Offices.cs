@@ -26,7 +26,8 @@ static class Offices
             .Storey(Police, (-1.5, -7), (7.5, 1), 0, Height, Workplaces.Lino, front: [Door(1.4f, 2), Window(5.4f, 2.4f)], left: [Window(-3)])
             .HipRoof(Palette.Navy, (3, Height, -3), (9, 8), 2.6f).NamedPorch(Plots.PoliceBox.Title, Palette.Navy, (1.4, 0, 1), 3.8f)
             .Ball(Palette.Red.Glowing, (1.4, 2.5, 2.6), .22f, 8).Extrude(Palette.Gold, Outline.Star(.45f), .1f, (1.4, 4.35, 2.55))
-            .Add(Flagpole(Palette.Navy), (-6, 0, 6)).Add(StreetFurniture.Bicycle(Palette.White), (8.6, 0, 0)).Tree(TreeKind.Pine, (-8, 0, -6)));
+            .Add(Flagpole(Palette.Navy), (-6, 0, 6)).Add(StreetFurniture.Bicycle(Palette.White), (8.6, 0, 0))
+            .Tree(TreeKind.Pine, (-8, 0, -6)));
         town.FurnishFloor("PoliceBox", Plots.PoliceBox, (-1.5, -7), (7.5, 1), 0, m => m
             .ServiceDesk("失物招领", Palette.Navy, (5.2, 0, -2)).Add(Workplaces.Workstation, (5.4, 0, -5)).Add(Lockers, (0, 0, -6.8))
             .Chart(() => Props.SchoolPaintings.Map, (3, 1.8, -6.8), 2.2f, 1.4f).Add(NoticeBoard, (7.3, 1.7, -4), 270)
@@ -34,7 +35,8 @@ static class Offices
 
         town.Outside(Plots.CompanyOffice, m => m
             .Storey(Company, (-7.5, -8), (7.5, 5), 0, Height, Carpet, front: [Window(-4.8f, 4, .5f), Door(0, 2), Window(4.8f, 4, .5f)])
-            .ClosedStoreys(Company.Outside, Palette.White, (-7.5, -8), (7.5, 5), Height, 3).NamedPorch(Plots.CompanyOffice.Title, Palette.Denim, (0, 0, 5)));
+            .ClosedStoreys(Company.Outside, Palette.White, (-7.5, -8), (7.5, 5), Height, 3)
+            .NamedPorch(Plots.CompanyOffice.Title, Palette.Denim, (0, 0, 5)));
         town.FurnishFloor("Company", Plots.CompanyOffice, (-7.5, -8), (7.5, 5), 0, m => m
             .ServiceDesk("前台", Palette.Denim, (4.5, 0, 1.6)).Add(Couch(Palette.Slate), (-6.7, 0, 2.4), 90).Add(CoffeeTable, (-5, 0, 2.4), 90)
             .Row(2, (7, 0, 0), (_, _) => DeskIsland(m, (0, 0, -3.5))).Add(Whiteboard, (0, 1.7, -7.8)).Add(Lockers, (5, 0, -7.8))
@@ -62,28 +64,39 @@ static class Offices
         })
         .WorkingLift(LiftShaft.Center.AtHeight(0), 0, [.. Enumerable.Range(0, TaxFloors).Select(level => level * TaxStorey)])
         .Row(6, (4.7, 0, 0), (m, _) => m.Block(Palette.Ivory, (0, 0, 10.15), (.7, TaxFloors * TaxStorey, .3), 0))
-        .HipRoof(Palette.Verdigris, (0, TaxFloors * TaxStorey, 1), (24, 18), 4, .9f).NamedPorch(Plots.TaxOffice.Title, Palette.Pine, (0, 0, 10.3), 7)
+        .HipRoof(Palette.Verdigris, (0, TaxFloors * TaxStorey, 1), (24, 18), 4, .9f)
+        .NamedPorch(Plots.TaxOffice.Title, Palette.Pine, (0, 0, 10.3), 7)
         .Mirror(m => m.Hedge((5, 0, 19), (20, 0, 19), .9f).Tree(TreeKind.Ginkgo, (16.5, 0, 14)).Tree(TreeKind.Cedar, (16, 0, -14)))
         .Add(Flagpole(Palette.Pine), (8, 0, 15)).Add(StreetFurniture.Bench, (-8, 0, 17.6), 180);
 
     static void TaxRooms(Model model, int level)
     {
         model.Sign($"{level + 1}F", Palette.White, Palette.Pine, (2.4, 2.2, -7.8), (.9, .6)).CeilingLamps((0, 0, 1), 5, 4, TaxStorey)
-            .Mirror(m => m.Add(Bookcase, (4.6, 0, -7.8)).Add(Lockers, (6.8, 0, -7.8)).Add(PottedPlant, (2.4, 0, -7.2)).Add(PottedPlant, (11, 0, 9)));
+            .Mirror(m => m.Add(Bookcase, (4.6, 0, -7.8)).Add(Lockers, (6.8, 0, -7.8)).Add(PottedPlant, (2.4, 0, -7.2))
+                .Add(PottedPlant, (11, 0, 9)));
         if (level == 0)
         {
-            model.Row(2, (11, 0, 0), (m, i) => m.ServiceDesk(i == 0 ? "申报" : "缴税", Palette.Pine, default).Add(Workplaces.Workstation, (0, 0, -3.5))
+            model.Row(2, (11, 0, 0), (m, i) => m.ServiceDesk(i == 0 ? "申报" : "缴税", Palette.Pine, default)
+                .Add(Workplaces.Workstation, (0, 0, -3.5))
                 .Row(2, (0, 0, 2.2), (_, _) => m.Add(Workplaces.WaitingSeats, (0, 0, 5), 180)));
         }
         else if (level < TaxFloors - 1) model.Row(2, (10, 0, 0), (m, _) => m.Row(2, (0, 0, 6), (_, _) => DeskIsland(m, (0, 0, 2))));
-        else
-        {
-            model.Rug(Palette.Crimson, (0, 0, 2), (5, 12)).Add(Table(Palette.Walnut, Palette.Walnut, 2.6f, 1), (0, 0, 6.5))
-                .Add(HeadmasterChair, (0, 0, 7.4), 180).WorkingSeat((0, 0, 7.4), 180).Add(PrizeCup, (.9, DeskTop, 6.5))
-                .Add(Lounge(Palette.Wine, Palette.Straw), (-6, 0, 2)).Add(DiningSet, (6, 0, 4))
-                .Repeat(6, (m, i) => m.Taper(Palette.Gold, (-.9 + i % 3 * .17, DeskTop + i / 3 * .07, 6.5), (.15, .3), (.11, .26), .07f));
-        }
+        else ChiefsFloor(model);
     }
+
+    static void ChiefsFloor(Model model) => model
+        .Rug(Palette.Crimson, (0, 0, 2), (5, 12)).Add(Table(Palette.Walnut, Palette.Walnut, 2.6f, 1), (0, 0, 6.5))
+        .Add(HeadmasterChair, (0, 0, 7.4), 180).WorkingSeat((0, 0, 7.4), 180).Add(PrizeCup, (.9, DeskTop, 6.5))
+        .Add(Lounge(Palette.Wine, Palette.Straw), (-4.8, 0, 0), 180).Add(DiningSet, (6, 0, 3)).At((-8.9, 0, 4), HiddenRoom);
+
+    // Its way in is round the side of a row of bookcases.
+    static void HiddenRoom(Model model) => model
+        .Wall(Tax.Partition, (-2.9, 0), (2.9, 0), 0, TaxStorey - .2f)
+        .Wall(Tax.Partition, (2.9, 0), (2.9, 5.8), 0, TaxStorey - .2f, Gap(4.6f, 1.4f, 2))
+        .Row(2, (0, 0, 1.85), (m, _) => m.Add(Bookcase, (4.3, 0, 3.9), 90))
+        .Block(Palette.Slate, (-1.8, 0, .6), (1.2, 1.5, 1)).Solid().Disc(Palette.Brass, (-1.8, .85, 1.1), .22f, .1f, sides: 8)
+        .Repeat(3, (m, layer) => m.Row(6 - layer, (.24, 0, 0), (_, _) =>
+            m.Taper(Palette.Gold, (.6, layer * .12, .6), (.22, .5), (.16, .44), .12f)));
 }
 
 public static partial class Landmarks
@@ -95,7 +108,9 @@ public static partial class Landmarks
     public static Landmark CompanyReception => Plots.CompanyOffice.Mark((4.5, 0, .6));
     public static Landmark TaxOfficeDoor => Plots.TaxOffice.Mark((0, 0, 9.9), 0, Use.Door);
     public static Landmark TaxOfficeChief => Plots.TaxOffice.Mark((0, Offices.TaxStorey * 3, 5), 180);
+    public static Landmark TaxOfficeHiddenRoom => Plots.TaxOffice.Mark((-8.9, Offices.TaxStorey * 3, 7), 180);
 
     /// <summary>Before the lift on each floor, from the lowest.</summary>
-    public static Landmark[] TaxOfficeHalls => [.. Enumerable.Range(0, 4).Select(level => Plots.TaxOffice.Mark((0, level * Offices.TaxStorey, -3.5), 180))];
+    public static Landmark[] TaxOfficeHalls =>
+        [.. Enumerable.Range(0, 4).Select(level => Plots.TaxOffice.Mark((0, level * Offices.TaxStorey, -3.5), 180))];
 }

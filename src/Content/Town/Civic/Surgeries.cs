@@ -33,15 +33,18 @@ static class Surgeries
             .CareCross((0, 5.5, 4.05), .75f).NamedPorch("铃音诊所", Palette.Teal, (0, 0, 4), 4.4f).Add(StreetFurniture.Bench, (6, 0, 6.6)));
         town.FurnishFloor("Clinic", Plots.Clinic, (-7, -7), (7, 4), 0, m => m
             .ServiceDesk("挂号", Palette.Teal, (4.4, 0, .2)).Add(Workplaces.WaitingSeats, (-4.4, 0, -1.1)).Add(PottedPlant, (-6.3, 0, 3.3))
-            .Add(NoticeBoard, (-4.4, 1.8, -1.53)).At((3, 0, -6.8), ConsultingRoom).Row(2, (2.6, 0, 0), (_, _) => m.Add(WardBed, (-4, 0, -5.7)))
+            .Add(NoticeBoard, (-4.4, 1.8, -1.53)).At((3, 0, -6.8), ConsultingRoom)
+            .Row(2, (2.6, 0, 0), (_, _) => m.Add(WardBed, (-4, 0, -5.7)))
             .WorkingCurtains((-4, 0, -4.2), 0, 5, 2.6f).CeilingLamps((0, 0, -1.5), 3, 2));
         town.Outside(Plots.Hospital, Hospital);
         town.FurnishFloor("Hospital", Plots.Hospital, (-32.4, -12.1), (19.3, 6.3), 0, Wards);
     }
 
     static void Hospital(Model model) => model
-        .Slab(Palette.Pavement.With(Pattern.Paving), (-34, -.1, 6.3), (53, 0, 18.25)).Slab(Palette.Pavement.With(Pattern.Paving), (19.3, -.1, -17.5), (53, 0, 6.3))
-        .Storey(Style, (-32.4, -12.1), (19.3, 6.3), 0, Height, Workplaces.Lino, front: [.. Windows(-32, -4, 7, 2.6f), Door(0, 3), .. Windows(4, 19, 4, 2.6f)],
+        .Slab(Palette.Pavement.With(Pattern.Paving), (-34, -.1, 6.3), (53, 0, 18.25))
+        .Slab(Palette.Pavement.With(Pattern.Paving), (19.3, -.1, -17.5), (53, 0, 6.3))
+        .Storey(Style, (-32.4, -12.1), (19.3, 6.3), 0, Height, Workplaces.Lino,
+            front: [.. Windows(-32, -4, 7, 2.6f), Door(0, 3), .. Windows(4, 19, 4, 2.6f)],
             back: Windows(-32, -10, 5), right: [Door(2, 2.4f)])
         .Wall(Style.Partition, (-10, -11.9), (-10, 6.1), 0, Height, Gap(-3, 3, 2.6f))
         .Wall(Style.Partition, (9, -3), (19.1, -3), 0, Height, Gap(14, 2.4f, 2.6f)).Wall(Style.Partition, (9, -11.9), (9, -3), 0, Height)
@@ -49,12 +52,15 @@ static class Surgeries
         .Mass(Palette.Aqua.Lightened(.3f), (0, 13.8, 2), (9, 4.4, 8)).CareCross((0, 16.2, 6.05), 1.6f)
         .Sign(Plots.Hospital.Title, Palette.Teal, Palette.White.LitAtNight, (-15, 15.4, 6), (11, 2.2))
         .NamedPorch("门诊", Palette.Teal, (0, 0, 6.3), 8).At((19.3, 0, 2), 90, m => m.NamedPorch("急诊", Palette.Red, default))
-        .Row(4, (26, 0, 0), (m, i) => m.Tree(i % 2 == 0 ? TreeKind.Ginkgo : TreeKind.Blossom, (-14, 0, 13)).Add(StreetFurniture.Bench, (-11, 0, 13)));
+        .Row(4, (26, 0, 0), (m, i) => m.Tree(i % 2 == 0 ? TreeKind.Ginkgo : TreeKind.Blossom, (-14, 0, 13))
+            .Add(StreetFurniture.Bench, (-11, 0, 13)));
 
     static void Wards(Model model) => model
         .Row(2, (3.4, 0, 0), (m, i) => m.ServiceDesk(i == 0 ? "挂号" : "药房", Palette.Teal, (0, 0, -8)).Add(GlassCabinet, (0, 0, -11.9)))
-        .CareCross((0, 2.6, -11.9), .55f).Add(NoticeBoard, (-6, 1.7, -11.9)).Add(StreetFurniture.VendingMachine(Palette.Blue), (8.3, 0, -8), 270)
-        .Row(2, (9, 0, 0), (m, _) => m.Add(PottedPlant, (0, 0, 5.4)).Row(3, (0, 0, 2.2), (_, _) => m.Add(Workplaces.WaitingSeats, (0, 0, -.5), 180)))
+        .CareCross((0, 2.6, -11.9), .55f).Add(NoticeBoard, (-6, 1.7, -11.9))
+        .Add(StreetFurniture.VendingMachine(Palette.Blue), (8.3, 0, -8), 270)
+        .Row(2, (9, 0, 0), (m, _) => m.Add(PottedPlant, (0, 0, 5.4))
+            .Row(3, (0, 0, 2.2), (_, _) => m.Add(Workplaces.WaitingSeats, (0, 0, -.5), 180)))
         .At((14, 0, -11.9), ConsultingRoom).Add(WardBed, (18, 0, -6), 270)
         .At((-21, 0, -2.9), m => m.Around(2, (_, _) => m.Row(5, (4.2, 0, 0), (_, _) => m.Add(WardBed, (0, 0, -7.9))
             .Slab(Palette.Blossom, (2.08, .3, -9), (2.12, 2.3, -6.8))))).Add(DiningSet, (-24, 0, -2.9))

@@ -36,9 +36,11 @@ static class Workplaces
 
     /// <summary>A white cross on a green disc, facing +z.</summary>
     public static Model CareCross(this Model model, Xyz at, float radius) => model.Disc(Palette.Green, at, radius, .2f, sides: 14)
-        .Box(Color.White.Glowing, at, (radius * 1.3, radius * .42, .26), 0).Box(Color.White.Glowing, at, (radius * .42, radius * 1.3, .27), 0);
+        .Box(Color.White.Glowing, at, (radius * 1.3, radius * .42, .26), 0)
+        .Box(Color.White.Glowing, at, (radius * .42, radius * 1.3, .27), 0);
 
     /// <summary>Rows of lamps in the ceiling, about a point on the floor.</summary>
     public static Model CeilingLamps(this Model model, Xyz at, int across, int deep, float height = Height) => model.At(at, m => m
-        .Row(across, (4, 0, 0), (_, _) => m.Row(deep, (0, 0, 4), (_, _) => m.Block(Color.White.Glowing, (0, height - .32, 0), (1.4, .08, .35), 0))));
+        .Row(across, (4, 0, 0), (_, _) => m.Row(deep, (0, 0, 4), (_, _) =>
+            m.Block(Color.White.Glowing, (0, height - .32, 0), (1.4, .08, .35), 0))));
 }

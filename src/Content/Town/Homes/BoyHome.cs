@@ -11,7 +11,7 @@ static class BoyHome
     const float Eaves = Dwellings.StoreyHeight;
 
     static readonly HomeLook Look =
-        new(new(Palette.Peach.Lightened(.35f).With(Pattern.Siding), Palette.Peach.Lightened(.4f), Palette.Oak), Palette.Denim, Palette.Teal, Palette.Mint);
+        new(new(Palette.Sky.Lightened(.55f).With(Pattern.Siding), Palette.Ice, Palette.White), Palette.Denim, Palette.Blue, Palette.Mint);
 
     [Site]
     static void Build(TownBuilder town)
@@ -30,9 +30,9 @@ static class BoyHome
         .Wall(Look.Walls.Partition, (-8.2, -5), (2.1, -5), 0, Eaves, Door(-4, 1.5f), Door(-.6f, 1.5f))
         .WorkingDoor((-.6, 0, -5), 0, 1.5f, 2.25f, DoorKind.Paper)
         .Wall(Look.Walls.Partition, (-2.5, -13.6), (-2.5, -5), 0, Eaves).Wall(Look.Walls.Partition, (2.46, -3), (6.7, -3), 0, Eaves)
-        .GableRoof(Look.Roof, Palette.Wood.With(Pattern.Siding), (-3.05, Eaves, -5.2), (10.7, 17.2), 3.7f, .8f, yaw: 90)
+        .GableRoof(Look.Roof, Palette.White.With(Pattern.Siding), (-3.05, Eaves, -5.2), (10.7, 17.2), 3.7f, .8f, yaw: 90)
         .GableRoof(Look.Roof, Look.Walls.Outside, (2.4, Eaves, -1.5), (9, 9.8), 2.3f, .4f)
-        .GableRoof(Look.Roof, Palette.Cream, (-1.7, Eaves, 4.5), (4.6, 2.2), 1.3f, .3f, yaw: 90)
+        .GableRoof(Look.Roof, Look.Walls.Outside, (-1.7, Eaves, 4.5), (4.6, 2.2), 1.3f, .3f, yaw: 90)
         .AtticWindow(Look, (-3.05, Eaves + 2.2, 3.4)).Chimney((-7, Eaves, -1), 3)
         .DoorHood(Look, (-1.7, 0, 5.6)).At((6.9, 0, -4), 90, m => m.AirConditioner(default));
 
@@ -46,7 +46,8 @@ static class BoyHome
         .Near(m => m.Flowers((-3.3, 0, 12), (.8, 6), Palette.Yellow, Palette.Orange, Palette.White));
 
     static void LivingRoom(Model model) => model
-        .FloorCovering(Palette.Stone.With(Pattern.Tiles), (-3.8, 3.4), (.4, 5.4)).Add(ShoeCupboard, (-3.8, 0, 4.5), 90).Add(PottedPlant, (0, 0, 4.9))
+        .FloorCovering(Palette.Stone.With(Pattern.Tiles), (-3.8, 3.4), (.4, 5.4)).Add(ShoeCupboard, (-3.8, 0, 4.5), 90)
+        .Add(PottedPlant, (0, 0, 4.9))
         .Add(Lounge(Palette.Teal, Palette.Straw), (-4.15, 0, -.75), 270)
         .Add(Bookcase, (-6.8, 0, -4.93)).Add(PottedPlant, (-7.7, 0, 2.7)).Add(DiningSet, (.1, 0, -1.4), 90)
         .WorkingDrawers((1.3, 0, 3.2), 180).Paintings((-2.3, 1.8, -4.92), 1).Paintings((1.1, 1.8, -4.92), 1, 2)

@@ -19,7 +19,8 @@ static class ChildrenHome
     static void Build(TownBuilder town)
     {
         town.Outside(Plots.ChildrenHome, m => m.With(Shell).With(Garden));
-        town.FurnishFloor("HomeChildrenKagu", Plots.ChildrenHome, (-7.2, Min.Y), (BayMax.X, Max.Y), 0, m => m.With(Downstairs).With(Playroom));
+        town.FurnishFloor("HomeChildrenKagu", Plots.ChildrenHome, (-7.2, Min.Y), (BayMax.X, Max.Y), 0, m => m.With(Downstairs)
+            .With(Playroom));
         town.FurnishFloor("Bedrooms", Plots.ChildrenHome, Min, (BayMax.X, Max.Y), Upstairs, Bedrooms);
         town.NightLight(Plots.ChildrenHome.ToWorld((1, 2.4, 4)), 8);
     }

@@ -40,7 +40,8 @@ static class Dwellings
         .Slab(Palette.Terracotta.With(Pattern.Tiles), (-1.5, 0, 0), (1.5, .04, 1.7))
         .Mirror(_ => m.Post(look.Walls.Trim, (1.3, 0, 1.5), .16f, 2.65f).SolidPost((1.3, 0, 1.5), .09f, 2.6f))
         .Near(_ => m.Patch(Palette.Moss, (0, .045, .5), (1.2, .6)).Block(Palette.Cream.LitAtNight, (1.08, 1.9, .08), (.16, .26, .16))
-            .Mirror(_ => m.Cylinder(Palette.Terracotta, (1.9, 0, 1.2), .2f, .4f, top: .28f, sides: 7).Bush((1.9, .35, 1.2), .7f, Palette.Pink))));
+            .Mirror(_ => m.Cylinder(Palette.Terracotta, (1.9, 0, 1.2), .2f, .4f, top: .28f, sides: 7)
+                .Bush((1.9, .35, 1.2), .7f, Palette.Pink))));
 
     /// <summary>A round attic window in a gable that faces +z.</summary>
     public static Model AtticWindow(this Model model, HomeLook look, Xyz at) => model
@@ -49,7 +50,8 @@ static class Dwellings
 
     public static Model Chimney(this Model model, Xyz foot, float height) => model
         .Block(Palette.Brick.With(Pattern.Bricks), foot, (.9, height, .9), 0)
-        .At(foot.V + Vector3.Up * height, m => m.Block(Palette.Stone, default, (1.1, .14, 1.1), 0).Post(Palette.Terracotta, default, .3f, .5f, 6));
+        .At(foot.V + Vector3.Up * height, m => m.Block(Palette.Stone, default, (1.1, .14, 1.1), 0)
+            .Post(Palette.Terracotta, default, .3f, .5f, 6));
 
     /// <summary>Hedges on three sides, a fence along the front with one gap, the family's name, and a path from the door.</summary>
     public static Model HomeGarden(this Model model, Plot plot, HomeLook look, string name, Xy gap, Xy door)
@@ -70,7 +72,8 @@ static class Dwellings
     public static Model WashingLine(this Model model, Xyz at, float yaw = 0) => model.Near(_ => model.At(at, yaw, m => m
         .Mirror(_ => m.Post(Palette.Silver, (1.9, 0, 0), .06f, 1.95f)).Beam(Palette.Sky, (-2, 1.9, 0), (2, 1.9, 0), .03f)
         .Row(4, (.85, 0, 0), (_, i) => m.Extrude(Palette.Assorted[i + 1].Lightened(.55f), i % 2 == 0
-            ? Outline.Symmetric((.36, -1), (.36, 0)) : Outline.Symmetric((.22, -.65), (.2, -.25), (.38, -.28), (.34, 0)), .04f, (0, 1.9, 0)))));
+            ? Outline.Symmetric((.36, -1), (.36, 0)) : Outline.Symmetric((.22, -.65), (.2, -.25), (.38, -.28), (.34, 0)), .04f,
+                (0, 1.9, 0)))));
 
     /// <summary>A table and two chairs under a parasol, on a round of paving.</summary>
     public static Model GardenTable(this Model model, Xyz at, Color canvas) => model.At(at, m => m
@@ -91,16 +94,19 @@ static class Dwellings
     {
         var (x, middle, height) = (hole.Width / 2, (hole.Top + hole.Bottom) / 2, hole.Top - hole.Bottom);
         model.Mirror(m => m.Panel(look.Shutters, (x + .27, middle, .03), (.44, height))
-            .Near(_ => m.Row(2, (0, height * .46, 0), (_, _) => m.Panel(look.Shutters.Darker(.14f), (x + .27, middle, .04), (.28, height * .36)))));
+            .Near(_ => m.Row(2, (0, height * .46, 0), (_, _) =>
+                m.Panel(look.Shutters.Darker(.14f), (x + .27, middle, .04), (.28, height * .36)))));
         if (flowers && hole.Bottom > .5f)
         {
             model.Near(m => m.Slab(Palette.Oak, (-x, hole.Bottom - .28, 0), (x, hole.Bottom - .06, .28))
-                .Row((int)(x * 5), (.38, 0, 0), (_, i) => m.Ball(i % 2 == 0 ? Palette.Rose : Palette.Leaf, (0, hole.Bottom, .17), (.42, .26, .28), sides: 4)));
+                .Row((int)(x * 5), (.38, 0, 0), (_, i) =>
+                    m.Ball(i % 2 == 0 ? Palette.Rose : Palette.Leaf, (0, hole.Bottom, .17), (.42, .26, .28), sides: 4)));
         }
 
         model.Indoors(m => m.At((0, 0, -look.Walls.Thickness - .06), 180, _ => m
             .Slab(look.Curtains.Darker(.1f), (-x - .22, hole.Top - .04, -.05), (x + .22, hole.Top + .16, .03))
-            .Mirror(_ => m.Sheet(look.Curtains, (x + .2, hole.Top, 0), (x - .4, hole.Top, 0), (x - .02, middle - .2, 0), (x + .2, middle - .2, 0))
+            .Mirror(_ => m.Sheet(look.Curtains, (x + .2, hole.Top, 0), (x - .4, hole.Top, 0), (x - .02, middle - .2, 0),
+                (x + .2, middle - .2, 0))
                 .Sheet(look.Curtains.Darker(.06f), (x + .2, middle - .2, 0), (x - .02, middle - .2, 0), (x - .12, hole.Bottom - .15, 0),
                     (x + .2, hole.Bottom - .15, 0)))));
     }

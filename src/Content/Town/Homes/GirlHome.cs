@@ -12,7 +12,8 @@ static class GirlHome
 
     static readonly Xy Min = (-3.4, -14.7), Max = (7.6, 1.8);
 
-    static readonly HomeLook Look = new(new(Palette.Blossom.Lightened(.45f).With(Pattern.Siding), Palette.Blossom.Lightened(.6f), Palette.White),
+    static readonly HomeLook Look = new(new(Palette.Blossom.Lightened(.45f).With(Pattern.Siding), Palette.Blossom.Lightened(.6f),
+        Palette.White),
         Palette.Coral.Darker(.12f), Palette.Rose, Palette.Pink);
 
     [Site]
@@ -51,9 +52,11 @@ static class GirlHome
         .Near(m => m.Row(2, (2.8, 0, 0), (_, _) => m.Flowers((-1, 0, 7.4), (.7, 5), Palette.Rose, Palette.Lavender, Palette.White)));
 
     static void RoseArch(Model model) => model
-        .Arc(Palette.White, 1.3f, (0, 1.9, 0), .1f).Mirror(m => m.Post(Palette.White, (1.3, 0, 0), .12f, 1.9f).SolidPost((1.3, 0, 0), .08f, 2))
+        .Arc(Palette.White, 1.3f, (0, 1.9, 0), .1f)
+        .Mirror(m => m.Post(Palette.White, (1.3, 0, 0), .12f, 1.9f).SolidPost((1.3, 0, 0), .08f, 2))
         .Near(m => m.Repeat(9, (_, i) => m.At((0, 1.9, 0), (0, 0, i * 25 - 10), _ => m
-            .Ball(Palette.Leaf, (1.3, 0, 0), (.36, .62, .4), sides: 5).Ball(i % 2 == 0 ? Palette.Rose : Palette.Pink, (1.33, 0, .18), .11f, 4))));
+            .Ball(Palette.Leaf, (1.3, 0, 0), (.36, .62, .4), sides: 5)
+            .Ball(i % 2 == 0 ? Palette.Rose : Palette.Pink, (1.33, 0, .18), .11f, 4))));
 
     static void Downstairs(Model model) => model
         .FloorCovering(Palette.Terracotta.Lightened(.3f).With(Pattern.Tiles), (-3.2, -.2), (.6, 1.6)).Add(ShoeCupboard, (-2.55, 0, 1.6), 180)

@@ -11,9 +11,12 @@ static class Neighbours
     const float Storey = Dwellings.StoreyHeight, FlatWidth = 6;
     const int FlatsInARow = 5;
 
-    static readonly HomeLook Seaside = new(new(Palette.Sky.Lightened(.4f).With(Pattern.Siding), Palette.Ice, Palette.White), Palette.Terracotta, Palette.Navy, Palette.Sky);
-    static readonly HomeLook Rustic = new(new(Palette.Brick.Lightened(.3f).With(Pattern.Bricks), Palette.Peach, Palette.Ivory), Palette.Moss, Palette.Pine, Palette.Lemon);
-    static readonly HomeLook Flats = new(new(Palette.Peach.Lightened(.3f), Palette.Peach.Lightened(.4f), Palette.White), Palette.Wine, Palette.Coral, Palette.Mint);
+    static readonly HomeLook Seaside = new(new(Palette.Mint.Lightened(.3f).With(Pattern.Siding), Palette.Ice, Palette.White),
+        Palette.Terracotta, Palette.Navy, Palette.Sky);
+    static readonly HomeLook Rustic = new(new(Palette.Brick.Lightened(.3f).With(Pattern.Bricks), Palette.Peach, Palette.Ivory), Palette.Moss,
+        Palette.Pine, Palette.Lemon);
+    static readonly HomeLook Flats = new(new(Palette.Peach.Lightened(.3f), Palette.Peach.Lightened(.4f), Palette.White), Palette.Wine,
+        Palette.Coral, Palette.Mint);
 
     /// <summary>Before each flat's door, floor by floor.</summary>
     internal static IEnumerable<Xyz> Doorsteps =>
@@ -46,18 +49,21 @@ static class Neighbours
         .Add(Lounge(look.Shutters.Lightened(.3f), Palette.Straw), (-1.78, 0, -.9), 270).Add(DiningSet, (3.6, 0, -.6))
         .Add(Kitchen(look.Curtains), (4, 0, -7.8)).Add(Fridge, (1.8, 0, -7.8)).Add(PottedPlant, (5.3, 0, 2.3))
         .Add(Bed(look.Curtains, Palette.Oak, BedKind.Double), (-5.8, 0, -5.6), 90).Add(Closet(Palette.Wood), (-2.4, 0, -7.8))
+        .Paintings((-3.4, 1.8, -3.32), 3, 1).Add(Bookcase, (-.3, 0, -3.33))
         .At((5.8, 1.8, -.6), 270, m => m.Paintings(default, 2)).Pendants((-3.4, -.9), (3.6, -.6), (-2.5, -5.6));
 
     // Only the middle flat on the ground floor can be entered.
     static void Block(Model model) => model
         .Storey(Flats.Walls, (-3, -9), (3, 0), 0, Storey, Dwellings.Boards, front: [Door(-1.5f, 1.2f), Window(1.2f)], back: [Window(0, 2)])
-        .Mirror(m => m.Mass(Flats.Walls.Outside, (9, 0, -4.5), (12, Storey, 9))).Mass(Flats.Walls.Outside, (0, Storey, -4.5), (30, Storey * 2, 9))
+        .Mirror(m => m.Mass(Flats.Walls.Outside, (9, 0, -4.5), (12, Storey, 9)))
+        .Mass(Flats.Walls.Outside, (0, Storey, -4.5), (30, Storey * 2, 9))
         .HipRoof(Flats.Roof, (0, Storey * 3, -3.5), (30, 11), 2.4f)
         .With(m =>
         {
             foreach (var step in Doorsteps.Where(step => step.Y > 0 || step.X != -1.5f))
             {
-                m.ShutDoor(step with { Z = 0 }, Palette.Teal, Palette.White).Window((step.X + 2.7, step.Y + 1.6, 0), (1.6, 1.2), Palette.White, true, Palette.Cream)
+                m.ShutDoor(step with { Z = 0 }, Palette.Teal, Palette.White)
+                    .Window((step.X + 2.7, step.Y + 1.6, 0), (1.6, 1.2), Palette.White, true, Palette.Cream)
                     .At((step.X + 1.5, step.Y + 1.5, -9), 180, _ => m.Window(default, (2.6, 1.6), Palette.White));
             }
         });
@@ -88,5 +94,6 @@ public static partial class Landmarks
 {
     public static Landmark[] ApartmentHomes => [.. Neighbours.Doorsteps.Select(step => Plots.Apartments.Mark(step, 0, Use.Home))];
     public static Landmark ApartmentRoom => Plots.Apartments.Mark((0, 0, -2));
-    public static Landmark[] CottageHomes => [Plots.MobHouseWest.Mark((.6, 0, 0), 0, Use.Home), Plots.MobHouse2.Mark((.6, 0, 0), 0, Use.Home)];
+    public static Landmark[] CottageHomes =>
+        [Plots.MobHouseWest.Mark((.6, 0, 0), 0, Use.Home), Plots.MobHouse2.Mark((.6, 0, 0), 0, Use.Home)];
 }

@@ -1,0 +1,42 @@
+using Chimetown.Content.Town;
+
+namespace Chimetown.Workbench;
+
+static class HomeScenarios
+{
+    /// <summary>In at each home's door and, by the stairs where there are any, to its wardrobe.</summary>
+    [Scenario("home-wardrobes")]
+    static void Wardrobes(Player player)
+    {
+        player.EnterWorld();
+        foreach (var (name, door, wardrobe) in new[]
+        {
+            ("girl", Landmarks.GirlHomeDoor, Landmarks.GirlWardrobe), ("boy", Landmarks.BoyHomeDoor, Landmarks.BoyWardrobe),
+            ("children", Landmarks.ChildrenHomeDoor, Landmarks.ChildrenWardrobe),
+        })
+        {
+            player.PlaceAt(door.Beside((0, 0, 7), 180));
+            player.Wait(.5f);
+            player.Shot($"{name}-door");
+            player.WalkTo(wardrobe);
+            player.WaitToSee(Localize.FindKey("着替える"));
+            player.Shot($"{name}-wardrobe");
+        }
+    }
+
+    [Scenario("public-stairs")]
+    static void Stairs(Player player)
+    {
+        player.EnterWorld();
+        player.PlaceAt(Plots.TaxOffice.Entrance);
+        foreach (var (name, place) in new[]
+        {
+            ("tax-lobby", Landmarks.TaxOfficeHalls[0]), ("tax-top", Landmarks.TaxOfficeChief), ("top-flat", Landmarks.ApartmentHomes[^1]),
+        })
+        {
+            player.WalkTo(place, sprint: true);
+            player.Expect(MathF.Abs(player.Position.Y - place.At.Y) < .5f, $"the walker stands on the floor at {name}");
+            player.Shot(name);
+        }
+    }
+}
