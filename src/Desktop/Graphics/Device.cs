@@ -91,15 +91,20 @@ sealed unsafe class Device
 
     public void Draw(Mesh mesh, MeshSection section)
     {
-        if (!meshes.TryGetValue(mesh, out var copy)) meshes[mesh] = copy = new();
-        copy.LastUsed = frame;
-        copy.Draw(mesh, section);
+        CopyOf(mesh).Draw(mesh, section);
+        HandOver(section.IndexCount / 3);
+    }
 
-        // A software renderer does its geometry on this thread, and its other threads fill no pixel until they are handed some.
-        unflushedTriangles += section.IndexCount / 3;
-        if (!IsSoftware || unflushedTriangles < TrianglesPerFlush) return;
-        unflushedTriangles = 0;
-        Gl.Flush();
+    public Patchwork PatchworkOf(Mesh mesh, MeshSection section) => CopyOf(mesh).PatchworkOf(mesh, section);
+
+    /// <summary>Draws what a <see cref="Patchwork"/> of the mesh chose, and says how many triangles that was.</summary>
+    public int Draw(Mesh mesh, List<MeshSection> runs)
+    {
+        var triangles = 0;
+        foreach (var run in runs) triangles += run.IndexCount / 3;
+        CopyOf(mesh).Draw(runs);
+        HandOver(triangles);
+        return triangles;
     }
 
     public void DrawFullScreen()
@@ -127,6 +132,22 @@ sealed unsafe class Device
     {
         Gl.Switch(Gl.PolygonOffsetFill, steps != 0);
         if (steps != 0) Gl.PolygonOffset(steps, steps * 2);
+    }
+
+    // A software renderer does its geometry on this thread, and its other threads fill no pixel until they are handed some.
+    void HandOver(int triangles)
+    {
+        unflushedTriangles += triangles;
+        if (!IsSoftware || unflushedTriangles < TrianglesPerFlush) return;
+        unflushedTriangles = 0;
+        Gl.Flush();
+    }
+
+    GpuMesh CopyOf(Mesh mesh)
+    {
+        if (!meshes.TryGetValue(mesh, out var copy)) meshes[mesh] = copy = new();
+        copy.LastUsed = frame;
+        return copy;
     }
 
     GpuTexture CopyOf(Texture texture)

@@ -7,6 +7,7 @@ sealed unsafe class GpuMesh : IDisposable
 
     readonly uint layout = Gl.Make(Gl.GenVertexArrays);
     readonly uint[] buffers = new uint[IndexSlot + 1];
+    readonly Dictionary<MeshSection, Patchwork> patchworks = [];
     int version = -1, layoutVersion = -1, indexCount;
 
     public GpuMesh()
@@ -27,6 +28,28 @@ sealed unsafe class GpuMesh : IDisposable
         if (version != mesh.Version) Upload(mesh);
         var count = Math.Min(section.IndexCount, indexCount - section.FirstIndex);
         if (count > 0) Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, section.FirstIndex * sizeof(int));
+    }
+
+    /// <summary>Draws runs that the mesh's <see cref="PatchworkOf"/> chose.</summary>
+    public void Draw(List<MeshSection> runs)
+    {
+        var counts = stackalloc int[runs.Count];
+        var offsets = stackalloc nint[runs.Count];
+        for (var i = 0; i < runs.Count; i++) (counts[i], offsets[i]) = (runs[i].IndexCount, runs[i].FirstIndex * sizeof(int));
+        Gl.BindVertexArray(layout);
+        Gl.MultiDrawElements(Gl.Triangles, counts, Gl.UnsignedInt, offsets, runs.Count);
+    }
+
+    /// <summary>Sorts this copy of the section's triangles when first asked.</summary>
+    public Patchwork PatchworkOf(Mesh mesh, MeshSection section)
+    {
+        if (version == mesh.Version && patchworks.TryGetValue(section, out var known)) return known;
+        Gl.BindVertexArray(layout);
+        if (version != mesh.Version) Upload(mesh);
+        var sorted = new int[section.IndexCount];
+        var patchwork = patchworks[section] = new(mesh, section, sorted);
+        fixed (int* first = sorted) Gl.BufferSubData(Gl.IndexBuffer, section.FirstIndex * sizeof(int), sorted.Length * sizeof(int), first);
+        return patchwork;
     }
 
     public void Dispose()
@@ -53,6 +76,7 @@ sealed unsafe class GpuMesh : IDisposable
         var usage = version < 0 ? Gl.StaticDraw : Gl.StreamDraw;
         var layoutChanged = layoutVersion != mesh.LayoutVersion;
         var count = mesh.Positions.Length;
+        patchworks.Clear();
         (version, layoutVersion, indexCount) = (mesh.Version, mesh.LayoutVersion, mesh.Indices.Length);
         Fill<Vector3>(Gl.ArrayBuffer, buffers[PositionSlot], mesh.Positions, usage);
         if (layoutChanged || mesh.Normals.Length > 0) Fill(Gl.ArrayBuffer, buffers[NormalSlot], Padded(mesh.Normals, count, Vector3.Up), usage);

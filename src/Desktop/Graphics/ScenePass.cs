@@ -13,6 +13,7 @@ sealed class ScenePass(Device device)
     readonly StreetlightMap streetlight = new();
     readonly SkyDome skyDome = new(device);
     readonly Lazy<Texture> ripples = new(RippleTexture.Make);
+    readonly List<MeshSection> runs = [];
     Viewpoint view = new();
     Daylight daylight;
     ShadowMap? shadows;
@@ -52,6 +53,10 @@ sealed class ScenePass(Device device)
     void DrawSurface(in DrawItem item)
     {
         var look = item.Look;
+        var inPatches = IsWorthPatching(item);
+        if (inPatches) device.PatchworkOf(item.Mesh, item.Section).Select(view, look.Is(ShaderTraits.TwoSided), runs);
+        if (inPatches && runs.Count == 0) return;
+
         var glow = GlowOf(look);
         var features = look.Is(ShaderTraits.Water) ? Feature.None : FeaturesOf(item) | When(glow != Vector4.Zero, Feature.Glowing);
         var program = Use("Surface", look.Is(ShaderTraits.Water) ? "Water" : "Surface", features);
@@ -70,8 +75,13 @@ sealed class ScenePass(Device device)
         var blending = look.Is(ShaderTraits.Additive) ? Blending.Add : look.Is(ShaderTraits.SeeThrough) ? Blending.Alpha : Blending.Off;
         Device.SetState(blending, look.Is(ShaderTraits.TwoSided) ? Faces.Both : Faces.Front, !look.Is(ShaderTraits.OnTop), item.Mirrored);
         Device.SetDepthBias(look.Is(ShaderTraits.Decal) ? -1 : 0);
-        Send(program, item);
+        Send(program, item, inPatches);
     }
+
+    /// <summary>Scenery that is modelled in world space. What is blended must keep its order.</summary>
+    bool IsWorthPatching(in DrawItem item) =>
+        item.IsStatic && view.Zoom > 0 && item.Matrix.IsIdentity && item.Section.IndexCount >= Patchwork.FewestTriangles * 3
+        && !item.Look.Is(ShaderTraits.SeeThrough);
 
     Feature FeaturesOf(in DrawItem item)
     {
@@ -132,7 +142,7 @@ sealed class ScenePass(Device device)
         Send(program, item);
     }
 
-    void Send(ShaderProgram program, in DrawItem item)
+    void Send(ShaderProgram program, in DrawItem item, bool inPatches = false)
     {
         if (item.Texture is { } texture) device.Bind(TextureUnit.Main, texture, mipmapped: true);
         program.Set(Uniform.Model, item.Matrix);
@@ -140,6 +150,12 @@ sealed class ScenePass(Device device)
         program.Set(Uniform.Tint, item.Tint);
         program.Set(Uniform.Tiling, item.Look.Tiling);
         program.Set(Uniform.HueShift, item.Look.HueShift);
+        if (inPatches)
+        {
+            Triangles += device.Draw(item.Mesh, runs);
+            return;
+        }
+
         device.Draw(item.Mesh, item.Section);
         Triangles += item.Section.IndexCount / 3;
     }
