@@ -88,3 +88,4 @@ public partial class CharacterAI { public void ChangeCloth(CharacterBaseManager.
 public partial class StudentManager { public void AddWakeUpObj(CharacterAI ai) { } }
 public partial class CharacterAI { public void AlertCol(float radius, string layer) { } }
 public partial class CharacterAI { public void NavMeshOFFCheck() { } }
+public partial class CharacterAI { public void AttackStart(SceneObject target) { } }

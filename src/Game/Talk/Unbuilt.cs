@@ -20,5 +20,3 @@ public partial class CanvasCallFriendManager { public int callCharaType; }
 public partial class CanvasCallFriendManager { public void RefreshList() { } }
 public partial class TestAllFriend : Component { public bool Lover; }
 public partial class TalkManager { public void AnswerPhrase(SceneObject? partner, int answer) { } }
-public partial class ChatChange : Component { public bool ConvStart; }
-public partial class ChatChange { public string? CheckChange(Collider? col) => null; }

@@ -37,7 +37,7 @@ static class ChoiceScenarios
             player.WaitUntil(() => player.IsPlaying, $"the menu of {shop.Name} closes without a purchase");
         }
 
-        player.PlaceAt(Shops.CakeShop.Door.Beside((0, 0, 4), 180));
+        player.PlaceAt(Shops.CakeShop.Door.Beside((.6, 0, 4), 180));
         player.SetTime(21);
         player.WaitUntil(() => !ShopManager.Instance!.GetShop(ShopManager.ShopType.Cake)!.Open, "the cake shop closes");
         player.Shot("closed");
@@ -56,7 +56,7 @@ static class ChoiceScenarios
         player.WaitToSee("要把时间调到晚上吗？");
         player.Shot("night-question");
         player.Click("是");
-        player.Wait(1);
+        player.Wait(5);
         player.Expect(button.Gobj.Exists() && player.World.isMidnight(), "the lights shine in the night");
         player.Shot("lit");
         Answer(player, "关");

@@ -3,7 +3,7 @@ namespace Chimetown.Content.Screens;
 // Sliders, text fields and scrolling lists.
 public static partial class Kit
 {
-    const float ScrollBarRoom = 20;
+    internal const float ScrollBarRoom = 20;
 
     /// <summary>A row that starts with a caption of a set width, to line up the controls that are added to it.</summary>
     public static Widget Labelled(this UiPart parent, string text, float captionWidth = 150)

@@ -6,7 +6,7 @@ public static class ChoiceScreens
     public const int MostWares = 24;
 
     const int MostAnswers = 16;
-    const float TallestList = 430;
+    const float TallestList = 440;
 
     public static void Add(Scene scene, SystemManager world)
     {
@@ -45,7 +45,9 @@ public static class ChoiceScreens
         var screen = Kit.Screen(name, ScreenOrder.Dialog).Modal();
         var window = screen.Window(caption, icon, width, close: CharacterScreens.Dismiss);
         var title = window.Heading("").Verbatim().Centred().Named("Question").Hidden();
-        var rows = window.Scroll();
+
+        // The left margin matches the room kept for the scroll bar on the right.
+        var rows = window.Scroll().Padded((Kit.ScrollBarRoom, 2, 0, 2));
         rows.View().FitsHeightUpTo = TallestList;
         return (screen.Owner.Add(new SentakusiCommandManager { Title = title, TitleObj = title.Owner }), rows);
     }

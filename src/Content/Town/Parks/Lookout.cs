@@ -36,11 +36,11 @@ static class Lookout
         .Sign("观景台", Palette.Cream, Palette.Pine, (0, 3.3, Front + .03), (1.8, .55), rim: Palette.Oak)
         .Repeat(2, (m, i) => m.At((0, Storey * (i + 1), 0), Deck));
 
-    /// <summary>Strings of bulbs that sag from the roof's peak to the ground, like a tree of light.</summary>
+    /// <summary>Strings of bulbs that sag from the roof's peak like a tree of light, and end above the camera of someone below.</summary>
     static void DrawLights(Model model) => model.Around(10, (m, line) => m.Repeat(26, (_, i) =>
     {
         var down = i / 25f;
-        m.Ball(Palette.Assorted[(line + i) % Palette.Assorted.Length].Glowing, (0, (Top + 4.4) * (1 - down) + .3, 2.2 + down * down * 4.5), .11f, 5);
+        m.Ball(Palette.Assorted[(line + i) % Palette.Assorted.Length].Glowing, (0, (Top + 1.3) * (1 - down) + 3.4, 2.2 + down * down * 4.5), .11f, 5);
     }));
 
     static void Deck(Model model) => model

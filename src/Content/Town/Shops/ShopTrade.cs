@@ -37,7 +37,7 @@ public static class ShopTrade
             manager.shops.Add(new()
             {
                 shopType = row.Enum<ShopManager.ShopType>("Type"),
-                Name = row["Name"],
+                Name = row["Type"],
                 OpenTime = opens * SystemManager.Hour,
                 CloseTime = closes * SystemManager.Hour,
                 DoorTrigger = door?.Get<SphereCollider>(),

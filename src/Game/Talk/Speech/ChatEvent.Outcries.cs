@@ -4,7 +4,9 @@ namespace Chimetown.Game.Talk;
 public sealed partial class ChatEvent
 {
     const int FireDamage = 3, MoodLostByBlow = 5;
-    const float WinceSeconds = 7, AlertMetres = 15;
+    const float WinceSeconds = 7;
+
+    internal const float AlertMetres = 15;
 
     /// <summary><paramref name="dtype"/> is 0 for any blow, 1 from the front, 2 from behind and 3 for fire.</summary>
     public void OnDamage(SceneObject? Attacker, float amount, int dtype)
@@ -44,6 +46,11 @@ public sealed partial class ChatEvent
         }
 
         if (Get<CharacterAI>() is { } mind) RaiseAlarm(mind, attacker);
+    }
+
+    void TookDamage(Blow blow)
+    {
+        if (blow.Amount > 0 && Get<Vitals>() is { IsAlive: true }) OnDamage(blow.Angry ? blow.Attacker : null, blow.Amount, 0);
     }
 
     static void RaiseAlarm(CharacterAI mind, SceneObject? attacker)

@@ -84,6 +84,7 @@ public sealed partial class ChatEvent : Component
     protected override void OnCreate()
     {
         str_AisatuBU = str_Aisatu;
+        Owner.Listen<Blow>(CharacterEvents.Damaged, TookDamage);
         if (Localize.Instance.CurrentLanguageKey == Localize.LanguageType.Japanese) MouthTalkSecondw = 5;
     }
 

@@ -1,0 +1,73 @@
+using Chimetown.Content.People;
+
+namespace Chimetown.Tests;
+
+public sealed class SpeechTests : WorldTest
+{
+    static string? LineOf(Component speaker) =>
+        Array.Find(World.chatUI, bubble => bubble.m_Character == speaker.Owner && bubble.Owner.Active)?.ChatText.Text;
+
+    static ChatEvent Neighbour(int id, float x, ChatEvent voice)
+    {
+        var figure = Figure.Build(Looks.Typical(FigureKind.Man));
+        figure.Add(new CharacterStatus { ID = id, Name = $"Neighbour{id}" });
+        figure.Add(voice);
+        CharacterKit.Equip(figure).Transform.Position = Player.Transform.Position + new Vector3(x, 0, 3);
+        figure.Spawn();
+        return voice;
+    }
+
+    static void Approach(ChatEvent voice) => voice.Aisatu(Player.Require<CapsuleCollider>());
+
+    [Theory]
+    [InlineData(0, "", false, null)]
+    [InlineData(1, "", false, "早上好。")]
+    [InlineData(0, "你好", false, "你好")]
+    [InlineData(0, "你好", true, null)]
+    [InlineData(-1, "你好", true, "离我远点！")]
+    public void AGreetingDependsOnLikingAndIsNotRepeatedAtOnce(short like, string greeting, bool friendsOnly, string? expected)
+    {
+        var voice = Neighbour(20, 0, new() { ComeNearTalk = true, str_Aisatu = greeting, Like1OverAisatu = friendsOnly });
+        voice.Require<CharacterStatus>().Likability[Player.ID] = like;
+        Approach(voice);
+        Assert.Equal(expected, LineOf(voice));
+
+        voice.Chat("", -1, -1, 0, false);
+        voice.isSaw = false;
+        Approach(voice);
+        Assert.Null(LineOf(voice));
+    }
+
+    [Fact]
+    public void ABlowDrawsAnOutcryAndAGrudgeUntilTheGreetingIsRestored()
+    {
+        var voice = Neighbour(20, 0, new() { str_Aisatu = "你好", str_Damage = ["Ouch!!"] });
+        Frames(2);
+        var record = voice.Require<CharacterStatus>();
+        var before = record.Likability[Player.ID];
+        voice.Require<Health>().SetShieldAmount(0);
+        voice.Require<Health>().Damage(new Blow(3.9f, Attacker: Player.Owner));
+        Assert.Equal(("好痛！！", "好痛！！", before - 3), (LineOf(voice), voice.str_Aisatu, record.Likability[Player.ID]));
+        voice.ResetAisatu();
+        Assert.Equal("你好", voice.str_Aisatu);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void AConversationTakesTurnsAndEndsForBothEvenIfOneLeaves(int approached, bool partnerLeaves)
+    {
+        var pair = Array.ConvertAll([0, 1], member => Neighbour(20 + member, member, new() { ComeNearTalk = true }).Owner
+            .Add(new ChatChange { ForConversation = true, ctype = ChatManager.ConversationType.MoneyC, ConvMemberNum = member }));
+        Frames(2);
+        Approach(pair[approached].Require<ChatEvent>());
+        Assert.Equal(("小猪存钱罐要不要交税？", null), (LineOf(pair[0]), LineOf(pair[1])));
+
+        if (partnerLeaves) pair[1].Require<CharacterMotor>().SetPosition(pair[1].Transform.Position + Vector3.Right * 9);
+        Frames(130);
+        Assert.Equal(partnerLeaves ? null : "先按养猪场登记吧。", LineOf(pair[1]));
+        Frames(130);
+        Assert.All(pair, member => Assert.False(member.ConvStart));
+    }
+}
