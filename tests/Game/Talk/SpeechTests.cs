@@ -11,6 +11,7 @@ public sealed class SpeechTests : WorldTest
     {
         var figure = Figure.Build(Looks.Typical(FigureKind.Man));
         figure.Add(new CharacterStatus { ID = id, Name = $"Neighbour{id}" });
+        figure.Add<CharacterAI>();
         figure.Add(voice);
         CharacterKit.Equip(figure).Transform.Position = Player.Transform.Position + new Vector3(x, 0, 3);
         figure.Spawn();
