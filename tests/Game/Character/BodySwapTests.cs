@@ -76,6 +76,30 @@ public class BodySwapTests : WorldTest
         ExpectError("ChangeClothNPC4");
     });
 
+    [Fact]
+    public void ANewBodyTakesTheRosterSlotOfItsId()
+    {
+        var school = StudentManager.Instance = new() { Students1_2 = new SceneObject?[16], Clerks = new SceneObject?[14] };
+        try
+        {
+            (int Id, Func<SceneObject?> Slot)[] slots =
+            [
+                (20, () => school.Students1_2[3]), (104, () => school.Clerks[13]), (146, () => school.Clerks[0]),
+                (115, () => school.Teacher_Rika), (101, () => World.ChangeCharacter[BodyKind.ChildGirl]),
+            ];
+            foreach (var (id, slot) in slots)
+            {
+                var record = new SceneObject($"Body{id}").Add(new CharacterStatus { ID = id });
+                CharacterBaseManager.Instance!.ReplaceSaveStatus(record);
+                Assert.Same(record.Owner, slot());
+            }
+        }
+        finally
+        {
+            StudentManager.Instance = null;
+        }
+    }
+
     [Theory]
     [InlineData(Cloth.KeikanFuyu, 1, "KeikanFuyu")]
     [InlineData(Cloth.KeikanFuyu, 0, "KeikanFuyu")]

@@ -135,6 +135,52 @@ public class RecordTests : WorldTest
     }
 
     [Fact]
+    public void AFlierThatShrinksAndGrowsBackHasItsOwnCapsuleAndSeatAgain()
+    {
+        var (flight, sit) = (Player.Require<Fly>(), Player.Require<Sit>());
+        var before = (Player.m_CapsuleCollider!.Radius, sit.CharacterHeightType);
+        flight.StartAbility();
+        Player.ChangeSizeSmall();
+        Frames(40);
+        Player.SmallCompleted(true, true);
+        Player.ChangeSizeBig(false);
+        Frames(40);
+        Assert.Equal(before, (Player.m_CapsuleCollider.Radius, sit.CharacterHeightType));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyOneWhoStaysDownCanBePickedUp(bool staysDown)
+    {
+        var ragdoll = Boy.Require<RagdollGenerater>();
+        ragdoll.RagdollON(3, false, staysDown);
+        Player.RagdollChara = ragdoll.Hip_T!.Owner;
+        Assert.Equal(staysDown, Player.Require<Carry>().CanStartAbility());
+    }
+
+    [Theory]
+    [InlineData("hug", 1)]
+    [InlineData("kiss_00N", 3)]
+    public void AGreetingEndsByItselfAndFreesTheBody(string motion, int mood)
+    {
+        Player.m_Rigidbody!.Kinematic = true;
+        Player.m_RigidbodyCC!.TryStartGenericAnime(motion, motion, false, false, false);
+        Frames(100);
+        Assert.Equal((mood, false, false), (Player.isMood, Player.Require<GenericAnime>().IsActive, Player.m_Rigidbody.Kinematic));
+    }
+
+    [Fact]
+    public void AGoodbyeEndsTheFollowing()
+    {
+        var brain = Boy.m_CharacterAI!;
+        (Boy.ByebyeEndON, brain.DefendCharacter, brain.DefendHuman) = (true, Player.Owner, true);
+        Boy.ByebyeEndInvokeStart(.1f);
+        Frames(6);
+        Assert.Equal((null, false), (brain.DefendCharacter, brain.DefendHuman));
+    }
+
+    [Fact]
     public void TooMuchWasabiEndsAfterSixHits()
     {
         Player.Event_EatType = SusiEatTrigger.SushiType.WasabiYamamori;

@@ -32,6 +32,12 @@ public sealed partial class Carry : Ability
         {
             return false;
         }
+        // One who is only knocked down is about to get up, and its limbs are still tumbling.
+        if (body.GetInParents<RagdollGenerater>() is { isRagDoll: true } fallen && !IsLimp(fallen.Owner))
+        {
+            return false;
+        }
+
         m_CarryObject = body;
         return true;
     }

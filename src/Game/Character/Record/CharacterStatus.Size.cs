@@ -117,17 +117,13 @@ public sealed partial class CharacterStatus
 
     void SetSmall(bool small)
     {
-        if (small || isSmall) Get<Sit>()?.SetSmall(small);
+        if (small != isSmall) Get<Sit>()?.SetSmall(small);
         isSmall = small;
         Get<CharacterIK>()?.FootIKON = !small;
         m_CapsuleCollider?.Radius = small ? SmallRadius : NormalRadius;
         m_RigidbodyCC?.SetMaxStepHeight(small ? .05f : .4f);
         m_RigidbodyCC?.SetStepOffsetZ(small ? -.8f : .1f);
-        if (Get<Fly>() is { IsActive: true } flight)
-        {
-            flight.OriginalColRadius = small ? SmallRadius : NormalRadius;
-            flight.ChangeColSize(true);
-        }
+        if (Get<Fly>() is { IsActive: true } flight) flight.ChangeColSize(small);
 
         if (small) NoteNewSize(Trophy.ID.AliceSmall);
     }
