@@ -37,8 +37,8 @@ static class BoyHome
         .DoorHood(Look, (-1.7, 0, 5.6)).At((6.9, 0, -4), 90, m => m.AirConditioner(default));
 
     static void Garden(Model model) => model
-        .HomeGarden(Plots.BoyHome, Look, "小林", gap: (-3.2, 4.4), door: (-1.7, 7.3))
-        .Slab(Palette.Concrete.With(Pattern.Paving), (-.8, 0, 10.8), (4.1, .02, 17.5))
+        .HomeGarden(Plots.BoyHome, Look, "小林", gap: (-3.2, 7), door: (-1.7, 7.3))
+        .Slab(Palette.Concrete.With(Pattern.Paving), (-.8, 0, 10.8), (6.1, .02, 17.5))
         .Tree(TreeKind.Blossom, (-9, 0, 11)).Tree(TreeKind.Pine, (9.5, 0, 7), .8f).Tree(TreeKind.Broadleaf, (9, 0, -13))
         .Rocks((7.6, 0, 9.2), .9f).Bush((-7.6, 0, 4.4), 1.2f, Palette.Lavender).Bush((2, 0, 4.5)).Bush((11, 0, 14.5), 1.5f, Palette.Pink)
         .GardenTable((8, 0, 13), Palette.Teal).WashingLine((10, 0, -3), 90).Add(StreetFurniture.Bench, (-5.6, 0, 8.6), 60)

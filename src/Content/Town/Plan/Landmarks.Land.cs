@@ -7,7 +7,7 @@ public static partial class Landmarks
     public static Landmark SchoolGate => new((80, Plots.Street, 11.5), 0);
 
     /// <summary>In the lane before the boy's home.</summary>
-    public static Landmark RevivalSpot => new((34, 0, -76.4), 0, Use.Arrival);
+    public static Landmark RevivalSpot => new(CharacterRespawner.RevivePoint, 0, Use.Arrival);
 
     /// <summary>The entrances that the warp menu leads to.</summary>
     public static Landmark[] WarpEntrances =>

@@ -36,7 +36,8 @@ static class Shrine
         .At((StepsX, Y, -185.5), Torii)
         .At((-18, Y, -198), way => way.MirrorZ(m => m.At((0, 0, 3), StoneLantern).At((-5, 0, 3), StoneLantern)))
         .At((-6.8, Y, -192), 270, Basin)
-        .At((-20, Y, -207), WishRack);
+        .At((-20, Y, -207), WishRack)
+        .At((-11.6, Y, -207), CatStatue);
 
     static void Torii(Model model) => model
         .Mirror(m => m.Cylinder(Palette.Vermilion, (2.5, 0, 0), .28f, 4.8f, .23f, sides: 10).SolidPost((2.5, 0, 0), .3f, 4.8f)
@@ -99,6 +100,16 @@ static class Shrine
         .Repeat(3, (_, row) => model.Row(8, (.35, 0, 0), (m, i) =>
             m.Panel((i + row) % 4 == 0 ? Palette.Pink : Palette.Birch, (0, .97 + row * .33, .04), (.26, .2))));
 
+    /// <summary>The cat god in stone, one paw raised, in a red bib.</summary>
+    static void CatStatue(Model model) => model
+        .Mass(Flagstones, default, (1.5, .8, 1.5)).Patch(Flagstones, (0, .8, 0), (1.5, 1.5)).SolidPost(default, .6f, 2.4f)
+        .Sign("猫神", Palette.Gold, Palette.Black, (0, .45, .75), (.8, .36))
+        .Ball(Palette.Ivory, (0, 1.3, 0), (1.05, 1.15, .95), sides: 10).Ball(Palette.Ivory, (0, 2.1, .08), (1, .8, .82), sides: 10)
+        .Ring(Palette.Red, .38f, (0, 1.76, .05), .14f, sides: 10).Ball(Palette.Gold.Glossy, (0, 1.64, .5), .11f, 6)
+        .Ball(Palette.Ivory, (.56, 1.9, .3), (.28, .62, .28), sides: 6).Ball(Palette.Pink, (0, 2.05, .49), .04f, 5)
+        .Mirror(m => m.Cone(Palette.Ivory, (.3, 2.36, .05), .19f, .36f, sides: 4).Ball(Palette.Ivory, (.28, .9, .42), (.32, .22, .4), sides: 6)
+            .Arc(Palette.Chocolate, .08f, (.2, 2.13, .46), .03f));
+
     /// <summary>A drum tower strung with lanterns, with the dancing ring round it. The edges stay clear for stalls.</summary>
     static void FestivalGround(Model model) => model
         .Prism(Palette.Sand.With(Pattern.Grit), Outline.Circle(9, 24), -.05f, .015f)
@@ -117,6 +128,9 @@ public static partial class Landmarks
 
     /// <summary>Where one stands to pray, facing the box.</summary>
     public static Landmark OfferingBox => Shrine.Hall.Beside((0, .75, 5.4), 180);
+
+    /// <summary>Before the statue, where the cat god stands.</summary>
+    public static Landmark CatGod => new((-11.6, 3.905, -204.5));
 
     public static Landmark ShrineAltar => Shrine.Hall.Beside((0, .75, -2), 180);
     public static Landmark FestivalRing => Plots.FestivalGround.Mark((0, 0, 6), 180);

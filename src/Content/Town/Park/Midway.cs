@@ -1,0 +1,107 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>What stands between the amusement park's rides: booths, flower beds, balloons, a merry-go-round and the water slide.</summary>
+static class Midway
+{
+    public const float SlideDeck = 5;
+
+    const float Y = 7.8f;
+
+    public static readonly Landmark Slide = new((-94, Y, -106), 270), MerryGoRound = new((-108, Y, -31), 180);
+
+    /// <summary>None has a seat, since any seat beside the drop tower would count as a ride on it.</summary>
+    static readonly (string Title, Color Colour, Xy At, float Yaw)[] Booths =
+    [
+        ("套圈圈", Palette.Orange, (-148, -191), 0), ("打气球", Palette.Blue, (-141, -191), 0), ("捞金鱼", Palette.Teal, (-134, -191), 0),
+        ("抽奖屋", Palette.Rose, (-127, -191), 0), ("投篮王", Palette.Green, (-120, -191), 0), ("玩偶屋", Palette.Purple, (-103, -170), 270),
+        ("画糖人", Palette.Red, (-103, -177), 270), ("面具摊", Palette.Blue, (-178, -162), 90), ("风车摊", Palette.Green, (-178, -169), 90),
+        ("纪念品", Palette.Rose, (-166.5, -28), 90), ("问讯处", Palette.Teal, (-145.5, -27), 270),
+    ];
+
+    static readonly Xy[] Beds = [(-164, -120), (-164, -150), (-146, -170), (-128, -174), (-129, -96), (-129, -112), (-176, -36), (-186, -52)];
+    static readonly Xy[] Tables = [(-171, -55), (-172, -64), (-178, -60), (-136, -54), (-131, -58), (-128, -50)];
+    static readonly Xy[] BalloonCarts = [(-161, -46), (-151, -82), (-124, -143), (-120, -60)];
+
+    static readonly Xy[] Lamps =
+        [(-144.5, -186), (-123.5, -186), (-108, -166), (-124, -104), (-116, -44), (-158, -108), (-158, -134), (-155, -160), (-136, -164)];
+
+    static Model Pony => field ??= new Model()
+        .Ball(Palette.White, (0, 1.15, 0), (.45, .52, 1.15), sides: 8).Rod(Palette.White, (0, 1.2, .4), (0, 1.75, .6), .14f, sides: 5)
+        .Ball(Palette.White, (0, 1.76, .76), (.26, .28, .55), (25, 0, 0), 6).Rod(Palette.Rose, (0, 1.35, .3), (0, 1.92, .52), .08f, sides: 4)
+        .Rod(Palette.Rose, (0, 1.3, -.52), (0, .85, -.78), .08f, sides: 4).Ball(Palette.Sky, (0, 1.35, -.05), (.5, .2, .45), sides: 6)
+        .Corners(m => m.Beam(Palette.White, (.13, 1.05, .35), (.13, .5, .6), .11f));
+
+    [Site]
+    static void Build(TownBuilder town)
+    {
+        foreach (var (title, colour, at, yaw) in Booths) town.Outside(at.V.AtHeight(Y), yaw, m => Booth(m, title, colour));
+        foreach (var (i, at) in Beds.Index()) town.Outside(at.V.AtHeight(Y), 0, m => m.RoundBed(default, Palette.Assorted[i % 6]));
+        foreach (var (i, at) in Tables.Index()) town.Outside(at.V.AtHeight(Y), i * 50, m => m.GardenTable(default, Palette.Assorted[i]));
+        foreach (var at in BalloonCarts) town.Outside(at.V.AtHeight(Y), 0, BalloonCart);
+        town.Outside(MerryGoRound.At, MerryGoRound.Yaw, Carousel);
+        town.Outside(Slide.At, Slide.Yaw, WaterSlide);
+        foreach (var at in Lamps) Roadside.AddLamp(town, at.V.AtHeight(Y));
+    }
+
+    /// <summary>A kerbed round of flowers about a clipped tree.</summary>
+    public static Model RoundBed(this Model model, Xyz at, Color flowers) => model.At(at, m => m
+        .Lathe(Palette.Ivory, default, [(2.7, 0), (2.7, .4), (2.45, .4)], sides: 12).SolidBox((0, .3, 0), (3.8, .6, 3.8))
+        .Dome(flowers.Lightened(.25f).With(Pattern.Leaves), (0, .3, 0), 2.5f, .45f, sides: 12)
+        .Post(Palette.Bark, default, .18f, 3)
+        .Blob(new Paint(Palette.Leaf, Finish.Foliage), (0, 1.9, 0), (1.9, 1.5, 1.9), .05f, sides: 8)
+        .Blob(new Paint(Palette.Lime, Finish.Foliage), (0, 3.2, 0), (1.2, 1.1, 1.2), .05f, sides: 7)
+        .Around(5, (_, _) => m.Flowers((0, .35, 1.6), (1.5, .9), flowers, Palette.White)));
+
+    static void Booth(Model model, string title, Color colour) => model
+        .Mass(Palette.Cream, (0, 0, -1.4), (4.6, 2.9, .2)).Mass(Palette.White, (0, 0, 1.2), (4.6, .95, .4))
+        .Mirror(m => m.Mass(colour.Lightened(.5f), (2.2, 0, -.15), (.2, 2.9, 2.3)))
+        .Row(5, (.9, 0, 0), (m, _) => m.Panel(colour, (0, .47, 1.41), (.45, .94))).Block(Palette.Birch, (0, .95, 1.2), (4.8, .07, .6), 0)
+        .Taper(colour, (0, 2.9, -.1), (5, 3.2), (.2, .2), 1.7f).Awning((0, 2.9, 1.5), 4.8f, colour, reach: .9f)
+        .Sign(title, colour.Darker(), Palette.White.LitAtNight, (0, 3.4, 1.45), (2.4, .8), rim: Palette.Gold)
+        .Post(Palette.Gold, (0, 4.5, -.1), .06f, .9f).Sheet(Palette.Yellow, (0, 5.4, -.1), (.8, 5.2, -.1), (0, 5, -.1))
+        .Near(m => m.Repeat(2, (_, shelf) => m.At((0, 1.2 + shelf * .7, -1.3), _ => m
+            .Ledge(Palette.Birch, default, 4.2f, .4f, .05f)
+            .Row(6, (.65, 0, 0), (_, i) => Prize(m, Palette.Assorted[(i + shelf * 2) % 6].Lightened(.3f))))));
+
+    static void Prize(Model model, Color fur) => model
+        .Ball(fur, (0, .13, .2), .15f, 5).Disc(fur, (0, .36, .22), .13f, .14f, sides: 7)
+        .Mirror(m => m.Disc(fur.Darker(.1f), (.1, .48, .22), .055f, .04f, sides: 4).Panel(Palette.Black, (.05, .38, .295), (.025, .035)));
+
+    static void BalloonCart(Model model) => model
+        .Block(Palette.Sky, (0, .35, 0), (1.3, .6, .8)).SolidBox((0, .5, 0), (1.3, 1, .8))
+        .MirrorZ(m => m.Disc(Palette.Yellow, (0, .36, .44), .36f, .06f, sides: 10))
+        .Around(7, (m, i) => m.Ball(Palette.Assorted[i % 6], (.55, 2.6 + i % 3 * .4, 0), (.55, .68, .55), sides: 7)
+            .Near(_ => m.Beam(Palette.White, (0, .95, 0), (.55, 2.3 + i % 3 * .4, 0), .012f)));
+
+    static void Carousel(Model model) => model
+        .Cylinder(Palette.Lavender, default, 6.4f, .25f, sides: 16).SolidPost(default, 1.3f, 4)
+        .Cylinder(Palette.Cream, default, 1.3f, 4.2f, sides: 8)
+        .Around(16, (m, i) => m.Sheet(i % 2 == 0 ? Palette.Sky : Palette.White, (-1.35, 4.6, 6.8), (1.35, 4.6, 6.8), (0, 7.6, 0))
+            .Sheet(Palette.Gold, (-1.35, 4.6, 6.8), (1.35, 4.6, 6.8), (1.35, 4, 6.8), (0, 3.7, 6.8), (-1.35, 4, 6.8))
+            .Disc(Palette.Cream.LitAtNight, (0, 4.2, 6.82), .16f, .06f, sides: 6))
+        .Around(8, (m, i) => m.Post(Palette.Gold, (4.8, 0, 0), .08f, 4.8f).Add(Pony, (4.8, i % 2 * .45, 0)).SolidBox((4.8, 1, 0), (.5, 2, 1.3)))
+        .Extrude(Palette.Yellow, Outline.Star(.7f), .2f, (0, 8.1, 0))
+        .Sign("旋转木马", Palette.Blue, Palette.White, (0, 5.1, 6.8), (3.8, 1), rim: Palette.Gold);
+
+    /// <summary>Stairs up the side of a tower, and a chute from it toward +z into a paddling pool.</summary>
+    static void WaterSlide(Model model) => model
+        .Corners(m => m.Post(Palette.White, (1.4, 0, 1.4), .22f, SlideDeck + 2.6f, 6).SolidPost((1.4, 0, 1.4), .12f, SlideDeck))
+        .Block(Palette.Yellow, (0, SlideDeck - .2, 0), (3, .2, 3)).Solid()
+        .Taper(Palette.Rose, (0, SlideDeck + 2.6, 0), (3.8, 3.8), (.1, .1), 1.5f)
+        .Railing(Palette.Blue, (-1.4, SlideDeck, -1.4), (1.4, SlideDeck, -1.4)).Railing(Palette.Blue, (-1.4, SlideDeck, -1.4), (-1.4, SlideDeck, 1.4))
+        .Stairs(Palette.Sky, (11, 0, 0), (1.5, SlideDeck, 0), 2, Palette.Blue, closed: false)
+        .Scaled((1.8, 1, 1), wide => wide.SolidMesh(m => PlayEquipment.Chute(m, Palette.Aqua,
+            [(0, SlideDeck, 1.5), (0, 4.5, 3), (0, 3, 6), (0, 2.5, 8.5), (0, .8, 12), (0, .45, 14.5)])))
+        .Post(Palette.White, (0, 0, 6), .2f, 2.95f, 6).Post(Palette.White, (0, 0, 8.5), .2f, 2.45f, 6)
+        .Lathe(Palette.Yellow, (0, 0, 18), [(5.4, 0), (5.3, .3), (5, .3), (4.9, 0)], sides: 20)
+        .At((0, 0, 18), m => m.Prism(Palette.Water.Glossy, Outline.Circle(5, 20), 0, .18f))
+        .Sign("水上滑梯", Palette.White, Palette.Blue, (0, SlideDeck + 2.3, 1.55), (2.6, .65), rim: Palette.Yellow);
+}
+
+public static partial class Landmarks
+{
+    public static Landmark WaterSlideTop => Midway.Slide.Beside((0, Midway.SlideDeck, 0));
+    public static Landmark WaterSlidePool => Midway.Slide.Beside((0, 0, 18));
+}
