@@ -24,7 +24,6 @@ public sealed class Fittings
         SchoolFittings.Add(fittings, fittings.root);
         SchoolSwitches.Add(fittings, fittings.root);
         Finds.Add(fittings.root);
-        AddStoreZones(fittings.root);
 
         // A wall's own request for a door gives way to a recipe's, so it comes last.
         var marks = town.SelfAndDescendants();
@@ -52,16 +51,6 @@ public sealed class Fittings
 
     internal void Action(Landmark place, GenericAction.Type action) => Zones.Ball(place.Place(root, $"{action}"), .6f, Vector3.Up * .6f)
         .Add(action == GenericAction.Type.Danberu ? new DanbelTrigger() : new ActionTrigger { atype = action });
-
-    /// <summary>The world stocks the convenience store's shelves only while the player is there, and its moths fly from a little further off.</summary>
-    static void AddStoreZones(SceneObject root)
-    {
-        foreach (var (num, margin) in ((int, float)[])[(1, 25), (2, 5)])
-        {
-            root.Zone($"Convenience{num}", Plots.Convenience.Centre, Plots.Convenience.Area.Grown(margin).Size.AtHeight(8))
-                .Add(new EnterAreaConvenienceHitColliders { num = num });
-        }
-    }
 
     static bool Claim(List<Vector3> taken, Vector3 at, float room)
     {
