@@ -11,7 +11,7 @@ public static class Figure
     {
         var figure = BuildBody(looks, name);
         var face = Face.Build(looks.Face, looks.Skin, looks.Eyes, looks.HairColour);
-        if (looks.Hair is { } hair) face.Adopt(hair.Build(looks.HairColour, looks.Ribbon));
+        if (looks.Hair is { } hair) face.Adopt(hair.Build(looks.HairColour, looks.Ribbon).Add<HairScript>().Owner);
         figure.Require<Rig>()[HumanBone.Head]!.Owner.Adopt(face);
         face.Transform.LocalScale = Vector3.One * Physique.Of(looks.Kind).HeadScale;
         return figure;

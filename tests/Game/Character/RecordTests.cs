@@ -171,6 +171,18 @@ public class RecordTests : WorldTest
     }
 
     [Fact]
+    public void ABagIsPutDownAheadWhereItCanBeTakenAgain()
+    {
+        var bag = Player.GetChestTrm()!.Owner.Child("Bag").Add<Kaban>();
+        (Player.EquipSubItemShoulderR, World.Tpad_ButtonPut.Active) = (Model.KabanGirl, true);
+        Player.Put(false);
+        Frames(45);
+        Assert.Equal((null, Model.None, false), (bag.Owner.Parent, Player.EquipSubItemShoulderR, World.Tpad_ButtonPut.Active));
+        Assert.InRange(Vector3.Distance(bag.Transform.Position, Player.Transform.Position + Player.Transform.Forward), 0, .25f);
+        Assert.True(bag.Get<ItemGetTrigger>() is { ON: true, Indicator: true, type: ItemSub.Type.Kaban });
+    }
+
+    [Fact]
     public void AGoodbyeEndsTheFollowing()
     {
         var brain = Boy.m_CharacterAI!;

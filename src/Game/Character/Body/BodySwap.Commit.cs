@@ -97,7 +97,6 @@ sealed partial class BodySwap
     void Dress()
     {
         CharaMakeManager.SetClothOptionPos(body);
-        CharaMakeManager.VisibleHairSentai(body, false);
         var isPlain = cloth is Cloth.SeihukuA or Cloth.SeihukuB or Cloth.Swim or Cloth.BaseBall or Cloth.Ballet or Cloth.Gym or Cloth.Rikujo;
         if (isPlain || Record.minfo is not { } colours || MaterialManager.Instance is not { } materials) return;
         foreach (var material in colours.m_mate) materials.AddOutlineMaterial(material);
