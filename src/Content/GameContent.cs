@@ -15,6 +15,7 @@ public static class GameContent
         Motions.HumanMotions.Register();
         Effects.EffectLibrary.Register();
         Props.Coins.Register();
+        Props.PropCatalogue.Register();
         Effects.WeatherContent.Register();
         Wardrobe.WardrobeContent.Register();
         World.WorldScene.Register();

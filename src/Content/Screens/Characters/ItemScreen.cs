@@ -56,15 +56,9 @@ public sealed class ItemScreen : Component
     };
 
     /// <summary>A picture of the item's model; null when it has none, and its emblem must do.</summary>
-    static Texture? PictureOf(ItemSub item) => DeskObjManager.Instance is not { } models || item.objType == DeskObjManager.Type.None
+    static Texture? PictureOf(ItemSub item) => item.objType == DeskObjManager.Type.None || !DeskObjManager.HasTemplate(item.objType)
         ? null
-        : Pictures.Of($"Items/{item.objType}", () =>
-        {
-            var made = models.GetObj(null, item.objType, false, 0, null, null, true, true);
-            var sitter = made?.CopyDetached();
-            made?.DestroyNow();
-            return sitter;
-        });
+        : Pictures.Of($"Items/{item.objType}", Assets.Require<Template>(DeskObjManager.PathOf(item.objType)).CopyDetached);
 
     static void Fill(Button pocket, ItemSub item)
     {

@@ -1,0 +1,90 @@
+namespace Chimetown.Game.Objects;
+
+// Fitting an object to its holder. All bodies share one skeleton, so a fit is read from the rig and the model's PropFit.
+// A right hand's fingers run along +x, its palm faces -y and its thumb +z; the left is its mirror.
+public sealed partial class DeskObjManager
+{
+    const float UsualArm = .5f, SmallestHeld = .7f, LargestHeld = 1.1f;
+    const float MealHeight = .6f, MealReach = .45f, ShortArmsNearer = .15f, BoardHeight = 1.6f, BlindfoldDrop = .07f;
+
+    static readonly Vector3 FistCentre = new(.068f, -.028f, 0), PalmCentre = new(.07f, -.018f, 0), FingerTips = new(.095f, -.035f, .02f);
+
+    static void Attach(SceneObject thing, Transform holder, Type type, SceneObject? eater)
+    {
+        thing.Transform.SetParent(holder);
+        thing.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+        var fit = thing.Get<PropFit>();
+        var wearer = holder.Owner.GetInParents<Rig>(true);
+        var player = SystemManager.Instance.m_Character;
+        if (IsNamed(holder, PropsRootName))
+        {
+            thing.Transform.Position = player.Transform.ToWorldPoint(Vector3.Forward);
+            thing.Transform.Rotation = player.Transform.Rotation;
+        }
+        else if (wearer is null)
+        {
+            if (fit is { Served: true } && (isTable(holder) || holder.Owner.Get<SitObject>() is not null))
+                LayTable(thing.Transform, eater ?? holder.Owner.GetInChildren<CharacterStatus>()?.Owner ?? player);
+        }
+        else if (fit is not null)
+        {
+            if (isHand(holder)) PutInHand(thing, fit, wearer, isTrmLeft(holder) ? -1 : 1);
+            else PutOn(thing, fit.Hold, type);
+        }
+
+        if (type == Type.Obj_Board)
+        {
+            thing.Transform.LocalPosition = thing.Transform.LocalPosition with { Y = player.Transform.Position.Y + BoardHeight };
+            thing.Transform.LocalRotation = Quaternion.Identity;
+        }
+    }
+
+    static void PutInHand(SceneObject thing, PropFit fit, Rig wearer, int side)
+    {
+        var fingers = Vector3.UnitX * side;
+        var (place, turn) = fit.Hold switch
+        {
+            Hold.Fist => (FistCentre, Quaternion.Look(Vector3.Down, Vector3.Forward)),
+            Hold.Pinch => (FingerTips, Quaternion.Look(Vector3.Forward, new Vector3(side, -.7f, .3f).Normalized)),
+            Hold.Hang => (FistCentre, Quaternion.Look(Vector3.Up, -fingers)),
+            Hold.Aim => (FistCentre, Quaternion.Look(fingers, Vector3.Forward)),
+            _ => (PalmCentre, Quaternion.Look(fingers, Vector3.Down)),
+        };
+        var size = Math.Clamp(MathF.Sqrt(wearer.Rest.ArmLength / UsualArm), SmallestHeld, LargestHeld);
+        thing.Transform.LocalScale = new(size);
+        thing.Transform.SetLocalPose((place with { X = place.X * side } - (turn * fit.Grip)) * size, turn);
+
+        // A cup leaves its saucer behind.
+        if (thing.Get<ItemSub>() is { type: ItemSub.Type.Drink } cup) cup.RemoveCover();
+    }
+
+    static void PutOn(SceneObject thing, Hold hold, Type type)
+    {
+        if (hold == Hold.Back)
+        {
+            if (thing.Get<TailScript>() is null) CharaMakeManager.SetWingsPos(thing);
+            else CharaMakeManager.SetTailPos(thing);
+        }
+        else if (thing.Get<HairAcceScript>() is { } hat)
+        {
+            CharaMakeManager.SetHairAccePos(thing.GetInParents<Rig>(true)!.Owner, hat);
+        }
+        else if (hold is Hold.Head or Hold.Face)
+        {
+            CharaMakeManager.SetMaskPos(thing);
+        }
+
+        if (type == Type.Mekakushi) thing.Transform.LocalPosition += Vector3.Down * BlindfoldDrop * thing.Transform.LocalScale.Y;
+    }
+
+    /// <summary>Sets a dish before the eater, facing them, on whatever is there to stand it on.</summary>
+    static void LayTable(Transform dish, SceneObject eater)
+    {
+        var hasShortArms = SystemManager.isChild(eater) || eater.Status is { isPig: true };
+        var spot = eater.Transform.ToWorldPoint(new(0, MealHeight, MealReach - (hasShortArms ? ShortArmsNearer : 0)));
+
+        if (Physics.CastRay(spot + Vector3.Up, Vector3.Down, out var top, 2, Layers.FloorMask, except: dish)) spot.Y = top.Point.Y;
+        dish.Position = spot;
+        dish.Rotation = Quaternion.Euler(0, eater.Transform.Rotation.EulerAngles.Y + 180, 0);
+    }
+}
