@@ -42,7 +42,7 @@ static class Cookery
         .Cone(colour, (0, radius * 1.6, 0), radius * .35f, radius * .7f, sides: 7));
 
     public static Model Noodles(this Model m, Color colour, Xyz at, float radius) => m
-        .Dome(colour.Shaded(.15f), at, radius * .9f, radius * .35f)
+        .Dome(colour.Darker(.15f), at, radius * .9f, radius * .35f)
         .Strewn(12, (at.X, at.Y + radius * .25, at.Z), radius * .6f, (n, i) => n
             .Arc(colour, radius * .38f, (0, radius * (.12 - i * .01), 0), radius * .09f, 0, 260, (75, 0, 0)));
 

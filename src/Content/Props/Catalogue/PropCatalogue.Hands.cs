@@ -92,10 +92,10 @@ public static partial class PropCatalogue
             (.08, height * .9, depth / 2), (.08, .03, depth / 2)));
 
     static Model Purse(Model m, Color hide) => m.Taper(hide.Glossy, default, (.26, .12), (.21, .08), .17f)
-        .MirrorZ(n => n.Arc(hide.Shaded(.3f), .07f, (0, .17, .02), .01f));
+        .MirrorZ(n => n.Arc(hide.Darker(.3f), .07f, (0, .17, .02), .01f));
 
     static Model Carrier(Model m, Color paper, float size) => m.Block(paper, default, (size * .9, size, size * .35), 0)
-        .Patch(paper.Shaded(.5f), (0, size + .001, 0), (size * .86, size * .31)).Disc(White, (0, size / 2, size * .175), size * .2f, .003f)
+        .Patch(paper.Darker(.5f), (0, size + .001, 0), (size * .86, size * .31)).Disc(White, (0, size / 2, size * .175), size * .2f, .003f)
         .MirrorZ(n => n.Arc(Brown, size * .22f, (0, size, size * .16), .006f, turn: (-30, 0, 0)));
 
     static Model Chopsticks(Model m, Color wood) => m.Mirror(n => n.Rod(wood, (.009, 0, 0), (.003, .2, 0), .004f, .002f, 5));

@@ -21,7 +21,10 @@ public static partial class PropCatalogue
 
     public static void Register()
     {
-        Action[] families = [Snacks, FestivalFood, Drinks, Gifts, HandThings, Bags, Headwear, Bedding];
+        Action[] families =
+        [
+            Snacks, FestivalFood, Meals, Desserts, Drinks, Gifts, HandThings, Bags, Headwear, Bedding, Furnishings, Outdoors, BuildingPieces,
+        ];
         foreach (var family in families) family();
     }
 
