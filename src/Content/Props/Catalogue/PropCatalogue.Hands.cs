@@ -8,6 +8,9 @@ namespace Chimetown.Content.Props;
 // Tools and toys for one hand, bags, and what is worn on the head.
 public static partial class PropCatalogue
 {
+    /// <summary>Hats that otherwise take their colour from a costume.</summary>
+    static readonly Dictionary<string, Color> CostumeDyes = new() { ["WitchHat"] = Plum, ["PumpkinCap"] = Orange };
+
     static void HandThings()
     {
         Add(Enpitu, "铅笔", Hold.Pinch, m => m.Cylinder(Pink, default, .005f, .012f, sides: 6).Cylinder(Yellow, (0, .012, 0), .005f, .12f, sides: 6)
@@ -71,6 +74,8 @@ public static partial class PropCatalogue
             AddBuilt(row.Enum<Ware>("Model"), row["Name"], () =>
             {
                 var worn = Wardrobe.Trinkets.Named(row["Trinket"]).Build();
+                if (CostumeDyes.TryGetValue(row["Trinket"], out var dye))
+                    worn.Require<MeshRenderer>().Materials[0]!.SetColor(Material.ColorProperty, dye);
                 worn.Add(new PropFit { Hold = row.Enum<Hold>("Hold") });
                 return worn;
             });

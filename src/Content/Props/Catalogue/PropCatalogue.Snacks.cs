@@ -64,7 +64,7 @@ public static partial class PropCatalogue
         Add(Matsuri_Corn, Listed, Hold.Fist, m => m.Stick().Repeat(9, (n, row) => n.Around(8, (o, i) => o
             .Ball((row * 3 + i) % 7 == 0 ? Cookery.Roast : Yellow, (.016 - row * .0006, .085 + row * .016, 0), .011f, 5))));
         Each((ware, skin) => Add(ware, Listed, Hold.Fist, m => m.Stick().Cushion(skin.Glossy, (0, .16, 0), (.034, .17, .034), .6f)
-                .At((0, .16, .017), (90, 0, 90), n => n.Pipe(Yellow, .003f, [.. Enumerable.Range(0, 8).Select(i => (Xyz)(i * .016 - .056, 0, 0))]))),
+                .Pipe(Yellow, .003f, [.. Enumerable.Range(0, 8).Select(i => (Xyz)(i % 2 * .016 - .008, .104 + i * .016, .017))])),
             (Matsuri_Frank, Terracotta), (Matsuri_FrankChoco, Chocolate));
         Each((ware, glaze) => Add(ware, Listed, Hold.Fist, m => m.Stick().Cushion(glaze.Glossy, (0, .17, 0), (.055, .11, .022), .5f)
                 .Extrude(glaze, [(-.045, 0), (.045, 0), (0, .055)], .012f, (0, .21, 0))

@@ -12,7 +12,7 @@ namespace Chimetown.Content.Props;
 public static partial class PropCatalogue
 {
     const string Cover = "Cover", Steam = "Steam", Grip = "Grip";
-    const float HighestGrip = .05f, FistRadius = .012f, WidestGrip = .04f;
+    const float HighestGrip = .05f, FistRadius = .012f, WidestGrip = .04f, MorselLift = .02f;
 
     /// <summary>The name of a thing whose record is in the item table.</summary>
     const string Listed = "";
@@ -54,6 +54,10 @@ public static partial class PropCatalogue
             wire?.Invoke(thing);
             if (Records.TryGetValue(ware, out var record)) item.DeepCopy(record);
             if (item.IsEdible) thing.Get<PropFit>()?.Served = true;
+
+            // A morsel would vanish inside the fist, so it rides on finger and thumb.
+            if (item.type == ItemSub.Type.Eat && thing.Get<PropFit>() is { Hold: Hold.Fist, Grip.Y: < HighestGrip } morsel)
+                morsel.Grip = new(0, -MorselLift, 0);
             return thing;
         });
 
