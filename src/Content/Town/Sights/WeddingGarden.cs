@@ -25,7 +25,8 @@ static class WeddingGarden
 
         for (var i = 0; i < 5; i++)
         {
-            town.Outside((WalkX - 15 - i % 2 * 4, high, -132 - i * 7), i * 40, m => m.GardenTable(default, i % 2 == 0 ? Palette.White : Palette.Pink));
+            var canvas = i % 2 == 0 ? Palette.White : Palette.Pink;
+            town.Outside((WalkX - 15 - i % 2 * 4, high, -132 - i * 7), i * 40, m => m.GardenTable(default, canvas));
         }
 
         town.Outside((WalkX + 17, high, -145), 270, Bower);
