@@ -1,7 +1,6 @@
 // Members that other code already calls and that do nothing yet. Building one deletes its line.
 namespace Chimetown.Game.Character;
 
-public partial class DrapeCloth : Sway;
 public partial class CharacterHealth : Health;
 public partial class CharacterHealth { public bool showedRobotMessage; }
 public partial class CharacterHealth { public IEnumerator<Wait> InvincibleOff() { yield break; } }

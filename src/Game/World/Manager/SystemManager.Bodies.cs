@@ -6,7 +6,6 @@ public sealed partial class SystemManager
     /// <summary>Every swaying part in the scene; each registers itself.</summary>
     public static readonly List<YureManager> YureManagers = [];
     public static readonly List<SpringManager> SpringManagers = [];
-    public static readonly List<DrapeCloth> drapeCloths = [];
 
     static readonly HumanBone[] ChildFormBones =
     [
@@ -32,12 +31,9 @@ public sealed partial class SystemManager
         foreach (var chain in m_Character.GetAllInChildren<YureManager>(true)) chain.Enabled = active;
         if (onlyPlayer) return;
 
-        foreach (var cloth in drapeCloths) SetEnabled(cloth, active);
         foreach (var sway in YureManagers.Where(sway => sway.Exists() && (active || sway.CheckDisable()))) sway.Enabled = active;
         foreach (var spring in SpringManagers.Where(spring => spring.Exists() && (active || spring.CheckDisable()))) spring.Enabled = active;
     }
-
-    public void DrapeONInvoke() => SetEnabled(m_Character.GetInChildren<DrapeCloth>(), Settings.HairPhysics);
 
     static void TakeChildForm(CharacterStatus record, Rig rig)
     {

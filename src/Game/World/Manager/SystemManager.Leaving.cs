@@ -55,7 +55,6 @@ public sealed partial class SystemManager
     {
         YureManagers.Clear();
         SpringManagers.Clear();
-        drapeCloths.Clear();
         Atmosphere.Fog = false;
         Atmosphere.Sky.SetColor(Atmosphere.SkyTint, SkyboxColor0700);
     }

@@ -46,7 +46,6 @@ public sealed partial class SystemManager
         if (LightChanged) LightReset(1);
         if (IsPlayer<Sit>()) m_CharacterController.TryStopAllAbilities(true);
         if (m_CameraBehind.Active) CameraResetFromBehind();
-        SetEnabled(m_Character.GetInChildren<DrapeCloth>(), false);
     }
 
     /// <summary>After a jump: restores what an ordinary walk needs.</summary>
@@ -58,7 +57,6 @@ public sealed partial class SystemManager
         SetNavigation(m_Character, false);
         if (!m_CharacterStatus.IsKnockedOut && !m_CharacterStatus.IsLimp) WakePlayerBody();
         if (BunshinObj.Exists()) BunshinObj.Transform.Position = m_Charactertransform.Position + BunshinObj.Transform.Right * .2f;
-        After(.1f, DrapeONInvoke);
         After(.1f, MemoryFreeCheckInvoke);
         PlayTransition();
     }
