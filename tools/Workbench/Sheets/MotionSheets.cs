@@ -120,14 +120,14 @@ static class MotionSheets
         static float Difference(Vector3[] one, Vector3[] other) => one.Zip(other, Vector3.Distance).Sum();
     }
 
-    static SceneObject Person(FigureKind kind)
+    internal static SceneObject Person(FigureKind kind)
     {
         var body = Figure.Build(Looks.Typical(kind));
         body.GetOrAdd<Animator>().Motions = HumanMotions.Set;
         return body;
     }
 
-    static SceneObject Posed(SceneObject body, string state, float phase, float yaw, float speed = 0)
+    internal static SceneObject Posed(SceneObject body, string state, float phase, float yaw, float speed = 0)
     {
         var copy = body.CopyDetached();
         var animator = copy.Require<Animator>();

@@ -14,7 +14,7 @@ public static partial class PropCatalogue
         Stand(Obj_Futon1, "被褥", m => Futon(m, White));
         Stand(Obj_Futon2, "花被褥", m => Futon(m, Blossom).Add(Quilt(Coral), (0, -.1, 0)));
         Stand(Obj_Kakebuton1, "被子", m => m.Add(Quilt(Sky)), Intangible);
-        AddBuilt(ShowerWater, "淋浴水花", () => Assets.Require<Template>("Particle/Shower").CopyDetached());
+        AddBuilt(ShowerWater, "淋浴水花", () => Effect("Shower"));
     }
 
     static Model Futon(Model m, Color sheet) => m.Cushion(sheet, (0, .04, 0), (1, .08, 2), .12f).Solid()

@@ -42,7 +42,7 @@ public static partial class PropCatalogue
             .Around(8, (n, i) => n.Block(i % 2 == 0 ? Yellow : Black, (0, .048, .085), (.055, .005, .03), 0)));
         Stand(RollingPlate, Listed, m => m.Cylinder(Navy, default, .6f, .04f, sides: 24).Dome(Gold, (0, .04, 0), .08f, .03f)
             .Around(6, (n, i) => n.Prism(i % 2 == 0 ? Coral : Lemon, [(0, 0), .. Outline.Arc(default, .55f, 0, 60, 4)], .04f, .046f)));
-        Mist(DanceMist, Orange, "舞", thing => Assets.Require<Template>("Particle/DanceZone").CopyDetached().Transform.SetParent(thing.Transform));
+        Mist(DanceMist, Orange, "舞", thing => thing.Adopt(Effect("DanceZone")));
         Mist(SmallMist, Aqua, "小", thing => thing.Add<SmallTrigger>());
         Mist(BigFaceMist, Rose, "大", thing => Cloud(thing).Add<BigFaceTrigger>());
         Mist(CalmdownMist, Leaf, "静");

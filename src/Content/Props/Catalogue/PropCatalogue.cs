@@ -24,6 +24,7 @@ public static partial class PropCatalogue
         Action[] families =
         [
             Snacks, FestivalFood, Meals, Desserts, Drinks, Gifts, HandThings, Bags, Headwear, Bedding, Furnishings, Outdoors, BuildingPieces,
+            StageGear, Winter, Festivals, Camping, Household,
         ];
         foreach (var family in families) family();
     }

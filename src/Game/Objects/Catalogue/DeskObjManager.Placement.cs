@@ -9,22 +9,23 @@ public sealed partial class DeskObjManager
 
     static readonly Vector3 FistCentre = new(.068f, -.028f, 0), PalmCentre = new(.07f, -.018f, 0), FingerTips = new(.095f, -.035f, .02f);
 
+    static SceneObject Player => SystemManager.Instance.m_Character;
+
     static void Attach(SceneObject thing, Transform holder, Type type, SceneObject? eater)
     {
         thing.Transform.SetParent(holder);
         thing.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         var fit = thing.Get<PropFit>();
         var wearer = holder.Owner.GetInParents<Rig>(true);
-        var player = SystemManager.Instance.m_Character;
         if (IsNamed(holder, PropsRootName))
         {
-            thing.Transform.Position = player.Transform.ToWorldPoint(Vector3.Forward);
-            thing.Transform.Rotation = player.Transform.Rotation;
+            thing.Transform.Position = Player.Transform.ToWorldPoint(Vector3.Forward);
+            thing.Transform.Rotation = Player.Transform.Rotation;
         }
         else if (wearer is null)
         {
             if (fit is { Served: true } && (isTable(holder) || holder.Owner.Get<SitObject>() is not null))
-                LayTable(thing.Transform, eater ?? holder.Owner.GetInChildren<CharacterStatus>()?.Owner ?? player);
+                LayTable(thing.Transform, eater ?? holder.Owner.GetInChildren<CharacterStatus>()?.Owner ?? Player);
         }
         else if (fit is not null)
         {
@@ -34,7 +35,7 @@ public sealed partial class DeskObjManager
 
         if (type == Type.Obj_Board)
         {
-            thing.Transform.LocalPosition = thing.Transform.LocalPosition with { Y = player.Transform.Position.Y + BoardHeight };
+            thing.Transform.LocalPosition = thing.Transform.LocalPosition with { Y = Player.Transform.Position.Y + BoardHeight };
             thing.Transform.LocalRotation = Quaternion.Identity;
         }
     }
