@@ -138,6 +138,9 @@ public sealed partial class SceneObject : SceneItem
 
     public override string ToString() => Path;
 
+    /// <summary>Its destruction has begun, so its last hooks may be running.</summary>
+    internal bool IsDying => dying;
+
     internal void Forget(Component component) => components = Array.FindAll(components, other => other != component);
 
     /// <summary>Whether any component here overrides one of these hooks.</summary>

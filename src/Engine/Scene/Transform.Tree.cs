@@ -48,7 +48,9 @@ public sealed partial class Transform
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (!parent.Exists()) parent = null;
-        if (parent == Parent || !this.Exists()) return;
+
+        // A dying object goes with its tree; moved out of it, it would be left behind as a dead root or child.
+        if (parent == Parent || Owner.IsDying) return;
         if (parent is not null && parent.IsWithin(this)) throw new InvalidOperationException($"{this} cannot go under its own child {parent}.");
 
         var (scene, world, worldRotation) = (Owner.Scene, Matrix, Rotation);
