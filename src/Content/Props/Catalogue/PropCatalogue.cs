@@ -23,8 +23,8 @@ public static partial class PropCatalogue
     {
         Action[] families =
         [
-            Snacks, FestivalFood, Meals, Desserts, Drinks, Gifts, HandThings, Bags, Headwear, Bedding, Furnishings, Outdoors, BuildingPieces,
-            StageGear, Winter, Festivals, Camping, Household,
+            Snacks, FestivalFood, Meals, Feasts, Desserts, Drinks, Gifts, HandThings, Bags, Headwear,
+            Bedding, Furnishings, Outdoors, BuildingPieces, StageGear, Winter, Festivals, Camping, Household,
         ];
         foreach (var family in families) family();
     }
