@@ -15,7 +15,8 @@ static class Cookery
 
     /// <summary>A bowl filled nearly to its brim.</summary>
     public static Model Bowl(this Model m, Color china, Color filling, float radius, Xyz at = default) => m
-        .Lathe(china.Glossy, at, [(radius * .45, 0), (radius * .45, radius * .08), (radius * .85, radius * .4), (radius, radius * .75)], sides: 16)
+        .Lathe(china.Glossy, at, [(radius * .45, 0), (radius * .45, radius * .08), (radius * .85, radius * .4),
+            (radius, radius * .75)], sides: 16)
         .Lathe(Cream, at, [(radius, radius * .75), (radius * .95, radius * .76), (radius * .88, radius * .6)], sides: 16)
         .Lathe(filling, at, [(radius * .9, radius * .62), (0, radius * .62)], sides: 16);
 

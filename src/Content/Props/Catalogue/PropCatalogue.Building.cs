@@ -24,12 +24,14 @@ public static partial class PropCatalogue
         Stand(Star, "星星", m => m.Extrude(Yellow, Outline.Star(.5f), .15f, (0, .42, 0), bevel: .03f));
         Stand(Hexagram, "六角星", m => m.Extrude(Sky, Outline.Star(.5f, 6, .58f), .15f, (0, .5, 0), bevel: .03f));
         Stand(HeartObj1, "爱心", m => m.Extrude(Rose.Glossy, Outline.Heart(1), .25f, (0, .5, 0), bevel: .08f));
-        Stand(HeartObj2, "双爱心", m => m.Row(2, (.45, .2, .12), (n, i) => n.Extrude(i == 0 ? Red : Pink, Outline.Heart(.7f), .12f, (0, .45, 0), bevel: .04f)));
+        Stand(HeartObj2, "双爱心", m => m
+            .Row(2, (.45, .2, .12), (n, i) => n.Extrude(i == 0 ? Red : Pink, Outline.Heart(.7f), .12f, (0, .45, 0), bevel: .04f)));
         Stand(CatsPaw, "猫爪", m => m.Ball(Pink, (0, .25, 0), (.6, .5, .15))
             .Mirror(n => n.Ball(Pink, (.13, .68, 0), (.2, .28, .12)).Ball(Pink, (.36, .52, 0), (.2, .26, .12))));
         Stand(YajirusiP, "箭头", m => m.Extrude(Red, Outline.Symmetric((0, 0), (.35, .45), (.13, .45), (.13, 1)), .1f));
         Stand(Obj_Floor, "地板", m => m.Block(Wood.With(Pattern.Planks), default, (Bay, .05, Bay), 0));
-        Stand(YukaTenjo, "楼板", m => m.Block(White, default, (Bay, .15, Bay), 0).Block(Oak.With(Pattern.Planks), (0, .15, 0), (Bay, .05, Bay), 0));
+        Stand(YukaTenjo, "楼板", m => m.Block(White, default, (Bay, .15, Bay), 0)
+            .Block(Oak.With(Pattern.Planks), (0, .15, 0), (Bay, .05, Bay), 0));
         Stand(Base, "地基", m => Footing(m, Bay));
         Stand(Base_inside, "室内地基", m => m.Block(Concrete, default, (Bay, .4, Bay), 0));
         Stand(Base_Corner_desumi, "地基外角", m => Footing(m, .4f));
@@ -50,7 +52,8 @@ public static partial class PropCatalogue
     {
         Paint outside = Cream.With(Pattern.Siding), inside = Plaster;
         foreach (var (ware, name, paint) in new (Ware, string, Paint)[]
-            { (Obj_Wall, "砖墙", Brick.With(Pattern.Bricks)), (Obj_Wall2, "石墙", Stone.With(Pattern.Stonework)), (Wall_Outside_default, "外墙", outside), (Wall_Inside_default, "内墙", inside) })
+            { (Obj_Wall, "砖墙", Brick.With(Pattern.Bricks)), (Obj_Wall2, "石墙", Stone.With(Pattern.Stonework)),
+                (Wall_Outside_default, "外墙", outside), (Wall_Inside_default, "内墙", inside) })
             Stand(ware, name, m => m.Block(paint, default, (Bay, StoreyHeight, .15), 0).Block(Walnut, default, (Bay, .1, .17), 0));
         Pierced(Wall_OutsideDoorSimpleS, "单门外墙", outside, 1, 0, 2.1f);
         Pierced(Wall_OutsideDoorSimpleW, "双门外墙", outside, 1.7f, 0, 2.1f);
@@ -128,7 +131,8 @@ public static partial class PropCatalogue
     {
         const float Landing = StoreyHeight / 2;
         Stand(straight, name, m => m.Stairs(tread, (0, 0, 2), (0, StoreyHeight, -2), 1, rail));
-        if (quarter is { } turned) Stand(turned, name + "（转角）", m => Lower(m, 1).Stairs(tread, (.5, Landing, -.5), (2.5, StoreyHeight, -.5), 1, rail));
+        if (quarter is { } turned) Stand(turned, name + "（转角）", m => Lower(m, 1)
+            .Stairs(tread, (.5, Landing, -.5), (2.5, StoreyHeight, -.5), 1, rail));
         Stand(half, name + "（折返）", m => Lower(m, 2).Stairs(tread, (1, Landing, 0), (1, StoreyHeight, 2), 1, rail));
 
         Model Lower(Model m, float landingWidth) => m.Stairs(tread, (0, 0, 2), (0, Landing, 0), 1, rail)

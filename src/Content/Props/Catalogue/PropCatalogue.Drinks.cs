@@ -20,8 +20,10 @@ public static partial class PropCatalogue
         Add(VegetableJuiceNew, Listed, Hold.Fist, m => Carton(m, Leaf, "蔬菜"));
         Drink(FruitJuice, "桃汁", 140, m => Carton(m, Pink, "桃汁"));
         Drink(VegetableJuice, "番茄汁", 150, m => Carton(m, Red, "番茄"));
-        Add(ConfusionMedicine, Listed, Hold.Fist, m => Phial(m, Purple, (.042, 0), (.042, .01), (.012, .08)).Text("?", White, (0, .032, .04), (.03, .04)));
-        Add(LovePotion, Listed, Hold.Fist, m => Phial(m, Rose, (.01, .04)).Extrude(Rose.Glossy, Outline.Heart(.09f), .036f, (0, .045, 0), bevel: .01f));
+        Add(ConfusionMedicine, Listed, Hold.Fist, m => Phial(m, Purple, (.042, 0), (.042, .01), (.012, .08))
+            .Text("?", White, (0, .032, .04), (.03, .04)));
+        Add(LovePotion, Listed, Hold.Fist, m => Phial(m, Rose, (.01, .04))
+            .Extrude(Rose.Glossy, Outline.Heart(.09f), .036f, (0, .045, 0), bevel: .01f));
         Add(RagdollDrug, Listed, Hold.Fist, m => Phial(m, Teal, (.02, 0), (.036, .022), (.018, .046), (.026, .064), (.012, .082)));
         Add(RestorativeDrug, Listed, Hold.Fist, m => Phial(m, Amber, (.026, 0), (.026, .066), (.012, .082))
             .Cylinder(White, (0, .014, 0), .027f, .044f).Extrude(Green, Outline.Star(.018f), .004f, (0, .036, .027)));
@@ -56,7 +58,8 @@ public static partial class PropCatalogue
         Add(ware, name, Hold.Fist, recipe, Nourishing(ItemSub.Type.Drink, price));
 
     /// <summary>The saucer is the cover: it stays on the table while the cup is lifted.</summary>
-    static void Cup(Ware ware, string name, int price, Color china, Color drink, Action<Model>? garnish = null) => Drink(ware, name, price, m => m
+    static void Cup(Ware ware, string name, int price, Color china, Color drink, Action<Model>? garnish = null) =>
+        Drink(ware, name, price, m => m
         .Part("Cup", new Model().Vase(china.Glossy, default, (.02, 0), (.036, .02), (.042, .06))
             .Lathe(china, default, [(.042, .06), (.039, .061), (.037, .05)]).Lathe(drink, default, [(.039, .053), (0, .053)])
             .Arc(china, .017f, (.04, .034, 0), .007f, -100, 100).At((0, .053, 0), n => garnish?.Invoke(n)), (0, .008, 0))

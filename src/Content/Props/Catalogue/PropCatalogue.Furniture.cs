@@ -20,7 +20,8 @@ public static partial class PropCatalogue
     static Model Futon(Model m, Color sheet) => m.Cushion(sheet, (0, .04, 0), (1, .08, 2), .12f).Solid()
         .Cushion(Cream, (0, .1, -.75), (.5, .09, .3)).WorkingBed((0, .08, 0));
 
-    static Model Quilt(Color cloth) => new Model().Cushion(cloth, (0, .2, .3), (1.02, .24, 1.4), .3f).Cushion(White, (0, .21, -.32), (1.03, .25, .22), .3f)
+    static Model Quilt(Color cloth) => new Model().Cushion(cloth, (0, .2, .3), (1.02, .24, 1.4), .3f)
+        .Cushion(White, (0, .21, -.32), (1.03, .25, .22), .3f)
         .Strewn(7, (0, .318, .35), .38f, (n, _) => n.Prism(White, Outline.Flower(.06f), 0, .004f));
 
     static void Furnishings()
@@ -77,7 +78,8 @@ public static partial class PropCatalogue
         Stand(Pole, "爬杆", m => m.Add(PlayEquipment.ClimbingPole));
         Stand(Camp_Swing, "秋千", m => m.Add(PlayEquipment.Swings));
         Stand(Obj_Hata, "旗杆", m => m.Add(SchoolProps.Flagpole(Sky)));
-        Stand(SafetyCone, "路锥", m => m.Block(Orange, default, (.38, .03, .38)).Cylinder(Orange, default, .14f, .7f, .025f).Cylinder(White, (0, .3, 0), .094f, .14f, .071f));
+        Stand(SafetyCone, "路锥", m => m.Block(Orange, default, (.38, .03, .38)).Cylinder(Orange, default, .14f, .7f, .025f)
+            .Cylinder(White, (0, .3, 0), .094f, .14f, .071f));
         (Ware, string, TreeKind)[] trees =
         [
             (Obj_CherryBlossoms, "樱花树", TreeKind.Blossom), (Obj_TreeA, "阔叶树", TreeKind.Broadleaf), (Obj_Tree2, "杉树", TreeKind.Cedar),
@@ -86,7 +88,8 @@ public static partial class PropCatalogue
         foreach (var (ware, name, kind) in trees) Stand(ware, name, m => m.Tree(kind, default));
         (Ware, Ware, string, Color)[] flowers =
         [
-            (FlowerRedOne, FlowerRedLine, "红花", Red), (FlowerPinkOne, FlowerPinkLine, "粉花", Pink), (FlowerPink2One, FlowerPink2Line, "玫红花", Rose),
+            (FlowerRedOne, FlowerRedLine, "红花", Red), (FlowerPinkOne, FlowerPinkLine, "粉花", Pink),
+            (FlowerPink2One, FlowerPink2Line, "玫红花", Rose),
             (FlowerPurpleOne, FlowerPurpleLine, "紫花", Purple), (FlowerYellowOne, FlowerYellowLine, "黄花", Yellow),
             (FlowerYellow2One, FlowerYellow2Line, "橙花", Orange), (FlowerWhiteOne, FlowerWhiteLine, "白花", White),
         ];
@@ -114,6 +117,7 @@ public static partial class PropCatalogue
     static Model Stalk(Model m, Color petals) => m.Rod(Leaf, default, (0, .28, 0), .006f, sides: 5)
         .Mirror(n => n.Ball(Leaf, (.04, .1, 0), (.1, .008, .04), (0, 0, 35), 6)).At((0, .28, 0), (50, 0, 0), n => Bloom(n, petals, .075f));
 
-    static Model Mushroom(Model m, Color cap, float radius) => m.Cylinder(Ivory, default, .016f, .08f, .012f).Dome(cap, (0, .07, 0), radius, .085f - radius)
+    static Model Mushroom(Model m, Color cap, float radius) => m.Cylinder(Ivory, default, .016f, .08f, .012f)
+        .Dome(cap, (0, .07, 0), radius, .085f - radius)
         .Around(5, (n, _) => n.Ball(Cream, (radius * .7, .07 + (.085 - radius) * .68, 0), radius * .14f, 5));
 }

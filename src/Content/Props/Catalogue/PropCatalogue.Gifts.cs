@@ -22,7 +22,8 @@ public static partial class PropCatalogue
         Add(Obj_Gantan_Otoshidama, "红包", Hold.Fist, m => m.Block(Red, default, (.07, .12, .004))
             .Extrude(Crimson, [(-.035, .12), (0, .092), (.035, .12)], .006f).Text("福", Gold, (0, .05, .003), (.045, .045)));
         Add(MoneyObj, "钞票", Hold.Fist, m => m.Repeat(3, (n, i) => n.At((0, 0, i * .002), (0, 0, i * 16 - 16), o => o
-            .Block(Celadon, default, (.07, .15, .001), 0).Disc(Cream, (0, .075, 0), .022f, .002f).Text("1000", Pine, (0, .13, .001), (.05, .02)))));
+            .Block(Celadon, default, (.07, .15, .001), 0).Disc(Cream, (0, .075, 0), .022f, .002f)
+            .Text("1000", Pine, (0, .13, .001), (.05, .02)))));
 
         Balloon(BalloonNormal, m => m.Ball(Red.Glossy, default, (.32, .38, .32)));
         Balloon(BalloonHeart, m => m.Extrude(Rose.Glossy, Outline.Heart(.42f), .15f, bevel: .05f));
@@ -33,7 +34,8 @@ public static partial class PropCatalogue
         Balloon(BalloonPanda, m => Muzzle(m, White).Ball(Black, (0, -.04, .16), .018f).Mirror(n => n.Ball(Black, (.13, .15, 0), .058f)
             .Ball(Black, (.068, .02, .14), (.075, .095, .04), (0, 20, 25)).Ball(White, (.068, .03, .158), .011f)));
         Balloon(BalloonRabbit, m => Muzzle(m, Blossom).Ball(Rose, (0, -.03, .16), .015f)
-            .Mirror(n => n.Ball(Blossom, (.08, .26, 0), (.09, .26, .06), (0, 0, -10)).Ball(Rose, (.08, .27, .02), (.045, .18, .03), (0, 0, -10))));
+            .Mirror(n => n.Ball(Blossom, (.08, .26, 0), (.09, .26, .06), (0, 0, -10))
+                .Ball(Rose, (.08, .27, .02), (.045, .18, .03), (0, 0, -10))));
         Balloon(BalloonPeach, m => m.Cone(Pink.Glossy, (0, .12, 0), .1f, .11f).Mirror(n => n.Ball(Pink.Glossy, (.04, 0, 0), (.29, .35, .3))
             .Ball(Leaf, (.1, -.15, .08), (.2, .07, .08), (0, 0, 15))));
         Balloon(BalloonSunflower, m => m.Extrude(Yellow.Glossy, Outline.Flower(.24f, 12), .06f).Ball(Brown.Glossy, default, (.24, .24, .14)));

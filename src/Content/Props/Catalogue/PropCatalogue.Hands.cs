@@ -13,7 +13,8 @@ public static partial class PropCatalogue
 
     static void HandThings()
     {
-        Add(Enpitu, "铅笔", Hold.Pinch, m => m.Cylinder(Pink, default, .005f, .012f, sides: 6).Cylinder(Yellow, (0, .012, 0), .005f, .12f, sides: 6)
+        Add(Enpitu, "铅笔", Hold.Pinch, m => m.Cylinder(Pink, default, .005f, .012f, sides: 6)
+            .Cylinder(Yellow, (0, .012, 0), .005f, .12f, sides: 6)
             .Cone(Birch, (0, .132, 0), .005f, .02f, sides: 6).Cone(Black, (0, .144, 0), .0024f, .009f, sides: 6));
         Add(Hasi, "筷子", Hold.Pinch, m => Chopsticks(m, Crimson));
         Add(Shiro_Hashi, "竹筷", Hold.Pinch, m => Chopsticks(m, Birch));
@@ -24,19 +25,23 @@ public static partial class PropCatalogue
         Add(SmartPhone, "手机", Hold.Palm, m => Phone(m, Charcoal));
         Add(Obj_SmartPhoneNew, "新款手机", Hold.Palm, m => Phone(m, Pink));
         Add(Book, "书", Hold.Palm, m => m.Block(Paper, (0, .003, 0), (.125, .02, .175), 0).Block(Teal, (-.064, 0, 0), (.006, .026, .185))
-            .Row(2, (0, .023, 0), (n, _) => n.Box(Teal, (0, .013, 0), (.133, .003, .185), 0)).Patch(Cream, (0, .0265, -.03), (.08, .04)), Served);
+            .Row(2, (0, .023, 0), (n, _) => n.Box(Teal, (0, .013, 0), (.133, .003, .185), 0))
+            .Patch(Cream, (0, .0265, -.03), (.08, .04)), Served);
         Add(BookOpenNew, "翻开的书", Hold.Palm, m => m.Add(SchoolProps.OpenBook), Served);
-        Add(Note, "笔记本", Hold.Palm, m => m.Block(Sky, default, (.31, .003, .21), 0).Mirror(n => n.Block(White, (.076, .003, 0), (.146, .004, .2), 0)
+        Add(Note, "笔记本", Hold.Palm, m => m.Block(Sky, default, (.31, .003, .21), 0)
+            .Mirror(n => n.Block(White, (.076, .003, 0), (.146, .004, .2), 0)
             .Row(8, (0, 0, .021), (o, _) => o.Patch(Denim, (.076, .0075, 0), (.12, .002)))), Served);
         Add(Danberu, "哑铃", Hold.Fist, m => m.Rod(Steel, default, (0, .26, 0), .014f).Mark(Grip, (0, .13, 0))
             .Row(2, (0, .19, 0), (n, _) => n.Cylinder(Charcoal, (0, .105, 0), .06f, .05f, sides: 6)));
         Add(Umbrella, "雨伞", Hold.Fist, m => Canopy(m, Sky, White));
-        Add(UmbrellaLolita, "花边阳伞", Hold.Fist, m => Canopy(m, Blossom, Pink).Around(24, (n, _) => n.Ball(White, (.47, .69, 0), (.05, .07, .13), sides: 6)));
+        Add(UmbrellaLolita, "花边阳伞", Hold.Fist, m => Canopy(m, Blossom, Pink)
+            .Around(24, (n, _) => n.Ball(White, (.47, .69, 0), (.05, .07, .13), sides: 6)));
     }
 
     static void Bags()
     {
-        Bag(KabanBoy, "男生书包", m => Case(m, Black, .38f, .27f, .09f).Box(Charcoal, (0, .2, .046), (.37, .13, .008)).Box(Silver, (0, .14, .052), (.04, .04, .008)));
+        Bag(KabanBoy, "男生书包", m => Case(m, Black, .38f, .27f, .09f).Box(Charcoal, (0, .2, .046), (.37, .13, .008))
+            .Box(Silver, (0, .14, .052), (.04, .04, .008)));
         Bag(KabanGirl, "女生书包", m => Soft(m, Navy, Grey, .38f, .24f, .13f).Ball(Pink, (.13, .16, .075), .022f));
         Bag(Obj_Briefcase, "公文包", m => Case(m, Walnut, .42f, .3f, .08f).Mirror(n => n.Box(Gold, (.12, .27, .04), (.04, .03, .01))));
         Bag(Obj_HandBag1, "红色手提包", m => Purse(m, Red).Disc(Gold, (0, .13, .05), .016f, .01f));
@@ -49,12 +54,14 @@ public static partial class PropCatalogue
         Bag(Totebag, "帆布袋", m => Soft(m, Cream, Denim, .32f, .33f, .07f).Extrude(Denim, Outline.Star(.06f), .074f, (0, .16, 0)));
         Bag(BagA, "运动包", m => Soft(m, Blue, White, .48f, .22f, .22f).Box(White, (0, .222, 0), (.4, .004, .012), 0));
         Bag(BagB, "旅行包", m => Soft(m, Brown, Straw, .44f, .28f, .18f).Box(Cream, (.13, .18, .092), (.04, .06, .005)));
-        Bag(BagC, "工具箱", m => Case(m, Red, .38f, .17f, .16f).Box(Black, (0, .12, 0), (.384, .006, .164), 0).Box(Silver, (0, .11, .082), (.04, .05, .008)));
+        Bag(BagC, "工具箱", m => Case(m, Red, .38f, .17f, .16f).Box(Black, (0, .12, 0), (.384, .006, .164), 0)
+            .Box(Silver, (0, .11, .082), (.04, .05, .008)));
         Bag(BagD_Suitcase, "行李箱", m => Case(m, Teal, .36f, .5f, .2f).Row(4, (.07, 0, 0), (n, _) => n.Box(Mint, (0, .26, 0), (.016, .4, .21)))
             .Corners(n => n.Ball(Black, (.14, 0, .07), .024f)));
         Bag(BagF, "藤篮", m => m.Taper(Straw.With(Pattern.Checks), default, (.24, .14), (.32, .2), .18f).Arc(Oak, .15f, (0, .17, 0), .016f)
             .Cushion(Coral, (0, .18, 0), (.28, .04, .17)));
-        Bag(PlasticBag, "塑料袋", m => m.Cushion(White, (0, .13, 0), (.26, .26, .12), .45f).Mirror(n => n.Horn(White, .03f, .008f, (.09, .22, 0), (0, .37, 0)))
+        Bag(PlasticBag, "塑料袋", m => m.Cushion(White, (0, .13, 0), (.26, .26, .12), .45f)
+            .Mirror(n => n.Horn(White, .03f, .008f, (.09, .22, 0), (0, .37, 0)))
             .Text("谢谢", Green, (0, .14, .062), (.12, .06)).Rod(Leaf, (.03, .22, .03), (.1, .38, .04), .012f));
         Bag(PaperBagBig, "大纸袋", m => Carrier(m, Beige, .36f));
         Bag(PaperBagSmall, "小纸袋", m => Carrier(m, Mint, .2f));
@@ -88,7 +95,8 @@ public static partial class PropCatalogue
         thing.Require<ItemSub>().type = ItemSub.Type.Kaban;
     });
 
-    static Model Case(Model m, Color hide, float width, float height, float depth) => m.Block(hide.Glossy, default, (width, height, depth), .015f)
+    static Model Case(Model m, Color hide, float width, float height, float depth) => m
+        .Block(hide.Glossy, default, (width, height, depth), .015f)
         .Pipe(Charcoal, .008f, (-.05, height, 0), (-.05, height + .045, 0), (.05, height + .045, 0), (.05, height, 0));
 
     static Model Soft(Model m, Color cloth, Color strap, float width, float height, float depth) => m
@@ -109,7 +117,8 @@ public static partial class PropCatalogue
 
     static Model Phone(Model m, Color shell) => m.Prism(shell.Glossy, Outline.Rounded(.068f, .135f, .01f), 0, .008f)
         .Patch(Sky.Glowing, (0, .0085, 0), (.06, .118))
-        .Row(4, (0, 0, .025), (n, row) => n.Row(3, (.018, 0, 0), (o, i) => o.Patch(Town.ShopGoods.Bright(row * 3 + i), (0, .009, 0), (.012, .012))));
+        .Row(4, (0, 0, .025), (n, row) => n
+            .Row(3, (.018, 0, 0), (o, i) => o.Patch(Town.ShopGoods.Bright(row * 3 + i), (0, .009, 0), (.012, .012))));
 
     static Model Canopy(Model m, Color first, Color second) => m.Rod(Steel, default, (0, .96, 0), .005f).Rod(Walnut, default, (0, .12, 0), .011f)
         .Arc(Walnut, .035f, (.035, 0, 0), .02f, 180, 360).Around(8, (n, i) => n.Drape(i % 2 == 0 ? first : second, 1, 4, (u, v) =>

@@ -21,31 +21,36 @@ public static partial class PropCatalogue
         Plated(Table_OmeletteRice, "蛋包饭", 700, m => Omelette(m));
         Plated(Yuen_Omurice, "乐园蛋包饭", 1000, m => Flag(Omelette(m)));
         Plated(Table_BaconEggToast, "培根蛋吐司", 450, m => FriedEgg(Toast(m).Block(Rose, (0, .026, .03), (.12, .004, .025)), .03));
-        Plated(Table_PizzaToast, "比萨吐司", 450, m => Toast(m).Block(Yellow, (0, .026, 0), (.09, .004, .09)).Bits(Red, (0, .032, 0), .035f, 5, .016f));
+        Plated(Table_PizzaToast, "比萨吐司", 450, m => Toast(m).Block(Yellow, (0, .026, 0), (.09, .004, .09))
+            .Bits(Red, (0, .032, 0), .035f, 5, .016f));
         Plated(Shiro_Medamayaki, "煎蛋", 400, m => FriedEgg(m, .01).Greens((.07, .02, 0)));
         Plated(Table_PorkGinger, "姜汁猪肉", 700, m => Slices(m, Cookery.Roast, (-.02, .012, 0)).Greens((.06, .02, -.03), .08f));
         Plated(Table_GrilledFish, "烤鱼", 600, m => Fish(m, Steel).Greens((0, .016, .06), .035f));
         Plated(Shiro_Ajihurai, "炸竹荚鱼", 800, m => Fish(m, Cookery.Crust).Greens((0, .02, -.06)));
         Plated(Shiro_Tonkatu, "炸猪排", 1000, m => Slices(m, Cookery.Crust, (0, .016, .02)).Greens((0, .025, -.05), .09f));
-        Plated(Table_Karaage, "炸鸡块", 600, m => m.Strewn(7, (0, .028, 0), .06f, (n, i) => n.Blob(Cookery.Crust, default, (.05, .042, .045), .25f, i)));
+        Plated(Table_Karaage, "炸鸡块", 600, m => m
+            .Strewn(7, (0, .028, 0), .06f, (n, i) => n.Blob(Cookery.Crust, default, (.05, .042, .045), .25f, i)));
         Plated(Shiro_Ebihurai, "炸虾", 1000, m => Prawns(m, Cookery.Crust).Greens((0, .02, -.06)));
         Plated(FoodEbiFlyPalace, "宫廷炸虾", 2200, m => Prawns(m, Cookery.Crust).Swirl(Cream, (.08, .01, 0), .018f));
         Plated(FoodShrinpPalace, "宫廷大虾", 2600, m => Prawns(m, Coral).Greens((0, .02, -.06)));
         Plated(Shiro_Tenpura, "天妇罗", 1200, m => Prawns(m, Cookery.Sponge).Cone(White, (.08, .01, .02), .02f, .03f));
-        Plated(Shiro_Sashimi, "刺身", 1500, m => Slices(Slices(m, Red, (0, .012, -.035)), Cookery.Salmon, (0, .012, .04)).Swirl(Lime, (.085, .01, 0), .01f));
+        Plated(Shiro_Sashimi, "刺身", 1500, m => Slices(Slices(m, Red, (0, .012, -.035)), Cookery.Salmon, (0, .012, .04))
+            .Swirl(Lime, (.085, .01, 0), .01f));
         Plated(Table_Turkey, "烤火鸡", 3000, m => Bird(m, 1.1f));
         Plated(FoodChickenPalace, "宫廷烤鸡", 2800, m => Bird(m, .85f).Around(6, (n, _) => n.Greens((.09, .018, 0), .04f)));
         Plated(Table_RoastChickens, "烤鸡腿", 1500, m => m.Row(3, (.06, 0, 0), (n, _) => n.At((0, .03, .075), (-90, 0, 0), o => o.Drumstick())));
         Plated(WagyuSarad, "沙拉", 800, m => m.Strewn(6, (0, .025, 0), .06f, (n, _) => n.Greens(default, .07f)));
         (Ware, string, int, Color)[] steaks =
         [
-            (Shiro_Wagyu, "和牛", 3000, Cookery.Roast), (WagyuSaroinSteak, "西冷牛排", 4500, Cookery.Gravy), (WagyuSamonSteak, "三文鱼排", 2500, Cookery.Salmon),
+            (Shiro_Wagyu, "和牛", 3000, Cookery.Roast), (WagyuSaroinSteak, "西冷牛排", 4500, Cookery.Gravy),
+            (WagyuSamonSteak, "三文鱼排", 2500, Cookery.Salmon),
             (WagyuTofuSteak, "豆腐排", 1500, Cream), (Shiro_Yakizake, "烤鲑鱼", 800, Coral),
         ];
         foreach (var (ware, name, price, meat) in steaks)
         {
             Plated(ware, name, price, m => m.Cushion(meat, (0, .022, .015), (.15, .028, .08), .5f).Greens((-.03, .02, -.06), .05f)
-                .Row(4, (.026, 0, 0), (n, _) => n.Box(Chocolate, (0, .035, .015), (.005, .003, .056), 0, (0, 25, 0))).Bits(Orange, (.04, .016, -.06), .02f, 3, .018f));
+                .Row(4, (.026, 0, 0), (n, _) => n.Box(Chocolate, (0, .035, .015), (.005, .003, .056), 0, (0, 25, 0)))
+                .Bits(Orange, (.04, .016, -.06), .02f, 3, .018f));
         }
 
         (Ware, string, int, Color)[] carvings =
@@ -54,7 +59,8 @@ public static partial class PropCatalogue
             (FoodSalmonPalace, "宫廷三文鱼", 2600, Cookery.Salmon), (WagyuBeefWerinton, "酥皮牛排", 5000, Cookery.Crust),
         ];
         foreach (var (ware, name, price, meat) in carvings)
-            Plated(ware, name, price, m => Slices(m, meat, (0, .014, 0)).Drizzle(Cookery.Gravy, (0, .012, .06), .1f, .02f).Greens((0, .02, -.06), .045f));
+            Plated(ware, name, price, m => Slices(m, meat, (0, .014, 0)).Drizzle(Cookery.Gravy, (0, .012, .06), .1f, .02f)
+                .Greens((0, .02, -.06), .045f));
         Plated(Gyoza_table, "饺子", 400, m => Dumplings(m));
         Plated(RamenShop_GyozaSet, "饺子套餐", 700, m => Dumplings(m).Bowl(Navy, White, .055f, (.19, 0, 0)));
         Stand(Gyoza_props, "饺子", m => Dumplings(m.Plate()));
@@ -104,10 +110,12 @@ public static partial class PropCatalogue
         Sweet(Yuen_StrawberryPlate, "草莓拼盘", 800, m => m.Swirl(White, (0, .008, 0), .024f).Around(8, (n, _) => n.Berry((.05, .008, 0))));
         Sweet(Macaron, "马卡龙", 500, m => m.Around(5, (n, i) => n.Cylinder(White, (.04, .018, 0), .019f, .005f)
             .Row(2, (0, .014, 0), (o, _) => o.Cushion(Town.ShopGoods.Flavour(i), (.04, .021, 0), (.042, .012, .042), .9f))));
-        Sweet(WagyuCookie, "曲奇", 600, m => m.Around(4, (n, _) => n.Cylinder(Cookery.Crust, (.038, .008, 0), .026f, .008f).Bits(Chocolate, (.038, .017, 0), .018f, 5, .005f)));
+        Sweet(WagyuCookie, "曲奇", 600, m => m
+            .Around(4, (n, _) => n.Cylinder(Cookery.Crust, (.038, .008, 0), .026f, .008f).Bits(Chocolate, (.038, .017, 0), .018f, 5, .005f)));
         Sweet(Shiro_Dango, "三色团子", 300, m => m.Row(3, (.04, 0, 0), (n, _) => n.At((0, .024, .08), (-90, 0, 0), o => Dango(o))));
         Sweet(Shiro_VoraneMochi, "樱饼", 300, m => m.Row(2, (.06, 0, 0), (n, _) => n.At((0, .008, 0), o => Mochi(o))));
-        Sweet(Table_Sandwich, "三明治拼盘", 450, m => m.Row(2, (0, 0, .05), (n, i) => n.At((0, .008, 0), o => o.Sandwiches(i == 0 ? Rose : Yellow, Lime))));
+        Sweet(Table_Sandwich, "三明治拼盘", 450, m => m
+            .Row(2, (0, 0, .05), (n, i) => n.At((0, .008, 0), o => o.Sandwiches(i == 0 ? Rose : Yellow, Lime))));
         Sweet(Yuen_Katsusand, "猪排三明治", 700, m => m.At((0, .008, 0), n => n.Sandwiches(Cookery.Crust, Cookery.Roast)));
         Sweet(Yuen_RoastBeefSand, "烤牛肉三明治", 900, m => m.At((0, .008, 0), n => Flag(n.Sandwiches(Wine, Lime))));
         Sweet(Yuen_TeriyakiBurger, "照烧汉堡", 800, m => m.At((0, .008, 0), n => Flag(n.Burger(Cookery.Roast))));
@@ -125,7 +133,8 @@ public static partial class PropCatalogue
         foreach (var (ware, name, flavour, isTall) in ices)
         {
             var top = isTall ? .14 : .06;
-            Dish(ware, name, isTall ? 800 : 450, m => m.Lathe(Ice.Glossy, (.035, 0), (.006, .008), (.006, .03), (.02, .035), (.046, top), (0, top))
+            Dish(ware, name, isTall ? 800 : 450, m => m
+                .Lathe(Ice.Glossy, (.035, 0), (.006, .008), (.006, .03), (.02, .035), (.046, top), (0, top))
                 .Ball(flavour, (0, top + .012, 0), .038f).Swirl(White, (0, top + .04, 0), .015f)
                 .Rod(Cookery.Crust, (.02, top, 0), (.05, top + .08, 0), .005f).Berry((-.03, top + .015, .015)));
         }
@@ -148,7 +157,8 @@ public static partial class PropCatalogue
             m.Bowl(Red, Amber, .11f).Noodles(Cookery.Sponge, (0, .055, 0), .07f).Mark(Steam, (0, .1, 0))
                 .Box(Cookery.Nori, (0, .095, -.085), (.055, .06, .002), 0, (-20, 0, 0))
                 .Repeat(pork, (n, i) => n.At(default, i * 38f, o => o.Disc(Peach, (.066, .082, 0), .027f, .006f, (75, 0, 0))))
-                .Repeat(eggs, (n, i) => n.At(default, 200 + i * 36f, o => o.Ball(White, (.068, .076, 0), (.046, .02, .036)).Ball(Orange, (.068, .08, 0), .011f)));
+                .Repeat(eggs, (n, i) => n
+                    .At(default, 200 + i * 36f, o => o.Ball(White, (.068, .076, 0), (.046, .02, .036)).Ball(Orange, (.068, .08, 0), .011f)));
             if (heap is { } topping) m.Blob(topping, (0, .095, 0), (.08, .06, .08), .35f);
             if (withRice) m.Bowl(Navy, White, .055f, (.18, 0, 0)).Dome(White, (.18, .034, 0), .045f, .025f);
         });
@@ -158,26 +168,32 @@ public static partial class PropCatalogue
         .Around(10, (n, i) => n.Cushion(i % 3 == 0 ? Cream : food, (.085, .112, 0), (.05, .02, .03)))
         .Mirror(n => n.Ring(Brass, .022f, (.15, .11, 0), .007f)));
 
-    static Model Patty(Model m) => m.Ball(Cookery.Roast, (-.02, .024, 0), (.12, .04, .09)).Ball(Cookery.Gravy.Glossy, (-.02, .035, 0), (.08, .024, .06));
+    static Model Patty(Model m) => m.Ball(Cookery.Roast, (-.02, .024, 0), (.12, .04, .09))
+        .Ball(Cookery.Gravy.Glossy, (-.02, .035, 0), (.08, .024, .06));
 
     static Model Flag(Model m) => m.Stick(.13f).Box(Sky, (.018, .118, 0), (.036, .024, .001), 0);
 
-    static Model CurryRice(Model m) => m.Ball(Cookery.Roast.Glossy, (.02, .014, 0), (.16, .022, .17)).Blob(White, (-.04, .026, 0), (.1, .05, .14), .08f)
+    static Model CurryRice(Model m) => m.Ball(Cookery.Roast.Glossy, (.02, .014, 0), (.16, .022, .17))
+        .Blob(White, (-.04, .026, 0), (.1, .05, .14), .08f)
         .Bits(Orange, (.05, .026, 0), .04f, 4, .016f);
 
     static Model Slices(Model m, Color meat, Xyz at) =>
         m.At(at, n => n.Row(5, (.024, 0, 0), (o, _) => o.Cushion(meat, (0, .008, 0), (.04, .012, .065), .4f, (0, 0, 30))));
 
-    static Model Omelette(Model m) => m.Ball(Yellow, (0, .02, 0), (.18, .055, .1)).Drizzle(Red, (0, .047, 0), .08f, .03f).Greens((0, .016, -.07), .04f);
+    static Model Omelette(Model m) => m.Ball(Yellow, (0, .02, 0), (.18, .055, .1)).Drizzle(Red, (0, .047, 0), .08f, .03f)
+        .Greens((0, .016, -.07), .04f);
 
-    static Model Toast(Model m) => m.Block(Cookery.Crust, (0, .008, 0), (.115, .017, .115)).Block(Cookery.Sponge, (0, .009, 0), (.1, .018, .1), 0);
+    static Model Toast(Model m) => m.Block(Cookery.Crust, (0, .008, 0), (.115, .017, .115))
+        .Block(Cookery.Sponge, (0, .009, 0), (.1, .018, .1), 0);
 
-    static Model FriedEgg(Model m, double y) => m.Blob(White, (0, y + .003, 0), (.09, .01, .08), .2f).Dome(Amber.Glossy, (0, y + .005, 0), .018f, .012f);
+    static Model FriedEgg(Model m, double y) => m.Blob(White, (0, y + .003, 0), (.09, .01, .08), .2f)
+        .Dome(Amber.Glossy, (0, y + .005, 0), .018f, .012f);
 
     static Model Fish(Model m, Color skin) => m.Ball(skin, (-.015, .02, 0), (.17, .028, .06)).Ball(Black, (-.075, .029, 0), .005f)
         .Prism(skin, [(.055, 0), (.105, -.028), (.095, 0), (.105, .028)], .016f, .024f);
 
-    static Model Prawns(Model m, Color coat) => m.Row(3, (.04, 0, 0), (n, _) => n.Horn(coat, .017f, .009f, (0, .022, .06), (.006, .03, .01), (0, .045, -.04))
+    static Model Prawns(Model m, Color coat) => m
+        .Row(3, (.04, 0, 0), (n, _) => n.Horn(coat, .017f, .009f, (0, .022, .06), (.006, .03, .01), (0, .045, -.04))
         .Mirror(o => o.Ball(Red, (.007, .052, -.052), (.012, .005, .03), (25, -20, 0))));
 
     static Model Bird(Model m, float size) => m.Scaled(new Vector3(size), n => n.Ball(Cookery.Roast.Glossy, (0, .048, 0), (.12, .09, .16))

@@ -30,7 +30,8 @@ public static partial class PropCatalogue
             .Drizzle(Cream, (0, .053, 0), .11f, .06f).Bits(Green, (0, .056, 0), .04f, 10, .004f));
         Add(PopCorn, Listed, Hold.Fist, m => m.Cylinder(White, default, .04f, .12f, .055f)
             .Around(8, (n, _) => n.Beam(Red, (0, 0, .04), (0, .12, .055), .016f, .003f))
-            .Strewn(18, (0, .125, 0), .048f, (n, i) => n.Blob(i % 3 == 0 ? Lemon : Cream, (0, .022 - i * .0012, 0), (.026, .026, .026), .3f, i, 5)));
+            .Strewn(18, (0, .125, 0), .048f, (n, i) => n
+                .Blob(i % 3 == 0 ? Lemon : Cream, (0, .022 - i * .0012, 0), (.026, .026, .026), .3f, i, 5)));
         Add(SoftCream, Listed, Hold.Fist, m => SoftCone(m, Ivory));
         Add(FarmSoftCream, "牧场冰淇淋", Hold.Fist, m => SoftCone(m, Cookery.Sponge).Berry((.02, .12, .02)), Food(350));
         Add(ValentineChocolateConveni, Listed, Hold.Fist, m => m.Block(Chocolate, default, (.06, .14, .008))
@@ -60,7 +61,8 @@ public static partial class PropCatalogue
         Each((ware, dip) => Add(ware, Listed, Hold.Fist, m => m.Stick().Horn(Cookery.Sponge, .016f, .016f, (0, .08, 0), (0, .11, 0))
                 .Horn(dip.Glossy, .019f, .012f, (0, .1, 0), (.002, .17, 0), (.025, .24, 0))
                 .Repeat(8, (n, i) => n.Box(i % 2 == 0 ? White : Aqua, (i % 3 * .007 - .006, .11 + i * .01, .017), (.007, .003, .004), 0))),
-            (Matsuri_BananaStrawberry, Pink), (Matsuri_BananaMango, Amber), (Matsuri_BananaCharamel, Cookery.Roast), (Matsuri_BananaChoco, Chocolate));
+            (Matsuri_BananaStrawberry, Pink), (Matsuri_BananaMango, Amber), (Matsuri_BananaCharamel, Cookery.Roast),
+            (Matsuri_BananaChoco, Chocolate));
         Add(Matsuri_Corn, Listed, Hold.Fist, m => m.Stick().Repeat(9, (n, row) => n.Around(8, (o, i) => o
             .Ball((row * 3 + i) % 7 == 0 ? Cookery.Roast : Yellow, (.016 - row * .0006, .085 + row * .016, 0), .011f, 5))));
         Each((ware, skin) => Add(ware, Listed, Hold.Fist, m => m.Stick().Cushion(skin.Glossy, (0, .16, 0), (.034, .17, .034), .6f)
@@ -68,7 +70,8 @@ public static partial class PropCatalogue
             (Matsuri_Frank, Terracotta), (Matsuri_FrankChoco, Chocolate));
         Each((ware, glaze) => Add(ware, Listed, Hold.Fist, m => m.Stick().Cushion(glaze.Glossy, (0, .17, 0), (.055, .11, .022), .5f)
                 .Extrude(glaze, [(-.045, 0), (.045, 0), (0, .055)], .012f, (0, .21, 0))
-                .Row(5, (.011, 0, 0), (n, i) => n.Horn(glaze, .005f, .002f, (0, .12, 0), (i * .002 - .004, .095, .006), (i * .007 - .014, .07, 0)))
+                .Row(5, (.011, 0, 0), (n, i) => n
+                    .Horn(glaze, .005f, .002f, (0, .12, 0), (i * .002 - .004, .095, .006), (i * .007 - .014, .07, 0)))
                 .Row(3, (0, .022, 0), (n, _) => n.Box(Cream, (0, .17, .01), (.036, .004, .004), 0))),
             (Matsuri_Ikayaki, Cookery.Crust), (Matsuri_IkayakiChoco, Chocolate));
         Each((ware, syrup) => Add(ware, Listed, Hold.Palm, m => m.Cylinder(White, default, .032f, .07f, .048f)
@@ -76,8 +79,10 @@ public static partial class PropCatalogue
                 .Blob(White, (0, .085, 0), (.1, .08, .1), .08f).Blob(syrup, (0, .108, 0), (.078, .06, .078), .15f, 4)),
             (Matsuri_Kori_Ichigo, Red), (Matsuri_Kori_Coffee, Brown), (Matsuri_Kori_Lemon, Yellow), (Matsuri_Kori_Melon, Lime),
             (Matsuri_Kori_Soda, Aqua), (Matsuri_Kori_Wasabi, Olive));
-        Each((ware, sauce) => Add(ware, Listed, Hold.Palm, m => m.Tray(White, .17f, .15f).Cushion(Cookery.Crust, (0, .02, 0), (.14, .028, .13), .8f)
-                .Cylinder(sauce.Glossy, (0, .028, 0), .056f, .007f).Drizzle(Cream, (0, .037, 0), .08f, .07f).Bits(Green, (0, .04, 0), .04f, 12, .004f)),
+        Each((ware, sauce) => Add(ware, Listed, Hold.Palm, m => m.Tray(White, .17f, .15f)
+            .Cushion(Cookery.Crust, (0, .02, 0), (.14, .028, .13), .8f)
+                .Cylinder(sauce.Glossy, (0, .028, 0), .056f, .007f).Drizzle(Cream, (0, .037, 0), .08f, .07f)
+                .Bits(Green, (0, .04, 0), .04f, 12, .004f)),
             (Matsuri_Okonomi, Cookery.Gravy), (Matsuri_Okonomi2, Purple));
         Each((ware, glaze) => Add(ware, Listed, Hold.Fist, m => m.Stick().Ball(glaze.Glossy, (0, .165, 0), (.08, .072, .08))
                 .Cylinder(glaze.Glossy, (0, .196, 0), .03f, .005f).Ball(Leaf, (.016, .13, 0), (.034, .005, .018), (0, 0, -25))),
@@ -90,7 +95,8 @@ public static partial class PropCatalogue
                 .Bits(Lime, (0, .04, 0), .035f, 5, .012f).Bits(Red, (.06, .022, .04), .012f)),
             (Matsuri_Yakisoba, Cookery.Crust), (Matsuri_Yakisoba_Choco, Chocolate));
         Each((ware, meat) => Add(ware, Listed, Hold.Fist, m => m.Stick(.23f).Repeat(5, (n, i) => n
-                .Cushion((ware == Matsuri_Yakitori_Negima && i % 2 == 1 ? Lime : meat).Glossy, (0, .1 + i * .026, 0), (.038, .026, .022), .5f, (0, i * 20, 8)))),
+                .Cushion((ware == Matsuri_Yakitori_Negima && i % 2 == 1 ? Lime : meat)
+                    .Glossy, (0, .1 + i * .026, 0), (.038, .026, .022), .5f, (0, i * 20, 8)))),
             (Matsuri_Yakitori_Pork, Peach), (Matsuri_Yakitori_Beef, Cookery.Roast), (Matsuri_Yakitori_Choco, Chocolate),
             (Matsuri_Yakitori_Momo, Cookery.Crust), (Matsuri_Yakitori_Negima, Cookery.Crust));
     }

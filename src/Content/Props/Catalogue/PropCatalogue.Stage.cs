@@ -14,7 +14,8 @@ public static partial class PropCatalogue
         Add(Mic, "麦克风", Hold.Fist, m => Microphone(m));
         Add(MicStand2hand, "手持麦架", Hold.Fist, m => MicPole(m).Mark(Grip, (0, 1, 0)));
         Stand(MicStand1, "麦克风架", m => MicPole(m).Dome(Charcoal, default, .16f, .04f));
-        Stand(MicStand2, "三脚麦架", m => Tripod(m, 1.1f).Rod(Steel, (0, 1, -.2), (0, 1.35, .35), .008f).At((0, 1.33, .32), (70, 0, 0), n => Microphone(n)));
+        Stand(MicStand2, "三脚麦架", m => Tripod(m, 1.1f).Rod(Steel, (0, 1, -.2), (0, 1.35, .35), .008f)
+            .At((0, 1.33, .32), (70, 0, 0), n => Microphone(n)));
         Add(Aguitar, "木吉他", Hold.Fist, m => Guitar(m, Wood, .09f, .95f).Disc(Black, (0, .34, .045), .045f, .004f));
         Add(Eguitar, "电吉他", Hold.Fist, m => Horns(Guitar(m, Red, .04f, .95f), Red));
         Add(BassGuitar, "贝斯", Hold.Fist, m => Horns(Guitar(m, Navy, .04f, 1.15f), Navy));
@@ -28,10 +29,12 @@ public static partial class PropCatalogue
                 .At((.62, 0, .35), o => Tripod(o, 1.1f).Cone(Gold.Glossy, (0, 1.08, 0), .22f, .035f)))
             .Add(SchoolProps.Stool, (0, 0, -.5)).WorkingSeat((0, 0, -.5)));
         Stand(Synthe, "电子琴", m => m.Mirror(n => n.MirrorZ(o => o.Rod(Black, (.35, 0, .15), (-.35, .8, .1), .015f)))
-            .Block(Crimson, (0, .8, 0), (1.05, .07, .34)).Block(White, (0, .86, .08), (.96, .02, .16), 0).Patch(Aqua.Glowing, (0, .872, -.09), (.2, .07))
+            .Block(Crimson, (0, .8, 0), (1.05, .07, .34)).Block(White, (0, .86, .08), (.96, .02, .16), 0)
+            .Patch(Aqua.Glowing, (0, .872, -.09), (.2, .07))
             .Row(27, (.035, 0, 0), (n, i) => n.Block(Black, (0, .88, .05), (.018, i % 7 is 2 or 6 ? .001 : .012, .1), 0)));
         Stand(DJSet, "打碟台", m => m.Block(Indigo, default, (1.3, .9, .55)).Text("DJ", Aqua, (0, .5, .28), (.6, .4))
-            .Mirror(n => n.Block(Silver, (.4, .9, 0), (.42, .05, .42)).Cylinder(Black, (.4, .95, 0), .17f, .012f).Cylinder(Red, (.4, .95, 0), .05f, .016f))
+            .Mirror(n => n.Block(Silver, (.4, .9, 0), (.42, .05, .42)).Cylinder(Black, (.4, .95, 0), .17f, .012f)
+                .Cylinder(Red, (.4, .95, 0), .05f, .016f))
             .Block(Black, (0, .9, 0), (.28, .06, .4)).Bits(Lime, (0, .97, 0), .11f, 10, .02f));
         Stand(SpeakerSmall, "小音箱", m => Speaker(m, .35f, 1));
         Stand(SpeakerLarge, "大音箱", m => Speaker(m, .7f, 2));
@@ -41,14 +44,18 @@ public static partial class PropCatalogue
                 .Mirror(n => n.Block(Charcoal, (.14, 0, 0), (.02, .3, .06))).At((0, .26, 0), (50, 0, 0), n => n
                     .Cylinder(Black, (0, -.12, 0), .1f, .28f, .125f).Cylinder(light.Glowing, (0, .16, 0), .11f, .005f))),
             (Ware.SpotLight, Lemon), (BeamLight, Aqua));
-        Add(Obj_PsylliumLight, "荧光棒", Hold.Fist, m => m.Rod(White, default, (0, .1, 0), .015f).Rod(Rose.Glowing, (0, .1, 0), (0, .28, 0), .014f));
+        Add(Obj_PsylliumLight, "荧光棒", Hold.Fist, m => m.Rod(White, default, (0, .1, 0), .015f)
+            .Rod(Rose.Glowing, (0, .1, 0), (0, .28, 0), .014f));
         Add(Pompom, "啦啦球", Hold.Fist, m => m.Blob(Gold, (0, .08, 0), (.16, .16, .16), .3f).Repeat(40, (n, i) => n
             .At((0, .08, 0), (i * 4.3, i * 137, 0), o => o.Cone(i % 2 == 0 ? Yellow : Rose, (0, .05, 0), .022f, .09f, sides: 4))));
-        Add(TVcamera, "摄像机", Hold.Aim, m => m.Block(Charcoal, (0, .03, 0), (.12, .17, .32)).Cylinder(Black, (0, .11, .16), .05f, .12f, .07f, (90, 0, 0))
-            .Disc(Sky.Glossy, (0, .11, .28), .058f, .004f).Pipe(Black, .01f, (0, .2, -.1), (0, .25, -.1), (0, .25, .1), (0, .2, .1)).Ball(Red.Glowing, (.04, .19, .16), .01f));
+        Add(TVcamera, "摄像机", Hold.Aim, m => m.Block(Charcoal, (0, .03, 0), (.12, .17, .32))
+            .Cylinder(Black, (0, .11, .16), .05f, .12f, .07f, (90, 0, 0))
+            .Disc(Sky.Glossy, (0, .11, .28), .058f, .004f).Pipe(Black, .01f, (0, .2, -.1), (0, .25, -.1), (0, .25, .1), (0, .2, .1))
+            .Ball(Red.Glowing, (.04, .19, .16), .01f));
 
         Add(Pistol, "玩具手枪", Hold.Aim, m => Blaster(m, Sky, .16f, .016f));
-        Add(AssaultRifle, "玩具步枪", Hold.Aim, m => Stock(Blaster(m, Lime, .5f, .016f)).Box(Navy, (0, -.02, .13), (.025, .13, .05), turn: (-15, 0, 0)));
+        Add(AssaultRifle, "玩具步枪", Hold.Aim, m => Stock(Blaster(m, Lime, .5f, .016f))
+            .Box(Navy, (0, -.02, .13), (.025, .13, .05), turn: (-15, 0, 0)));
         Add(SniperRifle, "玩具狙击枪", Hold.Aim, m => Stock(Blaster(m, Teal, .8f, .011f)).Rod(Navy, (0, .125, -.02), (0, .125, .2), .016f, .024f));
         Add(Shotgun, "玩具霰弹枪", Hold.Aim, m => Stock(Blaster(m, Amber, .55f, .022f)).Rod(Walnut, (0, .025, .2), (0, .025, .38), .022f));
         Add(RocketLauncher, "玩具火箭筒", Hold.Aim, m => Blaster(m, Olive, .4f, .05f).Rod(Olive, (0, .07, 0), (0, .07, -.4), .05f, .07f)
@@ -59,14 +66,17 @@ public static partial class PropCatalogue
             .Extrude(Silver.Glossy, [(-.015, .22), (.015, .22), (.005, .6), (-.02, .86), (-.05, .92), (-.025, .6)], .006f));
         Add(DevilTrident, "三叉戟", Hold.Fist, m => m.Rod(Black, default, (0, 1.25, 0), .012f).Arc(Red, .11f, (0, 1.16, 0), .022f, 180, 360)
             .Row(3, (.11, 0, 0), (n, i) => n.Cone(Red, (0, i == 1 ? 1.22 : 1.16, 0), .03f, .12f)).Mark(Grip, (0, .6, 0)));
-        Add(SuikawariBou, "打瓜棒", Hold.Fist, m => m.Rod(Bamboo, default, (0, 1, 0), .018f).Row(5, (0, .19, 0), (n, _) => n.Ring(Moss, .018f, (0, .52, 0), .008f)));
+        Add(SuikawariBou, "打瓜棒", Hold.Fist, m => m.Rod(Bamboo, default, (0, 1, 0), .018f)
+            .Row(5, (0, .19, 0), (n, _) => n.Ring(Moss, .018f, (0, .52, 0), .008f)));
     }
 
-    static Model Microphone(Model m) => m.Cylinder(Black, default, .011f, .15f, .017f).Ball(Silver, (0, .17, 0), .028f).Ring(Rose, .028f, (0, .17, 0), .005f);
+    static Model Microphone(Model m) => m.Cylinder(Black, default, .011f, .15f, .017f).Ball(Silver, (0, .17, 0), .028f)
+        .Ring(Rose, .028f, (0, .17, 0), .005f);
 
     static Model MicPole(Model m) => m.Rod(Steel, default, (0, 1.3, 0), .01f).At((0, 1.28, -.05), (60, 0, 0), n => Microphone(n));
 
-    static Model Tripod(Model m, float height) => m.Rod(Steel, (0, .2, 0), (0, height, 0), .01f).Around(3, (n, _) => n.Rod(Steel, (0, .25, 0), (.22, 0, 0), .008f));
+    static Model Tripod(Model m, float height) => m.Rod(Steel, (0, .2, 0), (0, height, 0), .01f)
+        .Around(3, (n, _) => n.Rod(Steel, (0, .25, 0), (.22, 0, 0), .008f));
 
     static Model Drum(Model m, float radius, float depth) => m.Cylinder(Red.Glossy, default, radius, depth)
         .Row(2, (0, depth, 0), (n, _) => n.Cylinder(Ivory, (0, depth / 2 - .008, 0), radius * 1.03f, .016f));
@@ -82,7 +92,8 @@ public static partial class PropCatalogue
 
     static Model Speaker(Model m, float width, int woofers) => m.Block(Charcoal, default, (width, width * (woofers + .4), width * .8))
         .Repeat(woofers, (n, i) => n.Disc(Grey, (0, width * (.52 + i * .92), width * .4), width * .4f, .02f)
-            .Disc(Black, (0, width * (.52 + i * .92), width * .4), width * .33f, .03f).Ball(Steel, (0, width * (.52 + i * .92), width * .4), width * .1f))
+            .Disc(Black, (0, width * (.52 + i * .92), width * .4), width * .33f, .03f)
+            .Ball(Steel, (0, width * (.52 + i * .92), width * .4), width * .1f))
         .Disc(Silver, (0, width * (woofers + .15), width * .4), width * .12f, .02f);
 
     static Model Truss(Model m) => m.Around(4, (n, _) => n.Rod(Silver, (.15, 0, .15), (.15, 3, .15), .022f)
