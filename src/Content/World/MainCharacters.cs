@@ -38,13 +38,16 @@ static class MainCharacters
             new() { ID = 48, ClassRoom = 21 }),
         new(null, Looks.Typical(FigureKind.Schoolgirl), Landmarks.GirlStart,
             new() { ID = 8, Sex = 1, ClassRoom = 11 }),
-        new("CorveChild1_FBX", Looks.Typical(FigureKind.Child) with { Hair = HairStyles.Bowl }, Landmarks.ChildBoyStart,
-            new() { ID = 100, Age = 7, Stature = 120, isChild = true }),
-        new("GirlChild1_FBX", Looks.Typical(FigureKind.Child) with { Hair = HairStyles.Bunches, Outfit = Outfits.Dress },
+        new("CorveChild1_FBX", Looks.Typical(FigureKind.Child) with { Hair = HairStyles.Bowl, Outfit = FirstOutfit(BodyKind.ChildBoy) },
+            Landmarks.ChildBoyStart, new() { ID = 100, Age = 7, Stature = 120, isChild = true }),
+        new("GirlChild1_FBX", Looks.Typical(FigureKind.Child) with { Hair = HairStyles.Bunches, Outfit = FirstOutfit(BodyKind.ChildGirl) },
             Landmarks.ChildGirlStart, new() { ID = 101, Sex = 1, Age = 6, Stature = 115, isChild = true }),
         new("nekoSituji", Looks.Typical(FigureKind.CatButler), Landmarks.CatButlerStart,
             new() { ID = 144, Age = 20, Stature = 110, isCatB = true }),
     ];
+
+    /// <summary>A child starts in its wardrobe's first outfit, so that it can change back into it.</summary>
+    static Outfit FirstOutfit(int kind) => Costume.At(CharaMakeManager.CostumesOf(kind)[0]).Outfit;
 
     /// <summary>The boy and the girl wear what was chosen in the maker.</summary>
     static SceneObject Build(Member member, int kind)

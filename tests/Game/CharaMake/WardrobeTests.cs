@@ -112,6 +112,21 @@ public sealed class WardrobeTests : WorldTest
     }
 
     [Fact]
+    public void AFileThatCouldNotBeOpenedKeepsWhatThePlayerHasNotChanged()
+    {
+        CharaMakeManager.TailNum[Girl] = 2;
+        CharaMakeManager.SaveCostume(Girl);
+        var path = DataFolder.PathOf($"Saves/{CharaMakeManager.GetKeyOption(Girl)}Costume.txt");
+        using (File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None)) Assert.False(CharaMakeManager.Load());
+
+        CharaMakeManager.GlassesNum[Girl] = 3;
+        CharaMakeManager.SaveCostume(Girl);
+        CharaMakeManager.Load();
+
+        Assert.Equal((2, 3), (CharaMakeManager.TailNum[Girl], CharaMakeManager.GlassesNum[Girl]));
+    }
+
+    [Fact]
     public void UnlocksSurviveAnOversizedTableAndAQueryBeyondTheEnd()
     {
         var oversized = Enumerable.Range(0, 500).Select(costume => costume != 30).ToArray();

@@ -1,3 +1,4 @@
+using Chimetown.Content.Town;
 using Chimetown.Content.World;
 using Item = Chimetown.Game.CharaMake.CharaMakeManager.Type;
 
@@ -6,7 +7,7 @@ namespace Chimetown.Workbench;
 /// <summary>Dressing up in the maker and in town.</summary>
 static class WardrobeScenarios
 {
-    const int Red = 14, Blue = 64, Pink = 90, Sentai = 6, ThreeDesigns = 53, Princess = 47;
+    const int Red = 14, Blue = 64, Pink = 90, Sentai = 6, ThreeDesigns = 53, Princess = 47, ChickHood = 74;
 
     static CharaMakeManager Maker => CharaMakeManager.Instance!;
 
@@ -91,8 +92,10 @@ static class WardrobeScenarios
         player.WaitToSee(Localize.FindKey("着替える"));
         player.Click("Button-Action");
         player.Wait(.5f);
-        player.Click("Cloth 8");
+        var view = player.World.m_CameraController.Yaw;
+        player.Expect(player.Click("Cloth 8").Owner.Find("Worn")!.Active, "the new outfit is marked");
         player.Wait(.5f);
+        player.Expect(Math.Abs(Maths.AngleDelta(view, player.World.m_CameraController.Yaw)) < 1, "the camera has kept its view");
         player.Expect(player.World.m_Character.Name.Contains("Pajama")
             && player.World.m_Character.GetInChildren<HairScript>() is not null, "she is in pyjamas");
         player.Expect(player.Status.ID == id && player.Money == money, "she is still herself");
@@ -109,6 +112,56 @@ static class WardrobeScenarios
         var before = player.Position;
         player.Hold(1, Key.S);
         player.Expect(Vector3.Distance(before, player.Position) > .5f && player.IsPlaying, "the new body answers the keys");
+    }
+
+    [Scenario("dressing-the-little-ones")]
+    static void LittleOnes(Player player)
+    {
+        player.EnterWorld();
+        foreach (var kind in new[] { BodyKind.ChildBoy, BodyKind.ChildGirl })
+        {
+            player.World.ChangeSelectCharacter(kind, true);
+            var (id, name) = (player.Status.ID, player.Status.Name);
+            player.PlaceAt(kind == BodyKind.ChildBoy ? WorldChangingRooms.School : Landmarks.HomeWardrobes[0]);
+            player.WaitToSee(Localize.FindKey("着替える"));
+            player.Wait(1);
+            player.Click("Button-Action");
+            player.Wait(.5f);
+            player.Shot($"child{kind}-before");
+            player.Expect(!player.CanClick("发型"), "a child is offered no empty hair page");
+            player.Click("服装");
+            player.Wait(.5f);
+            WearInTown(player, "Cloth 1");
+            player.Expect(player.World.m_Character.Name.Contains("Pajama"), "the child is in pyjamas");
+            player.Expect((player.Status.ID, player.Status.Name, player.Status.isChild) == (id, name, true), "it is the same child");
+            player.Shot($"child{kind}-pyjamas");
+            player.Click("头饰");
+            player.Wait(.5f);
+            WearInTown(player, kind == BodyKind.ChildBoy ? "HairAcce 1" : $"HairAcce {ChickHood}");
+            player.Shot($"child{kind}-hat");
+            player.Press(Key.Escape);
+        }
+
+        player.World.ChangeSelectCharacter(BodyKind.CatButler, true);
+        CharaMakeManager.Wear(player.World.m_Character, Item.HairAcce, 8);
+        CharaMakeManager.Wear(player.World.m_Character, Item.Glasses, 3);
+        player.Wait(1);
+        player.Hold(.6f, Key.S);
+        player.Shot("cat");
+    }
+
+    static void WearInTown(Player player, string cell)
+    {
+        var mark = player.ScrollToAndClick(cell).Require<ButtonAdsPlay>();
+        if (mark.GetPlayMarkActive())
+        {
+            player.Click("看短片解锁");
+            player.WatchVideo();
+            player.Click(cell);
+        }
+
+        player.Wait(.5f);
+        player.Expect(mark.Owner.Find("Worn")!.Active, $"{cell} is marked as worn");
     }
 
     static void FindThemInTown(Player player)
@@ -157,11 +210,11 @@ static class WardrobeScenarios
         player.Expect(isWorn(), $"the last video puts {cell} on");
     }
 
+    /// <summary>Without Enter: clicking on to the next thing must keep the name too.</summary>
     static void Rename(Player player, string name)
     {
         ((TextField)player.Click("Name")).SetSilently("");
         player.Type(name);
-        player.Press(Key.Enter);
     }
 
     static Color ColourOf(SceneObject body, Item item, int slot) => CharaMakeManager.Worn(body, item)!.m_mate[slot].Color;

@@ -35,12 +35,19 @@ public sealed class ChangeClothCanvasManager : Component
         (NowPlayer, MobObj) = (isPlayer, isPlayer ? null : World.m_CharacterStatus.GiveChara.OrNull());
         if (!isPlayer && MobObj is null) return;
 
+        if (!LiFaDian && !Offers(Cate)) Cate = Item.Cloth;
         if (isPlayer && !Owner.Active) FaceTheCamera();
         World.ButtonLockTime = (float)Clock.Time;
         (ResetButton.Active, ResetButtonHat.Active, Owner.Active) = (!isPlayer, Cate == Item.HairAcce, true);
         ShowCategory(ShowCate);
-        foreach (var tab in CategoryObj.GetAllInChildren<ToggleSetting>(true)) tab.Require<Toggle>().SetSilently(tab.num == (int)Cate);
+        foreach (var tab in CategoryObj.GetAllInChildren<ToggleSetting>(true))
+        {
+            tab.Owner.Active = Offers((Item)tab.num);
+            tab.Require<Toggle>().SetSilently(tab.num == (int)Cate);
+        }
+
         Grid.Show(Cate, Kind, ItemGrid.Listed(Cate, Kind).Where(item => isPlayer || Cate != Item.Cloth || item.Number < MobOutfits.Length), isPlayer);
+        ShowWorn();
     }
 
     public void ShowCategory(bool show) => (BeautySalonChangedHair, CategoryObj.Active) = (false, show);
@@ -56,8 +63,17 @@ public sealed class ChangeClothCanvasManager : Component
             else CharaMakeManager.Wear(wearer, Cate, num);
         }
 
-        if (NowPlayer) Grid.MarkWorn(num);
+        if (NowPlayer) ShowWorn();
         else Close();
+    }
+
+    /// <summary>Marks the open page's item that is being worn. A bare wearer has a part's "none" marked.</summary>
+    public void ShowWorn()
+    {
+        if ((NowPlayer ? World.m_Character : MobObj.OrNull()) is not { } wearer) return;
+        var name = (Cate == Item.Cloth ? wearer : CharaMakeManager.Worn(wearer, Cate)?.Owner)?.Name.Replace("(Clone)", "") ?? "";
+        var isBare = name == "" && Cate is not (Item.Cloth or Item.Hair);
+        Grid.MarkWorn(isBare ? 0 : Array.FindIndex(CharaMakeManager.PathsOf(Cate, Kind), path => path != "" && Assets.LastPart(path) == name));
     }
 
     public void ButtonAdsMarkRefresh() => Grid.RefreshLocks();
@@ -77,6 +93,9 @@ public sealed class ChangeClothCanvasManager : Component
     {
         if (!NowPlayer && !World.m_CharacterStatus.GiveChara.Exists()) Close();
     }
+
+    /// <summary>Children have no hairs to choose from.</summary>
+    bool Offers(Item page) => CharaMakeManager.PathsOf(page, Kind).Length > 0;
 
     static void FaceTheCamera()
     {

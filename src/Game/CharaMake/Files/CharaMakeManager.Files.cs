@@ -5,6 +5,9 @@ public sealed partial class CharaMakeManager
 {
     const string CostumeColoursTag = "ClothMateColor", DesignsTag = "MateUVOffsetNum";
 
+    /// <summary>Belongs to the file's layout, but is always zeros and never read back.</summary>
+    const string UnreadAccessoryTag = "AcceNum";
+
     static readonly (string Tag, Type Item)[] NumberTags =
     [
         ("FaceNum", Type.Face), ("ClothNum", Type.Cloth), ("HairNum", Type.Hair), ("GlassesNum", Type.Glasses), ("MaskNum", Type.Mask),
@@ -15,16 +18,19 @@ public sealed partial class CharaMakeManager
     static readonly string[] RetiredKeys =
         ["Cname", "CnameChange", CostumeColoursTag, DesignsTag, "HairMateColor", "AcceMateColor", "GlassMateColor", "MaskMateColor"];
 
+    /// <summary>After a read has failed: what stands in for each of that file's tags. It is not written over the stored one until it changes.</summary>
+    static readonly Dictionary<string, int[]> standIns = [];
+
     public static string GetKeyOption(int Cnum) => Settings.GetKeyOption(Cnum);
 
     /// <summary>Reads the chosen slot's looks into the record. False when it has none, which leaves the looks of a fresh game.</summary>
     public static bool Load()
     {
         ResetRecord();
+        standIns.Clear();
         var found = false;
-        Reporting("LoadSub1010", () => ReadGrid(SaveStore.Edit(FileOf(BodyKind.Boy)), GetKeyOption(BodyKind.Boy) + CostumeColoursTag,
-            ClothMateColorBoy));
-        Reporting("LoadSub0", () => found = ReadGirlsFile());
+        if (!Reporting("LoadSub1010", ReadBoysFile)) NoteStandIns(BodyKind.Boy);
+        if (!Reporting("LoadSub0", () => found = ReadGirlsFile())) NoteStandIns(BodyKind.Girl);
         for (var kind = BodyKind.Boy; kind <= BodyKind.Girl; kind++) DropUnknownItems(kind);
         return found;
     }
@@ -32,14 +38,14 @@ public sealed partial class CharaMakeManager
     public static bool SaveCostume(int cnum) => Reporting("0", () =>
     {
         var file = SaveStore.Edit(FileOf(cnum));
-        void Write<T>(string tag, T value) => file.Set(GetKeyOption(cnum) + tag, value);
-        if (cnum == BodyKind.Girl)
+        foreach (var (key, values) in ContentsOf(cnum))
         {
-            foreach (var (tag, values) in ListTags()) Write(tag, values);
+            if (file.Has(key) && standIns.GetValueOrDefault(key)?.SequenceEqual(values.Cast<int>()) == true) continue;
+            standIns.Remove(key);
+            if (values is int[,] grid) file.Set(key, grid);
+            else file.Set(key, (int[])values);
         }
 
-        if (cnum <= BodyKind.Girl) Write(CostumeColoursTag, cnum == BodyKind.Boy ? ClothMateColorBoy : ClothMateColorGirl);
-        Write(DesignsTag, MateUVOffsetNum);
         file.Save();
     });
 
@@ -64,6 +70,27 @@ public sealed partial class CharaMakeManager
     ];
 
     static (string Tag, int[] Values)[] ListTags() => [.. NumberTags.Select(entry => (entry.Tag, NumbersOf(entry.Item))), .. ColourTags()];
+
+    /// <summary>The lists and grids that a kind's file holds, under their keys.</summary>
+    static IEnumerable<(string Key, Array Values)> ContentsOf(int kind)
+    {
+        var prefix = GetKeyOption(kind);
+        if (kind == BodyKind.Girl)
+        {
+            foreach (var (tag, values) in ListTags()) yield return (prefix + tag, values);
+            yield return (prefix + UnreadAccessoryTag, new int[KindSlots]);
+        }
+
+        if (kind <= BodyKind.Girl) yield return (prefix + CostumeColoursTag, kind == BodyKind.Boy ? ClothMateColorBoy : ClothMateColorGirl);
+        yield return (prefix + DesignsTag, MateUVOffsetNum);
+    }
+
+    static void NoteStandIns(int kind)
+    {
+        foreach (var (key, values) in ContentsOf(kind)) standIns[key] = [.. values.Cast<int>()];
+    }
+
+    static void ReadBoysFile() => ReadGrid(SaveStore.Edit(FileOf(BodyKind.Boy)), GetKeyOption(BodyKind.Boy) + CostumeColoursTag, ClothMateColorBoy);
 
     /// <summary>A tag that cannot be read is reported by the store, which sets the file aside; the other tags are read and written back.</summary>
     static bool ReadGirlsFile()

@@ -19,6 +19,7 @@ public sealed partial class ButtonSetting
         if ((DressedPartner ?? (DressesPlayer ? World.m_Character : null)) is not { } wearer) return;
         CharaMakeManager.ChangeHairAcce(wearer, 0, true);
         CharaMakeManager.VisibleHairSentai(wearer, false);
+        ChangeClothCanvasManager.Instance?.ShowWorn();
     }
 
     public void ChangeMaskMob()
@@ -27,6 +28,7 @@ public sealed partial class ButtonSetting
         var mask = wearer.GetInChildren<MaskScript>() is null ? 1 : 0;
         CharaMakeManager.ChangeMask(wearer, mask, false);
         if (DressesPlayer) (Settings.MaskSaveFlag, CharaMakeManager.MaskNum[World.m_CharaNum]) = (true, mask);
+        ChangeClothCanvasManager.Instance?.ShowWorn();
     }
 
     /// <summary>Empties the hand or the head whose bone number is <see cref="num"/>.</summary>

@@ -41,7 +41,11 @@ public sealed partial class SystemManager
         BindPlayer(next);
         TakeFromAI(next);
         ResumeAbilities(next);
+
+        // The view stays as it was, or each outfit tried on would be seen from behind.
+        var view = m_CameraController.Transform.Rotation;
         FollowWithCamera();
+        m_CameraController.ImmediatePosition(view);
         m_HealthMonitor.Attach(next);
         foreach (var prompt in m_AbilityIndicatorTexts.Transform.Children) prompt.Owner.Active = false;
         ChangeSelectCharacter(m_CharaNum, false);
