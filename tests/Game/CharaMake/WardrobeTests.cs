@@ -143,6 +143,19 @@ public sealed class WardrobeTests : WorldTest
         Assert.All(open, entry => Assert.True(CharaMakeManager.IsLocked(entry.Item, entry.Kind, entry.Number + 1)));
     }
 
+    [Fact]
+    public void UnlocksSurviveALockFileThatCouldNotBeOpened()
+    {
+        CharaMakeManager.Unlock(Item.Hair, Girl, 9);
+        SettingManager.UnLockCostumeInit(0);
+        using (File.Open(DataFolder.PathOf("Saves/Lock.txt"), FileMode.Open, FileAccess.Read, FileShare.None)) CharaMakeManager.LoadUnLock();
+
+        CharaMakeManager.Unlock(Item.Hair, Girl, 10);
+        CharaMakeManager.LoadUnLock();
+
+        Assert.All([9, 10], hair => Assert.False(CharaMakeManager.IsLocked(Item.Hair, Girl, hair)));
+    }
+
     void Wear(string costume)
     {
         World.ClothObjFileName = ["", CharaMakeManager.ClothStrGirl[CharaMakeManager.GetClothNum_FromClothName(Girl, costume)]];

@@ -15,6 +15,9 @@ public sealed partial class CharaMakeManager
     /// <summary>The next read of the lock file also takes in what the older costume files had unlocked.</summary>
     public static bool RecoverCostumeUnlockDataFlag;
 
+    /// <summary>The lock file could not be opened, so it may hold unlocks that the tables lack.</summary>
+    static bool locksUnread;
+
     /// <summary>A number outside the table is locked.</summary>
     public static bool IsLocked(Type type, int kind, int num) => LocksOf(type, kind) is var locks && ((uint)num >= locks.Length || locks[num]);
 
@@ -31,12 +34,17 @@ public sealed partial class CharaMakeManager
     public static void SaveUnlock()
     {
         var file = SaveStore.Edit(LockFile);
-        foreach (var (index, tag) in LockTags.Index()) file.Set(tag, SettingManager.LockTable(index + 1));
+        foreach (var (index, tag) in LockTags.Index())
+        {
+            if (locksUnread) TakeInUnlocks(file.Get<bool[]>(tag, []), SettingManager.LockTable(index + 1));
+            file.Set(tag, SettingManager.LockTable(index + 1));
+        }
+
         file.Save();
-        RecoverCostumeUnlockDataFlag = false;
+        RecoverCostumeUnlockDataFlag = locksUnread = false;
     }
 
-    public static void LoadUnLock() => Reporting(" LoadUnLock", () =>
+    public static void LoadUnLock() => locksUnread = !Reporting(" LoadUnLock", () =>
     {
         SettingManager.LoadUnLockRepair();
         var file = SaveStore.Exists(LockFile) ? SaveStore.Open(LockFile) : null;
@@ -58,10 +66,12 @@ public sealed partial class CharaMakeManager
     public static void RecoverCostumeUnlockData()
     {
         foreach (var (index, tag) in LockTags.Index().Where(entry => entry.Item.StartsWith("LockClothing", StringComparison.Ordinal)))
-        {
-            foreach (var (costume, _) in SaveStore.Load<bool[]>(tag, []).Index().Where(entry => !entry.Item))
-                SettingManager.Open(SettingManager.LockTable(index + 1), costume);
-        }
+            TakeInUnlocks(SaveStore.Load<bool[]>(tag, []), SettingManager.LockTable(index + 1));
+    }
+
+    static void TakeInUnlocks(bool[] stored, bool[] table)
+    {
+        foreach (var (number, _) in stored.Index().Where(entry => !entry.Item)) SettingManager.Open(table, number);
     }
 
     static void DeleteOldLocks()
