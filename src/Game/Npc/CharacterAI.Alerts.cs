@@ -3,7 +3,6 @@ namespace Chimetown.Game.Npc;
 // Crying out: who hears that somebody is being attacked, and whether they join in or run.
 public sealed partial class CharacterAI
 {
-    public const int MaxBuffer = 100;
 
     const float AlertMetres = 25, AlertEverySeconds = .5f, AlertHeight = 1.8f;
 
