@@ -73,9 +73,6 @@ public partial class StudentManager { public void AddLoadedMob(SceneObject gobj)
 public partial class CharacterAI { public void ChangeClothStart(CharacterBaseManager.Cloth type) { } }
 public partial class CharacterAI { public bool CanResetCloth() => false; }
 public partial class StudentManager { public void AddWakeUpObj(CharacterAI ai) { } }
-public partial class CharacterAI { public void Defend() { } }
-public partial class CharacterAI { public void Attack(bool atackON) { } }
-public partial class CharacterAI { public void AllMove() { } }
 public partial class CharacterAI { public void ComeNearTalkReset() { } }
 public partial class CharacterAI { public void DanceRotateRestart() { } }
 public partial class CharacterAI { public void itemsubResetAndVisible(SceneObject gobj) { } }
@@ -98,3 +95,7 @@ public partial class CharacterAI { public void DefendStart(SceneObject gobj, boo
 public partial class BiggerAI : Component { public bool isLoop; }
 public partial class BiggerAI { public void LoopStart() { } }
 public partial class CharacterAI { public void NavMeshSwitch(bool SW = false, bool AnimatorSW = false) { } }
+public partial class CharacterAI { public SitObject? SitSearchCol(Transform trm, float radius, string LayerName) => null; }
+public partial class CharacterAI { public SleepObject? SleepSearchCol(Transform trm, float radius) => null; }
+public partial class CharacterAI { public bool checkSleep(SceneObject go) => false; }
+public partial class CharacterAI { public void EatHandStart(bool AnimeON, bool Effect) { } }
