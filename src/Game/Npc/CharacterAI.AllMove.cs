@@ -43,14 +43,14 @@ public sealed partial class CharacterAI
     {
         if (!DefendHuman || (isMoveMode != MoveMode.Defend && isPurposeMode != PurposeMode.Defender)) return true;
         if (WaitMode) return false;
-        var sit = m_Sit ?? Get<Sit>();
-        var sleep = m_Sleep ?? Get<Sleep>();
+        var sit = SitAbility;
+        var sleep = SleepAbility;
         if ((sit is { IsActive: true } || sleep is { IsActive: true }) && DefendCharacter.Exists())
         {
             if (isDefendCharaSleep || isDefendCharaSit || isDefendCharaDrive) return false;
             if (Vector3.DistanceSquared(DefendCharacter!.Transform.Position, Transform.Position) < FollowBeginDistance) return false;
-            m_RigidbodyCC?.TryStopAbility(sit);
-            m_RigidbodyCC?.TryStopAbility(sleep);
+            Controller?.TryStopAbility(sit);
+            Controller?.TryStopAbility(sleep);
         }
         return true;
     }
@@ -69,7 +69,7 @@ public sealed partial class CharacterAI
 
     void ChooseWay()
     {
-        if (Agent_Target is not { } target || m_Agent is not { } agent || agent.PathPending) return;
+        if (Agent_Target is not { } target || Agent is not { } agent || agent.PathPending) return;
         var agentOn = agent.Enabled;
         if (!agentOn && agent.HasPath && agent.PathStatus == PathStatus.Complete) return;
 
@@ -78,7 +78,7 @@ public sealed partial class CharacterAI
         if (target.Position == Agent_TargetPosOld && agent.HasPath) return;
         agent.Enabled = true;
         if (agent.PathStatus == PathStatus.Invalid) return;
-        var controllerOn = m_RigidbodyCC is { Enabled: true };
+        var controllerOn = Controller is { Enabled: true };
         m_naveMeshAgentBridge?.Enabled = controllerOn;
         agent.MovesTransform = !controllerOn;
         if (controllerOn)
@@ -99,7 +99,7 @@ public sealed partial class CharacterAI
             var to = target.Position + Vector3.Up;
             if (Physics.CastLine(from, to, out _, SightMask, except: Transform)) return false;
             var world = SystemManager.Instance.OrNull();
-            if (m_RigidbodyCC is { Enabled: false } && world?.m_Character.OrNull() is { } me && me.Transform.Position.Y - pos.Y > OtherFloorMetres) return false;
+            if (Controller is { Enabled: false } && world?.m_Character.OrNull() is { } me && me.Transform.Position.Y - pos.Y > OtherFloorMetres) return false;
             GotoCnt = GotoStepsPerLook;
         }
         GotoCnt--;
@@ -119,12 +119,12 @@ public sealed partial class CharacterAI
             return;
         }
 
-        var agent = m_Agent;
+        var agent = Agent;
         var hasPath = agent is { HasPath: true };
         if (hasPath || !Patrol)
         {
             if (isMoveMode is not (MoveMode.Defend or MoveMode.Attack)) return;
-            if (m_RigidbodyCC is { Enabled: false } && agent is { HasPath: true, MovesTransform: false }) agent.MovesTransform = true;
+            if (Controller is { Enabled: false } && agent is { HasPath: true, MovesTransform: false }) agent.MovesTransform = true;
             AttackerCheck();
             if (GetAttacker() is { } foe && foe != DefendCharacter && HasWeapon)
             {

@@ -23,7 +23,7 @@ public sealed partial class CharacterAI
 
     public void Attack(bool atackON)
     {
-        if (AttackWaitMode || m_Health is { m_CurrentHealth: <= 0 })
+        if (AttackWaitMode || OwnHealth is { m_CurrentHealth: <= 0 })
         {
             Enabled = false;
             return;
@@ -75,7 +75,7 @@ public sealed partial class CharacterAI
             if (isLoopAttackAnime && m_GenericAnime is { } gesture)
             {
                 gesture.ResetState();
-                m_RigidbodyCC?.TryStopGenericAnime();
+                Controller?.TryStopGenericAnime();
             }
             waitcnt = 0;
             return;
@@ -101,7 +101,7 @@ public sealed partial class CharacterAI
         if (m_AIAgent is { } agent)
         {
             agent.Target = chest.Owner;
-            m_RigidbodyCC?.Aiming = true;
+            Controller?.Aiming = true;
             m_CharacterIK?.Enabled = true;
         }
         else if (m_LookAtIK is { } gaze)
@@ -114,7 +114,7 @@ public sealed partial class CharacterAI
     /// <summary>Draws what suits the distance; true when raising a barrier took this step.</summary>
     bool ChooseWeapon(SceneObject foe, float distance)
     {
-        if (m_Inventory is not { } inventory) return false;
+        if (Pack is not { } inventory) return false;
         owned.Clear();
         owned.AddRange(inventory.AvailableTypes);
         var current = DrawnItem(inventory);
@@ -128,7 +128,7 @@ public sealed partial class CharacterAI
 
         ShootableWeaponNow = current is ShootableWeapon && current.weaponType is not (Item.WeaponType.Heal or Item.WeaponType.Barrier);
         var rounds = ShootableWeaponNow ? inventory.LoadedCount(current!.Type) + inventory.SpareCount(current.Type) : 0;
-        m_ItemHandler?.Enabled = true;
+        Hands?.Enabled = true;
 
         var several = owned.Count > 1;
         if (several && (rounds == 0 || !ShootableWeaponNow) && distance > MeleeDistance + GunOverMeleeMetres)
@@ -158,7 +158,7 @@ public sealed partial class CharacterAI
         if (several && shielded && wantsMelee && (rounds == 0 || distance < MeleeDistance))
         {
             BarrierWeaponNow = false;
-            if (m_CharacterStatus?.m_KatanaWeapon is { } katana) inventory.Equip(katana.Type);
+            if (Me?.m_KatanaWeapon is { } katana) inventory.Equip(katana.Type);
             else if (!MeleeRandomSelect) inventory.EquipNext();
         }
 
@@ -173,7 +173,7 @@ public sealed partial class CharacterAI
 
     void Strike()
     {
-        if (m_ItemHandler?.TryUseItem() == true)
+        if (Hands?.TryUseItem() == true)
         {
             isMoveMode = MoveMode.Attack;
             AttackWait = AttackWaitAfterUse;
@@ -187,11 +187,11 @@ public sealed partial class CharacterAI
         }
 
         // The gun would not fire for too long: fight on with the blade or the fists.
-        m_ItemHandler?.TryStopUse();
-        if (m_Inventory is { } inventory)
+        Hands?.TryStopUse();
+        if (Pack is { } inventory)
         {
             EquipMelee(inventory);
-            if (m_ItemHandler?.TryUseItem() != true) m_ItemHandler?.TryStopUse();
+            if (Hands?.TryUseItem() != true) Hands?.TryStopUse();
         }
         waitcnt = 0;
     }
@@ -204,16 +204,16 @@ public sealed partial class CharacterAI
 
     void RaiseBarrier(Inventory inventory, Item barrier)
     {
-        m_ItemHandler?.TryStopUse();
+        Hands?.TryStopUse();
         inventory.Equip(barrier.Type);
-        m_ItemHandler?.TryUseItem();
+        Hands?.TryUseItem();
         BarrierWeaponNow = true;
     }
 
     /// <summary>The katana when the NPC has one, else its own melee weapon, which may be its bare fists.</summary>
     void EquipMelee(Inventory inventory)
     {
-        var record = m_CharacterStatus;
+        var record = Me;
         if (record?.m_KatanaWeapon is { } katana && inventory.Equip(katana.Type)) return;
         if (record?.m_MeleeWeapon is not { } melee || melee == inventory.BareHands) inventory.UnequipCurrentItem();
         else inventory.Equip(melee.Type);

@@ -29,7 +29,7 @@ public sealed partial class CharacterAI
         if (!DefendHuman || WaitMode) return;
         var fighting = isMoveMode == MoveMode.Attack && waitcnt > 0 && AttackTime < AttackUnderWaySeconds;
         if (!fighting && JoinLeader()) return;
-        if (!DefendReturned || m_Health is { m_CurrentHealth: <= 0 }) return;
+        if (!DefendReturned || OwnHealth is { m_CurrentHealth: <= 0 }) return;
 
         AttackerCheck();
         if (LiveAttacker() is not { } foe) return;
@@ -57,8 +57,8 @@ public sealed partial class CharacterAI
 
     bool JoinOnHorse(SceneObject leader)
     {
-        if (leader.Get<Ride>() is not { IsActive: true } leadersRide || (m_Sit ?? Get<Sit>()) is not { } sit) return false;
-        var me = m_CharacterStatus;
+        if (leader.Get<Ride>() is not { IsActive: true } leadersRide || SitAbility is not { } sit) return false;
+        var me = Me;
         if (Get<Ride>() is { IsActive: true } || (me is { isHorse: true } && Get<RideableObject>() is { isRiding: true }))
         {
             isDefendCharaRide = false;
@@ -68,7 +68,7 @@ public sealed partial class CharacterAI
         if (DistanceSquaredTo(leader) >= HorseBoardingSquared) return false;
         MeleeWeaponCol?.IsZone = false;
         sit.SetSitObject(seat);
-        m_RigidbodyCC?.TryStartAbility(sit);
+        Controller?.TryStartAbility(sit);
         FollowBeginDistance = FollowAfterSitting;
         isDefendCharaRide = false;
         NavMeshOFF();
@@ -77,7 +77,7 @@ public sealed partial class CharacterAI
 
     bool SitWithLeader(SceneObject leader)
     {
-        if (m_RigidbodyCC is not { } controller) return false;
+        if (Controller is not { } controller) return false;
         if ((m_Sit ??= Get<Sit>()) is not { } sit)
         {
             m_Sit = (Sit)controller.AddAbility(typeof(Sit), "Sit", Ability.AbilityStartType.Manual, Ability.AbilityStopType.Manual);
@@ -100,7 +100,7 @@ public sealed partial class CharacterAI
             }
             else
             {
-                var reach = m_Agent?.StoppingDistance ?? 0;
+                var reach = Agent?.StoppingDistance ?? 0;
                 if (distance >= stopDistance + (reach * reach) + SitNearSquared || frameCnt != 0) return false;
                 var near = SitSearchCol(leader.Transform, SeatSearchNear, "Sit") ?? SitSearchCol(leader.Transform, SeatSearchFar, "Sit");
                 if (near is null || !near.CanSit()) return false;
@@ -124,7 +124,7 @@ public sealed partial class CharacterAI
     void EatWithLeader(SitObject seat)
     {
         isDefendCharaSit = isDefendCharaOrder = isDefendCharaEat = false;
-        if (m_CharacterStatus is { isAnimal: true } && Get<DanceGeneric>() is { } animal && !animal.CheckHumanoid()) return;
+        if (Me is { isAnimal: true } && Get<DanceGeneric>() is { } animal && !animal.CheckHumanoid()) return;
 
         SceneObject? dish;
         DeskObjManager.Type type;
@@ -132,7 +132,7 @@ public sealed partial class CharacterAI
         {
             if (order.itemsub.Count == 0 || DeskObjManager.Instance is not { } catalogue) return;
             type = catalogue.GetObjType(order.itemsub[Dice.Range(0, order.itemsub.Count)].Owner);
-            dish = catalogue.GetObj(seat.Transform, type, true, m_CharacterStatus.Sex, null, Owner, false, true);
+            dish = catalogue.GetObj(seat.Transform, type, true, Me.Sex, null, Owner, false, true);
         }
         else if (seat.Owner.GetInChildren<EatTrigger>() is { } table)
         {
@@ -181,12 +181,12 @@ public sealed partial class CharacterAI
         }
         trigger.HashiSpoonFork?.Active = false;
         foreach (var tableware in Owner.GetAllInChildren<TablewareScript>(true)) tableware.Owner.Destroy();
-        if (item is not null) m_Health?.Heal(item.Recovery);
+        if (item is not null) OwnHealth?.Heal(item.Recovery);
     }
 
     bool SleepWithLeader(SceneObject leader)
     {
-        if (m_CharacterStatus is not { Age: >= YoungestSleeper and <= OldestSleeper } || m_RigidbodyCC is not { } controller) return true;
+        if (Me is not { Age: >= YoungestSleeper and <= OldestSleeper } || Controller is not { } controller) return true;
         if ((m_Sleep ??= Get<Sleep>()) is not { } sleep)
         {
             m_Sleep = (Sleep)controller.AddAbility(typeof(Sleep), "Sleep", Ability.AbilityStartType.Manual, Ability.AbilityStopType.Manual);
@@ -195,7 +195,7 @@ public sealed partial class CharacterAI
         if (leader.Get<Sleep>() is not { IsActive: true } leadersSleep || sleep.IsActive) return false;
 
         var distance = DistanceSquaredTo(leader);
-        var reach = m_Agent?.StoppingDistance ?? 0;
+        var reach = Agent?.StoppingDistance ?? 0;
         if (leadersSleep.m_SleepObject is { } bed && bed.CanSoine && bed.HasRoomFor(Owner))
         {
             if (distance >= (reach * reach) + 1) return false;
