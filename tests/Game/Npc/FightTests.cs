@@ -228,6 +228,31 @@ public sealed class FightTests : CharacterTest
         Assert.Equal(provoked ? other.Transform : null, enemy.Agent_Target);
     }
 
+    [Theory]
+    [InlineData(false, 22, true)]
+    [InlineData(false, 24, false)]
+    [InlineData(true, 60, true)]
+    [InlineData(true, 71, false)]
+    public void AGunmanShootsWithinItsRangeAndChasesBeyondIt(bool sniper, float metres, bool shoots)
+    {
+        var (gunman, foe) = (Mind(), Mind(new(0, 0, metres)));
+        var pistol = new ItemType { Name = "Pistol", Capacity = 1 };
+        gunman.Owner.Child("Pistol").Add(new ShootableWeapon { Type = pistol });
+        var inventory = gunman.Require<Inventory>();
+        inventory.PickupItem(pistol, 1, equip: true);
+        inventory.SetCounts(pistol, 12, 0);
+        (gunman.isSniper, gunman.waitcnt) = (sniper, gunman.AttackWait);
+        gunman.AttackerAdd(foe.Owner);
+        Frames();
+
+        // Until the pause between actions is over, the step only counts time.
+        gunman.Attack(false);
+        Assert.Equal((12, null), (inventory.LoadedCount(pistol), gunman.Agent_Target));
+
+        gunman.Attack(false);
+        Assert.Equal((shoots ? 11 : 12, shoots ? null : foe.Transform), (inventory.LoadedCount(pistol), gunman.Agent_Target));
+    }
+
     [Fact]
     public void ARobberFleesAtItsThirdAttackStep()
     {
