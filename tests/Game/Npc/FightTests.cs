@@ -95,13 +95,17 @@ public sealed class FightTests : CharacterTest
     }
 
     [Theory]
-    [InlineData(0, .95f, false)]
-    [InlineData(10, .95f, false)]
-    [InlineData(10, .85f, true)]
-    [InlineData(30, .95f, true)]
-    public void AHitFromAnAcquaintanceIsForgivenOnlyWhenItHurtOrTheyAreFriends(short liking, float healthLeft, bool forgiven)
+    [InlineData(0, .95f, false, "Character 1", false)]
+    [InlineData(10, .95f, false, "Character 1", false)]
+    [InlineData(10, .85f, false, "Character 1", true)]
+    [InlineData(30, .95f, false, "Character 1", true)]
+    [InlineData(-11, .95f, true, "Character 1", true)]
+    [InlineData(-12, .95f, true, "Character 1", false)]
+    [InlineData(-11, .95f, true, "Enemy", false)]
+    public void AHitIsForgivenWhenItHurtAFriendOrInFunnyModeAlmostAlways(short liking, float healthLeft, bool funny, string tag, bool forgiven)
     {
-        var (victim, attacker) = (Mind(id: 20), Mind(new(0, 0, -1), id: 21));
+        (SettingManager.Instance.FunnyMode, CharacterAI.AngryLikeFunny) = (funny, -11);
+        var (victim, attacker) = (Mind(id: 20, tag: tag), Mind(new(0, 0, -1), id: 21));
         victim.Require<CharacterStatus>().Likability[21] = liking;
         victim.Require<Vitals>().SetHealthAmount(healthLeft * victim.Require<Vitals>().m_MaxHealth);
         victim.OnDamage(attacker.Owner, true);
