@@ -140,6 +140,9 @@ public sealed partial class CharacterAI
     /// <summary>The tea ceremony (sadou): the whisking gesture, a tea bowl on the seat and the whisk in the hand.</summary>
     public void SadouStart(bool AnimeON)
     {
+        // A new round of the ceremony starts from a clean tray: last round's bowl is put away.
+        DestroyWillDestroyObjFromName(nameof(DeskObjManager.Type.Cha_Maze));
+        DestroyWillDestroyObjFromName(nameof(DeskObjManager.Type.Cha_Yunomi));
         if (AnimeON) UpperGesture("sado_otoko");
         SadouObjMake();
     }
