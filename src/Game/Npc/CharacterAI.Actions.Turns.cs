@@ -14,9 +14,6 @@ public sealed partial class CharacterAI
         _ => -90,
     };
 
-    /// <summary>Turn step of the compass turns, in degrees.</summary>
-    public float RotateAdd;
-
     /// <summary>The signed smallest turn from one heading to another, -180 to 180.</summary>
     public static float HeadingDifference(float from, float to)
     {

@@ -7,14 +7,6 @@ public sealed partial class CharacterAI
     const float HiddenGotoPace = 6, RampDownMetres = 3, CreepMetres = 1.2f, CreepFactor = .2f, SlowestSpeed = .5f;
     const float PcLessonReach = 20, PcLessonLow = 3, PcLessonHigh = 6, AnimatorRestartSeconds = .1f;
 
-    /// <summary>How much of the pace is kept near the defended character: all of it 3 m off, a quarter on arrival.</summary>
-    public static float ArriveRampDown(float t)
-    {
-        t = Math.Clamp(t, 0, 1);
-        // The eased fall from 1 to 0.25, flat at both ends.
-        return 1 - (.75f * t * t * (3 - (2 * t)));
-    }
-
     /// <summary>One step of the direct approach to <see cref="Agent_Target"/>.</summary>
     public void Goto()
     {
@@ -69,7 +61,7 @@ public sealed partial class CharacterAI
         if (way.LengthSquared() > 1)
         {
             way = way.Normalized;
-            if (defending && gap < RampDownMetres) way *= ArriveRampDown(1 - (gap / RampDownMetres));
+            if (defending && gap < RampDownMetres) way *= m_ArriveRampDownCurve.Evaluate(1 - (gap / RampDownMetres));
         }
         else if (defending && gap < CreepMetres && way.LengthSquared() > .25f)
         {

@@ -92,7 +92,7 @@ public sealed partial class CharacterAI
 
     void ShowMoodMark(ref SceneObject? mark, Template? template)
     {
-        if (template is null || m_CharacterStatus.GetHeadBone() is not { } head) return;
+        if (template is null || (Get<Rig>()?[HeadBone] ?? m_CharacterStatus.GetHeadBone()) is not { } head) return;
         mark = template.Copy(head);
         // The head bone is at the chin, and the mark must clear the hair.
         mark.Transform.LocalPosition = Vector3.Up * MoodMarkHeight;

@@ -28,9 +28,6 @@ public sealed partial class CharacterAI
 
     static readonly int BedLayers = Layers.Mask("Sleep", "FarClip70", "FarClipShort", "FarClipHome", "DestroyHitCamera");
 
-    /// <summary>Result buffer of every sphere query of this NPC.</summary>
-    public Collider[]? Colbuffer;
-
     /// <summary>Sets <see cref="isRoom"/> from the room words in a title; with none, it stays as it is.</summary>
     public void GetRoomFromAITitle(string str)
     {

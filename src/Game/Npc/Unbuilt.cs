@@ -66,7 +66,5 @@ public partial class CharacterAI { public void NavMeshSwitch(bool SW = false, bo
 public partial class CharacterAI { public bool CheckComplite() => false; }
 public partial class CharacterAI { public void SitSeatAuto(bool Instant) { } }
 public partial class CharacterAI { public void AnimeOFF_NoRender() { } }
-public partial class CharacterAI { public void DuckingOFF() { } }
-public partial class CharacterAI { public bool HorseDefendCheck(SceneObject dobj) => false; }
 public partial class StudentManager { public static CharacterAI_Time.NextMove[] GetAI_School(int id) => []; }
 public partial class StudentManager { public static CharacterAI_Time.NextMove[] GetAI_Club(CharacterStatus.Club club) => []; }
