@@ -11,8 +11,6 @@ public sealed partial class CharacterAI
     static readonly ObjType[] HandFoods = [ObjType.Onigiri, ObjType.Sandwich, ObjType.YakisobaPan];
     static readonly ObjType[] DeskDrinks = [ObjType.Greentea, ObjType.Coffee];
 
-    Sit? SitAbility => m_Sit ??= Get<Sit>();
-
     void SitNote(bool reset)
     {
         m_SittingSeat = m_SittingSeat.OrNull() ?? SitAbility?.m_SitObject;
@@ -42,7 +40,7 @@ public sealed partial class CharacterAI
             case 3: UpperGesture("desk_sit_03"); break;
             default:
                 UpperGesture("desk_smapho");
-                MakeActionObj(m_CharacterStatus.HandLtrm, ObjType.SmartPhone, 0);
+                MakeActionObj(Me.HandLtrm, ObjType.SmartPhone, 0);
                 break;
         }
         After(DeskHideCheckSeconds, AnimeOFF_NoRender);
@@ -52,17 +50,17 @@ public sealed partial class CharacterAI
     void SitEatRandom(bool reset)
     {
         TakeSeatIfNone();
-        var hand = m_CharacterStatus.HandRtrm;
+        var hand = Me.HandRtrm;
         var choice = Dice.Range(0, 5);
         if (choice < HandFoods.Length)
         {
             UpperGesture("eat_standL");
-            MakeActionObj(hand, HandFoods[choice], m_CharacterStatus.Sex)?.Get<ItemSub>()?.RemoveCover();
+            MakeActionObj(hand, HandFoods[choice], Me.Sex)?.Get<ItemSub>()?.RemoveCover();
         }
         else if (choice == 3)
         {
             UpperGesture("eat01");
-            MakeActionObj(hand, ObjType.Hasi, m_CharacterStatus.Sex);
+            MakeActionObj(hand, ObjType.Hasi, Me.Sex);
             if (m_SittingSeat.OrNull() is not { } seat) ReportLack(ActionMode.SitEatRandom, "there is no seat for the lunch box");
             else if (MakeActionObj(seat.Transform, ObjType.Bentou, 0) is { } lunch)
             {
@@ -73,9 +71,9 @@ public sealed partial class CharacterAI
         else
         {
             UpperGesture("drink 03");
-            MakeActionObj(hand, DeskDrinks[Dice.Range(0, 2)], m_CharacterStatus.Sex);
+            MakeActionObj(hand, DeskDrinks[Dice.Range(0, 2)], Me.Sex);
         }
-        m_CharacterStatus.AddHungry(DeskLunchHunger);
+        Me.AddHungry(DeskLunchHunger);
         After(MealHideCheckSeconds, AnimeOFF_NoRender);
         ClearIf(reset);
         CheckComplite();
@@ -106,7 +104,7 @@ public sealed partial class CharacterAI
     /// <summary>A pencil in the right hand and a notebook on the desk.</summary>
     void WriteAtDesk()
     {
-        MakeActionObj(m_CharacterStatus.HandRtrm, ObjType.Enpitu, m_CharacterStatus.Sex);
+        MakeActionObj(Me.HandRtrm, ObjType.Enpitu, Me.Sex);
         if (m_SittingSeat.OrNull() is { } seat) MakeActionObj(seat.Transform, ObjType.Note, 0);
     }
 

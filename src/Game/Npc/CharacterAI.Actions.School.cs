@@ -85,7 +85,7 @@ public sealed partial class CharacterAI
             return;
         }
         if (SystemManager.Instance.OrNull() is { } world && world.m_Sit is { IsActive: true }
-            && m_CharacterStatus.m_IsRendered is { _isRendered: true })
+            && Me.m_IsRendered is { _isRendered: true })
         {
             TrophyManager.Instance?.MissionClear(trophy);
         }
@@ -101,13 +101,13 @@ public sealed partial class CharacterAI
             CompleteLacking(amode, "it has no timetable");
             return;
         }
-        var club = m_CharacterStatus.JoinedClub;
+        var club = Me.JoinedClub;
         if (amode == ActionMode.GetAfterSchool && club == CharacterStatus.Club.None)
         {
             CheckComplite();
             return;
         }
-        if (amode == ActionMode.GetSchool) timetable.nextMove = StudentManager.GetAI_School(m_CharacterStatus.ID);
+        if (amode == ActionMode.GetSchool) timetable.nextMove = StudentManager.GetAI_School(Me.ID);
         timetable.NowState = -1;
         (isPatroled, PatrolEnd, MoveComplite) = (-1, false, false);
         if (amode == ActionMode.GetAfterSchool) timetable.nextMove = StudentManager.GetAI_Club(club);
@@ -122,8 +122,8 @@ public sealed partial class CharacterAI
             if (sleep.m_SleepObject.Exists())
             {
                 sleep.StartAbility();
-                m_CharacterStatus.SetShapeEyeClose();
-                m_chatEvent?.str_Aisatu = "zzz...";
+                Me.SetShapeEyeClose();
+                Voice?.str_Aisatu = "zzz...";
                 NavMeshOFF();
             }
         }
@@ -203,7 +203,7 @@ public sealed partial class CharacterAI
         if (isRoom == Room.None) return;
         // A townsperson without a record borrows the first pupil's place to find a seat; its own id stays as it is, for
         // its record must not be saved over that pupil's.
-        var seatId = m_CharacterStatus.ID < 0 ? 1 : m_CharacterStatus.ID;
+        var seatId = Me.ID < 0 ? 1 : Me.ID;
         if (ChairManager.Instance?.IDCheck(seatId, SeatRoom(isRoom)) is not { } seat)
         {
             CompleteLacking(ActionMode.Sit, $"the room {isRoom} has no seat for it");

@@ -26,12 +26,12 @@ public sealed partial class CharacterAI
         }
         // The greeting on coming near is kept quiet while the lines are said, and given back when the entry ends. Only the
         // first line saves it: from the second on it has already been switched off.
-        if (ChatCnt == 0 && m_chatEvent is { } chat)
+        if (ChatCnt == 0 && Voice is { } chat)
         {
             ComeNearTalk_Original = chat.ComeNearTalk ? 1 : 0;
             chat.ComeNearTalk = false;
         }
-        m_chatEvent?.Chat(Localize.FindChat(chatstr[ChatCnt]), chatDistance, -1, 0, true);
+        Voice?.Chat(Localize.FindChat(chatstr[ChatCnt]), chatDistance, -1, 0, true);
         ChatCnt += 1 + (LoopControl ? LoopControlBai : 0);
         ChatWait = SecondsBetweenLines;
     }
@@ -58,7 +58,7 @@ public sealed partial class CharacterAI
             CompleteLacking(ActionMode.TalkChangeAisatu, "it has no lines");
             return;
         }
-        m_chatEvent?.str_Aisatu = chatstr[0];
+        Voice?.str_Aisatu = chatstr[0];
         CheckComplite();
     }
 }

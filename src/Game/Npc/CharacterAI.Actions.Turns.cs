@@ -92,7 +92,7 @@ public sealed partial class CharacterAI
         KeepFacing();
     }
 
-    void KeepFacing() => m_RigidbodyCC?.Move(0, 0, Quaternion.Look(Transform.Forward));
+    void KeepFacing() => Controller?.Move(0, 0, Quaternion.Look(Transform.Forward));
 
     void CheckCompliteLater() => CheckComplite();
 }

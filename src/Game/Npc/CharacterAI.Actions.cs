@@ -65,7 +65,7 @@ public sealed partial class CharacterAI
         {
             case ActionMode.PlayAnime or ActionMode.PlayAnimeUpper: PlayNamedAnime(amode, Reset); break;
             case ActionMode.StopGenericAnime:
-                m_RigidbodyCC?.TryStopGenericAnime(0);
+                Controller?.TryStopGenericAnime(0);
                 isActionMode = ActionMode.None;
                 CheckComplite();
                 break;
@@ -91,7 +91,7 @@ public sealed partial class CharacterAI
             case ActionMode.TalkChangeAisatu: ChangeGreetingToFirstLine(); break;
             case ActionMode.ChangeAisatsu_AfterSchool:
                 ClearIf(Reset);
-                m_chatEvent?.str_Aisatu = Dice.Pick(ChatEvent.Aisatus);
+                Voice?.str_Aisatu = Dice.Pick(ChatEvent.Aisatus);
                 CheckComplite();
                 break;
             case ActionMode.RotateN or ActionMode.RotateE or ActionMode.RotateS or ActionMode.RotateW: TurnToCompass(amode, Reset); break;
@@ -156,7 +156,7 @@ public sealed partial class CharacterAI
     {
         if (gesture.Stops) StopMove(false);
         if (amode == ActionMode.BronzePose1) m_Animator?.Enabled = true;
-        m_RigidbodyCC?.TryStartGenericAnime(gesture.Base, gesture.Upper, gesture.CanHaveItem, gesture.CanMove, false);
+        Controller?.TryStartGenericAnime(gesture.Base, gesture.Upper, gesture.CanHaveItem, gesture.CanMove, false);
         if (amode == ActionMode.Ducking) isDucking = true;
         if (gesture.NoIK) m_CharacterIK?.Enabled = false;
         if (gesture.ClearsAlways) isActionMode = ActionMode.None;
@@ -171,16 +171,16 @@ public sealed partial class CharacterAI
             CompleteLacking(amode, "no animation state is named");
             return;
         }
-        m_CharacterStatus.ByebyeEndON = false;
+        Me.ByebyeEndON = false;
         var upperOnly = amode == ActionMode.PlayAnimeUpper;
-        m_RigidbodyCC?.TryStartGenericAnime(upperOnly ? "" : PlayAnimeStateName, PlayAnimeStateName, false, true, false);
+        Controller?.TryStartGenericAnime(upperOnly ? "" : PlayAnimeStateName, PlayAnimeStateName, false, true, false);
         m_CharacterIK?.Enabled = false;
         ClearIf(reset);
         CheckComplite();
     }
 
     /// <summary>An upper-body gesture with every flag off, as the desk and meal actions play them.</summary>
-    void UpperGesture(string state) => m_RigidbodyCC?.TryStartGenericAnime("", state, false, false, false);
+    void UpperGesture(string state) => Controller?.TryStartGenericAnime("", state, false, false, false);
 
     /// <summary>
     /// An entry that lacks what its action needs would otherwise hold the NPC at its target until the timetable gives up, or

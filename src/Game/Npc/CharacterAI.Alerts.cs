@@ -62,9 +62,9 @@ public sealed partial class CharacterAI
         {
             StandUpToFight(Attacker);
         }
-        else if (m_Agent is not null && isMoveMode != MoveMode.Runaway)
+        else if (Agent is not null && isMoveMode != MoveMode.Runaway)
         {
-            if (m_chatEvent is { } startled)
+            if (Voice is { } startled)
             {
                 startled.str_Aisatu = Localize.FindChat("！？");
                 startled.Chat(startled.str_Aisatu, StartledChatDistance, -1, 0, true);
@@ -79,13 +79,13 @@ public sealed partial class CharacterAI
     void StandUpToFight(SceneObject attacker)
     {
         if (attacker.Name != Owner.Name) AttackerAdd(attacker);
-        if (m_Sit is { IsActive: true } && m_RigidbodyCC is { } controller)
+        if (SitAbility is { IsActive: true } sitting && Controller is { } controller)
         {
-            controller.TryStopAbility(m_Sit);
+            controller.TryStopAbility(sitting);
             controller.TryStopAllAbilities();
         }
 
-        var me = m_CharacterStatus;
+        var me = Me;
         var culprit = attacker.Get<CharacterStatus>();
         if (culprit is not { ID: not -1 } || me.Likability[culprit.ID] <= ScoldLikability)
         {
@@ -98,7 +98,7 @@ public sealed partial class CharacterAI
             if (me.ID >= 0) culprit.AddLike(me.ID, -ScoldLikabilityLost);
         }
 
-        if (m_chatEvent is not { } voice) return;
+        if (Voice is not { } voice) return;
         voice.Chat(Localize.FindChat("Cut it out!"), AlertChatDistance, -1, 0, true);
         voice.str_Aisatu = Localize.FindChat(me.Sex != 0 ? "How dare you!" : "Who do you think I am?!");
         SetSpeed(1);

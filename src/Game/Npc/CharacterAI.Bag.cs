@@ -14,7 +14,7 @@ public sealed partial class CharacterAI
     /// <summary>Takes the bag back up (toru).</summary>
     public void KabanToru()
     {
-        if (!m_MySeat.Exists() || KabanTrm is null || (CharacterChestT ?? m_CharacterStatus.GetChestTrm()) is not { } chest) return;
+        if (!m_MySeat.Exists() || KabanTrm is null || (CharacterChestT ?? Me.GetChestTrm()) is not { } chest) return;
         KabanTrm.SetParent(chest);
         KabanTrm.SetLocalPose(BagOnChestAt, Quaternion.Euler(BagOnChestTurn));
     }
@@ -36,7 +36,7 @@ public sealed partial class CharacterAI
         if (!isPlayerChara || Get<ControllerHandler>() is not { Enabled: true }) return;
         kabantrm.Owner.Get<SphereCollider>()?.Enabled = true;
         kabantrm.Owner.Get<ItemGetTrigger>()?.Got = false;
-        m_CharacterStatus.EquipSubItemShoulderR = DeskObjManager.Type.None;
+        Me.EquipSubItemShoulderR = DeskObjManager.Type.None;
         SystemManager.Instance.OrNull()?.Tpad_ButtonPut.Active = false;
     }
 }

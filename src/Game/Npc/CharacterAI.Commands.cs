@@ -11,7 +11,7 @@ public sealed partial class CharacterAI
         AttackerReset(true);
         if (DefendHuman) ChangeMoveMode(MoveMode.Defend, false, true);
         UnEquip();
-        m_RigidbodyCC?.Aiming = false;
+        Controller?.Aiming = false;
         m_CharacterIK?.Enabled = false;
         m_AIAgent?.Target = null;
     }
@@ -19,17 +19,17 @@ public sealed partial class CharacterAI
     /// <summary>Stops what the body is doing before a new move; <paramref name="sitOFF"/> also gets it up from a seat or a bed.</summary>
     public void StopAbilities(bool sitOFF)
     {
-        if (m_RigidbodyCC is not { } controller) return;
+        if (Controller is not { } controller) return;
         var animator = m_Animator ?? Get<Animator>();
         var wasOff = animator is { Enabled: false };
         animator?.Enabled = true;
-        if (m_CharacterStatus is not { PoseMode: true }) controller.TryStopGenericAnime();
+        if (Me is not { PoseMode: true }) controller.TryStopGenericAnime();
         controller.TryStopAllGeneric();
         controller.TryStopAbility(m_Fall ?? Get<Fall>());
         if (wasOff) animator!.Enabled = false;
         if (!sitOFF) return;
-        controller.TryStopAbility(m_Sleep ?? Get<Sleep>());
-        controller.TryStopAbility(m_Sit ?? Get<Sit>());
+        controller.TryStopAbility(SleepAbility);
+        controller.TryStopAbility(SitAbility);
     }
 
     /// <summary>True when the NPC rides a mount with a mind of its own, which now defends <paramref name="dobj"/> too.</summary>
@@ -38,7 +38,7 @@ public sealed partial class CharacterAI
         if (Get<Ride>() is not { IsActive: true } ride) return false;
         if (ride.m_RideableObject is not { } mount)
         {
-            m_RigidbodyCC?.TryStopAbility(ride);
+            Controller?.TryStopAbility(ride);
             return false;
         }
         if (mount.Get<CharacterAI>() is not { } horse) return false;
@@ -59,14 +59,14 @@ public sealed partial class CharacterAI
         isClothChanged = CharacterBaseManager.Instance?.ChangeCloth(Owner, ClothType, null, AItimeStop, HideDistanceCopy, CopyToCharacterAI, true) == true;
         if (isClothChanged) return true;
         if (!NoChangeChat) return true;
-        m_chatEvent?.Chat(Localize.FindChat("着替えたくない。"), -1, -1, 0, true);
+        Voice?.Chat(Localize.FindChat("着替えたくない。"), -1, -1, 0, true);
         return false;
     }
 
     /// <summary>Joins the battle music when it was the player that this NPC set upon.</summary>
     public void BattleBGMCheck()
     {
-        if (SystemManager.Instance.OrNull() is not { } world || Agent_Target is null || m_Health is { m_CurrentHealth: <= 0 }) return;
+        if (SystemManager.Instance.OrNull() is not { } world || Agent_Target is null || OwnHealth is { m_CurrentHealth: <= 0 }) return;
         if (Agent_Target.Owner.Name == world.m_Character.OrNull()?.Name) world.BattleCntAdd(Owner, true);
     }
 
@@ -89,7 +89,7 @@ public sealed partial class CharacterAI
     /// <summary>Called by the dance motion as it ends: the NPC takes up where it left off.</summary>
     public void DanceEnd_AIActive()
     {
-        if (Get<GenericAnime>() is { } gesture && gesture.m_BaseStateName.Contains("ZoneDance")) m_RigidbodyCC?.TryStopGenericAnime();
+        if (Get<GenericAnime>() is { } gesture && gesture.m_BaseStateName.Contains("ZoneDance")) Controller?.TryStopGenericAnime();
         if (Enabled) return;
         if (DanceTrigger.Instance.OrNull() is { } zone && zone.Owner.InstanceId == DanceTriggerID) zone.DanceEnd();
         m_IsRendered ??= GetInChildren<IsRendered>(includeInactive: true);

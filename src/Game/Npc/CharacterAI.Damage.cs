@@ -23,7 +23,7 @@ public sealed partial class CharacterAI
         if (!Attacker.Exists()) return;
         if (Owner.Tag is not (SystemManager.PlayerTag or SystemManager.CloneTag)) Enabled = true;
 
-        var health = m_Health ?? Get<Health>();
+        var health = OwnHealth ?? Get<Health>();
         var alive = health is not { m_CurrentHealth: <= 0 };
         if (!alive)
         {
@@ -55,7 +55,7 @@ public sealed partial class CharacterAI
         {
             if (revenge)
             {
-                if (isRiding && m_RigidbodyCC?.Get<Ride>() is { IsActive: true } ride) m_RigidbodyCC.TryStopAbility(ride);
+                if (isRiding && Controller?.Get<Ride>() is { IsActive: true } ride) Controller.TryStopAbility(ride);
                 ChangeMoveMode(MoveMode.Attack, true, true);
                 After(delay, AttackerStart);
                 if (isPurposeMode == PurposeMode.Goutou) GoutouAttackCnt = GoutouAttackMax;
@@ -73,13 +73,13 @@ public sealed partial class CharacterAI
 
     /// <summary>Armed, and either quarrelsome by nature, in a bad mood or set on getting even.</summary>
     public bool RevengeCheck() =>
-        HasWeapon && m_CharacterStatus is { } me
+        HasWeapon && Me is { } me
         && (me.isPersonality == CharacterStatus.Personality.Kougeki || me.isMood < 0 || me.Revenge);
 
     /// <summary>Turns on <paramref name="gobj"/>, mostly the player, for an event that sets enemies on it.</summary>
     public void AttackStart(SceneObject gobj)
     {
-        if (m_Health is { m_CurrentHealth: <= 0 }) return;
+        if (OwnHealth is { m_CurrentHealth: <= 0 }) return;
         Agent_Target = gobj.Transform;
         AttackerAdd(gobj);
         ChangeMoveMode(MoveMode.Attack, true, true);
@@ -89,7 +89,7 @@ public sealed partial class CharacterAI
     /// <summary>The fight back, a moment after the hit.</summary>
     public void AttackerStart()
     {
-        if (m_Health is { m_CurrentHealth: <= 0 } || Owner.Tag == SystemManager.PlayerTag) return;
+        if (OwnHealth is { m_CurrentHealth: <= 0 } || Owner.Tag == SystemManager.PlayerTag) return;
         isPurposeMode = PurposeMode.Attacker;
         AttackTime = 0;
         RestoreSitCollider();
@@ -99,7 +99,7 @@ public sealed partial class CharacterAI
     /// <summary>The flight, a moment after the hit; a rider makes its mount run.</summary>
     public void RunawayStart()
     {
-        if (m_Health is { m_CurrentHealth: <= 0 } || Owner.Tag == SystemManager.PlayerTag)
+        if (OwnHealth is { m_CurrentHealth: <= 0 } || Owner.Tag == SystemManager.PlayerTag)
         {
             NavMeshOFF();
             return;
@@ -114,7 +114,7 @@ public sealed partial class CharacterAI
             else
             {
                 ride.ResetRideID();
-                m_RigidbodyCC?.TryStopAbility(ride);
+                Controller?.TryStopAbility(ride);
             }
             return;
         }
@@ -128,7 +128,7 @@ public sealed partial class CharacterAI
 
     public void DuckingON()
     {
-        if (m_RigidbodyCC is not { } controller)
+        if (Controller is not { } controller)
         {
             Owner.Active = true;
             return;
@@ -140,7 +140,7 @@ public sealed partial class CharacterAI
     public void DuckingOFF()
     {
         if (!isDucking) return;
-        m_RigidbodyCC?.TryStopGenericAnime();
+        Controller?.TryStopGenericAnime();
         isDucking = false;
     }
 
@@ -152,7 +152,7 @@ public sealed partial class CharacterAI
     /// <summary>A friend's hit, or in funny mode almost anyone's, is let pass.</summary>
     bool Forgives(CharacterStatus culprit, Health? health)
     {
-        var me = m_CharacterStatus;
+        var me = Me;
         var liking = me.Likability[culprit.ID];
         var hurt = health is { } h && h.m_CurrentHealth < ForgivingHealthShare * h.m_MaxHealth;
         if (liking >= 1 && (hurt || liking >= SystemManager.LikeFriend) && !me.DamageOnFriendlyFireModeOnlyBattleCostume) return true;

@@ -45,9 +45,9 @@ public sealed partial class CharacterAI
     /// <summary>Walking pace; the agent goes five times as fast, except for an animal that the agent moves itself.</summary>
     public void SetSpeed(float spd)
     {
-        if (m_Agent is { } agent)
+        if (Agent is { } agent)
         {
-            var animalWithoutRootMotion = m_RigidbodyCC is { UseRootMotion: false } && m_CharacterStatus is { isAnimal: true };
+            var animalWithoutRootMotion = Controller is { UseRootMotion: false } && Me is { isAnimal: true };
             agent.Speed = animalWithoutRootMotion ? spd : spd * 5;
         }
         Speed = Math.Min(SpeedMax, spd);
@@ -56,9 +56,9 @@ public sealed partial class CharacterAI
     /// <summary>How near the NPC comes before it counts as arrived; big animals keep further off.</summary>
     public void SetStopDistance(float dist)
     {
-        m_Agent?.StoppingDistance = dist;
+        Agent?.StoppingDistance = dist;
         stopDistance = dist * dist;
-        if (m_CharacterStatus is not { } me) return;
+        if (Me is not { } me) return;
         if (me.isHorse || me.isCow || me.isPig) stopDistance += BigAnimalStopExtra;
         if (me.isSheepBaby) stopDistance += LambStopExtra;
     }

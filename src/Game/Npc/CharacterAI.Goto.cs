@@ -10,27 +10,27 @@ public sealed partial class CharacterAI
     /// <summary>One step of the direct approach to <see cref="Agent_Target"/>.</summary>
     public void Goto()
     {
-        if (m_Agent is { PathPending: true } || Agent_Target is null) return;
-        m_Agent?.Enabled = false;
+        if (Agent is { PathPending: true } || Agent_Target is null) return;
+        Agent?.Enabled = false;
         m_naveMeshAgentBridge?.Enabled = false;
         var target = Agent_Target.Position;
         distance = Vector3.DistanceSquared(Transform.Position, target);
-        var controllerOn = m_RigidbodyCC is { Enabled: true };
+        var controllerOn = Controller is { Enabled: true };
         if (distance > stopDistance)
         {
             GotoVelocity = Vector3.Zero;
             if (!controllerOn || (m_Rigidbody is { Kinematic: true } && !isRiding)) WalkUnseen(target);
             else WalkByPhysics(target);
-            m_Agent?.MovesTransform = !controllerOn;
-            m_Agent?.Position = Transform.Position;
+            Agent?.MovesTransform = !controllerOn;
+            Agent?.Position = Transform.Position;
         }
         else if (controllerOn)
         {
-            m_Agent?.MovesTransform = false;
+            Agent?.MovesTransform = false;
             StopMove(false);
-            m_Agent?.Position = Transform.Position;
+            Agent?.Position = Transform.Position;
         }
-        m_Agent?.Velocity = Vector3.Zero;
+        Agent?.Velocity = Vector3.Zero;
     }
 
     /// <summary>A hidden NPC, or its vehicle, is turned and slid straight at the target; its animator being on holds it in place.</summary>
@@ -74,13 +74,13 @@ public sealed partial class CharacterAI
             capsule.Enabled = true;
         }
         if (Speed <= 0) Speed = SlowestSpeed;
-        m_RigidbodyCC!.Move(Speed * way.X, Speed * way.Z * 2, look);
+        Controller!.Move(Speed * way.X, Speed * way.Z * 2, look);
     }
 
     /// <summary>The agent stops and no longer moves the character.</summary>
     public void NavMeshOFF()
     {
-        if (m_Agent is { } agent)
+        if (Agent is { } agent)
         {
             if (agent.HasPath) agent.IsStopped = true;
             if (agent.Enabled) agent.MovesTransform = false;
@@ -136,19 +136,19 @@ public sealed partial class CharacterAI
 
     public void NavMeshWarp()
     {
-        if (m_Agent is { Enabled: true } agent) agent.Warp(Transform.Position);
+        if (Agent is { Enabled: true } agent) agent.Warp(Transform.Position);
     }
 
     public void MoveWithNavMesh(Vector3 pos)
     {
         Transform.Position = pos;
-        m_Agent?.Warp(pos);
+        Agent?.Warp(pos);
     }
 
     /// <summary>Puts away what it holds, bar its bare fists.</summary>
     public void UnEquip()
     {
-        if (m_Inventory is { } inventory && inventory.CurrentItem is { } held && held != inventory.BareHands && held.Owner.Name != "Fist")
+        if (Pack is { } inventory && inventory.CurrentItem is { } held && held != inventory.BareHands && held.Owner.Name != "Fist")
             inventory.UnequipCurrentItem();
     }
 
@@ -191,7 +191,7 @@ public sealed partial class CharacterAI
     /// <summary>Gives the chat component back the greeting on coming near that a talk action kept quiet.</summary>
     public void ComeNearTalkReset()
     {
-        if (ComeNearTalk_Original >= 0 && m_chatEvent is { } chat) chat.ComeNearTalk = ComeNearTalk_Original == 1;
+        if (ComeNearTalk_Original >= 0 && Voice is { } chat) chat.ComeNearTalk = ComeNearTalk_Original == 1;
     }
 
     public void CheckEatKateikaOFF_Invoke() => KateikaManager.Instance?.Get<BoxCollider>()?.Enabled = false;
@@ -204,7 +204,7 @@ public sealed partial class CharacterAI
 
     public void DanceRotateRestart()
     {
-        if (isActionMode == ActionMode.DanceRotate) m_RigidbodyCC?.TryStartGenericAnime("DanceRotate", "DanceRotate", false, true, false);
+        if (isActionMode == ActionMode.DanceRotate) Controller?.TryStartGenericAnime("DanceRotate", "DanceRotate", false, true, false);
     }
 
     const float DanceRotateRestartSeconds = 3.1f;
@@ -214,7 +214,7 @@ public sealed partial class CharacterAI
     {
         gobj.Active = true;
         if (gobj.Transform.Parent is { } hand && gobj.Get<ItemSub>() is { } item)
-            DeskObjManager.Instance?.GetObj(hand, item.objType, true, m_CharacterStatus.Sex, gobj, Owner, false, true);
+            DeskObjManager.Instance?.GetObj(hand, item.objType, true, Me.Sex, gobj, Owner, false, true);
     }
 
     public static void AddAbility(CharacterMotor controller, Type type, string inputName, Ability.AbilityStartType startType,
@@ -223,7 +223,7 @@ public sealed partial class CharacterAI
     /// <summary>Gives a character without one the ability to sit, started and stopped by the game.</summary>
     public void AddSitAbility()
     {
-        if (m_RigidbodyCC is not { } controller) return;
+        if (Controller is not { } controller) return;
         m_Sit = (Sit)controller.AddAbility(typeof(Sit), "Sit", Ability.AbilityStartType.Manual, Ability.AbilityStopType.Manual);
     }
 }

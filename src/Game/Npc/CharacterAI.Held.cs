@@ -8,28 +8,28 @@ public sealed partial class CharacterAI
     static readonly Vector3 FireChargeShift = new(-.16f, -.1f, 0);
     static readonly Vector3 FireShift = new(0, .64f, -1), EnergyShift = new(0, .6f, .7f);
 
-    public void MakeObjHandL(string objName) => MakeOnSlot<ItemEquipHandL>(m_CharacterStatus.HandLtrm, objName);
+    public void MakeObjHandL(string objName) => MakeOnSlot<ItemEquipHandL>(Me.HandLtrm, objName);
 
     /// <summary>Makes the named object in the right hand; a charging fireball is shifted into the palm.</summary>
     public SceneObject? MakeObjHandR(string objName)
     {
         var charge = objName.Contains("FireChargeSub");
-        var made = MakeOnSlot<ItemEquipHandR>(m_CharacterStatus.HandRtrm, charge ? "Magic_FireCharge" : objName);
+        var made = MakeOnSlot<ItemEquipHandR>(Me.HandRtrm, charge ? "Magic_FireCharge" : objName);
         if (charge) made?.Transform.MoveLocal(FireChargeShift);
         return made;
     }
 
-    public void MakeObjHead(string objName) => MakeOnSlot<ItemEquipHead>(m_CharacterStatus.Headtrm, objName);
+    public void MakeObjHead(string objName) => MakeOnSlot<ItemEquipHead>(Me.Headtrm, objName);
 
-    public void MakeObjChest(string objName) => MakeOnSlot<ItemEquipChest>(m_CharacterStatus.GetChestTrm(), objName);
+    public void MakeObjChest(string objName) => MakeOnSlot<ItemEquipChest>(Me.GetChestTrm(), objName);
 
-    public void MakeObjLowerBody(string objName) => MakeOnSlot<ItemEquipLowerBody>(m_CharacterStatus.GetLowerBodyTrm(), objName);
+    public void MakeObjLowerBody(string objName) => MakeOnSlot<ItemEquipLowerBody>(Me.GetLowerBodyTrm(), objName);
 
-    public void DestroyObjHandL(string objName) => DestroyOnSlot<ItemEquipHandL>(m_CharacterStatus.HandLtrm?.Owner, objName);
+    public void DestroyObjHandL(string objName) => DestroyOnSlot<ItemEquipHandL>(Me.HandLtrm?.Owner, objName);
 
-    public void DestroyObjHandR(string objName) => DestroyOnSlot<ItemEquipHandR>(m_CharacterStatus.HandRtrm?.Owner, objName);
+    public void DestroyObjHandR(string objName) => DestroyOnSlot<ItemEquipHandR>(Me.HandRtrm?.Owner, objName);
 
-    public void DestroyObjHead(string objName) => DestroyOnSlot<ItemEquipHead>(m_CharacterStatus.Headtrm?.Owner, objName);
+    public void DestroyObjHead(string objName) => DestroyOnSlot<ItemEquipHead>(Me.Headtrm?.Owner, objName);
 
     public void DestroyObjChest(string objName) => DestroyOnSlot<ItemEquipChest>(Owner, objName);
 
@@ -56,8 +56,8 @@ public sealed partial class CharacterAI
     {
         var hand = parts switch
         {
-            HumanBone.RightHand => m_CharacterStatus.HandRtrm,
-            HumanBone.LeftHand => m_CharacterStatus.HandLtrm,
+            HumanBone.RightHand => Me.HandRtrm,
+            HumanBone.LeftHand => Me.HandLtrm,
             _ => null,
         };
         if (hand is null) return;
@@ -97,8 +97,8 @@ public sealed partial class CharacterAI
     public void DanberuStart(bool AnimeON)
     {
         if (AnimeON) UpperGesture("danberu");
-        MakeActionObj(m_CharacterStatus.HandLtrm, ObjType.Danberu, m_CharacterStatus.Sex);
-        MakeActionObj(m_CharacterStatus.HandRtrm, ObjType.Danberu, m_CharacterStatus.Sex);
+        MakeActionObj(Me.HandLtrm, ObjType.Danberu, Me.Sex);
+        MakeActionObj(Me.HandRtrm, ObjType.Danberu, Me.Sex);
     }
 
     SceneObject? MakeOnSlot<TMarker>(Transform? slot, string objName) where TMarker : Component, new()

@@ -22,7 +22,7 @@ public sealed partial class CharacterAI
             return;
         }
         if (SystemManager.Instance.OrNull() is not { } world) return;
-        var status = m_CharacterStatus;
+        var status = Me;
         int like = status.Likability[world.m_CharacterStatus.ID];
         var settings = SettingManager.Instance;
         if (like < HeartLikability)
@@ -39,7 +39,7 @@ public sealed partial class CharacterAI
         MakeLoveHotBlush(false);
         SayFondness(like, settings.ChatGreeting);
         if (like >= DevotedLikability && status.isAnimal && SitAbility is not null && Get<DanceGeneric>()?.CheckHumanoid() == false)
-            m_RigidbodyCC?.TryStartGenericAnime("Caress_idle", "", false, false, true);
+            Controller?.TryStartGenericAnime("Caress_idle", "", false, false, true);
         if (!status.PoseModeFace) status.SetShapeMouthSmile(0);
         if (StopTalkWait <= 0 && !status.PoseMode && settings.LoverFollowMe && !WaitMode) DefendStart(world.m_Character, true, true);
     }
@@ -76,23 +76,23 @@ public sealed partial class CharacterAI
         string? line = null;
         if (like >= DevotedLikability && !following)
         {
-            line = Localize.FindChat(m_CharacterStatus.Sex != 0 ? "あなたが好きでたまらない" : "お前のすべてが欲しい");
+            line = Localize.FindChat(Me.Sex != 0 ? "あなたが好きでたまらない" : "お前のすべてが欲しい");
             switch (Dice.Range(0, 3))
             {
-                case 1 when m_CharacterStatus.Sex == 1: line = Localize.FindChat("私は あなたのものです"); break;
+                case 1 when Me.Sex == 1: line = Localize.FindChat("私は あなたのものです"); break;
                 case 0: line = Localize.FindChat("好きすぎて狂いそう"); break;
             }
         }
         else if (like >= DearLikability && !following) line = Localize.FindChat("大好き♪");
         else if (like < DearLikability) line = Localize.FindChat("好き。");
-        if (line is null || m_chatEvent is not { } chat) return;
+        if (line is null || Voice is not { } chat) return;
         chat.str_Aisatu = line;
         if (aloud) chat.Chat(line, LoverLineDistance, -1, 0, true);
     }
 
     void ShowMoodMark(ref SceneObject? mark, Template? template)
     {
-        if (template is null || (Get<Rig>()?[HeadBone] ?? m_CharacterStatus.GetHeadBone()) is not { } head) return;
+        if (template is null || (Get<Rig>()?[HeadBone] ?? Me.GetHeadBone()) is not { } head) return;
         mark = template.Copy(head);
         // The head bone is at the chin, and the mark must clear the hair.
         mark.Transform.LocalPosition = Vector3.Up * MoodMarkHeight;
@@ -106,13 +106,13 @@ public sealed partial class CharacterAI
 
     void MakeFaceEffect<TMark>(ParticleManager.Ptype type) where TMark : FaceEffect
     {
-        if (m_CharacterStatus.Headtrm is not { } head || head.Owner.GetInChildren<TMark>(true) is not null) return;
+        if (Me.Headtrm is not { } head || head.Owner.GetInChildren<TMark>(true) is not null) return;
         ParticleManager.Instance?.MakeParticle(Owner, type, true, false);
     }
 
     void RemoveFaceEffects<TMark>(bool all) where TMark : FaceEffect
     {
-        if (m_CharacterStatus.Headtrm is not { } head) return;
+        if (Me.Headtrm is not { } head) return;
         foreach (var mark in head.Owner.GetAllInChildren<TMark>(true))
         {
             mark.Owner.Destroy();

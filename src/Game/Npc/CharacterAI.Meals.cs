@@ -16,36 +16,36 @@ public sealed partial class CharacterAI
     public void Drink1Start(ObjType ObjType, bool AnimeON, bool isCup, bool Effect)
     {
         var fromCup = isCup || ObjType is ObjType.CoffeeBlackCup or ObjType.CaptinoCup or ObjType.CafelatteCup or ObjType.TeaCup;
-        Meal(AnimeON ? fromCup ? "drink 04" : "drink 03" : null, Effect, DrinkMood, (m_CharacterStatus.HandRtrm, ObjType));
+        Meal(AnimeON ? fromCup ? "drink 04" : "drink 03" : null, Effect, DrinkMood, (Me.HandRtrm, ObjType));
     }
 
-    public void EatForkStart(bool AnimeON, bool Effect) => Meal(AnimeON ? "eat01" : null, Effect, MealMood, (m_CharacterStatus.HandRtrm, ObjType.Fork));
+    public void EatForkStart(bool AnimeON, bool Effect) => Meal(AnimeON ? "eat01" : null, Effect, MealMood, (Me.HandRtrm, ObjType.Fork));
 
     public void EatKnifeForkStart(bool AnimeON, bool Effect) => Meal(AnimeON ? "eat02" : null, Effect, MealMood,
-        (m_CharacterStatus.HandLtrm, ObjType.ForkLeft), (m_CharacterStatus.HandRtrm, ObjType.Knife));
+        (Me.HandLtrm, ObjType.ForkLeft), (Me.HandRtrm, ObjType.Knife));
 
     public void EatHandStart(bool AnimeON, bool Effect) => Meal(AnimeON ? "eat01" : null, Effect, MealMood);
 
     public void EatHasiStart(bool AnimeON, bool Effect)
     {
         var high = SitAbility is { IsActive: true, m_SitObject: { } seat } && seat.Owner.Name.Contains("UnagiyaChair");
-        Meal(AnimeON ? high ? "eat 01_LhandDown high" : "eat 01_LhandDown" : null, Effect, MealMood, (m_CharacterStatus.HandRtrm, ObjType.Hasi));
+        Meal(AnimeON ? high ? "eat 01_LhandDown high" : "eat 01_LhandDown" : null, Effect, MealMood, (Me.HandRtrm, ObjType.Hasi));
     }
 
-    public void EatSpoonStart(bool AnimeON, bool Effect) => Meal(AnimeON ? "eat01" : null, Effect, MealMood, (m_CharacterStatus.HandRtrm, ObjType.Spoon));
+    public void EatSpoonStart(bool AnimeON, bool Effect) => Meal(AnimeON ? "eat01" : null, Effect, MealMood, (Me.HandRtrm, ObjType.Spoon));
 
     public void EatSpoonHStart(bool AnimeON, bool Effect) =>
-        Meal(AnimeON ? "eat 01 high" : null, Effect, MealMood, (m_CharacterStatus.HandRtrm, ObjType.Spoon));
+        Meal(AnimeON ? "eat 01 high" : null, Effect, MealMood, (Me.HandRtrm, ObjType.Spoon));
 
     /// <summary>Eats a dish from the hand; one served whole is eaten a portion at a time.</summary>
     public void EatObjStart(ObjType ObjType, bool AnimeON, bool Effect)
     {
         if (AnimeON)
         {
-            if (ObjType == ObjType.Food_Oden) m_RigidbodyCC?.TryStartGenericAnime("", "eat stand_Oden", false, true, false);
+            if (ObjType == ObjType.Food_Oden) Controller?.TryStartGenericAnime("", "eat stand_Oden", false, true, false);
             else UpperGesture("eat 01_LhandDown");
         }
-        Meal(null, Effect, MealMood, (m_CharacterStatus.HandRtrm, PortionOf(ObjType)));
+        Meal(null, Effect, MealMood, (Me.HandRtrm, PortionOf(ObjType)));
     }
 
     public static ObjType PortionOf(ObjType dish)
@@ -65,7 +65,7 @@ public sealed partial class CharacterAI
         if (AnimeON) UpperGesture("ReadBook");
         if (SitAbility?.m_SitObject is not { } seat) return;
         m_SittingSeat = seat;
-        MakeActionObj(seat.Transform, ObjType.Book, m_CharacterStatus.Sex);
+        MakeActionObj(seat.Transform, ObjType.Book, Me.Sex);
     }
 
     /// <summary>The tea bowl (yunomi) on the seat and the whisk (maze) in the right hand.</summary>
@@ -73,8 +73,8 @@ public sealed partial class CharacterAI
     {
         if (SitAbility?.m_SitObject is not { } seat) return;
         m_SittingSeat = seat;
-        MakeActionObj(seat.Transform, ObjType.Cha_Yunomi, m_CharacterStatus.Sex);
-        MakeActionObj(m_CharacterStatus.HandRtrm, ObjType.Cha_Maze, m_CharacterStatus.Sex);
+        MakeActionObj(seat.Transform, ObjType.Cha_Yunomi, Me.Sex);
+        MakeActionObj(Me.HandRtrm, ObjType.Cha_Maze, Me.Sex);
     }
 
     /// <summary>The whisking is done: the whisk is put away and the bowl taken up to drink.</summary>
@@ -82,15 +82,15 @@ public sealed partial class CharacterAI
     {
         DestroyWillDestroyObjFromName(nameof(ObjType.Cha_Maze));
         DestroyWillDestroyObjFromName(nameof(ObjType.Cha_Yunomi));
-        MakeActionObj(m_CharacterStatus.HandRtrm, ObjType.Cha_Yunomi, m_CharacterStatus.Sex);
+        MakeActionObj(Me.HandRtrm, ObjType.Cha_Yunomi, Me.Sex);
     }
 
     void Meal(string? upperState, bool effect, int mood, params ReadOnlySpan<(Transform? Hand, ObjType Type)> tools)
     {
         if (upperState is not null) UpperGesture(upperState);
-        foreach (var (hand, type) in tools) MakeActionObj(hand, type, m_CharacterStatus.Sex);
+        foreach (var (hand, type) in tools) MakeActionObj(hand, type, Me.Sex);
         if (!effect) return;
-        m_CharacterStatus.AddHungry(MealHunger);
-        m_CharacterStatus.AddMood(mood);
+        Me.AddHungry(MealHunger);
+        Me.AddMood(mood);
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class CharacterAI
     }
 
     /// <summary>Whether the object wears a child's body; followers do not lie down beside a child.</summary>
-    public static bool checkSleep(SceneObject go) =>
+    public bool checkSleep(SceneObject go) =>
         StartsWithBody(go.Name, "GirlChild1_", ChildGirlBodies) || StartsWithBody(go.Name, "CorveChild1_", ChildBoyBodies);
 
     static bool StartsWithBody(string name, string prefix, string[] suffixes)

@@ -21,7 +21,7 @@ public sealed partial class CharacterAI
     {
         if (!TouchesOwnBody(other)) return;
         OnTriggerEnterSmall(other);
-        if (Layers.InMask(other.Owner.Layer, 1 << Layers.Sit) && (m_Sit ?? Get<Sit>()) is { } sit) sit.Enabled = true;
+        if (Layers.InMask(other.Owner.Layer, 1 << Layers.Sit) && SitAbility is { } sit) sit.Enabled = true;
         if (other.Owner.Tag == WalkStopTag && isMoveMode is not (MoveMode.Chase or MoveMode.Attack or MoveMode.Runaway or MoveMode.Pannic))
         {
             WalkStop = true;
@@ -62,7 +62,7 @@ public sealed partial class CharacterAI
         AttackTime = 0;
         Agent_Target = col.Transform;
         NavMeshSwitch(false, false);
-        if (m_Agent is { HasPath: true } agent) agent.ClearPath();
+        if (Agent is { HasPath: true } agent) agent.ClearPath();
         if (m_Rigidbody is { Frozen: Freeze.All } body) body.Frozen = Freeze.Rotation;
         if (isPurposeMode == PurposeMode.Goutou) GoutouAttackCnt = GoutouAttackMax;
     }
@@ -73,7 +73,7 @@ public sealed partial class CharacterAI
     public void ChaseTriggerEnter(Collider col)
     {
         var tag = GetTagID(col.Owner.Tag);
-        if (!Enabled || tag is tagID.None or tagID.Point || m_Health is { m_CurrentHealth: <= 0 }) return;
+        if (!Enabled || tag is tagID.None or tagID.Point || OwnHealth is { m_CurrentHealth: <= 0 }) return;
         if (col.Owner.Get<Vitals>() is { m_CurrentHealth: <= 0 }) return;
 
         var seen = m_IsRendered is { _isRendered: true };
@@ -94,7 +94,7 @@ public sealed partial class CharacterAI
             if (seen)
             {
                 CharaView(true);
-                if (m_Agent is { } agent)
+                if (Agent is { } agent)
                 {
                     agent.Enabled = true;
                     m_naveMeshAgentBridge?.Enabled = true;
@@ -115,7 +115,7 @@ public sealed partial class CharacterAI
             gaze.Target = col.Owner.Get<Rig>()?[HeadBone] ?? col.Transform;
             gaze.Enabled = true;
         }
-        m_chatEvent?.Enabled = true;
+        Voice?.Enabled = true;
     }
 
     /// <summary>An attacker that steps out of reach alive is chased once this step is over.</summary>
@@ -140,7 +140,7 @@ public sealed partial class CharacterAI
     public void OnTriggerExitBig(Collider col)
     {
         TriggerExit(col);
-        if (m_CharacterStatus is { ActiveOnVisible: true }) SystemManager.Instance.OrNull()?.CharacterUnVisible(Owner);
+        if (Me is { ActiveOnVisible: true }) SystemManager.Instance.OrNull()?.CharacterUnVisible(Owner);
     }
 
     /// <summary>Someone went out of range: a path walker goes back to its path, the battle count drops, the chat stops.</summary>
@@ -148,7 +148,7 @@ public sealed partial class CharacterAI
     {
         var tag = GetTagID(col.Owner.Tag);
         if (col.IsZone || !Enabled || tag is tagID.None or tagID.Point) return;
-        if (m_Health is not { m_CurrentHealth: <= 0 } && tag == tagID.Player && m_spmove is not null)
+        if (OwnHealth is not { m_CurrentHealth: <= 0 } && tag == tagID.Player && m_spmove is not null)
         {
             if (isPurposeMode == PurposeMode.Defender && isMoveMode != MoveMode.PathMotion) ChangeMoveMode(MoveMode.Return, true, true);
         }
@@ -160,7 +160,7 @@ public sealed partial class CharacterAI
         {
             SystemManager.Instance.OrNull()?.BattleCntAdd(Owner, false);
         }
-        m_chatEvent?.Enabled = false;
+        Voice?.Enabled = false;
     }
 
     /// <summary>A knocked-out NPC lets go of its agent a moment later.</summary>
@@ -168,7 +168,7 @@ public sealed partial class CharacterAI
 
     public void NavMeshOFFCheckInvoke()
     {
-        if (m_Agent is not null) NavMeshOFF();
+        if (Agent is not null) NavMeshOFF();
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public sealed partial class CharacterAI
             ZatudanCnt--;
             return;
         }
-        if (StudentManager.GetClassroomFromID(m_CharacterStatus.ID) < 0 || SystemManager.Instance.OrNull() is not { } world
+        if (StudentManager.GetClassroomFromID(Me.ID) < 0 || SystemManager.Instance.OrNull() is not { } world
             || world.GetDistancePlayer(Transform.Position) > ZatudanPlayerMetres * ZatudanPlayerMetres)
             return;
         if (SearchFriendMob(Transform, ZatudanReach, "Player", true, ChatManager.ConversationType.None) is { } partner) ChatWith(partner);
@@ -33,12 +33,12 @@ public sealed partial class CharacterAI
     /// <summary>A character within reach to talk with; the first found in the query.</summary>
     public SceneObject? SearchFriendMob(Transform trm, float radius, string LayerName, bool ClassMateOnly, ChatManager.ConversationType ChatChangeConvType)
     {
-        var myClass = StudentManager.GetClassroomFromID(m_CharacterStatus.ID);
+        var myClass = StudentManager.GetClassroomFromID(Me.ID);
         foreach (var collider in FindAround(trm, radius, SeatProbeRise, Layers.Mask(LayerName)))
         {
             var other = collider.Owner;
             if (other.Tag == "Player" || other.Get<CharacterStatus>() is not { } status || other == Owner) continue;
-            var liked = m_CharacterStatus.Likability[status.ID] >= 0;
+            var liked = Me.Likability[status.ID] >= 0;
             if (ClassMateOnly)
             {
                 var room = StudentManager.GetClassroomFromID(status.ID);
@@ -61,16 +61,16 @@ public sealed partial class CharacterAI
         ZatudanCnt += PairedCountdown;
         var partnerStatus = partner.Require<CharacterStatus>();
         LookAtEachOther(Owner, partnerStatus);
-        LookAtEachOther(partner, m_CharacterStatus);
+        LookAtEachOther(partner, Me);
         var line = Dice.Range(0, ChatEvent.GetChatZatudanMax());
-        if (m_CharacterStatus.Sex == 0)
+        if (Me.Sex == 0)
         {
             foreach (var (girls, boys) in BoysZatudan)
             {
                 if (line == girls) line = boys;
             }
         }
-        m_chatEvent?.Chat(ChatEvent.GetChatZatudan(line, 0), ZatudanDistance, SpeakerSeconds, SpeakerRise, true);
+        Voice?.Chat(ChatEvent.GetChatZatudan(line, 0), ZatudanDistance, SpeakerSeconds, SpeakerRise, true);
         partner.Get<ChatEvent>()?.Chat(ChatEvent.GetChatZatudan(line, 1), ZatudanDistance, AnswerSeconds, 0, true);
     }
 
@@ -86,14 +86,14 @@ public sealed partial class CharacterAI
         ZatudanCnt += MonologueCountdown;
         var line = Dice.Range(0, ChatEvent.GetChatHitorigotoMax() + MonologueBlanks);
         if (line >= ChatEvent.GetChatHitorigotoMax() || !MaySay(line, world.GameTime)) return;
-        m_chatEvent?.Chat(ChatEvent.GetChatHitorigoto(line), ZatudanDistance, -1, 0, true);
+        Voice?.Chat(ChatEvent.GetChatHitorigoto(line), ZatudanDistance, -1, 0, true);
     }
 
     /// <summary>Some monologue lines fit only a hungry or a studious pupil, or an hour of the day.</summary>
     bool MaySay(int line, float gameSeconds) => line switch
     {
-        3 => m_CharacterStatus.Hungry >= 10,
-        2 => m_CharacterStatus.Intelligence >= 20 && gameSeconds >= SystemManager.At(8, 40),
+        3 => Me.Hungry >= 10,
+        2 => Me.Intelligence >= 20 && gameSeconds >= SystemManager.At(8, 40),
         1 => gameSeconds >= SystemManager.At(8, 40) && gameSeconds <= SystemManager.At(15, 0),
         0 => gameSeconds >= SystemManager.At(8, 40),
         7 => gameSeconds <= SystemManager.At(12, 30),
@@ -104,7 +104,7 @@ public sealed partial class CharacterAI
     public void LoveUpInstantInvoke()
     {
         if (SystemManager.Instance.OrNull() is not { } world) return;
-        var (me, player) = (m_CharacterStatus, world.m_CharacterStatus);
+        var (me, player) = (Me, world.m_CharacterStatus);
         RaiseToSweetheart(me, player);
         RaiseToSweetheart(player, me);
         CheckMoodParticle();
@@ -124,9 +124,9 @@ public sealed partial class CharacterAI
     public void ConfusionStartInvoke(bool isAION)
     {
         isConfuse = true;
-        if (Dice.Range(0, 2) == 0) m_RigidbodyCC?.TryStartGenericAnime("walk_poison", "walk_poison", false, true, false);
-        else m_RigidbodyCC?.TryStartGenericAnime("", "HakutyouAttack_loop", false, true, false);
-        m_chatEvent?.Chat(Localize.FindChat(Dice.Pick(ConfusedLines)), ConfusionLineDistance, -1, 0, true);
+        if (Dice.Range(0, 2) == 0) Controller?.TryStartGenericAnime("walk_poison", "walk_poison", false, true, false);
+        else Controller?.TryStartGenericAnime("", "HakutyouAttack_loop", false, true, false);
+        Voice?.Chat(Localize.FindChat(Dice.Pick(ConfusedLines)), ConfusionLineDistance, -1, 0, true);
         if (!isAION || isMoveMode is not (MoveMode.Chase or MoveMode.Attack)) return;
         ChangeMoveMode(MoveMode.Idle, true, true);
         AttackerReset(true);

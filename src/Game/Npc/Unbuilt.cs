@@ -45,9 +45,6 @@ public partial class GotoSchoolAIset : Component { public CharacterAI_Time? Goto
 public partial class StudentManager { public SceneObject? BeautySalon; }
 public partial class StudentManager { public void AddLoadedMob(SceneObject gobj) { } }
 public partial class StudentManager { public void AddWakeUpObj(CharacterAI ai) { } }
-public partial class CharacterAI { public void Defend() { } }
-public partial class CharacterAI { public void Attack(bool atackON) { } }
-public partial class CharacterAI { public void AllMove() { } }
 public partial class CharacterAI_Time { public void SetComplete() { } }
 public partial class CharacterAI_Time { public string GetAITitle(int ti) => ""; }
 public partial class AIManager : Component { public static AIManager? Instance; }

@@ -286,7 +286,7 @@ public sealed class ActionTests : CharacterTest
     [InlineData("CorveChild1_Dress(Player", false)]
     [InlineData("Girl1_Swim(Player", false)]
     public void FollowersDoNotLieDownBesideAChild(string body, bool child) =>
-        Assert.Equal(child, CharacterAI.checkSleep(new SceneObject(body)));
+        Assert.Equal(child, new CharacterAI().checkSleep(new SceneObject(body)));
 
     [Fact]
     public void SweatShowsOnceHoweverOftenItIsAskedForAndIsWipedAway()
