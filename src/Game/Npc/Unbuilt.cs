@@ -13,12 +13,6 @@ public partial class CharacterAI { public void AttackerReset(bool check) { } }
 public partial class CharacterAI { public void SetAttacker0(SceneObject target) { } }
 public partial class CharacterAI { public void ChangeMoveMode(MoveMode mode, bool sitOff, bool force) { } }
 public partial class CharacterAI { public void RemoveLoveFaceHot() { } }
-public partial class AIManager : Component;
-public partial class StudentManager : Component { public static StudentManager? Instance; }
-public partial class StudentManager { public SceneObject?[] EnemysTunnel = []; }
-public partial class StudentManager { public void MoneyRecovery() { } }
-public partial class StudentManager { public void RefreshNumberOfStudents() { } }
-public partial class StudentManager { public void RemoveWakeUpObj(CharacterAI ai) { } }
 public partial class MobPeopleManager : Component { public static MobPeopleManager? Instance; }
 public partial class MobPeopleManager { public void Check() { } }
 public partial class GaAI_GotoPoints : Component { public static GaAI_GotoPoints? Instance; }
@@ -44,19 +38,8 @@ public partial class RandomWalk : Component;
 public partial class CharacterAI { public void SetStopDistance(float distance) { } }
 public partial class CharacterAI { public void SetSpeed(float speed) { } }
 public partial class CharacterAI { public void ResetCloth(bool effect, bool force) { } }
-public partial class StudentManager { public SceneObject?[] Students1_1 = [], Students1_2 = [], Students2_1 = [], Students2_2 = [], Students3_1 = [], Students3_2 = []; }
-public partial class StudentManager { public SceneObject?[] Clerks = [], MobOthers = [], Polices = []; }
-public partial class StudentManager { public SceneObject? Teacher_Kyoto, Teacher_Kokugo, Teacher_Kokugo2, Teacher_Eigo, Teacher_Sugaku, Teacher_Rika, Teacher_Kateika; }
-public partial class StudentManager { public SceneObject? Teacher_PC, Teacher_Ongaku, Teacher_TaiikuMan1, Teacher_TaiikuWoMan1; }
-public partial class StudentManager { public List<SceneObject> MobResources = []; }
-public partial class StudentManager { public bool WeaponShopCheck() => false; }
-public partial class StudentManager { public void SetAISkip() { } }
-public partial class StudentManager { public void StudentsMinus() { } }
-public partial class StudentManager { public void StudentsPlus() { } }
-public partial class StudentManager { public void CallFriend(int id) { } }
 public partial class CharacterAI { public string Title = ""; }
 public partial class CharacterAI { public void AttackerAdd(SceneObject attacker) { } }
-public partial class StudentManager { public SceneObject? GetClerkFromType(CafeOrder.ShopCharaType type) => null; }
 public partial class CharacterAI { public void BackUpAI() { } }
 public partial class CharacterAI { public void StartMethod() { } }
 public partial class CharacterAI { public void TrmHosei() { } }
@@ -72,20 +55,22 @@ public partial class CharacterAI { public void LoveUpInstantInvoke() { } }
 public partial class CharacterAI { public void DeepCopy(CharacterAI cai) { } }
 public partial class CharacterAI { public void SitRestoreInvoke() { } }
 public partial class CharacterAI { public CharacterAI_Time? m_CharacterAI_Time; }
-public partial class CharacterAI_Time : Component { public int NowState; }
-public partial class CharacterAI_Time { public sealed class NextMove; public NextMove[] nextMove = []; }
-public partial class CharacterAI_Time { public void ResetStateNow() { } }
-public partial class CharacterAI_Time { public bool Next(bool CompleteSkip, bool again) => false; }
-public partial class CharacterAI_Time { public void CopyCompleted(NextMove[] nm) { } }
-public partial class CharacterAI_Time { public void ResetAISet() { } }
-public partial class CharacterAI_Set : Component { public sealed class CharacterAI_TimeExt; public List<CharacterAI_TimeExt> AItime = []; }
-public partial class GotoSchoolAIset : Component { public CharacterAI_Time? GotoSchoolAI; }
-public partial class StudentManager { public SceneObject? BeautySalon; }
-public partial class StudentManager { public void AddLoadedMob(SceneObject gobj) { } }
 public partial class CharacterAI { public void ChangeClothStart(CharacterBaseManager.Cloth type) { } }
 public partial class CharacterAI { public bool CanResetCloth() => false; }
 public partial class CharacterAI { public void ChangeCloth(CharacterBaseManager.Cloth cloth, bool AItimeStop, bool NoChangeChat, bool HideDistanceCopy, bool CopyToCharacterAI) { } }
-public partial class StudentManager { public void AddWakeUpObj(CharacterAI ai) { } }
 public partial class CharacterAI { public void AlertCol(float radius, string layer) { } }
 public partial class CharacterAI { public void NavMeshOFFCheck() { } }
 public partial class CharacterAI { public void AttackStart(SceneObject target) { } }
+public partial class CharacterAI { public void ResetPatrol() { } }
+public partial class CharacterAI { public void PatrolStart() { } }
+public partial class CharacterAI { public void MoveWithNavMesh(Vector3 pos) { } }
+public partial class CharacterAI { public void SitSeatAuto(bool force) { } }
+public partial class CharacterAI { public void DefendStart(SceneObject gobj, bool SitCancel, bool Force) { } }
+public partial class CharacterAI { public void NavMeshWarp() { } }
+public partial class CharacterAI { public void OnTriggerEnterSmall(Collider col) { } }
+public partial class CharacterAI { public void OnTriggerEnterMiddle(Collider col) { } }
+public partial class CharacterAI { public void OnTriggerExitSmall(Collider col) { } }
+public partial class CharacterAI { public void OnTriggerExitMiddle(Collider col) { } }
+public partial class CharacterAI { public void OnTriggerExitBig(Collider col) { } }
+public partial class AI_MovePointManager : Component { public static AI_MovePointManager? Instance; public sealed class Kyodan { public List<Transform?> trm = []; } }
+public partial class AI_MovePointManager { public List<Kyodan> KyodanPosC = [], KyodanPosL = [], KyodanPosR = [], KyodanPosRotate = []; }
