@@ -54,13 +54,33 @@ public partial class CharacterAI { public void ConfusionStartInvoke(float fl) { 
 public partial class CharacterAI { public void LoveUpInstantInvoke() { } }
 public partial class CharacterAI { public void DeepCopy(CharacterAI cai) { } }
 public partial class CharacterAI { public void SitRestoreInvoke() { } }
-public partial class CharacterAI { public CharacterAI_Time? m_CharacterAI_Time; }
 public partial class CharacterAI { public void ChangeClothStart(CharacterBaseManager.Cloth type) { } }
 public partial class CharacterAI { public bool CanResetCloth() => false; }
 public partial class CharacterAI { public void ChangeCloth(CharacterBaseManager.Cloth cloth, bool AItimeStop, bool NoChangeChat, bool HideDistanceCopy, bool CopyToCharacterAI) { } }
 public partial class CharacterAI { public void AlertCol(float radius, string layer) { } }
 public partial class CharacterAI { public void NavMeshOFFCheck() { } }
 public partial class CharacterAI { public void AttackStart(SceneObject target) { } }
+public partial class CharacterAI { public void Defend() { } }
+public partial class CharacterAI { public void Attack(bool atackON) { } }
+public partial class CharacterAI { public void AllMove() { } }
+public partial class CharacterAI { public bool AttackerCheck() => false; }
+public partial class CharacterAI { public void StopAbilities(bool sitOFF) { } }
+public partial class CharacterAI { public bool HorseDefendCheck(SceneObject dobj) => false; }
+public partial class CharacterAI { public void BattleBGMCheck() { } }
+public partial class CharacterAI { public void DuckingON() { } }
+public partial class CharacterAI { public void DuckingOFF() { } }
+public partial class CharacterAI { public void ItagakiInvoke() { } }
+public partial class CharacterAI { public void OnDamage(SceneObject? Attacker, bool FriendlyF) { } }
+public partial class CharacterAI { public void RunawayStart() { } }
+public partial class CharacterAI { public void ComeNearTalkReset() { } }
+public partial class CharacterAI { public void DanceRotateRestart() { } }
+public partial class CharacterAI { public void itemsubResetAndVisible(SceneObject gobj) { } }
+public partial class CharacterAI { public void UnFreezePosY() { } }
+public partial class CharacterAI { public void GetRoomFromAITitle(string str) { } }
+public partial class CharacterAI { public void Goto() { } }
+public partial class PointManager : Component { public static PointManager? Instance; }
+public partial class PointManager { public Transform? Tonneru_Tonarimachi; }
+public partial class AI_MovePointManager { public List<Transform> RunawayPoint = []; }
 public partial class CharacterAI { public void ResetPatrol() { } }
 public partial class CharacterAI { public void PatrolStart() { } }
 public partial class CharacterAI { public void MoveWithNavMesh(Vector3 pos) { } }
