@@ -1,0 +1,90 @@
+using Chimetown.Content.Town;
+using Room = Chimetown.Game.Npc.CharacterAI.Room;
+
+namespace Chimetown.Content.Timetables;
+
+/// <summary>A lesson: where it is held, who teaches it, and what the class does there.</summary>
+public enum Lesson { Kokugo, Sugaku, Eigo, Rika, Ongaku, PC, Kateika, Marathon, Ballet, Basket, Tosyo }
+
+/// <summary>
+/// The school's week in brief. Every weekday has the same six lessons, so that the notices of the lessons and the teachers' days hold
+/// every day; Saturday ends at lunch, and on Sunday the classes go to the amusement park.
+/// </summary>
+public static class SchoolWeek
+{
+    public const int ClassCount = 6, PupilsPerClass = 16, Weekdays = 7;
+
+    public static readonly int[] ClassCodes = [11, 12, 21, 22, 31, 32];
+
+    /// <summary>The chimes ring at the start and end of each.</summary>
+    public static readonly (int Begin, int End)[] Periods =
+    [
+        (SystemManager.At(8, 40), SystemManager.At(9, 30)), (SystemManager.At(9, 40), SystemManager.At(10, 30)),
+        (SystemManager.At(10, 40), SystemManager.At(11, 30)), (SystemManager.At(11, 40), SystemManager.At(12, 30)),
+        (SystemManager.At(13, 10), SystemManager.At(14, 0)), (SystemManager.At(14, 10), SystemManager.At(15, 0)),
+    ];
+
+    public static readonly int Homeroom = SystemManager.At(8, 30), LunchBegins = SystemManager.At(12, 30), LunchEnds = SystemManager.At(13, 10);
+    public static readonly int SchoolEnds = SystemManager.At(15), ClubEnds = SystemManager.At(17, 30), DayEnds = SystemManager.DayLength - 1;
+
+    /// <summary>The lessons of each class, period by period. Classes 1-1 and 2-1 keep to what their notices announce.</summary>
+    public static readonly Lesson[][] Lessons =
+    [
+        [Lesson.Kokugo, Lesson.Eigo, Lesson.Marathon, Lesson.Ballet, Lesson.Kateika, Lesson.PC],
+        [Lesson.Sugaku, Lesson.Rika, Lesson.Eigo, Lesson.Kokugo, Lesson.Ongaku, Lesson.Basket],
+        [Lesson.Kateika, Lesson.PC, Lesson.Kokugo, Lesson.Eigo, Lesson.Marathon, Lesson.Ballet],
+        [Lesson.Eigo, Lesson.Sugaku, Lesson.Rika, Lesson.Basket, Lesson.Kokugo, Lesson.Tosyo],
+        [Lesson.Rika, Lesson.Basket, Lesson.Sugaku, Lesson.Ongaku, Lesson.Eigo, Lesson.Kokugo],
+        [Lesson.Ongaku, Lesson.Kokugo, Lesson.PC, Lesson.Sugaku, Lesson.Tosyo, Lesson.Eigo],
+    ];
+
+    /// <summary>Saturday has the first four.</summary>
+    public const int SaturdayPeriods = 4;
+
+    /// <summary>Where a lesson is held; none for the class's own room.</summary>
+    public static SchoolArea? PlaceOf(Lesson lesson) => lesson switch
+    {
+        Lesson.Rika => SchoolArea.Science,
+        Lesson.Ongaku => SchoolArea.Music,
+        Lesson.PC => SchoolArea.Computer,
+        Lesson.Kateika => SchoolArea.Cooking,
+        Lesson.Marathon => SchoolArea.Ground,
+        Lesson.Ballet => SchoolArea.Ballet,
+        Lesson.Basket => SchoolArea.Gym,
+        Lesson.Tosyo => SchoolArea.Library,
+        _ => null,
+    };
+
+    /// <summary>The word of the room in an entry's title, which tells a pupil where to look for a seat.</summary>
+    public static Room RoomWord(Lesson lesson, int classCode) => lesson switch
+    {
+        Lesson.Rika => Room.Rika,
+        Lesson.Ongaku => Room.Ongaku,
+        Lesson.PC => Room.PC,
+        Lesson.Kateika => Room.Kateika,
+        Lesson.Marathon => Room.Ground,
+        Lesson.Basket => Room.TaiikuKan,
+        Lesson.Tosyo => Room.Tosyo,
+        Lesson.Ballet => Room.None,
+        _ => Room.Class1_1 + Array.IndexOf(ClassCodes, classCode),
+    };
+
+    /// <summary>Lessons taken at the seats of a room, found by the pupils themselves.</summary>
+    public static bool IsSeated(Lesson lesson) => lesson is Lesson.Rika or Lesson.Ongaku or Lesson.PC or Lesson.Kateika or Lesson.Tosyo;
+
+    /// <summary>Lessons whose teacher writes on the board as each piece of chalk comes.</summary>
+    public static bool IsWritten(Lesson lesson) => lesson is Lesson.Kokugo or Lesson.Eigo or Lesson.Sugaku;
+
+    /// <summary>The club of each pupil by place in its class; none for the rest, who go home.</summary>
+    public static readonly CharacterStatus.Club[] Clubs =
+    [
+        CharacterStatus.Club.Swim, CharacterStatus.Club.Book, CharacterStatus.Club.Sadou, CharacterStatus.Club.None,
+        CharacterStatus.Club.Rikujo, CharacterStatus.Club.StudentCouncil, CharacterStatus.Club.Basket, CharacterStatus.Club.None,
+        CharacterStatus.Club.BaseBall, CharacterStatus.Club.Kyudo, CharacterStatus.Club.Rikujo, CharacterStatus.Club.None,
+        CharacterStatus.Club.Ride, CharacterStatus.Club.Basket, CharacterStatus.Club.BaseBall, CharacterStatus.Club.Tennis,
+    ];
+
+    public static int ClassIndex(int classCode) => Array.IndexOf(ClassCodes, classCode);
+
+    public static string ClassWord(int classCode) => $"{classCode / 10}_{classCode % 10}";
+}
