@@ -121,20 +121,19 @@ public sealed class SchoolTimetables
     /// <summary>A club's afternoon: change, practise, then home.</summary>
     public Set? ClubSet(Club club)
     {
-        var (area, change, practise) = club switch
+        var (change, practise) = club switch
         {
-            Club.BaseBall => (SchoolArea.Baseball, ActionMode.ChangeBaseBall, ActionMode.None),
-            Club.Basket => (SchoolArea.Gym, ActionMode.ChangeBasket, ActionMode.BaskeDribble1),
-            Club.Rikujo => (SchoolArea.Ground, ActionMode.ChangeRikujo, ActionMode.None),
-            Club.Swim => (SchoolArea.Pool, ActionMode.ChangeSwim, ActionMode.None),
-            Club.Ride => (SchoolArea.Riding, ActionMode.None, ActionMode.None),
-            Club.Book => (SchoolArea.Library, ActionMode.None, ActionMode.ReadBook),
-            Club.StudentCouncil => (SchoolArea.Council, ActionMode.None, ActionMode.SitNote),
-            Club.Sadou => (SchoolArea.Tea, ActionMode.None, ActionMode.Cha_Drink),
-            Club.Kyudo => (SchoolArea.Archery, ActionMode.ChangeKyudo, ActionMode.None),
-            _ => ((SchoolArea?)null, ActionMode.None, ActionMode.None),
+            Club.BaseBall => (ActionMode.ChangeBaseBall, ActionMode.None),
+            Club.Basket => (ActionMode.ChangeBasket, ActionMode.BaskeDribble1),
+            Club.Rikujo => (ActionMode.ChangeRikujo, ActionMode.None),
+            Club.Swim => (ActionMode.ChangeSwim, ActionMode.None),
+            Club.Book => (ActionMode.None, ActionMode.ReadBook),
+            Club.StudentCouncil => (ActionMode.None, ActionMode.SitNote),
+            Club.Sadou => (ActionMode.None, ActionMode.Cha_Drink),
+            Club.Kyudo => (ActionMode.ChangeKyudo, ActionMode.None),
+            _ => (ActionMode.None, ActionMode.None),
         };
-        if (area is not { } where) return null;
+        if (SchoolWeek.ClubArea(club) is not { } where) return null;
         var holder = root.Child($"Club_{club}");
         var spots = routes.Spread(where);
         var changing = routes.At("Changing", Landmarks.AtSchool(SchoolArea.Changing).First());

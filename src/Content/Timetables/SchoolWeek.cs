@@ -84,6 +84,46 @@ public static class SchoolWeek
         CharacterStatus.Club.Ride, CharacterStatus.Club.Basket, CharacterStatus.Club.BaseBall, CharacterStatus.Club.Tennis,
     ];
 
+    /// <summary>Where a club practises; none for a club that goes home.</summary>
+    public static SchoolArea? ClubArea(CharacterStatus.Club club) => club switch
+    {
+        CharacterStatus.Club.BaseBall => SchoolArea.Baseball,
+        CharacterStatus.Club.Basket => SchoolArea.Gym,
+        CharacterStatus.Club.Rikujo => SchoolArea.Ground,
+        CharacterStatus.Club.Swim => SchoolArea.Pool,
+        CharacterStatus.Club.Ride => SchoolArea.Riding,
+        CharacterStatus.Club.Book => SchoolArea.Library,
+        CharacterStatus.Club.StudentCouncil => SchoolArea.Council,
+        CharacterStatus.Club.Sadou => SchoolArea.Tea,
+        CharacterStatus.Club.Kyudo => SchoolArea.Archery,
+        _ => null,
+    };
+
+    /// <summary>Whether a point is in a room or on a ground of the school: a ground by its plot, a room by the spread of its spots.</summary>
+    public static bool IsIn(SchoolArea area, Vector3 at)
+    {
+        const float RoomMargin = 2.5f, BelowFloor = 1, AboveSpots = 3;
+        if (GroundPlot(area) is { } plot) return plot.Area.Contains(at.XZ);
+        var spots = Landmarks.AtSchool(area).Spots;
+        if (spots.Count == 0) return false;
+        var (low, high) = (spots[0].Landmark.Position, spots[0].Landmark.Position);
+        foreach (var spot in spots) (low, high) = (Vector3.Min(low, spot.Landmark.Position), Vector3.Max(high, spot.Landmark.Position));
+        return at.X > low.X - RoomMargin && at.X < high.X + RoomMargin && at.Z > low.Z - RoomMargin && at.Z < high.Z + RoomMargin
+            && at.Y > low.Y - BelowFloor && at.Y < high.Y + AboveSpots;
+    }
+
+    static Plot? GroundPlot(SchoolArea area) => area switch
+    {
+        SchoolArea.Ground => Plots.SchoolGround,
+        SchoolArea.Baseball => Plots.SchoolBaseball,
+        SchoolArea.Archery => Plots.ArcheryRange,
+        SchoolArea.Riding => Plots.RidingClub,
+        SchoolArea.Pool => Plots.SchoolPool,
+        SchoolArea.Gym => Plots.SchoolGym,
+        SchoolArea.Tennis => Plots.TennisCourts,
+        _ => null,
+    };
+
     public static int ClassIndex(int classCode) => Array.IndexOf(ClassCodes, classCode);
 
     public static string ClassWord(int classCode) => $"{classCode / 10}_{classCode % 10}";

@@ -21,6 +21,7 @@ public static class Population
 
     public static void Add(Scene scene, SystemManager world)
     {
+        KeepSensesToCharacters();
         var routes = new Routes(scene.Add("AIPoints"));
         var timetables = new SchoolTimetables(scene.Add("AITimetables"), routes);
         var people = scene.Add("Townsfolk");
@@ -96,10 +97,32 @@ public static class Population
         figure.Add(new CharacterAI { isPurposeMode = purpose, PurposeModeOriginal = purpose, Root = figure.Find("root"), Mesh = figure.Find("Mesh"), WakeupON = true });
         CharacterKit.Equip(figure);
         figure.Add<CharacterAI_Time>();
+        AddSenses(figure);
         if (schoolBag) AddBag(figure, record.Sex == 1 ? DeskObjManager.Type.KabanGirl : DeskObjManager.Type.KabanBoy);
         figure.Transform.SetPose(at.Position, at.Rotation);
         parent.Adopt(figure);
         return figure;
+    }
+
+    /// <summary>The zones by which a character notices the player coming near and going away; its own body is the closest one.</summary>
+    static void AddSenses(SceneObject figure)
+    {
+        foreach (var (kind, radius) in Senses)
+        {
+            var zone = figure.Child($"Zone{kind}", Vector3.Up);
+            zone.Layer = Layers.AICollisionIgnored;
+            zone.Add(new SphereCollider { Radius = radius, IsZone = true });
+            zone.Add(new CharacterAI_SubTrigger { triggerType = kind });
+        }
+    }
+
+    static readonly (CharacterAI_SubTrigger.TriggerType Kind, float Radius)[] Senses =
+        [(CharacterAI_SubTrigger.TriggerType.Middle, 6), (CharacterAI_SubTrigger.TriggerType.Big, 16)];
+
+    /// <summary>Sense zones meet only characters, so that the crowd costs no more than it must.</summary>
+    static void KeepSensesToCharacters()
+    {
+        for (var layer = 0; layer < Layers.Count; layer++) Layers.SetMeet(Layers.AICollisionIgnored, layer, layer == Layers.Player);
     }
 
     static void AddBag(SceneObject figure, DeskObjManager.Type kind)

@@ -33,7 +33,6 @@ public partial class CharacterAI { public void EatObjStart(DeskObjManager.Type O
 public partial class CharacterAI { public void Drink1Start(DeskObjManager.Type ObjType, bool AnimeON, bool isCup, bool Effect) { } }
 public partial class RandomWalk : Component;
 public partial class CharacterAI { public void ResetCloth(bool effect, bool force) { } }
-public partial class CharacterAI { public string Title = ""; }
 public partial class CharacterAI { public void StartMethod() { } }
 public partial class CharacterAI { public void TrmHosei() { } }
 public partial class CharacterAI { public void ZatudanStart() { } }
