@@ -88,3 +88,46 @@ public class StudentManagerTests : WorldTest
         Assert.Empty(school.WakeUp);
     }
 }
+
+public class StudentSetUpTests : WorldTest
+{
+    static CharacterAI_Set Set(string name, int fromHour, int toHour, params string[] titles)
+    {
+        var holder = new SceneObject($"{name}_Part").Add(new CharacterAI_Time
+        {
+            nextMove = [.. titles.Select(title => new CharacterAI_Time.NextMove { title = title })],
+        });
+        return new SceneObject(name).Add(new CharacterAI_Set
+        {
+            AItime = [new() { AItime = holder, BeginTimeE = new(fromHour, 0, 0), EndTimeE = new(toHour, 0, 0) }],
+        });
+    }
+
+    [Theory]
+    [InlineData("Class1_1_Mon", new[] { "Goto_Gate", "Sit_MySeat", "Sit_Lesson" })]
+    [InlineData("Class1_1_Sun_Yuenchi", new[] { "Sit_Lesson" })]
+    public void APupilGoesToSchoolBeforeItsLessonsUnlessTheDayIsAnOuting(string day, string[] titles)
+    {
+        var pupil = new SceneObject("MobGirl_1").Add(new CharacterStatus { ID = 1 }).Owner;
+        pupil.Add(new CharacterAI());
+        pupil.Add(new GotoSchoolAIset { GotoSchoolAI = Set("Way", 7, 8, "Goto_Gate", "Sit_MySeat") });
+        pupil.Active = false;
+        pupil.Spawn();
+        var school = new SceneObject("School").Add(new StudentManager { Students1_1 = [pupil] }).Owner.Spawn().Get<StudentManager>()!;
+        SettingManager.Instance.NumberOfStudents = StudentManager.HowMany.Max;
+        World.GameTime = SystemManager.At(7, 30);
+        Frames(1);
+
+        school.SetAI([pupil], Set(day, 8, 9, "Sit_Lesson"));
+        Frames(2);
+
+        var timetable = pupil.Require<CharacterAI_Time>();
+        Assert.Equal(titles, timetable.nextMove.Select(entry => entry.title));
+        Assert.True(pupil.Active);
+        if (titles.Length == 1) return;
+        Assert.Equal(SystemManager.At(7), pupil.Require<CharacterAI>().WakeupTime);
+        Assert.Equal((SystemManager.At(7), SystemManager.At(9)),
+            ((int)timetable.nextMove[1].BeginTimes!.Getfloat(), (int)timetable.nextMove[1].EndTimes!.Getfloat()));
+        Assert.Equal(0, timetable.NowState);
+    }
+}
