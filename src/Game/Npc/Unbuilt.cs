@@ -1,17 +1,11 @@
 // Members that other code already calls and that do nothing yet. Building one deletes its line.
 namespace Chimetown.Game.Npc;
 
-public partial class CharacterAI { public static bool FallOverCheck(Transform character, bool isPlayer) => false; }
-public partial class CharacterAI { public void ResetRigidbody() { } }
-public partial class CharacterAI { public void StopMove(bool play) { } }
 public partial class CharacterAI { public void ResetAI(bool resetSit) { } }
 public partial class CharacterAI { public void ResetAim() { } }
 public partial class CharacterAI { public void NavMeshOFF() { } }
-public partial class CharacterAI { public void VisibleMesh(bool on) { } }
-public partial class CharacterAI { public bool isAttacker() => false; }
 public partial class CharacterAI { public void AttackerReset(bool check) { } }
 public partial class CharacterAI { public void SetAttacker0(SceneObject target) { } }
-public partial class CharacterAI { public void ChangeMoveMode(MoveMode mode, bool sitOff, bool force) { } }
 public partial class CharacterAI { public void RemoveLoveFaceHot() { } }
 public partial class StudentManager : Component { public static StudentManager? Instance; }
 public partial class StudentManager { public SceneObject?[] EnemysTunnel = []; }
@@ -25,8 +19,6 @@ public partial class GaAI_GotoPoints { public void CharacterBeginCheck() { } }
 public partial class CharacterAI { public void WillDestroyObjReset() { } }
 public partial class CharacterAI { public void SetWillDestroyObj(SceneObject obj) { } }
 public partial class CharacterAI { public void UnEquip() { } }
-public partial class CharacterAI { public void CharaView(bool cVisible) { } }
-public partial class CharacterAI { public void MakeLoveHotBlush(bool kyosei) { } }
 public partial class CharacterAI { public void KabanOku(SitObject myseat, Transform kabantrm) { } }
 public partial class CharacterAI { public void PCTrophyCheck() { } }
 public partial class CharacterAI { public void SadouObjMake() { } }
@@ -57,18 +49,14 @@ public partial class CharacterAI { public string Title = ""; }
 public partial class CharacterAI { public void AttackerAdd(SceneObject attacker) { } }
 public partial class StudentManager { public SceneObject? GetClerkFromType(CafeOrder.ShopCharaType type) => null; }
 public partial class CharacterAI { public void BackUpAI() { } }
-public partial class CharacterAI { public void StartMethod() { } }
-public partial class CharacterAI { public void TrmHosei() { } }
 public partial class CharacterAI { public void ZatudanStart() { } }
 public partial class CharacterAI { public void ActionCheck(ActionMode amode, bool Reset) { } }
 public partial class CharacterAI { public SceneObject? GetAttacker() => null; }
 public partial class CharacterAI { public void CheckMoodParticle() { } }
 public partial class CharacterAI { public void FollowerCheck(bool GyoretuForce) { } }
-public partial class CharacterAI { public void NavMeshStart(Transform trm) { } }
 public partial class CharacterAI { public void DanceRotateRestartInvoke() { } }
 public partial class CharacterAI { public void ConfusionStartInvoke(float fl) { } }
 public partial class CharacterAI { public void LoveUpInstantInvoke() { } }
-public partial class CharacterAI { public void DeepCopy(CharacterAI cai) { } }
 public partial class CharacterAI { public void SitRestoreInvoke() { } }
 public partial class CharacterAI_Time : Component { public int NowState; }
 public partial class CharacterAI_Time { public sealed class NextMove; public NextMove[] nextMove = []; }
@@ -96,7 +84,6 @@ public partial class CharacterAI { public bool HorseDefendCheck(SceneObject dobj
 public partial class CharacterAI { public void BattleBGMCheck() { } }
 public partial class CharacterAI { public void DuckingON() { } }
 public partial class CharacterAI { public void DuckingOFF() { } }
-public partial class CharacterAI { public void ItagakiInvoke() { } }
 public partial class CharacterAI { public void OnDamage(SceneObject? Attacker, bool FriendlyF) { } }
 public partial class CharacterAI { public void RunawayStart() { } }
 public partial class CharacterAI { public void ComeNearTalkReset() { } }
