@@ -114,10 +114,4 @@ public sealed partial class CharacterAI
         }
         return null;
     }
-
-    /// <summary>Shows the piece of chalk that the teacher has just written.</summary>
-    public void ItagakiInvoke()
-    {
-        if (ItagakiNum >= 0 && ItagakiNum < GameObjects.Length && GameObjects[ItagakiNum] is { } chalk) chalk.Active = true;
-    }
 }

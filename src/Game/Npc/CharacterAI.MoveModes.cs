@@ -6,7 +6,7 @@ public sealed partial class CharacterAI
     /// <summary>Metres between followers walking abreast.</summary>
     const float AbreastSpacing = .4f;
 
-    const float GotoStopDistance = .3f, CloseStopDistance = 1, RunawaySpeed = 3;
+    const float GotoStopDistance = .3f, CloseStopDistance = 1;
 
     /// <summary>
     /// Switches to a move mode and prepares it. <paramref name="SitOFF"/> also gets the NPC up from a seat or bed (and, for
