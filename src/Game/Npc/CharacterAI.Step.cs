@@ -116,7 +116,7 @@ public sealed partial class CharacterAI
     /// Half the side of the square round the player within which the NPC is shown: wide on the sports fields, narrow in the
     /// school, where only the player's own storey counts.
     /// </summary>
-    float CullingDistance(SystemManager world, Vector3 at)
+    internal float CullingDistance(SystemManager world, Vector3 at)
     {
         const float Fields = 100, SchoolFromOutside = 8, School = 18, OutsideFromSchool = 25, Least = 2;
         var place = SystemManager.NowPlace(at);
