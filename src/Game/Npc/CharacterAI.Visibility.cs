@@ -73,6 +73,7 @@ public sealed partial class CharacterAI
 
         var motorOn = m_RigidbodyCC is { Enabled: true };
         agent.MovesTransform = !motorOn && m_RagdollGenerater is not { isRagDoll: true };
+        agent.AvoidsOthers = true;
         agent.Position = Transform.Position;
         if (agent.HasPath) agent.IsStopped = false;
         m_naveMeshAgentBridge?.Enabled = true;
@@ -153,10 +154,11 @@ public sealed partial class CharacterAI
         if (m_IsRendered is { _isRendered: false, AnimatorStop: true }) CharaView(false);
     }
 
-    // The agent alone moves the transform of a hidden walker.
+    // The agent alone moves the transform of a hidden walker, which passes through others: nobody sees it, and unseen
+    // walkers in a crowd would otherwise hold each other up at the speed they are hurried along with.
     void LeaveToAgent(NavAgent agent)
     {
-        agent.MovesTransform = true;
+        (agent.MovesTransform, agent.AvoidsOthers) = (true, false);
         m_naveMeshAgentBridge?.Enabled = false;
         Owner.SetEnabled<RigidbodyCharacterController>(false);
         Owner.SetEnabled<Animator>(false);

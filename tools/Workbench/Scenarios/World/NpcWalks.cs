@@ -23,13 +23,12 @@ static class NpcWalks
         player.Wait(2);
         player.Shot("street");
 
-        var before = walkers.Select(walker => walker.Transform.Position).ToArray();
-        player.Wait(6);
+        var walked = Walked(player, walkers, 6);
         player.Shot("street-later");
         for (var i = 0; i < Walkers; i++)
         {
             player.Expect(walkers[i].Mesh is { Active: true }, $"walker {i} is shown");
-            player.Expect(Vector3.Distance(before[i], walkers[i].Transform.Position) > 2, $"walker {i} walks");
+            player.Expect(walked[i] > 4, $"walker {i} walks");
         }
 
         player.PlaceAt(Landmarks.SchoolGate);
@@ -37,9 +36,7 @@ static class NpcWalks
         var hidden = walkers.Count(walker => walker.Mesh is { Active: false });
         Console.WriteLine($"at the gate: {hidden} of {Walkers} walkers hidden");
         player.ExpectEqual(Walkers, hidden, "hidden walkers");
-        var away = walkers.Select(walker => walker.Transform.Position).ToArray();
-        player.Wait(8);
-        var kept = walkers.Count(walker => Vector3.Distance(away[Array.IndexOf(walkers, walker)], walker.Transform.Position) > 2);
+        var kept = Walked(player, walkers, 8).Count(metres => metres > 4);
         Console.WriteLine($"unseen, {kept} of {Walkers} walkers kept walking");
         player.ExpectEqual(Walkers, kept, "walkers that kept walking unseen");
 
@@ -51,14 +48,32 @@ static class NpcWalks
         player.Shot("street-again");
     }
 
+    /// <summary>How far each walker goes in a while, there and back counted.</summary>
+    static float[] Walked(Player player, CharacterAI[] walkers, float seconds)
+    {
+        var metres = new float[walkers.Length];
+        var last = walkers.Select(walker => walker.Transform.Position).ToArray();
+        for (var frame = 0; frame < seconds * 30; frame++)
+        {
+            player.Frames();
+            for (var i = 0; i < walkers.Length; i++)
+            {
+                var at = walkers[i].Transform.Position;
+                metres[i] += Vector3.Distance(last[i], at);
+                last[i] = at;
+            }
+        }
+        return metres;
+    }
+
     /// <summary>A townsperson pacing to and fro along the street; every third walks straight from point to point.</summary>
     static CharacterAI Walker(Landmark street, int index)
     {
         var kind = index % 2 == 0 ? FigureKind.Schoolgirl : FigureKind.Schoolboy;
         var figure = Figure.Build(Looks.Varied(kind, index + 20), $"StreetWalker{index}");
         figure.Add(new CharacterStatus { ID = -1, Sex = index % 2 == 0 ? 1 : 0, SieldMax = 0 });
-        var side = (index % 4 - 1.5f) * 1.2f;
-        var (from, to) = (street.Beside((side, 0, -14 + index)), street.Beside((side, 0, 14 - index)));
+        var side = index % 2 == 0 ? -1.8f : -.6f;
+        var (from, to) = (street.Beside((side, 0, -14 + index)), street.Beside((side, 0, 5 - (index / 2f))));
         var pointRoute = index % 3 == 2;
         figure.Add(new CharacterAI
         {
