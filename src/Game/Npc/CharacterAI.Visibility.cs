@@ -125,13 +125,6 @@ public sealed partial class CharacterAI
         if (agent.HasPath) agent.IsStopped = false;
     }
 
-    /// <summary>Shows or hides the body's mesh and bones.</summary>
-    public void VisibleMesh(bool on)
-    {
-        Mesh?.Active = on;
-        Root?.Active = on;
-    }
-
     public void SitAnimeStartAnimeOFF()
     {
         m_Sit?.StartAbility();
