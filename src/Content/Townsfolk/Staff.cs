@@ -62,7 +62,7 @@ static class Staff
     static SceneObject Standing(SceneObject people, string name, int id, bool female, Landmark at, PurposeMode purpose, int number)
     {
         var looks = Looks.Varied(female ? FigureKind.Woman : FigureKind.Man, number * 5 + id, female);
-        if (purpose == PurposeMode.Police) looks = looks with { Outfit = Wardrobe.Outfits.Suit, Main = Color.Hex(0x27406E) };
+        if (purpose == PurposeMode.Police) looks = looks with { Outfit = Wardrobe.Costume.At(female ? "selvinItokoKeikan" : "Boku_Body_Keikan").Outfit, Main = null, Second = null };
         var who = Population.Dress(people, looks, $"{name}_{(female ? "MobGirl" : "MobMan")}", Grown(id, female, 25 + (id + number * 7) % 35), purpose, at);
         who.Require<CharacterStatus>().HomePoint = at.Place(people, $"{name}_Home").Transform;
         return who;
