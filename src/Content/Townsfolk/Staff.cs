@@ -36,12 +36,13 @@ static class Staff
     public static void Add(SceneObject people, StudentManager school, SchoolTimetables timetables, Landmark[] homes)
     {
         var staffRoom = Landmarks.AtSchool(SchoolArea.Staff);
+        var desks = staffRoom.All(SpotKind.SpareSeat) is { Count: > 0 } chairs ? chairs : staffRoom.All(SpotKind.Teacher);
         foreach (var (index, (field, id, female, subject)) in Teachers.Index())
         {
             var looks = Looks.Varied(female ? FigureKind.Woman : FigureKind.Man, id, female) with { Outfit = female ? Wardrobe.Outfits.Cardigan : Wardrobe.Outfits.Suit };
             var record = Grown(id, female, 30 + id % 25);
             var teacher = Population.Dress(people, looks, $"{field}_Sensei_{(female ? "MobGirl" : "MobMan")}", record, PurposeMode.Teacher,
-                staffRoom.First().Beside((index % 4 * .8f, 0, index / 4 * .8f)));
+                desks[index % desks.Count].Beside((0, 0, .7f)));
             record.HomePoint = homes[index].Place(people, $"{field}_Sensei_Home").Transform;
             timetables.TeacherSet(teacher, subject, greetsAtGate: subject is null);
             typeof(StudentManager).GetField($"Teacher_{field}")!.SetValue(school, teacher);
