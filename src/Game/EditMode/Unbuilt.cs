@@ -37,3 +37,5 @@ public partial class CanvasCharaEditManager { public void ItemPropsSaveLoad(bool
 public partial class CanvasCharaEditManager { public IEnumerator<Wait> SharePropsDeleteMyProps() { yield break; } }
 public partial class CanvasCharaEditManager { public void SharePropsDeleteBookmark() { } }
 public partial class CanvasCharaEditManager { public void ItemPropsDownloadStart(long lnum, string filename, string cacheAuthor) { } }
+public partial class CanvasCharaEditManager { public void CharaEditChangePanel(int panel) { } }
+public partial class CanvasCharaEditManager { public SceneObject? ButtonMain; }

@@ -114,3 +114,5 @@ public partial class PointManager : Component { public static PointManager? Inst
 public partial class PointManager { public Transform? Tonneru_Tonarimachi; }
 public partial class AI_MovePointManager : Component { public static AI_MovePointManager? Instance; }
 public partial class AI_MovePointManager { public List<Transform> RunawayPoint = []; }
+public partial class CharacterAI { public void DefendStart(SceneObject gobj, bool SitCancel, bool Force) { } }
+public partial class CharacterAI { public void Wait() { } }
