@@ -143,7 +143,7 @@ public sealed partial class TalkManager
 
     public void Carry()
     {
-        if (!canCarry(Partner) || !canCarry(Me) || !AllAges.AllowsHug(Partner, Me)) return;
+        if (!canCarry(Partner) || !canCarry(Me)) return;
         if (L < 1)
         {
             Say(Partner, ChatRandomKidding());
