@@ -19,10 +19,6 @@ public partial class StudentManager { public SceneObject?[] EnemysTunnel = []; }
 public partial class StudentManager { public void MoneyRecovery() { } }
 public partial class StudentManager { public void RefreshNumberOfStudents() { } }
 public partial class StudentManager { public void RemoveWakeUpObj(CharacterAI ai) { } }
-public partial class MobPeopleManager : Component { public static MobPeopleManager? Instance; }
-public partial class MobPeopleManager { public void Check() { } }
-public partial class GaAI_GotoPoints : Component { public static GaAI_GotoPoints? Instance; }
-public partial class GaAI_GotoPoints { public void CharacterBeginCheck() { } }
 public partial class CharacterAI { public void WillDestroyObjReset() { } }
 public partial class CharacterAI { public void SetWillDestroyObj(SceneObject obj) { } }
 public partial class CharacterAI { public void UnEquip() { } }
@@ -40,7 +36,6 @@ public partial class CharacterAI { public void EatForkStart(bool AnimeON, bool E
 public partial class CharacterAI { public void EatKnifeForkStart(bool AnimeON, bool Effect) { } }
 public partial class CharacterAI { public void EatObjStart(DeskObjManager.Type ObjType, bool AnimeON, bool Effect) { } }
 public partial class CharacterAI { public void Drink1Start(DeskObjManager.Type ObjType, bool AnimeON, bool isCup, bool Effect) { } }
-public partial class RandomWalk : Component;
 public partial class CharacterAI { public void SetStopDistance(float distance) { } }
 public partial class CharacterAI { public void SetSpeed(float speed) { } }
 public partial class CharacterAI { public void ResetCloth(bool effect, bool force) { } }
