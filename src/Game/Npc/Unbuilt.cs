@@ -13,7 +13,6 @@ public partial class CharacterAI { public void AttackerReset(bool check) { } }
 public partial class CharacterAI { public void SetAttacker0(SceneObject target) { } }
 public partial class CharacterAI { public void ChangeMoveMode(MoveMode mode, bool sitOff, bool force) { } }
 public partial class CharacterAI { public void RemoveLoveFaceHot() { } }
-public partial class AIManager : Component;
 public partial class StudentManager : Component { public static StudentManager? Instance; }
 public partial class StudentManager { public SceneObject?[] EnemysTunnel = []; }
 public partial class StudentManager { public void MoneyRecovery() { } }
@@ -66,7 +65,6 @@ public partial class CharacterAI { public void ConfusionStartInvoke(float fl) { 
 public partial class CharacterAI { public void LoveUpInstantInvoke() { } }
 public partial class CharacterAI { public void DeepCopy(CharacterAI cai) { } }
 public partial class CharacterAI { public void SitRestoreInvoke() { } }
-public partial class CharacterAI { public CharacterAI_Time? m_CharacterAI_Time; }
 public partial class CharacterAI_Time : Component { public int NowState; }
 public partial class CharacterAI_Time { public sealed class NextMove; public NextMove[] nextMove = []; }
 public partial class CharacterAI_Time { public void ResetStateNow() { } }
@@ -84,3 +82,30 @@ public partial class StudentManager { public void AddWakeUpObj(CharacterAI ai) {
 public partial class CharacterAI { public void AlertCol(float radius, string layer) { } }
 public partial class CharacterAI { public void NavMeshOFFCheck() { } }
 public partial class CharacterAI { public void AttackStart(SceneObject target) { } }
+public partial class CharacterAI { public void Defend() { } }
+public partial class CharacterAI { public void Attack(bool atackON) { } }
+public partial class CharacterAI { public void AllMove() { } }
+public partial class CharacterAI { public bool AttackerCheck() => false; }
+public partial class CharacterAI { public void StopAbilities(bool sitOFF) { } }
+public partial class CharacterAI { public bool HorseDefendCheck(SceneObject dobj) => false; }
+public partial class CharacterAI { public void BattleBGMCheck() { } }
+public partial class CharacterAI { public void DuckingON() { } }
+public partial class CharacterAI { public void DuckingOFF() { } }
+public partial class CharacterAI { public void ItagakiInvoke() { } }
+public partial class CharacterAI { public void OnDamage(SceneObject? Attacker, bool FriendlyF) { } }
+public partial class CharacterAI { public void RunawayStart() { } }
+public partial class CharacterAI { public void ComeNearTalkReset() { } }
+public partial class CharacterAI { public void DanceRotateRestart() { } }
+public partial class CharacterAI { public void itemsubResetAndVisible(SceneObject gobj) { } }
+public partial class CharacterAI { public void UnFreezePosY() { } }
+public partial class CharacterAI { public void GetRoomFromAITitle(string str) { } }
+public partial class CharacterAI { public void Goto() { } }
+public partial class CharacterAI_Time { public void SetComplete() { } }
+public partial class CharacterAI_Time { public string GetAITitle(int ti) => ""; }
+public partial class AIManager : Component { public static AIManager? Instance; }
+public partial class AIManager { public CharacterAI? GetAI(AI_type ai_type) => null; }
+public partial class StudentManager { public Transform? EnemyParent; }
+public partial class PointManager : Component { public static PointManager? Instance; }
+public partial class PointManager { public Transform? Tonneru_Tonarimachi; }
+public partial class AI_MovePointManager : Component { public static AI_MovePointManager? Instance; }
+public partial class AI_MovePointManager { public List<Transform> RunawayPoint = []; }
