@@ -105,7 +105,3 @@ public partial class CharacterAI_Time { public string GetAITitle(int ti) => ""; 
 public partial class AIManager : Component { public static AIManager? Instance; }
 public partial class AIManager { public CharacterAI? GetAI(AI_type ai_type) => null; }
 public partial class StudentManager { public Transform? EnemyParent; }
-public partial class PointManager : Component { public static PointManager? Instance; }
-public partial class PointManager { public Transform? Tonneru_Tonarimachi; }
-public partial class AI_MovePointManager : Component { public static AI_MovePointManager? Instance; }
-public partial class AI_MovePointManager { public List<Transform> RunawayPoint = []; }

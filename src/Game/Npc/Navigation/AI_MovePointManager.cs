@@ -12,7 +12,7 @@ public sealed class AI_MovePointManager : Component
     public int layerMask;
 
     /// <summary>The places that frightened characters run to.</summary>
-    public List<Transform?> RunawayPoint = [];
+    public List<Transform> RunawayPoint = [];
 
     /// <summary>
     /// The teaching platforms (kyodan) of the classrooms: the centre, the left and right ends, and where the teacher turns. Element g is
