@@ -44,6 +44,10 @@ public static class WorldScene
         WorldTrophyZones.Add,
         WorldMoney.Add,
         WorldChangingRooms.Add,
+        WorldPoints.Add,
+        StreetCrowd.Add,
+        SmallMovers.Add,
+        StoreMoths.Add,
     ];
 
     public static void Register()

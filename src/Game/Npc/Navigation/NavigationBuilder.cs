@@ -27,6 +27,7 @@ public sealed class NavigationBuilder : Component
     /// <summary>How each collider that a marker made count was meant before, to give it back when the marker drops out.</summary>
     readonly Dictionary<Collider, NavRole> ownRoles = [];
     readonly HashSet<Collider> counted = [];
+    readonly List<Collider> shapes = [];
 
     /// <summary>Makes sure that the scene has a builder.</summary>
     public static void Spawn()
@@ -94,7 +95,8 @@ public sealed class NavigationBuilder : Component
     // A mesh collider that has lost its mesh spoils the whole surface, as a half-loaded prop would.
     void AddSources(NavigationArea area)
     {
-        var shapes = area.Owner.GetAll<Collider>();
+        shapes.Clear();
+        area.Owner.GetAllInChildren(includeInactive: false, shapes);
         foreach (var shape in shapes)
         {
             if (shape is MeshCollider { Mesh: null }) return;

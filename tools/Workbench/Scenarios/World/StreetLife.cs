@@ -1,0 +1,114 @@
+using Chimetown.Content.Town;
+using PlaceID = Chimetown.Game.World.SystemManager.PlaceID;
+
+namespace Chimetown.Workbench;
+
+/// <summary>The street crowd that follows the player about, and the moths of the convenience store.</summary>
+static class StreetLife
+{
+    /// <summary>The crowd stands in the homes' quarter; walking over to the promenade, the player finds it there.</summary>
+    [Scenario("street-crowd")]
+    static void StreetCrowd(Player player)
+    {
+        player.StartNewGame();
+        var crowd = MobPeopleManager.Instance!;
+        var officer = PoliceManager.Instance!.PoliceManLive!;
+        player.WaitUntil(() => crowd.mArea.All(place => place == PlaceID.Jutaku), "the crowd has settled in the homes' quarter");
+        player.Expect(Stands(officer, crowd.AI_JutakuPolice[0]!), "the officer keeps watch by the police box");
+        player.PlaceAt(Landmarks.CrowdHomes[0].Beside((0, 0, 4), 180));
+        player.Shot("homes");
+
+        // Just short of the promenade, then over to it on foot.
+        player.Expect(Navigation.FindNearest(EdgeOfHomes, 10, out var start), "there is a street at the edge of the homes' quarter");
+        player.PlaceAt(start, 45);
+        player.ExpectEqual(PlaceID.Jutaku, player.World.m_CharaPlace, "the place before the walk");
+        player.WalkTo(Landmarks.WaterwayWalk[1], within: 1.5f);
+        player.ExpectEqual(PlaceID.Yuhodo, player.World.m_CharaPlace, "the place after the walk");
+
+        player.WaitUntil(() => crowd.mArea.All(place => place == PlaceID.Yuhodo), "the crowd has come to the promenade", 5);
+        for (var i = 0; i < crowd.Mobs.Count; i++)
+        {
+            player.Expect(Stands(crowd.Mobs[i]!, crowd.AI_Yuhodo[i]!), $"mob {i + 1} stands at its promenade spot");
+        }
+        player.Expect(Stands(officer, crowd.AI_JutakuPolice[0]!), "the officer stays at the police box");
+        player.LookAt(Landmarks.WaterwayWalk[3]);
+        player.Shot("promenade");
+    }
+
+    /// <summary>At half past three the moths come out in the store; the player swats every one with the fist.</summary>
+    [Scenario("moths")]
+    static void Moths(Player player)
+    {
+        const float SwatWithin = .8f, HighestSwat = 1.6f;
+        player.StartNewGame();
+        var store = Shops.Convenience;
+        player.PlaceAt(store.Door.Beside((0, 0, -3), 180));
+        player.SetTime(15, 29);
+        var swarm = GaAI_GotoPoints.Instance!;
+        player.Expect(!swarm.Showed, "no swarm before half past three");
+
+        player.WaitUntil(() => swarm.Showed, "the swarm comes out at half past three", 8);
+        player.WaitUntil(() => swarm.GaS.Count == 10, "ten moths, one a second", 11);
+        const string Notice = "便利店里飞进了一大群飞蛾！\n15:30-17:00";
+        player.Expect(player.World.EventNoticeTxt.Contains(Notice) || player.Sees(Notice), "the notice is shown or waits its turn");
+        player.Wait(1.5f);
+        player.LookAt(swarm.GaS[5].Transform.Position);
+        player.Shot("swarm");
+
+        var clerk = swarm.Clerk;
+        var liking = clerk?.Get<CharacterStatus>()?.Likability[player.Status.ID] ?? 0;
+        var watched = swarm.m_Health.ToList();
+        player.ExpectEqual(11, watched.Count, "the moths watched, the shop's own one first");
+        var swats = 0;
+        while (watched.Any(health => health!.m_CurrentHealth > 0))
+        {
+            // Resting moths first: they keep still while the player comes up.
+            var target = watched.Where(health => health!.m_CurrentHealth > 0 && health.Transform.Position.Y - player.Position.Y < HighestSwat)
+                .OrderBy(health => health!.Get<GaAI_Conveni>()!.isMoveMode != GaAI_Conveni.MoveMode.Stop)
+                .ThenBy(health => Vector3.Distance(health!.Transform.Position, player.Position)).FirstOrDefault();
+            if (target is null)
+            {
+                player.Wait(.5f);
+                continue;
+            }
+            if (++swats > 80) throw new WorkbenchFailure("the moths could not all be swatted in eighty tries.");
+            ComeUnder(player, target.Transform.Position, SwatWithin);
+            player.Press(Key.Q);
+            player.Wait(.5f);
+            if (swats == 3) player.Shot("swat");
+        }
+        player.Wait(1.5f);
+        player.Shot("fallen");
+
+        player.WaitUntil(() => TrophyManager.Instance?.MissionCheck(Trophy.ID.Event_Ga) == true, "the trophy is cleared", 3);
+        player.Expect(swarm.GameClear && !swarm.Enabled, "the event is over");
+        if (clerk.Exists())
+        {
+            player.ExpectEqual(liking + 50, clerk.Require<CharacterStatus>().Likability[player.Status.ID], "the clerk's liking");
+            player.Shot("thanks");
+        }
+        else
+        {
+            Console.WriteLine("The store has no clerk yet, so nobody thanks the player.");
+        }
+    }
+
+    /// <summary>Walks up to a point in the air; the shop's loose cartons may be in the way, and then the player backs off.</summary>
+    static void ComeUnder(Player player, Vector3 point, float within)
+    {
+        if (!Navigation.FindNearest(point with { Y = player.Position.Y }, 1.5f, out var floor)) return;
+        try
+        {
+            player.WalkTo(floor, within);
+        }
+        catch (WorkbenchFailure)
+        {
+            player.KeysUp(Key.W, Key.A, Key.S, Key.D);
+            player.Hold(.6f, Key.S);
+        }
+    }
+
+    static readonly Vector3 EdgeOfHomes = new(250, 0, 8);
+
+    static bool Stands(SceneObject person, CharacterAI spot) => Vector3.Distance(person.Transform.Position, spot.Transform.Position) < 1;
+}
