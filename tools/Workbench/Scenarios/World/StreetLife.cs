@@ -13,9 +13,12 @@ static class StreetLife
         player.StartNewGame();
         var crowd = MobPeopleManager.Instance!;
         var officer = PoliceManager.Instance!.PoliceManLive!;
-        player.WaitUntil(() => crowd.mArea.All(place => place == PlaceID.Jutaku), "the crowd has settled in the homes' quarter");
+        // A mob in view is left where it stands until it is out of view.
+        player.WaitUntil(() => crowd.Mobs.Index().All(mob => crowd.mArea[mob.Index] == PlaceID.Jutaku || IsInView(mob.Item!)),
+            "the crowd has settled in the homes' quarter");
+        player.Expect(crowd.Mobs.Index().All(mob => Stands(mob.Item!, crowd.AI_Jutaku[mob.Index]!)), "the crowd stands at its spots");
         player.Expect(Stands(officer, crowd.AI_JutakuPolice[0]!), "the officer keeps watch by the police box");
-        player.PlaceAt(Landmarks.CrowdHomes[0].Beside((0, 0, 4), 180));
+        player.PlaceAt(Landmarks.CrowdHomes[1].Beside((0, 0, 7), 180));
         player.Shot("homes");
 
         // Just short of the promenade, then over to it on foot.
@@ -109,6 +112,8 @@ static class StreetLife
     }
 
     static readonly Vector3 EdgeOfHomes = new(250, 0, 8);
+
+    static bool IsInView(SceneObject mob) => mob.GetInChildren<IsRendered>(includeInactive: true) is { _isRendered: true };
 
     static bool Stands(SceneObject person, CharacterAI spot) => Vector3.Distance(person.Transform.Position, spot.Transform.Position) < 1;
 }
