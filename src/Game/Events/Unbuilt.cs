@@ -87,3 +87,4 @@ public partial class GoutouManager { public void AddKilled() { } }
 public partial class SusiyaManager { public void EventSusiSet(int answer) { } }
 public partial class UFOMissionManager { public void EventStart(int level) { } }
 public partial class SongDLTrigger { public void StartDownload(int cnum, int snum) { } }
+public partial class CafeOrder { public List<ItemSub> itemsub = []; }
