@@ -51,7 +51,8 @@ public sealed class GaAI_Conveni : Component
     /// <summary>Ready to fly again, as new.</summary>
     public void Reset()
     {
-        if (m_Rigidbody is not null) m_Rigidbody.Frozen = Freeze.All;
+        // A copy of a moth that was struck down starts as a flier too, not as its fallen body.
+        if (m_Rigidbody is not null) (m_Rigidbody.Frozen, m_Rigidbody.Kinematic, m_Rigidbody.HasGravity) = (Freeze.All, true, false);
         m_Health?.Heal(m_Health.m_MaxHealth);
         isDie = false;
     }
@@ -61,6 +62,10 @@ public sealed class GaAI_Conveni : Component
     {
         if (m_Rigidbody is null) return;
         (m_Rigidbody.Frozen, m_Rigidbody.HasGravity, m_Rigidbody.Kinematic) = (Freeze.None, true, false);
+
+        // A body that has hung still for long is asleep; a fresh start lets it drop at once.
+        m_Rigidbody.Enabled = false;
+        m_Rigidbody.Enabled = true;
     }
 
     /// <summary>A fatal blow gives it its weight at once.</summary>
