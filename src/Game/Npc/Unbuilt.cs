@@ -4,35 +4,15 @@ namespace Chimetown.Game.Npc;
 public partial class CharacterAI { public static bool FallOverCheck(Transform character, bool isPlayer) => false; }
 public partial class CharacterAI { public void ResetRigidbody() { } }
 public partial class CharacterAI { public void StopMove(bool play) { } }
-public partial class CharacterAI { public void ResetAI(bool resetSit) { } }
-public partial class CharacterAI { public void NavMeshOFF() { } }
-public partial class CharacterAI { public void VisibleMesh(bool on) { } }
 public partial class CharacterAI { public bool isAttacker() => false; }
 public partial class CharacterAI { public void ChangeMoveMode(MoveMode mode, bool sitOff, bool force) { } }
-public partial class CharacterAI { public void RemoveLoveFaceHot() { } }
 public partial class StudentManager : Component { public static StudentManager? Instance; }
 public partial class StudentManager { public SceneObject?[] EnemysTunnel = []; }
 public partial class StudentManager { public void MoneyRecovery() { } }
 public partial class StudentManager { public void RefreshNumberOfStudents() { } }
 public partial class StudentManager { public void RemoveWakeUpObj(CharacterAI ai) { } }
-public partial class CharacterAI { public void WillDestroyObjReset() { } }
-public partial class CharacterAI { public void SetWillDestroyObj(SceneObject obj) { } }
-public partial class CharacterAI { public void UnEquip() { } }
 public partial class CharacterAI { public void CharaView(bool cVisible) { } }
 public partial class CharacterAI { public void MakeLoveHotBlush(bool kyosei) { } }
-public partial class CharacterAI { public void KabanOku(SitObject myseat, Transform kabantrm) { } }
-public partial class CharacterAI { public void PCTrophyCheck() { } }
-public partial class CharacterAI { public void SadouObjMake() { } }
-public partial class CharacterAI { public void DanberuStart(bool AnimeON) { } }
-public partial class CharacterAI { public void ReadBookStart(bool AnimeON) { } }
-public partial class CharacterAI { public void EatHasiStart(bool AnimeON, bool Effect) { } }
-public partial class CharacterAI { public void EatSpoonStart(bool AnimeON, bool Effect) { } }
-public partial class CharacterAI { public void EatSpoonHStart(bool AnimeON, bool Effect) { } }
-public partial class CharacterAI { public void EatForkStart(bool AnimeON, bool Effect) { } }
-public partial class CharacterAI { public void EatKnifeForkStart(bool AnimeON, bool Effect) { } }
-public partial class CharacterAI { public void EatObjStart(DeskObjManager.Type ObjType, bool AnimeON, bool Effect) { } }
-public partial class CharacterAI { public void Drink1Start(DeskObjManager.Type ObjType, bool AnimeON, bool isCup, bool Effect) { } }
-public partial class CharacterAI { public void ResetCloth(bool effect, bool force) { } }
 public partial class StudentManager { public SceneObject?[] Students1_1 = [], Students1_2 = [], Students2_1 = [], Students2_2 = [], Students3_1 = [], Students3_2 = []; }
 public partial class StudentManager { public SceneObject?[] Clerks = [], MobOthers = [], Polices = []; }
 public partial class StudentManager { public SceneObject? Teacher_Kyoto, Teacher_Kokugo, Teacher_Kokugo2, Teacher_Eigo, Teacher_Sugaku, Teacher_Rika, Teacher_Kateika; }
@@ -47,13 +27,7 @@ public partial class CharacterAI { public string Title = ""; }
 public partial class StudentManager { public SceneObject? GetClerkFromType(CafeOrder.ShopCharaType type) => null; }
 public partial class CharacterAI { public void StartMethod() { } }
 public partial class CharacterAI { public void TrmHosei() { } }
-public partial class CharacterAI { public void ZatudanStart() { } }
-public partial class CharacterAI { public void ActionCheck(ActionMode amode, bool Reset) { } }
-public partial class CharacterAI { public void CheckMoodParticle() { } }
 public partial class CharacterAI { public void NavMeshStart(Transform trm) { } }
-public partial class CharacterAI { public void DanceRotateRestartInvoke() { } }
-public partial class CharacterAI { public void ConfusionStartInvoke(float fl) { } }
-public partial class CharacterAI { public void LoveUpInstantInvoke() { } }
 public partial class CharacterAI { public void DeepCopy(CharacterAI cai) { } }
 public partial class CharacterAI_Time : Component { public int NowState; }
 public partial class CharacterAI_Time { public sealed class NextMove; public NextMove[] nextMove = []; }
@@ -65,15 +39,7 @@ public partial class CharacterAI_Set : Component { public sealed class Character
 public partial class GotoSchoolAIset : Component { public CharacterAI_Time? GotoSchoolAI; }
 public partial class StudentManager { public SceneObject? BeautySalon; }
 public partial class StudentManager { public void AddLoadedMob(SceneObject gobj) { } }
-public partial class CharacterAI { public void ChangeClothStart(CharacterBaseManager.Cloth type) { } }
-public partial class CharacterAI { public bool CanResetCloth() => false; }
 public partial class StudentManager { public void AddWakeUpObj(CharacterAI ai) { } }
-public partial class CharacterAI { public void ComeNearTalkReset() { } }
-public partial class CharacterAI { public void DanceRotateRestart() { } }
-public partial class CharacterAI { public void itemsubResetAndVisible(SceneObject gobj) { } }
-public partial class CharacterAI { public void UnFreezePosY() { } }
-public partial class CharacterAI { public void GetRoomFromAITitle(string str) { } }
-public partial class CharacterAI { public void Goto() { } }
 public partial class CharacterAI_Time { public void SetComplete() { } }
 public partial class CharacterAI_Time { public string GetAITitle(int ti) => ""; }
 public partial class AIManager : Component { public static AIManager? Instance; }
@@ -82,9 +48,9 @@ public partial class StudentManager { public Transform? EnemyParent; }
 public partial class CharacterAI { public void HasWeaponCheck() { } }
 public partial class CharacterAI { public void SitRestore() { } }
 public partial class CharacterAI { public void ActiveCol(bool bl) { } }
-public partial class CharacterAI { public void DefendStart(SceneObject gobj, bool SitCancel, bool Force) { } }
 public partial class CharacterAI { public void NavMeshSwitch(bool SW = false, bool AnimatorSW = false) { } }
-public partial class CharacterAI { public SitObject? SitSearchCol(Transform trm, float radius, string LayerName) => null; }
-public partial class CharacterAI { public SleepObject? SleepSearchCol(Transform trm, float radius) => null; }
-public partial class CharacterAI { public bool checkSleep(SceneObject go) => false; }
-public partial class CharacterAI { public void EatHandStart(bool AnimeON, bool Effect) { } }
+public partial class CharacterAI { public bool CheckComplite() => false; }
+public partial class CharacterAI { public void SitSeatAuto(bool Instant) { } }
+public partial class CharacterAI { public void AnimeOFF_NoRender() { } }
+public partial class StudentManager { public static CharacterAI_Time.NextMove[] GetAI_School(int id) => []; }
+public partial class StudentManager { public static CharacterAI_Time.NextMove[] GetAI_Club(CharacterStatus.Club club) => []; }
