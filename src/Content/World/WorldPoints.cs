@@ -10,15 +10,19 @@ static class WorldPoints
 {
     public static void Add(Scene scene, SystemManager _)
     {
-        var root = scene.Add("AI_MovePointManager");
         scene.Add(NavigationBuilder.ObjectName).Add<NavigationBuilder>();
 
-        var moves = root.Add<AI_MovePointManager>();
+        // The school's people may have put up the registry already, with the platforms that their timetables name.
+        var moves = AI_MovePointManager.Instance.Exists() ? AI_MovePointManager.Instance : scene.Add("AI_MovePointManager").Add<AI_MovePointManager>();
+        var root = moves.Owner;
         var flee = root.Child("RunawayPoint");
         moves.RunawayPoint = [.. new[] { Landmarks.PoliceBoxDoor, Landmarks.SchoolGate, Landmarks.TownParkGate, Landmarks.ShoppingStreet }
             .Select((spot, i) => spot.Place(flee, $"RunawayPoint{i + 1}").Transform)];
-        (moves.KyodanPosC, moves.KyodanPosL, moves.KyodanPosR, moves.KyodanPosRotate) =
-            (Platforms(root, "KyodanC"), Platforms(root, "KyodanL"), Platforms(root, "KyodanR"), Platforms(root, "KyodanRotate"));
+        if (moves.KyodanPosC.Count == 0)
+        {
+            (moves.KyodanPosC, moves.KyodanPosL, moves.KyodanPosR, moves.KyodanPosRotate) =
+                (Platforms(root, "KyodanC"), Platforms(root, "KyodanL"), Platforms(root, "KyodanR"), Platforms(root, "KyodanRotate"));
+        }
         moves.m_movePoints = Chains(root);
 
         var named = scene.Add("PointManager").Add<PointManager>();

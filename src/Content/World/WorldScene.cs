@@ -44,6 +44,7 @@ public static class WorldScene
         WorldTrophyZones.Add,
         WorldMoney.Add,
         WorldChangingRooms.Add,
+        Townsfolk.Population.Add,
         WorldPoints.Add,
         StreetCrowd.Add,
         SmallMovers.Add,

@@ -107,10 +107,10 @@ public sealed partial class CharacterAI
             CheckComplite();
             return;
         }
-        if (amode == ActionMode.GetSchool) timetable.nextMove = StudentManager.GetAI_School(Me.ID);
+        if (amode == ActionMode.GetSchool) timetable.nextMove = StudentManager.Instance?.GetAI_School(Me.ID) ?? [];
         timetable.NowState = -1;
         (isPatroled, PatrolEnd, MoveComplite) = (-1, false, false);
-        if (amode == ActionMode.GetAfterSchool) timetable.nextMove = StudentManager.GetAI_Club(club);
+        if (amode == ActionMode.GetAfterSchool) timetable.nextMove = StudentManager.Instance?.GetAI_Club(club) ?? [];
         timetable.Next(false, false);
     }
 
