@@ -74,7 +74,10 @@ static class StreetLife
                 player.Wait(.5f);
                 continue;
             }
-            if (++swats > 80) throw new WorkbenchFailure("the moths could not all be swatted in eighty tries.");
+            if (++swats > 80)
+            {
+                throw new WorkbenchFailure("the moths could not all be swatted in eighty tries.");
+            }
             ComeUnder(player, target.Transform.Position, SwatWithin);
             player.Press(Key.Q);
             player.Wait(.5f);
@@ -88,6 +91,7 @@ static class StreetLife
         if (clerk.Exists())
         {
             player.ExpectEqual(liking + 50, clerk.Require<CharacterStatus>().Likability[player.Status.ID], "the clerk's liking");
+            player.LookAt(clerk.Transform.Position);
             player.Shot("thanks");
         }
         else
@@ -96,18 +100,29 @@ static class StreetLife
         }
     }
 
-    /// <summary>Walks up to a point in the air; the shop's loose cartons may be in the way, and then the player backs off.</summary>
+    /// <summary>
+    /// Walks to a spot just short of a point in the air, and turns to it; the shop's loose cartons may be in the way, and then the
+    /// player backs off.
+    /// </summary>
     static void ComeUnder(Player player, Vector3 point, float within)
     {
-        if (!Navigation.FindNearest(point with { Y = player.Position.Y }, 1.5f, out var floor)) return;
-        try
+        var below = point with { Y = player.Position.Y };
+        var spots = Enumerable.Range(0, 9).Select(i => i == 0 ? below : below + Vector3.FromYaw(i * 45) * within);
+        foreach (var spot in spots)
         {
-            player.WalkTo(floor, within);
-        }
-        catch (WorkbenchFailure)
-        {
-            player.KeysUp(Key.W, Key.A, Key.S, Key.D);
-            player.Hold(.6f, Key.S);
+            if (!Navigation.FindNearest(spot, .3f, out var floor) || Vector3.Distance(floor.Flat, below.Flat) > within + .3f) continue;
+            try
+            {
+                player.WalkTo(floor, .3f);
+                player.LookAt(point);
+                player.Hold(.1f, Key.W);
+            }
+            catch (WorkbenchFailure)
+            {
+                player.KeysUp(Key.W, Key.A, Key.S, Key.D);
+                player.Hold(.6f, Key.S);
+            }
+            return;
         }
     }
 
