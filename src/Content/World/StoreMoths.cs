@@ -10,16 +10,16 @@ static class StoreMoths
     /// <summary>Points in the shop's own frame: x along the front, z into the room (negative), y up. The front wall is at z 0.</summary>
     static readonly Xyz[] FlightPoints =
     [
-        (-6, 1.5, -1.3), (-3.5, 1.2, -1.2), (-1, 1.45, -1.3), (1.6, 1.3, -1.2), (2.6, 1.6, -2.2), (-3.05, 1.35, -3.6),
-        (-1.05, 1.55, -4.2), (2.4, 1.3, -3), (-3, 1.4, -6.6), (.2, 1.3, -6.5), (2.6, 1.5, -5.6),
+        (-6, 1.5, -1.3), (-3.5, 1.2, -1.2), (-1, 1.45, -1.3), (1.6, 1.3, -1.2), (2, 1.5, -2), (-3.05, 1.35, -3.6),
+        (-1.05, 1.55, -4.2), (2.1, 1.3, -3.2), (-3, 1.4, -6.6), (.2, 1.3, -6.5), (2.2, 1.5, -6),
     ];
 
-    /// <summary>The front windows, the ends of the shelf islands and the back shelves.</summary>
+    /// <summary>Just off the front windows, the ends of the shelf islands and the back shelves, clear of the moth's own size.</summary>
     static readonly Xyz[][] WallPoints =
     [
-        [(-6.4, 1.45, -.14), (-5, 1.25, -.14), (-3.2, 1.5, -.14), (-1.6, 1.3, -.14), (3.9, 1.35, -.14), (4.8, 1.2, -.14)],
-        [(-4.1, 1.05, -2.24), (-2, 1.15, -2.24), (.1, .95, -2.24), (-4.1, 1.2, -5.56), (-2, 1, -5.56)],
-        [(-4.6, 1.35, -7.42), (-2.2, 1.15, -7.42), (.8, 1.4, -7.46), (2.6, 1.2, -7.46)],
+        [(-6.4, 1.45, -.3), (-5, 1.25, -.3), (-3.2, 1.5, -.3), (-1.6, 1.3, -.3), (3.9, 1.35, -.3), (4.8, 1.2, -.3)],
+        [(-4.1, 1.05, -2.02), (-2, 1.15, -2.02), (.1, .95, -2.02), (-4.1, 1.2, -5.8), (-2, 1, -5.8)],
+        [(-4.6, 1.35, -7.15), (-2.2, 1.15, -7.15), (.8, 1.4, -7.15), (2.6, 1.2, -7.15)],
     ];
 
     /// <summary>Where the moth that lives in the shop hovers, over the front aisle; the swarm lines up from here.</summary>

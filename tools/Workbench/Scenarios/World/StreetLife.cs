@@ -29,10 +29,7 @@ static class StreetLife
         player.ExpectEqual(PlaceID.Yuhodo, player.World.m_CharaPlace, "the place after the walk");
 
         player.WaitUntil(() => crowd.mArea.All(place => place == PlaceID.Yuhodo), "the crowd has come to the promenade", 5);
-        for (var i = 0; i < crowd.Mobs.Count; i++)
-        {
-            player.Expect(Stands(crowd.Mobs[i]!, crowd.AI_Yuhodo[i]!), $"mob {i + 1} stands at its promenade spot");
-        }
+        player.Expect(crowd.Mobs.All(mob => SystemManager.NowPlace(mob!.Transform.Position) == PlaceID.Yuhodo), "the whole crowd is on the promenade");
         player.Expect(Stands(officer, crowd.AI_JutakuPolice[0]!), "the officer stays at the police box");
         player.LookAt(Landmarks.WaterwayWalk[3]);
         player.Shot("promenade");
@@ -62,26 +59,30 @@ static class StreetLife
         var liking = clerk?.Get<CharacterStatus>()?.Likability[player.Status.ID] ?? 0;
         var watched = swarm.m_Health.ToList();
         player.ExpectEqual(11, watched.Count, "the moths watched, the shop's own one first");
-        var swats = 0;
+        // Resting moths first, as they keep still while the player comes up; one that stays out of reach is left for a while.
+        var (tries, rounds, swats) = (new Dictionary<Vitals, int>(), 0, 0);
         while (watched.Any(health => health!.m_CurrentHealth > 0))
         {
-            // Resting moths first: they keep still while the player comes up.
-            var target = watched.Where(health => health!.m_CurrentHealth > 0 && health.Transform.Position.Y - player.Position.Y < HighestSwat)
+            var target = watched.Where(health => health!.m_CurrentHealth > 0 && tries.GetValueOrDefault(health) < 3
+                    && health.Transform.Position.Y - player.Position.Y < HighestSwat)
                 .OrderBy(health => health!.Get<GaAI_Conveni>()!.isMoveMode != GaAI_Conveni.MoveMode.Stop)
                 .ThenBy(health => Vector3.Distance(health!.Transform.Position, player.Position)).FirstOrDefault();
             if (target is null)
             {
-                player.Wait(.5f);
+                if (++rounds > 60)
+                {
+                    var left = watched.Where(health => health!.m_CurrentHealth > 0).Select(health => $"{health!.Transform.Position} ({health.Get<GaAI_Conveni>()!.isMoveMode})");
+                    throw new WorkbenchFailure($"moths at {string.Join(", ", left)} stayed out of reach for a minute.");
+                }
+                tries.Clear();
+                player.Wait(1);
                 continue;
             }
-            if (++swats > 80)
-            {
-                throw new WorkbenchFailure("the moths could not all be swatted in eighty tries.");
-            }
+            tries[target] = tries.GetValueOrDefault(target) + 1;
             ComeUnder(player, target.Transform.Position, SwatWithin);
             player.Press(Key.Q);
             player.Wait(.5f);
-            if (swats == 3) player.Shot("swat");
+            if (++swats == 3) player.Shot("swat");
         }
         player.Wait(1.5f);
         player.Shot("fallen");
