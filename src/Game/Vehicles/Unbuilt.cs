@@ -74,3 +74,4 @@ public partial class FloatUkiwa { public void ResetCharaTrm() { } }
 public partial class CarAttack { public SceneObject? m_Originator; }
 public partial class ImpulseCollider : Component;
 public partial class PoliceManager { public void PoliceDie(SceneObject? attacker) { } }
+public partial class PoliceManager { public Transform? RunawayPoint_Mizuumi; }

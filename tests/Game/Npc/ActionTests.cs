@@ -323,8 +323,8 @@ public sealed class ActionTests : CharacterTest
         brain.m_CharacterStatus = body.Require<CharacterStatus>();
         (brain.m_RigidbodyCC, brain.m_chatEvent, brain.m_Sit) = (body.Owner.Get<RigidbodyCharacterController>(), body.Owner.Get<ChatEvent>(), body.Owner.Get<Sit>());
         (brain.m_Animator, brain.m_Agent, brain.m_CharacterIK) = (body.Owner.Get<Animator>(), body.Owner.Get<NavAgent>(), body.Owner.Get<CharacterIK>());
-        // The dispatch is driven by hand here, not by the brain's own step.
-        (brain.LoopControlBai, brain.Enabled) = (1, false);
+        // The dispatch is driven by hand here, not by the brain's own step, and for one that is in sight.
+        (brain.LoopControl, brain.LoopControlBai, brain.Enabled) = (false, 1, false);
         Frames();
         return brain;
     }

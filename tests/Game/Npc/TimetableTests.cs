@@ -11,6 +11,7 @@ public class TimetableTests : WorldTest
     CharacterAI_Time Timetable(params NextMove[] entries)
     {
         var owner = new SceneObject("Pupil");
+        owner.Add(new CharacterStatus());
         owner.Add(new CharacterAI());
         var timetable = owner.Add(new CharacterAI_Time { nextMove = entries });
         owner.Spawn();
