@@ -47,6 +47,10 @@ public static class WorldScene
         WorldChangingRooms.Add,
         Townsfolk.Population.Add,
         Townsfolk.Healers.Add,
+        WorldPoints.Add,
+        StreetCrowd.Add,
+        SmallMovers.Add,
+        StoreMoths.Add,
     ];
 
     public static void Register()
