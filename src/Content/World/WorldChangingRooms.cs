@@ -15,5 +15,13 @@ public static class WorldChangingRooms
 
         var salon = Shops.BeautySalon.Building;
         rooms.Zone(salon.Title, salon.Centre, new(salon.Area.Width, 4, salon.Area.Height)).Add<PengZhuang>();
+
+        // Sitting down before a mirror orders a haircut.
+        foreach (var chair in Landmarks.SalonChairs)
+        {
+            if (Fittings.SeatAt(chair) is not { } seat) continue;
+            var order = seat.Owner.Add(new CafeOrder { m_shopCharaType = CafeOrder.ShopCharaType.BeautySalon });
+            (seat.m_cafeOrder, seat.SitEventInstantON, seat.m_Event) = (order, true, _ => order.OrderStart());
+        }
     }
 }

@@ -1,7 +1,6 @@
 // Members that other code already calls and that do nothing yet. Building one deletes its line.
 namespace Chimetown.Game.Events;
 
-public partial class CafeOrder : Component;
 public partial class RidingClubManager : Component { public static RidingClubManager? Instance; }
 public partial class RidingClubManager { public void CharacterBeginCheck() { } }
 public partial class HoneoManager : Component { public static HoneoManager? Instance; }
@@ -42,8 +41,6 @@ public partial class YuenchiSwitchSpeedTrigger : Component;
 public partial class YuenchiSwitchSpeedTrigger { public int Min; }
 public partial class YuenchiSwitchSpeedTrigger { public float GetSpeed() => 0; }
 public partial class YuenchiSwitchSpeedTrigger { public float GetMax() => 0; }
-public partial class CafeOrder { public enum OrderFinishType { None, ClosedOrderWindow, StandUp } }
-public partial class CafeOrder { public void OrderFinish(OrderFinishType finishType) { } }
 public partial class YuenchiFreeFallCage : Component;
 public partial class MikoshiIkPoints : Component;
 public partial class MikoshiIkPoints { public bool Mirror; }

@@ -280,7 +280,7 @@ static class ObjectScenarios
         player.Shot("fireplace");
     }
 
-    static void SitDown(Player player, SitObject seat, Vector3 from, string? shot)
+    internal static void SitDown(Player player, SitObject seat, Vector3 from, string? shot)
     {
         StandBefore(player, seat, from);
         player.Press(Key.E);

@@ -114,6 +114,81 @@ static class WardrobeScenarios
         player.Expect(Vector3.Distance(before, player.Position) > .5f && player.IsPlaying, "the new body answers the keys");
     }
 
+    [Scenario("dress-a-friend")]
+    static void DressAFriend(Player player)
+    {
+        player.EnterWorld();
+
+        // Away from the giant who keeps the building ground, so that the talk is always with the friend.
+        player.PlaceAt(Landmarks.BuildingGround.Position - (Vector3.Forward * 12));
+        var friend = Scenes.FindAll<CharacterStatus>().Where(who => who.Owner.Tag == SystemManager.RestingPlayerTag && who.FaceMeshCopy
+            && !who.BodyName.Contains("Player") && AllAges.AllowsRedressing(who) && !who.isBig && !who.BigFlag && who.m_CharacterAI is not null)
+            .MinBy(who => Vector3.Distance(who.Transform.Position, player.Position))!;
+        (friend.Likability[player.Status.ID], player.Status.Likability[friend.ID]) = (1, 1);
+        var own = friend.Owner;
+
+        // A change of clothes is a change of body; the one in the new clothes remembers the old.
+        SceneObject? Dressed() => Scenes.FindAll<CharacterAI>().FirstOrDefault(brain => brain.Owner != own && brain.RestoreCloth == own)?.Owner;
+        SceneObject Friend() => Dressed() ?? own;
+        void ComeClose()
+        {
+            Friend().Require<CharacterMotor>().Place(player.Position + (Vector3.Forward * .9f), Quaternion.Euler(0, 180, 0));
+            Friend().Require<CharacterAI>().ChangeMoveMode(CharacterAI.MoveMode.Idle, true, true);
+            player.Wait(1);
+        }
+
+        ComeClose();
+
+        OpenPartnersWardrobe(player);
+        player.Shot("partner-wardrobe");
+        player.Click("Cloth 8");
+        player.WaitUntil(() => Dressed() is { Active: true } && !own.Active, "the friend changes", 4);
+        player.Expect(!ChangeClothCanvasManager.Instance!.Owner.Active && player.IsPlaying, "the wardrobe closes and the player moves again");
+        player.Wait(1);
+        player.ShotFromSide(player.World.m_CameraController, "partner-dressed", 200);
+
+        ComeClose();
+        OpenPartnersWardrobe(player);
+        player.Expect(player.World.m_CharacterStatus.GiveChara == Friend(), $"talking to the dressed friend, not {player.World.m_CharacterStatus.GiveChara?.Name}");
+        player.Expect(Friend().Require<CharacterAI>().CanResetCloth(), "the friend remembers their own clothes");
+        player.Click("换回原来的");
+        player.WaitUntil(() => Dressed() is null && own is { Active: true }, "the friend's own clothes are back", 4);
+        player.Press(Key.Escape);
+        player.Wait(1);
+        player.ShotFromSide(player.World.m_CameraController, "partner-reset", 200);
+
+        var chair = Fittings.SeatAt(Landmarks.SalonChairs[0])!;
+        player.Status.Money = 1000;
+        ObjectScenarios.SitDown(player, chair, new(0, 0, .9f), null);
+        player.WaitUntil(() => ChangeClothCanvasManager.Instance!.Owner.Active, "the barber's wardrobe opens");
+        player.Expect(!player.CanClick("服装"), "only hair is offered at the barber's");
+        WearInTown(player, "Hair 3");
+        player.Wait(.5f);
+        player.Shot("haircut");
+        player.Press(Key.Escape);
+        ObjectScenarios.GetUp(player);
+        player.ExpectEqual(700, player.Money, "a haircut costs 300");
+        player.Shot("paid");
+
+        // Without the money the barber turns the player away.
+        player.Status.Money = 200;
+        ObjectScenarios.SitDown(player, chair, new(0, 0, .9f), null);
+        player.Expect(!ChangeClothCanvasManager.Instance!.Owner.Active && player.Sees(Localize.FindKey("You dont have enough money")), "no haircut on credit");
+        player.Shot("too-poor");
+        ObjectScenarios.GetUp(player);
+        player.ExpectEqual(200, player.Money, "nothing is charged");
+    }
+
+    static void OpenPartnersWardrobe(Player player)
+    {
+        player.WaitToSee("交谈");
+        player.Press(Key.F);
+        player.WaitToSee("换衣服");
+        player.Click("换衣服");
+        player.WaitUntil(() => ChangeClothCanvasManager.Instance!.Owner.Active, "the wardrobe opens on the friend");
+        player.Expect(Clock.Scale == 0 && !ChangeClothCanvasManager.Instance!.NowPlayer, "the world waits while the friend is dressed");
+    }
+
     [Scenario("dressing-the-little-ones")]
     static void LittleOnes(Player player)
     {

@@ -31,6 +31,9 @@ sealed partial class BodySwap(SceneObject old, SceneObject body, Cloth cloth, Sc
     {
         Step = 2;
         TakeControlsFrom(body);
+
+        // A costume from the catalogue comes untagged, and an untagged character cannot be talked to or seen by the zones.
+        if (body.Tag == SceneObject.Untagged) body.Tag = old.Tag;
         body.Transform.SetPose(old.Transform.Position, old.Transform.Rotation);
         body.Active = true;
         if (body.Scene is null) body.Spawn();
