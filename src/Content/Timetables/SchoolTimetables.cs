@@ -58,16 +58,21 @@ public sealed class SchoolTimetables
         return holder.Add(new Set { title = name, AItime = parts });
     }
 
-    CharacterAI_Time.NextMove Lesson(Lesson lesson, int classCode)
+    /// <summary>A lesson at the class's own desks, or a walk to its room and a seat, a floor or a field there.</summary>
+    CharacterAI_Time.NextMove[] Lesson(Lesson lesson, int classCode)
     {
         var word = SchoolWeek.RoomWord(lesson, classCode);
-        if (SchoolWeek.PlaceOf(lesson) is not { } area) return Sit($"Sit_{lesson}_{word}", ActionMode.SitNote);
-        if (SchoolWeek.IsSeated(lesson)) return SeatAuto($"Goto_{word}_SeatAuto_{lesson}", lesson == Timetables.Lesson.PC ? ActionMode.PC01 : ActionMode.SitNote);
+        if (SchoolWeek.PlaceOf(lesson) is not { } area) return [Sit($"Sit_{lesson}_{word}", ActionMode.SitNote)];
+        if (SchoolWeek.IsSeated(lesson))
+        {
+            return [Go($"Goto_{word}_{lesson}", Pupil, routes.Entrance(area), speed: .8f),
+                SeatAuto($"Sit_{word}_SeatAuto_{lesson}", lesson == Timetables.Lesson.PC ? ActionMode.PC01 : ActionMode.SitNote)];
+        }
         return lesson switch
         {
-            Timetables.Lesson.Marathon => Laps($"Goto_{word}_{lesson}", Pupil, Track()),
-            Timetables.Lesson.Basket => Roam($"Goto_{word}_{lesson}", Pupil, routes.Spread(area), ActionMode.BaskeDribble1),
-            _ => Roam($"Goto_Ballet_{lesson}", Pupil, routes.Spread(area), ActionMode.Dancing),
+            Timetables.Lesson.Marathon => [Laps($"Goto_{word}_{lesson}", Pupil, Track())],
+            Timetables.Lesson.Basket => [Roam($"Goto_{word}_{lesson}", Pupil, routes.Spread(area), ActionMode.BaskeDribble1)],
+            _ => [Roam($"Goto_Ballet_{lesson}", Pupil, routes.Spread(area), ActionMode.Dancing)],
         };
     }
 
@@ -97,7 +102,7 @@ public sealed class SchoolTimetables
         });
     }
 
-    /// <summary>A pupil's way in: through the gate, then to its desk to put the bag down.</summary>
+    /// <summary>A pupil's way in, through the gate to its desk, where the bag is put down. Each finds its own way, so the gate never jams.</summary>
     public Set WayToSchool(SceneObject pupil, int leaves)
     {
         var holder = root.Child($"GotoSchool_{pupil.Name}");
@@ -105,8 +110,7 @@ public sealed class SchoolTimetables
         {
             AItime =
             [
-                Part(holder, "Way", leaves, SchoolWeek.Homeroom, Go("Goto_Gate", Pupil, MainGate, speed: .8f),
-                    Sit("Sit_MySeat_Morning", ActionMode.KabanOku)),
+                Part(holder, "Way", leaves, SchoolWeek.Homeroom, Sit("Sit_MySeat_Morning", ActionMode.KabanOku)),
             ],
         });
     }
@@ -213,5 +217,35 @@ public sealed class SchoolTimetables
             ? lesson switch { Timetables.Lesson.Kokugo => boards.Itagaki_Kokugo, Timetables.Lesson.Eigo => boards.Itagaki_Eigo, _ => boards.Itagaki_Sugaku }
             : null;
         teach.GameObjects = writing is null ? [] : [.. writing.Transform.Children.ToArray().Select(piece => piece.Owner)];
+    }
+
+    /// <summary>A neighbour's day: out to the shops in the morning, to a park after lunch, and home for the evening.</summary>
+    public Set Errands(SceneObject neighbour, int number)
+    {
+        var shops = Shops.All;
+        var (morning, evening) = (shops[number % shops.Count], shops[(number * 5 + 3) % shops.Count]);
+        Transform[] green = [routes.At("TownParkRing", Landmarks.TownParkRing), routes.At("TownParkGate", Landmarks.TownParkGate),
+            routes.At("PlaygroundSwings", Landmarks.PlaygroundSwings)];
+        var holder = neighbour.Child("Timetable");
+        var begins = SystemManager.At(8) + number * 10 * 60;
+        return neighbour.Add(new Set
+        {
+            AItime =
+            [
+                Part(holder, "Shopping", begins, SystemManager.At(11), Go("Goto_Shopping", PurposeMode.People, routes.At($"Door_{morning.Name}", morning.Door.Beside((0, 0, 2), 180)))),
+                Part(holder, "Walk", SystemManager.At(11), SystemManager.At(15), Roam("Walk_Park", PurposeMode.People, green, ActionMode.None, 30)),
+                Part(holder, "Errand", SystemManager.At(15), SystemManager.At(18), Go("Goto_Errand", PurposeMode.People, routes.At($"Door_{evening.Name}", evening.Door.Beside((0, 0, 2), 180)))),
+                Part(holder, "Home", SystemManager.At(18), SchoolWeek.DayEnds, Home("Goto_Home_Evening", PurposeMode.People)),
+            ],
+        });
+    }
+
+    /// <summary>A police officer's round of the town, all day long.</summary>
+    public Set Beat(SceneObject officer, Landmark[] stops)
+    {
+        var round = Laps("Keikan_Patrol", PurposeMode.Police, [.. stops.Select((stop, i) => routes.At($"Beat{i}", stop))], .6f);
+        round.IgnoreTheTime = true;
+        var holder = officer.Child("Timetable");
+        return officer.Add(new Set { AItime = [Part(holder, "Beat", 0, SchoolWeek.DayEnds, round)] });
     }
 }

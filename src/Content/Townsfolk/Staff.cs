@@ -36,12 +36,13 @@ static class Staff
     public static void Add(SceneObject people, StudentManager school, SchoolTimetables timetables, Landmark[] homes)
     {
         var staffRoom = Landmarks.AtSchool(SchoolArea.Staff);
+        var desks = staffRoom.All(SpotKind.SpareSeat) is { Count: > 0 } chairs ? chairs : staffRoom.All(SpotKind.Teacher);
         foreach (var (index, (field, id, female, subject)) in Teachers.Index())
         {
             var looks = Looks.Varied(female ? FigureKind.Woman : FigureKind.Man, id, female) with { Outfit = female ? Wardrobe.Outfits.Cardigan : Wardrobe.Outfits.Suit };
             var record = Grown(id, female, 30 + id % 25);
             var teacher = Population.Dress(people, looks, $"{field}_Sensei_{(female ? "MobGirl" : "MobMan")}", record, PurposeMode.Teacher,
-                staffRoom.First().Beside((index % 4 * .8f, 0, index / 4 * .8f)));
+                desks[index % desks.Count].Beside((0, 0, .7f)));
             record.HomePoint = homes[index].Place(people, $"{field}_Sensei_Home").Transform;
             timetables.TeacherSet(teacher, subject, greetsAtGate: subject is null);
             typeof(StudentManager).GetField($"Teacher_{field}")!.SetValue(school, teacher);
@@ -50,6 +51,34 @@ static class Staff
         school.Clerks = [.. Clerks.Select((clerk, i) => Standing(people, $"Clerk{i}", clerk.Id, clerk.Female, clerk.At, PurposeMode.ShopMember, i))];
         school.Polices = [.. Landmarks.PolicePosts.Select((post, i) => Standing(people, $"Keikan_{i + 1}", 135 + i, false, post, PurposeMode.Police, i))];
         school.MobOthers = [.. Neighbours.Select((who, i) => Standing(people, $"Neighbour{i}", who.Id, who.Female, homes[^(i + 1)], PurposeMode.People, i))];
+        foreach (var (i, neighbour) in school.MobOthers.Index()) timetables.Errands(neighbour!, i);
+        timetables.Beat(school.Polices[0]!, [Landmarks.PoliceBoxDoor, Landmarks.ShoppingStreet, Landmarks.SchoolGate, Landmarks.TownParkGate]);
+        AddFromTemplates(people);
+    }
+
+    /// <summary>Those whose day or manner comes from the templates: the salon's stylist, two racing toddlers and the castle's retainers.</summary>
+    static void AddFromTemplates(SceneObject people)
+    {
+        var stylist = Standing(people, "BeautySalon_Stylist", 0, true, Shops.BeautySalon.Clerk, PurposeMode.ShopMember, 3);
+        stylist.Require<CharacterStatus>().shopCharaType = CafeOrder.ShopCharaType.BeautySalon;
+        stylist.Require<CharacterAI_Time>().LoadAITimetype_OnStart = AIManager.AI_TimeType.BeautySalon;
+
+        foreach (var (i, side) in new[] { -1f, 1f }.Index())
+        {
+            var looks = Looks.Varied(FigureKind.Child, 40 + i) with { Outfit = Wardrobe.Costume.At("Boku_Body_Enji").Outfit, Main = null, Second = null };
+            var record = new CharacterStatus { Name = i == 0 ? "小翔" : "小骏", Age = 5, Stature = 105 + i * 4, isChild = true };
+            var child = Population.Dress(people, looks, $"YouchienRun_ChildBoy_{i + 1}", record, PurposeMode.People,
+                Landmarks.PlaygroundSlideSteps.Beside((side, 0, 0)));
+            child.Require<CharacterAI_Time>().LoadAITimetype_OnStart = AIManager.AI_TimeType.YouchienRun2Boy;
+        }
+
+        foreach (var (i, (side, type)) in new[] { (-2.4f, AIManager.AI_type.Shiro_KeraiL), (2.4f, AIManager.AI_type.Shiro_KeraiR) }.Index())
+        {
+            var looks = Looks.Varied(FigureKind.Man, 60 + i) with { Outfit = Wardrobe.Costume.At("Boku_Body_YoroiKattyu").Outfit, Main = null, Second = null };
+            var retainer = Population.Dress(people, looks, $"Shiro_Kerai_{(i == 0 ? "L" : "R")}_MobMan", Grown(0, false, 40 + i * 6),
+                PurposeMode.Defender, Landmarks.CastleDoor.Beside((side, 0, 1.5f)));
+            retainer.Require<CharacterAI>().LoadAItype_OnStart = type;
+        }
     }
 
     static CharacterStatus Grown(int id, bool female, int age) => new()
@@ -62,7 +91,7 @@ static class Staff
     static SceneObject Standing(SceneObject people, string name, int id, bool female, Landmark at, PurposeMode purpose, int number)
     {
         var looks = Looks.Varied(female ? FigureKind.Woman : FigureKind.Man, number * 5 + id, female);
-        if (purpose == PurposeMode.Police) looks = looks with { Outfit = Wardrobe.Outfits.Suit, Main = Color.Hex(0x27406E) };
+        if (purpose == PurposeMode.Police) looks = looks with { Outfit = Wardrobe.Costume.At(female ? "selvinItokoKeikan" : "Boku_Body_Keikan").Outfit, Main = null, Second = null };
         var who = Population.Dress(people, looks, $"{name}_{(female ? "MobGirl" : "MobMan")}", Grown(id, female, 25 + (id + number * 7) % 35), purpose, at);
         who.Require<CharacterStatus>().HomePoint = at.Place(people, $"{name}_Home").Transform;
         return who;

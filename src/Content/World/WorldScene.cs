@@ -21,6 +21,7 @@ public static class WorldScene
         Screens.WorldMenus.Add,
         Screens.CharacterScreens.Add,
         Screens.ChoiceScreens.Add,
+        Screens.TalkScreens.Add,
         Screens.TrophyScreens.Add,
         Screens.WeatherScreen.Add,
         Screens.WardrobeScreens.AddToWorld,
@@ -45,6 +46,10 @@ public static class WorldScene
         WorldMoney.Add,
         WorldChangingRooms.Add,
         Townsfolk.Population.Add,
+        WorldPoints.Add,
+        StreetCrowd.Add,
+        SmallMovers.Add,
+        StoreMoths.Add,
     ];
 
     public static void Register()

@@ -6,3 +6,4 @@ public partial class CharacterHealth { public bool showedRobotMessage; }
 public partial class CharacterHealth { public IEnumerator<Wait> InvincibleOff() { yield break; } }
 public partial class CharacterHealth { public void SetMaxShield(float value) { } }
 public partial class CharacterHealth { public bool isBig; }
+public partial class CharacterHealth { public void HealWithSound(float amount) { } }

@@ -56,9 +56,7 @@ public partial class UFOMissionManager { public SceneObject CanvasAllOFF = null!
 public partial class KickBoxingManager : Component { public static KickBoxingManager? Instance; }
 public partial class KickBoxingManager { public SceneObject?[] Members = []; }
 public partial class LiveMusicManager { public void ResetLive() { } }
-public partial class EventObjManager : Component { public static EventObjManager? Instance; }
 public partial class EventObjManager { public Collider? ZeimuKakusiSwitchTrigger; }
-public partial class EventObjManager { public SceneObject? ZeimuKakusiLight; }
 public partial class ScrubManager : Component { public static ScrubManager? Instance; }
 public partial class ScrubManager { public void EndMission() { } }
 public partial class GoutouManager : Component { public static GoutouManager? Instance; }
@@ -94,3 +92,6 @@ public partial class KateikaManager { public void AnkouLifeReset() { } }
 public partial class KateikaManager { public void AnkouCookSet() { } }
 public partial class GoutouManager { public void MissionFailed() { } }
 public partial class RidingClubManager { public RideableObject? SearchHorse() => null; }
+public partial class ScrubManager { public int CollectedScrub, MaxScrub; }
+public partial class ScrubManager { public void ClearCheck() { } }
+public partial class ScrubManager { public void ClearShowScrub() { } }

@@ -122,6 +122,19 @@ public sealed class FightTests : CharacterTest
         Assert.Equal(forgiven ? PupilTwentysPace : 3, victim.Speed);
     }
 
+    [Fact]
+    public void AVictimLyingLimpReactsOnlyAfterFourSeconds()
+    {
+        var (victim, attacker) = (Mind(), Mind(new(0, 0, -1)));
+        victim.Require<RagdollGenerater>().RagdollON(10, false, false);
+        Frames(2);
+        victim.OnDamage(attacker.Owner, true);
+        Seconds(3.8f);
+        Assert.Equal(.5f, victim.Speed);
+        Seconds(.4f);
+        Assert.Equal(3, victim.Speed);
+    }
+
     [Theory]
     [InlineData("baby")]
     [InlineData("gang mate")]
