@@ -13,9 +13,6 @@ public sealed partial class CharacterAI
     // Storeys of the school lie more than this apart, in metres.
     const float OtherStorey = 2;
 
-    /// <summary>The culling has shown or hidden this NPC at least once.</summary>
-    bool regimeSettled;
-
     protected override void OnStep()
     {
         if (loopWait > 0 || m_RagdollGenerater is { isRagDoll: true })
@@ -93,10 +90,8 @@ public sealed partial class CharacterAI
             m_CapsuleCollider?.IsZone = false;
             ragdoll.RagdollFreeze();
         }
-        // The first test settles the regime, so that an NPC made within reach leaves the coarse stepping it starts in.
-        if (!regimeSettled || (Mesh is { } mesh && mesh.Active != inside) || (Root is { } root && root.Active != inside))
+        if ((Mesh is { } mesh && mesh.Active != inside) || (Root is { } root && root.Active != inside))
         {
-            regimeSettled = true;
             VisibleMesh(inside);
             if (!isDied && !isCarDrive)
             {
