@@ -46,6 +46,10 @@ public static class WorldScene
         WorldMoney.Add,
         WorldChangingRooms.Add,
         Townsfolk.Population.Add,
+        WorldPoints.Add,
+        StreetCrowd.Add,
+        SmallMovers.Add,
+        StoreMoths.Add,
     ];
 
     public static void Register()
