@@ -81,7 +81,7 @@ public sealed class ObjectTests : WorldTest
         table.StartRemove();
         Frames(10);
         Assert.False(table.Maked);
-        Assert.All(points, point => Assert.Empty(point.Children.ToArray().Where(made => made.Owner.Exists())));
+        Assert.All(points, point => Assert.DoesNotContain(point.Children.ToArray(), made => made.Owner.Exists()));
 
         table.StartMake();
         Frames(10);
