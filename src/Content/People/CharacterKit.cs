@@ -49,6 +49,7 @@ public static class CharacterKit
         figure.Add(new ChatEvent { ComeNearTalk = true });
         figure.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.None, isPlayerChara = true });
         Equip(figure).Add(new SphereCollider { Center = Vector3.Up * .8f, Radius = PresenceMetres, IsZone = true });
+        Combat.Arsenal.Arm(figure);
         return figure;
     }
 

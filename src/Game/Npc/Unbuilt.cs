@@ -89,3 +89,6 @@ public partial class StudentManager { public void AddWakeUpObj(CharacterAI ai) {
 public partial class CharacterAI { public void AlertCol(float radius, string layer) { } }
 public partial class CharacterAI { public void NavMeshOFFCheck() { } }
 public partial class CharacterAI { public void AttackStart(SceneObject target) { } }
+public partial class CharacterAI { public void OnDamage(SceneObject? attacker, bool angry) { } }
+public partial class CharacterAI { public void RunawayStart() { } }
+public partial class CharacterAI { public void AlertReceive(SceneObject? attacker, SceneObject alerter) { } }
