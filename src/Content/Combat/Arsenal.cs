@@ -130,7 +130,10 @@ public static class Arsenal
     // The motion tables write some stems with a space, as "Assault Rifle".
     static string Spaced(string stem) => stem switch
     {
-        "AssaultRifle" => "Assault Rifle", "SniperRifle" => "Sniper Rifle", "RocketLauncher" => "Rocket Launcher", _ => stem,
+        "AssaultRifle" => "Assault Rifle",
+        "SniperRifle" => "Sniper Rifle",
+        "RocketLauncher" => "Rocket Launcher",
+        _ => stem,
     };
 
     static void Toy(string name, Func<Model, Model> model) => Assets.RegisterTemplate($"Weapon/{name}", () =>
