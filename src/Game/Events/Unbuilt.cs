@@ -87,6 +87,7 @@ public partial class GoutouManager { public void AddKilled() { } }
 public partial class SusiyaManager { public void EventSusiSet(int answer) { } }
 public partial class UFOMissionManager { public void EventStart(int level) { } }
 public partial class SongDLTrigger { public void StartDownload(int cnum, int snum) { } }
+public partial class CafeOrder { public List<ItemSub> itemsub = []; }
 public partial class UFOMissionManager { public void ClearCheck() { } }
 public partial class UFO_AI : Component;
 public partial class UFO_AI { public void Damage() { } }

@@ -19,6 +19,15 @@ public sealed partial class CharacterAI
     /// <summary>A student's index within its class.</summary>
     public int idSpeed;
 
+    /// <summary>The world's count of characters, which bounds <see cref="frameCnt"/>.</summary>
+    public int m_MaxCharacter = SystemManager.MaxCharacter;
+
+    /// <summary>Where the last culling test found the NPC.</summary>
+    public Vector3 pos;
+
+    /// <summary>Instance id of the character object.</summary>
+    public int iID;
+
     public bool UseGravity = true;
     public bool VisibleAlways, ColliderOFF_Freeze, UnderCheckRaycastON;
     public bool isDied, Disabled, isPlayerChara;
@@ -26,9 +35,18 @@ public sealed partial class CharacterAI
     // Parts of the body that culling switches
     public SceneObject? Mesh, Root;
     public Transform? CharacterChestT, KabanTrm;
+    public Transform m_Transform = null!;
+    public HumanBone HeadBone = HumanBone.Head, ChestBone = HumanBone.Chest;
+
+    /// <summary>The mask of the layer named "Default".</summary>
+    public int m_DefaultLayer;
 
     // Mood marks
-    public SceneObject? m_ParticleHeart, m_ParticleAnger, m_ParticleFun;
+    public SceneObject? m_ParticleHeart, m_ParticleAnger, m_ParticleFun, m_ParticleZZZ, m_ParticleBlush;
+
+    // Off-screen bookkeeping that a body swap carries over
+    public float StopAnimatorCnt;
+    public bool Initialized, BoneScriptAnimeAttached;
 
     // Sibling components
     public CharacterStatus m_CharacterStatus = null!;
@@ -51,4 +69,12 @@ public sealed partial class CharacterAI
     public ChatEvent? m_chatEvent;
     public IsRendered? m_IsRendered;
     public RagdollGenerater? m_RagdollGenerater;
+    public CharacterAI_Time? m_CharacterAI_Time;
+    public PathMover? m_spmove;
+    public LookAtIK? m_LookAtIK;
+    public LimbIK? m_LimbIKControllerBridge;
+    public BoneScriptAnimation? m_BoneScriptAnimation;
+
+    /// <summary>Present only on the characters the player can take control of.</summary>
+    public PlayerInput? m_tpadinput;
 }

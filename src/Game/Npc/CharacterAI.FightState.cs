@@ -29,8 +29,18 @@ public sealed partial class CharacterAI
     // Weapons
     public bool HasWeapon, HasWeaponChecked, HasHeal, HasBarrier, BarrierOnce;
     public bool ShootableWeaponNow, BarrierWeaponNow, MeleeWeaponFlag;
+    public bool HealWeaponNow;
     public Item? m_Heal, m_Barrier;
+
+    /// <summary>The shield that the barrier item raises.</summary>
+    public SceneObject? m_BarrierScript;
     public Collider? MeleeWeaponCol;
+
+    // One result buffer for every sphere query of this NPC, made on first use
+    public const int MaxBuffer = 100;
+    public Collider[]? Colbuffer;
+    public Hit m_RaycastHit;
+    public Collider? hitCol;
 
     // As a follower
     public bool DefendHuman, DefendReturned, DefendOtherTrmFlag;

@@ -43,6 +43,7 @@ public sealed partial class CharacterAI : Component
 
     // States that hold the NPC or change its manner
     public bool WaitMode, WalkStop, isConfuse, isHoldHands, isRiding, isCarDrive, isSleepDiss, EatFlag;
+    public float ConfuseCnt;
     public int DanceTriggerID;
 
     // The current timetable entry
@@ -76,6 +77,9 @@ public sealed partial class CharacterAI : Component
 
     // Pace, and the check for being stuck
     public float Speed = .5f, Speedtmp = .5f, SpeedMax = .5f, stopDistance = 1.2f;
+
+    /// <summary>How much of its pace an NPC keeps as it closes in on a point, by the share of the last metre still to go.</summary>
+    public RampDown m_ArriveRampDownCurve = new(1, .25f);
     public Vector3 GotoVelocity, PositionSame;
     public float TimePositionSame;
 
@@ -104,4 +108,8 @@ public sealed partial class CharacterAI : Component
     public float WakeupTime;
     public int WakeupDay;
     public Vector3 WakeupPos;
+
+    // Settings that scenes may carry and that no rule reads
+    public bool WhenPlayerInSchool_ReturnHome, GotoNoNavMesh;
+    public float WaitTimeTest, RotateAdd = -4;
 }

@@ -5,15 +5,11 @@ public partial class CharacterAI { public static bool FallOverCheck(Transform ch
 public partial class CharacterAI { public void ResetRigidbody() { } }
 public partial class CharacterAI { public void StopMove(bool play) { } }
 public partial class CharacterAI { public void ResetAI(bool resetSit) { } }
-public partial class CharacterAI { public void ResetAim() { } }
 public partial class CharacterAI { public void NavMeshOFF() { } }
 public partial class CharacterAI { public void VisibleMesh(bool on) { } }
 public partial class CharacterAI { public bool isAttacker() => false; }
-public partial class CharacterAI { public void AttackerReset(bool check) { } }
-public partial class CharacterAI { public void SetAttacker0(SceneObject target) { } }
 public partial class CharacterAI { public void ChangeMoveMode(MoveMode mode, bool sitOff, bool force) { } }
 public partial class CharacterAI { public void RemoveLoveFaceHot() { } }
-public partial class AIManager : Component;
 public partial class StudentManager : Component { public static StudentManager? Instance; }
 public partial class StudentManager { public SceneObject?[] EnemysTunnel = []; }
 public partial class StudentManager { public void MoneyRecovery() { } }
@@ -41,8 +37,6 @@ public partial class CharacterAI { public void EatKnifeForkStart(bool AnimeON, b
 public partial class CharacterAI { public void EatObjStart(DeskObjManager.Type ObjType, bool AnimeON, bool Effect) { } }
 public partial class CharacterAI { public void Drink1Start(DeskObjManager.Type ObjType, bool AnimeON, bool isCup, bool Effect) { } }
 public partial class RandomWalk : Component;
-public partial class CharacterAI { public void SetStopDistance(float distance) { } }
-public partial class CharacterAI { public void SetSpeed(float speed) { } }
 public partial class CharacterAI { public void ResetCloth(bool effect, bool force) { } }
 public partial class StudentManager { public SceneObject?[] Students1_1 = [], Students1_2 = [], Students2_1 = [], Students2_2 = [], Students3_1 = [], Students3_2 = []; }
 public partial class StudentManager { public SceneObject?[] Clerks = [], MobOthers = [], Polices = []; }
@@ -55,23 +49,17 @@ public partial class StudentManager { public void StudentsMinus() { } }
 public partial class StudentManager { public void StudentsPlus() { } }
 public partial class StudentManager { public void CallFriend(int id) { } }
 public partial class CharacterAI { public string Title = ""; }
-public partial class CharacterAI { public void AttackerAdd(SceneObject attacker) { } }
 public partial class StudentManager { public SceneObject? GetClerkFromType(CafeOrder.ShopCharaType type) => null; }
-public partial class CharacterAI { public void BackUpAI() { } }
 public partial class CharacterAI { public void StartMethod() { } }
 public partial class CharacterAI { public void TrmHosei() { } }
 public partial class CharacterAI { public void ZatudanStart() { } }
 public partial class CharacterAI { public void ActionCheck(ActionMode amode, bool Reset) { } }
-public partial class CharacterAI { public SceneObject? GetAttacker() => null; }
 public partial class CharacterAI { public void CheckMoodParticle() { } }
-public partial class CharacterAI { public void FollowerCheck(bool GyoretuForce) { } }
 public partial class CharacterAI { public void NavMeshStart(Transform trm) { } }
 public partial class CharacterAI { public void DanceRotateRestartInvoke() { } }
 public partial class CharacterAI { public void ConfusionStartInvoke(float fl) { } }
 public partial class CharacterAI { public void LoveUpInstantInvoke() { } }
 public partial class CharacterAI { public void DeepCopy(CharacterAI cai) { } }
-public partial class CharacterAI { public void SitRestoreInvoke() { } }
-public partial class CharacterAI { public CharacterAI_Time? m_CharacterAI_Time; }
 public partial class CharacterAI_Time : Component { public int NowState; }
 public partial class CharacterAI_Time { public sealed class NextMove; public NextMove[] nextMove = []; }
 public partial class CharacterAI_Time { public void ResetStateNow() { } }
@@ -84,11 +72,30 @@ public partial class StudentManager { public SceneObject? BeautySalon; }
 public partial class StudentManager { public void AddLoadedMob(SceneObject gobj) { } }
 public partial class CharacterAI { public void ChangeClothStart(CharacterBaseManager.Cloth type) { } }
 public partial class CharacterAI { public bool CanResetCloth() => false; }
-public partial class CharacterAI { public void ChangeCloth(CharacterBaseManager.Cloth cloth, bool AItimeStop, bool NoChangeChat, bool HideDistanceCopy, bool CopyToCharacterAI) { } }
 public partial class StudentManager { public void AddWakeUpObj(CharacterAI ai) { } }
-public partial class CharacterAI { public void AlertCol(float radius, string layer) { } }
-public partial class CharacterAI { public void NavMeshOFFCheck() { } }
-public partial class CharacterAI { public void AttackStart(SceneObject target) { } }
-public partial class CharacterAI { public void OnDamage(SceneObject? attacker, bool angry) { } }
-public partial class CharacterAI { public void RunawayStart() { } }
-public partial class CharacterAI { public void AlertReceive(SceneObject? attacker, SceneObject alerter) { } }
+public partial class CharacterAI { public void ComeNearTalkReset() { } }
+public partial class CharacterAI { public void DanceRotateRestart() { } }
+public partial class CharacterAI { public void itemsubResetAndVisible(SceneObject gobj) { } }
+public partial class CharacterAI { public void UnFreezePosY() { } }
+public partial class CharacterAI { public void GetRoomFromAITitle(string str) { } }
+public partial class CharacterAI { public void Goto() { } }
+public partial class CharacterAI_Time { public void SetComplete() { } }
+public partial class CharacterAI_Time { public string GetAITitle(int ti) => ""; }
+public partial class AIManager : Component { public static AIManager? Instance; }
+public partial class AIManager { public CharacterAI? GetAI(AI_type ai_type) => null; }
+public partial class StudentManager { public Transform? EnemyParent; }
+public partial class PointManager : Component { public static PointManager? Instance; }
+public partial class PointManager { public Transform? Tonneru_Tonarimachi; }
+public partial class AI_MovePointManager : Component { public static AI_MovePointManager? Instance; }
+public partial class AI_MovePointManager { public List<Transform> RunawayPoint = []; }
+public partial class CharacterAI { public void HasWeaponCheck() { } }
+public partial class CharacterAI { public void SitRestore() { } }
+public partial class CharacterAI { public void ActiveCol(bool bl) { } }
+public partial class CharacterAI { public void DefendStart(SceneObject gobj, bool SitCancel, bool Force) { } }
+public partial class BiggerAI : Component { public bool isLoop; }
+public partial class BiggerAI { public void LoopStart() { } }
+public partial class CharacterAI { public void NavMeshSwitch(bool SW = false, bool AnimatorSW = false) { } }
+public partial class CharacterAI { public SitObject? SitSearchCol(Transform trm, float radius, string LayerName) => null; }
+public partial class CharacterAI { public SleepObject? SleepSearchCol(Transform trm, float radius) => null; }
+public partial class CharacterAI { public bool checkSleep(SceneObject go) => false; }
+public partial class CharacterAI { public void EatHandStart(bool AnimeON, bool Effect) { } }
