@@ -95,13 +95,17 @@ public sealed class FightTests : CharacterTest
     }
 
     [Theory]
-    [InlineData(0, .95f, false)]
-    [InlineData(10, .95f, false)]
-    [InlineData(10, .85f, true)]
-    [InlineData(30, .95f, true)]
-    public void AHitFromAnAcquaintanceIsForgivenOnlyWhenItHurtOrTheyAreFriends(short liking, float healthLeft, bool forgiven)
+    [InlineData(0, .95f, false, "Character 1", false)]
+    [InlineData(10, .95f, false, "Character 1", false)]
+    [InlineData(10, .85f, false, "Character 1", true)]
+    [InlineData(30, .95f, false, "Character 1", true)]
+    [InlineData(-11, .95f, true, "Character 1", true)]
+    [InlineData(-12, .95f, true, "Character 1", false)]
+    [InlineData(-11, .95f, true, "Enemy", false)]
+    public void AHitIsForgivenWhenItHurtAFriendOrInFunnyModeAlmostAlways(short liking, float healthLeft, bool funny, string tag, bool forgiven)
     {
-        var (victim, attacker) = (Mind(id: 20), Mind(new(0, 0, -1), id: 21));
+        (SettingManager.Instance.FunnyMode, CharacterAI.AngryLikeFunny) = (funny, -11);
+        var (victim, attacker) = (Mind(id: 20, tag: tag), Mind(new(0, 0, -1), id: 21));
         victim.Require<CharacterStatus>().Likability[21] = liking;
         victim.Require<Vitals>().SetHealthAmount(healthLeft * victim.Require<Vitals>().m_MaxHealth);
         victim.OnDamage(attacker.Owner, true);
@@ -226,6 +230,31 @@ public sealed class FightTests : CharacterTest
         var other = Mind(new(0, 0, 8), seen);
         enemy.ChaseTriggerEnter(other.Require<CapsuleCollider>());
         Assert.Equal(provoked ? other.Transform : null, enemy.Agent_Target);
+    }
+
+    [Theory]
+    [InlineData(false, 22, true)]
+    [InlineData(false, 24, false)]
+    [InlineData(true, 60, true)]
+    [InlineData(true, 71, false)]
+    public void AGunmanShootsWithinItsRangeAndChasesBeyondIt(bool sniper, float metres, bool shoots)
+    {
+        var (gunman, foe) = (Mind(), Mind(new(0, 0, metres)));
+        var pistol = new ItemType { Name = "Pistol", Capacity = 1 };
+        gunman.Owner.Child("Pistol").Add(new ShootableWeapon { Type = pistol });
+        var inventory = gunman.Require<Inventory>();
+        inventory.PickupItem(pistol, 1, equip: true);
+        inventory.SetCounts(pistol, 12, 0);
+        (gunman.isSniper, gunman.waitcnt) = (sniper, gunman.AttackWait);
+        gunman.AttackerAdd(foe.Owner);
+        Frames();
+
+        // Until the pause between actions is over, the step only counts time.
+        gunman.Attack(false);
+        Assert.Equal((12, null), (inventory.LoadedCount(pistol), gunman.Agent_Target));
+
+        gunman.Attack(false);
+        Assert.Equal((shoots ? 11 : 12, shoots ? null : foe.Transform), (inventory.LoadedCount(pistol), gunman.Agent_Target));
     }
 
     [Fact]
