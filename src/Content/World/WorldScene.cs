@@ -45,6 +45,7 @@ public static class WorldScene
         WorldTrophyZones.Add,
         WorldMoney.Add,
         WorldChangingRooms.Add,
+        CombatGrounds.Add,
     ];
 
     public static void Register()
