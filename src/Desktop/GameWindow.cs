@@ -33,6 +33,11 @@ public sealed class GameWindow : IDisposable
     /// <summary>In the last frame, outlines included and shadows not.</summary>
     public int Triangles => painter.Triangles;
 
+    /// <summary>Of the last frame drawn; pixels are counted only while <see cref="CountsPixels"/> is on.</summary>
+    public FrameCounts Counts => painter.Counts;
+
+    public bool CountsPixels { get => painter.CountsPixels; set => painter.CountsPixels = value; }
+
     /// <summary>Takes the size that the game asked for, and tells it the size that the window has.</summary>
     public void FollowSize()
     {

@@ -27,7 +27,7 @@ public sealed partial class Model
     public MeshRenderer? AddRenderer(SceneObject owner, Func<Sight, bool> wanted)
     {
         var (mesh, materials) = ToMesh(owner.Name, wanted);
-        return materials.Length == 0 ? null : owner.Add(new MeshRenderer { Mesh = mesh, Materials = materials });
+        return materials.Length == 0 ? null : owner.Add(new MeshRenderer { Mesh = mesh, Materials = materials, Occluders = OccludersOf(wanted) });
     }
 
     public void AddPartsTo(SceneObject owner)

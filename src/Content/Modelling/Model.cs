@@ -48,6 +48,7 @@ public sealed partial class Model
         }
 
         AddFittings(other, place);
+        AddOccluders(other, place);
         return this;
     }
 

@@ -45,6 +45,7 @@ public static class WorldScene
         WorldTrophyZones.Add,
         WorldMoney.Add,
         WorldChangingRooms.Add,
+        Townsfolk.Population.Add,
         CombatGrounds.Add,
     ];
 

@@ -33,6 +33,9 @@ sealed unsafe class Device
 
     public bool IsSoftware { get; }
 
+    /// <summary>Calls to draw and the triangles they sent, since the program began.</summary>
+    public (long Calls, long Triangles) Sent { get; private set; }
+
     public void NextFrame()
     {
         if (++frame % FramesBetweenSweeps != 0) return;
@@ -92,7 +95,7 @@ sealed unsafe class Device
     public void Draw(Mesh mesh, MeshSection section)
     {
         CopyOf(mesh).Draw(mesh, section);
-        HandOver(section.IndexCount / 3);
+        HandOver(section.IndexCount / 3, 1);
     }
 
     public Patchwork PatchworkOf(Mesh mesh, MeshSection section) => CopyOf(mesh).PatchworkOf(mesh, section);
@@ -103,7 +106,7 @@ sealed unsafe class Device
         var triangles = 0;
         foreach (var run in runs) triangles += run.IndexCount / 3;
         CopyOf(mesh).Draw(runs);
-        HandOver(triangles);
+        HandOver(triangles, runs.Count);
         return triangles;
     }
 
@@ -135,8 +138,9 @@ sealed unsafe class Device
     }
 
     // A software renderer does its geometry on this thread, and its other threads fill no pixel until they are handed some.
-    void HandOver(int triangles)
+    void HandOver(int triangles, int calls)
     {
+        Sent = (Sent.Calls + calls, Sent.Triangles + triangles);
         unflushedTriangles += triangles;
         if (!IsSoftware || unflushedTriangles < TrianglesPerFlush) return;
         unflushedTriangles = 0;

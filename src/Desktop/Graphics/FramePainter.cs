@@ -14,6 +14,7 @@ sealed class FramePainter : IPhotographer
     readonly Lazy<ShadowMap> shadows;
     readonly DrawList list = new();
     readonly List<Camera> cameras = [];
+    readonly PixelCounter pixels = new();
 
     public FramePainter()
     {
@@ -25,6 +26,12 @@ sealed class FramePainter : IPhotographer
 
     /// <summary>Of the last frame's cameras, outlines included.</summary>
     public int Triangles => scene.Triangles;
+
+    /// <summary>Makes the next frames count the pixels that pass the depth test. Counting waits for the drawing, so it slows the frame.</summary>
+    public bool CountsPixels { get; set; }
+
+    /// <summary>What the last frame drawn on the screen cost.</summary>
+    public FrameCounts Counts { get; private set; }
 
     public void DrawFrame(RenderTarget window)
     {
@@ -73,7 +80,10 @@ sealed class FramePainter : IPhotographer
         (scene.Triangles, scene.SoftShadows) = (0, smooth);
         var daylight = Daylight.Now;
         var shadowed = Quality.Shadows && daylight.ShadowStrength > 0 ? Camera.Main ?? cameras.FindLast(static camera => !camera.IsFlat) : null;
+        var start = Device.Sent;
         if (shadowed is { StudioLight: false }) shadows.Value.Update(shadowed.Viewpoint, daylight.ToLight);
+        var afterShadows = Device.Sent;
+        pixels.Begin(CountsPixels);
 
         var cleared = false;
         foreach (var camera in cameras)
@@ -86,6 +96,9 @@ sealed class FramePainter : IPhotographer
         }
 
         if (!cleared) ClearScreen(screen);
+        var shaded = pixels.End();
+        var end = Device.Sent;
+        Counts = new(end.Calls - afterShadows.Calls, end.Triangles - afterShadows.Triangles, afterShadows.Triangles - start.Triangles, shaded);
         screen.Open(screen.Whole);
         if (withUi) ui.DrawOnScreen(Ui.ScreenList);
     }

@@ -120,6 +120,13 @@ static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, int, byte, Matrix4x4*, void> UniformMatrix4fv =
         (delegate* unmanaged<int, int, byte, Matrix4x4*, void>)Find(nameof(UniformMatrix4fv));
 
+    public static readonly delegate* unmanaged<int, uint*, void> GenQueries =
+        (delegate* unmanaged<int, uint*, void>)Find(nameof(GenQueries));
+    public static readonly delegate* unmanaged<uint, uint, void> BeginQuery = (delegate* unmanaged<uint, uint, void>)Find(nameof(BeginQuery));
+    public static readonly delegate* unmanaged<uint, void> EndQuery = (delegate* unmanaged<uint, void>)Find(nameof(EndQuery));
+    public static readonly delegate* unmanaged<uint, uint, uint*, void> GetQueryObjectuiv =
+        (delegate* unmanaged<uint, uint, uint*, void>)Find(nameof(GetQueryObjectuiv));
+
     static nint Find(string name)
     {
         if (NativeLibrary.TryGetExport(Library, "gl" + name, out var address))

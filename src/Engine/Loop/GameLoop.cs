@@ -72,6 +72,7 @@ public static class GameLoop
         ParticleEmitter.Reset();
         ViewEvents.Reset();
         RenderGrid.Reset();
+        Occlusion.Reset();
         Atmosphere.Reset();
         QuitRequested = false;
     }

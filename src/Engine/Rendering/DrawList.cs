@@ -55,6 +55,7 @@ public sealed class DrawList
 
     readonly List<DrawItem> items = [];
     readonly List<(double Rank, int Index)> order = [];
+    readonly OcclusionBuffer occlusion = new();
     DrawPurpose purpose;
 
     public Viewpoint View { get; private set; } = new();
@@ -79,6 +80,12 @@ public sealed class DrawList
     public void Collect(Viewpoint view, DrawPurpose gather = DrawPurpose.Picture)
     {
         Start(view, gather);
+        if (gather == DrawPurpose.Picture && view.Zoom > 0 && Quality.Occlusion)
+        {
+            Occlusion.Draw(occlusion, view);
+            view.Occlusion = occlusion;
+        }
+
         RenderGrid.Collect(this);
         order.Sort();
     }
@@ -101,7 +108,7 @@ public sealed class DrawList
         var isStatic = renderer is MeshRenderer { Static: true } && renderer.Cell is { } cell && RenderGrid.IsFiled(cell);
         if (!Wants(renderer.CastsShadows && renderer is MeshRenderer, isStatic)) return;
         var reach = purpose == DrawPurpose.MovingShadows ? MathF.Min(renderer.MaxDistance, MovingShadowRange) : renderer.MaxDistance;
-        if (!View.Sees(bounds, renderer.Owner.Layer, reach, out var distance)) return;
+        if (!View.Sees(bounds, renderer.Owner.Layer, reach, out var distance) || View.Hides(bounds)) return;
         if (View.Zoom > 0 && bounds.Size.Length() * View.Zoom < distance * SmallestShare) return;
         renderer.Submit(this, bounds, distance);
     }
@@ -110,6 +117,7 @@ public sealed class DrawList
     {
         var style = batch.Style;
         if (!Wants(style.CastsShadows, isStatic: true) || !View.Sees(batch.Bounds, layer, style.MaxDistance, out var distance)) return;
+        if (View.Hides(batch.Bounds)) return;
         var mesh = batch.Mesh.At(DetailDistance(distance, isStatic: true));
         var look = style.Material.Look;
         Add(new DrawItem
@@ -139,6 +147,7 @@ public sealed class DrawList
     void Start(Viewpoint view, DrawPurpose gather)
     {
         (View, purpose, SolidCount) = (view, gather, 0);
+        view.Occlusion = null;
         items.Clear();
         order.Clear();
     }

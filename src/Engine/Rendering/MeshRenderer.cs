@@ -11,6 +11,23 @@ public class MeshRenderer : Renderer
     /// </summary>
     public bool Static { get; set => Set(ref field, value); }
 
+    /// <summary>
+    /// Corners, four to a face and in the mesh's space, of flat faces that nothing can be seen through from their front, which is
+    /// where a triangle's would be. While this is drawn, what stands wholly behind them is left out of the picture, though not
+    /// out of <see cref="Renderer.OnScreen"/>.
+    /// </summary>
+    public Vector3[]? Occluders
+    {
+        get;
+        set
+        {
+            field = value is { Length: >= 4 } ? value : null;
+            Occlusion.Update(this);
+        }
+    }
+
+    internal bool IsOccluding { get; set; }
+
     public override Bounds Bounds => Mesh is null ? Bounds.Empty : Mesh.Bounds.Transformed(Transform.Matrix);
 
     /// <summary>The exact box of what is drawn now, where <see cref="Bounds"/> leaves room for movement.</summary>
@@ -26,6 +43,18 @@ public class MeshRenderer : Renderer
     {
         foreach (var renderer in root.GetAllInChildren<MeshRenderer>(includeInactive: true)) renderer.Static = renderer is not SkinnedRenderer;
         return root;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Occlusion.Update(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Occlusion.Update(this);
     }
 
     internal override void Submit(DrawList list, in Bounds bounds, float distance)

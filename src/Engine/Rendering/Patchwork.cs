@@ -60,7 +60,7 @@ public sealed class Patchwork
         {
             var (reach, box) = (patch.Reach * zoom, patch.Bounds);
             var clearance = Vector3.Dot(patch.Facing, eye - box.Center) + Vector3.Dot(Vector3.Abs(patch.Facing), box.HalfSize);
-            if ((clearance < 0 && !twoSided) || box.DistanceSquared(eye) > reach * reach || !view.Touches(box)) continue;
+            if ((clearance < 0 && !twoSided) || box.DistanceSquared(eye) > reach * reach || !view.Touches(box) || view.Hides(box)) continue;
             if (runs.Count > 0 && runs[^1].FirstIndex + runs[^1].IndexCount == patch.Run.FirstIndex)
             {
                 runs[^1] = runs[^1] with { IndexCount = runs[^1].IndexCount + patch.Run.IndexCount };

@@ -15,6 +15,9 @@ public static class Quality
     /// <summary>How many outlined triangles a picture may have; the nearest things get them.</summary>
     public static int OutlineTriangles { get; set; } = 12_000;
 
+    /// <summary>Leaves out of the picture what stands wholly behind walls, floors and closed blocks.</summary>
+    public static bool Occlusion { get; set; } = true;
+
     /// <summary>Draws the world's textures at half their size. Screens and pixel art are left alone.</summary>
     public static bool HalfTextures { get; set; }
 }

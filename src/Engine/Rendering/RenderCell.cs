@@ -39,7 +39,7 @@ internal sealed class RenderCell(int layer)
     public void Collect(DrawList list)
     {
         if (boundsStale) Measure();
-        if (!list.View.Sees(bounds, layer, float.PositiveInfinity, out _)) return;
+        if (!list.View.Sees(bounds, layer, float.PositiveInfinity, out _) || list.View.Hides(bounds)) return;
         if (contentStale) Sort();
         foreach (var batch in batches) list.Consider(batch, layer);
         foreach (ref var single in CollectionsMarshal.AsSpan(singles)) list.Consider(single.Renderer, single.Bounds);

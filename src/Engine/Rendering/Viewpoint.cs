@@ -18,6 +18,9 @@ public sealed class Viewpoint
     /// <summary>Distances are measured from here. A shadow's view borrows the camera's place.</summary>
     public Vector3 Observer { get; set; }
 
+    /// <summary>What hides things in the picture now being drawn, if anything does. <see cref="Sees"/> takes no account of it.</summary>
+    public OcclusionBuffer? Occlusion { get; set; }
+
     public int Mask { get; set; } = ~0;
 
     /// <summary>For each layer, the distance beyond which it is not drawn; 0 for no limit.</summary>
@@ -54,6 +57,9 @@ public sealed class Viewpoint
         distance = MathF.Sqrt(bounds.DistanceSquared(Observer));
         return Shows(layer) && distance <= MathF.Min(maxDistance, Reach(layer)) && Touches(bounds);
     }
+
+    /// <summary>Whether the picture's occluders stand in front of the whole box.</summary>
+    public bool Hides(in Bounds bounds) => Occlusion is { } occlusion && occlusion.Hides(bounds);
 
     public bool Touches(in Bounds bounds)
     {

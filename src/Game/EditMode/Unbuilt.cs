@@ -37,3 +37,6 @@ public partial class CanvasCharaEditManager { public void ItemPropsSaveLoad(bool
 public partial class CanvasCharaEditManager { public IEnumerator<Wait> SharePropsDeleteMyProps() { yield break; } }
 public partial class CanvasCharaEditManager { public void SharePropsDeleteBookmark() { } }
 public partial class CanvasCharaEditManager { public void ItemPropsDownloadStart(long lnum, string filename, string cacheAuthor) { } }
+public partial class CanvasCharaEditManager { public enum ItemParentType { None = 15 } }
+public partial class CanvasCharaEditManager { public ItemParentType itemParentType; }
+public partial class CanvasCharaEditManager { public void SetItemObj(SceneObject character, int num, bool SelectNumReset, bool isSharePropsLock) { } }

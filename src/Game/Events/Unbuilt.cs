@@ -88,6 +88,12 @@ public partial class SusiyaManager { public void EventSusiSet(int answer) { } }
 public partial class UFOMissionManager { public void EventStart(int level) { } }
 public partial class SongDLTrigger { public void StartDownload(int cnum, int snum) { } }
 public partial class CafeOrder { public List<ItemSub> itemsub = []; }
+public partial class KateikaManager : Component { public static KateikaManager? Instance; }
+public partial class KateikaManager { public bool AnkouClearFlag; }
+public partial class KateikaManager { public void AnkouLifeReset() { } }
+public partial class KateikaManager { public void AnkouCookSet() { } }
+public partial class GoutouManager { public void MissionFailed() { } }
+public partial class RidingClubManager { public RideableObject? SearchHorse() => null; }
 public partial class UFOMissionManager { public void ClearCheck() { } }
 public partial class UFO_AI : Component;
 public partial class UFO_AI { public void Damage() { } }

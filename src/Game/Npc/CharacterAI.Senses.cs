@@ -17,9 +17,14 @@ public sealed partial class CharacterAI
         _ => tagID.None,
     };
 
+    /// <summary>What is in contact with the character's own colliders, as against its child zones.</summary>
+    readonly List<Collider> touching = [];
+
     protected override void OnZoneEnter(Collider other)
     {
         if (!TouchesOwnBody(other)) return;
+        touching.RemoveAll(static gone => !gone.Exists());
+        touching.Add(other);
         OnTriggerEnterSmall(other);
         if (Layers.InMask(other.Owner.Layer, 1 << Layers.Sit) && SitAbility is { } sit) sit.Enabled = true;
         if (other.Owner.Tag == WalkStopTag && isMoveMode is not (MoveMode.Chase or MoveMode.Attack or MoveMode.Runaway or MoveMode.Pannic))
@@ -30,7 +35,7 @@ public sealed partial class CharacterAI
 
     protected override void OnZoneExit(Collider other)
     {
-        if (!Enabled || other.Owner == Owner) return;
+        if (!touching.Remove(other) || !Enabled) return;
         OnTriggerExitSmall(other);
         if (other.Owner.Tag == WalkStopTag) WalkStop = false;
     }

@@ -20,3 +20,4 @@ public partial class CanvasCallFriendManager { public int callCharaType; }
 public partial class CanvasCallFriendManager { public void RefreshList() { } }
 public partial class TestAllFriend : Component { public bool Lover; }
 public partial class TalkManager { public void AnswerPhrase(SceneObject? partner, int answer) { } }
+public partial class CanvasCallFriendManager { public void SetText(string txt, Color color) { } }

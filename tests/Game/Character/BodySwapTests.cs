@@ -54,7 +54,7 @@ public class BodySwapTests : WorldTest
         var record = kit.Require<CharacterStatus>();
         Assert.Equal((20, 77, 40, kit), (record.ID, record.Money, record.m_Health!.m_CurrentHealth, record.m_Health.Owner));
         Assert.Equal((face, false, "Character 1"), (kit.FindDeep("face"), first.Active, kit.Tag));
-        Assert.True(record.HasShape(FaceShape.EyeClose) && kit.GetInChildren<Kaban>() is not null);
+        Assert.True(record.HasShape(FaceShape.EyeClose) && kit.GetInChildren<Kaban>(includeInactive: true) is not null);
         Assert.True(Vector3.Distance(kit.Transform.Position, new(9, 0, 9)) < .2f);
         Assert.StartsWith("MobMan_Kit", kit.Name);
 

@@ -6,6 +6,9 @@ public sealed class FightTests : CharacterTest
 
     static int made;
 
+    /// <summary>Pupils of a class walk at paces 0.01 apart: the 20th pupil at 0.5 + 0.01 × (20 ÷ 2).</summary>
+    const float PupilTwentysPace = .6f;
+
     /// <summary>A townsperson, or of another tag; names must differ, as nobody may attack itself.</summary>
     static CharacterAI Mind(Vector3 at = default, string tag = "Character 1", int id = -1, string name = "")
     {
@@ -86,6 +89,7 @@ public sealed class FightTests : CharacterTest
         Seconds(.6f);
         sender.AlertColInvoke();
         listener.AttackerReset(false);
+        listener.ChangeMoveMode(CharacterAI.MoveMode.Idle, true, true);
         Seconds(.3f);
         sender.AlertColInvoke();
         Assert.Null(listener.m_Attacker[0]);
@@ -113,9 +117,22 @@ public sealed class FightTests : CharacterTest
 
         // Unarmed, an unforgiving victim runs for it a second later.
         Seconds(.9f);
-        Assert.Equal(.5f, victim.Speed);
+        Assert.Equal(PupilTwentysPace, victim.Speed);
         Seconds(.2f);
-        Assert.Equal(forgiven ? .5f : 3, victim.Speed);
+        Assert.Equal(forgiven ? PupilTwentysPace : 3, victim.Speed);
+    }
+
+    [Fact]
+    public void AVictimLyingLimpReactsOnlyAfterFourSeconds()
+    {
+        var (victim, attacker) = (Mind(), Mind(new(0, 0, -1)));
+        victim.Require<RagdollGenerater>().RagdollON(10, false, false);
+        Frames(2);
+        victim.OnDamage(attacker.Owner, true);
+        Seconds(3.8f);
+        Assert.Equal(.5f, victim.Speed);
+        Seconds(.4f);
+        Assert.Equal(3, victim.Speed);
     }
 
     [Theory]
@@ -129,7 +146,7 @@ public sealed class FightTests : CharacterTest
         Arm(victim);
         victim.OnDamage(attacker.Owner, true);
         Seconds(1.5f);
-        Assert.Equal((null, null, .5f), (victim.m_Attacker[0], bystander.m_Attacker[0], victim.Speed));
+        Assert.Equal((null, null, PupilTwentysPace), (victim.m_Attacker[0], bystander.m_Attacker[0], victim.Speed));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
 using Chimetown.Content.Town;
+using Chimetown.Desktop;
 
 namespace Chimetown.Workbench;
 
@@ -26,8 +27,16 @@ static class BenchCommand
         Option<string?> json = new("--json") { Description = "Also write the figures to this file." };
         Option<string?> shots = new("--shots") { Description = "Save a picture of each view here." };
         Option<string?> startUp = new("--start-up") { Hidden = true };
-        Command command = new("bench", "Measure speed and memory against the budgets.") { json, shots, startUp };
-        command.SetAction(parsed => parsed.GetValue(startUp) is { } folder ? TimeStartUp(folder) : Run(parsed.GetValue(json), parsed.GetValue(shots)));
+        Option<bool> viewsOnly = new("--views-only") { Description = "Measure only the views, for comparing one change with another." };
+        Option<bool> occlusion = new("--check-occlusion") { Description = "Fail if leaving out what is hidden changes a pixel of a view." };
+        Command command = new("bench", "Measure speed and memory against the budgets.") { json, shots, startUp, viewsOnly, occlusion };
+        command.SetAction(parsed =>
+        {
+            checksOcclusion = parsed.GetValue(occlusion);
+            if (parsed.GetValue(startUp) is { } folder) return TimeStartUp(folder);
+            var result = parsed.GetValue(viewsOnly) ? RunViews(parsed.GetValue(shots)) : Run(parsed.GetValue(json), parsed.GetValue(shots));
+            return changedPixels > 0 ? 1 : result;
+        });
         return command;
     }
 
@@ -42,6 +51,7 @@ static class BenchCommand
 
         var (frames, allocated) = MeasureMorningRush(player);
         var views = Views.ToDictionary(view => view.Name, view => MeasureView(player, view.Name, view.Spot, view.Hour, view.Minute));
+        PrintCounts(views, empty);
 
         (string Key, double Value, double Budget)[] figures =
         [
@@ -56,9 +66,44 @@ static class BenchCommand
             ("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20, MemoryBudget),
         ];
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));
-        report["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
+        report["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2));
+        report["view_counts"] = views.ToDictionary(view => view.Key, view => view.Value.Counts);
         if (jsonFile is not null) AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
-        return Print([.. figures, .. views.Select(view => ($"view_ms.{view.Key}", view.Value, empty * ViewBudgetInEmptyFrames))]);
+        return Print([.. figures, .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
+    }
+
+    /// <summary>The views alone, with the empty frame timed between them so that both see the same load on the machine.</summary>
+    static int RunViews(string? shots)
+    {
+        Stage.Open();
+        Player player = new(new("bench", Shots: shots));
+        _ = Time(30, Stage.Window.DrawEmpty);
+        player.StartNewGame();
+        player.World.AutoDistance = false;
+        List<double> empties = [];
+        Dictionary<string, (double, FrameCounts)> views = [];
+        foreach (var (name, spot, hour, minute) in Views)
+        {
+            empties.Add(Median(Time(30, Stage.Window.DrawEmpty)));
+            views[name] = MeasureView(player, name, spot, hour, minute);
+        }
+
+        var empty = Median([.. empties]);
+        PrintCounts(views, empty);
+        return views.Values.Any(view => view.Item1 > empty * ViewBudgetInEmptyFrames / 2) ? 1 : 0;
+    }
+
+    /// <summary>Timings vary with the load on the machine; these figures do not.</summary>
+    static void PrintCounts(Dictionary<string, (double Milliseconds, FrameCounts Counts)> views, double empty)
+    {
+        const double ScreenPixels = 1280 * 720;
+        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"draws",8}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
+        foreach (var (name, (milliseconds, counts)) in views)
+        {
+            Console.WriteLine(
+                $"{name,-12}{milliseconds,8:0.0}{milliseconds / empty,9:0.0}{counts.DrawCalls,8}{counts.Triangles,11}{counts.ShadowTriangles,12}"
+                + $"{counts.PixelsShaded / ScreenPixels,16:0.00}");
+        }
     }
 
     static int Print((string Key, double Value, double Budget)[] figures)
@@ -82,7 +127,10 @@ static class BenchCommand
         return (times, (GC.GetAllocatedBytesForCurrentThread() - before - Frames * sizeof(double)) / (double)Frames);
     }
 
-    static double MeasureView(Player player, string name, Landmark spot, int hour, int minute)
+    static bool checksOcclusion;
+    static int changedPixels;
+
+    static (double Milliseconds, FrameCounts Counts) MeasureView(Player player, string name, Landmark spot, int hour, int minute)
     {
         player.PlaceAt(spot);
         player.SetTime(hour, minute);
@@ -90,9 +138,30 @@ static class BenchCommand
         Stage.DrawsEveryFrame = true;
         player.Frames(20);
         var times = Time(60, () => player.Frames());
+        Stage.Window.CountsPixels = true;
+        player.Frames();
+        var counts = Stage.Window.Counts;
+        Stage.Window.CountsPixels = false;
         Stage.DrawsEveryFrame = false;
         player.Shot(name);
-        return Median(times);
+        if (checksOcclusion) CompareWithoutOcclusion(name);
+        return (Median(times), counts);
+    }
+
+    /// <summary>Says how many pixels leaving out what is hidden changed, and keeps both pictures in the temporary folder if any did.</summary>
+    static void CompareWithoutOcclusion(string name)
+    {
+        Quality.Occlusion = false;
+        var whole = Stage.Window.Capture();
+        Quality.Occlusion = true;
+        var culled = Stage.Window.Capture();
+        var changed = 0;
+        for (var i = 0; i < whole.Pixels.Length; i++) changed += whole.Pixels[i].Equals(culled.Pixels[i]) ? 0 : 1;
+        Console.WriteLine($"{name}: leaving out what is hidden changed {changed} pixels");
+        changedPixels += changed;
+        if (changed == 0) return;
+        Stage.Save(whole, Path.Combine(Path.GetTempPath(), $"bench-{name}-whole.png"));
+        Stage.Save(culled, Path.Combine(Path.GetTempPath(), $"bench-{name}-culled.png"));
     }
 
     /// <summary>The first child finds the data folder's caches empty, and leaves them filled for the next.</summary>

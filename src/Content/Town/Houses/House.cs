@@ -62,6 +62,7 @@ sealed class House
 
     void MainBlock()
     {
+        if (Model.IsOpaque(lowerWall) && Model.IsOpaque(wall)) model.SolidOccluders(Middle, (width, Eaves, depth));
         model.SolidBox(Middle with { Y = Eaves / 2 }, (width, Eaves, depth)).EachSide(Middle, (width, depth), (m, face, across) =>
         {
             var split = storeys == 1 ? 1.1f : Plinth + StoreyHeight;

@@ -8,9 +8,26 @@ public static class Facades
     public static readonly Color PaneColour = Color.Hex(0x8FBEDC);
 
     /// <summary>A closed, solid block with shade at its foot and no top, for a building nobody enters.</summary>
-    public static Model Mass(this Model model, Paint paint, Xyz foot, Xyz size) => model
-        .SolidBox((foot.X, foot.Y + size.Y / 2, foot.Z), size)
-        .EachSide(foot, (size.X, size.Z), (m, _, width) => m.ShadedFace(paint, -width / 2, width / 2, 0, size.Y, 0));
+    public static Model Mass(this Model model, Paint paint, Xyz foot, Xyz size)
+    {
+        model.SolidBox((foot.X, foot.Y + size.Y / 2, foot.Z), size)
+            .EachSide(foot, (size.X, size.Z), (m, _, width) => m.ShadedFace(paint, -width / 2, width / 2, 0, size.Y, 0));
+        return Model.IsOpaque(paint) ? model.SolidOccluders(foot, size) : model;
+    }
+
+    /// <summary>
+    /// Occluders for a closed block: its sides, and its two diagonals, which hide what is behind a corner where two sides meet.
+    /// </summary>
+    public static Model SolidOccluders(this Model model, Xyz foot, Xyz size)
+    {
+        var (x, z, low, high) = (size.X / 2, size.Z / 2, foot.Y, foot.Y + size.Y);
+        model.EachSide(foot, (size.X, size.Z), (m, _, width) => m.Occluder(-width / 2, width / 2, 0, size.Y));
+        Upright((foot.X - x, foot.Z - z), (foot.X + x, foot.Z + z));
+        Upright((foot.X + x, foot.Z - z), (foot.X - x, foot.Z + z));
+        return model;
+
+        void Upright(Xy a, Xy b) => model.TwoSidedOccluder((a.X, low, a.Y), (b.X, low, b.Y), (b.X, high, b.Y), (a.X, high, a.Y));
+    }
 
     /// <summary>
     /// Draws on each side of a block in turn (0 front, 1 right, 2 back, 3 left), from the middle of its foot, given its width.

@@ -32,6 +32,7 @@ public static class Walls
         var (dark, plain) = (paint.Colour.Darker(shaded ? .12f : 0), paint.Colour);
         for (var i = 0; i < 4; i++) m.Face(paint, [dark, dark, plain, plain], [outer[i], outer[(i + 1) % 4], inner[(i + 1) % 4], inner[i]]);
         m.Face(paint, inner).Slab(Palette.Paper, (min.X, y - thickness, min.Y), (max.X, y - .015, max.Y));
+        if (Model.IsOpaque(paint)) m.TwoSidedOccluder((min.X, y - .015, min.Y), (max.X, y - .015, min.Y), (max.X, y - .015, max.Y), (min.X, y - .015, max.Y));
         m.SolidBox(((min.X + max.X) / 2, y - thickness / 2, (min.Y + max.Y) / 2), (max.X - min.X, thickness, max.Y - min.Y));
 
         Xyz[] Corners(float inset) =>
@@ -97,6 +98,10 @@ public static class Walls
         if (style.IsPartition) model.Indoors(m => RoomFace(m, style.Outside, from, to));
         else model.ShadedFace(style.Outside, from, to, bottom, top, z);
         model.Indoors(m => m.At(default, 180, _ => RoomFace(m, style.Inside, -to, -from)));
+
+        // Each face hides what is behind the wall from its own side; the room's side only while the room is drawn.
+        if (Model.IsOpaque(style.Outside)) Outer(model, style, m => m.Occluder(from, to, bottom, top, z));
+        if (Model.IsOpaque(style.Inside)) model.Indoors(m => m.At(default, 180, _ => m.Occluder(-to, -from, bottom, top, z)));
 
         void RoomFace(Model m, Paint paint, float a, float b)
         {

@@ -36,7 +36,7 @@ public sealed partial class TrophyManager
         }
     }
 
-    static bool IsTeaching(SceneObject? teacher) => teacher.OrNull()?.Get<CharacterAI>()?.Title.Contains("Teach") ?? false;
+    static bool IsTeaching(SceneObject? teacher) => teacher.OrNull()?.Get<CharacterAI>()?.AItitle.Contains("Teach") ?? false;
 
     static bool IsSeen(SceneObject teacher) => teacher.GetInChildren<Renderer>() is { OnScreen: true };
 

@@ -129,6 +129,7 @@ public sealed partial class SystemManager
         if (m_CharacterAI.isDucking) Stop<GenericAnime>(next);
         m_CharacterAI.isDucking = false;
         m_CharacterAI.VisibleMesh(true);
+        m_CharacterAI.CharaView(true);
 
         SetControls(next, true);
         if (isChild(next)) m_CharacterStatus.SetMuteki(false);

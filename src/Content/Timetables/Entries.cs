@@ -1,0 +1,49 @@
+using Chimetown.Game.Npc;
+using ActionMode = Chimetown.Game.Npc.CharacterAI.ActionMode;
+using MoveMode = Chimetown.Game.Npc.CharacterAI.MoveMode;
+using NextMove = Chimetown.Game.Npc.CharacterAI_Time.NextMove;
+using PurposeMode = Chimetown.Game.Npc.CharacterAI.PurposeMode;
+
+namespace Chimetown.Content.Timetables;
+
+/// <summary>The few shapes that every entry of the town's timetables takes.</summary>
+static class Entries
+{
+    public static NextMove Go(string title, PurposeMode purpose, Transform target, ActionMode action = ActionMode.None, float speed = .5f) =>
+        new() { title = title, Purpose = purpose, MoveMode = MoveMode.Goto, Agent_Target = target, actionMode = action, Speed = speed };
+
+    public static NextMove Sit(string title, ActionMode action, params string[] lines) => new()
+    {
+        title = title, Purpose = PurposeMode.Student, MoveMode = MoveMode.SitMySeat, actionMode = action, Chatstrs = [.. lines],
+    };
+
+    public static NextMove SeatAuto(string title, ActionMode action) =>
+        new() { title = title, Purpose = PurposeMode.Student, MoveMode = MoveMode.GotoSeatAuto, actionMode = action };
+
+    /// <summary>Walks about a group of points, pausing at each: a lesson or a practice on a field or floor.</summary>
+    public static NextMove Roam(string title, PurposeMode purpose, Transform[] points, ActionMode action = ActionMode.None, float pause = 6) => new()
+    {
+        title = title, Purpose = purpose, MoveMode = MoveMode.Goto, Agent_Target = points[0], Patrol = true, PatrolLoop = true,
+        patrolMode = CharacterAI.PatrolMode.NavMeshRandom, PatrolPoint = [.. points], PatrolWait = pause, actionMode = action,
+    };
+
+    /// <summary>Round a track, over and over.</summary>
+    public static NextMove Laps(string title, PurposeMode purpose, Transform[] points, float speed = 1) => new()
+    {
+        title = title, Purpose = purpose, MoveMode = MoveMode.Goto, Agent_Target = points[0], Patrol = true, PatrolLoop = true,
+        patrolMode = CharacterAI.PatrolMode.NavMesh, PatrolPoint = [.. points], Speed = speed,
+    };
+
+    /// <summary>Home, and out of the world until the morning.</summary>
+    public static NextMove Home(string title, PurposeMode purpose) =>
+        new() { title = title, Purpose = purpose, MoveMode = MoveMode.GotoHome, actionMode = ActionMode.SleepDiss };
+
+    public static NextMove Act(string title, PurposeMode purpose, ActionMode action) =>
+        new() { title = title, Purpose = purpose, MoveMode = MoveMode.Action, actionMode = action };
+
+    public static CharacterAI_Time.Times Time(int seconds) => new(seconds / 3600, seconds / 60 % 60, seconds % 60);
+
+    /// <summary>A part: a block of entries held by an object of the world, all in one window.</summary>
+    public static CharacterAI_Set.CharacterAI_TimeExt Part(SceneObject parent, string name, int begin, int end, params NextMove[] entries) =>
+        new() { AItime = parent.Child(name).Add(new CharacterAI_Time { nextMove = entries }), BeginTimeE = Time(begin), EndTimeE = Time(end) };
+}

@@ -1,0 +1,200 @@
+using Chimetown.Content.Modelling;
+using Chimetown.Content.Town;
+using Chimetown.Game.Npc;
+using static Chimetown.Content.Timetables.Entries;
+using ActionMode = Chimetown.Game.Npc.CharacterAI.ActionMode;
+using Club = Chimetown.Game.Character.CharacterStatus.Club;
+using PurposeMode = Chimetown.Game.Npc.CharacterAI.PurposeMode;
+using Set = Chimetown.Game.Npc.CharacterAI_Set;
+
+namespace Chimetown.Content.Timetables;
+
+/// <summary>Writes the school's timetables out of <see cref="SchoolWeek"/> and the school's landmarks.</summary>
+public sealed class SchoolTimetables
+{
+    const PurposeMode Pupil = PurposeMode.Student;
+
+    readonly SceneObject root;
+    readonly Routes routes;
+
+    public SchoolTimetables(SceneObject root, Routes routes) => (this.root, this.routes) = (root, routes);
+
+    /// <summary>The generic classroom's platform, which a teacher's set moves to the class being taught.</summary>
+    public Transform GenericPlatform => routes.At("KyodanC", Landmarks.ClassroomRouteOrigin);
+
+    public Transform MainGate => routes.At("MainGate", Landmarks.AtSchool(SchoolArea.Gate)["MainGate"]);
+
+    /// <summary>The seven sets of a class, from Sunday.</summary>
+    public List<Set?> ClassSets(int classCode)
+    {
+        var lessons = SchoolWeek.Lessons[SchoolWeek.ClassIndex(classCode)];
+        var word = SchoolWeek.ClassWord(classCode);
+        List<Set?> week = [Outing(classCode)];
+        foreach (var day in new[] { "Mon", "Tue", "Wed", "Thu", "Fri" }) week.Add(Day(classCode, $"Class{word}_{day}", lessons));
+        week.Add(Day(classCode, $"Class{word}_Sat", lessons[..SchoolWeek.SaturdayPeriods]));
+        return week;
+    }
+
+    Set Day(int classCode, string name, Lesson[] lessons)
+    {
+        var holder = root.Child(name);
+        var room = $"Class{SchoolWeek.ClassWord(classCode)}";
+        List<CharacterAI_Set.CharacterAI_TimeExt> parts =
+        [
+            Part(holder, "Homeroom", SchoolWeek.Homeroom, SchoolWeek.Periods[0].Begin,
+                Sit($"Sit_Homeroom_{room}", ActionMode.SitActionRandom, "Good morning everyone", "Homework is due today")),
+        ];
+        foreach (var (period, lesson) in lessons.Index())
+        {
+            var (begin, end) = SchoolWeek.Periods[period];
+            parts.Add(Part(holder, $"P{period + 1}", begin, end, Lesson(lesson, classCode)));
+            if (period == 3) parts.Add(Part(holder, "Lunch", SchoolWeek.LunchBegins, SchoolWeek.LunchEnds,
+                Sit($"Sit_Lunch_{room}", ActionMode.SitEatRandom, "Lunch at last", "What did you bring today?")));
+        }
+
+        var lastEnd = SchoolWeek.Periods[lessons.Length - 1].End;
+        parts.Add(Part(holder, "AfterSchool", lastEnd, SchoolWeek.DayEnds,
+            Act($"After_School_{room}", Pupil, ActionMode.GetAfterSchool), Home($"Goto_Home_{room}", Pupil)));
+        return holder.Add(new Set { title = name, AItime = parts });
+    }
+
+    CharacterAI_Time.NextMove Lesson(Lesson lesson, int classCode)
+    {
+        var word = SchoolWeek.RoomWord(lesson, classCode);
+        if (SchoolWeek.PlaceOf(lesson) is not { } area) return Sit($"Sit_{lesson}_{word}", ActionMode.SitNote);
+        if (SchoolWeek.IsSeated(lesson)) return SeatAuto($"Goto_{word}_SeatAuto_{lesson}", lesson == Timetables.Lesson.PC ? ActionMode.PC01 : ActionMode.SitNote);
+        return lesson switch
+        {
+            Timetables.Lesson.Marathon => Laps($"Goto_{word}_{lesson}", Pupil, Track()),
+            Timetables.Lesson.Basket => Roam($"Goto_{word}_{lesson}", Pupil, routes.Spread(area), ActionMode.BaskeDribble1),
+            _ => Roam($"Goto_Ballet_{lesson}", Pupil, routes.Spread(area), ActionMode.Dancing),
+        };
+    }
+
+    /// <summary>The running track, lap by lap.</summary>
+    Transform[] Track()
+    {
+        var ground = Plots.SchoolGround;
+        Xyz[] corners = [(-60, 0, -30), (60, 0, -30), (60, 0, 30), (-60, 0, 30)];
+        return [.. corners.Select((corner, i) => routes.At($"Track{i}", ground.Mark(corner)))];
+    }
+
+    /// <summary>Sunday: a day at the amusement park, with no way to school in front of it.</summary>
+    Set Outing(int classCode)
+    {
+        var name = $"Class{SchoolWeek.ClassWord(classCode)}_Sun_Yuenchi";
+        var holder = root.Child(name);
+        Transform[] park = [.. new[] { Landmarks.IceCreamCustomer, Landmarks.PopcornCustomer, Landmarks.ParkCastleCustomer, Landmarks.BigWheelBoarding }
+            .Select((spot, i) => routes.At($"Park{i}", spot))];
+        return holder.Add(new Set
+        {
+            title = name,
+            AItime =
+            [
+                Part(holder, "Park", SystemManager.At(10), SystemManager.At(16), Roam("Yuenchi_Day", Pupil, park, ActionMode.None, 20)),
+                Part(holder, "Home", SystemManager.At(16), SchoolWeek.DayEnds, Home("Goto_Home_Yuenchi", Pupil)),
+            ],
+        });
+    }
+
+    /// <summary>A pupil's way in: through the gate, then to its desk to put the bag down.</summary>
+    public Set WayToSchool(SceneObject pupil, int leaves)
+    {
+        var holder = root.Child($"GotoSchool_{pupil.Name}");
+        return holder.Add(new Set
+        {
+            AItime =
+            [
+                Part(holder, "Way", leaves, SchoolWeek.Homeroom, Go("Goto_Gate", Pupil, MainGate, speed: .8f),
+                    Sit("Sit_MySeat_Morning", ActionMode.KabanOku)),
+            ],
+        });
+    }
+
+    /// <summary>After school for those with no club: straight home.</summary>
+    public Set GoingHome()
+    {
+        var holder = root.Child("AfterSchool_GotoHome");
+        return holder.Add(new Set { AItime = [Part(holder, "Home", SchoolWeek.SchoolEnds, SchoolWeek.DayEnds, Home("Goto_Home", Pupil))] });
+    }
+
+    /// <summary>A club's afternoon: change, practise, then home.</summary>
+    public Set? ClubSet(Club club)
+    {
+        var (change, practise) = club switch
+        {
+            Club.BaseBall => (ActionMode.ChangeBaseBall, ActionMode.None),
+            Club.Basket => (ActionMode.ChangeBasket, ActionMode.BaskeDribble1),
+            Club.Rikujo => (ActionMode.ChangeRikujo, ActionMode.None),
+            Club.Swim => (ActionMode.ChangeSwim, ActionMode.None),
+            Club.Book => (ActionMode.None, ActionMode.ReadBook),
+            Club.StudentCouncil => (ActionMode.None, ActionMode.SitNote),
+            Club.Sadou => (ActionMode.None, ActionMode.Cha_Drink),
+            Club.Kyudo => (ActionMode.ChangeKyudo, ActionMode.None),
+            _ => (ActionMode.None, ActionMode.None),
+        };
+        if (SchoolWeek.ClubArea(club) is not { } where) return null;
+        var holder = root.Child($"Club_{club}");
+        var spots = routes.Spread(where);
+        var changing = routes.At("Changing", Landmarks.AtSchool(SchoolArea.Changing).First());
+        var practice = club switch
+        {
+            Club.Book or Club.StudentCouncil => SeatAuto($"Club_{club}_{RoomOf(where)}_SeatAuto", practise),
+            Club.Rikujo => Laps($"Club_Rikujo_{CharacterAI.Room.Ground}", Pupil, Track()),
+            _ => Roam($"Club_{club}", Pupil, spots, practise, 8),
+        };
+        List<CharacterAI_Time.NextMove> start = change == ActionMode.None ? [] : [Go($"Goto_Changing_{club}", Pupil, changing, change)];
+        return holder.Add(new Set
+        {
+            title = $"Club_{club}",
+            AItime =
+            [
+                Part(holder, "Practice", SchoolWeek.SchoolEnds, SchoolWeek.ClubEnds, [.. start, practice]),
+                Part(holder, "Home", SchoolWeek.ClubEnds, SchoolWeek.DayEnds, Home($"Goto_Home_{club}", Pupil)),
+            ],
+        });
+    }
+
+    static CharacterAI.Room RoomOf(SchoolArea area) => Landmarks.AtSchool(area).TimetableRoom;
+
+    /// <summary>
+    /// A teacher's day: into the staff room, then for each lesson to its room; at an ordinary classroom the teacher goes to the generic
+    /// platform, which the set moves to the class named by the "Goto_" entry.
+    /// </summary>
+    public Set TeacherSet(SceneObject teacher, Lesson? subject, bool greetsAtGate)
+    {
+        var holder = teacher.Child("Timetable");
+        var staff = routes.Spread(SchoolArea.Staff);
+        var desk = staff[Maths.Wrap(teacher.Name.Length, staff.Length)];
+        List<CharacterAI_Set.CharacterAI_TimeExt> parts = [];
+        var morning = greetsAtGate
+            ? Go("Goto_Gate_Greet", PurposeMode.Teacher, routes.At("Greeter", Landmarks.AtSchool(SchoolArea.Gate)["Greeter"]), ActionMode.LookAtPlayer)
+            : Go("Goto_Staff", PurposeMode.Teacher, desk);
+        parts.Add(Part(holder, "Morning", SystemManager.At(7), SchoolWeek.Periods[0].Begin, morning));
+        for (var period = 0; period < SchoolWeek.Periods.Length; period++)
+        {
+            var (begin, end) = SchoolWeek.Periods[period];
+            var taught = subject is { } lesson ? Array.FindIndex(SchoolWeek.Lessons, day => day[period] == lesson) : -1;
+            parts.Add(Part(holder, $"Sensei_P{period + 1}", begin, end, taught < 0
+                ? [Go("Goto_Staff", PurposeMode.Teacher, desk)]
+                : Teach(subject!.Value, SchoolWeek.ClassCodes[taught])));
+        }
+
+        parts.Add(Part(holder, "Evening", SchoolWeek.Periods[^1].End, SystemManager.At(18), Go("Goto_Staff_Evening", PurposeMode.Teacher, desk)));
+        parts.Add(Part(holder, "Home", SystemManager.At(18), SchoolWeek.DayEnds, Home("Goto_Home_Sensei", PurposeMode.Teacher)));
+        return teacher.Add(new Set { title = teacher.Name, AItime = parts });
+    }
+
+    CharacterAI_Time.NextMove[] Teach(Lesson lesson, int classCode)
+    {
+        if (SchoolWeek.PlaceOf(lesson) is { } area)
+        {
+            return [Go($"Begin_Teach_{lesson}_{SchoolWeek.RoomWord(lesson, classCode)}", PurposeMode.Teacher, routes.TeacherSpot(area), ActionMode.LookAt)];
+        }
+
+        var word = SchoolWeek.ClassWord(classCode);
+        var teach = Go($"Begin_Teach_{lesson}", PurposeMode.Teacher, GenericPlatform);
+        if (SchoolWeek.IsWritten(lesson)) teach.MoveMode = CharacterAI.MoveMode.Itagaki;
+        return [Go($"Goto_{word}", PurposeMode.Teacher, GenericPlatform), teach];
+    }
+}

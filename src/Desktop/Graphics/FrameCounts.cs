@@ -1,0 +1,33 @@
+namespace Chimetown.Desktop;
+
+/// <summary>What a frame's cameras cost, figures that do not change with the load on the machine.</summary>
+/// <param name="DrawCalls">Runs of triangles sent for the pictures, outlines included.</param>
+/// <param name="Triangles">Triangles sent for the pictures, outlines included.</param>
+/// <param name="ShadowTriangles">Triangles sent into the sun's shadow map.</param>
+/// <param name="PixelsShaded">Pixels that passed the depth test, sky included; -1 when not counted.</param>
+public readonly record struct FrameCounts(long DrawCalls, long Triangles, long ShadowTriangles, long PixelsShaded);
+
+/// <summary>Counts the pixels drawn between its calls, when asked to.</summary>
+sealed unsafe class PixelCounter
+{
+    uint query;
+    bool counting;
+
+    public void Begin(bool wanted)
+    {
+        counting = wanted;
+        if (!wanted) return;
+        if (query == 0) query = Gl.Make(Gl.GenQueries);
+        Gl.BeginQuery(Gl.SamplesPassed, query);
+    }
+
+    public long End()
+    {
+        if (!counting) return -1;
+        counting = false;
+        Gl.EndQuery(Gl.SamplesPassed);
+        uint samples;
+        Gl.GetQueryObjectuiv(query, Gl.QueryResult, &samples);
+        return samples;
+    }
+}

@@ -1,0 +1,221 @@
+using System.Runtime.CompilerServices;
+
+namespace Chimetown.Engine;
+
+/// <summary>
+/// A coarse picture of how far away the great solid faces of a view are: walls, floors, closed blocks. What lies wholly behind
+/// them need not be drawn. A cell is filled only where a face covers all of it, with the farthest depth the face reaches
+/// within it, so a thing is hidden only if it is farther than that over every cell its box touches.
+/// </summary>
+public sealed class OcclusionBuffer
+{
+    /// <summary>Cells across and down, with a border of one cell beyond the picture's edges.</summary>
+    public const int Width = 256, Height = 144;
+
+    /// <summary>How many cells the picture spans.</summary>
+    const float Across = Width - 2, Down = Height - 2;
+
+    /// <summary>Faces nearer than this are cut off, as the camera's near plane would.</summary>
+    const float NearestDepth = .05f;
+
+    const int TileSide = 16, TilesAcross = Width / TileSide, TilesDown = Height / TileSide;
+
+    readonly float[] depth = new float[Width * Height];
+    readonly float[] tileFarthest = new float[TilesAcross * TilesDown];
+    readonly Vector4[] clipped = new Vector4[8], corners = new Vector4[8];
+    Matrix4x4 toClip;
+    Vector3 eye;
+    bool tilesStale;
+
+    /// <summary>Occluder faces drawn into it since it was cleared.</summary>
+    public int Faces { get; private set; }
+
+    /// <summary>Whether anything has been drawn since it was cleared.</summary>
+    public bool IsEmpty => Faces == 0;
+
+    public void Clear(in Matrix4x4 viewProjection, Vector3 eye)
+    {
+        (toClip, this.eye) = (viewProjection, eye);
+        Array.Fill(depth, float.PositiveInfinity);
+        Array.Fill(tileFarthest, float.PositiveInfinity);
+        (Faces, tilesStale) = (0, false);
+    }
+
+    /// <summary>
+    /// Draws a flat, convex face of four corners in world space. Like a triangle, it faces along <c>Cross(b - a, c - a)</c>, and
+    /// it hides nothing from behind, where the picture may well show through it.
+    /// </summary>
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) <= 0) return;
+        Span<Vector4> face = [Project(a), Project(b), Project(c), Project(d)];
+        var count = ClipNear(face, clipped);
+        if (count < 3) return;
+        Span<Vector3> screen = stackalloc Vector3[count];
+        for (var i = 0; i < count; i++)
+        {
+            var point = clipped[i];
+            screen[i] = new(CellX(point), CellY(point), 1 / point.W);
+        }
+
+        if (Fill(screen)) (Faces, tilesStale) = (Faces + 1, true);
+    }
+
+    /// <summary>Whether every part of the box is behind what has been drawn. A box that reaches behind the camera is never hidden.</summary>
+    public bool Hides(in Bounds box)
+    {
+        if (Faces == 0 || box.IsEmpty) return false;
+        if (tilesStale) MeasureTiles();
+        var (min, max) = (box.Min, box.Max);
+        float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue, nearest = float.MaxValue;
+        for (var i = 0; i < 8; i++)
+        {
+            var point = Project(new((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z));
+            if (point.W < NearestDepth) return false;
+            var (x, y) = (CellX(point), CellY(point));
+            (left, right, bottom, top, nearest) = (MathF.Min(left, x), MathF.Max(right, x), MathF.Min(bottom, y), MathF.Max(top, y), MathF.Min(nearest, point.W));
+        }
+
+        var (x0, x1) = (Math.Max(0, (int)MathF.Floor(left)), Math.Min(Width - 1, (int)MathF.Floor(right)));
+        var (y0, y1) = (Math.Max(0, (int)MathF.Floor(bottom)), Math.Min(Height - 1, (int)MathF.Floor(top)));
+        if (x0 > x1 || y0 > y1) return false;
+        for (var tileY = y0 / TileSide; tileY <= y1 / TileSide; tileY++)
+        {
+            for (var tileX = x0 / TileSide; tileX <= x1 / TileSide; tileX++)
+            {
+                if (tileFarthest[tileY * TilesAcross + tileX] < nearest) continue;
+                var (fromX, toX) = (Math.Max(x0, tileX * TileSide), Math.Min(x1, tileX * TileSide + TileSide - 1));
+                var (fromY, toY) = (Math.Max(y0, tileY * TileSide), Math.Min(y1, tileY * TileSide + TileSide - 1));
+                for (var y = fromY; y <= toY; y++)
+                {
+                    var row = depth.AsSpan(y * Width + fromX, toX - fromX + 1);
+                    foreach (var farthest in row)
+                    {
+                        if (farthest >= nearest) return false;
+                    }
+                }
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>How far away the faces are in one cell, counted from the picture's bottom-left; infinity where there are none.</summary>
+    public float DepthAt(int x, int y) => depth[(y + 1) * Width + x + 1];
+
+    static float CellX(Vector4 point) => (point.X / point.W * .5f + .5f) * Across + 1;
+
+    static float CellY(Vector4 point) => (point.Y / point.W * .5f + .5f) * Down + 1;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    Vector4 Project(Vector3 point) => Vector4.Transform(new Vector4(point, 1), toClip);
+
+    /// <summary>Cuts the face at the near depth, keeping the part in front of the camera.</summary>
+    static int ClipNear(ReadOnlySpan<Vector4> face, Vector4[] kept)
+    {
+        var count = 0;
+        for (var i = 0; i < face.Length; i++)
+        {
+            var (from, to) = (face[i], face[(i + 1) % face.Length]);
+            var (fromIn, toIn) = (from.W >= NearestDepth, to.W >= NearestDepth);
+            if (fromIn) kept[count++] = from;
+            if (fromIn != toIn) kept[count++] = Vector4.Lerp(from, to, (NearestDepth - from.W) / (to.W - from.W));
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// Fills the cells that lie wholly inside a convex polygon given in cells, with the inverse of depth as z. Each cell takes
+    /// the farthest depth the face's plane reaches over the cell, so a face never hides more than it should, even through a
+    /// crack narrower than a cell.
+    /// </summary>
+    bool Fill(ReadOnlySpan<Vector3> polygon)
+    {
+        var count = polygon.Length;
+        float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
+        foreach (var point in polygon) (left, right, bottom, top) = (MathF.Min(left, point.X), MathF.Max(right, point.X), MathF.Min(bottom, point.Y), MathF.Max(top, point.Y));
+        var (x0, x1) = (Math.Max(0, (int)MathF.Ceiling(left - .5f)), Math.Min(Width - 1, (int)MathF.Floor(right - .5f)));
+        var (y0, y1) = (Math.Max(0, (int)MathF.Ceiling(bottom - .5f)), Math.Min(Height - 1, (int)MathF.Floor(top - .5f)));
+        if (x0 > x1 || y0 > y1) return false;
+
+        // The face's plane: inverse depth = a x + b y + c, from its widest triangle.
+        var area = 0f;
+        Vector3 plane = default;
+        for (var i = 1; i + 1 < count; i++)
+        {
+            var (p, q, r) = (polygon[0], polygon[i], polygon[i + 1]);
+            var cross = Vector3.Cross(q - p, r - p);
+            if (MathF.Abs(cross.Z) <= MathF.Abs(area)) continue;
+            area = cross.Z;
+            plane = new(-cross.X / cross.Z, -cross.Y / cross.Z, 0);
+            plane.Z = p.Z - plane.X * p.X - plane.Y * p.Y;
+        }
+
+        if (MathF.Abs(area) < 1e-3f) return false;
+        var spread = (MathF.Abs(plane.X) + MathF.Abs(plane.Y)) / 2;
+
+        // Edges as a x + b y + c, positive inside whichever way the polygon winds.
+        Span<Vector3> edges = stackalloc Vector3[count];
+        var sign = area > 0 ? 1 : -1;
+        for (var i = 0; i < count; i++)
+        {
+            var (p, q) = (polygon[i], polygon[(i + 1) % count]);
+            edges[i] = new Vector3(p.Y - q.Y, q.X - p.X, p.X * q.Y - p.Y * q.X) * sign;
+        }
+
+        var filled = false;
+        for (var y = y0; y <= y1; y++)
+        {
+            var cy = y + .5f;
+            var (from, to) = (x0, x1);
+
+            // Narrow the row to where every edge is on the inside.
+            var empty = false;
+            foreach (var edge in edges)
+            {
+                var rest = edge.Y * cy + edge.Z - (MathF.Abs(edge.X) + MathF.Abs(edge.Y)) / 2;
+                if (MathF.Abs(edge.X) < 1e-12f)
+                {
+                    if (rest < 0) empty = true;
+                    continue;
+                }
+
+                var at = -rest / edge.X - .5f;
+                if (edge.X > 0) from = Math.Max(from, (int)MathF.Ceiling(at));
+                else to = Math.Min(to, (int)MathF.Floor(at));
+            }
+
+            if (empty || from > to) continue;
+            var row = y * Width;
+            for (var x = from; x <= to; x++)
+            {
+                var inverse = plane.X * (x + .5f) + plane.Y * cy + plane.Z - spread;
+                var far = inverse > 1e-6f ? 1 / inverse : float.PositiveInfinity;
+                if (far < depth[row + x]) depth[row + x] = far;
+            }
+
+            filled = true;
+        }
+
+        return filled;
+    }
+
+    void MeasureTiles()
+    {
+        tilesStale = false;
+        for (var tileY = 0; tileY < TilesDown; tileY++)
+        {
+            for (var tileX = 0; tileX < TilesAcross; tileX++)
+            {
+                var farthest = 0f;
+                for (var y = tileY * TileSide; y < tileY * TileSide + TileSide; y++)
+                {
+                    foreach (var cell in depth.AsSpan(y * Width + tileX * TileSide, TileSide)) farthest = MathF.Max(farthest, cell);
+                }
+
+                tileFarthest[tileY * TilesAcross + tileX] = farthest;
+            }
+        }
+    }
+}

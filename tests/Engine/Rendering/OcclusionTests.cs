@@ -1,0 +1,58 @@
+namespace Chimetown.Tests;
+
+public class OcclusionTests : RenderingTest
+{
+    /// <summary>A wall ten metres ahead, ten metres square, facing the camera; with a crack, two halves with a gap down the middle.</summary>
+    static Vector3[] Wall(float crack = 0, bool turnedAway = false)
+    {
+        List<Vector3> corners = [];
+        foreach (var (from, to) in crack > 0 ? [(-5f, -crack / 2), (crack / 2, 5f)] : new[] { (-5f, 5f) })
+        {
+            Vector3[] face = [new(from, -5, 10), new(from, 5, 10), new(to, 5, 10), new(to, -5, 10)];
+            corners.AddRange(turnedAway ? [face[0], face[3], face[2], face[1]] : face);
+        }
+
+        return [.. corners];
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 20f, 1f, false, false, true)] // wholly behind
+    [InlineData(0f, 0f, 5f, 1f, false, false, false)] // in front
+    [InlineData(10f, 0f, 20f, 2f, false, false, false)] // behind, but reaching past the edge
+    [InlineData(0f, 0f, 9f, 30f, false, false, false)] // reaching behind the camera
+    [InlineData(0f, 0f, 60f, 1f, true, false, false)] // behind a crack narrower than a cell
+    [InlineData(0f, 0f, 20f, 1f, false, true, false)] // behind a face that is turned away
+    public void OnlyWhatIsWhollyBehindAFaceIsHidden(float x, float y, float z, float size, bool cracked, bool turnedAway, bool hidden)
+    {
+        OcclusionBuffer buffer = new();
+        buffer.Clear(Eye.Viewpoint.ViewProjection, Eye.Viewpoint.Position);
+        var wall = Wall(cracked ? .05f : 0, turnedAway);
+        for (var i = 0; i < wall.Length; i += 4) buffer.AddQuad(wall[i], wall[i + 1], wall[i + 2], wall[i + 3]);
+
+        Assert.Equal(hidden, buffer.Hides(Bounds.Around(new(x, y, z), new(size))));
+    }
+
+    [Fact]
+    public void AWallLeavesWhatIsBehindItOutOfThePictureButNotOffTheScreen()
+    {
+        var wall = Put(new(0, 0, 0), isStatic: true, new Mesh { Positions = Wall(), Indices = [0, 1, 2, 0, 2, 3] });
+        wall.Occluders = Wall();
+        var behind = Put(new(0, 0, 30));
+        Assert.Single(Drawn(30));
+        Assert.True(behind.OnScreen);
+
+        Quality.Occlusion = false;
+        try
+        {
+            Assert.Equal(2, Drawn().Count);
+        }
+        finally
+        {
+            Quality.Occlusion = true;
+        }
+
+        // A hidden wall hides nothing.
+        wall.Enabled = false;
+        Assert.Contains(Drawn(), item => item.Matrix.Translation.Z == 30);
+    }
+}

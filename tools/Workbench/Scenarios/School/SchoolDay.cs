@@ -1,0 +1,179 @@
+using Chimetown.Content.Timetables;
+using Chimetown.Content.Town;
+
+namespace Chimetown.Workbench;
+
+/// <summary>The school's day as its pupils live it, by the clock alone: the way in, the six lessons, the clubs and the way home.</summary>
+static class SchoolDay
+{
+    /// <summary>Every class has begun its day this long after the world has opened.</summary>
+    const float SetUpSeconds = 8.5f;
+
+    /// <summary>With every slot filled and the population at its most.</summary>
+    const int FullSchool = 76;
+
+    const float RightPlaceShare = .95f, StuckGameSeconds = 5 * 60, StuckMetres = .5f, FallenDepth = -20, MinuteFrames = 4 * 30;
+
+    [Scenario("school-morning")]
+    static void Morning(Player player)
+    {
+        var day = Begin(player, nearby: true);
+        player.Shot("gate");
+        day.Report();
+    }
+
+    [Scenario("school-day", Long = true)]
+    static void Day(Player player)
+    {
+        WholeDay(player, nearby: true);
+        player.Restart(far => WholeDay(far, nearby: false), "with the player far away");
+    }
+
+    static void WholeDay(Player player, bool nearby)
+    {
+        var day = Begin(player, nearby);
+        for (var period = 0; period < SchoolWeek.Periods.Length; period++)
+        {
+            day.Until(player, SchoolWeek.Periods[period].Begin + 20 * 60);
+            day.CheckLesson(player, period);
+            if (nearby && period == 1) Look(player, Landmarks.AtSchool(SchoolArea.Class2_1)["KyodanC"], "lesson");
+            if (period == 3)
+            {
+                day.Until(player, SchoolWeek.LunchBegins + 15 * 60);
+                if (nearby) Look(player, Landmarks.AtSchool(SchoolArea.Class1_2)["KyodanC"], "lunch");
+            }
+        }
+
+        day.Until(player, SchoolWeek.SchoolEnds + 60 * 60);
+        day.CheckClubs(player);
+        if (nearby) Look(player, Landmarks.AtSchool(SchoolArea.Ground).First(), "clubs");
+        day.Until(player, SchoolWeek.DayEnds - 60);
+        day.CheckHome(player);
+        day.Until(player, SystemManager.At(7, 40), nextDay: true);
+        day.CheckMorning(player);
+        day.Report();
+    }
+
+    static void Look(Player player, Landmark at, string name)
+    {
+        var back = player.Position;
+        player.PlaceAt(at);
+        player.Frames(10);
+        player.Shot(name);
+        player.PlaceAt(back);
+    }
+
+    static Watch Begin(Player player, bool nearby)
+    {
+        player.StartNewGame();
+        player.PlaceAt(nearby ? Landmarks.SchoolGate.Beside((0, 0, -6)) : Landmarks.PromenadeFountain);
+        player.Wait(SetUpSeconds);
+        var school = StudentManager.Instance!;
+        var watch = new Watch(school, nearby);
+        player.ExpectEqual(FullSchool, watch.InTown().Count(), "the pupils in town");
+        player.Expect(watch.InTown().All(pupil => pupil.Body.Require<CharacterAI_Time>().nextMove.Length > 0), "every pupil in town has its day");
+        return watch;
+    }
+
+    sealed record Pupil(SceneObject Body, int Class, int Place);
+
+    /// <summary>Follows every pupil minute by minute and keeps the figures.</summary>
+    sealed class Watch(StudentManager school, bool nearby)
+    {
+        readonly List<Pupil> pupils = [.. new[] { school.Students1_1, school.Students1_2, school.Students2_1, school.Students2_2,
+            school.Students3_1, school.Students3_2 }.SelectMany((list, c) => list.Select((body, i) => (body, c, i)))
+            .Where(entry => entry.body is not null).Select(entry => new Pupil(entry.body!, entry.c, entry.i))];
+
+        readonly Dictionary<Pupil, (Vector3 At, float Since)> still = [];
+        readonly List<string> figures = [];
+        int stuck, fallen, lastMinute = -1;
+
+        string Who => nearby ? "near" : "far";
+
+        public IEnumerable<Pupil> InTown() => pupils.Where(pupil => pupil.Body.Exists() && pupil.Body.Active);
+
+        public void Until(Player player, int gameSecond, bool nextDay = false)
+        {
+            var world = player.World;
+            var day = world.day;
+            while (nextDay ? world.day == day || world.GameTime < gameSecond : world.GameTime < gameSecond)
+            {
+                player.Frames((int)MinuteFrames);
+                Sample(world.GameTime);
+            }
+        }
+
+        void Sample(float now)
+        {
+            var minute = (int)(now / 60);
+            if (minute == lastMinute) return;
+            lastMinute = minute;
+            foreach (var pupil in InTown())
+            {
+                var at = pupil.Body.Transform.Position;
+                if (at.Y < FallenDepth) fallen++;
+                var walking = pupil.Body.Require<CharacterAI>() is { isMoveMode: CharacterAI.MoveMode.Goto, MoveComplite: false };
+                if (!walking || !still.TryGetValue(pupil, out var before) || Vector3.Distance(before.At, at) > StuckMetres)
+                {
+                    still[pupil] = (at, now);
+                    continue;
+                }
+                if (now - before.Since >= StuckGameSeconds)
+                {
+                    stuck++;
+                    still[pupil] = (at, now);
+                }
+            }
+        }
+
+        public void CheckLesson(Player player, int period)
+        {
+            var present = InTown().ToList();
+            var right = present.Count(pupil => IsIn(LessonArea(pupil, period), pupil.Body.Transform.Position));
+            Share(player, $"lesson{period + 1}", right, present.Count);
+        }
+
+        public void CheckClubs(Player player)
+        {
+            var members = InTown().Where(pupil => ClubArea(SchoolWeek.Clubs[pupil.Place]) is not null).ToList();
+            var right = members.Count(pupil => IsIn(ClubArea(SchoolWeek.Clubs[pupil.Place])!.Value, pupil.Body.Transform.Position));
+            Share(player, "clubs", right, members.Count);
+        }
+
+        public void CheckHome(Player player)
+        {
+            var all = pupils.Where(pupil => pupil.Body.Exists()).ToList();
+            var home = all.Count(pupil => !pupil.Body.Active || pupil.Body.Require<CharacterAI>().isSleepDiss
+                || pupil.Body.Get<CharacterStatus>()?.HomePoint is { } point && Vector3.Distance(point.Position, pupil.Body.Transform.Position) < 3);
+            Share(player, "home", home, all.Count);
+        }
+
+        public void CheckMorning(Player player)
+        {
+            var back = InTown().Count();
+            figures.Add($"{Who}_morning_in_town {back}");
+            player.ExpectEqual(FullSchool, back, $"the pupils back next morning ({Who})");
+        }
+
+        public void Report()
+        {
+            figures.Add($"{Who}_stuck {stuck}");
+            figures.Add($"{Who}_fallen {fallen}");
+            foreach (var line in figures) Console.WriteLine(line);
+        }
+
+        void Share(Player player, string what, int right, int of)
+        {
+            var share = of == 0 ? 0 : (float)right / of;
+            figures.Add($"{Who}_{what} {right}/{of} ({share:P0})");
+            player.Expect(share >= RightPlaceShare, $"{what}: {right} of {of} pupils in their place ({Who})");
+        }
+
+        static SchoolArea LessonArea(Pupil pupil, int period) =>
+            SchoolWeek.PlaceOf(SchoolWeek.Lessons[pupil.Class][period]) ?? (SchoolArea)pupil.Class;
+
+        static SchoolArea? ClubArea(CharacterStatus.Club club) => SchoolWeek.ClubArea(club);
+
+        static bool IsIn(SchoolArea area, Vector3 at) => SchoolWeek.IsIn(area, at);
+    }
+}
