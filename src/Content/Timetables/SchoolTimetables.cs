@@ -197,4 +197,34 @@ public sealed class SchoolTimetables
         if (SchoolWeek.IsWritten(lesson)) teach.MoveMode = CharacterAI.MoveMode.Itagaki;
         return [Go($"Goto_{word}", PurposeMode.Teacher, GenericPlatform), teach];
     }
+
+    /// <summary>A neighbour's day: out to the shops in the morning, to a park after lunch, and home for the evening.</summary>
+    public Set Errands(SceneObject neighbour, int number)
+    {
+        var shops = Shops.All;
+        var (morning, evening) = (shops[number % shops.Count], shops[(number * 5 + 3) % shops.Count]);
+        Transform[] green = [routes.At("TownParkRing", Landmarks.TownParkRing), routes.At("TownParkGate", Landmarks.TownParkGate),
+            routes.At("PlaygroundSwings", Landmarks.PlaygroundSwings)];
+        var holder = neighbour.Child("Timetable");
+        var begins = SystemManager.At(8) + number * 10 * 60;
+        return neighbour.Add(new Set
+        {
+            AItime =
+            [
+                Part(holder, "Shopping", begins, SystemManager.At(11), Go("Goto_Shopping", PurposeMode.People, routes.At($"Door_{morning.Name}", morning.Door.Beside((0, 0, 2), 180)))),
+                Part(holder, "Walk", SystemManager.At(11), SystemManager.At(15), Roam("Walk_Park", PurposeMode.People, green, ActionMode.None, 30)),
+                Part(holder, "Errand", SystemManager.At(15), SystemManager.At(18), Go("Goto_Errand", PurposeMode.People, routes.At($"Door_{evening.Name}", evening.Door.Beside((0, 0, 2), 180)))),
+                Part(holder, "Home", SystemManager.At(18), SchoolWeek.DayEnds, Home("Goto_Home_Evening", PurposeMode.People)),
+            ],
+        });
+    }
+
+    /// <summary>A police officer's round of the town, all day long.</summary>
+    public Set Beat(SceneObject officer, Landmark[] stops)
+    {
+        var round = Laps("Keikan_Patrol", PurposeMode.Police, [.. stops.Select((stop, i) => routes.At($"Beat{i}", stop))], .6f);
+        round.IgnoreTheTime = true;
+        var holder = officer.Child("Timetable");
+        return officer.Add(new Set { AItime = [Part(holder, "Beat", 0, SchoolWeek.DayEnds, round)] });
+    }
 }

@@ -36,12 +36,13 @@ static class Staff
     public static void Add(SceneObject people, StudentManager school, SchoolTimetables timetables, Landmark[] homes)
     {
         var staffRoom = Landmarks.AtSchool(SchoolArea.Staff);
+        var desks = staffRoom.All(SpotKind.SpareSeat) is { Count: > 0 } chairs ? chairs : staffRoom.All(SpotKind.Teacher);
         foreach (var (index, (field, id, female, subject)) in Teachers.Index())
         {
             var looks = Looks.Varied(female ? FigureKind.Woman : FigureKind.Man, id, female) with { Outfit = female ? Wardrobe.Outfits.Cardigan : Wardrobe.Outfits.Suit };
             var record = Grown(id, female, 30 + id % 25);
             var teacher = Population.Dress(people, looks, $"{field}_Sensei_{(female ? "MobGirl" : "MobMan")}", record, PurposeMode.Teacher,
-                staffRoom.First().Beside((index % 4 * .8f, 0, index / 4 * .8f)));
+                desks[index % desks.Count].Beside((0, 0, .7f)));
             record.HomePoint = homes[index].Place(people, $"{field}_Sensei_Home").Transform;
             timetables.TeacherSet(teacher, subject, greetsAtGate: subject is null);
             typeof(StudentManager).GetField($"Teacher_{field}")!.SetValue(school, teacher);
@@ -50,6 +51,8 @@ static class Staff
         school.Clerks = [.. Clerks.Select((clerk, i) => Standing(people, $"Clerk{i}", clerk.Id, clerk.Female, clerk.At, PurposeMode.ShopMember, i))];
         school.Polices = [.. Landmarks.PolicePosts.Select((post, i) => Standing(people, $"Keikan_{i + 1}", 135 + i, false, post, PurposeMode.Police, i))];
         school.MobOthers = [.. Neighbours.Select((who, i) => Standing(people, $"Neighbour{i}", who.Id, who.Female, homes[^(i + 1)], PurposeMode.People, i))];
+        foreach (var (i, neighbour) in school.MobOthers.Index()) timetables.Errands(neighbour!, i);
+        timetables.Beat(school.Polices[0]!, [Landmarks.PoliceBoxDoor, Landmarks.ShoppingStreet, Landmarks.SchoolGate, Landmarks.TownParkGate]);
     }
 
     static CharacterStatus Grown(int id, bool female, int age) => new()
@@ -62,7 +65,7 @@ static class Staff
     static SceneObject Standing(SceneObject people, string name, int id, bool female, Landmark at, PurposeMode purpose, int number)
     {
         var looks = Looks.Varied(female ? FigureKind.Woman : FigureKind.Man, number * 5 + id, female);
-        if (purpose == PurposeMode.Police) looks = looks with { Outfit = Wardrobe.Outfits.Suit, Main = Color.Hex(0x27406E) };
+        if (purpose == PurposeMode.Police) looks = looks with { Outfit = Wardrobe.Costume.At(female ? "selvinItokoKeikan" : "Boku_Body_Keikan").Outfit, Main = null, Second = null };
         var who = Population.Dress(people, looks, $"{name}_{(female ? "MobGirl" : "MobMan")}", Grown(id, female, 25 + (id + number * 7) % 35), purpose, at);
         who.Require<CharacterStatus>().HomePoint = at.Place(people, $"{name}_Home").Transform;
         return who;

@@ -22,6 +22,7 @@ public static class WorldScene
         Screens.WorldMenus.Add,
         Screens.CharacterScreens.Add,
         Screens.ChoiceScreens.Add,
+        Screens.TalkScreens.Add,
         Screens.TrophyScreens.Add,
         Screens.WeatherScreen.Add,
         Screens.WardrobeScreens.AddToWorld,

@@ -40,3 +40,5 @@ public partial class CanvasCharaEditManager { public void ItemPropsDownloadStart
 public partial class CanvasCharaEditManager { public enum ItemParentType { None = 15 } }
 public partial class CanvasCharaEditManager { public ItemParentType itemParentType; }
 public partial class CanvasCharaEditManager { public void SetItemObj(SceneObject character, int num, bool SelectNumReset, bool isSharePropsLock) { } }
+public partial class CanvasCharaEditManager { public void CharaEditChangePanel(int panel) { } }
+public partial class CanvasCharaEditManager { public SceneObject? ButtonMain; }

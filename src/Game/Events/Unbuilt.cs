@@ -94,6 +94,9 @@ public partial class KateikaManager { public void AnkouLifeReset() { } }
 public partial class KateikaManager { public void AnkouCookSet() { } }
 public partial class GoutouManager { public void MissionFailed() { } }
 public partial class RidingClubManager { public RideableObject? SearchHorse() => null; }
+public partial class ScrubManager { public int CollectedScrub, MaxScrub; }
+public partial class ScrubManager { public void ClearCheck() { } }
+public partial class ScrubManager { public void ClearShowScrub() { } }
 public partial class UFOMissionManager { public void ClearCheck() { } }
 public partial class UFO_AI : Component;
 public partial class UFO_AI { public void Damage() { } }

@@ -50,7 +50,7 @@ public sealed partial class StudentManager
             var pupil = obj[i]!;
             var timetable = pupil.GetOrAdd<CharacterAI_Time>();
             GiveDay(pupil, timetable, aiset, null);
-            CanvasInfoManager.Instance?.MessageProcessingShow(true);
+            if (SystemManager.Instance.Exists()) SystemManager.Instance.ShowNowLoading(true);
             if (++assigned > budget) yield break;
             if (ShouldVisibleStudent(i, classCode, Settings.NumberOfStudents))
             {

@@ -131,3 +131,37 @@ public class StudentSetUpTests : WorldTest
         Assert.Equal(0, timetable.NowState);
     }
 }
+
+public class WakeUpTests : WorldTest
+{
+    [Fact]
+    public void APupilWhoSleptItOffGetsUpAtHomeAndStartsTheDayAgain()
+    {
+        var holder = new SceneObject("Monday").Add(new CharacterAI_Time { nextMove = [new() { title = "Sit_Lesson" }] });
+        var monday = new SceneObject("Class1_1_Mon").Add(new CharacterAI_Set
+        {
+            AItime = [new() { AItime = holder, BeginTimeE = new(8, 40, 0), EndTimeE = new(9, 30, 0) }],
+        });
+        var pupil = new SceneObject("MobBoy_1").Add(new CharacterStatus { ID = 9, ClassRoom = 11 }).Owner;
+        var brain = pupil.Add(new CharacterAI { WakeupTime = SystemManager.At(7), WakeupPos = new(3, 0, 4), isSleepDiss = true });
+        pupil.Add<CharacterRespawner>();
+        pupil.Add<CharacterAI_Time>();
+        pupil.Spawn();
+        var school = new SceneObject("School").Add(new StudentManager { AISet1_1 = [null, monday.Owner.Spawn().Get<CharacterAI_Set>()] }).Owner
+            .Spawn().Get<StudentManager>()!;
+        (World.week, World.GameTime) = (1, SystemManager.At(22));
+        Frames(1);
+        school.AddWakeUpObj(brain);
+        pupil.Active = false;
+
+        Seconds(1);
+        Assert.False(pupil.Active);
+        (World.day, World.GameTime) = (World.day + 1, SystemManager.At(7, 5));
+        Seconds(1);
+
+        Assert.True(pupil.Active);
+        Assert.Empty(school.WakeUp);
+        Assert.Equal(new Vector3(3, 0, 4), pupil.Transform.Position with { Y = 0 });
+        Assert.Equal(["Sit_Lesson"], pupil.Require<CharacterAI_Time>().nextMove.Select(entry => entry.title));
+    }
+}

@@ -18,6 +18,9 @@ public sealed class LimbIKManager : Component
     /// <summary>The partner's own scale.</summary>
     public Vector3 scaleBU = Vector3.One;
 
+    /// <summary>The size that the partner shows, which hanging it on the leader must keep.</summary>
+    public Vector3 scaleLossyBU = Vector3.One;
+
     public HandHoldIK InitLimbIK(SceneObject chara) => chara.GetOrAdd<HandHoldIK>();
 
     /// <summary>Links the right hand of <paramref name="charaA"/> with the left of <paramref name="charaB"/>, wherever they stand.</summary>

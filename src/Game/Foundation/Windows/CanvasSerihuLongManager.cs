@@ -26,6 +26,8 @@ public sealed class CanvasSerihuLongManager : Component
     /// <summary>The button copies the title; otherwise it sends the text.</summary>
     public bool TextCopyMode { get; set; }
 
+    bool givesControlsBack;
+
     public void Show(string Name, string txt, bool VisibleCopyButton = false, bool StartOnAlreadyVisible = false, bool textcopymode = false)
     {
         (TextCopyMode, Sname.Text, Schat.Text) = (textcopymode, Name, txt);
@@ -34,6 +36,13 @@ public sealed class CanvasSerihuLongManager : Component
         if (VisibleCopyButton)
             ButtonText.Text = textcopymode ? Localize.FindButton("Copy") : Localize.FindButton("Send to the Developer");
         Schat.GetInParents<ScrollView>()?.VerticalPosition = 1;
+    }
+
+    /// <summary>Shows a long line over the paused world, which gets its controls back when the window is closed.</summary>
+    public void ShowUntilClosed(string Name, string txt)
+    {
+        Show(Name, txt);
+        givesControlsBack = true;
     }
 
     /// <summary>Tells the player that a step of an operation failed, and offers to report it.</summary>
@@ -66,5 +75,12 @@ public sealed class CanvasSerihuLongManager : Component
     {
         Instance = this;
         Owner.Active = false;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!givesControlsBack) return;
+        givesControlsBack = false;
+        if (SystemManager.Instance.Exists()) SystemManager.Instance.SousaCanvasActive(true);
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class ToggleSetting
     public void ChangeCallCharaType(bool on)
     {
         if (!on || CanvasCallFriendManager.Instance is not { } phone) return;
-        phone.callCharaType = num;
+        phone.callCharaType = (CanvasCallFriendManager.CallCharaType)num;
         phone.RefreshList();
     }
 

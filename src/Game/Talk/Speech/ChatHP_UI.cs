@@ -79,9 +79,27 @@ public sealed partial class ChatHP_UI : Component
         var (widget, canvas) = (Require<Widget>(), GetInParents<Canvas>()!);
         var at = pixel / canvas.Scale;
         var side = widget.Width / 2 + EdgeMargin;
-        widget.Position = new(Maths.Clamp(at.X, side, canvas.Size.X - side), Maths.Clamp(at.Y, 0, canvas.Size.Y - widget.Height - EdgeMargin));
+        var top = canvas.Size.Y - widget.Height - EdgeMargin;
+        var place = new Vector2(Maths.Clamp(at.X, side, canvas.Size.X - side), Maths.Clamp(at.Y, 0, top));
+        widget.Position = place with { Y = Maths.Clamp(ClearOfEarlierBubbles(widget, place), 0, top) };
         widget.Alpha = Maths.MoveTowards(widget.Alpha, 1, Clock.RealDelta * 8);
         if (health is { m_MaxHealth: > 0 }) LifeBar.Fill = health.m_CurrentHealth / health.m_MaxHealth;
+    }
+
+    /// <summary>Two speakers side by side would hide each other's lines, so a later bubble goes above an earlier one that it meets.</summary>
+    float ClearOfEarlierBubbles(Widget widget, Vector2 place)
+    {
+        var y = place.Y;
+        foreach (var other in SystemManager.Instance.chatUI)
+        {
+            if (other == this) break;
+            if (!other._isVisible || !other.Owner.Active) continue;
+            var theirs = other.Require<Widget>();
+            var meetsAcross = Math.Abs(theirs.Position.X - place.X) < (theirs.Width + widget.Width) / 2;
+            var meetsUpright = y < theirs.Position.Y + theirs.Height && theirs.Position.Y < y + widget.Height;
+            if (meetsAcross && meetsUpright) y = theirs.Position.Y + theirs.Height + EdgeMargin;
+        }
+        return y;
     }
 
     void TakeSubtitle()

@@ -1,0 +1,194 @@
+using Command = Chimetown.Game.Talk.TalkManager.Command;
+
+namespace Chimetown.Tests;
+
+/// <summary>The talk menu in the world, with the girl played and the boy, the children and the cat butler as partners.</summary>
+public sealed class TalkMenuTests : WorldTest
+{
+    static TalkManager Menu => TalkManager.Instance!;
+
+    static CharacterStatus MainOf(int kind) => World.ChangeCharacter[kind].Require<CharacterStatus>();
+
+    static string? LineOf(CharacterStatus speaker) =>
+        Array.Find(World.chatUI, bubble => bubble.m_Character == speaker.Owner && bubble.Owner.Active)?.ChatText.Text;
+
+    CharacterStatus Facing(int kind, short liking)
+    {
+        var partner = MainOf(kind);
+        partner.Require<CharacterMotor>().Place(Player.Transform.Position + (Player.Transform.Forward * .9f), Quaternion.Identity);
+        partner.Likability[Player.ID] = liking;
+        Frames(2);
+        return partner;
+    }
+
+    void Open(CharacterStatus partner)
+    {
+        Player.GiveChara = partner.Owner;
+        World.ShowTalk();
+        Frames();
+    }
+
+    /// <summary>Says one phrase through the talk dialog.</summary>
+    void Say(CharacterStatus partner, string phrase)
+    {
+        Menu.TalkList = [Localize.FindChat(phrase)];
+        SentakuManager.Instance!.ShowSentaku(SentakuManager.Sentaku.Talk1, "", [.. Menu.TalkList], partner.Owner);
+        Frames();
+        SystemManager.Answer(1);
+        Frames(2);
+    }
+
+    void Choose(Command command)
+    {
+        SystemManager.Answer((int)command);
+        Frames(2);
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, false, true)]
+    [InlineData(30, true, true)]
+    public void TheMenuOffersGoodbyeToAFollowerAndEditingToAnAcquaintance(short liking, bool follows, bool edits)
+    {
+        var partner = Facing(BodyKind.Boy, liking);
+        partner.Require<CharacterAI>().isMoveMode = follows ? CharacterAI.MoveMode.Defend : CharacterAI.MoveMode.Idle;
+        Open(partner);
+        Assert.Equal((true, 0f, follows, edits), (World.m_CanvasTalk!.Active, Clock.Scale, Menu.ByebyeButton!.Active, Menu.CharaEditButton!.Active));
+        Assert.Equal(StatusManager.GetName(partner), Menu.TitleTxt!.Text);
+
+        Choose(Command.Close);
+        Assert.Equal((false, 1f, true, true), (World.m_CanvasTalk.Active, Clock.Scale, World.m_CanvasUserController.Active, partner.MovedFlag));
+    }
+
+    [Theory]
+    [InlineData(-3, -3, 0, "嗯？你是哪位？")]
+    [InlineData(0, 0, 0, null)]
+    [InlineData(5, 6, 1, "你好呀！")]
+    public void AGreetingWarmsOnlyThoseWhoAlreadyKnowThePlayer(short liking, int after, int playersGain, string? reply)
+    {
+        var partner = Facing(BodyKind.Boy, liking);
+        Open(partner);
+        Choose(Command.Hello);
+        Assert.Equal((after, playersGain), ((int)partner.Likability[Player.ID], (int)Player.Likability[partner.ID]));
+        if (reply is not null) Assert.Equal(reply, LineOf(partner));
+        Assert.Equal(1f, Clock.Scale);
+    }
+
+    [Theory]
+    [InlineData(-1, 0, "下不为例啊！")]
+    [InlineData(-2, 0, "下不为例啊！")]
+    [InlineData(-5, -3, "我绝对不会原谅你的！")]
+    [InlineData(4, 4, "……？")]
+    public void AnApologyMendsASmallGrudge(short liking, int after, string reply)
+    {
+        var partner = Facing(BodyKind.Boy, liking);
+        Open(partner);
+        Choose(Command.Apologize);
+        Assert.Equal((after, reply), ((int)partner.Likability[Player.ID], LineOf(partner)));
+    }
+
+    [Theory]
+    [InlineData(10_000, 20, 30, 500, 10, 27)]
+    [InlineData(0, 20, 30, 0, 10, 27)]
+    [InlineData(-50, 20, 30, 0, 10, 27)]
+    [InlineData(10_000, 5, 10, 0, 5, 10)]
+    [InlineData(10_000, 20, 5, 0, 20, 4)]
+    public void AskingForMoneyCostsTheFriendshipAndNeverTheAsker(int money, int mood, short liking, int gained, int moodAfter, int likingAfter)
+    {
+        var partner = Facing(BodyKind.Boy, liking);
+        (partner.Money, partner.isMood, Player.Money) = (money, mood, 1000);
+        Say(partner, TalkManager.TalkGivemeMoney[0]);
+        Assert.Equal((1000 + gained, moodAfter, likingAfter), (Player.Money, partner.isMood, (int)partner.Likability[Player.ID]));
+        Assert.True(partner.Money >= 0 || money < 0);
+    }
+
+    [Theory]
+    [InlineData(CharacterStatus.Personality.Futu, 0, 50, 35f, 2)]
+    [InlineData(CharacterStatus.Personality.Futu, 0, 40, 35f, 5)]
+    [InlineData(CharacterStatus.Personality.Kougeki, 0, 10, 35f, 0)]
+    [InlineData(CharacterStatus.Personality.Akarui, -1, 10, 35f, 0)]
+    public void AComplimentPleasesUnlessThePartnerIsInAFoulTemper(CharacterStatus.Personality temper, int mood, short playersLiking, float brains, int gain)
+    {
+        var partner = Facing(BodyKind.Boy, 10);
+        (partner.isPersonality, partner.isMood, Player.Intelligence) = (temper, mood, brains);
+        Player.Likability[partner.ID] = playersLiking;
+        Say(partner, TalkManager.TalkCompliment[3]);
+        Assert.Equal((10 + gain, playersLiking + gain), ((int)partner.Likability[Player.ID], (int)Player.Likability[partner.ID]));
+    }
+
+    [Fact]
+    public void AnInsultStingsAndTheTalkDialogOffersFivePhrases()
+    {
+        var partner = Facing(BodyKind.Boy, 10);
+        Open(partner);
+        Choose(Command.Talk);
+        Assert.Equal((5, true, false), (Menu.TalkList.Count, World.m_CanvasCommand!.Active, World.m_CanvasTalk!.Active));
+        SystemManager.Answer(5);
+        Frames(2);
+        Assert.Equal((7, 1f), ((int)partner.Likability[Player.ID], Clock.Scale));
+    }
+
+    [Theory]
+    [InlineData(BodyKind.Boy, 70, true)]
+    [InlineData(BodyKind.Boy, 69, false)]
+    [InlineData(BodyKind.ChildBoy, 500, false)]
+    [InlineData(BodyKind.CatButler, 500, false)]
+    public void OnlyTwoPupilsWhoAreSweetheartsShareAPeckOnTheCheek(int kind, short liking, bool kisses)
+    {
+        var partner = Facing(kind, liking);
+        Open(partner);
+        Choose(Command.Kiss);
+        Assert.Equal(kisses, partner.Owner.IsDoing<GenericAnime>());
+        Assert.True(partner.Likability[Player.ID] <= 69 || kind == BodyKind.Boy);
+        Seconds(6);
+        Assert.Equal((true, true), (World.m_Character.Get<ControllerHandler>()!.Enabled, Layers.Meet(Layers.Player, Layers.Player)));
+    }
+
+    [Fact]
+    public void AFriendWalksHandInHandAtThePlayersRightAndIsLetGoByAnotherAsk()
+    {
+        var partner = Facing(BodyKind.Boy, 5);
+        Open(partner);
+        Choose(Command.HoldHands);
+        Frames(2);
+        var beside = Player.Transform.ToLocalPoint(partner.Transform.Position);
+        AssertNear(new Vector3(.55f, 0, 0), beside, .02f);
+        Assert.True(partner.Require<CharacterAI>().isHoldHands);
+
+        partner.Likability[Player.ID] = 0;
+        Open(partner);
+        Choose(Command.HoldHands);
+        Frames(2);
+        Assert.Equal((false, false), (partner.Require<CharacterAI>().isHoldHands, partner.Transform.Parent == LimbIKManager.Instance!.HoldHands_MoveTarget.Transform));
+    }
+
+    [Fact]
+    public void ThePhoneListsOnlyFriendsWhoLikeThePlayerBack()
+    {
+        var (boy, cat) = (MainOf(BodyKind.Boy), MainOf(BodyKind.CatButler));
+        (Player.Likability[boy.ID], boy.Likability[Player.ID]) = (30, 30);
+        (Player.Likability[cat.ID], cat.Likability[Player.ID]) = (30, 29);
+        Assert.Equal([boy], CanvasCallFriendManager.MutualFriends(Player));
+
+        Player.DefenderChara = [null, cat.Owner, boy.Owner];
+        var phone = CanvasCallFriendManager.Instance!;
+        phone.callCharaType = CanvasCallFriendManager.CallCharaType.Followers;
+        phone.Owner.Active = true;
+        phone.toggles[0].IsOn = true;
+        Frames();
+        var numbers = phone.CallButtonBase!.Transform.Parent!.Owner.GetAllInChildren<ButtonSetting>().Select(button => button.num);
+        Assert.Equal([cat.ID, boy.ID], numbers);
+    }
+
+    [Fact]
+    public void EveryPhraseAndReplyHasChineseToShow()
+    {
+        string[][] tables =
+        [
+            TalkManager.TalkCompliment, TalkManager.TalkComplimentReply, TalkManager.TalkBelittle, TalkManager.TalkBelittleReply,
+            TalkManager.TalkGivemeMoney, TalkManager.TalkGivemeMoneyReply, TalkManager.TalkConfess, TalkManager.TalkConfessReply,
+            TalkManager.TalkGivemeSomething,
+        ];
+        Assert.All(tables.SelectMany(table => table), key => Assert.True(Localize.HasRow(Localize.LocalizeDataType.Chat, key), key));
+    }
+}

@@ -1,0 +1,123 @@
+using Chimetown.Content.Town;
+using Model = Chimetown.Game.Objects.DeskObjManager.Type;
+
+namespace Chimetown.Workbench;
+
+/// <summary>Making a friend of a classmate through the talk menu, and finding the friendship again after a restart.</summary>
+static class MakeAFriend
+{
+    const int Presents = 3;
+
+    static Vector3 Spot => Landmarks.BuildingGround.Position;
+
+    [Scenario("make-a-friend")]
+    static void Play(Player player)
+    {
+        player.StartNewGame();
+        player.PlaceAt(Spot);
+        var friend = Classmate(player);
+        friend.Require<CharacterMotor>().Place(player.Position + (Vector3.Forward * .9f), Quaternion.Euler(0, 180, 0));
+        player.Wait(1);
+
+        Greet(player, friend);
+        Compliment(player, friend);
+        GivePresents(player, friend);
+        player.Expect(friend.Likability[player.Status.ID] >= SystemManager.LikeFriend && player.Status.Likability[friend.ID] >= SystemManager.LikeFriend,
+            "the two are friends");
+        WalkHandInHand(player, friend);
+        PhoneTheFriend(player, friend);
+        player.SaveGame();
+        player.Restart(FindTheFriendAgain);
+    }
+
+    /// <summary>The other pupil among the five who can be played.</summary>
+    static CharacterStatus Classmate(Player player) =>
+        player.World.ChangeCharacter[player.World.m_CharaNum == BodyKind.Boy ? BodyKind.Girl : BodyKind.Boy].Require<CharacterStatus>();
+
+    static void OpenTalk(Player player)
+    {
+        player.WaitToSee("交谈");
+        player.Press(Key.F);
+        player.WaitToSee("打招呼");
+        player.Expect(Clock.Scale == 0, "the world waits for a command");
+    }
+
+    static void Greet(Player player, CharacterStatus friend)
+    {
+        OpenTalk(player);
+        player.Expect(!player.CanClick("再见") && !player.CanClick("编辑"), "a stranger is offered neither goodbye nor editing");
+        player.Shot("talk-menu");
+        player.Click("打招呼");
+        player.WaitUntil(() => player.IsPlaying, "the menu closes");
+        player.ExpectEqual(0, (int)friend.Likability[player.Status.ID], "a greeting does not make a friend of a stranger");
+    }
+
+    static void Compliment(Player player, CharacterStatus friend)
+    {
+        OpenTalk(player);
+        player.Click("聊天");
+        player.WaitUntil(() => player.World.m_CanvasCommand!.Active, "the phrases show");
+        player.Expect(TalkManager.Instance!.TalkList.Count == 5, "five things to say");
+        player.Shot("phrases");
+        player.Click("Answer1");
+        player.WaitUntil(() => player.IsPlaying, "the dialog closes");
+        player.ExpectEqual(2, (int)friend.Likability[player.Status.ID], "a compliment pleases");
+        player.Wait(1);
+        player.ShotFromSide(player.World.m_CameraController, "thanks", 205);
+    }
+
+    static void GivePresents(Player player, CharacterStatus friend)
+    {
+        for (var present = 0; present < Presents; present++)
+        {
+            player.Status.AddItem(ItemManager.Instance!.GetItemSubFromType(Model.BentouNew)!);
+            friend.Hungry = 60;
+            OpenTalk(player);
+            player.Click("送礼物");
+            player.Click("便当");
+            player.Wait(1);
+            player.WaitUntil(() => !friend.Require<GenericAnime>().IsActive && !player.World.IsPlayer<GenericAnime>(), "both are free again");
+            player.WaitUntil(() => player.IsPlaying, "the bag closes");
+        }
+    }
+
+    static void WalkHandInHand(Player player, CharacterStatus friend)
+    {
+        OpenTalk(player);
+        player.Expect(player.CanClick("编辑"), "a friend can be edited");
+        player.Click("牵手");
+        player.WaitUntil(() => friend.Require<CharacterAI>().isHoldHands, "the two hold hands");
+        player.Hold(2, Key.W);
+        var beside = player.World.m_Charactertransform.ToLocalPoint(friend.Transform.Position);
+        player.Expect(Math.Abs(beside.X - .55f) < .05f && Math.Abs(beside.Z) < .05f, $"the friend walks at the right, at {beside}");
+        player.ShotFromSide(player.World.m_CameraController, "hand-in-hand", 160);
+
+        // A jump lets go.
+        player.Press(Key.Space);
+        player.WaitUntil(() => !friend.Require<CharacterAI>().isHoldHands && friend.Transform.Parent is null, "the hands part");
+        player.Wait(1);
+    }
+
+    static void PhoneTheFriend(Player player, CharacterStatus friend)
+    {
+        player.Click("Button-Setting");
+        player.Click("呼叫朋友");
+        player.Click("好朋友");
+        player.WaitToSee(StatusManager.GetName(friend));
+        player.Shot("phone");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.IsPlaying, "the game goes on");
+    }
+
+    static void FindTheFriendAgain(Player player)
+    {
+        player.ContinueGame();
+        var friend = Classmate(player);
+        player.Expect(friend.Likability[player.Status.ID] >= SystemManager.LikeFriend, "the friend still likes the player");
+        player.Click("Button-Setting");
+        player.Click("呼叫朋友");
+        player.Click("好朋友");
+        player.WaitToSee(StatusManager.GetName(friend));
+        player.Press(Key.Escape);
+    }
+}
