@@ -62,8 +62,23 @@ public static class Arsenal
         RegisterSounds();
     }
 
-    /// <summary>The world's weapon manager, with the kinds and the sounds of the normal weapons.</summary>
-    public static void AddManager(Scene scene, SystemManager _) => scene.Add("WeaponManager").Add(new WeaponManager
+    /// <summary>The world's weapon manager, with the kinds and the sounds of the normal weapons, and the weapons' colours.</summary>
+    public static void AddManager(Scene scene, SystemManager _)
+    {
+        if (scene.GetAll<MaterialManager>() is [var materials, ..]) PaintWeapons(materials);
+        scene.Add("WeaponManager").Add(NewManager());
+    }
+
+    // Each weapon's own colour leaves its painted parts as they are; pink tints them all.
+    static void PaintWeapons(MaterialManager materials)
+    {
+        Material Own(string name) => new() { Name = name };
+        (materials.WeaponRocketLauncher, materials.WeaponPistol, materials.WeaponAssaultRifle) = (Own("WeaponRocketLauncher"), Own("WeaponPistol"), Own("WeaponAssaultRifle"));
+        (materials.WeaponSniperRifle, materials.WeaponShotGun, materials.WeaponMagicStick) = (Own("WeaponSniperRifle"), Own("WeaponShotGun"), Own("WeaponMagicStick"));
+        materials.WeaponPink = new Material { Name = "WeaponPink", Color = Palette.Pink };
+    }
+
+    static WeaponManager NewManager() => new()
     {
         Pistol = Pistol, Shotgun = Shotgun, AssaultRifle = AssaultRifle, SniperRifle = SniperRifle, RocketLauncher = RocketLauncher,
         BeamLauncher = BeamLauncher, Katana = Katana, SlingShot = SlingShot,
@@ -72,7 +87,7 @@ public static class Arsenal
         SoundAttackOriginal = Clip("whoosh"), SoundPistolOriginal = Clip("gun_pistol"), SoundAssaultRifleOriginal = Clip("gun_rifle"),
         SoundSniperRifleOriginal = Clip("gun_sniper"), SoundShotgunOriginal = Clip("gun_shotgun"), SoundRocketLauncherOriginal = Clip("gun_rocket"),
         RocketExplosionFunnyObj = Assets.Require<Template>("Weapon/RocketExplosionFunny").Root,
-    });
+    };
 
     /// <summary>Puts every gun and the katana in a main character's right hand, hidden until drawn.</summary>
     public static void Arm(SceneObject figure)

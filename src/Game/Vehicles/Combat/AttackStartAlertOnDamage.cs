@@ -36,7 +36,7 @@ public sealed class AttackStartAlertOnDamage : Component
             {
                 if (members[i]!.Get<CharacterAI>() is { } mind)
                 {
-                    var foe = mind.m_Attacker[0].OrNull() ?? SystemManager.Instance.m_Character;
+                    var foe = mind.m_Attacker[0].OrNull() ?? CharacterParts.TheWorld?.m_Character;
                     if (foe is not null) mind.AttackStart(foe);
                 }
                 members[i] = null;

@@ -18,7 +18,7 @@ public sealed class ShieldUpTrigger : Component
         health.SetMaxShield(SetMax);
         health.SetShieldAmount(Math.Min(SetMax, amount));
         SoundManager.Instance.PlaySe("se_shield2");
-        SystemManager.Instance.MessageAdd(Localize.FindKey("アーマーを手に入れた！"), MessageSeconds);
+        CharacterParts.TheWorld?.MessageAdd(Localize.FindKey("アーマーを手に入れた！"), MessageSeconds);
         Owner.Active = false;
         Owner.Destroy();
     }
