@@ -9,16 +9,19 @@ namespace Chimetown.Content.Timetables;
 /// <summary>The few shapes that every entry of the town's timetables takes.</summary>
 static class Entries
 {
+    /// <summary>Everyone finds the way by the town's navigation mesh, round walls and up stairs.</summary>
+    const CharacterAI.PatrolMode ByMesh = CharacterAI.PatrolMode.NavMesh;
+
     public static NextMove Go(string title, PurposeMode purpose, Transform target, ActionMode action = ActionMode.None, float speed = .5f) =>
-        new() { title = title, Purpose = purpose, MoveMode = MoveMode.Goto, Agent_Target = target, actionMode = action, Speed = speed };
+        new() { title = title, Purpose = purpose, MoveMode = MoveMode.Goto, Agent_Target = target, actionMode = action, Speed = speed, patrolMode = ByMesh };
 
     public static NextMove Sit(string title, ActionMode action, params string[] lines) => new()
     {
-        title = title, Purpose = PurposeMode.Student, MoveMode = MoveMode.SitMySeat, actionMode = action, Chatstrs = [.. lines],
+        title = title, Purpose = PurposeMode.Student, MoveMode = MoveMode.SitMySeat, actionMode = action, Chatstrs = [.. lines], patrolMode = ByMesh,
     };
 
     public static NextMove SeatAuto(string title, ActionMode action) =>
-        new() { title = title, Purpose = PurposeMode.Student, MoveMode = MoveMode.GotoSeatAuto, actionMode = action };
+        new() { title = title, Purpose = PurposeMode.Student, MoveMode = MoveMode.GotoSeatAuto, actionMode = action, patrolMode = ByMesh };
 
     /// <summary>Walks about a group of points, pausing at each: a lesson or a practice on a field or floor.</summary>
     public static NextMove Roam(string title, PurposeMode purpose, Transform[] points, ActionMode action = ActionMode.None, float pause = 6) => new()
@@ -36,10 +39,10 @@ static class Entries
 
     /// <summary>Home, and out of the world until the morning.</summary>
     public static NextMove Home(string title, PurposeMode purpose) =>
-        new() { title = title, Purpose = purpose, MoveMode = MoveMode.GotoHome, actionMode = ActionMode.SleepDiss };
+        new() { title = title, Purpose = purpose, MoveMode = MoveMode.GotoHome, actionMode = ActionMode.SleepDiss, patrolMode = ByMesh };
 
     public static NextMove Act(string title, PurposeMode purpose, ActionMode action) =>
-        new() { title = title, Purpose = purpose, MoveMode = MoveMode.Action, actionMode = action };
+        new() { title = title, Purpose = purpose, MoveMode = MoveMode.Action, actionMode = action, patrolMode = ByMesh };
 
     public static CharacterAI_Time.Times Time(int seconds) => new(seconds / 3600, seconds / 60 % 60, seconds % 60);
 

@@ -37,4 +37,11 @@ public sealed class Routes(SceneObject root)
         var spot = place.All(SpotKind.Teacher) is [var first, ..] ? first : place.First();
         return At($"{area}_Teacher", spot);
     }
+
+    /// <summary>Just inside a room's door, where a class gathers before finding seats.</summary>
+    public Transform Entrance(SchoolArea area)
+    {
+        var place = Landmarks.AtSchool(area);
+        return place.All(SpotKind.Door) is [var door, ..] ? At($"{area}_Entrance", door.Beside((0, 0, -1.2f), 180)) : TeacherSpot(area);
+    }
 }

@@ -58,16 +58,21 @@ public sealed class SchoolTimetables
         return holder.Add(new Set { title = name, AItime = parts });
     }
 
-    CharacterAI_Time.NextMove Lesson(Lesson lesson, int classCode)
+    /// <summary>A lesson at the class's own desks, or a walk to its room and a seat, a floor or a field there.</summary>
+    CharacterAI_Time.NextMove[] Lesson(Lesson lesson, int classCode)
     {
         var word = SchoolWeek.RoomWord(lesson, classCode);
-        if (SchoolWeek.PlaceOf(lesson) is not { } area) return Sit($"Sit_{lesson}_{word}", ActionMode.SitNote);
-        if (SchoolWeek.IsSeated(lesson)) return SeatAuto($"Goto_{word}_SeatAuto_{lesson}", lesson == Timetables.Lesson.PC ? ActionMode.PC01 : ActionMode.SitNote);
+        if (SchoolWeek.PlaceOf(lesson) is not { } area) return [Sit($"Sit_{lesson}_{word}", ActionMode.SitNote)];
+        if (SchoolWeek.IsSeated(lesson))
+        {
+            return [Go($"Goto_{word}_{lesson}", Pupil, routes.Entrance(area), speed: .8f),
+                SeatAuto($"Sit_{word}_SeatAuto_{lesson}", lesson == Timetables.Lesson.PC ? ActionMode.PC01 : ActionMode.SitNote)];
+        }
         return lesson switch
         {
-            Timetables.Lesson.Marathon => Laps($"Goto_{word}_{lesson}", Pupil, Track()),
-            Timetables.Lesson.Basket => Roam($"Goto_{word}_{lesson}", Pupil, routes.Spread(area), ActionMode.BaskeDribble1),
-            _ => Roam($"Goto_Ballet_{lesson}", Pupil, routes.Spread(area), ActionMode.Dancing),
+            Timetables.Lesson.Marathon => [Laps($"Goto_{word}_{lesson}", Pupil, Track())],
+            Timetables.Lesson.Basket => [Roam($"Goto_{word}_{lesson}", Pupil, routes.Spread(area), ActionMode.BaskeDribble1)],
+            _ => [Roam($"Goto_Ballet_{lesson}", Pupil, routes.Spread(area), ActionMode.Dancing)],
         };
     }
 
@@ -97,7 +102,7 @@ public sealed class SchoolTimetables
         });
     }
 
-    /// <summary>A pupil's way in: through the gate, then to its desk to put the bag down.</summary>
+    /// <summary>A pupil's way in, through the gate to its desk, where the bag is put down. Each finds its own way, so the gate never jams.</summary>
     public Set WayToSchool(SceneObject pupil, int leaves)
     {
         var holder = root.Child($"GotoSchool_{pupil.Name}");
@@ -105,8 +110,7 @@ public sealed class SchoolTimetables
         {
             AItime =
             [
-                Part(holder, "Way", leaves, SchoolWeek.Homeroom, Go("Goto_Gate", Pupil, MainGate, speed: .8f),
-                    Sit("Sit_MySeat_Morning", ActionMode.KabanOku)),
+                Part(holder, "Way", leaves, SchoolWeek.Homeroom, Sit("Sit_MySeat_Morning", ActionMode.KabanOku)),
             ],
         });
     }

@@ -53,6 +53,32 @@ static class Staff
         school.MobOthers = [.. Neighbours.Select((who, i) => Standing(people, $"Neighbour{i}", who.Id, who.Female, homes[^(i + 1)], PurposeMode.People, i))];
         foreach (var (i, neighbour) in school.MobOthers.Index()) timetables.Errands(neighbour!, i);
         timetables.Beat(school.Polices[0]!, [Landmarks.PoliceBoxDoor, Landmarks.ShoppingStreet, Landmarks.SchoolGate, Landmarks.TownParkGate]);
+        AddFromTemplates(people);
+    }
+
+    /// <summary>Those whose day or manner comes from the templates: the salon's stylist, two racing toddlers and the castle's retainers.</summary>
+    static void AddFromTemplates(SceneObject people)
+    {
+        var stylist = Standing(people, "BeautySalon_Stylist", 0, true, Shops.BeautySalon.Clerk, PurposeMode.ShopMember, 3);
+        stylist.Require<CharacterStatus>().shopCharaType = CafeOrder.ShopCharaType.BeautySalon;
+        stylist.Require<CharacterAI_Time>().LoadAITimetype_OnStart = AIManager.AI_TimeType.BeautySalon;
+
+        foreach (var (i, side) in new[] { -1f, 1f }.Index())
+        {
+            var looks = Looks.Varied(FigureKind.Child, 40 + i) with { Outfit = Wardrobe.Costume.At("Boku_Body_Enji").Outfit, Main = null, Second = null };
+            var record = new CharacterStatus { Name = i == 0 ? "小翔" : "小骏", Age = 5, Stature = 105 + i * 4, isChild = true };
+            var child = Population.Dress(people, looks, $"YouchienRun_ChildBoy_{i + 1}", record, PurposeMode.People,
+                Landmarks.PlaygroundSlideSteps.Beside((side, 0, 0)));
+            child.Require<CharacterAI_Time>().LoadAITimetype_OnStart = AIManager.AI_TimeType.YouchienRun2Boy;
+        }
+
+        foreach (var (i, (side, type)) in new[] { (-2.4f, AIManager.AI_type.Shiro_KeraiL), (2.4f, AIManager.AI_type.Shiro_KeraiR) }.Index())
+        {
+            var looks = Looks.Varied(FigureKind.Man, 60 + i) with { Outfit = Wardrobe.Costume.At("Boku_Body_YoroiKattyu").Outfit, Main = null, Second = null };
+            var retainer = Population.Dress(people, looks, $"Shiro_Kerai_{(i == 0 ? "L" : "R")}_MobMan", Grown(0, false, 40 + i * 6),
+                PurposeMode.Defender, Landmarks.CastleDoor.Beside((side, 0, 1.5f)));
+            retainer.Require<CharacterAI>().LoadAItype_OnStart = type;
+        }
     }
 
     static CharacterStatus Grown(int id, bool female, int age) => new()

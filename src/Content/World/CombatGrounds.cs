@@ -30,8 +30,8 @@ static class CombatGrounds
 
         Tough(grounds, 0, BeforeShop(-2, 11), 200);
         Tough(grounds, 1, BeforeShop(2, 12), 160);
-        Passer(grounds, "Mob_Townswoman", Looks.Varied(FigureKind.Woman, 7, female: true), 34, 1, BeforeShop(-8, 8));
-        Passer(grounds, "Mob_Pupil", Looks.Varied(FigureKind.Schoolboy, 23), 15, 0, BeforeShop(7, 9));
+        Passer(grounds, "Passer_Townswoman", Looks.Varied(FigureKind.Woman, 7, female: true), 34, 1, BeforeShop(-8, 8));
+        Passer(grounds, "Passer_Pupil", Looks.Varied(FigureKind.Schoolboy, 23), 15, 0, BeforeShop(7, 9));
     }
 
     static void LayWeapon(SceneObject parent, string name, ItemType weapon, ItemType? ammunition, int rounds, Vector3 at)
@@ -87,7 +87,7 @@ static class CombatGrounds
     {
         var body = Figure.Build(looks, name);
         body.Tag = "Character 1";
-        body.Add(new CharacterStatus { Name = name == "Mob_Pupil" ? "路过的学生" : "路人", Age = age, Sex = sex, ID = -1 });
+        body.Add(new CharacterStatus { Name = name == "Passer_Pupil" ? "路过的学生" : "路人", Age = age, Sex = sex, ID = -1 });
         body.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.People });
         CharacterKit.Equip(body);
         body.Require<CharacterAI>().Root = body;

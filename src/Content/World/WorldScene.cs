@@ -47,6 +47,10 @@ public static class WorldScene
         WorldMoney.Add,
         WorldChangingRooms.Add,
         Townsfolk.Population.Add,
+        WorldPoints.Add,
+        StreetCrowd.Add,
+        SmallMovers.Add,
+        StoreMoths.Add,
         CombatGrounds.Add,
     ];
 

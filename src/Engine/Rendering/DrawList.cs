@@ -51,6 +51,9 @@ public sealed class DrawList
     /// <summary>Floors hide little and are much hidden, so they are drawn after what stands on them.</summary>
     const float FloorDelay = 10_000;
 
+    /// <summary>Metres of distance that each metre across a thing's box counts for in the drawing order.</summary>
+    const float SizeDelay = .25f;
+
     const float SeeThroughStart = 1e6f, OnTopStart = 2e6f, MetresPerOrder = .05f;
 
     readonly List<DrawItem> items = [];
@@ -177,11 +180,12 @@ public sealed class DrawList
         items.Add(item);
     }
 
+    /// <summary>Near to far, and of things as near, the smaller first: what stands before a wall is likely to be the smaller.</summary>
     static double SolidRank(in DrawItem item)
     {
         var size = item.Bounds.Size;
         var width = MathF.Min(size.X, size.Z);
-        return item.Distance + (width > 4 && size.Y < width / 8 ? FloorDelay : 0);
+        return item.Distance + size.Length() * SizeDelay + (width > 4 && size.Y < width / 8 ? FloorDelay : 0);
     }
 
     /// <summary>Water and the paint on scenery go first, for their middle says nothing of where they are seen.</summary>

@@ -92,7 +92,9 @@ public sealed class Patchwork
             // A smooth piece shares its corners, which would be worked out several times over if it were split by facing.
             var isFlat = mesh.Normals.Length == 0 || mesh.Normals[first] == mesh.Normals[indices[triangle * 3 + 1]];
             var facing = isFlat ? FacingOf(AreaVector(positions, indices, triangle).Normalized) : 0;
-            var key = (((int)at.X * TilesInRow + (int)at.Z) * Facings.Length + facing) * SizeClasses + size;
+            // Within a tile the largest pieces go last, for walls and floors are what the small things stand before.
+            var isLargest = size == SizeClasses - 1 ? 1 : 0;
+            var key = ((((int)at.X * TilesInRow + (int)at.Z) * 2 + isLargest) * Facings.Length + facing) * SizeClasses + size;
             order[triangle] = (long)key << 32 | (uint)triangle;
         }
 

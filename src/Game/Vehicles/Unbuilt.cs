@@ -49,7 +49,7 @@ public partial class CarManager : Component { public static CarManager? Instance
 public partial class CarManager { public SceneObject? SpotLight; }
 public partial class CarManager { public void RepairDrivingCar() { } }
 public partial class CarManager { public void ResetMyCars() { } }
-public partial class PoliceManager : Component { public static PoliceManager? Instance; }
+public partial class PoliceManager : Component;
 public partial class PoliceManager { public void ClearPolice() { } }
 public partial class PoliceManager { public void ResetPoliceMaxCnt() { } }
 public partial class CarAttack : Component;

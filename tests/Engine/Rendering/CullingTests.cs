@@ -42,6 +42,15 @@ public class CullingTests : RenderingTest
     }
 
     [Fact]
+    public void OfThingsAsNearTheSmallerIsDrawnFirst()
+    {
+        var large = Put(new(0, 0, 5));
+        large.Transform.LocalScale = new(20, 20, 1);
+        var small = Put(new(0, 0, 5));
+        Assert.Equal([small.Transform.Matrix, large.Transform.Matrix], Drawn().Select(item => item.Matrix));
+    }
+
+    [Fact]
     public void SceneryIsMergedAndStillObeysChanges()
     {
         var things = Enumerable.Range(0, 4).Select(i => Put(new(i, 0, 10), isStatic: true)).ToList();

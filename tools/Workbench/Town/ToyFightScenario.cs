@@ -29,6 +29,30 @@ static class ToyFightScenario
         player.WalkTo(BeforeShop(5, 3), within: .3f);
         player.WaitUntil(() => player.World.m_Character.Require<CharacterHealth>().m_CurrentShield >= 100, "the armour is on");
 
+        while (inventory.CurrentItem?.Owner.Name != "Fist") player.Press(Key.R);
+        var pupil = Named("Passer_Pupil");
+        player.WalkTo(pupil.Transform.Position, within: 1);
+        player.LookAt(pupil.Transform.Position + Vector3.Up);
+        player.Press(Key.Q);
+        player.WaitUntil(() => pupil.Get<CharacterHealth>() is not { } health || health.showedRobotMessage, "the pupil turns into a robot");
+        player.Wait(.3f);
+        player.Shot("robot-puff");
+        player.Wait(1.5f);
+        var robot = Scenes.FindAll<CharacterStatus>().First(status => status.Name == "路过的学生").Owner;
+        var away = robot.Transform.Position + (Vector3.Normalize(player.Position - robot.Transform.Position) * 3.5f);
+        player.PlaceAt(away, (robot.Transform.Position - away).Yaw);
+        player.Wait(.5f);
+        player.Shot("robot");
+
+        var passer = Named("Passer_Townswoman");
+        var passerHealth = passer.Require<CharacterHealth>();
+        player.WalkTo(passer.Transform.Position, within: 1);
+        player.LookAt(passer.Transform.Position + Vector3.Up);
+        player.Press(Key.Q);
+        player.Wait(1);
+        player.ExpectEqual(passerHealth.m_MaxHealth, passerHealth.m_CurrentHealth, "the passer-by's health");
+        player.Shot("passer-by");
+
         var tough = Named("Enemy_YakuzaMomo0");
         var toughHealth = tough.Require<CharacterHealth>();
         while (inventory.CurrentItem?.Owner.Name != "Pistol") player.Press(Key.R);
@@ -57,28 +81,18 @@ static class ToyFightScenario
         }
         player.Expect(Left(toughHealth) < punched, "the fists land");
 
-        var pupil = Named("Mob_Pupil");
-        player.WalkTo(pupil.Transform.Position, within: 1);
-        player.LookAt(pupil.Transform.Position + Vector3.Up);
-        player.Press(Key.Q);
-        player.WaitUntil(() => pupil.Get<CharacterHealth>() is not { } health || health.showedRobotMessage, "the pupil turns into a robot");
-        player.Wait(.3f);
-        player.Shot("robot-puff");
-        player.Wait(1.5f);
-        var robot = Scenes.FindAll<CharacterStatus>().First(status => status.Name == "路过的学生").Owner;
-        var away = robot.Transform.Position + (Vector3.Normalize(player.Position - robot.Transform.Position) * 3.5f);
-        player.PlaceAt(away, (robot.Transform.Position - away).Yaw);
-        player.Wait(.5f);
-        player.Shot("robot");
 
-        var passer = Named("Mob_Townswoman");
-        var passerHealth = passer.Require<CharacterHealth>();
-        player.WalkTo(passer.Transform.Position, within: 1);
-        player.LookAt(passer.Transform.Position + Vector3.Up);
-        player.Press(Key.Q);
+
+        var health = player.World.m_Character.Require<CharacterHealth>();
+        player.WaitUntil(() => health.m_CurrentShield < 100, "the toughs hit back", 60);
+        player.Expect(health.m_CurrentHealth == health.m_MaxHealth || health.m_CurrentShield <= 0, "the armour goes before health");
+        player.Shot("hit-back");
+        player.WaitUntil(() => player.CanClick("马上复活"), "the player is beaten", 120);
+        player.Shot("beaten");
+        player.Click("马上复活");
+        player.WatchVideo();
+        player.WaitUntil(() => !player.Status.IsKnockedOut && health.IsAlive, "the player is up again");
         player.Wait(1);
-        player.ExpectEqual(passerHealth.m_MaxHealth, passerHealth.m_CurrentHealth, "the passer-by's health");
-        player.Shot("passer-by");
-
+        player.Shot("revived");
     }
 }

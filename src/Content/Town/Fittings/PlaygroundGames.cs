@@ -77,7 +77,7 @@ static class PlaygroundGames
 
         // Walkers stop short of what is fixed, but run into a light body.
         whole.Add(new Body { Frozen = Freeze.All, HasGravity = false });
-        whole.Require<Collider>().NavRole = NavRole.Solid;
+        whole.Add<NavigationArea>();
         return tower;
     }
 

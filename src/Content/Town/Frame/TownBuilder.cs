@@ -11,7 +11,7 @@ public sealed class TownBuilder
     /// <summary>Things outside are merged by cells this many metres across.</summary>
     public const float CellSide = 64;
 
-    const float CellReach = 420, RoomReach = 18, FurthestMetres = 2200;
+    const float CellReach = 420, RoomReach = 24, FurthestMetres = 2200;
 
     static readonly Sight[] Fine = [Sight.Near, Sight.Indoors];
 

@@ -5,7 +5,7 @@ namespace Chimetown.Content.Town;
 /// <summary>What buildings of several storeys share. Corners are in x and z.</summary>
 static class Storeys
 {
-    const float StairWidth = 1.6f, RoomReach = 16;
+    const float StairWidth = 1.6f, RoomReach = 30;
 
     /// <summary>Furnishes one floor of a building, about the plot's origin at that height. It is drawn only from close to its walls.</summary>
     public static SceneObject FurnishFloor(this TownBuilder town, string name, Plot plot, Xy min, Xy max, float y, Action<Model> draw)

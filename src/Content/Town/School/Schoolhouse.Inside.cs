@@ -13,7 +13,7 @@ static partial class Schoolhouse
     const float CeilingHeight = WallHeight - .22f, DoorWidth = 1.7f, DadoHeight = .92f, EntranceWidth = 5, EntranceHeight = 2.9f;
 
     /// <summary>A room is furnished while the camera is this near along the building; the entrance hall also shows from the grounds.</summary>
-    const float FurnishedMetres = 5, HallSeenMetres = 42;
+    const float FurnishedMetres = 10, HallSeenMetres = 42;
 
     /// <summary>Where the flights of a stairwell start and end, in z.</summary>
     const float FlightNorth = 95.4f, FlightSouth = 91.6f;

@@ -11,7 +11,7 @@ public sealed class Shop(string name, Plot building, WallStyle style, Paint floo
 {
     internal const string CounterMark = "Counter", ClerkMark = "Clerk";
 
-    const float RoomSeenMetres = 10;
+    const float RoomSeenMetres = 16;
 
     public string Name => name;
     public Plot Building => building;

@@ -18,7 +18,14 @@ static class SchoolDay
     static void Morning(Player player)
     {
         var day = Begin(player, nearby: true);
+        day.Until(player, SystemManager.At(8));
         player.Shot("gate");
+        day.Until(player, SystemManager.At(8, 15));
+        day.CheckSetOff(player);
+        player.PlaceAt(Landmarks.AtSchool(SchoolArea.Class2_2)["KyodanC"]);
+        day.Until(player, SchoolWeek.Periods[0].Begin + 20 * 60);
+        day.CountLesson(0);
+        player.Shot("lesson");
         day.Report();
     }
 
@@ -128,9 +135,31 @@ static class SchoolDay
 
         public void CheckLesson(Player player, int period)
         {
+            var (right, of) = InLesson(period);
+            Share(player, $"lesson{period + 1}", right, of);
+        }
+
+        /// <summary>Only notes the figure, for the short morning run.</summary>
+        public void CountLesson(int period)
+        {
+            var (right, of) = InLesson(period);
+            figures.Add($"{Who}_lesson{period + 1} {right}/{of}");
+        }
+
+        (int Right, int Of) InLesson(int period)
+        {
             var present = InTown().ToList();
-            var right = present.Count(pupil => IsIn(LessonArea(pupil, period), pupil.Body.Transform.Position));
-            Share(player, $"lesson{period + 1}", right, present.Count);
+            return (present.Count(pupil => IsIn(LessonArea(pupil, period), pupil.Body.Transform.Position)), present.Count);
+        }
+
+        /// <summary>The last leave home at five past eight.</summary>
+        public void CheckSetOff(Player player)
+        {
+            const float LeftHomeMetres = 5;
+            var present = InTown().ToList();
+            var away = present.Count(pupil => pupil.Body.Get<CharacterStatus>()?.HomePoint is { } home
+                && Vector3.Distance(home.Position, pupil.Body.Transform.Position) > LeftHomeMetres);
+            Share(player, "set_off", away, present.Count);
         }
 
         public void CheckClubs(Player player)
