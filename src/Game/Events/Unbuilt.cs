@@ -56,9 +56,7 @@ public partial class UFOMissionManager { public SceneObject CanvasAllOFF = null!
 public partial class KickBoxingManager : Component { public static KickBoxingManager? Instance; }
 public partial class KickBoxingManager { public SceneObject?[] Members = []; }
 public partial class LiveMusicManager { public void ResetLive() { } }
-public partial class EventObjManager : Component { public static EventObjManager? Instance; }
 public partial class EventObjManager { public Collider? ZeimuKakusiSwitchTrigger; }
-public partial class EventObjManager { public SceneObject? ZeimuKakusiLight; }
 public partial class ScrubManager : Component { public static ScrubManager? Instance; }
 public partial class ScrubManager { public void EndMission() { } }
 public partial class GoutouManager : Component { public static GoutouManager? Instance; }

@@ -21,6 +21,19 @@ public sealed class ProgressTests : WorldTest
     }
 
     [Fact]
+    public void BeatingTheTaxChiefLightsTheHiddenRoomEveryTime()
+    {
+        var lamp = new SceneObject("ZeimuKakusiLight") { Active = false };
+        new SceneObject("Events").Spawn().Add(new EventObjManager { ZeimuKakusiLight = lamp });
+        foreach (var isNew in (bool[])[true, false])
+        {
+            lamp.Active = false;
+            Assert.Equal(isNew, Trophies.MissionClear(Trophy.ID.ZeimusyoBoss));
+            Assert.True(lamp.Active);
+        }
+    }
+
+    [Fact]
     public void TheListHidesSecretsAndOpeningItClearsTheNewMark()
     {
         var mark = CanvasTrophyManager.Instance!.NewMark!.Owner;

@@ -19,6 +19,8 @@ static class DeskScenarios
         player.SetTime(10);
         var pupils = new[] { 66, 67, 74, 75, 76 }.Select(id => Pupil(id)).ToArray();
         foreach (var pupil in pupils) SitDown(player, pupil);
+        var bag = DeskObjManager.Instance!.GetObj(null, ObjType.KabanGirl, false, 1, null, null, false, true)!;
+        pupils[0].KabanOku(pupils[0].m_SittingSeat!, bag.Transform);
 
         // The timetable entry of a lesson: each pupil gets on with something at the desk.
         Do(pupils[0], ActionMode.SitNote);
@@ -55,6 +57,13 @@ static class DeskScenarios
         CloseUp(player, pupils[0], "lunch-box");
         CloseUp(player, pupils[1], "hand-food");
         CloseUp(player, pupils[2], "drink");
+
+        // Home time: the bag goes back on.
+        Do(pupils[0], ActionMode.Stand);
+        pupils[0].KabanToru();
+        player.Wait(1);
+        player.Expect(bag.Transform.Parent == pupils[0].Get<CharacterStatus>()!.GetChestTrm(), "the bag hangs from the chest");
+        Look(player, pupils[0], (-.4, 0, 1.9), 8, "bag");
     }
 
     /// <summary>A look at the pupil from across its desk, at about eye height.</summary>

@@ -1,4 +1,5 @@
 using Chimetown.Content.Modelling;
+using Chimetown.Game.Events;
 using static Chimetown.Content.Props.HomeProps;
 using static Chimetown.Content.Props.SchoolProps;
 using static Chimetown.Content.Town.Opening;
@@ -47,6 +48,18 @@ static class Offices
         {
             town.FurnishFloor($"Tax office {level + 1}F", Plots.TaxOffice, TaxMin, TaxMax, level * TaxStorey, m => TaxRooms(m, level));
         }
+
+        town.Site.Add(new EventObjManager { ZeimuKakusiLight = HiddenRoomLamp(town.Site) });
+    }
+
+    /// <summary>A bulb under the hidden room's ceiling, dark until the chief has been beaten.</summary>
+    static SceneObject HiddenRoomLamp(SceneObject site)
+    {
+        var lamp = site.Child("ZeimuKakusiLight", Landmarks.TaxOfficeHiddenRoom.Position + new Vector3(0, TaxStorey - .6f, 0));
+        new Model().Cylinder(Palette.Brass, (0, .12, 0), .03f, .3f, sides: 6).Ball(Palette.Ivory.Glowing, default, .16f, 8).AddTo(lamp);
+        lamp.Add(new Light { Range = 6, Intensity = 1.3f });
+        lamp.Active = false;
+        return lamp;
     }
 
     static void DeskIsland(Model model, Xyz at) => model.At(at, m => m

@@ -25,6 +25,7 @@ static class MakeAFriend
         player.Expect(friend.Likability[player.Status.ID] >= SystemManager.LikeFriend && player.Status.Likability[friend.ID] >= SystemManager.LikeFriend,
             "the two are friends");
         WalkHandInHand(player, friend);
+        ComeAlongAndSayGoodbye(player, friend);
         PhoneTheFriend(player, friend);
         player.SaveGame();
         player.Restart(FindTheFriendAgain);
@@ -98,15 +99,49 @@ static class MakeAFriend
         player.Wait(1);
     }
 
+    static void ComeAlongAndSayGoodbye(Player player, CharacterStatus friend)
+    {
+        FaceTheFriend(player, friend);
+        player.Click("跟我来");
+        player.WaitUntil(() => friend.Require<CharacterAI>().isMoveMode == CharacterAI.MoveMode.Defend, "the friend comes along");
+        var start = friend.Transform.Position;
+        player.Hold(3, Key.W);
+        player.WaitUntil(() => Vector3.Distance(friend.Transform.Position, start) > 2, "the friend follows");
+
+        FaceTheFriend(player, friend);
+        player.Click("再见");
+        var brain = friend.Require<CharacterAI>();
+        player.WaitUntil(() => brain.isMoveMode != CharacterAI.MoveMode.Defend && brain.DefendCharacter is null,
+            $"the friend goes back to their own day ({brain.isMoveMode}, {brain.DefendCharacter?.Name}, {friend.ByebyeEndON})", 8);
+        player.WaitUntil(() => player.IsPlaying, "the player may move again");
+    }
+
+    /// <summary>Steps off and walks back up to the friend, so as to stand face to face.</summary>
+    static void FaceTheFriend(Player player, CharacterStatus friend)
+    {
+        player.Hold(.8f, Key.S);
+        player.WalkTo(friend.Transform.Position, within: 1.1f);
+        OpenTalk(player);
+    }
+
+    /// <summary>From across town, the phone brings the friend over.</summary>
     static void PhoneTheFriend(Player player, CharacterStatus friend)
     {
+        player.PlaceAt(Landmarks.ShrineSteps);
+        player.Wait(1);
         player.Click("Button-Setting");
         player.Click("呼叫朋友");
         player.Click("好朋友");
         player.WaitToSee(StatusManager.GetName(friend));
         player.Shot("phone");
+        player.Click(StatusManager.GetName(friend));
+        player.WaitToSee("「等我一下，马上就到！」");
         player.Press(Key.Escape);
         player.WaitUntil(() => player.IsPlaying, "the game goes on");
+        player.WaitUntil(() => Vector3.Distance(friend.Transform.Position, player.Position) < 4
+            && friend.Require<CharacterAI>().isMoveMode == CharacterAI.MoveMode.Defend, "the friend comes and follows");
+        player.Wait(2);
+        player.ShotFromSide(player.World.m_CameraController, "called-over", 150);
     }
 
     static void FindTheFriendAgain(Player player)

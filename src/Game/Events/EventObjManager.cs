@@ -1,0 +1,17 @@
+namespace Chimetown.Game.Events;
+
+/// <summary>Holds the town's event props that game rules switch on and off.</summary>
+public partial class EventObjManager : Component
+{
+    public static EventObjManager? Instance;
+
+    /// <summary>The lamp of the tax office's hidden room (zeimu kakusi: the tax office's hidden one), lit once its chief is beaten.</summary>
+    public SceneObject? ZeimuKakusiLight;
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+}
