@@ -198,8 +198,25 @@ public sealed class SchoolTimetables
 
         var word = SchoolWeek.ClassWord(classCode);
         var teach = Go($"Begin_Teach_{lesson}", PurposeMode.Teacher, GenericPlatform);
-        if (SchoolWeek.IsWritten(lesson)) teach.MoveMode = CharacterAI.MoveMode.Itagaki;
-        return [Go($"Goto_{word}", PurposeMode.Teacher, GenericPlatform), teach];
+        if (SchoolWeek.IsWritten(lesson)) WriteOnBoard(teach, lesson);
+        // The way there ends on that classroom's own platform; the lesson's points are moved there by the timetable.
+        var platform = routes.At($"Platform_{word}", Landmarks.AtSchool((SchoolArea)Array.IndexOf(SchoolWeek.ClassCodes, classCode))["KyodanC"]);
+        return [Go($"Goto_{word}", PurposeMode.Teacher, platform), teach];
+    }
+
+    /// <summary>
+    /// The lesson is written on the board: three pieces of chalk from the left end of the platform, then three from the right,
+    /// each in the column before which the teacher stands.
+    /// </summary>
+    void WriteOnBoard(CharacterAI_Time.NextMove teach, Lesson lesson)
+    {
+        var (left, right) = (routes.At("Board_KyodanL", Landmarks.ClassroomRouteOrigin), routes.At("Board_KyodanR", Landmarks.ClassroomRouteOrigin));
+        (teach.MoveMode, teach.Patrol, teach.PatrolLoop, teach.patrolMode) = (CharacterAI.MoveMode.Itagaki, true, false, CharacterAI.PatrolMode.Point);
+        teach.PatrolPoint = [left, left, left, right, right, right];
+        var writing = SchoolItagakiManager.Instance is { } boards
+            ? lesson switch { Timetables.Lesson.Kokugo => boards.Itagaki_Kokugo, Timetables.Lesson.Eigo => boards.Itagaki_Eigo, _ => boards.Itagaki_Sugaku }
+            : null;
+        teach.GameObjects = writing is null ? [] : [.. writing.Transform.Children.ToArray().Select(piece => piece.Owner)];
     }
 
     /// <summary>A neighbour's day: out to the shops in the morning, to a park after lunch, and home for the evening.</summary>

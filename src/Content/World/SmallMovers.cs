@@ -69,8 +69,44 @@ static class SmallMovers
         var giant = Person(root, Looks.Varied(FigureKind.Man, 77) with { Height = 1.04f }, "Giant", spot);
         giant.Transform.LocalScale = new(GiantScale);
         giant.Require<ChatEvent>().str_Aisatu = "いい天気ですね。";
+        // Quarrelsome, so that a blow makes him fight back rather than run.
+        giant.Require<CharacterStatus>().isPersonality = CharacterStatus.Personality.Kougeki;
+        Arm(giant);
         giant.Add<BiggerAI>();
         giant.Add(new RandomWalk { WalkF = false, RandomAnimeBase = GiantGestures, minCnt = 3 });
+    }
+
+    /// <summary>What the giant's toy blaster fires: harmless bubbles that sting a little.</summary>
+    static readonly ItemType Bubbles = new() { Name = "GiantBubbles" };
+
+    static readonly ItemType BubbleBlaster = new() { Name = "GiantBubbleBlaster", Capacity = 1, Ammunition = Bubbles };
+
+    const int BlasterClip = 6, BubblesCarried = 600;
+
+    // A right hand's fingers run along +x, with the palm down; a blaster points along the fingers, its handle in the fist.
+    static readonly Vector3 FistCentre = new(.068f, -.028f, 0);
+
+    /// <summary>A toy blaster in the right hand, put away until the giant is made angry.</summary>
+    static void Arm(SceneObject giant)
+    {
+        var hand = giant.Require<Rig>()[HumanBone.RightHand]!.Owner;
+        var blaster = hand.Adopt(Assets.Require<Template>(DeskObjManager.Folder + DeskObjManager.Type.Pistol).CopyDetached());
+        blaster.Name = "GiantBubbleBlaster";
+        var grip = blaster.Get<PropFit>()?.Grip ?? Vector3.Zero;
+        var turn = Quaternion.Look(Vector3.UnitX, Vector3.Forward);
+        blaster.Transform.SetLocalPose(FistCentre - turn * grip, turn);
+        blaster.Add(new ShootableWeapon
+        {
+            Type = BubbleBlaster, m_DamageAmount = 5, m_ImpactForce = 1, ClipSize = BlasterClip, Range = 25,
+            FireState = "Pistol.Attack", HoldState = "Pistol.Idle", AimState = "Pistol.Aim",
+            Muzzle = blaster.Child("Muzzle", new(0, .07f, .2f)).Transform,
+            MuzzleFlash = Assets.Require<Template>("Particle/SphereEffect").Root, HitEffect = Assets.Require<Template>("Particle/AttackSpark").Root,
+        });
+        var inventory = giant.Require<Inventory>();
+        inventory.PickupItem(BubbleBlaster, 1);
+        inventory.PickupItem(Bubbles, BubblesCarried);
+        inventory.SetCounts(BubbleBlaster, BlasterClip, BubblesCarried - BlasterClip);
+        blaster.Active = false;
     }
 
     static Model Pen()

@@ -46,6 +46,7 @@ public static class WorldScene
         WorldMoney.Add,
         WorldChangingRooms.Add,
         Townsfolk.Population.Add,
+        Townsfolk.Healers.Add,
         WorldPoints.Add,
         StreetCrowd.Add,
         SmallMovers.Add,

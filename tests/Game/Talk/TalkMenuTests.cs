@@ -162,6 +162,20 @@ public sealed class TalkMenuTests : WorldTest
         Assert.Equal((false, false), (partner.Require<CharacterAI>().isHoldHands, partner.Transform.Parent == LimbIKManager.Instance!.HoldHands_MoveTarget.Transform));
     }
 
+    [Theory]
+    [InlineData("HEAL ￥3000", 5000, 2000)]
+    [InlineData("HEAL ￥3000", 2999, 2999)]
+    [InlineData("HEAL", 100, 100)]
+    public void TheDoctorChargesForACureOnlyWhenItCanBePaid(string offer, int money, int left)
+    {
+        var doctor = Facing(BodyKind.Boy, 0);
+        (doctor.Require<ChatEvent>().TalkOther, Player.Money) = (offer, money);
+        Open(doctor);
+        Assert.True(Menu.OtherButton!.Active);
+        Choose(Command.Other);
+        Assert.Equal((left, false, 1f), (Player.Money, World.m_CanvasTalk!.Active, Clock.Scale));
+    }
+
     [Fact]
     public void ThePhoneListsOnlyFriendsWhoLikeThePlayerBack()
     {

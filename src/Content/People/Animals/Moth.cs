@@ -21,7 +21,8 @@ public static class Moth
     /// <summary>A detached, living moth: "Body", "Wings" and "Legs" under it, with its flight behaviour, health and a light body.</summary>
     public static SceneObject Build(string name = "Moth")
     {
-        SceneObject moth = new(name) { Layer = Layers.Default };
+        // In flight it passes over shelves and through nobody, yet a swat finds it; struck down, it lies on the floor.
+        SceneObject moth = new(name) { Layer = Layers.Marker };
         var (bodyMesh, bodyMaterials) = body ??= Body().ToMesh("MothBody");
         moth.Child("Body").Add(new MeshRenderer { Mesh = bodyMesh, Materials = bodyMaterials, CastsShadows = false });
         var wingObject = Shaped(moth, "Wings", wings ??= Moving(Wings, WingsUp, WingsDown, "Beat"));
@@ -29,7 +30,7 @@ public static class Moth
 
         moth.Add(new SphereCollider { Center = new(0, .04f, 0), Radius = .11f });
         moth.Add(new Body { Kinematic = true, HasGravity = false, Frozen = Freeze.All, Mass = .05f });
-        moth.Add(new Health { m_MaxHealth = Health });
+        moth.Add(new Health { m_MaxHealth = Health, m_DeathLayer = Layers.Debris });
         moth.Add(new GaAI_Conveni { WingObj = wingObject, LegObj = legObject });
         return moth;
     }

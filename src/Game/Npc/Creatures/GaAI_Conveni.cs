@@ -51,6 +51,7 @@ public sealed class GaAI_Conveni : Component
     /// <summary>Ready to fly again, as new.</summary>
     public void Reset()
     {
+        if (m_Health?.m_DeathLayer is not null) Owner.Layer = Layers.Marker;
         // A copy of a moth that was struck down starts as a flier too, not as its fallen body.
         if (m_Rigidbody is not null) (m_Rigidbody.Frozen, m_Rigidbody.Kinematic, m_Rigidbody.HasGravity) = (Freeze.All, true, false);
         m_Health?.Heal(m_Health.m_MaxHealth);
