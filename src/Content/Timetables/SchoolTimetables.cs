@@ -219,7 +219,10 @@ public sealed class SchoolTimetables
         teach.GameObjects = writing is null ? [] : [.. writing.Transform.Children.ToArray().Select(piece => piece.Owner)];
     }
 
-    /// <summary>A neighbour's day: out to the shops in the morning, to a park after lunch, and home for the evening.</summary>
+    /// <summary>
+    /// A neighbour's day: out to the shops in the morning, to a park after lunch, and home for the evening. They wait beside a shop's door,
+    /// never in it.
+    /// </summary>
     public Set Errands(SceneObject neighbour, int number)
     {
         var shops = Shops.All;
@@ -232,9 +235,9 @@ public sealed class SchoolTimetables
         {
             AItime =
             [
-                Part(holder, "Shopping", begins, SystemManager.At(11), Go("Goto_Shopping", PurposeMode.People, routes.At($"Door_{morning.Name}", morning.Door.Beside((0, 0, 2), 180)))),
+                Part(holder, "Shopping", begins, SystemManager.At(11), Go("Goto_Shopping", PurposeMode.People, routes.At($"Door_{morning.Name}", morning.Door.Beside((3, 0, 2.5f), 180)))),
                 Part(holder, "Walk", SystemManager.At(11), SystemManager.At(15), Roam("Walk_Park", PurposeMode.People, green, ActionMode.None, 30)),
-                Part(holder, "Errand", SystemManager.At(15), SystemManager.At(18), Go("Goto_Errand", PurposeMode.People, routes.At($"Door_{evening.Name}", evening.Door.Beside((0, 0, 2), 180)))),
+                Part(holder, "Errand", SystemManager.At(15), SystemManager.At(18), Go("Goto_Errand", PurposeMode.People, routes.At($"Door_{evening.Name}", evening.Door.Beside((-3, 0, 2.5f), 180)))),
                 Part(holder, "Home", SystemManager.At(18), SchoolWeek.DayEnds, Home("Goto_Home_Evening", PurposeMode.People)),
             ],
         });
