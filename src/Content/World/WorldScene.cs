@@ -47,6 +47,7 @@ public static class WorldScene
         WorldChangingRooms.Add,
         Townsfolk.Population.Add,
         Townsfolk.Healers.Add,
+        Townsfolk.Specials.Add,
         WorldPoints.Add,
         StreetCrowd.Add,
         SmallMovers.Add,
