@@ -54,7 +54,7 @@ public static class Specials
 
     static void Guide(SceneObject people)
     {
-        var guide = Population.Dress(people, Wearing(FigureKind.Woman, 33, "selvinItoko_2022_AkiJersey", female: true), "Annai_MobGirl",
+        var guide = Population.Dress(people, Wearing(FigureKind.Woman, 33, "MobGirl_NewBody_013", female: true), "Annai_MobGirl",
             Record("Annai", 27, sex: 1, stature: 160), PurposeMode.People, Landmarks.TownParkGuide);
         var voice = guide.Require<ChatEvent>();
         (voice.TalkOther, voice.str_Aisatu, voice.str_Info) = ("Information", "町のことなら聞いてね。", ["神社の石段の上に猫の神様がいるよ。"]);
