@@ -198,11 +198,31 @@ public sealed class SchoolTimetables
 
         var word = SchoolWeek.ClassWord(classCode);
         var teach = Go($"Begin_Teach_{lesson}", PurposeMode.Teacher, GenericPlatform);
-        if (SchoolWeek.IsWritten(lesson)) teach.MoveMode = CharacterAI.MoveMode.Itagaki;
-        return [Go($"Goto_{word}", PurposeMode.Teacher, GenericPlatform), teach];
+        if (SchoolWeek.IsWritten(lesson)) WriteOnBoard(teach, lesson);
+        // The way there ends on that classroom's own platform; the lesson's points are moved there by the timetable.
+        var platform = routes.At($"Platform_{word}", Landmarks.AtSchool((SchoolArea)Array.IndexOf(SchoolWeek.ClassCodes, classCode))["KyodanC"]);
+        return [Go($"Goto_{word}", PurposeMode.Teacher, platform), teach];
     }
 
-    /// <summary>A neighbour's day: out to the shops in the morning, to a park after lunch, and home for the evening.</summary>
+    /// <summary>
+    /// The lesson is written on the board: three pieces of chalk from the left end of the platform, then three from the right,
+    /// each in the column before which the teacher stands.
+    /// </summary>
+    void WriteOnBoard(CharacterAI_Time.NextMove teach, Lesson lesson)
+    {
+        var (left, right) = (routes.At("Board_KyodanL", Landmarks.ClassroomRouteOrigin), routes.At("Board_KyodanR", Landmarks.ClassroomRouteOrigin));
+        (teach.MoveMode, teach.Patrol, teach.PatrolLoop, teach.patrolMode) = (CharacterAI.MoveMode.Itagaki, true, false, CharacterAI.PatrolMode.Point);
+        teach.PatrolPoint = [left, left, left, right, right, right];
+        var writing = SchoolItagakiManager.Instance is { } boards
+            ? lesson switch { Timetables.Lesson.Kokugo => boards.Itagaki_Kokugo, Timetables.Lesson.Eigo => boards.Itagaki_Eigo, _ => boards.Itagaki_Sugaku }
+            : null;
+        teach.GameObjects = writing is null ? [] : [.. writing.Transform.Children.ToArray().Select(piece => piece.Owner)];
+    }
+
+    /// <summary>
+    /// A neighbour's day: out to the shops in the morning, to a park after lunch, and home for the evening. They wait beside a shop's door,
+    /// never in it.
+    /// </summary>
     public Set Errands(SceneObject neighbour, int number)
     {
         var shops = Shops.All;
@@ -215,9 +235,9 @@ public sealed class SchoolTimetables
         {
             AItime =
             [
-                Part(holder, "Shopping", begins, SystemManager.At(11), Go("Goto_Shopping", PurposeMode.People, routes.At($"Door_{morning.Name}", morning.Door.Beside((0, 0, 2), 180)))),
+                Part(holder, "Shopping", begins, SystemManager.At(11), Go("Goto_Shopping", PurposeMode.People, routes.At($"Door_{morning.Name}", morning.Door.Beside((3, 0, 2.5f), 180)))),
                 Part(holder, "Walk", SystemManager.At(11), SystemManager.At(15), Roam("Walk_Park", PurposeMode.People, green, ActionMode.None, 30)),
-                Part(holder, "Errand", SystemManager.At(15), SystemManager.At(18), Go("Goto_Errand", PurposeMode.People, routes.At($"Door_{evening.Name}", evening.Door.Beside((0, 0, 2), 180)))),
+                Part(holder, "Errand", SystemManager.At(15), SystemManager.At(18), Go("Goto_Errand", PurposeMode.People, routes.At($"Door_{evening.Name}", evening.Door.Beside((-3, 0, 2.5f), 180)))),
                 Part(holder, "Home", SystemManager.At(18), SchoolWeek.DayEnds, Home("Goto_Home_Evening", PurposeMode.People)),
             ],
         });

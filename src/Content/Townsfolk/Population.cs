@@ -137,6 +137,10 @@ public static class Population
     static void AddPlatforms(Scene scene, Routes routes)
     {
         var manager = AI_MovePointManager.Instance = scene.Add(nameof(AI_MovePointManager)).Add<AI_MovePointManager>();
+
+        // They hang from the classrooms' route origin: where a point lies from it tells which board a teacher writes on.
+        var origin = routes.Root.Child("ClassroomPlatforms");
+        origin.Transform.Position = Landmarks.ClassroomRouteOrigin.Position;
         foreach (var (table, spot) in new[] { (manager.KyodanPosC, "KyodanC"), (manager.KyodanPosL, "KyodanL"), (manager.KyodanPosR, "KyodanR"),
                      (manager.KyodanPosRotate, "KyodanRotate") })
         {
@@ -148,7 +152,7 @@ public static class Population
                 for (var room = 1; room <= 2; room++)
                 {
                     var area = (SchoolArea)((grade - 1) * 2 + room - 1);
-                    year.trm.Add(routes.At($"{spot}_{grade}_{room}_Class", Landmarks.AtSchool(area)[spot]));
+                    year.trm.Add(Landmarks.AtSchool(area)[spot].Place(origin, $"{spot}_{grade}_{room}_Class").Transform);
                 }
                 table.Add(year);
             }

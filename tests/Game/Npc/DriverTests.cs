@@ -327,4 +327,38 @@ public sealed class DriverTests : WorldTest
     [InlineData(-12, 2.5f, null)]
     public void ATeachersWritingGoesToTheBoardOfTheRoomItStandsIn(float x, float y, int? slot) =>
         Assert.Equal(slot, CharacterAI.BoardSlot(new(x, y, 0)));
+
+    [Fact]
+    public void ATeacherPutsUpTheBoardAndEachPieceOfChalkAppearsASecondAfterSheStandsAtIt()
+    {
+        // Three boards beside the route's origin; the writing hangs beside them, its pieces hidden.
+        var boards = new SceneObject("Itagaki");
+        var (kokugo, others) = (boards.Child("Itagaki_Kokugo"), boards.Child("Itagaki_Eigo"));
+        SceneObject[] chalk = [kokugo.Child("Chalk"), kokugo.Child("Chalk")];
+        foreach (var piece in chalk) piece.Active = false;
+        var slots = Enumerable.Range(0, 6).Select(i => boards.Child($"ItagakiPos{i}", new Vector3((i * 10) + 5, 2, 0)).Transform).ToArray();
+        boards.Add(new SchoolItagakiManager { Itagaki_Kokugo = kokugo, Itagaki_Eigo = others, Itagaki_Sugaku = others, ItagakiPos = slots });
+        boards.Spawn();
+
+        var teacher = Npc();
+        var origin = new SceneObject("Origin");
+        origin.Transform.Position = teacher.Transform.Position + new Vector3(14, 0, 0);
+        var (left, right) = (origin.Child("Board_KyodanL", new Vector3(-13, 0, 0)), origin.Child("Board_KyodanR", new Vector3(-12, 0, .6f)));
+        origin.Spawn();
+        (teacher.isMoveMode, teacher.Patrol, teacher.PatrolLoop, teacher.isPatrolMode) = (CharacterAI.MoveMode.Itagaki, true, false, CharacterAI.PatrolMode.Point);
+        (teacher.PatrolPoint, teacher.GameObjects) = ([left.Transform, right.Transform], chalk);
+
+        Seconds(.5f);
+        Assert.Equal(1, teacher.isPatroled);
+        Assert.Equal(slots[0].LocalPosition, kokugo.Transform.LocalPosition);
+        Assert.False(chalk[0].Active);
+        Seconds(1);
+        Assert.True(chalk[0].Active);
+        Assert.False(chalk[1].Active);
+
+        Seconds(8);
+        Assert.True(chalk[1].Active);
+        Assert.True(teacher.PatrolEnd);
+        Assert.NotEqual(CharacterAI.MoveMode.Itagaki, teacher.isMoveMode);
+    }
 }

@@ -21,12 +21,12 @@ static class SchoolDay
         day.Until(player, SystemManager.At(8));
         player.Shot("gate");
         day.Until(player, SystemManager.At(8, 15));
-        day.CheckSetOff(player);
+        day.CheckSetOff();
         player.PlaceAt(Landmarks.AtSchool(SchoolArea.Class2_2)["KyodanC"]);
         day.Until(player, SchoolWeek.Periods[0].Begin + 20 * 60);
         day.CountLesson(0);
         player.Shot("lesson");
-        day.Report();
+        day.Report(player);
     }
 
     [Scenario("school-day", Long = true)]
@@ -39,10 +39,14 @@ static class SchoolDay
     static void WholeDay(Player player, bool nearby)
     {
         var day = Begin(player, nearby);
+        day.Until(player, SystemManager.At(8));
+        if (nearby) player.Shot("gate");
+        day.Until(player, SystemManager.At(8, 15));
+        day.CheckSetOff();
         for (var period = 0; period < SchoolWeek.Periods.Length; period++)
         {
             day.Until(player, SchoolWeek.Periods[period].Begin + 20 * 60);
-            day.CheckLesson(player, period);
+            day.CheckLesson(period);
             if (nearby && period == 1) Look(player, Landmarks.AtSchool(SchoolArea.Class2_1)["KyodanC"], "lesson");
             if (period == 3)
             {
@@ -52,13 +56,13 @@ static class SchoolDay
         }
 
         day.Until(player, SchoolWeek.SchoolEnds + 60 * 60);
-        day.CheckClubs(player);
+        day.CheckClubs();
         if (nearby) Look(player, Landmarks.AtSchool(SchoolArea.Ground).First(), "clubs");
         day.Until(player, SchoolWeek.DayEnds - 60);
-        day.CheckHome(player);
+        day.CheckHome();
         day.Until(player, SystemManager.At(7, 40), nextDay: true);
-        day.CheckMorning(player);
-        day.Report();
+        day.CheckMorning();
+        day.Report(player);
     }
 
     static void Look(Player player, Landmark at, string name)
@@ -92,7 +96,7 @@ static class SchoolDay
             .Where(entry => entry.body is not null).Select(entry => new Pupil(entry.body!, entry.c, entry.i))];
 
         readonly Dictionary<Pupil, (Vector3 At, float Since)> still = [];
-        readonly List<string> figures = [];
+        readonly List<string> figures = [], misses = [];
         int stuck, fallen, lastMinute = -1;
 
         string Who => nearby ? "near" : "far";
@@ -133,10 +137,10 @@ static class SchoolDay
             }
         }
 
-        public void CheckLesson(Player player, int period)
+        public void CheckLesson(int period)
         {
             var (right, of) = InLesson(period);
-            Share(player, $"lesson{period + 1}", right, of);
+            Share($"lesson{period + 1}", right, of);
         }
 
         /// <summary>Only notes the figure, for the short morning run.</summary>
@@ -153,49 +157,51 @@ static class SchoolDay
         }
 
         /// <summary>The last leave home at five past eight.</summary>
-        public void CheckSetOff(Player player)
+        public void CheckSetOff()
         {
             const float LeftHomeMetres = 5;
             var present = InTown().ToList();
             var away = present.Count(pupil => pupil.Body.Get<CharacterStatus>()?.HomePoint is { } home
                 && Vector3.Distance(home.Position, pupil.Body.Transform.Position) > LeftHomeMetres);
-            Share(player, "set_off", away, present.Count);
+            Share("set_off", away, present.Count);
         }
 
-        public void CheckClubs(Player player)
+        public void CheckClubs()
         {
             var members = InTown().Where(pupil => ClubArea(SchoolWeek.Clubs[pupil.Place]) is not null).ToList();
             var right = members.Count(pupil => IsIn(ClubArea(SchoolWeek.Clubs[pupil.Place])!.Value, pupil.Body.Transform.Position));
-            Share(player, "clubs", right, members.Count);
+            Share("clubs", right, members.Count);
         }
 
-        public void CheckHome(Player player)
+        public void CheckHome()
         {
             var all = pupils.Where(pupil => pupil.Body.Exists()).ToList();
             var home = all.Count(pupil => !pupil.Body.Active || pupil.Body.Require<CharacterAI>().isSleepDiss
                 || pupil.Body.Get<CharacterStatus>()?.HomePoint is { } point && Vector3.Distance(point.Position, pupil.Body.Transform.Position) < 3);
-            Share(player, "home", home, all.Count);
+            Share("home", home, all.Count);
         }
 
-        public void CheckMorning(Player player)
+        public void CheckMorning()
         {
             var back = InTown().Count();
             figures.Add($"{Who}_morning_in_town {back}");
-            player.ExpectEqual(FullSchool, back, $"the pupils back next morning ({Who})");
+            if (back != FullSchool) misses.Add($"{back} of {FullSchool} pupils back next morning ({Who})");
         }
 
-        public void Report()
+        /// <summary>Prints every figure of the day, then fails if any fell short, so that one bad hour still shows the rest.</summary>
+        public void Report(Player player)
         {
             figures.Add($"{Who}_stuck {stuck}");
             figures.Add($"{Who}_fallen {fallen}");
             foreach (var line in figures) Console.WriteLine(line);
+            player.Expect(misses.Count == 0, string.Join("; ", misses));
         }
 
-        void Share(Player player, string what, int right, int of)
+        void Share(string what, int right, int of)
         {
             var share = of == 0 ? 0 : (float)right / of;
             figures.Add($"{Who}_{what} {right}/{of} ({share:P0})");
-            player.Expect(share >= RightPlaceShare, $"{what}: {right} of {of} pupils in their place ({Who})");
+            if (share < RightPlaceShare) misses.Add($"{what}: {right} of {of} pupils in their place ({Who})");
         }
 
         static SchoolArea LessonArea(Pupil pupil, int period) =>
