@@ -47,11 +47,11 @@ public static class WorldScene
         WorldChangingRooms.Add,
         Townsfolk.Population.Add,
         Townsfolk.Healers.Add,
-        Townsfolk.Specials.Add,
         WorldPoints.Add,
         StreetCrowd.Add,
         SmallMovers.Add,
         StoreMoths.Add,
+        Townsfolk.Specials.Add,
     ];
 
     public static void Register()
