@@ -53,6 +53,7 @@ public static class WorldScene
         SmallMovers.Add,
         StoreMoths.Add,
         CombatGrounds.Add,
+        Townsfolk.Specials.Add,
     ];
 
     public static void Register()

@@ -1,0 +1,71 @@
+using Chimetown.Content.People;
+using Chimetown.Content.Town;
+using Chimetown.Game.Talk;
+using PurposeMode = Chimetown.Game.Npc.CharacterAI.PurposeMode;
+
+namespace Chimetown.Content.Townsfolk;
+
+/// <summary>
+/// The people with something of their own to offer when talked to: the shrine's cat god, the park's guide,
+/// the tag game's host, the one who lost the scrub creatures, and the tax office's officers.
+/// </summary>
+public static class Specials
+{
+    static Looks Wearing(FigureKind kind, int number, string costume, bool female = false) =>
+        Looks.Varied(kind, number, female) with { Outfit = Wardrobe.Costume.At(costume).Outfit, Main = null, Second = null };
+
+    static CharacterStatus Record(string name, int age, int sex = 0, int stature = 172) =>
+        new() { ID = -1, Name = name, Sex = sex, Age = age, Stature = stature, isPersonality = CharacterStatus.Personality.Otonasii };
+
+    public static void Add(Scene scene, SystemManager world)
+    {
+        var people = scene.Add("SpecialPartners");
+        CatGod(people);
+        Guide(people);
+        TagHost(people);
+        ScrubOwner(people);
+        TaxOfficers(people);
+    }
+
+    // The cat god is a cat, so it keeps out of romance; "nekoS" is kept out of its name, which would make it the cat butler.
+    static void CatGod(SceneObject people)
+    {
+        var looks = Looks.Typical(FigureKind.CatButler) with { Outfit = Wardrobe.Costume.At("Boku_Body_Kannushi").Outfit, Main = null, Second = null };
+        var god = Population.Dress(people, looks, "Nekogami_MobMan", Record("Nekogami", 999, stature: 120), PurposeMode.People, Landmarks.CatGod);
+        var voice = god.Require<ChatEvent>();
+        (voice.TalkOther, voice.str_Aisatu) = ("復活", "よう来たにゃ。");
+    }
+
+    static void Guide(SceneObject people)
+    {
+        var guide = Population.Dress(people, Wearing(FigureKind.Woman, 33, "MobGirl_NewBody_013", female: true), "Annai_MobGirl",
+            Record("Annai", 27, sex: 1, stature: 160), PurposeMode.People, Landmarks.TownParkGuide);
+        var voice = guide.Require<ChatEvent>();
+        (voice.TalkOther, voice.str_Aisatu, voice.str_Info) = ("Information", "町のことなら聞いてね。", ["神社の石段の上に猫の神様がいるよ。"]);
+    }
+
+    static void TagHost(SceneObject people)
+    {
+        var host = Population.Dress(people, Wearing(FigureKind.Man, 52, "MobMan_gezichenshan"), "Onigoko_Oni(TPC(Green)_MobMan", Record("Oni", 30),
+            PurposeMode.People, Landmarks.TownParkRing);
+        host.Add<ChatLongSetting>();
+        host.Require<ChatEvent>().str_Aisatu = "鬼ごっこしようぜ！";
+    }
+
+    static void ScrubOwner(SceneObject people)
+    {
+        var owner = Population.Dress(people, Wearing(FigureKind.Man, 64, "Boku_Body_Fairy"), "RiduvDavu_MobMan", Record("Zuvid Ozud", 24),
+            PurposeMode.People, Landmarks.PlaygroundMagicArch);
+        owner.Add<ChatLongSetting>();
+    }
+
+    static void TaxOfficers(SceneObject people)
+    {
+        foreach (var (i, side) in new[] { -2.6f, 2.6f }.Index())
+        {
+            var officer = Population.Dress(people, Wearing(FigureKind.Man, 70 + i * 9, "Boku_Body_SuitsColor"), $"Zeimusyo_{i + 1}_MobMan", Record("Zeimu", 44 + i * 7),
+                PurposeMode.People, Landmarks.TaxOfficeDoor.Beside((side, 0, 1.4f)));
+            officer.Add(new ChatChange { ForRich = true, strManyMoneyA = "ずいぶん儲かってますね。申告はお済みですか？", strManyMoneyB = "脱税の疑いあり！確保ーっ！" });
+        }
+    }
+}
