@@ -14,6 +14,7 @@ public static class GameContent
         Sounds.SoundLibrary.Register();
         Motions.HumanMotions.Register();
         Effects.EffectLibrary.Register();
+        Combat.Arsenal.Register();
         Props.Coins.Register();
         Props.PropCatalogue.Register();
         Effects.WeatherContent.Register();

@@ -3,7 +3,7 @@ using Chimetown.Content.Modelling;
 namespace Chimetown.Content.Effects;
 
 /// <summary>Every effect template, under "Particle/". See them with <c>./workbench.sh sheet effects</c>.</summary>
-public static class EffectLibrary
+public static partial class EffectLibrary
 {
     static readonly float[] Pops = [0, 1.15f, 1, 1, 1, 1, .9f, 0], Solid = [1], Swells = [.45f, .85f, 1, 1.1f], Dwindles = [1, .9f, .6f, 0];
     static readonly Color[] Party = [Color.Hex(0xFF7BAC), Color.Hex(0xFFD23F), Color.Hex(0x5FD3F3), Color.Hex(0x8BE36B), Color.Hex(0xB98CFF)];
@@ -14,6 +14,7 @@ public static class EffectLibrary
         RegisterHits();
         RegisterElements();
         RegisterMagic();
+        RegisterToyHits();
         FaceMarks.Register();
     }
 

@@ -34,6 +34,7 @@ public static class CharacterKit
         figure.Add<CharacterRespawner>();
         figure.Add<AimAgent>();
         figure.Add(new Inventory { BareHands = Fists(rig[HumanBone.RightHand]?.Owner ?? figure) });
+        AddKick(figure, rig);
         figure.Add<ItemHandler>();
         figure.Add<PlayerButtonSets>();
         figure.GetOrAdd<ChatEvent>();
@@ -49,6 +50,8 @@ public static class CharacterKit
         figure.Add(new ChatEvent { ComeNearTalk = true });
         figure.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.None, isPlayerChara = true });
         Equip(figure).Add(new SphereCollider { Center = Vector3.Up * .8f, Radius = PresenceMetres, IsZone = true });
+        figure.Add<EnemyHitTrigger>();
+        Combat.Arsenal.Arm(figure);
         return figure;
     }
 
@@ -150,6 +153,17 @@ public static class CharacterKit
             new() { State = "Fist.Attack Combo", Seconds = .7f, StrikesAt = .3f },
         ],
     });
+
+    // The right foot's hit box, armed only during a kick by the kick motion's own events.
+    static void AddKick(SceneObject figure, Rig rig)
+    {
+        if (rig[HumanBone.RightFoot]?.Owner is not { } foot) return;
+        var box = foot.Child("KickCollider");
+        box.Layer = Layers.IgnoreRaycast;
+        box.Add(new CapsuleCollider { Radius = .12f, Height = .35f, IsZone = true, Enabled = false });
+        box.Add<KickAttackHitCollider>();
+        figure.Add<KickAttackStartEnd>();
+    }
 
     static AudioClip Sound(string name) => Assets.Require<AudioClip>($"Sound_SE/{name}");
 }

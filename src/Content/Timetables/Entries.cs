@@ -15,10 +15,17 @@ static class Entries
     public static NextMove Go(string title, PurposeMode purpose, Transform target, ActionMode action = ActionMode.None, float speed = .5f) =>
         new() { title = title, Purpose = purpose, MoveMode = MoveMode.Goto, Agent_Target = target, actionMode = action, Speed = speed, patrolMode = ByMesh };
 
-    public static NextMove Sit(string title, ActionMode action, params string[] lines) => new()
+    /// <summary>
+    /// A walk to the pupil's own desk, where it sits down, and then what it does there. Sitting down is a move of its own, which
+    /// ends in a plain sit, so the desk work has to follow as an entry of its own; a jump in time lands the pupil straight at its
+    /// desk, by the seat word of the second title.
+    /// </summary>
+    public static NextMove[] Sit(string title, ActionMode action, params string[] lines)
     {
-        title = title, Purpose = PurposeMode.Student, MoveMode = MoveMode.SitMySeat, actionMode = action, Chatstrs = [.. lines], patrolMode = ByMesh,
-    };
+        NextMove walk = new() { title = title, Purpose = PurposeMode.Student, MoveMode = MoveMode.SitMySeat, Chatstrs = [.. lines], patrolMode = ByMesh };
+        var desk = Act($"Desk{title[title.IndexOf('_', StringComparison.Ordinal)..]}_{CharacterAI.Room.Classroom}_SeatAuto", PurposeMode.Student, action);
+        return [walk, desk];
+    }
 
     public static NextMove SeatAuto(string title, ActionMode action) =>
         new() { title = title, Purpose = PurposeMode.Student, MoveMode = MoveMode.GotoSeatAuto, actionMode = action, patrolMode = ByMesh };

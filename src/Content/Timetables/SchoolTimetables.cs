@@ -48,7 +48,7 @@ public sealed class SchoolTimetables
         {
             var (begin, end) = SchoolWeek.Periods[period];
             parts.Add(Part(holder, $"P{period + 1}", begin, end, Lesson(lesson, classCode)));
-            if (period == 3) parts.Add(Part(holder, "Lunch", SchoolWeek.LunchBegins, SchoolWeek.LunchEnds,
+            if (period == SchoolWeek.LunchPeriod - 1) parts.Add(Part(holder, "Lunch", SchoolWeek.LunchBegins, SchoolWeek.LunchEnds,
                 Sit($"Sit_Lunch_{room}", ActionMode.SitEatRandom, "Lunch at last", "What did you bring today?")));
         }
 
@@ -62,7 +62,7 @@ public sealed class SchoolTimetables
     CharacterAI_Time.NextMove[] Lesson(Lesson lesson, int classCode)
     {
         var word = SchoolWeek.RoomWord(lesson, classCode);
-        if (SchoolWeek.PlaceOf(lesson) is not { } area) return [Sit($"Sit_{lesson}_{word}", ActionMode.SitNote)];
+        if (SchoolWeek.PlaceOf(lesson) is not { } area) return Sit($"Sit_{lesson}_{word}", ActionMode.SitNote);
         if (SchoolWeek.IsSeated(lesson))
         {
             return [Go($"Goto_{word}_{lesson}", Pupil, routes.Entrance(area), speed: .8f),

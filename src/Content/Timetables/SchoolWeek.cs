@@ -38,6 +38,9 @@ public static class SchoolWeek
         [Lesson.Ongaku, Lesson.Kokugo, Lesson.PC, Lesson.Sugaku, Lesson.Tosyo, Lesson.Eigo],
     ];
 
+    /// <summary>Lunch follows this many periods.</summary>
+    public const int LunchPeriod = 4;
+
     /// <summary>Saturday has the first four.</summary>
     public const int SaturdayPeriods = 4;
 

@@ -16,6 +16,7 @@ public static class WorldScene
         Hud.Add,
         (scene, _) => Screens.MessageScreens.AddTo(scene),
         Effects.EffectLibrary.AddManagers,
+        Combat.Arsenal.AddManager,
         Props.PropCatalogue.AddManager,
         MainCharacters.Add,
         Screens.WorldMenus.Add,
@@ -51,6 +52,7 @@ public static class WorldScene
         StreetCrowd.Add,
         SmallMovers.Add,
         StoreMoths.Add,
+        CombatGrounds.Add,
     ];
 
     public static void Register()

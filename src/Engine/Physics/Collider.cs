@@ -61,6 +61,12 @@ public abstract class Collider : Component, ITransformWatcher, IParentWatcher, I
 
     public bool Ignores(Collider other) => Ignored is not null && Ignored.Contains(other);
 
+    /// <summary>Restores contacts with every collider it was told to ignore.</summary>
+    public void ClearIgnores()
+    {
+        while (Ignored is { Count: > 0 } ignored) Ignore(ignored[^1], false);
+    }
+
     void ITransformWatcher.Moved() => Queue();
 
     void IParentWatcher.ParentChanged() => Relink();

@@ -95,3 +95,6 @@ public partial class RidingClubManager { public RideableObject? SearchHorse() =>
 public partial class ScrubManager { public int CollectedScrub, MaxScrub; }
 public partial class ScrubManager { public void ClearCheck() { } }
 public partial class ScrubManager { public void ClearShowScrub() { } }
+public partial class UFOMissionManager { public void ClearCheck() { } }
+public partial class UFO_AI : Component;
+public partial class UFO_AI { public void Damage() { } }

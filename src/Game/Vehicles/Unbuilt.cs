@@ -52,26 +52,18 @@ public partial class CarManager { public void ResetMyCars() { } }
 public partial class PoliceManager : Component;
 public partial class PoliceManager { public void ClearPolice() { } }
 public partial class PoliceManager { public void ResetPoliceMaxCnt() { } }
-public partial class WeaponManager : Component { public static WeaponManager? Instance; }
-public partial class WeaponManager { public void ChangeFunnyModeWeapon(bool on, SceneObject? target) { } }
-public partial class ImpulseTrigger : Component;
-public partial class EnemyHitTrigger : Component;
-public partial class EnemyHitTrigger { public void DeleteAll() { } }
 public partial class CarAttack : Component;
 public partial class CarAttack { public void SetAttacker(SceneObject obj) { } }
 public partial class CarAttack { public void AttackSwitch(bool on, bool b) { } }
-public partial class KickAttackHitCollider : Component;
 public partial class PoliceManager { public bool KeikanChase(bool Near, SceneObject? attacker) => false; }
 public partial class CarManager { public void SaveColor(bool force) { } }
 public partial class CarManager { public void ResetMyCars(int car) { } }
 public partial class VehicleCameraController { public int mode, modeBU; }
-public partial class WeaponManager { public ItemType Pistol = null!, AssaultRifle = null!, Shotgun = null!, SniperRifle = null!, Katana = null!; }
-public partial class WeaponManager { public ItemType RocketLauncher = null!, RocketLauncherBullet = null!, BeamLauncher = null!; }
 public partial class PickupItem : Component;
 public partial class FloatUkiwa : Component;
 public partial class FloatUkiwa { public void SetCharaTrm(Transform node, Swim? swim, bool Equip) { } }
 public partial class FloatUkiwa { public void ResetCharaTrm() { } }
 public partial class CarAttack { public SceneObject? m_Originator; }
-public partial class ImpulseCollider : Component;
 public partial class PoliceManager { public void PoliceDie(SceneObject? attacker) { } }
 public partial class PoliceManager { public Transform? RunawayPoint_Mizuumi; }
+public partial class PoliceManager { public SceneObject? PoliceManCopy, PoliceWomanCopy; }

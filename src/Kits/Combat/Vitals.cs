@@ -175,7 +175,7 @@ public class Vitals : Component
         SetShieldAmount(m_MaxShield);
     }
 
-    void RegenerateShield()
+    protected void RegenerateShield()
     {
         SetShieldAmount(Math.Min(m_MaxShield, m_CurrentShield + (ShieldPerSecond * RegenerationTick)));
         if (m_CurrentShield < m_MaxShield)

@@ -117,7 +117,7 @@ public sealed class FaceAndBodyTests : WorldTest
     public void TheSixthDecalMovesTheFirst()
     {
         for (var x = 0; x < 6; x++) ParticleManager.Instance!.MakeParticle(Vector3.Right * x, Quaternion.Identity, ParticleManager.Ptype.Decal);
-        var places = SystemManager.GetObjectsInLayer(Layers.Default).Where(each => each.Name == "Decal(Clone)")
+        var places = SystemManager.GetObjectsInLayer(Layers.Default).Where(each => each.Name.StartsWith("Decal", StringComparison.Ordinal))
             .Select(each => each.Transform.Position.X);
         Assert.Equal([1, 2, 3, 4, 5], places.Order());
     }

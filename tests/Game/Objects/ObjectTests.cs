@@ -50,6 +50,46 @@ public sealed class ObjectTests : WorldTest
     }
 
     [Theory]
+    [InlineData(CurtainOpen.JikuType.Z)]
+    [InlineData(CurtainOpen.JikuType.Y)]
+    public void ACurtainDrawsInAHundredAndEightStepsAndThenRests(CurtainOpen.JikuType axis)
+    {
+        var curtain = new SceneObject("Curtain").Spawn().Add(new CurtainOpen { jikuType = axis, isClose = true });
+        curtain.CloseInvoke();
+        Frames(150);
+        var drawn = curtain.Transform.LocalScale[(int)axis];
+        Assert.False(curtain.isClose);
+        Assert.Equal(6.40f, drawn, .01f);
+
+        (curtain.isOpen, curtain.isClose) = (true, false);
+        curtain.OpenInvoke();
+        Frames(150);
+        Assert.False(curtain.isOpen);
+        Assert.Equal(.95f, curtain.Transform.LocalScale[(int)axis], .01f);
+    }
+
+    [Fact]
+    public void ASetClearedAwayWhileItIsLaidStopsAppearing()
+    {
+        var points = Enumerable.Range(0, 5).Select(i => Spawn(new($"Place {i}"), Away + Vector3.Right * i).Transform).ToArray();
+        var table = new SceneObject("Table").Spawn().Add(new ItemObjMakeTrigger
+        {
+            mMakeItemObjs = [.. points.Select(point => new ItemObjMakeTrigger.MakeItemObjs { MakeItemsTypes = DeskObjManager.Type.Bentou, trm = point })],
+        });
+        table.StartMake();
+        Frames(2);
+        table.StartRemove();
+        Frames(10);
+        Assert.False(table.Maked);
+        Assert.All(points, point => Assert.DoesNotContain(point.Children.ToArray(), made => made.Owner.Exists()));
+
+        table.StartMake();
+        Frames(10);
+        Assert.True(table.Maked);
+        Assert.All(points, point => Assert.Single(point.Children.ToArray(), made => made.Owner.Exists()));
+    }
+
+    [Theory]
     [InlineData(99, 99)]
     [InlineData(100, 0)]
     public void AnOfferingTakesAHundredFromWhoeverHasIt(int before, int after)

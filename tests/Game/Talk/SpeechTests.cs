@@ -46,6 +46,7 @@ public sealed class SpeechTests : WorldTest
         Frames(2);
         var record = voice.Require<CharacterStatus>();
         var before = record.Likability[Player.ID];
+        record.DamageOnFriendlyFireMode = true;
         voice.Require<Health>().SetShieldAmount(0);
         voice.Require<Health>().Damage(new Blow(3.9f, Attacker: Player.Owner));
         Assert.Equal(("好痛！！", "好痛！！", before - 3), (LineOf(voice), voice.str_Aisatu, record.Likability[Player.ID]));

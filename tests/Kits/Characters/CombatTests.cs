@@ -35,7 +35,7 @@ public sealed class CombatTests : CharacterTest
     [Fact]
     public void PunchesChainAndStrikeOnlyWhatIsAheadOnce()
     {
-        var (boxer, ahead, behind) = (Person(), Person(new(0, 0, 1)), Person(new(0, 0, -1)));
+        var (boxer, ahead, behind) = (Person(), Person(new(0, 0, 1), tag: "Enemy"), Person(new(0, 0, -1), tag: "Enemy"));
         Frames(2);
         foreach (var state in (string[])["Fist.Attack Left", "Fist.Attack Right"])
         {
@@ -50,7 +50,7 @@ public sealed class CombatTests : CharacterTest
     [Fact]
     public void AGunLoadsFromItsSpareRoundsAndIsStowedWhileTheHandsAreBusy()
     {
-        var (shooter, target) = (Person(), Person(new(4, 0, 6)));
+        var (shooter, target) = (Person(), Person(new(4, 0, 6), tag: "Enemy"));
         var corks = new ItemType();
         var popGun = new ItemType { Ammunition = corks };
         var gun = shooter.Owner.Child("PopGun", new(0, 1.2f, .3f)).Add(new ShootableWeapon { Type = popGun, ClipSize = 2, ReloadSeconds = .2f });

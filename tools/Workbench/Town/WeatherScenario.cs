@@ -23,6 +23,11 @@ static class WeatherScenario
         Choose(player, "大雪", "snow");
         player.Expect(Scenes.FindAll<Precipitation>().Count == 1 && player.World.m_Camera.Filters.Count == 0, "snow takes the rain's place");
         Choose(player, "暴风雪", "blizzard");
+        var level = MaterialManager.Instance!.SnowLevelNum;
+        player.Click("积雪厚度");
+        player.Wait(1);
+        player.Shot("deepest-snow");
+        player.Expect(MaterialManager.Instance.SnowLevelNum == (level + 1) % 7, "the snow lies one step deeper");
 
         player.Click("地上积雪");
         player.Click("放晴");
@@ -41,6 +46,18 @@ static class WeatherScenario
         weather.SetRain(5);
         MaterialManager.Instance!.ChangeSnow(true);
         player.Press(Key.Escape);
+
+        foreach (var outlined in (bool[])[false, true])
+        {
+            player.Press(Key.Escape);
+            player.Click("系统设置");
+            player.Click("画面");
+            player.Click("角色描边");
+            player.Click("继续游戏");
+            player.Wait(.5f);
+            player.Shot(outlined ? "outlines" : "no-outlines");
+            player.ExpectEqual(outlined, SettingManager.Instance.CharaOutline, "the outline setting");
+        }
 
         player.ReturnToTitle();
         player.Expect(!Atmosphere.Fog && Atmosphere.Sky.GetFloat(Atmosphere.SkyOvercast) == 0, "the weather stays behind in the world");

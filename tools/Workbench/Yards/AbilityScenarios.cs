@@ -148,6 +148,9 @@ static class AbilityScenarios
     {
         player.PlaceAt(Spot);
         var other = Put(Person(FigureKind.Man), .9f, yaw: 180);
+
+        // A grown-up: the young turn into robots rather than being hurt.
+        other.Require<CharacterStatus>().Age = 30;
         var health = other.Require<Vitals>();
         var before = health.m_CurrentHealth + health.m_CurrentShield;
         player.Press(Key.Q);

@@ -43,6 +43,9 @@ public static class FittingWords
     /// <summary>A quilted table with four cushions, 2.4 m across in all.</summary>
     public static Model WorkingKotatsu(this Model model, Xyz at, float yaw = 0) => model.Ask("Kotatsu", at, yaw);
 
+    /// <summary>Dinner for four that the player lays on request, at the middle of a dining table whose ends are along x.</summary>
+    public static Model WorkingTableSet(this Model model, Xyz at, float yaw = 0) => model.Ask("TableSet", at, yaw);
+
     /// <summary>A glass shaft 2.6 m square, with doors toward +z at each of the heights over its foot.</summary>
     public static Model WorkingLift(this Model model, Xyz foot, float yaw, params float[] floors) =>
         model.Ask($"Lift {string.Join(' ', floors)}", foot, yaw);

@@ -8,6 +8,10 @@ public sealed class Fittings
 
     const float UsualMattressHeight = .52f;
 
+    /// <summary>What a family table is laid with: two mains, fried chicken and sandwiches.</summary>
+    static readonly DeskObjManager.Type[] HomeDinner =
+        [DeskObjManager.Type.Table_OmeletteRice, DeskObjManager.Type.Table_PorkGinger, DeskObjManager.Type.Table_Karaage, DeskObjManager.Type.Table_Sandwich];
+
     static Fittings? latest;
 
     readonly SceneObject root = new("Fittings");
@@ -78,6 +82,7 @@ public sealed class Fittings
             case "Drawers": Put(Furniture.Drawers()); break;
             case "Fireplace": Put(Furniture.Fireplace()); break;
             case "Kotatsu": Put(Furniture.Kotatsu()); break;
+            case "TableSet": Put(Furniture.TableSet(Props.SchoolProps.DeskTop, HomeDinner)); break;
             case "Lift": Put(Lifts.Build([.. words[1..].Select(float.Parse)])); break;
             case "Door" or "Doorway" when Claim(doors, place, SameDoor): Put(Doors.Build(Enum.Parse<DoorKind>(words[1]), Number(2), Number(3))); break;
         }

@@ -59,6 +59,24 @@ public static class Furniture
         return Zones.Ball(fireplace, .7f, new(0, .6f, 1)).Add(new DanroActionTrigger { ShowSelectWindow = false }).Owner;
     }
 
+    /// <summary>
+    /// The dishes of a table for four, laid on the plates when someone at its end asks, and cleared again. It goes at the middle
+    /// of the table, under the top; the ends are along x.
+    /// </summary>
+    public static SceneObject TableSet(float top, params DeskObjManager.Type[] dishes)
+    {
+        const float Across = .45f, Plate = .3f, End = 1.3f;
+        var set = new SceneObject("TableSet");
+        var places = dishes.Select((dish, i) =>
+        {
+            var side = i < 2 ? -1 : 1;
+            var place = set.Child($"Place{i}", new((i % 2 == 0 ? -1 : 1) * Across, top, side * Plate));
+            place.Transform.LocalRotation = Quaternion.Euler(0, side < 0 ? 180 : 0, 0);
+            return new ItemObjMakeTrigger.MakeItemObjs { MakeItemsTypes = dish, trm = place.Transform };
+        });
+        return Zones.Ball(set, .55f, new(End, .6f, 0)).Add(new ItemObjMakeTrigger { mMakeItemObjs = [.. places] }).Owner;
+    }
+
     /// <summary>A litter bin shaped like a frog, which gapes at whoever comes near.</summary>
     public static SceneObject FrogBin()
     {

@@ -63,7 +63,7 @@ static class GirlHome
         .Add(Lounge(Palette.Rose, Palette.Cream), (3.38, 0, -1.4), 90).Add(PottedPlant, (6.9, 0, 1.1)).Add(PottedPlant, (1.4, 0, 1.1))
         .WorkingFireplace((-3.2, 0, -7), 90).Rug(Palette.Lavender.Lightened(.3f), (-.8, 0, -7), (2.4, 2.8))
         .Add(Piano, (3.4, 0, -7.6), 180).Add(Stool, (3.4, 0, -6.55)).WorkingSeat((3.4, 0, -6.55), 180, SeatKind.Piano)
-        .Add(DiningSet, (-.4, 0, -11.6)).Add(GlassCabinet, (1.1, 0, -14.5), 0, .9f).Add(Bookcase, (5.8, 0, -14.5))
+        .Add(DiningSet, (-.4, 0, -11.6)).WorkingTableSet((-.4, 0, -11.6)).Add(GlassCabinet, (1.1, 0, -14.5), 0, .9f).Add(Bookcase, (5.8, 0, -14.5))
         .At((7.4, 2.1, -1.4), 270, m => m.Paintings(default, 3)).At((-3.2, 1.8, -2.6), 90, m => m.Paintings(default, 1, 2))
         .FloorCovering(Palette.Ivory.With(Pattern.Tiles), (-6.5, -14.5), (-3.56, -2.5))
         .Add(Kitchen(Palette.Pink), (-6.5, 0, -11.2), 90).Add(Fridge, (-6.5, 0, -13.4), 90)

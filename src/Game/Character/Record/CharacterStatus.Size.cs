@@ -131,7 +131,7 @@ public sealed partial class CharacterStatus
     void SetGiant(bool giant)
     {
         isBig = giant;
-        Get<CharacterHealth>()?.isBig = giant;
+        Get<CharacterHealth>()?.BigFlag = giant;
         Get<Fall>()?.BigFlag = giant;
         Get<Fly>()?.BigFlag = giant;
         m_Rigidbody?.Mass = giant ? GiantMass : 1;

@@ -31,7 +31,7 @@ public sealed class BiggerAI : Component
         mJump = Get<Jump>();
         mFall = Get<Fall>();
         if (mCharaAI is not null) mCharaAI.BiggerAIFlag = true;
-        if (mHealth is not null) mHealth.isBig = true;
+        if (mHealth is not null) mHealth.BigFlag = true;
     }
 
     // Its size counts as its natural one, so that nothing shrinks it back.

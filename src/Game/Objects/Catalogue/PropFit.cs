@@ -38,8 +38,5 @@ public sealed class PropFit : Component
     public bool Served;
 }
 
-/// <summary>Marks where a hot dish steams.</summary>
-public sealed class YugePos : Component;
-
 /// <summary>Marks a bag that is carried in the hand and can be put down.</summary>
 public sealed class Kaban : Component;

@@ -25,7 +25,25 @@ static class SchoolDay
         player.PlaceAt(Landmarks.AtSchool(SchoolArea.Class2_2)["KyodanC"]);
         day.Until(player, SchoolWeek.Periods[0].Begin + 20 * 60);
         day.CountLesson(0);
+        day.CheckAtDesks("lesson1", 0);
         player.Shot("lesson");
+        day.Report(player);
+    }
+
+    /// <summary>The morning and lunch by the clock: pupils at work at their own desks, then eating there.</summary>
+    [Scenario("school-lunch", Long = true)]
+    static void Lunch(Player player)
+    {
+        var day = Begin(player, nearby: true);
+        for (var period = 0; period < SchoolWeek.LunchPeriod; period++)
+        {
+            day.Until(player, SchoolWeek.Periods[period].Begin + 20 * 60);
+            day.CheckAtDesks($"lesson{period + 1}", period);
+            if (period == 1) Look(player, Landmarks.AtSchool(SchoolArea.Class1_1)["KyodanC"], "lesson");
+        }
+        day.Until(player, SchoolWeek.LunchBegins + 15 * 60);
+        day.CheckAtDesks("lunch", null);
+        Look(player, Landmarks.AtSchool(SchoolArea.Class1_2)["KyodanC"], "lunch");
         day.Report(player);
     }
 
@@ -47,8 +65,8 @@ static class SchoolDay
         {
             day.Until(player, SchoolWeek.Periods[period].Begin + 20 * 60);
             day.CheckLesson(period);
-            if (nearby && period == 1) Look(player, Landmarks.AtSchool(SchoolArea.Class2_1)["KyodanC"], "lesson");
-            if (period == 3)
+            if (nearby && period == 1) Look(player, Landmarks.AtSchool(SchoolArea.Class1_1)["KyodanC"], "lesson");
+            if (period == SchoolWeek.LunchPeriod - 1)
             {
                 day.Until(player, SchoolWeek.LunchBegins + 15 * 60);
                 if (nearby) Look(player, Landmarks.AtSchool(SchoolArea.Class1_2)["KyodanC"], "lunch");
@@ -154,6 +172,20 @@ static class SchoolDay
         {
             var present = InTown().ToList();
             return (present.Count(pupil => IsIn(LessonArea(pupil, period), pupil.Body.Transform.Position)), present.Count);
+        }
+
+        /// <summary>
+        /// Notes how many of the pupils due at their own desks (in a lesson held in the class's room, or at lunch when
+        /// <paramref name="period"/> is none) sit there, and expects those seated to be at work: a pencil and notebook, a phone,
+        /// a lunch on the desk or in the hand. A day with nobody seated fails too.
+        /// </summary>
+        public void CheckAtDesks(string what, int? period)
+        {
+            var due = InTown().Where(pupil => period is not { } p || SchoolWeek.PlaceOf(SchoolWeek.Lessons[pupil.Class][p]) is null).ToList();
+            var seated = due.Count(pupil => pupil.Body.GetInChildren<Sit>() is { isSat: true });
+            var working = due.Count(pupil => pupil.Body.GetInChildren<Sit>() is { isSat: true } && pupil.Body.Require<CharacterAI>().WillDestroyObj.Count > 0);
+            figures.Add($"{Who}_{what}_seated {seated}/{due.Count}");
+            Share($"{what}_desk_work", working, seated);
         }
 
         /// <summary>The last leave home at five past eight.</summary>
