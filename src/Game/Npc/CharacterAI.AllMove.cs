@@ -87,6 +87,8 @@ public sealed partial class CharacterAI
             agent.Velocity = Vector3.Zero;
         }
         agent.SetDestination(target.Position + (Vector3.Up * .1f));
+        // An agent halted when the NPC last sat or stood idle would keep the new way and never walk it.
+        agent.IsStopped = false;
         Agent_TargetPosOld = target.Position;
     }
 

@@ -46,10 +46,11 @@ public sealed partial class CharacterAI
         if (m_Animator is not { Enabled: true }) Slide(at, target);
     }
 
+    // A coarse walker thinks once in many steps, so each slide covers the ground of all of them.
     void Slide(Transform mover, Vector3 target)
     {
         mover.LookAt(target with { Y = mover.Position.Y });
-        mover.Position = Vector3.MoveTowards(mover.Position, target, Clock.Delta * Speed * HiddenGotoPace);
+        mover.Position = Vector3.MoveTowards(mover.Position, target, Clock.Delta * Speed * HiddenGotoPace * LoopControlBai);
     }
 
     void WalkByPhysics(Vector3 target)
@@ -66,6 +67,11 @@ public sealed partial class CharacterAI
         else if (defending && gap < CreepMetres && way.LengthSquared() > .25f)
         {
             way *= CreepFactor;
+        }
+        else if (!defending && way.LengthSquared() > 1e-6f)
+        {
+            // Within a metre the input would shrink with the gap until the motor no longer answers, short of the stop.
+            way = way.Normalized;
         }
         GotoVelocity = way;
         if (m_CapsuleCollider is { IsZone: false } capsule && !isRiding)

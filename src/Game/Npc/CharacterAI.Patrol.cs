@@ -115,7 +115,7 @@ public sealed partial class CharacterAI
 
         if (isPatrolMode == PatrolMode.NavMesh)
         {
-            m_Agent?.MovesTransform = m_RigidbodyCC is not { Enabled: true };
+            FollowAgent();
         }
         else if (isPatrolMode == PatrolMode.Point)
         {
@@ -156,6 +156,19 @@ public sealed partial class CharacterAI
         {
             TrmHosei();
         }
+    }
+
+    // The agent walks a shown body through the bridge and the motor, a hidden one by itself. A walker that stood up from a
+    // seat may still have the bridge off and its agent halted from sitting, and would stand still with its way found.
+    void FollowAgent()
+    {
+        var motorOn = m_RigidbodyCC is { Enabled: true };
+        if (m_Agent is { Enabled: true } agent)
+        {
+            if (motorOn) m_naveMeshAgentBridge?.Enabled = true;
+            if (agent.HasPath) agent.IsStopped = false;
+        }
+        m_Agent?.MovesTransform = !motorOn;
     }
 
     bool HasArrived()

@@ -361,4 +361,40 @@ public sealed class DriverTests : WorldTest
         Assert.True(teacher.PatrolEnd);
         Assert.NotEqual(CharacterAI.MoveMode.Itagaki, teacher.isMoveMode);
     }
+
+    /// <summary>
+    /// Shown, it walks round by its agent and its motor; hidden and thinking seldom, it is slid the last stretch. A route walker
+    /// has just stood up from a seat, which left its bridge off and its agent halted.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(60, false)]
+    [InlineData(0, true)]
+    [InlineData(60, true)]
+    public void AWalkerSentBehindAWallGoesRoundItShownOrHiddenAndArrives(float away, bool byRoute)
+    {
+        var brain = Npc(new(away, 0, 0));
+        var start = brain.Transform.Position;
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = start + new Vector3(0, 1.5f, 3);
+        wall.Add(new BoxCollider { Size = new(5, 3, .3f) });
+        wall.Spawn();
+        var goal = new SceneObject("Goal");
+        goal.Transform.Position = start + new Vector3(0, 0, 6);
+        goal.Spawn();
+        var agent = brain.Require<NavAgent>();
+        agent.Enabled = true;
+        Frames();
+        agent.SetDestination(start + new Vector3(0, 0, -2));
+        Frames(2);
+        brain.ChangeMoveMode(CharacterAI.MoveMode.Idle, true, true);
+        brain.Require<NavBridge>().Enabled = false;
+        Assert.True(agent.IsStopped);
+
+        brain.ChangeMoveMode(CharacterAI.MoveMode.Goto, true, true);
+        (brain.Agent_Target, brain.isPatrolMode, brain.Speed) = (goal.Transform, CharacterAI.PatrolMode.NavMesh, .5f);
+        if (byRoute) (brain.Patrol, brain.PatrolLoop, brain.PatrolPoint, brain.isPatroled) = (true, false, [goal.Transform], -1);
+        Seconds(20);
+        Assert.InRange(Vector3.Distance(brain.Transform.Position with { Y = 0 }, goal.Transform.Position with { Y = 0 }), 0, .35f);
+    }
 }
