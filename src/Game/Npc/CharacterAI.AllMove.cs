@@ -111,15 +111,7 @@ public sealed partial class CharacterAI
 
     void CheckStuck()
     {
-        TimePositionSame += Clock.Delta;
-        if (TimePositionSame <= StuckSeconds) return;
-        TimePositionSame = 0;
-        var here = Transform.Position;
-        if (MathF.Abs(here.X - PositionSame.X) + MathF.Abs(here.Z - PositionSame.Z) > StuckMetres)
-        {
-            PositionSame = here;
-            return;
-        }
+        if (!StayedPut(StuckSeconds, StuckMetres)) return;
 
         var agent = Agent;
         var hasPath = agent is { HasPath: true };

@@ -80,19 +80,25 @@ public sealed partial class CharacterAI
         if (onBike) world.m_Character.StopDoing<RideBike>();
     }
 
+    /// <summary>True once every <paramref name="everySeconds"/> if the walker has moved at most <paramref name="metres"/> across the
+    /// ground since the last time it had moved further; otherwise the new spot is remembered.</summary>
+    bool StayedPut(float everySeconds, float metres)
+    {
+        TimePositionSame += Clock.Delta;
+        if (TimePositionSame <= everySeconds) return false;
+        TimePositionSame = 0;
+        var at = Transform.Position;
+        if (MathF.Abs(at.X - PositionSame.X) + MathF.Abs(at.Z - PositionSame.Z) <= metres) return true;
+        PositionSame = at;
+        return false;
+    }
+
     /// <summary>Every 3 s: a walker that has not moved a metre is nudged back onto its route, or its agent is resynchronised.</summary>
     public void SamePositionCheck()
     {
         const float CheckEvery = 3, MovedEnough = 1, AgentStrayedHeight = 1.5f;
-        TimePositionSame += Clock.Delta;
-        if (TimePositionSame <= CheckEvery) return;
-        TimePositionSame = 0;
+        if (!StayedPut(CheckEvery, MovedEnough)) return;
         var at = Transform.Position;
-        if (MathF.Abs(at.X - PositionSame.X) + MathF.Abs(at.Z - PositionSame.Z) > MovedEnough)
-        {
-            PositionSame = at;
-            return;
-        }
 
         if (m_Agent is { Enabled: true } agent && MathF.Abs(agent.Position.Y - at.Y) > AgentStrayedHeight)
         {
