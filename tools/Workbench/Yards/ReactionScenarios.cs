@@ -16,6 +16,59 @@ static class ReactionScenarios
         Bump(player);
         Follow(player);
         Strike(player);
+        Giant(player);
+    }
+
+    /// <summary>
+    /// The giant in his pen is punched: from then on he jumps and fires his bubble blaster every three seconds, and whoever stands where he
+    /// lands is knocked off their feet.
+    /// </summary>
+    static void Giant(Player player)
+    {
+        const float Loop = 3;
+        var settings = SettingManager.Instance;
+        (SaveGameManager.FriendlyFire, settings.FunnyMode) = (true, false);
+        var giant = Scenes.FindAll<BiggerAI>().Single();
+        var (mind, jump, inventory) = (giant.Require<CharacterAI>(), giant.Require<Jump>(), giant.Require<Inventory>());
+        var blaster = giant.GetInChildren<ShootableWeapon>(includeInactive: true)!;
+        player.PlaceAt(Landmarks.GiantPen.Beside((0, 0, 4), 180));
+        player.Wait(1);
+        player.Expect(!giant.isLoop, "the giant minds his own business until he is angered");
+        player.Shot("giant-calm");
+
+        Punch(player, giant.Owner);
+        player.WaitUntil(() => giant.isLoop, "the punched giant loses his temper", 3);
+        // His jumps and his shots, by the time they begin.
+        List<float> jumps = [], shots = [];
+        var (wasJumping, loaded, clock) = (false, inventory.LoadedCount(blaster.Type), 0f);
+        while (clock < 3 * Loop + .5f)
+        {
+            player.Frames();
+            clock += Stage.FrameSeconds;
+            if (jump.IsActive && !wasJumping) jumps.Add(clock);
+            wasJumping = jump.IsActive;
+            var now = inventory.LoadedCount(blaster.Type);
+            if (now < loaded) shots.Add(clock);
+            loaded = now;
+            if (jumps.Count == 2 && clock - jumps[1] is > .3f and < .37f) player.Shot("giant-jumps");
+        }
+        Console.WriteLine($"The giant jumped at {string.Join(", ", jumps.Select(t => $"{t:0.0}"))} s and fired at {string.Join(", ", shots.Select(t => $"{t:0.0}"))} s.");
+        player.Expect(jumps.Count >= 3, "the giant jumps again and again");
+        player.Expect(shots.Count >= 3, "the giant fires again and again");
+        for (var i = 1; i < jumps.Count; i++) player.Expect(MathF.Abs(jumps[i] - jumps[i - 1] - Loop) < .2f, $"jump {i + 1} comes three seconds after the last");
+
+        // Standing where he comes down.
+        var body = player.World.m_Character.Require<RagdollGenerater>();
+        player.WaitUntil(() => !body.isRagDoll, "the player is on her feet", 10);
+        player.PlaceAt(giant.Transform.Position + giant.Transform.Forward * 1.2f, (-giant.Transform.Forward).Yaw);
+        player.WaitUntil(() => body.isRagDoll, "the giant's landing knocks the player over", 2 * Loop);
+        player.Wait(.4f);
+        player.Shot("stomped");
+        var down = player.WaitUntil(() => !body.isRagDoll, "the player gets up again", 10) + .4f;
+        Console.WriteLine($"The player lay {down:0.0} s.");
+        player.Expect(down > 2.5f, "the giant floors the player for a tumble");
+        mind.ResetAim();
+        (SaveGameManager.FriendlyFire, settings.FunnyMode) = (false, true);
     }
 
     static void Bump(Player player)
