@@ -89,11 +89,9 @@ static class SmallMovers
         var stomp = zone.Add(new ImpulseTrigger
         {
             Attacker = giant, DontAttackMe = true, DisableTriggerAfterStart = true, DamageAmount = 2, power = new(150, 400, 150), radius = 6,
-            SoundName = "hit1",
+            SoundName = "hit1", Enabled = false,
         });
         giant.Add(new LandingStomp { Stomp = stomp });
-        // Like anyone grown to a giant's size, his body bowls over whoever it comes down on.
-        giant.Add<ImpulseCollider>();
     }
 
     /// <summary>What the giant's toy blaster fires: harmless bubbles that sting a little.</summary>

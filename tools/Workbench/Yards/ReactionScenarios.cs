@@ -17,6 +17,24 @@ static class ReactionScenarios
         Follow(player);
         Strike(player);
         Giant(player);
+        Robbers(player);
+    }
+
+    /// <summary>Walking into a robber on the road out of town: he scuffles, then runs off through the tunnel with his takings and is gone.</summary>
+    static void Robbers(Player player)
+    {
+        var robber = Scenes.FindAll<CharacterAI>().First(mind => mind.Owner.Name.Contains("_Evil"));
+        player.Expect(robber.Owner.Tag == "Enemy" && robber.isPurposeMode == CharacterAI.PurposeMode.Goutou, "the robber is an enemy who robs");
+        var at = robber.Transform.Position;
+        player.PlaceAt(at + (robber.Transform.Forward * 5), (-robber.Transform.Forward).Yaw);
+        player.Wait(.5f);
+        player.Shot("robbers-lurk");
+        player.HoldUntil(() => robber.isMoveMode == CharacterAI.MoveMode.Attack, "walking into the robber starts a scuffle", 6, Key.W);
+        player.WaitUntil(() => robber.isMoveMode == CharacterAI.MoveMode.Runaway, "after a few blows the robber makes off", 30);
+        player.WaitToSee(Localize.FindChat("カネは手に入れた！逃げるづら！"), 3);
+        player.Shot("robber-flees");
+        player.Expect(robber.Agent_Target?.Owner.Name == "Tonneru_Tonarimachi", "he runs for the tunnel to the next town");
+        player.WaitUntil(() => !robber.Owner.Active, "he is gone through the tunnel", 60);
     }
 
     /// <summary>
