@@ -55,6 +55,7 @@ public static class WorldScene
         CombatGrounds.Add,
         Effects.TownDressing.Add,
         Townsfolk.Specials.Add,
+        Townsfolk.Robbers.Add,
     ];
 
     public static void Register()
