@@ -54,7 +54,7 @@ public static partial class PropCatalogue
             .Tube(Silver.Glossy, .011f, default, (0, .22, 0), (0, .3, .08), (0, .22, .16)));
         Stand(Ware.Shower, "花洒", m => m.Pipe(Silver.Glossy, .012f, default, (0, 1.1, 0), (0, 1.1, .3))
             .Dome(Silver.Glossy, (0, 1.04, .3), .1f, .05f)
-            .Rod(Silver, (-.1, 0, 0), (.1, 0, 0), .025f).Ball(Red, (.11, 0, 0), .028f).Ball(Blue, (-.11, 0, 0), .028f));
+            .Rod(Silver, (-.1, 0, 0), (.1, 0, 0), .025f).Ball(Red, (.11, 0, 0), .028f).Ball(Blue, (-.11, 0, 0), .028f), Showering);
         Stand(BathToyDuck, "玩具鸭", m => m.Ball(Yellow, (0, .03, 0), (.08, .06, .11)).Ball(Yellow, (0, .075, .03), .028f)
             .Ball(Orange, (0, .07, .06), (.028, .01, .03))
             .Mirror(n => n.Ball(Black, (.014, .084, .051), .004f)).Cone(Yellow, (0, .035, -.04), .018f, .04f, (-45, 0, 0)));
@@ -128,6 +128,14 @@ public static partial class PropCatalogue
         var (from, to) = (shape[i], shape[(i + 1) % shape.Length]);
         n.Beam(White, (from.X, .005, -from.Y + .45), (to.X, .005, -to.Y + .45), .05f, .008f);
     });
+
+    /// <summary>Water runs from the rose while the player stands under it.</summary>
+    static void Showering(SceneObject shower)
+    {
+        var rose = shower.Child("Rose", new(0, 1.03f, .3f));
+        rose.Transform.LocalEulerAngles = new(180, 0, 0);
+        Zones.Box(rose, new(.7f, 2, .7f), Vector3.Up).Add(new ParticleParentSetStartTrigger { MakeForce = true });
+    }
 
     static Model Whisk(Model m, Color wire, float width) => m.Rod(wire, default, (0, .11, 0), .012f)
         .Around(8, (n, _) => n.Tube(wire, .002f, (.005, .11, 0), (width, .2, 0), (width * .7, .245, 0), (0, .255, 0)));

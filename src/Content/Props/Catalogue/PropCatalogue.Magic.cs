@@ -48,6 +48,10 @@ public static partial class PropCatalogue
             Wind = Vector3.Down * .5f, Flutter = .6f, Spin = (-180, 180), Shape = EmitterShape.Ball, Radius = 1.5f,
             Palette = colours, SizeOverLife = Blooming, StartsFull = true,
         });
+
+        // Petals would fill the camera of a player who stands among them.
+        shower.Add(new SphereCollider { Center = Vector3.Up * 1.2f, Radius = 1.5f, IsZone = true });
+        shower.Add<ParticleStopTrigger>();
         return shower;
     });
 
@@ -61,6 +65,8 @@ public static partial class PropCatalogue
                 else m.Around(6, (n, i) => n.Ball(halo.Glowing, (radius * 1.6, 0, 0), radius * .18f, 5));
             })
             .ToObject($"{ware}");
+        if (flies) orb.Add(new AddScale { MaxSize = 1.6f, Speed = 1.2f });
+        else orb.Add(new AnimeScale { MinSize = .75f, MaxSize = 1.15f, spd = .02f });
         orb.Add(new ParticleEmitter
         {
             Material = fire ? Stickers.Flame : ParticleLooks.Sparkle, Rate = flies ? 40 : 20, Size = (radius * .5f, radius * 1.2f),

@@ -42,8 +42,9 @@ public static partial class PropCatalogue
         Stand(LiveHouseMobs, "观众", m => m.Row(5, (.6, 0, 0), (n, i) => n.At((-1.2, 0, i % 2 * .35), o => Fan(o, ShopGoodsColour(i), i))));
         Stand(SteelFrame2, "桁架梁", m => m.At((1.5, .17, 0), (0, 0, 90), n => Truss(n)));
         Each((ware, light) => Stand(ware, ware == Ware.SpotLight ? "聚光灯" : "光束灯", m => m.Block(Charcoal, default, (.3, .05, .3))
-                .Mirror(n => n.Block(Charcoal, (.14, 0, 0), (.02, .3, .06))).At((0, .26, 0), (50, 0, 0), n => n
-                    .Cylinder(Black, (0, -.12, 0), .1f, .28f, .125f).Cylinder(light.Glowing, (0, .16, 0), .11f, .005f))),
+                .Mirror(n => n.Block(Charcoal, (.14, 0, 0), (.02, .3, .06))).Part("Head", new Model()
+                    .Cylinder(Black, (0, -.12, 0), .1f, .28f, .125f).Cylinder(light.Glowing, (0, .16, 0), .11f, .005f), (0, .26, 0), (50, 0, 0)),
+                lamp => lamp.Find("Head")!.Add(new RotateHeadScript { mJiku = RotateHeadScript.Jiku.x })),
             (Ware.SpotLight, Lemon), (BeamLight, Aqua));
         Add(Obj_PsylliumLight, "荧光棒", Hold.Fist, m => m.Rod(White, default, (0, .1, 0), .015f)
             .Rod(Rose.Glowing, (0, .1, 0), (0, .28, 0), .014f));

@@ -77,6 +77,13 @@ public static partial class PropCatalogue
 
     static void Served(SceneObject thing) => thing.Require<PropFit>().Served = true;
 
+    /// <summary>An empty dish, which an eater clears away when the meal begins.</summary>
+    static void Tableware(SceneObject thing)
+    {
+        Served(thing);
+        thing.Add<TablewareScript>();
+    }
+
     static void Intangible(SceneObject thing) => thing.Require<BoxCollider>().Enabled = false;
 
     /// <summary>Makes the seats and beds that a recipe has marked.</summary>
