@@ -27,6 +27,7 @@ public static partial class PropCatalogue
             Bedding, Furnishings, Outdoors, BuildingPieces, StageGear, Winter, Festivals, Camping, Household, Breakables, Magic, Vehicles,
         ];
         foreach (var family in families) family();
+        TownSets.Register();
     }
 
     public static void AddManager(Scene scene, SystemManager _) => scene.Add(nameof(DeskObjManager)).Add<DeskObjManager>();
