@@ -4,7 +4,8 @@ using Kind = Chimetown.Game.World.SystemManager.ActionSwitchType;
 
 namespace Chimetown.Content.Props;
 
-// The hideout's laser gates: beams between two posts that bar the way until the button beside them is pressed.
+// The hideout's laser gates: beams of light between two posts, which the button beside them puts out and lights again. They stop
+// nobody; the roof and the back door must stay open to those who leave the hideout.
 public static partial class TownSets
 {
     const int Beams = 5;
@@ -19,11 +20,9 @@ public static partial class TownSets
             .ToObject($"{kind}"));
         gate.Transform.SetPose(at.Position, at.Rotation);
 
-        // The beams are solid for the one who tries to pass, but ways are found through them, as through a door.
         var beams = gate.Adopt(new Model().Row(Beams, (0, BeamGap, 0), (m, _) => m
                 .Rod(Palette.Red.Glowing, (-half + .12, LowestBeam + BeamGap * 2, 0), (half - .12, LowestBeam + BeamGap * 2, 0), .012f, sides: 5))
             .Mirror(m => m.Ball(Palette.Red.Glowing, (half, PostHeight + .06, 0), .07f, 6)).ToObject("Lasers"));
-        beams.Add(new BoxCollider { Center = Vector3.Up * PostHeight / 2, Size = new(width, PostHeight, .1f), NavRole = NavRole.Ignored });
 
         var clear = gate.Adopt(new Model().Mirror(m => m.Ball(Palette.Lime.Glowing, (half, PostHeight + .06, 0), .07f, 6))
             .Sign("可以通行", Palette.White, Palette.Green, (0, PostHeight - .1, 0), (1, .3), bothSides: true).ToObject("Clear"));

@@ -26,16 +26,21 @@ public static partial class TownSets
     {
         foreach (var place in Landmarks.SalonWashChairs)
         {
-            if (Fittings.SeatAt(place) is not { } seat) continue;
-            var back = seat.Owner.Adopt(new Model().Box(Palette.Teal, (0, .28, 0), (.52, .56, .11), .04f)
-                .Cushion(Palette.Teal.Lightened(.2f), (0, .6, .04), (.3, .12, .12), .5f).ToObject(ChairBack));
-            back.Transform.SetLocalPose(new(0, .38f, -.3f), Quaternion.Euler(UprightTilt, 0, 0));
-            seat.ParentSet_SitPosition = true;
-            seat.Owner.Add(new Animator { Motions = Reclining });
-            seat.Owner.Add(new BeautySalonChair
-            {
-                sitobj = seat, Anime = ["hair_sit01_boy", "hair_sit02_boy"], sitObjType = [SeatType.BeautySalon1, SeatType.BeautySalon2],
-            });
+            if (Fittings.SeatAt(place) is { } seat) Recliner(seat);
         }
+    }
+
+    /// <summary>Gives a seat the back that goes down, and what moves it.</summary>
+    public static BeautySalonChair Recliner(SitObject seat)
+    {
+        var back = seat.Owner.Adopt(new Model().Box(Palette.Teal, (0, .28, 0), (.52, .56, .11), .04f)
+            .Cushion(Palette.Teal.Lightened(.2f), (0, .6, .04), (.3, .12, .12), .5f).ToObject(ChairBack));
+        back.Transform.SetLocalPose(new(0, .38f, -.3f), Quaternion.Euler(UprightTilt, 0, 0));
+        seat.ParentSet_SitPosition = true;
+        seat.Owner.Add(new Animator { Motions = Reclining });
+        return seat.Owner.Add(new BeautySalonChair
+        {
+            sitobj = seat, Anime = ["hair_sit01_boy", "hair_sit02_boy"], sitObjType = [SeatType.BeautySalon1, SeatType.BeautySalon2],
+        });
     }
 }
