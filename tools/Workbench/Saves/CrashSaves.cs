@@ -19,6 +19,9 @@ static class CrashSaves
 
     static readonly TimeSpan longestRound = TimeSpan.FromMinutes(3);
 
+    /// <summary>Set once the save is over, when a timed kill that has not yet come is called off.</summary>
+    static volatile bool saveIsOver;
+
     [Scenario("crash-saves")]
     static void Play(Player player)
     {
@@ -102,6 +105,7 @@ static class CrashSaves
         };
         player.Click("保存");
         player.WaitToSee(Localize.FindKey("セーブ完了"));
+        saveIsOver = true;
         AtomicFile.AfterStep = null;
         Console.WriteLine($"crash-round steps {steps} {lasted.Ticks / (TimeSpan.TicksPerMillisecond / 1000)}");
     }
@@ -112,7 +116,7 @@ static class CrashSaves
         new Thread(() =>
         {
             while (Stopwatch.GetTimestamp() < due) Thread.SpinWait(20);
-            Process.GetCurrentProcess().Kill();
+            if (!saveIsOver) Process.GetCurrentProcess().Kill();
         })
         { IsBackground = true, Priority = ThreadPriority.Highest }.Start();
     }

@@ -64,17 +64,8 @@ static class MemoryLevel
         GC.Collect();
         using var process = Process.GetCurrentProcess();
         Mark mark = new(when, GC.GetTotalMemory(forceFullCollection: true) >> 20, process.WorkingSet64 >> 20);
-        Console.WriteLine($"memory {mark.When,-18} managed {mark.ManagedMb,5} MB   resident {mark.ResidentMb,5} MB   frame {Clock.Frame}   {Probe()}");
+        Console.WriteLine($"memory {mark.When,-18} managed {mark.ManagedMb,5} MB   resident {mark.ResidentMb,5} MB   frame {Clock.Frame}");
         return mark;
-    }
-
-    static string Probe()
-    {
-        var flags = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static;
-        var asm = typeof(Navigation).Assembly;
-        var navTiles = (System.Collections.ICollection)asm.GetType("Chimetown.Engine.NavTiles")!.GetField("tiles", flags)!.GetValue(null)!;
-        var cache = (System.Collections.ICollection)asm.GetType("Chimetown.Engine.TileCache")!.GetField("tiles", flags)!.GetValue(null)!;
-        return $"PROBE navtiles {navTiles.Count} cache {cache.Count} components {Scenes.Active.GetAll<Component>(true).Count}";
     }
 
     static void ExpectLevel(Player player, Mark first, Mark last, string over)
