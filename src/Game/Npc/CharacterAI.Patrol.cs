@@ -167,6 +167,7 @@ public sealed partial class CharacterAI
         {
             if (motorOn) m_naveMeshAgentBridge?.Enabled = true;
             if (agent.HasPath) agent.IsStopped = false;
+            StepOffSnag(agent);
         }
         m_Agent?.MovesTransform = !motorOn;
     }
