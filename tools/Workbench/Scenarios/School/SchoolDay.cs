@@ -78,7 +78,12 @@ static class SchoolDay
 
         day.Until(player, SchoolWeek.SchoolEnds + 60 * 60);
         day.CheckClubs();
-        if (nearby) Look(player, Landmarks.AtSchool(SchoolArea.Library).All(SpotKind.Door)[0].Beside((0, 0, -1.5f), 180), "clubs");
+        if (nearby)
+        {
+            // The basketball club in the gym, and the readers of the book club and the council in the library.
+            Look(player, new((44, 0.1, 146), 0), "clubs");
+            Look(player, new((138, 4.1, 93), 270), "clubs-reading");
+        }
         day.Until(player, SchoolWeek.DayEnds - 60);
         day.CheckHome();
         day.Until(player, SystemManager.At(7, 40), nextDay: true);
