@@ -45,10 +45,10 @@ static class Entries
     /// <summary>Walks about a group of points, pausing at each: a lesson or a practice on a field or floor.</summary>
     public static NextMove Roam(string title, PurposeMode purpose, Transform[] points, ActionMode action = ActionMode.None, float pause = 6,
         float speed = .5f) => new()
-    {
-        title = title, Purpose = purpose, MoveMode = MoveMode.Goto, Agent_Target = points[0], Patrol = true, PatrolLoop = true,
-        patrolMode = CharacterAI.PatrolMode.NavMeshRandom, PatrolPoint = [.. points], PatrolWait = pause, actionMode = action, Speed = speed,
-    };
+        {
+            title = title, Purpose = purpose, MoveMode = MoveMode.Goto, Agent_Target = points[0], Patrol = true, PatrolLoop = true,
+            patrolMode = CharacterAI.PatrolMode.NavMeshRandom, PatrolPoint = [.. points], PatrolWait = pause, actionMode = action, Speed = speed,
+        };
 
     /// <summary>Round a track, over and over.</summary>
     public static NextMove Laps(string title, PurposeMode purpose, Transform[] points, float speed = 1) => new()
