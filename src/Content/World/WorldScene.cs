@@ -53,7 +53,9 @@ public static class WorldScene
         SmallMovers.Add,
         StoreMoths.Add,
         CombatGrounds.Add,
+        Effects.TownDressing.Add,
         Townsfolk.Specials.Add,
+        Townsfolk.Robbers.Add,
     ];
 
     public static void Register()
