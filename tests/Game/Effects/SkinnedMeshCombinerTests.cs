@@ -118,6 +118,24 @@ public sealed class SkinnedMeshCombinerTests : EngineTest
     }
 
     [Fact]
+    public void PartsWithAPlainerStandInMergeOneForTheDistanceToo()
+    {
+        var (figure, combiner) = Figure(_ => { });
+        var hat = figure.Find("Hat")!.Require<SkinnedRenderer>();
+        hat.Mesh!.Far = new Mesh { Positions = hat.Mesh.Positions[..3], Indices = [0, 2, 1], Weights = hat.Mesh.Weights[..3], BindPoses = hat.Mesh.BindPoses };
+        combiner.Owner.Transform.SetParent(null);
+        foreach (var part in new[] { "Body", "Coat", "Hat" }) figure.Find(part)!.Transform.SetParent(combiner.Transform);
+        figure.Spawn();
+        combiner.Owner.Spawn();
+        Frames(2);
+
+        var far = combiner.Require<SkinnedRenderer>().Mesh!.Far!;
+        Assert.Equal(11, far.Positions.Length);
+        Assert.Empty(far.Shapes);
+        Assert.Equal(5, far.Weights[^1].Bone0);
+    }
+
+    [Fact]
     public void TheMergedFigureStandsWhereItsPartsStoodAndBendsWithItsBones()
     {
         var (figure, combiner) = Figure(_ => { });

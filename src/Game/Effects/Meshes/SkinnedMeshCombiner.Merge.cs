@@ -53,10 +53,31 @@ public sealed partial class SkinnedMeshCombiner
             foreach (var frame in slot) mergedMesh.Shapes.Add(new BlendShape(frame.name, [.. frame.deltaVertices]) { MostWeight = shapeCap });
         }
 
+        if (smRenderers.Any(renderer => renderer.Mesh!.Far is not null)) mergedMesh.Far = MergeFar(smRenderers, merged, nameMap, toCombiner, mergedMesh);
+
         var skin = Get<SkinnedRenderer>() ?? Owner.Add(new SkinnedRenderer());
         (skin.Mesh, skin.Bones, skin.CastsShadows, skin.Materials) = (mergedMesh, boneList, castsShadows, built.Materials);
         if (randomMaterials.Length > 0) skin.SetMaterial(0, randomMaterials[Dice.Range(0, randomMaterials.Length)]);
         animator?.Enabled = animating;
+    }
+
+    /// <summary>The plainer stand-in for the distance, from each part's own stand-in (or the part itself), without facial shapes.</summary>
+    static Mesh MergeFar(SkinnedRenderer[] sources, HashSet<SceneObject> merged, Dictionary<string, int>? nameMap, Matrix4x4 toCombiner, Mesh near)
+    {
+        var built = new MergedMesh();
+        var weights = new List<BoneWeights>();
+        var offset = 0;
+        foreach (var renderer in sources)
+        {
+            var mesh = renderer.Mesh!.Far ?? renderer.Mesh!;
+            var own = OwnBones(renderer, renderer.Mesh!, merged);
+            foreach (var skin in RigWeights(mesh)) weights.Add(Remap(skin, own, offset, nameMap));
+            offset += own.Count;
+            built.Append(renderer, mesh, VertexMatrices(renderer, mesh, toCombiner));
+        }
+        var far = built.ToMesh(near.Name + " far");
+        (far.Weights, far.BindPoses, far.FarDistance) = ([.. weights], near.BindPoses, sources[0].Mesh!.FarDistance);
+        return far;
     }
 
     (List<Transform> Named, Dictionary<string, int>? Map) NameMap()
