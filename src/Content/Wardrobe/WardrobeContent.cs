@@ -20,7 +20,8 @@ public static class WardrobeContent
 
     public static void Register()
     {
-        foreach (var path in Enumerable.Range(0, BodyKind.CatButler).SelectMany(CharaMakeManager.CostumesOf).Where(path => path != "").Distinct())
+        foreach (var path in Enumerable.Range(0, BodyKind.CatButler).SelectMany(CharaMakeManager.CostumesOf).Concat(CharacterBaseManager.ActivityBodyPaths)
+                     .Where(path => path != "").Distinct())
             Assets.RegisterTemplate(path, () => Character(path));
 
         foreach (var kind in new[] { BodyKind.Boy, BodyKind.Girl })
