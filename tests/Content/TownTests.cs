@@ -41,6 +41,16 @@ public class TownTests : EngineTest
         Assert.All(Landmarks.PoliceArrivalsKoban, spot => Assert.True(spot.Position.X is > 59.3f and < 115 && spot.Position.Z is > -191 and < -117));
     }
 
+    [Theory]
+    [InlineData(0, SignalAspect.Go, SignalAspect.Stop), InlineData(17, SignalAspect.Amber, SignalAspect.Stop)]
+    [InlineData(19.5f, SignalAspect.Stop, SignalAspect.Stop), InlineData(20, SignalAspect.Stop, SignalAspect.Go)]
+    [InlineData(37, SignalAspect.Stop, SignalAspect.Amber), InlineData(TrafficSignals.CycleSeconds + 1, SignalAspect.Go, SignalAspect.Stop)]
+    public void TheTwoGroupsOfSignalsTakeTurnsWithRedAllRoundBetween(float seconds, SignalAspect northSouth, SignalAspect eastWest)
+    {
+        Assert.Equal(northSouth, TrafficSignals.AspectAt(seconds, 0));
+        Assert.Equal(eastWest, TrafficSignals.AspectAt(seconds, 1));
+    }
+
     [Fact]
     public void AStoreyIsOpenOnlyAtItsDoors()
     {
