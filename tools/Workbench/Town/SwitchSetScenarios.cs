@@ -12,7 +12,6 @@ static class SwitchSetScenarios
     {
         player.EnterWorld();
         foreach (var kind in (Kind[])[Kind.Radoravo_1F_Laser, Kind.Radoravo_2F_Laser]) Lasers(player, kind);
-        RaiseBarrier(player);
         DressShrine(player);
         LayDinner(player);
         WashHair(player);
@@ -42,23 +41,6 @@ static class SwitchSetScenarios
         StandAt(player, gate, 1);
         player.Press(Key.E);
         player.Expect(lasers.Active, "the lasers come on again");
-    }
-
-    static void RaiseBarrier(Player player)
-    {
-        var barrier = Switch(Kind.PlayAnimation);
-        var post = barrier.Transform.ToWorldPoint(new(-.9f, 0, .6f));
-        foreach (var raised in (bool[])[true, false])
-        {
-            var at = post + barrier.Transform.Rotation * new Vector3(-.6f, 0, -1.4f);
-            player.PlaceAt(at, (post - at).Yaw);
-            player.Wait(.4f);
-            player.Press(Key.E);
-            player.WaitUntil(() => barrier.ON == raised, raised ? "the boom goes up" : "the boom comes down", 4);
-            player.PlaceAt(barrier.Transform.ToWorldPoint(new(4, 0, 7)), barrier.Transform.Forward.Yaw + 180);
-            player.Wait(.3f);
-            player.Shot(raised ? "boom-up" : "boom-down");
-        }
     }
 
     static void DressShrine(Player player)

@@ -27,7 +27,6 @@ public static partial class TownSets
         var yard = Plots.Hideout;
         LaserGate(root, Kind.Radoravo_1F_Laser, yard.Mark((-7, 0, -17.5), 180), 6, yard.Mark((-11.2, 0, -16.6), 180));
         LaserGate(root, Kind.Radoravo_2F_Laser, yard.Mark((15.1, Hideout.Roof, -11.9), 90), 3.6f, yard.Mark((14.4, Hideout.Roof, -9.4), 90));
-        DriveBarrier(root, yard.Mark((-4.8, 0, 24.6)));
         ShrineSwitch(root);
         DinnerSwitch(root);
         Collectibles(root);
