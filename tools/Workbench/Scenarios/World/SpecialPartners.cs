@@ -84,9 +84,12 @@ static class SpecialPartners
         player.HoldUntil(() => player.Sees("有逃税嫌疑！站住别跑！"), "the officer calls out tax evasion", 10, Key.W);
         player.WaitUntil(() => mind.isMoveMode == CharacterAI.MoveMode.Attack && mind.GetAttacker() == player.World.m_Character,
             "the officer sets upon the player", 3);
+        var colleague = Named("Zeimusyo_2").Require<CharacterAI>();
+        player.WaitUntil(() => colleague.isMoveMode == CharacterAI.MoveMode.Attack, "the colleague hears the alert and joins in", 3);
         player.Wait(.5f);
         player.Shot("tax-attack");
         mind.ResetAim();
+        colleague.ResetAim();
     }
 
     static void OpenTalk(Player player)
