@@ -55,6 +55,7 @@ public static class WorldScene
         CombatGrounds.Add,
         Townsfolk.Specials.Add,
         Townsfolk.Robbers.Add,
+        Townsfolk.Conversations.Add,
     ];
 
     public static void Register()

@@ -5,7 +5,7 @@ namespace Chimetown.Workbench;
 
 /// <summary>
 /// Walking up to the people with a service of their own: the repair shop's job, the guide's tip, the cat god's revival, the tag game's
-/// host, the one who lost the scrub creatures, and the tax officers, who notice a rich player.
+/// host, the one who lost the scrub creatures, the tax officers, who notice a rich player, and two friends talking outside the café.
 /// </summary>
 static class SpecialPartners
 {
@@ -15,12 +15,27 @@ static class SpecialPartners
     static void Play(Player player)
     {
         player.StartNewGame();
+        OverhearTwoFriends(player);
         MindTheRepairShop(player);
         AskTheGuide(player);
         AskTheCatGod(player);
         AskTheTagHost(player);
         MeetTheScrubOwner(player);
         PassTheTaxOffice(player);
+    }
+
+    /// <summary>Two outside the café make up over lunch, a line each in turn, when the player comes up to them.</summary>
+    static void OverhearTwoFriends(Player player)
+    {
+        var leader = Named("Conv_MoneyJ_1");
+        player.PlaceAt(leader.Transform.Position + new Vector3(0, 0, 20), 180);
+        player.Wait(1);
+        player.WalkTo(leader.Transform.Position, within: 1.2f);
+        player.WaitToSee("那要看你点几盘肉了。", 8);
+        player.Shot("friends-talk");
+        player.WaitToSee("三盘，再加一份甜点。", 10);
+        player.WaitToSee("我们什么时候吵过架？", 10);
+        player.Shot("friends-made-up");
     }
 
     static SceneObject Named(string part) => Scenes.FindAll<ChatEvent>().First(chat => chat.Owner.Name.Contains(part)).Owner;
