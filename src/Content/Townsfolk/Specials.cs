@@ -89,6 +89,7 @@ public static class Specials
             var mind = officer.Require<CharacterAI>();
             (mind.m_EnemyType, mind.HasWeapon) = (CharacterAI.EnemyType.ZeimuA, true);
             officer.Require<CharacterStatus>().isPersonality = CharacterStatus.Personality.Kougeki;
+            Combat.CoinBarrier.Arm(officer);
         }
     }
 }
