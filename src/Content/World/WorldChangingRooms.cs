@@ -17,10 +17,13 @@ public static class WorldChangingRooms
         rooms.Zone(salon.Title, salon.Centre, new(salon.Area.Width, 4, salon.Area.Height)).Add<PengZhuang>();
 
         // Sitting down before a mirror orders a haircut.
-        foreach (var chair in Landmarks.SalonChairs)
+        foreach (var (chair, stand) in Landmarks.SalonChairs.Zip(Landmarks.SalonStands))
         {
             if (Fittings.SeatAt(chair) is not { } seat) continue;
-            var order = seat.Owner.Add(new CafeOrder { m_shopCharaType = CafeOrder.ShopCharaType.BeautySalon });
+            var order = seat.Owner.Add(new CafeOrder
+            {
+                m_shopCharaType = CafeOrder.ShopCharaType.BeautySalon, StandPoint = stand.Place(rooms, "SalonStand").Transform,
+            });
             (seat.m_cafeOrder, seat.SitEventInstantON, seat.m_Event) = (order, true, _ => order.OrderStart());
         }
     }

@@ -162,12 +162,25 @@ static class WardrobeScenarios
         ObjectScenarios.SitDown(player, chair, new(0, 0, .9f), null);
         player.WaitUntil(() => ChangeClothCanvasManager.Instance!.Owner.Active, "the barber's wardrobe opens");
         player.Expect(!player.CanClick("服装"), "only hair is offered at the barber's");
+        var stylist = StudentManager.Instance!.BeautySalon!;
+        var stand = Landmarks.SalonStands[0].Position;
+        player.WaitUntil(() => Vector3.Distance(stylist.Transform.Position, stand) < .5f, "the stylist comes to the chair", 20);
+        player.Expect(stylist.Require<CharacterStatus>().HandRtrm!.Owner.GetInChildren<ItemEquipHandR>()?.Owner.Name.Contains("Scissors") == true,
+            "the stylist holds the scissors");
         WearInTown(player, "Hair 3");
-        player.Wait(.5f);
+        player.Wait(1.5f);
         player.Shot("haircut");
         player.Press(Key.Escape);
+        player.ShotFromSide(player.World.m_CameraController, "at-work", 60);
         ObjectScenarios.GetUp(player);
         player.ExpectEqual(700, player.Money, "a haircut costs 300");
+        bool Back()
+        {
+            var scissors = stylist.Require<CharacterStatus>().HandRtrm!.Owner.GetInChildren<ItemEquipHandR>();
+            return Vector3.Distance(stylist.Transform.Position, stand) > 1.5f && scissors is null;
+        }
+
+        player.WaitUntil(Back, "the stylist goes back to the counter", 20);
         player.Shot("paid");
 
         // Without the money the barber turns the player away.
