@@ -112,6 +112,25 @@ static class WardrobeScenarios
         var before = player.Position;
         player.Hold(1, Key.S);
         player.Expect(Vector3.Distance(before, player.Position) > .5f && player.IsPlaying, "the new body answers the keys");
+
+        // The pool lends swimsuits; her own clothes wait in the basket until she changes back.
+        var rack = WorldChangingRooms.PoolRack;
+        var basket = Scenes.FindAll<ChangeClothTrigger>().Single(room => room.VisibleObj is not null).VisibleObj!;
+        player.PlaceAt(rack.Beside((0, 0, 2.2f)), rack.Yaw + 180);
+        player.WalkTo(rack.Beside((0, 0, .9f)));
+        player.WaitToSee(Localize.FindKey("着替える"));
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.m_Character.Name.Contains("Mizugi"), "she borrows a swimsuit");
+        player.Expect(basket.Active && !ChangeClothCanvasManager.Instance!.Owner.Active, "her own clothes lie in the basket");
+        player.Expect(player.Status.ID == id && player.Money == money, "she is still herself in the swimsuit");
+        player.Wait(1);
+        player.ShotFromSide(player.World.m_CameraController, "swimsuit", 150);
+        player.Wait(.5f);
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.m_Character.Name.Contains("Ninja"), "she has her own clothes back");
+        player.Expect(!basket.Active, "the basket is empty again");
+        player.Wait(1);
+        player.Shot("back-from-the-pool");
     }
 
     [Scenario("dress-a-friend")]
