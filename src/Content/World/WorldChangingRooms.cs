@@ -23,7 +23,11 @@ public static class WorldChangingRooms
         foreach (var place in (Landmark[])[School, .. Landmarks.HomeWardrobes, .. Landmarks.ChangingRooms])
             rooms.Zone("ChangingRoom", place.Position, new(1.8f, 2, 1.8f)).Add(new ChangeClothTrigger { ChildOK = true });
         foreach (var (booth, outfit) in Landmarks.ChangingRooms.Zip(BoothOutfits))
-            rooms.Zone("FittingBooth", booth.Position, new(1.4f, 2, 1.4f)).Add(new ChangeClothMobTrigger { ClothType = outfit });
+        {
+            // It takes in the doorway, where someone following the player in comes to stand.
+            var zone = booth.Beside((0, 0, .3f)).Place(rooms, "FittingBooth");
+            zone.Zone("Doorway", default, new(1.5f, 2, 2)).Add(new ChangeClothMobTrigger { ClothType = outfit });
+        }
         AddPoolRack(rooms);
 
         var salon = Shops.BeautySalon.Building;
