@@ -105,7 +105,7 @@ public static class Population
     }
 
     /// <summary>The zones by which a character notices the player coming near and going away; its own body is the closest one.</summary>
-    static void AddSenses(SceneObject figure)
+    internal static void AddSenses(SceneObject figure)
     {
         foreach (var (kind, radius) in Senses)
         {

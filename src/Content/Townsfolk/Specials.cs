@@ -6,11 +6,17 @@ using PurposeMode = Chimetown.Game.Npc.CharacterAI.PurposeMode;
 namespace Chimetown.Content.Townsfolk;
 
 /// <summary>
-/// The people with something of their own to offer when talked to: the shrine's cat god, the park's guide,
+/// The people with something of their own to offer when talked to: the shrine's cat god, the repair shop's clerk, the park's guide,
 /// the tag game's host, the one who lost the scrub creatures, and the tax office's officers.
 /// </summary>
 public static class Specials
 {
+    /// <summary>The clerk stands behind the counter, so the player talks from this zone before it.</summary>
+    const float CounterZoneMetres = 1.3f;
+
+    /// <summary>Behind the repair shop's counter, facing the customers.</summary>
+    public static Landmark RepairCounter => Shops.CarRepair.Mark((6.4, 0, -6.9));
+
     static Looks Wearing(FigureKind kind, int number, string costume, bool female = false) =>
         Looks.Varied(kind, number, female) with { Outfit = Wardrobe.Costume.At(costume).Outfit, Main = null, Second = null };
 
@@ -21,6 +27,7 @@ public static class Specials
     {
         var people = scene.Add("SpecialPartners");
         CatGod(people);
+        RepairClerk(people);
         Guide(people);
         TagHost(people);
         ScrubOwner(people);
@@ -34,6 +41,18 @@ public static class Specials
         var god = Population.Dress(people, looks, "Nekogami_MobMan", Record("Nekogami", 999, stature: 120), PurposeMode.People, Landmarks.CatGod);
         var voice = god.Require<ChatEvent>();
         (voice.TalkOther, voice.str_Aisatu) = ("復活", "よう来たにゃ。");
+    }
+
+    static void RepairClerk(SceneObject people)
+    {
+        var clerk = Population.Dress(people, Wearing(FigureKind.Man, 21, "Boku_Body_Mechanic"), "CarRepair_Clerk_MobMan", Record("Syuuri", 38),
+            PurposeMode.ShopMember, RepairCounter);
+        var voice = clerk.Require<ChatEvent>();
+        (voice.TalkOther, voice.str_Aisatu) = ("Part time job", "いらっしゃい！");
+
+        var zone = people.Child("CarRepair_TalkArea", RepairCounter.Beside((0, 1, 1.9f)).Position);
+        zone.Add(new SphereCollider { Radius = CounterZoneMetres, IsZone = true });
+        zone.Add(new TalkAreaTrigger { TCharacter = clerk });
     }
 
     static void Guide(SceneObject people)

@@ -72,8 +72,26 @@ static class SmallMovers
         // Quarrelsome, so that a blow makes him fight back rather than run.
         giant.Require<CharacterStatus>().isPersonality = CharacterStatus.Personality.Kougeki;
         Arm(giant);
+        Stomp(giant);
         giant.Add<BiggerAI>();
         giant.Add(new RandomWalk { WalkF = false, RandomAnimeBase = GiantGestures, minCnt = 3 });
+    }
+
+    /// <summary>Whoever stands this near where the giant lands is knocked off their feet.</summary>
+    const float StompMetres = 2.6f;
+
+    static void Stomp(SceneObject giant)
+    {
+        var zone = giant.Child("Stomp");
+        zone.Layer = Layers.AICollisionIgnored;
+        // The zone is measured in the giant's own, scaled space.
+        zone.Add(new SphereCollider { Center = Vector3.Up * (.5f / GiantScale), Radius = StompMetres / GiantScale, IsZone = true, Enabled = false });
+        var stomp = zone.Add(new ImpulseTrigger
+        {
+            Attacker = giant, DontAttackMe = true, DisableTriggerAfterStart = true, DamageAmount = 2, power = new(150, 400, 150), radius = 6,
+            SoundName = "hit1", Enabled = false,
+        });
+        giant.Add(new LandingStomp { Stomp = stomp });
     }
 
     /// <summary>What the giant's toy blaster fires: harmless bubbles that sting a little.</summary>

@@ -15,9 +15,11 @@ static class WorldPoints
         // The school's people may have put up the registry already, with the platforms that their timetables name.
         var moves = AI_MovePointManager.Instance.Exists() ? AI_MovePointManager.Instance : scene.Add("AI_MovePointManager").Add<AI_MovePointManager>();
         var root = moves.Owner;
+        // The second refuge is the one a frightened character runs to most, and at the police box ("Kouban") it calls the police.
         var flee = root.Child("RunawayPoint");
-        moves.RunawayPoint = [.. new[] { Landmarks.PoliceBoxDoor, Landmarks.SchoolGate, Landmarks.TownParkGate, Landmarks.ShoppingStreet }
-            .Select((spot, i) => spot.Place(flee, $"RunawayPoint{i + 1}").Transform)];
+        moves.RunawayPoint = [.. new[] { (Landmarks.TownParkGate, "Park"), (Landmarks.PoliceBoxDoor, "Kouban"), (Landmarks.SchoolGate, "School"),
+                (Landmarks.ShoppingStreet, "Shops") }
+            .Select(refuge => refuge.Item1.Place(flee, $"RunawayPoint_{refuge.Item2}").Transform)];
         if (moves.KyodanPosC.Count == 0)
         {
             (moves.KyodanPosC, moves.KyodanPosL, moves.KyodanPosR, moves.KyodanPosRotate) =

@@ -54,6 +54,7 @@ public static class WorldScene
         StoreMoths.Add,
         CombatGrounds.Add,
         Townsfolk.Specials.Add,
+        Townsfolk.Robbers.Add,
     ];
 
     public static void Register()

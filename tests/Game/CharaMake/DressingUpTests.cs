@@ -60,7 +60,7 @@ public sealed class DressingUpTests : WorldTest
             var held = Assets.Require<Template>(DeskObjManager.Folder + instrument).Copy(body.Require<Rig>()[HumanBone.Hips]);
             held.Add<ItemEquipLowerBody>();
             CharaMakeManager.SetLowerBodytItemPos(body);
-            return held.Transform.LocalPosition.Y;
+            return held.Transform.Position.Y;
         }
 
         Assert.True(HeightOf(Boy, DeskObjManager.Type.BassEquip) > HeightOf(Boy, DeskObjManager.Type.EguitarEquip));

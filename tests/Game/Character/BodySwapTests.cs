@@ -40,7 +40,7 @@ public class BodySwapTests : WorldTest
         CharacterBaseManager.Instance!.ChangeCloth(body, cloth, restore, false, true, CopyToCharacterAI: true, PosHosei: true);
 
     [Fact]
-    public void APupilChangesAndChangesBackAndIsStillItself() => WithBody(Cloth.Gym, body => CharacterKit.Playable(Character(body, new())), () =>
+    public void APupilChangesAndChangesBackAndIsStillItself() => WithBody(Cloth.Tuxedo, body => CharacterKit.Playable(Character(body, new())), () =>
     {
         var first = Pupil();
         first.Require<CharacterMotor>().SetPosition(new(9, 0, 9));
@@ -48,7 +48,7 @@ public class BodySwapTests : WorldTest
         var face = first.FindDeep("face");
         first.Require<Health>().SetHealthAmount(40);
 
-        Assert.True(Change(first, Cloth.Gym));
+        Assert.True(Change(first, Cloth.Tuxedo));
         var kit = first.Require<CharacterAI>().NewCloth!;
         Frames(40);
         var record = kit.Require<CharacterStatus>();
@@ -108,5 +108,9 @@ public class BodySwapTests : WorldTest
     [InlineData(Cloth.yaxi, 1, "yaxi")]
     [InlineData(Cloth.NaShi, 0, "nashi")]
     [InlineData(Cloth.Lolita, 0, "Uniform1")]
+    [InlineData(Cloth.Soccer, 0, "Activity_Boy_Soccer")]
+    [InlineData(Cloth.Baske, 1, "Activity_Girl_Basket")]
+    [InlineData(Cloth.BaseBall, 1, "Activity_Girl_BaseBall")]
+    [InlineData(Cloth.Tennis, 0, "Activity_Boy_Tennis")]
     public void ACostumeIsFoundByItsName(Cloth cloth, int sex, string word) => Assert.Contains(word, CharacterBaseManager.BodyPath(cloth, sex));
 }

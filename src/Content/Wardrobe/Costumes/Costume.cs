@@ -5,7 +5,9 @@ namespace Chimetown.Content.Wardrobe;
 /// <summary>A row of Costumes.csv: the outfit of one body of the catalogue, and the hat, mask, wings or tail that come with it.</summary>
 public sealed record Costume(string Name, Outfit Outfit, Trinket[] Parts)
 {
-    static readonly Dictionary<string, DataRow> Rows = DataTable.Read<Costume>("Costumes.csv").ToDictionary(row => row["Body"]);
+    // The school's club and lesson kit is kept apart from the catalogue's costumes, in Activities.csv.
+    static readonly Dictionary<string, DataRow> Rows =
+        DataTable.Read<Costume>("Costumes.csv").Concat(DataTable.Read<Costume>("Activities.csv")).ToDictionary(row => row["Body"]);
     static readonly Dictionary<string, Costume> Made = [];
 
     public FigureKind Kind => Name switch

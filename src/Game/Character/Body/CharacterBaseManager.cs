@@ -11,9 +11,17 @@ public sealed partial class CharacterBaseManager : Component
 
     public static CharacterBaseManager? Instance { get => field.OrNull(); private set; }
 
+    /// <summary>The school's sports and club kit, by costume: the boy's body and the girl's.</summary>
+    static readonly Dictionary<Cloth, (string Boy, string Girl)> ActivityBodies = DataTable.Read<CharacterBaseManager>("ActivityBodies.csv")
+        .ToDictionary(row => row.Enum<Cloth>("Cloth"), row => (row["Boy"], row["Girl"]));
+
+    /// <summary>Every body of the school's kit, for the wardrobe to make.</summary>
+    public static IEnumerable<string> ActivityBodyPaths => ActivityBodies.Values.SelectMany(pair => new[] { pair.Boy, pair.Girl });
+
     /// <summary>The path of a costume's body: the uniform's for one that this sex does not have, and empty for one that has no body.</summary>
     public static string BodyPath(Cloth cloth, int sex)
     {
+        if (ActivityBodies.TryGetValue(cloth, out var kit)) return sex == 0 ? kit.Boy : kit.Girl;
         var paths = sex == 0 ? CharaMakeManager.ClothStrBoy : CharaMakeManager.ClothStrGirl;
         var listed = paths[Math.Max(0, Array.IndexOf(sex == 0 ? ClothTypeMobBoy : ClothTypeMobGirl, cloth))];
         return listed != "" ? listed : Array.Find(paths, path => path.Contains($"{cloth}")) ?? "";

@@ -116,8 +116,8 @@ public sealed class GaAI_Conveni : Component
         };
         var target = NewMoveMode switch
         {
-            MoveMode.Fly or MoveMode.TakeOff => PickFrom(Swarm?.PosTen),
-            MoveMode.Landing => PickFrom(Dice.Range(0, 3) switch { 0 => Swarm?.PosKabe1, 1 => Swarm?.PosKabe2, _ => Swarm?.PosKabe3 }),
+            MoveMode.Fly or MoveMode.TakeOff => PickFrom(Swarm?.FlightPoints),
+            MoveMode.Landing => PickFrom(Swarm?.WallPoints(Dice.Range(0, 3))),
             _ => null,
         };
         if (target is not null) GotoPos = target;

@@ -48,8 +48,29 @@ public sealed class GaAI_GotoPoints : Component
     /// <summary>The clerk's own greeting (aisatu), kept while the swarm is out.</summary>
     public string AisatuBU = "";
 
+    /// <summary>
+    /// A point is in reach when the player can stand this near under it (metres across) and it is no higher above that floor than a
+    /// punch goes.
+    /// </summary>
+    const float ReachAcross = .6f, ReachUp = 1.6f;
+
     Routine? spawning;
     bool greetingKept;
+
+    // The points that the player can swat a moth at, found when the swarm comes out.
+    Transform?[] reachableTen = [];
+    readonly Transform?[][] reachableKabe = [[], [], []];
+
+    /// <summary>Where a moth may fly: only the points the player can reach, so that every moth can be swatted.</summary>
+    public Transform?[] FlightPoints => reachableTen.Length > 0 ? reachableTen : PosTen;
+
+    /// <summary>Where a moth may land: wall 1, 2 or 3, in reach of the player.</summary>
+    public Transform?[] WallPoints(int wall) => reachableKabe[wall] is { Length: > 0 } reach ? reach : wall switch
+    {
+        0 => PosKabe1,
+        1 => PosKabe2,
+        _ => PosKabe3,
+    };
 
     public static bool IsInWindow(float gameTime) => gameTime is > WindowOpens and < WindowCloses;
 
@@ -85,6 +106,7 @@ public sealed class GaAI_GotoPoints : Component
 
         Showed = true;
         GuardShop(false);
+        FindReachablePoints();
         if (FindClerk()?.Get<ChatEvent>() is { } chat)
         {
             (AisatuBU, greetingKept) = (chat.str_Aisatu, true);
@@ -123,6 +145,25 @@ public sealed class GaAI_GotoPoints : Component
     }
 
     public void AisatuResetInvoke() => RestoreGreeting();
+
+    void FindReachablePoints()
+    {
+        reachableTen = Reachable(PosTen);
+        (reachableKabe[0], reachableKabe[1], reachableKabe[2]) = (Reachable(PosKabe1), Reachable(PosKabe2), Reachable(PosKabe3));
+    }
+
+    /// <summary>The points with walkable floor under them, low enough to swat at.</summary>
+    public static Transform?[] Reachable(Transform?[] points)
+    {
+        List<Transform?> reachable = [];
+        foreach (var point in points)
+        {
+            if (!point.Exists() || !Navigation.FindNearest(point.Position, ReachUp + .5f, out var floor)) continue;
+            var above = point.Position.Y - floor.Y;
+            if (above >= 0 && above <= ReachUp && Vector2.Distance(point.Position.XZ, floor.XZ) <= ReachAcross) reachable.Add(point);
+        }
+        return [.. reachable];
+    }
 
     protected override void OnUpdate()
     {

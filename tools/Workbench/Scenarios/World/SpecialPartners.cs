@@ -1,16 +1,18 @@
 using Chimetown.Content.Town;
+using Chimetown.Content.Townsfolk;
 
 namespace Chimetown.Workbench;
 
-/// <summary>Walking up to the people with a service of their own: the guide's tip and the cat god's revival.</summary>
+/// <summary>Walking up to the people with a service of their own: the repair shop's job, the guide's tip and the cat god's revival.</summary>
 static class SpecialPartners
 {
-    const int RevivalPrice = 5000;
+    const int JobWage = 2500, OfflineJobWage = 250, RevivalPrice = 5000;
 
     [Scenario("special-partners")]
     static void Play(Player player)
     {
         player.StartNewGame();
+        MindTheRepairShop(player);
         AskTheGuide(player);
         AskTheCatGod(player);
     }
@@ -26,6 +28,27 @@ static class SpecialPartners
     {
         player.Press(Key.Escape);
         player.WaitUntil(() => player.IsPlaying, "the game goes on");
+    }
+
+    // The clerk stands behind the counter; the zone before it offers the talk.
+    static void MindTheRepairShop(Player player)
+    {
+        var counter = Specials.RepairCounter;
+        player.PlaceAt(counter.Beside((0, 0, 4.5f), 180));
+        player.WalkTo(counter.Beside((0, 0, 1.9f)).Position, within: .6f);
+        OpenTalk(player);
+        player.Shot("repair-talk");
+        player.Click("打工");
+        player.WaitToSee("帮我看会儿店好吗？电视随便看。（会播放广告）");
+        player.Shot("repair-job");
+        var before = player.Money;
+        player.Click("确定");
+        player.WatchVideo();
+        player.WaitUntil(() => player.Money - before is JobWage or OfflineJobWage, "the job is paid");
+        player.ExpectEqual(JobWage, player.Money - before, "the wage after the video");
+        player.Wait(1);
+        player.Shot("repair-paid");
+        CloseIfOpen(player);
     }
 
     static void AskTheGuide(Player player)
