@@ -41,6 +41,7 @@ static unsafe class WindowOpener
         Raylib.InitWindow(width, height, title);
         opening = false;
         if (!Raylib.IsWindowReady()) GiveUp(NoOpenGl);
+        (GraphicsDevice.Type, GraphicsDevice.Version) = ("OpenGLCore", "OpenGL 3.3");
     }
 
     /// <summary>Raylib carries on after a failed start and crashes, so its log is the only place to step in.</summary>

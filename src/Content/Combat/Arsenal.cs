@@ -45,7 +45,7 @@ public static class Arsenal
         Toy("ShotGunFunny", ToyModels.Shotgun);
         Toy("AssaultRifleFunny", ToyModels.AssaultRifle);
         Toy("SniperRifleFunny", ToyModels.SniperRifle);
-        Toy("RocketLauncherFunny", ToyModels.RocketLauncher);
+        Toy("RocketLauncherFunny", ToyModels.RocketLauncher, BackBlast);
         Toy("Obj_PikopikoHammer", ToyModels.SqueakyHammer);
         Toy("KatanaFunny", ToyModels.Katana);
         Assets.RegisterTemplate(WeaponManager.RocketFunnyRes, ToyRocketShot);
@@ -60,6 +60,7 @@ public static class Arsenal
         });
         RegisterPlainRocket();
         RegisterSounds();
+        TargetRange.Register();
     }
 
     /// <summary>The world's weapon manager, with the kinds and the sounds of the normal weapons, and the weapons' colours.</summary>
@@ -151,12 +152,17 @@ public static class Arsenal
         _ => stem,
     };
 
-    static void Toy(string name, Func<Model, Model> model) => Assets.RegisterTemplate($"Weapon/{name}", () =>
+    static void Toy(string name, Func<Model, Model> model, Action<SceneObject>? extra = null) => Assets.RegisterTemplate($"Weapon/{name}", () =>
     {
         var toy = model(new Model()).ToObject(name);
         toy.Add<FunnyModeWeapon>();
+        extra?.Invoke(toy);
         return toy;
     });
+
+    // A puff of stars out of the tube's back end with every rocket.
+    static void BackBlast(SceneObject launcher) => launcher.Child("BackBlast", new Vector3(0, .07f, -.38f))
+        .Add(new MuzzleFlashPoint { MuzzleFlashEffect = Assets.Require<Template>(WeaponManager.SmokeFunnyRes).Root });
 
     static SceneObject ToyRocketShot() => RocketShot("RocketFunny(Player", ToyModels.ToyRocket, "Weapon/RocketExplosionFunny");
 

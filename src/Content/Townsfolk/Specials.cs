@@ -85,6 +85,7 @@ public static class Specials
             var officer = Population.Dress(people, Wearing(FigureKind.Man, 70 + i * 9, "Boku_Body_SuitsColor"), $"Zeimusyo_{i + 1}_MobMan", Record("Zeimu", 44 + i * 7),
                 PurposeMode.People, Landmarks.TaxOfficeDoor.Beside((side, 0, 1.4f)));
             officer.Add(new ChatChange { ForRich = true, strManyMoneyA = "ずいぶん儲かってますね。申告はお済みですか？", strManyMoneyB = "脱税の疑いあり！確保ーっ！" });
+            Combat.CoinBarrier.Arm(officer);
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Chimetown.Content.World;
 
 /// <summary>
 /// Where toy fights happen: toy weapons and armour to pick up in front of the weapon shop, a bench of calm beside it, two toughs
-/// of the peach gang who drop their money when beaten, and two passers-by.
+/// of the peach gang who drop their money when beaten, two passers-by, and a practice yard with a toy turret, a target and crates.
 /// </summary>
 static class CombatGrounds
 {
@@ -23,7 +23,12 @@ static class CombatGrounds
         LayWeapon(grounds, "Pickup_AssaultRifle", Arsenal.AssaultRifle, Arsenal.AssaultRifleBullet, 120, BeforeShop(-1.5f, 3));
         LayWeapon(grounds, "Pickup_Shotgun", Arsenal.Shotgun, Arsenal.ShotgunBullet, 24, BeforeShop(1.5f, 3));
         LayWeapon(grounds, "Pickup_Katana", Arsenal.Katana, null, 0, BeforeShop(3, 3));
+        LayWeapon(grounds, "Pickup_RocketLauncher", Arsenal.RocketLauncher, Arsenal.RocketLauncherBullet, 8, BeforeShop(6.5f, 3));
         LayArmour(grounds, BeforeShop(5, 3));
+        var facingStreet = (BeforeShop(0, 1) - BeforeShop(0, 0)).Yaw;
+        TargetRange.Sentry(grounds, BeforeShop(11.5f, 2), facingStreet);
+        TargetRange.Target(grounds, BeforeShop(-9.5f, 1), facingStreet);
+        TargetRange.Crates(grounds, BeforeShop(-12.5f, 1.2f), facingStreet);
         var calm = grounds.Zone("CalmBench", BeforeShop(-6.5f, 3), new(2.5f, 2, 2.5f)).Add<CalmdownTrigger>().Owner;
         calm.Adopt(CalmSign().ToObject("Sign"));
         calm.Adopt(new Model().Ball(Palette.Lemon.Glowing, (0, 1.75, 0), .1f).ToObject("Lamp")).Add<AddNightLight>();

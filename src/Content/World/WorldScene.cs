@@ -53,6 +53,7 @@ public static class WorldScene
         SmallMovers.Add,
         StoreMoths.Add,
         CombatGrounds.Add,
+        Effects.TownDressing.Add,
         Townsfolk.Specials.Add,
         Townsfolk.Robbers.Add,
     ];

@@ -74,6 +74,9 @@ public sealed class Camera : Component
     /// <summary>Full-screen passes, applied in order. Each names a shader of <see cref="ScreenFilters"/>.</summary>
     public List<Material> Filters { get; set; } = [];
 
+    /// <summary>Set by a screen effect that would read depths and normals of what the camera sees; no filter of ours reads them yet.</summary>
+    public bool DepthNormals { get; set; }
+
     public Rect PixelArea
     {
         get

@@ -44,6 +44,12 @@ public static class CharacterEvents
     public const string ItemUse = "OnItemUse";
     public const string ItemStopUse = "OnItemStopUse";
 
+    /// <summary><see cref="SceneObject"/>: a swing or a punch of the character's landed on someone.</summary>
+    public const string MeleeStruck = "OnMeleeStruck";
+
+    /// <summary><see cref="MagicItem"/>: a spell's wind-up is over and its effect rises.</summary>
+    public const string MagicCast = "OnItemCast";
+
     /// <summary>Something was picked up, spent, drawn or put away.</summary>
     public const string InventoryChanged = "OnInventoryChange";
 }

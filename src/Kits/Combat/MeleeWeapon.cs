@@ -74,6 +74,7 @@ public class MeleeWeapon : Item
         var point = other.Bounds.Nearest(Wielder.Centre);
         Strike(other, m_DamageAmount, point, Wielder.Transform.Forward * m_ImpactForce);
         ShowEffect(HitEffect, point, Wielder.Transform.Rotation);
+        Wielder.Owner.Raise(CharacterEvents.MeleeStruck, victim);
     }
 
     void StrikeAhead()

@@ -161,3 +161,21 @@ public sealed class FollowTarget : Component
         After(RepeatSeconds, Follow);
     }
 }
+
+/// <summary>Slides its own picture along, for water that flows, a conveyor, a scrolling screen.</summary>
+public sealed class AnimatedUVs : Component
+{
+    public float speedY = .5f, speedx;
+    public float offsety, offsetx;
+    public Renderer? rend;
+
+    protected override void OnStart() => rend ??= Get<Renderer>();
+
+    protected override void OnUpdate()
+    {
+        if (rend is null) return;
+        offsetx += Clock.Delta * speedx;
+        offsety += Clock.Delta * speedY;
+        rend.OwnMaterial().TextureOffset = new Vector2(offsetx, offsety);
+    }
+}

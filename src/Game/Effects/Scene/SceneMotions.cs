@@ -93,3 +93,66 @@ public sealed class YugePos : Component
         if (FarClip70) steam.Layer = ShortRangeLayer;
     }
 }
+
+/// <summary>
+/// A sign that spins or swings about its own axis while it faces the camera each step: a turning star, a rocking board. It rests
+/// while unseen.
+/// </summary>
+public sealed class BillBoardRotate : Component
+{
+    /// <summary>Turns the spin speed into degrees a second.</summary>
+    const float DegreesPerSpeed = 130;
+
+    public bool XFixed, YFixed = true, ZFixed;
+
+    /// <summary>The present spin, in degrees.</summary>
+    public float Kaiten;
+
+    public float speed = .7f;
+    public bool loop = true, reverse;
+
+    /// <summary>How far the spin goes before it wraps round or swings back.</summary>
+    public float RotateV = 359.9f;
+
+    public float rtx, rty, rtz;
+    public float rotatex, rotatey, rotatez;
+    public bool Local = true;
+
+    protected override void OnStart()
+    {
+        var start = Local ? Transform.LocalRotation.EulerAngles : Transform.Rotation.EulerAngles;
+        (rtx, rty, rtz) = (start.X, start.Y, start.Z);
+    }
+
+    protected override void OnStep()
+    {
+        if (speed != 0) Spin(Clock.Delta);
+        if (Camera.Main is not { } camera) return;
+        var (eye, own) = (camera.Transform.Position, Transform.Position);
+        var target = new Vector3(XFixed ? own.X : eye.X, YFixed ? own.Y : eye.Y, ZFixed ? own.Z : eye.Z);
+        if (target != own) Transform.LookAt(target);
+    }
+
+    /// <summary>One step of the spin: on round and round, or back and forth between -<see cref="RotateV"/> and it.</summary>
+    public void Spin(float seconds)
+    {
+        Kaiten += speed * seconds * DegreesPerSpeed;
+        if (reverse)
+        {
+            if (Kaiten > RotateV) (Kaiten, speed) = (RotateV, -speed);
+            if (Kaiten < -RotateV) (Kaiten, speed) = (-RotateV, -speed);
+        }
+        if (loop)
+        {
+            if (Kaiten > RotateV) Kaiten -= RotateV;
+            if (Kaiten < -RotateV) Kaiten += RotateV;
+        }
+        rotatey = Kaiten;
+        if (Local) Transform.LocalRotation = Quaternion.Euler(rtx + rotatex, rty + rotatey, rtz + rotatez);
+        else Transform.Rotation = Quaternion.Euler(rtx + rotatex, 0, -90);
+    }
+
+    protected override void OnViewEnter() => Enabled = true;
+
+    protected override void OnViewExit() => Enabled = false;
+}

@@ -12,6 +12,19 @@ public sealed class AttackCoin : Component
 
     public string CoinGetObjRes = "Item/Obj_CoinLowGet";
 
+    // Every punch of the one who carries it knocks coins loose.
+    protected override void OnStart() => Owner.Listen<SceneObject>(CharacterEvents.MeleeStruck, Punched);
+
+    protected override void OnDestroy() => Owner.Unlisten<SceneObject>(CharacterEvents.MeleeStruck, Punched);
+
+    void Punched(SceneObject victim)
+    {
+        if (Get<CharacterStatus>() is { } attacker && victim.Get<CharacterStatus>() is { } target)
+        {
+            Attack(type.CoinGet, attacker, victim.Transform, target, 0);
+        }
+    }
+
     public void Attack(type type, CharacterStatus attackerStatus, Transform targetNode, CharacterStatus targetStatus, float strongNum)
     {
         if (type != AttackCoin.type.CoinGet) return;

@@ -32,6 +32,13 @@ public sealed class BarrierScript : Component
         }
     }
 
+    // The wearer's barrier spell raises it.
+    protected override void OnStart() => GetInParents<CharacterMotor>(includeInactive: true)?.Owner.Listen<Item>(CharacterEvents.MagicCast, Cast);
+
+    protected override void OnDestroy() => GetInParents<CharacterMotor>(includeInactive: true)?.Owner.Unlisten<Item>(CharacterEvents.MagicCast, Cast);
+
+    void Cast(Item spell) => BarrierStart();
+
     public void BarrierStart()
     {
         if (btype != BarrierType.CoinTubeHalf) return;

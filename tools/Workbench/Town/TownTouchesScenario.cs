@@ -1,0 +1,45 @@
+using Chimetown.Content.Town;
+
+namespace Chimetown.Workbench;
+
+/// <summary>The town's small moving touches: the fountain's water by day and its lamps at nightfall, bath steam, the sale sign.</summary>
+static class TownTouchesScenario
+{
+    [Scenario("town-touches")]
+    static void Play(Player player)
+    {
+        player.StartNewGame();
+        player.SetTime(11);
+        player.PlaceAt(Landmarks.PromenadeFountain.Position + new Vector3(0, 0, -7), 0);
+        player.Wait(1);
+        var fall = Scenes.FindAll<AnimatedUVs>().Single();
+        var before = fall.offsety;
+        var ripples = Scenes.FindAll<WaterAnim2>().Single();
+        var frame = ripples.counter;
+        player.Wait(.5f);
+        player.Expect(fall.offsety != before, "the falling water slides");
+        player.Expect(ripples.counter != frame && ripples.Enabled, "the basin's ripples turn while seen");
+        player.Expect(ripples.Get<Renderer>()!.Enabled, "the flip-book basin shows, the mirror finish stands aside");
+        player.Shot("fountain-day");
+
+        player.SetTime(18, 5);
+        player.Wait(2);
+        var lamps = Scenes.FindAll<AddNightLight>().First(lamp => lamp.Owner.Name == "NightLamps").Owner;
+        player.Expect(lamps.Active, "the fountain's lamps light at nightfall");
+        player.Shot("fountain-night");
+
+        player.SetTime(11);
+        var shop = Plots.WeaponShop;
+        player.PlaceAt(shop.ToWorld((3, 0, (shop.Depth / 2) + 7)), (shop.ToWorld((0, 0, 0)) - shop.ToWorld((3, 0, (shop.Depth / 2) + 7))).Yaw);
+        player.Wait(1);
+        var sign = Scenes.FindAll<BillBoardRotate>().Single();
+        var toCamera = player.World.m_Camera.Transform.Position - sign.Transform.Position;
+        player.Expect(Vector3.Dot(Vector3.Normalize(toCamera with { Y = 0 }), sign.Transform.Forward) > .9f, "the sale sign faces the camera");
+        player.Shot("sale-sign");
+
+        player.PlaceAt(Landmarks.BoyHomeBath);
+        player.Wait(1.5f);
+        player.Expect(Scenes.FindAll<YugePos>().Any(steam => steam.Owner.GetInChildren<ParticleEmitter>() is { Count: > 0 }), "the bath steams");
+        player.Shot("bath-steam");
+    }
+}
