@@ -4,6 +4,8 @@ public static class AtomicFile
 {
     internal enum Step { Opened, Written, Flushed }
 
+    const string DraftEnding = ".tmp";
+
     /// <summary>Lets a test cut a write off.</summary>
     internal static Action<Step>? AfterStep { get; set; }
 
@@ -13,7 +15,7 @@ public static class AtomicFile
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
-        var draft = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
+        var draft = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}{DraftEnding}";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -38,6 +40,37 @@ public static class AtomicFile
         {
             if (File.Exists(draft)) File.Delete(draft);
         }
+    }
+
+    /// <summary>
+    /// Deletes the drafts that other processes left in a folder and those within it when they were cut off, so that crashes
+    /// do not pile them up. The drafts of this process may still be in the making, and stay.
+    /// </summary>
+    public static void SweepDrafts(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+        var ours = $".{Environment.ProcessId}-";
+        foreach (var draft in Directory.EnumerateFiles(folder, "*" + DraftEnding, SearchOption.AllDirectories))
+        {
+            var name = Path.GetFileName(draft);
+            if (!IsDraftName(name) || name.Contains(ours, StringComparison.Ordinal)) continue;
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"A draft left by a cut-off write could not be deleted: {error.Message}");
+            }
+        }
+    }
+
+    // "NAME.PROCESS-THREAD.tmp", as Write makes them.
+    static bool IsDraftName(string name)
+    {
+        var parts = name[..^DraftEnding.Length].Split('.');
+        return parts.Length > 1 && parts[^1].Split('-') is [var process, var thread] && process.Length > 0 && thread.Length > 0
+            && process.All(char.IsAsciiDigit) && thread.All(char.IsAsciiDigit);
     }
 
     // "No space left" on Unix, and its two forms on Windows.

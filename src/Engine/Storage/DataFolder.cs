@@ -8,6 +8,8 @@ public static class DataFolder
     public const string Variable = "CHIMETOWN_DATA";
 
     static readonly SearchValues<char> forbidden = SearchValues.Create("/\\:*?\"<>|");
+    static readonly Lock sweeping = new();
+    static string? swept;
 
     public static string Root
     {
@@ -46,7 +48,11 @@ public static class DataFolder
     public static string? ReadText(string file) => Exists(file) ? File.ReadAllText(PathOf(file)) : null;
 
     /// <inheritdoc cref="AtomicFile.Write"/>
-    public static void Write(string file, ReadOnlySpan<byte> bytes) => AtomicFile.Write(PathOf(file), bytes);
+    public static void Write(string file, ReadOnlySpan<byte> bytes)
+    {
+        SweepOnce();
+        AtomicFile.Write(PathOf(file), bytes);
+    }
 
     /// <inheritdoc cref="AtomicFile.Write"/>
     public static void WriteText(string file, string text) => Write(file, System.Text.Encoding.UTF8.GetBytes(text));
@@ -64,6 +70,17 @@ public static class DataFolder
     public static List<string> List(string folder, string pattern = "*") => Directory.Exists(PathOf(folder))
         ? [.. Directory.EnumerateFiles(PathOf(folder), pattern).Select(path => Path.GetFileName(path)).Order(StringComparer.Ordinal)]
         : [];
+
+    /// <summary>The first write to a folder clears away the drafts of writes that a crash cut off.</summary>
+    static void SweepOnce()
+    {
+        lock (sweeping)
+        {
+            if (swept == Root) return;
+            swept = Root;
+            AtomicFile.SweepDrafts(Root);
+        }
+    }
 
     /// <summary>Renames an unreadable file so that nothing overwrites it, reports that, and returns the error to throw.</summary>
     public static DamagedFileException KeepAside(string file, string reason)

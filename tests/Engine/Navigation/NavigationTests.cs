@@ -147,6 +147,38 @@ public sealed class NavigationTests : PhysicsTest
     }
 
     [Fact]
+    public void ATileThatChangesIsLetGoOf()
+    {
+        Floor();
+        var crates = new[] { Block(new(24, .5f, 24), Vector3.One), Block(new(40, .5f, 24), Vector3.One) };
+        Navigation.Prepare(new(default, new(63)));
+
+        // Held as an agent standing on it would hold it, the first old tile must not keep the next one, its neighbour.
+        var held = DropTheTileUnder(crates[0]).Target;
+        var old = DropTheTileUnder(crates[1]);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.NotNull(held);
+        Assert.False(old.IsAlive);
+        Assert.Equal(PathStatus.Complete, Navigation.FindPath(new(20, 0, 30), new(44, 0, 20), corners));
+    }
+
+    // Apart, so that no local of the test holds the old tile.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference DropTheTileUnder(BoxCollider crate)
+    {
+        var key = TileKey.Of(crate.Transform.Position);
+        WeakReference old = new(NavTiles.At(key));
+        crate.Transform.Position += new Vector3(3, 0, 2);
+        Navigation.Refresh();
+        Assert.NotSame(old.Target, NavTiles.At(key));
+        NavTiles.At(key).Link();
+        return old;
+    }
+
+    [Fact]
     public void AnAgentStopsShortPausesWarpsAndLetsOthersMoveIt()
     {
         Floor();

@@ -99,6 +99,24 @@ public sealed class StorageTests : EngineTest
         }
     }
 
+    [Fact]
+    public void TheFirstWriteClearsAwayDraftsThatACrashLeft()
+    {
+        string[] left = ["Saves/Day.4242-1.tmp", "Photos/a.png.77-9.tmp"];
+        string[] kept = [$"Saves/Day.{Environment.ProcessId}-3.tmp", "Saves/notes.tmp", "Saves/Day.x-1.tmp"];
+        foreach (var file in left.Concat(kept))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(DataFolder.PathOf(file))!);
+            File.WriteAllText(DataFolder.PathOf(file), "half");
+        }
+
+        SaveStore.Save("Day", 1);
+
+        Assert.All(left, file => Assert.False(DataFolder.Exists(file), file));
+        Assert.All(kept, file => Assert.True(DataFolder.Exists(file), file));
+        Assert.Equal(1, SaveStore.Load<int>("Day"));
+    }
+
     [Theory]
     [InlineData("../escape")]
     [InlineData("a/../../b")]

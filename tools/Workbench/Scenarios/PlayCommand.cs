@@ -18,14 +18,16 @@ static class PlayCommand
         Option<bool> window = new("--window") { Description = "Draw every frame." };
         Option<string?> shots = new("--shots") { Description = "Save the scenario's pictures here. Without --window, only they are drawn." };
         Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
+        Option<float?> minutes = new("--minutes") { Description = "For a scenario that plays on for a while: how many minutes of game time." };
+        Option<int?> count = new("--count") { Description = "For a scenario that repeats something: how many times." };
         Option<string[]> resume = new("--resume") { Hidden = true, AllowMultipleArgumentsPerToken = true };
 
-        Command command = new("play", "Run a scenario in its own process and data folder.") { name, list, all, withLong, window, shots, seed, resume };
+        Command command = new("play", "Run a scenario in its own process and data folder.") { name, list, all, withLong, window, shots, seed, minutes, count, resume };
         command.SetAction(parsed =>
         {
             if (parsed.GetValue(all)) return PlayAll(parsed.GetValue(withLong));
             if (parsed.GetValue(list) || parsed.GetValue(name) is not { } chosen) return List();
-            return Play(new(chosen, parsed.GetValue(window), parsed.GetValue(shots), parsed.GetValue(seed)), parsed.GetValue(resume));
+            return Play(new(chosen, parsed.GetValue(window), parsed.GetValue(shots), parsed.GetValue(seed), parsed.GetValue(minutes), parsed.GetValue(count)), parsed.GetValue(resume));
         });
         return command;
     }
@@ -84,4 +86,4 @@ static class PlayCommand
     }
 }
 
-sealed record PlayOptions(string Name, bool Window = false, string? Shots = null, int Seed = 1);
+sealed record PlayOptions(string Name, bool Window = false, string? Shots = null, int Seed = 1, float? Minutes = null, int? Count = null);

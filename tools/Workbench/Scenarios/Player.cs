@@ -8,6 +8,18 @@ sealed partial class Player(PlayOptions options, string note = "")
     /// <summary>What the scenario passed on through <see cref="Restart"/>.</summary>
     public string Note => note;
 
+    /// <summary>The seed that the scenario was started with, for scenarios that draw their own chances.</summary>
+    public int Seed => options.Seed;
+
+    /// <summary>The minutes of game time asked for on the command line, if any.</summary>
+    public float? Minutes => options.Minutes;
+
+    /// <summary>The folder for pictures, if there is one.</summary>
+    public string? Shots => options.Shots;
+
+    /// <summary>How many times to repeat, if the command line says.</summary>
+    public int? Count => options.Count;
+
     public void Perform(Action<Player> script)
     {
         try
@@ -138,6 +150,8 @@ sealed partial class Player(PlayOptions options, string note = "")
         Stage.FailOnErrors();
         List<string> arguments = ["play", options.Name, "--seed", $"{options.Seed + 1}"];
         if (options.Window) arguments.Add("--window");
+        if (options.Minutes is { } minutes) arguments.AddRange("--minutes", $"{minutes}");
+        if (options.Count is { } count) arguments.AddRange("--count", $"{count}");
         if (options.Shots is { } folder) arguments.AddRange("--shots", folder);
 
         // The mark before the note keeps an empty one, or one with a leading dash, an ordinary argument.

@@ -44,6 +44,8 @@ internal sealed class NavTile
             cell.Gates = [.. gates];
         }
 
+        // The list outlives the tile on its thread, and must not keep it.
+        gates.Clear();
         var (min, max) = (key.Corner.XZ, key.Corner.XZ + new Vector2(Size));
         rims[FloorGrid.West] = Array.FindAll(Cells, cell => cell.Min.X == min.X);
         rims[FloorGrid.East] = Array.FindAll(Cells, cell => cell.Max.X == max.X);
@@ -62,7 +64,7 @@ internal sealed class NavTile
     /// <summary>Whether its gates into the four neighbours are up to date.</summary>
     public bool IsLinked { get; set; }
 
-    public bool IsDropped { get; set; }
+    public bool IsDropped { get; private set; }
 
     /// <summary>Makes sure of the gates that lead out of this tile, building its neighbours if need be.</summary>
     public void Link()
@@ -77,21 +79,46 @@ internal sealed class NavTile
         for (var side = 0; side < 4; side++) facing[side] = rims[side].Length == 0 ? [] : NavTiles.At(Key.Beside(side)).rims[side ^ 1];
 
         var gates = found ??= [];
-        for (var side = 0; side < 4; side++)
-        {
-            foreach (var cell in rims[side])
-            {
-                gates.Clear();
-                foreach (var gate in cell.Gates)
-                {
-                    if (gate.Side != side) gates.Add(gate);
-                }
-                FindGates(cell, facing[side], gates);
-                cell.Gates = [.. gates];
-            }
-        }
-
+        for (var side = 0; side < 4; side++) LinkSide(side, facing[side], gates);
         foreach (var area in Areas) area.Gates = GatesOutOf(area, gates);
+        gates.Clear();
+    }
+
+    /// <summary>
+    /// Lets go of the neighbour on one side, which has been dropped. Gates left pointing into it would keep the old tile and
+    /// all that it links to alive, one more each time that part of the town changes.
+    /// </summary>
+    public void Unlink(int side)
+    {
+        IsLinked = false;
+        var gates = found ??= [];
+        LinkSide(side, [], gates);
+        foreach (var area in Areas) area.Gates = GatesOutOf(area, gates);
+        gates.Clear();
+    }
+
+    /// <summary>
+    /// Marks the tile as gone, and cuts its gates into its neighbours: whatever still holds it, such as an agent standing on
+    /// it, then holds only this tile and not, through it, the tiles that have been dropped around it since.
+    /// </summary>
+    public void Drop()
+    {
+        IsDropped = true;
+        for (var side = 0; side < 4; side++) Unlink(side);
+    }
+
+    void LinkSide(int side, NavCell[] facing, List<Gate> gates)
+    {
+        foreach (var cell in rims[side])
+        {
+            gates.Clear();
+            foreach (var gate in cell.Gates)
+            {
+                if (gate.Side != side) gates.Add(gate);
+            }
+            FindGates(cell, facing, gates);
+            cell.Gates = [.. gates];
+        }
     }
 
     /// <summary>One gate for each area beyond, spanning all the cells' gates into it.</summary>

@@ -66,8 +66,8 @@ internal static class NavTiles
             if (waitForRest && due > Clock.RealTime) continue;
             outdated.Remove(tile);
             tiles.Remove(tile.Key);
-            tile.IsDropped = true;
-            for (var side = 0; side < 4; side++) tiles.GetValueOrDefault(tile.Key.Beside(side))?.IsLinked = false;
+            tile.Drop();
+            for (var side = 0; side < 4; side++) tiles.GetValueOrDefault(tile.Key.Beside(side))?.Unlink(side ^ 1);
             Version++;
         }
     }

@@ -1,0 +1,210 @@
+using System.Text.RegularExpressions;
+
+namespace Chimetown.Workbench;
+
+/// <summary>
+/// Cuts short or garbles one file of a played data folder at a time, for every kind of file that the game keeps, and starts
+/// the game on it. The game must start and go on to play; a file that it reads must be reported and kept, never lost in silence.
+/// </summary>
+static partial class GarbleFiles
+{
+    /// <summary>What a start made of the damaged file, as the parent tells it from the folder afterwards.</summary>
+    enum Outcome { Reported, Remade, Untouched }
+
+    const int SideBySide = 3;
+
+    static readonly TimeSpan longestStart = TimeSpan.FromMinutes(3);
+
+    /// <summary>Files that the game keeps for itself and may silently make anew, since nothing of the player's is in them.</summary>
+    static readonly string[] Caches = ["Cache/", "Logs/", "Services/"];
+
+    /// <summary>Files that the game only writes, for the player to take away; damage to them cannot reach the game.</summary>
+    static readonly string[] WrittenOnly = ["Photos/", "Cloud/"];
+
+    /// <summary>
+    /// Files that any bytes are right for, and that are read as they are: the player's own settings, and the random seed of the
+    /// secrets' key, whose damage shows as an unreadable secret.
+    /// </summary>
+    static readonly string[] AnyBytes = ["config.txt", "Private/seed"];
+
+    static readonly string[] Damages = ["cut", "garble"];
+
+    [Scenario("garble-files")]
+    static void Play(Player player)
+    {
+        PlayAWhile(player);
+        GameLoop.Quit();
+        Stage.FailOnErrors();
+
+        var kinds = FilesByKind(DataFolder.Root);
+        player.Expect(kinds.Count > 8, $"the played folder holds files of many kinds ({string.Join(", ", kinds.Keys)})");
+        // Each kind gets one of the damages, in turn, unless the command line asks for both.
+        var damagesPerKind = Math.Clamp(player.Count ?? 1, 1, Damages.Length);
+        List<(string Kind, string File, string Damage)> cases = [.. kinds.Index().SelectMany(kind =>
+            Enumerable.Range(kind.Index, damagesPerKind).Select(turn => (kind.Item.Key, kind.Item.Value, Damages[turn % Damages.Length])))];
+
+        List<string> table = [], failures = [];
+        Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = SideBySide }, @case =>
+        {
+            var (line, failure) = Try(player, @case.File, @case.Damage);
+            lock (table)
+            {
+                table.Add($"{@case.Kind,-44} {@case.Damage,-7} {line}");
+                if (failure is not null) failures.Add($"{@case.File} ({@case.Damage}): {failure}");
+            }
+        });
+
+        foreach (var line in table.Order(StringComparer.Ordinal)) Console.WriteLine(line);
+        if (failures.Count > 0) throw new WorkbenchFailure($"{failures.Count} damaged files broke the game:\n{string.Join("\n", failures)}");
+        Console.WriteLine($"garble-files: {kinds.Count} kinds of file, {cases.Count} damaged starts, all went on to play");
+    }
+
+    /// <summary>Leaves behind a file of every kind: settings, both pupils' records, two saved slots, a photo, the maker's files.</summary>
+    static void PlayAWhile(Player player)
+    {
+        DataFolder.WriteText("config.txt", "PlatformEnvironment=2\nAppKey=5904316682\n");
+        player.StartNewGame();
+
+        // Only sharing, which is still to come, asks for the password; it is kept here to have a secret on disk.
+        SettingManager.SavePassword("chime-1234");
+        player.Click("Button-Camera");
+        player.WaitUntil(() => DataFolder.List(PhotoAlbum.Folder).Count == 1, "a photo is kept");
+        player.Press(Key.Escape);
+        player.Click("系统设置");
+        player.Click("音乐/Slider");
+        player.Click("继续游戏");
+        player.SaveGame(slot: 0);
+        player.SaveGame(slot: 2);
+        player.ReturnToTitle();
+        player.Click("装扮角色");
+        player.WaitUntil(() => CharaMakeManager.Instance?.Preview is not null && !FadeManager.Instance.isFading, "the maker has opened");
+        player.Click("发型");
+        player.Click("Hair 0");
+        player.Click("完成");
+        player.WaitUntil(() => player.IsOnTitle, "the title is back");
+    }
+
+    /// <summary>One damaged start in a copy of the folder. Gives a line for the table, and what went wrong if anything did.</summary>
+    static (string Line, string? Failure) Try(Player player, string file, string damage)
+    {
+        var folder = Directory.CreateTempSubdirectory("chimetown-garble-").FullName;
+        try
+        {
+            CopyFolder(DataFolder.Root, folder);
+            var path = Path.Combine(folder, file);
+            var damaged = Damage(File.ReadAllBytes(path), damage);
+            File.WriteAllBytes(path, damaged);
+
+            List<string> arguments = ["play", "garble-files"];
+            if (player.Shots is { } shots) arguments.AddRange("--shots", Path.Combine(shots, Numbers().Replace(file, "#").Replace('/', '-')) + $"-{damage}");
+            arguments.AddRange("--resume", folder, typeof(GarbleFiles).FullName!, nameof(StartOnDamage), $">{file}");
+            var (exitCode, output) = PlayCommand.RunChild(arguments, longestStart);
+            if (exitCode != 0) return ("did not start", output);
+
+            var outcome = File.Exists(path + ".damaged") ? Outcome.Reported
+                : File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(damaged) ? Outcome.Untouched : Outcome.Remade;
+            var told = output.Contains("crash-told yes", StringComparison.Ordinal);
+            string? failure = (outcome, told, IsCache(file), IsWrittenOnly(file)) switch
+            {
+                (Outcome.Reported, false, _, _) => "it was kept aside but the player was not told",
+                (Outcome.Reported, true, _, _) => null,
+                (Outcome.Remade, _, false, _) => "it was overwritten in silence",
+                (Outcome.Untouched, _, false, false) when !AnyBytes.Contains(file) => "it was never found damaged",
+                _ => null,
+            };
+            return (outcome switch { Outcome.Reported => "reported, kept aside", Outcome.Remade => "made anew", _ => "left as it was" }, failure);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The child's side: start, read any report, and play on to the town.</summary>
+    static void StartOnDamage(Player player)
+    {
+        player.StartProgram();
+        var told = false;
+        for (var tries = 0; tries < 6; tries++)
+        {
+            player.Frames(10);
+            told |= ReadReports(player);
+            if (player.CanClick("AgreeButton") || player.CanClick("Button_Avator")) player.OpenTitle();
+        }
+
+        if (player.CanClick("继续游戏")) player.ContinueGame();
+        else player.StartNewGame();
+        for (var tries = 0; tries < 6; tries++)
+        {
+            player.Frames(10);
+            told |= ReadReports(player);
+        }
+
+        player.WaitUntil(() => player.IsPlaying, "play goes on");
+
+        // The other slot's files are first read by a save into it.
+        player.SaveGame(slot: 0);
+        for (var tries = 0; tries < 3; tries++)
+        {
+            player.Frames(10);
+            told |= ReadReports(player);
+        }
+
+        Console.WriteLine($"crash-told {(told ? "yes" : "no")}");
+    }
+
+    /// <summary>Closes the reports of damaged files that are showing, and tells whether one named the damaged file.</summary>
+    static bool ReadReports(Player player)
+    {
+        var named = false;
+        for (var tries = 0; tries < 6 && player.Sees("有文件损坏了"); tries++)
+        {
+            named |= player.Sees(Path.GetFileName(player.Note));
+            player.Shot("reported");
+            player.Press(Key.Escape);
+            player.Frames(5);
+        }
+
+        return named;
+    }
+
+    static byte[] Damage(byte[] bytes, string damage)
+    {
+        if (damage == "cut") return bytes[..(bytes.Length / 2)];
+        var garbled = (byte[])bytes.Clone();
+        DiceCup dice = new(bytes.Length);
+        for (var i = 0; i < Math.Max(1, garbled.Length / 10); i++) garbled[dice.Range(0, garbled.Length)] ^= (byte)dice.Range(1, 256);
+        return garbled;
+    }
+
+    /// <summary>One file of each kind, where a kind is a folder and a name with its numbers left out.</summary>
+    static SortedDictionary<string, string> FilesByKind(string root)
+    {
+        SortedDictionary<string, string> kinds = new(StringComparer.Ordinal);
+        foreach (var path in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var file = Path.GetRelativePath(root, path).Replace('\\', '/');
+            if (new FileInfo(path).Length == 0 || file.EndsWith(".tmp", StringComparison.Ordinal)) continue;
+            kinds.TryAdd(Numbers().Replace(file, "#"), file);
+        }
+
+        return kinds;
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var path in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, path));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(path, copy);
+        }
+    }
+
+    static bool IsCache(string file) => Array.Exists(Caches, folder => file.StartsWith(folder, StringComparison.Ordinal));
+
+    static bool IsWrittenOnly(string file) => Array.Exists(WrittenOnly, folder => file.StartsWith(folder, StringComparison.Ordinal));
+
+    [GeneratedRegex("[0-9]+")]
+    private static partial Regex Numbers();
+}
