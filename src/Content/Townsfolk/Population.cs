@@ -53,6 +53,7 @@ public static class Population
             }
         }
 
+        BestFriends(classes[0][0]!, classes[0][1]!);
         (school.Students1_1, school.Students1_2, school.Students2_1) = (classes[0], classes[1], classes[2]);
         (school.Students2_2, school.Students3_1, school.Students3_2) = (classes[3], classes[4], classes[5]);
         (school.AISet1_1, school.AISet1_2, school.AISet2_1) = (timetables.ClassSets(11), timetables.ClassSets(12), timetables.ClassSets(21));
@@ -66,6 +67,15 @@ public static class Population
             (timetables.ClubSet(Club.StudentCouncil), timetables.ClubSet(Club.Sadou), timetables.ClubSet(Club.Kyudo));
 
         Staff.Add(people, school, timetables, homes[pupilHomes..]);
+    }
+
+    /// <summary>Friends since their first day of school: the first two girls of class 1-1 start out fond of each other.</summary>
+    static void BestFriends(SceneObject one, SceneObject other)
+    {
+        const int Fondness = 40;
+        var (first, second) = (one.Require<CharacterStatus>(), other.Require<CharacterStatus>());
+        one.Add(new LikeSet { TargetID = second.ID, Like = Fondness });
+        other.Add(new LikeSet { TargetID = first.ID, Like = Fondness });
     }
 
     /// <summary>The gates of the houses nearest the school, nearest first.</summary>
