@@ -49,7 +49,7 @@ static class Promenade
 
     /// <summary>Carts on the fountain square, each between a path's mouth and a tree, facing the fountain.</summary>
     static readonly (float Yaw, string Title, Color Colour)[] SnackCarts =
-        [(22, "可丽饼", Palette.Pink), (112, "冰淇淋", Palette.Sky), (202, "爆米花", Palette.Amber), (292, "果汁", Palette.Lime)];
+        [(22, "可丽饼", Palette.Pink), (112, "冰淇淋", Palette.Sky), (248, "爆米花", Palette.Amber), (292, "果汁", Palette.Lime)];
 
     static void Waterway(TownBuilder town)
     {
