@@ -45,15 +45,15 @@ public sealed class TalkMenuTests : WorldTest
     }
 
     [Theory]
-    [InlineData(0, false, false)]
-    [InlineData(1, false, true)]
-    [InlineData(30, true, true)]
-    public void TheMenuOffersGoodbyeToAFollowerAndEditingToAnAcquaintance(short liking, bool follows, bool edits)
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(30, true)]
+    public void TheMenuOffersGoodbyeToAFollowerAndNoEditingWithoutTheEditOverlay(short liking, bool follows)
     {
         var partner = Facing(BodyKind.Boy, liking);
         partner.Require<CharacterAI>().isMoveMode = follows ? CharacterAI.MoveMode.Defend : CharacterAI.MoveMode.Idle;
         Open(partner);
-        Assert.Equal((true, 0f, follows, edits), (World.m_CanvasTalk!.Active, Clock.Scale, Menu.ByebyeButton!.Active, Menu.CharaEditButton!.Active));
+        Assert.Equal((true, 0f, follows, false), (World.m_CanvasTalk!.Active, Clock.Scale, Menu.ByebyeButton!.Active, Menu.CharaEditButton!.Active));
         Assert.Equal(StatusManager.GetName(partner), Menu.TitleTxt!.Text);
 
         Choose(Command.Close);
