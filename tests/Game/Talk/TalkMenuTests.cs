@@ -117,6 +117,21 @@ public sealed class TalkMenuTests : WorldTest
     }
 
     [Fact]
+    public void APlayerWithoutAnIdIsTreatedAsAStrangerWhenAsking()
+    {
+        var partner = Facing(BodyKind.Boy, 40);
+        var id = Player.ID;
+        (partner.Money, partner.isMood, Player.Money, Player.Intelligence, Player.Likability[partner.ID]) = (10_000, 20, 1000, 0, 5);
+        Player.ID = -1;
+        Say(partner, TalkManager.TalkGivemeMoney[0]);
+        Assert.Equal((1000, 4, (short)40), (Player.Money, (int)Player.Likability[partner.ID], partner.Likability[id]));
+
+        partner.isPersonality = CharacterStatus.Personality.Futu;
+        Say(partner, TalkManager.TalkCompliment[0]);
+        Assert.Equal((6, (short)40), ((int)Player.Likability[partner.ID], partner.Likability[id]));
+    }
+
+    [Fact]
     public void AnInsultStingsAndTheTalkDialogOffersFivePhrases()
     {
         var partner = Facing(BodyKind.Boy, 10);
