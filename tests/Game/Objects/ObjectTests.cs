@@ -172,6 +172,24 @@ public sealed class ObjectTests : WorldTest
     }
 
     [Fact]
+    public void TheBlimpGoesRoundWithoutHaltingAtItsStopsAndFacesTheWayItGoes()
+    {
+        var root = new SceneObject("Root").Spawn();
+        Blimp.Add(root);
+        var ship = root.Find("Blimp")!.Transform;
+        var (from, moved) = (ship.Position, Vector3.Zero);
+        for (var frame = 0; frame < 450; frame++)
+        {
+            Frames(1);
+            moved = ship.Position - from;
+            Assert.True(moved.Length() > .05f, $"still at frame {frame}");
+            from = ship.Position;
+        }
+
+        Assert.True(Vector3.Dot(ship.Forward, moved.Normalized) > .9f);
+    }
+
+    [Fact]
     public void AWashChairGoesBackUnderASitterAndComesUpWhenTheyLeave()
     {
         var chair = Content.Props.TownSets.Recliner(Seats.Fit(Spawn(new("WashChair"), Away)));

@@ -28,6 +28,7 @@ public sealed class Fittings
         SchoolFittings.Add(fittings, fittings.root);
         SchoolSwitches.Add(fittings, fittings.root);
         Finds.Add(fittings.root);
+        Blimp.Add(fittings.root);
 
         // A wall's own request for a door gives way to a recipe's, so it comes last.
         var marks = town.SelfAndDescendants();

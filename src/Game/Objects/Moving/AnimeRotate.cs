@@ -91,5 +91,9 @@ public sealed class RotateScript : Component
 {
     public float rotate;
 
-    protected override void OnStart() => Transform.LocalEulerAngles = new(0, 0, rotate);
+    protected override void OnStart()
+    {
+        Transform.LocalEulerAngles = new(0, 0, rotate);
+        Enabled = false;
+    }
 }

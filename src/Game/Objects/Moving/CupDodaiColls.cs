@@ -39,6 +39,7 @@ public sealed class CupDodaiColls : Component
     {
         var slot = CheckChara(col, false);
         if (slot < 0) return;
+        Array.Clear(Hits[slot]);
         hitChara[slot] = null;
         col.Transform.SetParent(null);
         col.Get<Body>()?.Kinematic = false;
