@@ -25,8 +25,13 @@ public class SchoolTimetableTests : WorldTest
             var entries = part.AItime!.nextMove;
             foreach (var entry in entries[..^1])
             {
-                var ends = entry.Patrol && !entry.PatrolLoop && entry.PatrolPoint.Count > 0 || entry.actionMode != CharacterAI.ActionMode.None
-                    || entry.MoveMode is not MoveMode.Goto;
+                var ends = entry.MoveMode switch
+                {
+                    // The search for a seat ends in sitting down, and only then does the work at the seat begin.
+                    MoveMode.GotoSeatAuto => entry.nextActionMode == CharacterAI.ActionMode.Sit,
+                    MoveMode.Goto => entry.Patrol && !entry.PatrolLoop && entry.PatrolPoint.Count > 0 || entry.actionMode != CharacterAI.ActionMode.None,
+                    _ => true,
+                };
                 Assert.True(ends, $"{set.title}: \"{entry.title}\" never ends, so what follows it never begins");
             }
         }

@@ -39,8 +39,18 @@ static class Entries
         return [walk, desk];
     }
 
-    public static NextMove SeatAuto(string title, ActionMode action) =>
-        new() { title = title, Purpose = PurposeMode.Student, MoveMode = MoveMode.GotoSeatAuto, actionMode = action, patrolMode = ByMesh };
+    /// <summary>
+    /// A walk to the pupil's own seat in the room its title names, where it sits down, and then what it does there, as with
+    /// <see cref="Sit(string, ActionMode, string[])"/>. The title is "Sit_" + room word + a name of its own.
+    /// </summary>
+    public static NextMove[] SeatAuto(string title, ActionMode action)
+    {
+        NextMove walk = new()
+        {
+            title = title, Purpose = PurposeMode.Student, MoveMode = MoveMode.GotoSeatAuto, nextActionMode = ActionMode.Sit, patrolMode = ByMesh,
+        };
+        return [walk, Act($"Desk{title[title.IndexOf('_', StringComparison.Ordinal)..]}_SeatAuto", PurposeMode.Student, action)];
+    }
 
     /// <summary>Walks about a group of points, pausing at each: a lesson or a practice on a field or floor.</summary>
     public static NextMove Roam(string title, PurposeMode purpose, Transform[] points, ActionMode action = ActionMode.None, float pause = 6,

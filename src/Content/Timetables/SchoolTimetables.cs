@@ -83,7 +83,7 @@ public sealed class SchoolTimetables
         if (SchoolWeek.IsSeated(lesson))
         {
             return [Walk($"Goto_{word}_{lesson}", Pupil, routes.Entrance(area), Hurrying),
-                SeatAuto($"Sit_{word}_SeatAuto_{lesson}", lesson == Timetables.Lesson.PC ? ActionMode.PC01 : ActionMode.SitNote)];
+                .. SeatAuto($"Sit_{word}_{lesson}", lesson == Timetables.Lesson.PC ? ActionMode.PC01 : ActionMode.SitNote)];
         }
         return lesson switch
         {
@@ -161,9 +161,9 @@ public sealed class SchoolTimetables
         var changing = routes.At("Changing", Landmarks.AtSchool(SchoolArea.Changing).First());
         var practice = club switch
         {
-            Club.Book or Club.StudentCouncil => SeatAuto($"Club_{club}_{RoomOf(where)}_SeatAuto", practise),
-            Club.Rikujo => Laps($"Club_Rikujo_{CharacterAI.Room.Ground}", Pupil, Track()),
-            _ => Roam($"Club_{club}", Pupil, spots, practise, 8),
+            Club.Book or Club.StudentCouncil => SeatAuto($"Sit_{RoomOf(where)}_Club_{club}", practise),
+            Club.Rikujo => [Laps($"Club_Rikujo_{CharacterAI.Room.Ground}", Pupil, Track())],
+            _ => [Roam($"Club_{club}", Pupil, spots, practise, 8)],
         };
         List<CharacterAI_Time.NextMove> start = change == ActionMode.None ? [] : [Go($"Goto_Changing_{club}", Pupil, changing, change)];
         return holder.Add(new Set
@@ -171,7 +171,7 @@ public sealed class SchoolTimetables
             title = $"Club_{club}",
             AItime =
             [
-                Part(holder, "Practice", SchoolWeek.SchoolEnds, SchoolWeek.ClubEnds, [.. start, practice]),
+                Part(holder, "Practice", SchoolWeek.SchoolEnds, SchoolWeek.ClubEnds, [.. start, .. practice]),
                 Part(holder, "Home", SchoolWeek.ClubEnds, SchoolWeek.DayEnds, Home($"Goto_Home_{club}", Pupil)),
             ],
         });

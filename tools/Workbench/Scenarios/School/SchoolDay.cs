@@ -68,6 +68,7 @@ static class SchoolDay
         {
             day.Until(player, SchoolWeek.Periods[period].Begin + 20 * 60);
             day.CheckLesson(period);
+            if (nearby && period == 0) Look(player, JustInside(SchoolArea.Science), "lesson-science");
             if (nearby && period == 1) Look(player, FacingTheBoard(SchoolArea.Class1_1), "lesson");
             if (period == SchoolWeek.LunchPeriod - 1)
             {
@@ -93,6 +94,9 @@ static class SchoolDay
 
     /// <summary>From the back of a classroom toward its platform, where the teacher writes on the board.</summary>
     static Landmark FacingTheBoard(SchoolArea room) => Landmarks.AtSchool(room)["KyodanC"].Beside((0, 0, 6), 180);
+
+    /// <summary>A step inside a room's first door, looking in.</summary>
+    static Landmark JustInside(SchoolArea room) => Landmarks.AtSchool(room).All(SpotKind.Door)[0].Beside((0, 0, -1.5f), 180);
 
     static void Look(Player player, Landmark at, string name)
     {
@@ -184,6 +188,11 @@ static class SchoolDay
         {
             var (right, of) = InLesson(period);
             Share($"lesson{period + 1}", right, of);
+
+            // A lesson at desks or at the seats of a subject room is taken sitting.
+            var seatedLesson = InTown().Where(pupil => SchoolWeek.Lessons[pupil.Class][period] is var lesson
+                && (SchoolWeek.PlaceOf(lesson) is null || SchoolWeek.IsSeated(lesson))).ToList();
+            Share($"lesson{period + 1}_seated", seatedLesson.Count(pupil => pupil.Body.GetInChildren<Sit>() is { isSat: true }), seatedLesson.Count);
         }
 
         /// <summary>Only notes the figure, for the short morning run.</summary>
