@@ -3,7 +3,9 @@ namespace Chimetown.Game.Effects;
 /// <summary>Rain or snow that keeps above the camera, and stops while the camera is under a roof.</summary>
 public sealed class Precipitation : Component
 {
-    const float Above = 7, Ahead = 5, HighestRoof = 20;
+    // The falling box is 16 m deep and begins this far before the camera: a drop that brushed the lens would be drawn as a
+    // bright bar across the picture.
+    const float Above = 7, Ahead = 9.5f, HighestRoof = 20;
 
     /// <summary>From 0 to 1.</summary>
     public float Intensity;
