@@ -42,7 +42,8 @@ static class StreetLife
         const float SwatWithin = .8f, HighestSwat = 1.6f;
         player.StartNewGame();
         var store = Shops.Convenience;
-        player.PlaceAt(store.Door.Beside((0, 0, -3), 180));
+        var inside = store.Door.Beside((0, 0, -3), 180);
+        player.PlaceAt(inside);
         player.SetTime(15, 29);
         var swarm = GaAI_GotoPoints.Instance!;
         player.Expect(!swarm.Showed, "no swarm before half past three");
@@ -72,9 +73,16 @@ static class StreetLife
                 if (++rounds > 60)
                 {
                     var left = watched.Where(health => health!.m_CurrentHealth > 0).Select(health => $"{health!.Transform.Position} ({health.Get<GaAI_Conveni>()!.isMoveMode})");
-                    throw new WorkbenchFailure($"moths at {string.Join(", ", left)} stayed out of reach for a minute.");
+                    throw new WorkbenchFailure(
+                        $"moths at {string.Join(", ", left)} stayed out of reach for a minute of the player at {player.Position}.");
                 }
                 tries.Clear();
+                // Backing away from the cartons can take the player out through the door or onto the step, where every moth
+                // counts as too high: come back in and look again.
+                if (!store.Building.Area.Contains(new Vector2(player.Position.X, player.Position.Z)) || Math.Abs(player.Position.Y - inside.Position.Y) > .2f)
+                {
+                    player.PlaceAt(inside);
+                }
                 player.Wait(1);
                 continue;
             }
