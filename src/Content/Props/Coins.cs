@@ -38,6 +38,9 @@ public static class Coins
         look.OwnMaterial().Shader = Shaders.ToonOutlined;
         money.Add(new BlobShadow());
         money.Add(new Animator { Motions = Hovering });
+
+        // Coins side by side would turn as one.
+        money.Add(new AnimePlayFromTheMiddle { AnimeState = "Hover", NormalizedTime = amount % 7 / 7f });
         money.Add(new SphereCollider { Center = Vector3.Up * HoverMetres, Radius = .5f, IsZone = true });
         money.Add(new ItemGetTrigger { type = ItemSub.Type.Money, amount = amount });
         return money;

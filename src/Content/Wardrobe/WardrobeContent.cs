@@ -1,4 +1,5 @@
 using Chimetown.Content.People;
+using Chimetown.Content.Props;
 using Item = Chimetown.Game.CharaMake.CharaMakeManager.Type;
 
 namespace Chimetown.Content.Wardrobe;
@@ -66,6 +67,7 @@ public static class WardrobeContent
             }
         }
 
+        if (costume.Name.Contains("_Majo", StringComparison.Ordinal)) Broom.Carry(rig);
         CharaMakeManager.SetClothOptionPos(body);
         return body;
     }

@@ -1,6 +1,8 @@
 // Members that other code already calls and that do nothing yet. Building one deletes its line.
 namespace Chimetown.Game.Events;
 
+public partial class SusiEatTrigger : Component;
+
 public partial class RidingClubManager : Component { public static RidingClubManager? Instance; }
 public partial class RidingClubManager { public void CharacterBeginCheck() { } }
 public partial class HoneoManager : Component { public static HoneoManager? Instance; }

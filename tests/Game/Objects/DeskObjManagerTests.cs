@@ -34,6 +34,20 @@ public sealed class DeskObjManagerTests : WorldTest
         Assert.False(Make(Ware.Bentou, covered: false).CoverObj!.Active);
     }
 
+    // The types that nothing makes; every other type has a model. The double bed is offered as a prop, so it has one too.
+    static readonly int[] Sourceless =
+    [
+        13, 14, 70, 80, 81, 82, 126, 205, 211, 233, 235, 238, 239, 240, 241, 271, 272, 333, 334, 335, 391, 431, 433, 449, 500,
+        501, 502, 503, 572, 573, 574, 576, 578, 580, 600, 661, 662, 689, 707, 711, 712, 760,
+    ];
+
+    [Fact]
+    public void EveryTypeWithASourceHasAModel()
+    {
+        var missing = Enum.GetValues<Ware>().Where(ware => !Sourceless.Contains((int)ware) && !DeskObjManager.HasTemplate(ware)).ToList();
+        Assert.True(missing.Count == 0, $"{missing.Count} without a model: {string.Join(", ", missing)}");
+    }
+
     static ItemSub Make(Ware ware, bool covered) =>
         DeskObjManager.Instance!.GetObj(null, ware, false, 0, null, null, false, covered)!.Require<ItemSub>();
 }

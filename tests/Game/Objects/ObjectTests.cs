@@ -171,6 +171,24 @@ public sealed class ObjectTests : WorldTest
         Assert.Equal(Vector3.Up, mover.Transform.Position);
     }
 
+    [Fact]
+    public void AWashChairGoesBackUnderASitterAndComesUpWhenTheyLeave()
+    {
+        var chair = Content.Props.TownSets.Recliner(Seats.Fit(Spawn(new("WashChair"), Away)));
+        var sitter = World.m_CharacterStatus;
+        Frames(60);
+        Assert.Equal(SitObject.SitObjType.None, chair.sitobj.sitObjType);
+
+        sitter.Transform.SetParent(chair.Transform);
+        Frames(60);
+        Assert.Equal(SitObject.SitObjType.BeautySalon2, chair.sitobj.sitObjType);
+        Assert.True(chair.Transform.Find("Back")!.Forward.Y > .8f);
+
+        sitter.Transform.SetParent(null);
+        Frames(60);
+        Assert.Equal(SitObject.SitObjType.BeautySalon1, chair.sitobj.sitObjType);
+    }
+
     static SceneObject Spawn(SceneObject thing, Vector3 at)
     {
         thing.Transform.Position = at;

@@ -44,8 +44,21 @@ public static partial class PropCatalogue
             (DoorSyoujiA, "障子门", DoorKind.Paper, 1.8f), (DoorSlide, "推拉门", DoorKind.Steel, 1), (DoorSlideW, "双开推拉门", DoorKind.Steel, 2),
             (DoorSlideWood, "木推拉门", DoorKind.Wood, 1), (DoorSlideWoodW, "双开木门", DoorKind.Wood, 2),
             (DoorSlideGlass, "玻璃门", DoorKind.Glass, 1), (DoorSlideGlassW, "双开玻璃门", DoorKind.Glass, 2),
+            (DoorHouseB, "宽大门", DoorKind.Swing, 1.3f), (DoorRoomB, "窄房门", DoorKind.Swing, .75f), (DoorRoomGlass, "玻璃房门", DoorKind.Glass, 1.2f),
+            (DoorWood, "木门", DoorKind.Wood, 1.2f), (DoorSlideWoodGlass, "木框玻璃门", DoorKind.Glass, 1.4f),
+            (DoorSchool, "教室门", DoorKind.Wood, 1.8f), (DoorGate, "铁大门", DoorKind.Steel, 3), (DoorSlideGlassWoodW, "双开木框玻璃门", DoorKind.Glass, 2.4f),
+            (DoorSyoujiB, "宽障子门", DoorKind.Paper, 2.4f), (FusumaB, "宽纸拉门", DoorKind.Paper, 1.8f),
+            (DoorSimpleS, "单扇门", DoorKind.Swing, .95f), (DoorSimpleW, "双扇门", DoorKind.Wood, 1.65f),
+            (DoorRoundS, "拱形单门", DoorKind.Swing, .95f), (DoorRoundW, "拱形双门", DoorKind.Wood, 1.65f),
         ];
         foreach (var (ware, name, kind, width) in doors) AddBuilt(ware, name, () => Doors.Build(kind, width, 2.1f));
+        Stand(Rouya, "铁栅门", m => m.Block(Iron, default, (2, .1, .12), 0).Block(Iron, (0, 2.2, 0), (2, .1, .12), 0)
+            .Row(11, (.19, 0, 0), (n, _) => n.Rod(Iron, (-.95, .1, 0), (-.95, 2.2, 0), .018f, sides: 6))
+            .Block(Iron, (0, 1.05, 0), (2, .06, .08), 0).Box(Brass, (.55, 1.05, .06), (.12, .16, .05)).SolidBox((0, 1.15, 0), (2, 2.3, .12)));
+        Stand(Obj_Board, "木板", m => m.Box(Birch.With(Pattern.Planks), (0, .32, 0), (1.2, .6, .04), .01f)
+            .Mirror(n => n.Box(Walnut, (.61, .32, 0), (.04, .64, .05), .01f)).Box(Walnut, (0, .01, 0), (1.26, .04, .05), .01f).Box(Walnut, (0, .63, 0), (1.26, .04, .05), .01f));
+        Stand(Obj_Text, "文字", m => m.Block(White, default, (1.1, .5, .06), .02f).Text("你好", Coral, (0, .25, .035), (.9, .4))
+            .Text("你好", Coral, (0, .25, -.035), (.9, .4), (0, 180, 0)).Block(Grey, default, (.5, .03, .2), .01f));
     }
 
     static void WallPieces()
@@ -72,6 +85,11 @@ public static partial class PropCatalogue
         Pierced(Wall_602000, "长窗墙", outside, .6f, .4f, 2.4f, glazed: true);
         Pierced(Wall_FixWindow, "固定窗墙", outside, 1.2f, .9f, 2.1f, glazed: true);
         Pierced(Wall_FixWindowLarge, "落地窗墙", outside, 1.7f, .2f, 2.6f, glazed: true);
+        Shaped(Wall_OutsideDent, "壁龛外墙", m => Niche(m, outside));
+        Shaped(Wall_InsideDent, "壁龛内墙", m => Niche(m, inside));
+        Stand(Wall_Kasaki01, "墙顶压条", m => m.Block(outside, default, (Bay, .9, .15), 0).Block(Concrete, (0, .9, 0), (Bay, .06, .24), .015f));
+        Stand(Wall_Kasaki02, "墙角压条", m => m.Block(outside, (0, 0, -.925), (.15, .9, Bay), 0).Block(outside, (-.925, 0, 0), (Bay, .9, .15), 0)
+            .Block(Concrete, (-.9, .9, 0), (Bay + .05, .06, .24), .015f).Block(Concrete, (0, .9, -.9), (.24, .06, Bay + .05), .015f));
         Stand(Wall_OutsidePillar, "外墙柱", m => m.Block(outside, default, (.3, StoreyHeight, .3), 0).Block(Stone, default, (.38, .4, .38)));
         Stand(Wall_InsidePillar, "内墙柱", m => m.Block(inside, default, (.2, StoreyHeight, .2), 0).Block(Walnut, default, (.23, .1, .23)));
         Shaped(Wall_Outcurve, "外弧墙", m => m.Prism(outside, Bend(), 0, StoreyHeight));
@@ -95,6 +113,8 @@ public static partial class PropCatalogue
         Shaped(Roof_expandparts, "屋顶延长件", m => m.Profile(tiles, [(1, 0), (1, .15), (-1, 1.15), (-1, 1)], Bay / 4));
         Shaped(Roof_kisuuyou, "屋脊", m => m.Profile(tiles, [(1, 0), (1, .15), (0, .65), (-1, .15), (-1, 0), (0, .5)], Bay));
         Shaped(Roof_kisuuyouparts, "屋脊端头", m => m.Taper(tiles, default, (Bay, Bay), (.05, .05), .65f));
+        Shaped(Roof_irisumi, "屋顶内角", m => m.Profile(tiles, [(1.3, -.15), (1.3, 0), (-1, 1.15), (-1, 1)], Bay)
+            .At(default, 90, n => n.Profile(tiles, [(1.3, -.15), (1.3, 0), (-1, 1.15), (-1, 1)], Bay)));
         Shaped(Roof_desumi, "屋顶外角", m => m.Taper(tiles, default, (Bay, Bay), (.02, .02), 1.15f, (-1, -1)));
         Stand(Stairs, "楼梯", m => m.Stairs(Concrete, (0, 0, 2), (0, StoreyHeight, -2), 1.2f));
         Stand(StairsHalf, "半层楼梯", m => m.Stairs(Concrete, (0, 0, 1), (0, StoreyHeight / 2, -1), 1.2f));
@@ -107,6 +127,11 @@ public static partial class PropCatalogue
     }
 
     static void Shaped(Ware ware, string name, Action<Model> shape) => Stand(ware, name, m => m.SolidMesh(shape));
+
+    /// <summary>A wall with a shallow alcove and a shelf in it, for a vase or a lamp.</summary>
+    static Model Niche(Model m, Paint paint) => m.Mirror(n => n.Slab(paint, (.45, 0, -.075), (Bay / 2, StoreyHeight, .075)))
+        .Slab(paint, (-.45, 0, -.075), (.45, .9, .075)).Slab(paint, (-.45, 2.1, -.075), (.45, StoreyHeight, .075))
+        .Slab(paint.Darker(.15f), (-.45, .9, -.075), (.45, 2.1, -.03)).Block(Walnut, (0, .9, 0), (.94, .04, .17), .01f);
 
     static Model Footing(Model m, float length) => m.Block(Stone.With(Pattern.Stonework), default, (length, .36, .4), 0)
         .Block(Concrete, (0, .36, 0), (length, .04, .44), 0);

@@ -55,8 +55,8 @@ public static partial class PropCatalogue
                 .Around(7 - i, (p, j) => p.Swirl(ShopGoods.Flavour(i + j), (.085 - i * .02, .01, 0), .018f)))));
         Dish(Table_OsechiSet, "年菜", 5000, m => NewYearBox(m));
         Stand(Obj_OsechiAll, "年菜食盒", m => m.Row(3, (.23, 0, 0), (n, _) => NewYearBox(n)));
-        Add(RamenShop_DonburiEmpty, "空面碗", Hold.Palm, m => EmptyBowl(m, Red, .11f), Served);
-        Add(RamenShop_BowlEmpty, "空饭碗", Hold.Palm, m => EmptyBowl(m, Navy, .055f), Served);
+        Add(RamenShop_DonburiEmpty, "空面碗", Hold.Palm, m => EmptyBowl(m, Red, .11f), Tableware);
+        Add(RamenShop_BowlEmpty, "空饭碗", Hold.Palm, m => EmptyBowl(m, Navy, .055f), Tableware);
     }
 
     /// <summary>A main dish on a tray, with rice and soup.</summary>

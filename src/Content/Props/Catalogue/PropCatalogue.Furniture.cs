@@ -63,6 +63,34 @@ public static partial class PropCatalogue
         Stand(SchoolDeskChair, "课桌椅", m => m.Add(SchoolProps.Chair).Add(SchoolProps.Desk, (0, 0, .5)).WorkingSeat(kind: SeatKind.Desk));
         AddBuilt(Obj_Kotatsu, "被炉", Furniture.Kotatsu);
         AddBuilt(Tansu1, "五斗柜", Furniture.Drawers);
+        Stand(DiningChairB, "木椅", m => m.Cushion(Red, (0, .46, .02), (.42, .05, .4)).Block(Oak, (0, .4, 0), (.44, .04, .42), .01f)
+            .Corners(n => n.Rod(Oak, (.19, 0, .18), (.19, .4, .18), .02f)).Mirror(n => n.Rod(Oak, (.19, .4, -.18), (.19, .95, -.2), .022f))
+            .Row(3, (0, .17, 0), (n, _) => n.Box(Oak, (0, .58, -.19), (.38, .05, .025), .008f)).SolidBox((0, .25, 0), (.44, .5, .42)).WorkingSeat());
+        Stand(BathtubB, "猫脚浴缸", m => m.Cushion(White.Glossy, (0, .45, 0), (.8, .5, 1.6), .45f).Cushion(Water.SeeThrough(.7f), (0, .66, 0), (.64, .06, 1.42), .5f)
+            .Ring(White.Glossy, .06f, (0, .68, .78), .03f).Corners(n => n.Ball(Gold, (.3, .1, .62), (.09, .2, .09))).SolidBox((0, .35, 0), (.8, .7, 1.6)));
+        Stand(BedMerry, "床铃", m => m.Block(White, default, (.12, .04, .12)).Rod(White, default, (0, .9, 0), .012f)
+            .Tube(White, .012f, (0, .9, 0), (0, 1, .1), (0, 1, .3)).Ring(Sky, .18f, (0, .95, .3), .01f)
+            .Around(5, (n, i) => n.At((.18, 0, 0), o => o.Rod(White, (0, .95, .3), (0, .8, .3), .002f).With(p =>
+            {
+                Color[] toys = [Yellow, Pink, Mint, Sky, Lavender];
+                if (i % 2 == 0) p.Extrude(toys[i], Outline.Star(.05f), .02f, (0, .74, .3));
+                else p.Ball(toys[i], (0, .76, .3), .04f);
+            }))).Extrude(Lemon, Outline.Star(.06f), .02f, (0, 1.02, .3)));
+        Stand(ClassroomSet, "教室桌椅", m => m.Row(3, (.9, 0, 0), (n, _) => n.Row(2, (0, 0, 1.1), (o, _) => o
+            .Add(SchoolProps.Desk, (-.9, 0, .2)).Add(SchoolProps.Chair, (-.9, 0, -.25)).WorkingSeat((-.9, 0, -.25), kind: SeatKind.Desk))));
+        Stand(Koendai, "演讲台", m => m.Taper(Walnut, default, (.7, .5), (.6, .42), 1.05f).Profile(Oak, [(-.25, 1.05), (.25, 1.05), (.25, 1.18)], .66f)
+            .Disc(Gold, (0, .7, .23), .14f, .02f, (90, 0, 0)).Disc(Navy, (0, .7, .24), .1f, .02f, (90, 0, 0))
+            .Tube(Black, .006f, (.2, 1.16, .1), (.2, 1.3, .05), (.15, 1.38, -.05)).Rod(Black, (.15, 1.38, -.05), (.13, 1.4, -.1), .012f)
+            .SolidBox((0, .55, 0), (.7, 1.1, .5)));
+        Stand(Syobenki, "小便池", m => m.Block(White, default, (.45, .02, .02), 0).Cushion(White.Glossy, (0, .65, .12), (.38, .6, .26), .7f)
+            .Cushion(Ice, (0, .62, .17), (.28, .44, .14), .7f).Box(Silver, (0, 1.05, .05), (.05, .1, .06)).Block(Sky, (0, 0, .3), (.6, .01, .3), 0));
+        AddBuilt(Obj_CurtainL, "左窗帘", () => Furniture.Curtain(1.6f, 2.2f, .3f));
+        AddBuilt(Obj_CurtainR, "右窗帘", () =>
+        {
+            SceneObject holder = new("CurtainR");
+            holder.Adopt(Furniture.Curtain(1.6f, 2.2f, .3f)).Transform.LocalScale = new(-1, 1, 1);
+            return holder;
+        });
     }
 
     static void Outdoors()
@@ -77,6 +105,13 @@ public static partial class PropCatalogue
         Stand(Tetsubou, "单杠", m => m.Add(PlayEquipment.Bars));
         Stand(Pole, "爬杆", m => m.Add(PlayEquipment.ClimbingPole));
         Stand(Camp_Swing, "秋千", m => m.Add(PlayEquipment.Swings));
+        Stand(Camp_SwingShort, "单人秋千", m => m.Mirror(n => n.Rod(Bark, (.8, 0, .5), (.7, 1.9, 0), .06f).Rod(Bark, (.8, 0, -.5), (.7, 1.9, 0), .06f))
+            .Rod(Bark, (-.8, 1.9, 0), (.8, 1.9, 0), .07f).Mirror(n => n.Rod(Straw, (.25, 1.9, 0), (.25, .45, 0), .01f))
+            .Block(Wood, (0, .42, 0), (.6, .05, .22), .01f).SolidPost((.8, 0, .5), .06f, 1.9f).SolidPost((-.8, 0, .5), .06f, 1.9f)
+            .WorkingSeat((0, 0, 0)));
+        Stand(Camp_Pole, "营灯杆", m => m.Cone(Iron, default, .1f, .04f, sides: 8).Rod(Iron, default, (0, 2, 0), .02f).Tube(Iron, .012f, (0, 2, 0), (0, 2.15, .1), (0, 2.1, .3))
+            .Rod(Iron, (0, 2.1, .3), (0, 1.95, .3), .003f).Cylinder(Iron, (0, 1.7, .3), .07f, .03f).Cylinder(Lamplight.Glowing, (0, 1.73, .3), .06f, .16f)
+            .Dome(Iron, (0, 1.89, .3), .08f, .06f).SolidPost(default, .03f, 2));
         Stand(Obj_Hata, "旗杆", m => m.Add(SchoolProps.Flagpole(Sky)));
         Stand(SafetyCone, "路锥", m => m.Block(Orange, default, (.38, .03, .38)).Cylinder(Orange, default, .14f, .7f, .025f)
             .Cylinder(White, (0, .3, 0), .094f, .14f, .071f));
@@ -86,6 +121,10 @@ public static partial class PropCatalogue
             (Obj_Tree3, "松树", TreeKind.Pine), (Obj_TreeYashi, "椰子树", TreeKind.Palm), (TreeLowPoly1, "银杏树", TreeKind.Ginkgo),
         ];
         foreach (var (ware, name, kind) in trees) Stand(ware, name, m => m.Tree(kind, default));
+        Stand(TreeLowPoly2, "圆圆小树", m => m.Cylinder(Bark, default, .12f, 1.4f, .08f, sides: 6).Ball(Leaf, (0, 2, 0), .9f, 5)
+            .Ball(Grass, (.45, 1.7, .3), .5f, 5).Ball(Green, (-.4, 2.5, -.2), .45f, 5).SolidPost(default, .12f, 1.4f));
+        Stand(TreeLowPoly3, "尖尖小树", m => m.Cylinder(Bark, default, .1f, .8f, sides: 6)
+            .Repeat(3, (n, i) => n.Cone(i % 2 == 0 ? Pine : Moss, (0, .6 + i * .7, 0), 1.1f - i * .28f, 1.3f, sides: 6)).SolidPost(default, .1f, .8f));
         (Ware, Ware, string, Color)[] flowers =
         [
             (FlowerRedOne, FlowerRedLine, "红花", Red), (FlowerPinkOne, FlowerPinkLine, "粉花", Pink),

@@ -42,10 +42,10 @@ public static partial class PropCatalogue
 
         Stand(PrankBomb, Listed, m => m.Cylinder(Olive, default, .14f, .05f, .12f).Dome(Red.Glossy, (0, .05, 0), .05f, .035f)
             .Around(8, (n, i) => n.Block(i % 2 == 0 ? Yellow : Black, (0, .048, .085), (.055, .005, .03), 0)));
-        Stand(RollingPlate, Listed, m => m.Cylinder(Navy, default, .6f, .04f, sides: 24).Dome(Gold, (0, .04, 0), .08f, .03f)
-            .Around(6, (n, i) => n.Prism(i % 2 == 0 ? Coral : Lemon, [(0, 0), .. Outline.Arc(default, .55f, 0, 60, 4)], .04f, .046f)));
+        Stand(RollingPlate, Listed, m => m.Cylinder(Navy, default, 1.1f, .04f, sides: 24).Dome(Gold, (0, .04, 0), .12f, .04f)
+            .Around(6, (n, i) => n.Prism(i % 2 == 0 ? Coral : Lemon, [(0, 0), .. Outline.Arc(default, 1.02f, 0, 60, 6)], .04f, .046f)), Turntable);
         Mist(DanceMist, Orange, "舞", thing => thing.Adopt(Effect("DanceZone")));
-        Mist(SmallMist, Aqua, "小", thing => thing.Add<SmallTrigger>());
+        Mist(SmallMist, Aqua, "小", thing => Cloud(thing).Add<SmallTrigger>().Owner.Add<ColSizeChangeTrigger>());
         Mist(BigFaceMist, Rose, "大", thing => Cloud(thing).Add<BigFaceTrigger>());
         Mist(CalmdownMist, Leaf, "静");
         Mist(RagdollMist, Purple, "软", thing => Cloud(thing).Add<RagdollTrigger>());
@@ -68,6 +68,14 @@ public static partial class PropCatalogue
         .Cylinder(colour.Glossy, default, .045f, .14f).Dome(Silver.Glossy, (0, .14, 0), .045f, .025f).Cylinder(White, (0, .16, 0), .012f, .022f)
         .Disc(White, (0, .075, .043), .03f, .006f).Text(sign, colour, (0, .075, .047), (.042, .042))
         .Row(3, (.03, .012, 0), (n, i) => n.Ball(colour.Lightened(.6f), (.05, .195, 0), .012f + i * .008f)), effect);
+
+    /// <summary>A stage that turns with up to nine passers-by standing on it.</summary>
+    static void Turntable(SceneObject plate)
+    {
+        plate.Require<BoxCollider>().IsZone = true;
+        plate.Require<BoxCollider>().Size = new(2.2f, 2, 2.2f);
+        plate.Add(new RollingEnterTrigger { speed = .3f });
+    }
 
     /// <summary>The zone in which a mist works.</summary>
     static SceneObject Cloud(SceneObject can)

@@ -9,6 +9,8 @@ namespace Chimetown.Content.Props;
 public static partial class PropCatalogue
 {
     /// <summary>Hats that otherwise take their colour from a costume.</summary>
+    const string Cloth = "Cloth";
+
     static readonly Dictionary<string, Color> CostumeDyes = new() { ["WitchHat"] = Plum, ["PumpkinCap"] = Orange };
 
     static void HandThings()
@@ -33,9 +35,21 @@ public static partial class PropCatalogue
             .Row(8, (0, 0, .021), (o, _) => o.Patch(Denim, (.076, .0075, 0), (.12, .002)))), Served);
         Add(Danberu, "哑铃", Hold.Fist, m => m.Rod(Steel, default, (0, .26, 0), .014f).Mark(Grip, (0, .13, 0))
             .Row(2, (0, .19, 0), (n, _) => n.Cylinder(Charcoal, (0, .105, 0), .06f, .05f, sides: 6)));
-        Add(Umbrella, "雨伞", Hold.Fist, m => Canopy(m, Sky, White));
-        Add(UmbrellaLolita, "花边阳伞", Hold.Fist, m => Canopy(m, Blossom, Pink)
-            .Around(24, (n, _) => n.Ball(White, (.47, .69, 0), (.05, .07, .13), sides: 6)));
+        Add(Umbrella, "雨伞", Hold.Fist, m => Canopy(m, Sky, White), Folding);
+        Add(XIYA, "小鸭玩偶", Hold.Fist, m => m.Ball(Yellow, (0, .06, 0), (.11, .09, .13)).Ball(Yellow, (0, .13, .03), .045f)
+            .Ball(Orange, (0, .125, .075), (.04, .014, .03)).Mirror(n => n.Ball(Black, (.022, .145, .063), .007f)
+                .Ball(Yellow, (.055, .07, -.01), (.02, .05, .08))).Ring(Red, .03f, (0, .095, .015), .008f));
+        Add(REVAZ, "风车", Hold.Fist, m => m.Rod(White, default, (0, .32, 0), .005f).Ball(Yellow, (0, .32, .012), .009f)
+            .Part("Blades", new Model().Around(4, (n, i) => n.At(default, (0, 0, i * 90), o => o.Extrude(i % 2 == 0 ? Rose : Sky, [(0, 0), (.09, .02), (.09, .09)], .002f))),
+                (0, .32, .008)), wheel => wheel.Find("Blades")!.Add(new RotateScript { rotate = 30 }));
+        Add(PEIJIAN, "钥匙挂件", Hold.Pinch, m => m.Ring(Silver, .015f, default, .003f, (90, 0, 0)).Rod(Silver, (0, -.015, 0), (0, -.035, 0), .002f)
+            .Ball(Pink, (0, -.06, 0), (.05, .045, .02)).Mirror(n => n.Ball(Pink, (.018, -.035, 0), .012f).Ball(Black, (.01, -.058, .01), .004f)));
+        Add(GuaMian, "一把挂面", Hold.Fist, m => m.Repeat(9, (n, i) => n.Rod(Cream, ((i % 3 - 1) * .007, 0, (i / 3 - 1) * .007),
+            ((i % 3 - 1) * .007, .26, (i / 3 - 1) * .007), .0035f, sides: 4)).Cylinder(Red, (0, .15, 0), .017f, .05f).Text("面", White, (0, .175, .018), (.02, .02)));
+        Add(GuoChan, "锅铲", Hold.Fist, m => m.Rod(Walnut, default, (0, .15, 0), .011f).Rod(Steel, (0, .15, 0), (0, .24, .02), .005f)
+            .Box(Silver.Glossy, (0, .29, .03), (.09, .1, .004), .01f, (-10, 0, 0)));
+        Add(UmbrellaLolita, "花边阳伞", Hold.Fist, m => Canopy(m, Blossom, Pink, n => n
+            .Around(24, (o, _) => o.Ball(White, (.47, .69, 0), (.05, .07, .13), sides: 6))), Folding);
     }
 
     static void Bags()
@@ -65,6 +79,16 @@ public static partial class PropCatalogue
             .Text("谢谢", Green, (0, .14, .062), (.12, .06)).Rod(Leaf, (.03, .22, .03), (.1, .38, .04), .012f));
         Bag(PaperBagBig, "大纸袋", m => Carrier(m, Beige, .36f));
         Bag(PaperBagSmall, "小纸袋", m => Carrier(m, Mint, .2f));
+        Bag(TIBAO, "手提包", m => Purse(m, Plum).Disc(Gold, (0, .1, .062), .015f, .004f, (90, 0, 0)));
+        Bag(TLSBag, "帆布袋", m => m.Block(Cream, default, (.3, .32, .05), .01f).Disc(Green, (0, .16, .026), .07f, .002f, (90, 0, 0))
+            .Text("城", White, (0, .16, .03), (.07, .07)).MirrorZ(n => n.Arc(Green, .08f, (0, .32, .02), .01f)));
+        Add(Zarn_Bag, "斜挎包", Hold.Back, m => m.Cushion(Teal, (0, -.2, -.14), (.22, .17, .07), .3f).Box(Teal.Darker(.2f), (0, -.15, -.175), (.22, .08, .01))
+            .Box(Gold, (0, -.17, -.182), (.03, .02, .006)).Tube(Teal.Darker(.2f), .012f, (-.1, -.15, -.12), (-.05, .1, -.12), (.1, .2, -.06), (.16, .2, .06)));
+        Add(Headset, "耳麦", Hold.Head, m => m.Arc(Charcoal, .12f, (0, .06, 0), .015f, 0, 180)
+            .Mirror(n => n.Cylinder(Charcoal, (.11, .06, 0), .045f, .03f, turn: (0, 0, 90)).Cylinder(Aqua.Glowing, (.142, .06, 0), .03f, .004f, turn: (0, 0, 90)))
+            .Tube(Black, .006f, (.14, .03, 0), (.13, -.06, .06), (.05, -.1, .12)).Ball(Charcoal, (.04, -.1, .125), .013f));
+        Add(BabyBottle, "奶瓶", Hold.Face, m => m.Ball(Amber, (0, -.01, .12), .012f).Rod(Pink, (0, -.005, .13), (0, .004, .15), .024f)
+            .Rod(White.SeeThrough(.8f), (0, .005, .15), (0, .04, .27), .025f).Rod(White, (0, .02, .2), (0, .026, .22), .026f));
         Add(BackPack_SchoolBag, "双肩书包", Hold.Back, m => m.Cushion(Red.Glossy, (0, -.05, -.085), (.24, .29, .14), .25f)
             .Cushion(Crimson.Glossy, (0, -.02, -.115), (.25, .26, .11), .3f).Mirror(n => n.Box(Gold, (.06, -.14, -.168), (.022, .04, .008))
                 .Tube(Crimson, .011f, (.06, .08, -.03), (.08, .13, .07), (.09, .02, .185), (.12, -.13, .1), (.1, -.17, -.03))),
@@ -120,7 +144,25 @@ public static partial class PropCatalogue
         .Row(4, (0, 0, .025), (n, row) => n
             .Row(3, (.018, 0, 0), (o, i) => o.Patch(Town.ShopGoods.Bright(row * 3 + i), (0, .009, 0), (.012, .012))));
 
-    static Model Canopy(Model m, Color first, Color second) => m.Rod(Steel, default, (0, .96, 0), .005f).Rod(Walnut, default, (0, .12, 0), .011f)
-        .Arc(Walnut, .035f, (.035, 0, 0), .02f, 180, 360).Around(8, (n, i) => n.Drape(i % 2 == 0 ? first : second, 1, 4, (u, v) =>
-            (.5 * v * Math.Sin(u * Math.PI / 4), .92 - .22 * v * v, .5 * v * Math.Cos(u * Math.PI / 4))));
+    /// <summary>An umbrella's stick and handle, and its cloth as a part of its own that folds.</summary>
+    static Model Canopy(Model m, Color first, Color second, Action<Model>? trim = null) => m.Rod(Steel, default, (0, .96, 0), .005f)
+        .Rod(Walnut, default, (0, .12, 0), .011f).Arc(Walnut, .035f, (.035, 0, 0), .02f, 180, 360)
+        .Part(Cloth, new Model().Around(8, (n, i) => n.Drape(i % 2 == 0 ? first : second, 1, 4, (u, v) =>
+            (.5 * v * Math.Sin(u * Math.PI / 4), .04 - .22 * v * v, .5 * v * Math.Cos(u * Math.PI / 4)))).With(n =>
+        {
+            if (trim is not null) n.At((0, -.88, 0), trim);
+        }), (0, .88, 0));
+
+    /// <summary>Gives an umbrella the open and close that its holder's motions ask for.</summary>
+    static void Folding(SceneObject umbrella)
+    {
+        Vector3 shut = new(.18f, 1.6f, .18f);
+        umbrella.Add(new Animator
+        {
+            Motions = new MotionSet { DefaultState = "Open" }.Add(Fold("Open", shut, Vector3.One)).Add(Fold("Close", Vector3.One, shut)),
+        });
+        umbrella.Add<SetToCharacterStatus>();
+
+        static Clip Fold(string name, Vector3 from, Vector3 to) => new() { Name = name, Length = .4f, Tracks = { Track.Scale(Cloth, (0, from), (1, to)) } };
+    }
 }

@@ -54,7 +54,7 @@ public static partial class PropCatalogue
             .Tube(Silver.Glossy, .011f, default, (0, .22, 0), (0, .3, .08), (0, .22, .16)));
         Stand(Ware.Shower, "花洒", m => m.Pipe(Silver.Glossy, .012f, default, (0, 1.1, 0), (0, 1.1, .3))
             .Dome(Silver.Glossy, (0, 1.04, .3), .1f, .05f)
-            .Rod(Silver, (-.1, 0, 0), (.1, 0, 0), .025f).Ball(Red, (.11, 0, 0), .028f).Ball(Blue, (-.11, 0, 0), .028f));
+            .Rod(Silver, (-.1, 0, 0), (.1, 0, 0), .025f).Ball(Red, (.11, 0, 0), .028f).Ball(Blue, (-.11, 0, 0), .028f), Showering);
         Stand(BathToyDuck, "玩具鸭", m => m.Ball(Yellow, (0, .03, 0), (.08, .06, .11)).Ball(Yellow, (0, .075, .03), .028f)
             .Ball(Orange, (0, .07, .06), (.028, .01, .03))
             .Mirror(n => n.Ball(Black, (.014, .084, .051), .004f)).Cone(Yellow, (0, .035, -.04), .018f, .04f, (-45, 0, 0)));
@@ -104,8 +104,37 @@ public static partial class PropCatalogue
         Stand(JikenCautionTapePole, "警戒柱", m => Cordon(m, .85)
             .Mirror(n => n.Cylinder(Red, (1, 0, 0), .025f, .95f).Dome(Black, (1, 0, 0), .15f, .05f)));
         Stand(JikenTapeMaru, "圆形标记", m => m.Ring(White, .3f, (0, .01, 0), .025f));
+        (Ware Ware, string Name, Xy[] Shape)[] tapes =
+        [
+            (JikenShitaiTape1, "星形地贴", Outline.Star(.45f)), (JikenShitaiTape2, "心形地贴", Outline.Heart(.8f)),
+            (JikenShitaiTape3, "圆形地贴", Outline.Circle(.4f, 20)), (JikenShitaiTape4, "方形地贴", Outline.Rectangle(.8f, .8f)),
+            (JikenShitaiTape5, "箭头地贴", Outline.Symmetric((0, 0), (.35, .45), (.13, .45), (.13, 1))),
+            (JikenShitaiTape6, "花形地贴", Outline.Flower(.45f)), (JikenShitaiTape7, "六角地贴", Outline.Circle(.45f, 6)),
+        ];
+        foreach (var (ware, name, shape) in tapes) Stand(ware, name, m => FloorTape(m, shape));
+        Stand(HammerTrap, "玩具锤机关", m => m.Block(Sky, default, (.6, .15, .6), .03f).Block(White, (0, .15, -.2), (.16, 1.4, .16), .02f)
+            .Cylinder(Red, (0, 1.45, -.2), .06f, .12f, turn: (0, 0, 90)).At((0, 1.45, -.2), (-35, 0, 0), n => n.Rod(Yellow, default, (0, 0, 1.1), .035f)
+                .Cylinder(Red.Glossy, (-.2, 0, 1.2), .2f, .4f, turn: (0, 0, 90)).Cylinder(Yellow, (-.21, 0, 1.2), .17f, .42f, turn: (0, 0, 90))));
+        Stand(EnemyWatermelon, "西瓜怪", m => m.Ball(Leaf.Glossy, (0, .45, 0), .38f).Around(9, (n, _) => n.Arc(Pine, .37f, (0, .45, 0), .025f, -80, 88))
+            .Mirror(n => n.Ball(White, (.13, .55, .33), (.12, .14, .06)).Ball(Black, (.13, .53, .37), .04f)
+                .Box(Black, (.13, .67, .35), (.12, .025, .02), 0, (0, 0, 20)).Cushion(Red, (.14, .08, .08), (.12, .1, .2), .6f))
+            .Extrude(Red, [(-.12, .33), (.12, .33), (0, .25)], .02f, (0, 0, .36)).Rod(Moss, (0, .83, 0), (.05, .93, 0), .02f));
         Stand(CarportS, "单车位车棚", m => Carport(m, 2.8f));
         Stand(CarportW, "双车位车棚", m => Carport(m, 5.4f));
+    }
+
+    static Model FloorTape(Model m, Xy[] shape) => m.Repeat(shape.Length, (n, i) =>
+    {
+        var (from, to) = (shape[i], shape[(i + 1) % shape.Length]);
+        n.Beam(White, (from.X, .005, -from.Y + .45), (to.X, .005, -to.Y + .45), .05f, .008f);
+    });
+
+    /// <summary>Water runs from the rose while the player stands under it.</summary>
+    static void Showering(SceneObject shower)
+    {
+        var rose = shower.Child("Rose", new(0, 1.03f, .3f));
+        rose.Transform.LocalEulerAngles = new(180, 0, 0);
+        Zones.Box(rose, new(.7f, 2, .7f), Vector3.Up).Add(new ParticleParentSetStartTrigger { MakeForce = true });
     }
 
     static Model Whisk(Model m, Color wire, float width) => m.Rod(wire, default, (0, .11, 0), .012f)

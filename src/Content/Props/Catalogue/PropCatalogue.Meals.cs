@@ -79,8 +79,8 @@ public static partial class PropCatalogue
         Ramen(RamenShop_FukahireRamen, "海味拉面", 2000, heap: Amber);
         Ramen(RamenShop_NitamagoSet, "卤蛋面套餐", 950, eggs: 3, withRice: true);
         Ramen(RamenShop_ChasyuSet, "叉烧面套餐", 1100, pork: 4, withRice: true);
-        Add(Table_Dish1, "盘子", Hold.Palm, m => m.Plate(), Served);
-        Add(RamenShop_PlateEmpty, "空盘", Hold.Palm, m => m.Plate(.12f, Red), Served);
+        Add(Table_Dish1, "盘子", Hold.Palm, m => m.Plate(), Tableware);
+        Add(RamenShop_PlateEmpty, "空盘", Hold.Palm, m => m.Plate(.12f, Red), Tableware);
         HotPot(HotPot_MuttonSet, "羊肉火锅", Rose);
         HotPot(HotPot_BeefSet, "牛肉火锅", Crimson);
         HotPot(HotPot_FishSet, "鱼片火锅", Ivory);

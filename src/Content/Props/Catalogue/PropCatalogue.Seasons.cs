@@ -33,8 +33,10 @@ public static partial class PropCatalogue
         Stand(Obj_Illumi_Mush, "蘑菇灯", m => m.Cylinder(Cream.Glowing, default, .12f, .5f, .09f).Dome(Coral.Glowing, (0, .45, 0), .4f, .28f)
             .Around(6, (n, _) => n.Ball(White.Glowing, (.27, .64, 0), .05f)));
         Stand(Obj_Illumi_Carpet, "灯毯", m => m.Block(Navy, default, (2, .02, 2), 0).Strewn(70, (0, .03, 0), .95f, (n, i) => Bulb(n, default, i)));
-        Stand(Obj_Illumi_LightBoard, "灯幕", m => m.Rod(Iron, (-1, 2, 0), (1, 2, 0), .02f).Row(9, (.24, 0, 0), (n, i) => n
-            .Block(Iron, default, (.006, 2, .006), 0).Repeat(8, (o, j) => Bulb(o, (0, .1 + j * .24, 0), i + j))));
+        Stand(Obj_Illumi_LightBoard, "灯幕", m => m.Rod(Iron, (-1, 2, 0), (1, 2, 0), .02f)
+            .Row(9, (.24, 0, 0), (n, _) => n.Block(Iron, (-.96, 0, 0), (.006, 2, .006), 0))
+            .Repeat(2, (n, shift) => n.Part($"Lights{shift}", new Model().Row(9, (.24, 0, 0), (o, i) => o
+                .Repeat(8, (p, j) => Bulb(p, (-.96, .1 + j * .24, 0), i + j + shift))))), Twinkling);
         foreach (var (ware, sag) in new[] { (Obj_Illumi_Line01, 0), (Obj_Illumi_Line02, .3), (Obj_Illumi_Line03, .7) })
             Stand(ware, "彩灯串", m => m
                 .Tube(Pine, .006f, (-1.5, sag + .05, 0), (-.75, sag / 4 + .05, 0), (0, .05, 0), (.75, sag / 4 + .05, 0), (1.5, sag + .05, 0))
@@ -136,6 +138,15 @@ public static partial class PropCatalogue
             Dish(ware, "露营咖喱", 600, m => CurryRice(m.Tray(Silver, .21f, .19f, .03f)).Mark(Steam, (0, .05, 0)));
         AddBuilt(Obj_Fire, "火焰", () => Effect("Fire"));
         AddBuilt(Obj_Steam, "蒸汽", () => Effect("YugeFuro"));
+    }
+
+    /// <summary>Lights that change colour in turn, one set of bulbs shown at a time.</summary>
+    static void Twinkling(SceneObject lights)
+    {
+        var sets = Array.ConvertAll([lights.Find("Lights0")!, lights.Find("Lights1")!], set => (Renderer)set.Require<MeshRenderer>());
+        sets[1].Enabled = false;
+        var twinkle = lights.Add(new AnimeMeshEnable { meshrs = sets, spd = 1.5f });
+        lights.Add(new IsRenderEnableON { Decorations = [twinkle] });
     }
 
     static SceneObject Effect(string name) => Assets.Require<Template>($"Particle/{name}").CopyDetached();

@@ -39,10 +39,12 @@ public static partial class PropCatalogue
         Stand(SpeakerSmall, "小音箱", m => Speaker(m, .35f, 1));
         Stand(SpeakerLarge, "大音箱", m => Speaker(m, .7f, 2));
         Stand(SteelFrame1, "桁架柱", m => Truss(m));
+        Stand(LiveHouseMobs, "观众", m => m.Row(5, (.6, 0, 0), (n, i) => n.At((-1.2, 0, i % 2 * .35), o => Fan(o, ShopGoodsColour(i), i))));
         Stand(SteelFrame2, "桁架梁", m => m.At((1.5, .17, 0), (0, 0, 90), n => Truss(n)));
         Each((ware, light) => Stand(ware, ware == Ware.SpotLight ? "聚光灯" : "光束灯", m => m.Block(Charcoal, default, (.3, .05, .3))
-                .Mirror(n => n.Block(Charcoal, (.14, 0, 0), (.02, .3, .06))).At((0, .26, 0), (50, 0, 0), n => n
-                    .Cylinder(Black, (0, -.12, 0), .1f, .28f, .125f).Cylinder(light.Glowing, (0, .16, 0), .11f, .005f))),
+                .Mirror(n => n.Block(Charcoal, (.14, 0, 0), (.02, .3, .06))).Part("Head", new Model()
+                    .Cylinder(Black, (0, -.12, 0), .1f, .28f, .125f).Cylinder(light.Glowing, (0, .16, 0), .11f, .005f), (0, .26, 0), (50, 0, 0)),
+                lamp => lamp.Find("Head")!.Add(new RotateHeadScript { mJiku = RotateHeadScript.Jiku.x })),
             (Ware.SpotLight, Lemon), (BeamLight, Aqua));
         Add(Obj_PsylliumLight, "荧光棒", Hold.Fist, m => m.Rod(White, default, (0, .1, 0), .015f)
             .Rod(Rose.Glowing, (0, .1, 0), (0, .28, 0), .014f));
@@ -69,6 +71,14 @@ public static partial class PropCatalogue
         Add(SuikawariBou, "打瓜棒", Hold.Fist, m => m.Rod(Bamboo, default, (0, 1, 0), .018f)
             .Row(5, (0, .19, 0), (n, _) => n.Ring(Moss, .018f, (0, .52, 0), .008f)));
     }
+
+    static Color ShopGoodsColour(int i) => Town.ShopGoods.Bright(i);
+
+    /// <summary>Someone in the crowd with a glow stick held up: a plain figure seen from the stage.</summary>
+    static Model Fan(Model m, Color shirt, int i) => m.Cushion(Navy, (0, .4, 0), (.3, .8, .22), .4f).Cushion(shirt, (0, 1.1, 0), (.42, .6, .26), .4f)
+        .Ball(Peach, (0, 1.55, 0), .14f).Dome(i % 3 == 0 ? Brown : i % 3 == 1 ? Black : Oak, (0, 1.55, -.01), .15f, .16f)
+        .Rod(shirt, (-.18, 1.3, 0), (-.26, .9, .04), .05f).Rod(shirt, (.18, 1.3, 0), (.28, 1.75, .08), .05f)
+        .Rod(FairyLights[i % FairyLights.Length].Glowing, (.28, 1.75, .08), (.3, 2.05, .14), .018f);
 
     static Model Microphone(Model m) => m.Cylinder(Black, default, .011f, .15f, .017f).Ball(Silver, (0, .17, 0), .028f)
         .Ring(Rose, .028f, (0, .17, 0), .005f);

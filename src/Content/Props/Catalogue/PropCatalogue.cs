@@ -24,9 +24,10 @@ public static partial class PropCatalogue
         Action[] families =
         [
             Snacks, FestivalFood, Meals, Feasts, Desserts, Drinks, Gifts, HandThings, Bags, Headwear,
-            Bedding, Furnishings, Outdoors, BuildingPieces, StageGear, Winter, Festivals, Camping, Household,
+            Bedding, Furnishings, Outdoors, BuildingPieces, StageGear, Winter, Festivals, Camping, Household, Breakables, Magic, Vehicles,
         ];
         foreach (var family in families) family();
+        TownSets.Register();
     }
 
     public static void AddManager(Scene scene, SystemManager _) => scene.Add(nameof(DeskObjManager)).Add<DeskObjManager>();
@@ -76,6 +77,13 @@ public static partial class PropCatalogue
     static Action<SceneObject> Food(int price) => Nourishing(ItemSub.Type.Eat, price);
 
     static void Served(SceneObject thing) => thing.Require<PropFit>().Served = true;
+
+    /// <summary>An empty dish, which an eater clears away when the meal begins.</summary>
+    static void Tableware(SceneObject thing)
+    {
+        Served(thing);
+        thing.Add<TablewareScript>();
+    }
 
     static void Intangible(SceneObject thing) => thing.Require<BoxCollider>().Enabled = false;
 

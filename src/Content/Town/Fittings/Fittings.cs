@@ -39,6 +39,7 @@ public sealed class Fittings
 
         foreach (var (name, landmark) in Landmarks.All().Where(entry => entry.Landmark.Use == Use.Seat)) fittings.FitUnmarked(name, landmark);
         marks.ForEach(Playthings.Fit);
+        Props.TownSets.Add(fittings.root);
         scene.Add(fittings.root);
     }
 

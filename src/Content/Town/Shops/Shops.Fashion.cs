@@ -43,7 +43,7 @@ public static partial class Shops
                 .Slab(White, (-.8, 0, 0), (.8, .76, .4)).Solid().Ledge(Birch, (0, .8, 0), 1.7f, .45f, .04f)
                 .Row(3, (.14, 0, 0), (_, i) => m.At((.5, .8, .2), _ => m.Bottle(ShopGoods.Flavour(i * 5))))
                 .At((0, 0, 1.5), 180, _ => SalonChair(m, SalonChairMark, Coral))))
-            .OnBack(shop, 1.6f, m => m.Row(2, (2.2, 0, 0), (_, _) => m.At((0, 0, 1.9), _ => SalonChair(m, WashChairMark, Teal)
+            .OnBack(shop, 1.6f, m => m.Row(2, (2.2, 0, 0), (_, _) => m.At((0, 0, 1.9), _ => SalonChair(m, WashChairMark, Teal, reclines: true)
                 .Lathe(White, (0, 0, -.62), [(.16, 0), (.12, .6), (.32, .78), (.34, .92), (.28, .9), (0, .76)], sides: 9)
                 .Arc(Silver, .1f, (0, .95, -.85), turn: (0, 90, 0)))).Notice("剪发 · 染发 · 烫发", White, Teal, 2.3f, (3.2, .6)))
             .OnBack(shop, -4.4f, m => m.Shelving(3.6f, 5, White, .32f, (_, shelf, i) => m.Bottle(ShopGoods.Bright(shelf * 2 + i / 4))))
@@ -81,9 +81,14 @@ public static partial class Shops
         .Patch(curtain.Lightened(.4f), (0, .02, 1), (1.7, 1.6))
         .Row(3, (.12, 0, 0), (m, i) => m.Post(curtain.Darker(i % 2 * .12f), (.78, .2, 1.85), .13f, 2.2f, 5));
 
-    static Model SalonChair(Model model, string mark, Color leather) => model.WorkingSeat().Mark(mark, default)
+    /// <summary>A reclining chair's back is not drawn here: it moves, with the seat.</summary>
+    static Model SalonChair(Model model, string mark, Color leather, bool reclines = false) => model.WorkingSeat().Mark(mark, default)
         .Lathe(Silver, default, [(.3, 0), (.06, .06), (.06, .3)], sides: 8).Block(leather, (0, .3, 0), (.54, .12, .5), .04f)
-        .Box(leather, (0, .66, -.28), (.52, .5, .11), .04f, (-8, 0, 0)).Block(Silver, (0, .06, .42), (.4, .03, .2), 0)
+        .With(m =>
+        {
+            if (!reclines) m.Box(leather, (0, .66, -.28), (.52, .5, .11), .04f, (-8, 0, 0));
+        })
+        .Block(Silver, (0, .06, .42), (.4, .03, .2), 0)
         .Mirror(m => m.Block(Charcoal, (.31, .36, -.02), (.07, .25, .44), 0));
 
     static void BarberPole(Model model) => model.Mirror(m => m.Ball(White.LitAtNight, (0, 1.3, 0), .16f, 6))

@@ -1,4 +1,4 @@
-using SushiType = Chimetown.Game.Objects.SusiEatTrigger.SushiType;
+using SushiType = Chimetown.Game.Events.SusiEatTrigger.SushiType;
 
 namespace Chimetown.Game.Character;
 

@@ -5,6 +5,7 @@ namespace Chimetown.Game.Objects;
 public sealed partial class DeskObjManager
 {
     const float UsualArm = .5f, SmallestHeld = .7f, LargestHeld = 1.1f;
+    const float AnimalHeld = .7f, MouthDrop = .55f, MouthReach = 1.05f;
     const float MealHeight = .6f, MealReach = .45f, ShortArmsNearer = .15f, BoardHeight = 1.6f, BlindfoldDrop = .07f;
 
     static readonly Vector3 FistCentre = new(.068f, -.028f, 0), PalmCentre = new(.07f, -.018f, 0), FingerTips = new(.095f, -.035f, .02f);
@@ -42,6 +43,12 @@ public sealed partial class DeskObjManager
 
     static void PutInHand(SceneObject thing, PropFit fit, Rig wearer, int side)
     {
+        if (wearer.Owner.Status is { isAnimal: true } && wearer[HumanBone.Head] is { } head)
+        {
+            CarryInMouth(thing, fit, wearer, head);
+            return;
+        }
+
         var fingers = Vector3.UnitX * side;
         var (place, turn) = fit.Hold switch
         {
@@ -57,6 +64,16 @@ public sealed partial class DeskObjManager
 
         // A cup leaves its saucer behind.
         if (thing.Get<ItemSub>() is { type: ItemSub.Type.Drink } cup) cup.RemoveCover();
+    }
+
+    /// <summary>An animal on all fours carries what it is given in its mouth, crosswise, as a dog carries a stick.</summary>
+    static void CarryInMouth(SceneObject thing, PropFit fit, Rig wearer, Transform head)
+    {
+        var mouth = wearer.SkullCentre + new Vector3(0, -wearer.SkullRadius * MouthDrop, wearer.SkullRadius * MouthReach);
+        var turn = Quaternion.Euler(0, 0, 90);
+        thing.Transform.SetParent(head);
+        thing.Transform.LocalScale = new(AnimalHeld);
+        thing.Transform.SetLocalPose(mouth - turn * fit.Grip * AnimalHeld, turn);
     }
 
     static void PutOn(SceneObject thing, Hold hold, Type type)

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Objects;
+namespace Chimetown.Game.Events;
 
 public partial class SusiEatTrigger
 {

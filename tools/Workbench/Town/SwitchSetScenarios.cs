@@ -1,0 +1,114 @@
+using Chimetown.Content.Props;
+using Chimetown.Content.Town;
+using Kind = Chimetown.Game.World.SystemManager.ActionSwitchType;
+
+namespace Chimetown.Workbench;
+
+/// <summary>The switches that lay out sets about the town, the salon's wash chair and the collecting missions' finds.</summary>
+static class SwitchSetScenarios
+{
+    [Scenario("switch-sets")]
+    static void SwitchSets(Player player)
+    {
+        player.EnterWorld();
+        foreach (var kind in (Kind[])[Kind.Radoravo_1F_Laser, Kind.Radoravo_2F_Laser]) Lasers(player, kind);
+        DressShrine(player);
+        LayDinner(player);
+        WashHair(player);
+
+        var brush = Scenes.FindAll<GetTriggerCollection>().First(find => find.gtype == GetTriggerCollection.GType.Scrub);
+        player.PlaceAt(brush.Transform.ToWorldPoint(new(0, 0, -1.8f)), brush.Transform.Forward.Yaw);
+        player.LookAt(brush.Transform.Position + Vector3.Up * .5f);
+        player.Wait(.3f);
+        player.Shot("brush");
+        player.WalkTo(brush.Transform.Position);
+        player.Expect(!brush.Exists(), "the brush is collected on touch");
+    }
+
+    static void Lasers(Player player, Kind kind)
+    {
+        var gate = Switch(kind);
+        var lasers = gate.gobj[0]!;
+        Overlook(player, lasers);
+        player.Shot($"{kind}-on");
+        StandAt(player, gate, 1);
+        player.Press(Key.E);
+        player.Expect(!lasers.Active && gate.gobj[2]!.Active, "the lasers go out and the gate shows it is clear");
+        Overlook(player, lasers);
+        player.Shot($"{kind}-off");
+
+        // Each press puts the prompt away, so the player steps up to the button again.
+        StandAt(player, gate, 1);
+        player.Press(Key.E);
+        player.Expect(lasers.Active, "the lasers come on again");
+    }
+
+    static void DressShrine(Player player)
+    {
+        var board = Switch(Kind.Syogatsu);
+        foreach (var (answer, set) in ((int, string)[])[(1, "NewYear"), (2, "Festival")])
+        {
+            StandAt(player, board, 1.2f);
+            player.Press(Key.E);
+            player.Click($"Answer{answer}");
+            player.Wait(.3f);
+            player.Expect(Scenes.Find($"{set}(Clone)") is not null, $"the {set} set is laid out");
+            player.PlaceAt(Landmarks.OfferingBox.Beside((1.2, 0, -9), 200));
+            player.Wait(.5f);
+            player.Shot($"shrine-{set}");
+            player.PlaceAt(Landmarks.FestivalRing.Beside((0, 0, -4)));
+            player.Wait(.5f);
+            player.Shot($"ground-{set}");
+        }
+
+        StandAt(player, board, 1.2f);
+        player.Press(Key.E);
+        player.Click("Answer3");
+        player.Wait(.3f);
+        player.Expect(Scenes.Find("Festival(Clone)") is null, "the decorations are taken down");
+    }
+
+    static void LayDinner(Player player)
+    {
+        var bell = Switch(Kind.PalaceDinner);
+        StandAt(player, bell, 1);
+        player.Press(Key.E);
+        player.WaitUntil(() => Scenes.IsLoaded(TownSets.PalaceDinner), "the dinner is laid", 3);
+        player.Wait(.3f);
+        player.PlaceAt(bell.Transform.ToWorldPoint(new(1.8f, 0, 1.6f)), bell.Transform.Forward.Yaw - 60);
+        player.Wait(.5f);
+        player.Shot("dinner");
+        StandAt(player, bell, 1);
+        player.Press(Key.E);
+        player.WaitUntil(() => !Scenes.IsLoaded(TownSets.PalaceDinner), "the dinner is cleared", 3);
+    }
+
+    static void WashHair(Player player)
+    {
+        var chair = Scenes.FindAll<BeautySalonChair>().First();
+        ObjectScenarios.SitDown(player, chair.sitobj, new(0, 0, 1), null);
+        player.WaitUntil(() => chair.sitobj.sitObjType == SitObject.SitObjType.BeautySalon2, "the chair goes back for the wash", 4);
+        player.Wait(1);
+        player.Shot("wash");
+        ObjectScenarios.GetUp(player);
+        player.WaitUntil(() => chair.Require<Animator>().State().Is(BeautySalonChair.Rise), "the chair comes up again", 2);
+    }
+
+    /// <summary>Stands back from the lasers and a little to one side, to see the whole gate.</summary>
+    static void Overlook(Player player, SceneObject lasers)
+    {
+        var at = lasers.Transform.ToWorldPoint(new(1.5f, 0, 4.5f));
+        player.PlaceAt(at, (lasers.Transform.Position - at).Yaw);
+        player.Wait(.5f);
+    }
+
+    static SwitchSelectTrigger Switch(Kind kind) => Scenes.FindAll<SwitchSelectTrigger>().First(each => each.Atype == kind);
+
+    /// <summary>Stands in front of a switch, facing it.</summary>
+    static void StandAt(Player player, Component thing, float metres)
+    {
+        var at = thing.Transform.ToWorldPoint(new(0, 0, metres));
+        player.PlaceAt(at, (thing.Transform.Position - at).Yaw);
+        player.Wait(.4f);
+    }
+}
