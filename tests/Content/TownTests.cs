@@ -30,6 +30,28 @@ public class TownTests : EngineTest
     }
 
     [Fact]
+    public void PoliceCarsArriveInALaneAndTheBoxsOwnSetStaysInItsArea()
+    {
+        var lanes = RoadGraph.Streets.SelectMany(street => new[] { street, street.Reverse }).ToList();
+        var cars = Landmarks.PoliceArrivals.Concat(Landmarks.PoliceArrivalsSchool.Take(2)).Concat(Landmarks.PoliceArrivalsKoban.Take(2));
+        Assert.All(cars, car => Assert.Contains(lanes, lane => Vector3.Dot(lane.Heading, Vector3.FromYaw(car.Yaw)) > .99f
+            && lane.Lane(spacing: 1).Any(point => Vector2.Distance(point.XZ, car.Position.XZ) < 1)));
+
+        // Reinforcements called to the police box come from its own set only while the player is inside this area.
+        Assert.All(Landmarks.PoliceArrivalsKoban, spot => Assert.True(spot.Position.X is > 59.3f and < 115 && spot.Position.Z is > -191 and < -117));
+    }
+
+    [Theory]
+    [InlineData(0, SignalAspect.Go, SignalAspect.Stop), InlineData(17, SignalAspect.Amber, SignalAspect.Stop)]
+    [InlineData(19.5f, SignalAspect.Stop, SignalAspect.Stop), InlineData(20, SignalAspect.Stop, SignalAspect.Go)]
+    [InlineData(37, SignalAspect.Stop, SignalAspect.Amber), InlineData(TrafficSignals.CycleSeconds + 1, SignalAspect.Go, SignalAspect.Stop)]
+    public void TheTwoGroupsOfSignalsTakeTurnsWithRedAllRoundBetween(float seconds, SignalAspect northSouth, SignalAspect eastWest)
+    {
+        Assert.Equal(northSouth, TrafficSignals.AspectAt(seconds, 0));
+        Assert.Equal(eastWest, TrafficSignals.AspectAt(seconds, 1));
+    }
+
+    [Fact]
     public void AStoreyIsOpenOnlyAtItsDoors()
     {
         WallStyle style = new(Palette.Cream, Palette.Ivory, Palette.Oak);

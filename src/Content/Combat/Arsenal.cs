@@ -25,7 +25,16 @@ public static class Arsenal
 
     /// <summary>One row per gun: its kind, model, motions' stem, fire sound and how it shoots.</summary>
     sealed record GunRow(ItemType Type, Func<Model, Model> Toy, float PlainLength, string Stem, string Sound, float Damage, float Rate, int Clip,
-        bool Automatic = false, int Pellets = 1, float Spread = 0, bool Rocket = false);
+        bool Automatic = false, int Pellets = 1, float Spread = 0, bool Rocket = false)
+    {
+        /// <summary>The tube rests on the shoulder with the fist under it, pointing ahead as the fingers point up.</summary>
+        public Quaternion InFist => Rocket ? ShoulderInFist : GunInFist;
+
+        /// <summary>The tube sits out beside the head rather than before the face.</summary>
+        public Vector3 GripAt => Rocket ? FistCentre + new Vector3(0, .12f, 0) : FistCentre;
+    }
+
+    static readonly Quaternion ShoulderInFist = Quaternion.Look(Vector3.Back, Vector3.UnitX);
 
     static readonly GunRow[] Guns =
     [
@@ -105,7 +114,7 @@ public static class Arsenal
     {
         var gun = hand.Child(row.Type.Name);
         gun.Active = false;
-        gun.Transform.SetLocalPose(FistCentre, GunInFist);
+        gun.Transform.SetLocalPose(row.GripAt, row.InFist);
         gun.Adopt(ToyModels.Plain(new Model(), row.PlainLength).ToObject("Look"));
         var muzzle = gun.Child("Muzzle", new Vector3(0, .035f, row.PlainLength + .05f));
         var aimed = row.Stem is "Pistol" or "BeamLauncher" ? "Pistol" : row.Stem;

@@ -14,7 +14,7 @@ public static class ToyModels
         .Box(Navy, (0, -.045, -.01), (.03, .1, .045), turn: (14, 0, 0))
         .Ring(Yellow, .03f, (0, -.015, .035), .008f, (0, 90, 0))
         .Box(body.Glossy, (0, .03, length * .35f), (.05, .06, length * .8f + .06))
-        .Ball(tank.Glossy, (0, .08 + tankSize * .6, length * .25f), (tankSize * 1.1, tankSize, tankSize * 1.5f))
+        .Ball(tank.Glossy, (0, .05 + tankSize * .4, length * .25f), (tankSize * 1.1, tankSize, tankSize * 1.5f))
         .Rod(body, (0, .035, length * .75f), (0, .035, length), .018f)
         .Cylinder(Orange, (0, .035, length), .026f, .04f, .02f, (90, 0, 0));
 
@@ -50,7 +50,7 @@ public static class ToyModels
     public static Model Katana(Model m) => m
         .Rod(Navy, (0, -.12, 0), (0, .1, 0), .017f).Row(4, (0, .05, 0), (n, _) => n.Ring(Sky, .018f, (0, -.08, 0), .004f))
         .Disc(Yellow, (0, .11, 0), .045f, .015f, sides: 8)
-        .Extrude(Pink.Glossy, [(-.02, .12), (.02, .12), (.02, .7), (-.01, .8), (-.02, .78)], .02f)
+        .Extrude(Pink.Glossy, [(-.028, .12), (.028, .12), (.028, .7), (-.012, .81), (-.028, .78)], .036f, (0, 0, -.018), bevel: .008f)
         .Ball(Yellow, (0, -.13, 0), .02f, 6);
 
     /// <summary>A squeaky hammer: a red drum with bellows ends on a yellow handle.</summary>

@@ -22,7 +22,7 @@ public static partial class EffectLibrary
     public static void AddManagers(Scene scene, SystemManager _)
     {
         scene.Add("ParticleManager").Add<ParticleManager>();
-        scene.Add("MaterialManager").Add(new MaterialManager { SnowMaterials = WeatherContent.Snowed });
+        scene.Add("MaterialManager").Add(new MaterialManager { SnowMaterials = WeatherContent.Snowed, SnowHedges = WeatherContent.Hedges });
         scene.Add("LimbIKManager").Add<LimbIKManager>();
     }
 

@@ -23,6 +23,7 @@ public static class TownDressing
         Steam(dressing, Plots.BoyHome.Mark((6.7, .5, -5.1), 0).Position);
         Steam(dressing, Plots.GirlHome.Mark((-5.5, .5, -6.93), 0).Position);
         SaleSign(dressing);
+        MergedGreeter.Add(dressing, Fountain + new Vector3(-3.4f, 0, -7.4f), 160);
         if (scene.GetAll<Camera>() is [var camera, ..]) camera.Owner.Add<PostEffect>();
     }
 

@@ -14,6 +14,9 @@ public static class WeatherContent
         [Matte(Pattern.Paving)], [Matte(Pattern.Lawn)], [Finishes.Of(Finish.Matte), Finishes.Of(Finish.Foliage)],
     ];
 
+    /// <summary>Snowed whenever snow lies at all.</summary>
+    public static Material[] Hedges => [Matte(Pattern.Leaves)];
+
     public static void Register()
     {
         Assets.RegisterTemplate(CanvasWeatherManager.RainRes, () => Falling(1500, new()

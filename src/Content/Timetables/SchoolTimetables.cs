@@ -47,7 +47,7 @@ public sealed class SchoolTimetables
         foreach (var (period, lesson) in lessons.Index())
         {
             var (begin, end) = SchoolWeek.Periods[period];
-            parts.Add(Part(holder, $"P{period + 1}", begin, end, Lesson(lesson, classCode)));
+            parts.Add(Part(holder, $"P{period + 1}", SetsOff(lessons, period), end, Lesson(lesson, classCode)));
             if (period == SchoolWeek.LunchPeriod - 1) parts.Add(Part(holder, "Lunch", SchoolWeek.LunchBegins, SchoolWeek.LunchEnds,
                 Sit($"Sit_Lunch_{room}", ActionMode.SitEatRandom, "Lunch at last", "What did you bring today?")));
         }
@@ -58,21 +58,38 @@ public sealed class SchoolTimetables
         return holder.Add(new Set { title = name, AItime = parts });
     }
 
+    /// <summary>
+    /// When a class sets off for a lesson: one held elsewhere, or back at the desks from elsewhere, at the chime that ends the
+    /// lesson or lunch before, so that the walk fits in the break; one at the desks after the desks, at its own chime.
+    /// </summary>
+    static int SetsOff(Lesson[] lessons, int period)
+    {
+        const int LeavesLunchEarly = 10 * 60;
+        var atDesks = SchoolWeek.PlaceOf(lessons[period]) is null;
+        if (period == 0) return SchoolWeek.Periods[0].Begin;
+        if (period == SchoolWeek.LunchPeriod) return atDesks ? SchoolWeek.LunchEnds : SchoolWeek.LunchEnds - LeavesLunchEarly;
+        var before = SchoolWeek.PlaceOf(lessons[period - 1]) is null;
+        return atDesks && before ? SchoolWeek.Periods[period].Begin : SchoolWeek.Periods[period - 1].End;
+    }
+
+    /// <summary>Pupils hurry between rooms in a break, and run to the fields.</summary>
+    const float Hurrying = .8f, Running = 1;
+
     /// <summary>A lesson at the class's own desks, or a walk to its room and a seat, a floor or a field there.</summary>
     CharacterAI_Time.NextMove[] Lesson(Lesson lesson, int classCode)
     {
         var word = SchoolWeek.RoomWord(lesson, classCode);
-        if (SchoolWeek.PlaceOf(lesson) is not { } area) return Sit($"Sit_{lesson}_{word}", ActionMode.SitNote);
+        if (SchoolWeek.PlaceOf(lesson) is not { } area) return Sit($"Sit_{lesson}_{word}", ActionMode.SitNote, Hurrying);
         if (SchoolWeek.IsSeated(lesson))
         {
-            return [Go($"Goto_{word}_{lesson}", Pupil, routes.Entrance(area), speed: .8f),
-                SeatAuto($"Sit_{word}_SeatAuto_{lesson}", lesson == Timetables.Lesson.PC ? ActionMode.PC01 : ActionMode.SitNote)];
+            return [Walk($"Goto_{word}_{lesson}", Pupil, routes.Entrance(area), Hurrying),
+                .. SeatAuto($"Sit_{word}_{lesson}", lesson == Timetables.Lesson.PC ? ActionMode.PC01 : ActionMode.SitNote)];
         }
         return lesson switch
         {
             Timetables.Lesson.Marathon => [Laps($"Goto_{word}_{lesson}", Pupil, Track())],
-            Timetables.Lesson.Basket => [Roam($"Goto_{word}_{lesson}", Pupil, routes.Spread(area), ActionMode.BaskeDribble1)],
-            _ => [Roam($"Goto_Ballet_{lesson}", Pupil, routes.Spread(area), ActionMode.Dancing)],
+            Timetables.Lesson.Basket => [Roam($"Goto_{word}_{lesson}", Pupil, routes.Spread(area), ActionMode.BaskeDribble1, speed: Running)],
+            _ => [Roam($"Goto_Ballet_{lesson}", Pupil, routes.Spread(area), ActionMode.Dancing, speed: Hurrying)],
         };
     }
 
@@ -80,7 +97,8 @@ public sealed class SchoolTimetables
     Transform[] Track()
     {
         var ground = Plots.SchoolGround;
-        Xyz[] corners = [(-60, 0, -30), (60, 0, -30), (60, 0, 30), (-60, 0, 30)];
+        // From the corner nearest the school, so that a class starts running where it comes onto the ground.
+        Xyz[] corners = [(60, 0, 30), (-60, 0, 30), (-60, 0, -30), (60, 0, -30)];
         return [.. corners.Select((corner, i) => routes.At($"Track{i}", ground.Mark(corner)))];
     }
 
@@ -103,14 +121,14 @@ public sealed class SchoolTimetables
     }
 
     /// <summary>A pupil's way in, through the gate to its desk, where the bag is put down. Each finds its own way, so the gate never jams.</summary>
-    public Set WayToSchool(SceneObject pupil, int leaves)
+    public Set WayToSchool(SceneObject pupil, int leaves, float speed)
     {
         var holder = root.Child($"GotoSchool_{pupil.Name}");
         return holder.Add(new Set
         {
             AItime =
             [
-                Part(holder, "Way", leaves, SchoolWeek.Homeroom, Sit("Sit_MySeat_Morning", ActionMode.KabanOku)),
+                Part(holder, "Way", leaves, SchoolWeek.Homeroom, Sit("Sit_MySeat_Morning", ActionMode.KabanOku, speed)),
             ],
         });
     }
@@ -143,9 +161,9 @@ public sealed class SchoolTimetables
         var changing = routes.At("Changing", Landmarks.AtSchool(SchoolArea.Changing).First());
         var practice = club switch
         {
-            Club.Book or Club.StudentCouncil => SeatAuto($"Club_{club}_{RoomOf(where)}_SeatAuto", practise),
-            Club.Rikujo => Laps($"Club_Rikujo_{CharacterAI.Room.Ground}", Pupil, Track()),
-            _ => Roam($"Club_{club}", Pupil, spots, practise, 8),
+            Club.Book or Club.StudentCouncil => SeatAuto($"Sit_{RoomOf(where)}_Club_{club}", practise),
+            Club.Rikujo => [Laps($"Club_Rikujo_{CharacterAI.Room.Ground}", Pupil, Track())],
+            _ => [Roam($"Club_{club}", Pupil, spots, practise, 8)],
         };
         List<CharacterAI_Time.NextMove> start = change == ActionMode.None ? [] : [Go($"Goto_Changing_{club}", Pupil, changing, change)];
         return holder.Add(new Set
@@ -153,7 +171,7 @@ public sealed class SchoolTimetables
             title = $"Club_{club}",
             AItime =
             [
-                Part(holder, "Practice", SchoolWeek.SchoolEnds, SchoolWeek.ClubEnds, [.. start, practice]),
+                Part(holder, "Practice", SchoolWeek.SchoolEnds, SchoolWeek.ClubEnds, [.. start, .. practice]),
                 Part(holder, "Home", SchoolWeek.ClubEnds, SchoolWeek.DayEnds, Home($"Goto_Home_{club}", Pupil)),
             ],
         });
@@ -201,7 +219,7 @@ public sealed class SchoolTimetables
         if (SchoolWeek.IsWritten(lesson)) WriteOnBoard(teach, lesson);
         // The way there ends on that classroom's own platform; the lesson's points are moved there by the timetable.
         var platform = routes.At($"Platform_{word}", Landmarks.AtSchool((SchoolArea)Array.IndexOf(SchoolWeek.ClassCodes, classCode))["KyodanC"]);
-        return [Go($"Goto_{word}", PurposeMode.Teacher, platform), teach];
+        return [Walk($"Goto_{word}", PurposeMode.Teacher, platform), teach];
     }
 
     /// <summary>

@@ -96,7 +96,8 @@ public static class SchoolWeek
         CharacterStatus.Club.Swim => SchoolArea.Pool,
         CharacterStatus.Club.Ride => SchoolArea.Riding,
         CharacterStatus.Club.Book => SchoolArea.Library,
-        CharacterStatus.Club.StudentCouncil => SchoolArea.Council,
+        // The council meets in the library, whose seats it takes.
+        CharacterStatus.Club.StudentCouncil => SchoolArea.Library,
         CharacterStatus.Club.Sadou => SchoolArea.Tea,
         CharacterStatus.Club.Kyudo => SchoolArea.Archery,
         _ => null,

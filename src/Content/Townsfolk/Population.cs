@@ -14,8 +14,18 @@ namespace Chimetown.Content.Townsfolk;
 /// </summary>
 public static class Population
 {
-    /// <summary>Pupils leave home at most this long before the first bell, the nearest last.</summary>
-    const int EarliestLeaving = 75 * 60, LatestLeaving = 25 * 60;
+    /// <summary>
+    /// Pupils come through the school gate between these times, a few each minute, and are seated by the first chime. Those who
+    /// live too far to walk it after the world opens in the morning step out faster.
+    /// </summary>
+    static readonly int FirstAtGate = SystemManager.At(7, 48), FirstOut = SystemManager.At(7, 25);
+
+    const int GateMinutes = 21;
+
+    /// <summary>Game seconds to walk a metre of straight line at the ordinary pace, with the turns of the streets.</summary>
+    const float SecondsPerMetre = 14;
+
+    const float OrdinarySpeed = .5f, FastestSpeed = 1.2f;
 
     static readonly string[] Names = [.. DataTable.Read(typeof(Text.GameText), "CharacterNames.csv").Select(row => row["name"])];
 
@@ -29,7 +39,9 @@ public static class Population
         AddPlatforms(scene, routes);
         AddTemplates(scene.Add(nameof(AIManager)), routes);
 
+        // Every pupil has a home of its own; the staff and the neighbours live in the houses further out.
         var homes = Homes();
+        var pupilHomes = SchoolWeek.ClassCount * SchoolWeek.PupilsPerClass;
         var classes = new SceneObject?[SchoolWeek.ClassCount][];
         foreach (var (index, code) in SchoolWeek.ClassCodes.Index())
         {
@@ -37,10 +49,11 @@ public static class Population
             for (var place = 0; place < SchoolWeek.PupilsPerClass; place++)
             {
                 var id = index * SchoolWeek.PupilsPerClass + place + 1;
-                classes[index][place] = AddPupil(people, timetables, routes, id, code, place, homes[(id - 1) % homes.Length]);
+                classes[index][place] = AddPupil(people, timetables, routes, id, code, place, homes[id - 1]);
             }
         }
 
+        BestFriends(classes[0][0]!, classes[0][1]!);
         (school.Students1_1, school.Students1_2, school.Students2_1) = (classes[0], classes[1], classes[2]);
         (school.Students2_2, school.Students3_1, school.Students3_2) = (classes[3], classes[4], classes[5]);
         (school.AISet1_1, school.AISet1_2, school.AISet2_1) = (timetables.ClassSets(11), timetables.ClassSets(12), timetables.ClassSets(21));
@@ -53,14 +66,23 @@ public static class Population
         (school.AISet_Club_StudentCouncil, school.AISet_Club_TeaCeremony, school.AISet_Club_Kyudo) =
             (timetables.ClubSet(Club.StudentCouncil), timetables.ClubSet(Club.Sadou), timetables.ClubSet(Club.Kyudo));
 
-        Staff.Add(people, school, timetables, homes);
+        Staff.Add(people, school, timetables, homes[pupilHomes..]);
+    }
+
+    /// <summary>Friends since their first day of school: the first two girls of class 1-1 start out fond of each other.</summary>
+    static void BestFriends(SceneObject one, SceneObject other)
+    {
+        const int Fondness = 40;
+        var (first, second) = (one.Require<CharacterStatus>(), other.Require<CharacterStatus>());
+        one.Add(new LikeSet { TargetID = second.ID, Like = Fondness });
+        other.Add(new LikeSet { TargetID = first.ID, Like = Fondness });
     }
 
     /// <summary>The gates of the houses nearest the school, nearest first.</summary>
     static Landmark[] Homes()
     {
         var gate = Landmarks.AtSchool(SchoolArea.Gate)["MainGate"].Position;
-        return [.. Landmarks.HouseGates.OrderBy(home => Vector3.DistanceSquared(home.Position, gate)).Take(60)];
+        return [.. Landmarks.HouseGates.OrderBy(home => Vector3.DistanceSquared(home.Position, gate))];
     }
 
     static SceneObject AddPupil(SceneObject people, SchoolTimetables timetables, Routes routes, int id, int classCode, int place, Landmark home)
@@ -79,9 +101,11 @@ public static class Population
 
         // The farther from the school, the earlier out of the door.
         var gate = Landmarks.AtSchool(SchoolArea.Gate)["MainGate"].Position;
-        var distance = Vector2.Distance(gate.XZ, home.Position.XZ);
-        var leaves = SchoolWeek.Homeroom - Math.Clamp(LatestLeaving + (int)(distance * 6), LatestLeaving, EarliestLeaving);
-        pupil.Add(new GotoSchoolAIset { GotoSchoolAI = timetables.WayToSchool(pupil, leaves) });
+        var walk = Vector2.Distance(gate.XZ, home.Position.XZ) * SecondsPerMetre;
+        var atGate = FirstAtGate + (id * 7 % GateMinutes * 60);
+        var hurry = Math.Clamp(walk / (atGate - FirstOut), 1, FastestSpeed / OrdinarySpeed);
+        var leaves = atGate - (int)(walk / hurry);
+        pupil.Add(new GotoSchoolAIset { GotoSchoolAI = timetables.WayToSchool(pupil, leaves, OrdinarySpeed * hurry) });
         pupil.Active = false;
         return pupil;
     }

@@ -11,7 +11,7 @@ namespace Chimetown.Content.Townsfolk;
 public static class Robbers
 {
     /// <summary>Where they wait, on the road short of the tunnel, and how far apart.</summary>
-    static Landmark Lookout => Landmarks.TunnelEnd.Beside((0, 0, -45), 180);
+    internal static Landmark Lookout => Landmarks.TunnelEnd.Beside((0, 0, -45), 180);
 
     const float Apart = 2.4f;
 

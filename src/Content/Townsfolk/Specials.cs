@@ -85,6 +85,10 @@ public static class Specials
             var officer = Population.Dress(people, Wearing(FigureKind.Man, 70 + i * 9, "Boku_Body_SuitsColor"), $"Zeimusyo_{i + 1}_MobMan", Record("Zeimu", 44 + i * 7),
                 PurposeMode.People, Landmarks.TaxOfficeDoor.Beside((side, 0, 1.4f)));
             officer.Add(new ChatChange { ForRich = true, strManyMoneyA = "ずいぶん儲かってますね。申告はお済みですか？", strManyMoneyB = "脱税の疑いあり！確保ーっ！" });
+            // One office: a colleague's alert brings the other officer in, where a passer-by would run.
+            var mind = officer.Require<CharacterAI>();
+            (mind.m_EnemyType, mind.HasWeapon) = (CharacterAI.EnemyType.ZeimuA, true);
+            officer.Require<CharacterStatus>().isPersonality = CharacterStatus.Personality.Kougeki;
             Combat.CoinBarrier.Arm(officer);
         }
     }

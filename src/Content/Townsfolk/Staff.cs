@@ -53,11 +53,12 @@ static class Staff
         school.MobOthers = [.. Neighbours.Select((who, i) => Standing(people, $"Neighbour{i}", who.Id, who.Female, homes[^(i + 1)], PurposeMode.People, i))];
         foreach (var (i, neighbour) in school.MobOthers.Index()) timetables.Errands(neighbour!, i);
         timetables.Beat(school.Polices[0]!, [Landmarks.PoliceBoxDoor, Landmarks.ShoppingStreet, Landmarks.SchoolGate, Landmarks.TownParkGate]);
-        AddFromTemplates(people);
+        school.BeautySalon = AddFromTemplates(people);
     }
 
     /// <summary>Those whose day or manner comes from the templates: the salon's stylist, two racing toddlers and the castle's retainers.</summary>
-    static void AddFromTemplates(SceneObject people)
+    /// <returns>The stylist, whom the salon's chairs call over.</returns>
+    static SceneObject AddFromTemplates(SceneObject people)
     {
         var stylist = Standing(people, "BeautySalon_Stylist", 0, true, Shops.BeautySalon.Clerk, PurposeMode.ShopMember, 3);
         stylist.Require<CharacterStatus>().shopCharaType = CafeOrder.ShopCharaType.BeautySalon;
@@ -79,6 +80,8 @@ static class Staff
                 PurposeMode.Defender, Landmarks.CastleDoor.Beside((side, 0, 1.5f)));
             retainer.Require<CharacterAI>().LoadAItype_OnStart = type;
         }
+
+        return stylist;
     }
 
     static CharacterStatus Grown(int id, bool female, int age) => new()

@@ -21,6 +21,7 @@ public static class WardrobeContent
 
     public static void Register()
     {
+        Assets.RegisterTemplate("UI/TipWindow", Screens.WardrobeScreens.TipWindow);
         foreach (var path in Enumerable.Range(0, BodyKind.CatButler).SelectMany(CharaMakeManager.CostumesOf).Concat(CharacterBaseManager.ActivityBodyPaths)
                      .Where(path => path != "").Distinct())
             Assets.RegisterTemplate(path, () => Character(path));

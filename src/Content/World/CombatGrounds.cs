@@ -79,7 +79,10 @@ static class CombatGrounds
         body.Require<CharacterAI>().Root = body;
         var hp = body.Require<CharacterHealth>();
         (hp.m_MaxHealth, hp.ChangeDropMoney) = (health, true);
-        hp.m_SpawnedObjectsOnDeath.Add(Coins.PickUp(0));
+        // The purse that is left behind blinks into sight.
+        var purse = Coins.PickUp(0);
+        purse.Add<MeshBlink>();
+        hp.m_SpawnedObjectsOnDeath.Add(purse);
         hp.m_DamageSound.Add(Assets.Require<AudioClip>("Sound_VOICE/ouch_low"));
         body.Add<ChangeFunnyScript>();
         if (number == 0) body.Add(new ChangeBgmOnDamage { BgmID = SystemManager.BGM_MainID.Battle1 });

@@ -56,6 +56,7 @@ public static class WorldScene
         Effects.TownDressing.Add,
         Townsfolk.Specials.Add,
         Townsfolk.Robbers.Add,
+        Townsfolk.Conversations.Add,
     ];
 
     public static void Register()

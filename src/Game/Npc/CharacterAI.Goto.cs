@@ -7,6 +7,15 @@ public sealed partial class CharacterAI
     const float HiddenGotoPace = 6, RampDownMetres = 3, CreepMetres = 1.2f, CreepFactor = .2f, SlowestSpeed = .5f;
     const float PcLessonReach = 20, PcLessonLow = 3, PcLessonHigh = 6, AnimatorRestartSeconds = .1f;
 
+    /// <summary>Metres a second of the agent at the timetables' ordinary speed, and the most: a run.</summary>
+    const float OrdinaryPace = 1.4f, OrdinarySpeed = .5f, FastestPace = 3.5f;
+
+    /// <summary>The agent walks at the entry's speed: a faster entry hurries, and the fastest run, but none dawdles below a walk.</summary>
+    public void PaceAgent()
+    {
+        if (m_Agent is { } agent) agent.Speed = Math.Clamp(OrdinaryPace * Speed / OrdinarySpeed, OrdinaryPace, FastestPace);
+    }
+
     /// <summary>One step of the direct approach to <see cref="Agent_Target"/>.</summary>
     public void Goto()
     {

@@ -23,7 +23,10 @@ public sealed partial class CharacterAI
 
     public void MakeObjChest(string objName) => MakeOnSlot<ItemEquipChest>(Me.GetChestTrm(), objName);
 
-    public void MakeObjLowerBody(string objName) => MakeOnSlot<ItemEquipLowerBody>(Me.GetLowerBodyTrm(), objName);
+    public void MakeObjLowerBody(string objName)
+    {
+        if (MakeOnSlot<ItemEquipLowerBody>(Me.GetLowerBodyTrm(), objName) is not null) CharaMakeManager.SetLowerBodytItemPos(Owner);
+    }
 
     public void DestroyObjHandL(string objName) => DestroyOnSlot<ItemEquipHandL>(Me.HandLtrm?.Owner, objName);
 

@@ -9,7 +9,7 @@ public sealed partial class CharacterAI
     /// <summary>Metres round the NPC in which an agent that lost the mesh looks for it when a route starts.</summary>
     const float FindMeshOnStart = 4;
 
-    const float WalkPace = 4, HomeStopDistance = .6f;
+    const float WalkPace = 4, HomeStopDistance = .6f, LoopPointStop = .5f;
 
     /// <summary>The route array that this NPC made for itself, and may therefore change; any other is shared.</summary>
     Transform?[]? ownRoute;
@@ -167,6 +167,7 @@ public sealed partial class CharacterAI
         {
             if (motorOn) m_naveMeshAgentBridge?.Enabled = true;
             if (agent.HasPath) agent.IsStopped = false;
+            StepOffSnag(agent);
         }
         m_Agent?.MovesTransform = !motorOn;
     }
@@ -259,6 +260,10 @@ public sealed partial class CharacterAI
             }
             agent.Enabled = true;
             if (Agent_Target is { } target) agent.SetDestination(target.Position);
+
+            // A round (laps of a track, spots of a practice) goes on from a point once it is near: an agent that stops only at
+            // the very point would stand there for good, a little below or beside it.
+            if (PatrolLoop && agent.StoppingDistance < LoopPointStop) agent.StoppingDistance = LoopPointStop;
         }
         else if (isPatrolMode != PatrolMode.NavMesh)
         {

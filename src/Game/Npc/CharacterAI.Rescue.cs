@@ -136,6 +136,72 @@ public sealed partial class CharacterAI
         }
     }
 
+    /// <summary>Where a stranded walker looks for floor to step onto: rings round it, in metres, each tried in eight directions.</summary>
+    static readonly float[] SnagRings = [.7f, 1.3f, 2.2f];
+
+    static readonly List<Vector3> SnagWay = [];
+
+    /// <summary>
+    /// A walker whose way cannot begin where it stands (on the chair it got up from, in a pocket between desks, on a kerb's edge)
+    /// and that has stood there a while steps onto the nearest floor from which the whole way can be walked.
+    /// </summary>
+    void StepOffSnag(NavAgent agent)
+    {
+        const float CheckEvery = 2, MovedEnough = .3f, NearGoalSquared = 4, FloorDrop = .6f;
+        if (agent.PathPending || !agent.HasPath || agent.IsStopped || !StrandedFor(CheckEvery, MovedEnough)) return;
+        var (at, goal) = (Transform.Position, agent.Destination);
+        if (Vector3.DistanceSquared(at, goal) < NearGoalSquared) return;
+        if (agent.PathStatus == PathStatus.Complete)
+        {
+            StepAlongWay(agent, at);
+            return;
+        }
+        if (agent.PathStatus != PathStatus.Partial) return;
+        foreach (var ring in SnagRings)
+        {
+            for (var turn = 0; turn < 8; turn++)
+            {
+                var (sin, cos) = MathF.SinCos(turn * MathF.PI / 4);
+                var probe = at + new Vector3(sin * ring, -FloorDrop, cos * ring);
+                if (!Navigation.FindNearest(probe, ring, out var floor) || Navigation.FindPath(floor, goal, SnagWay) != PathStatus.Complete) continue;
+                if (m_RigidbodyCC is { Enabled: true } motor) motor.SetPosition(floor);
+                else Transform.Position = floor;
+                agent.Warp(floor);
+                agent.SetDestination(goal);
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A shown walker that something the mesh does not know holds back (a kerb, a pole, a knot of others in a doorway) is set a
+    /// short way further along its own way.
+    /// </summary>
+    void StepAlongWay(NavAgent agent, Vector3 at)
+    {
+        const float Nudge = .8f, FloorWithin = .5f;
+        if (m_RigidbodyCC is not { Enabled: true } motor || agent.Corners.Length < 2) return;
+        var toward = (agent.Corners[1] - at) with { Y = 0 };
+        if (toward.LengthSquared() < 1e-4f) return;
+        var ahead = at + (toward.Normalized * MathF.Min(Nudge, toward.Length()));
+        if (!Navigation.FindNearest(ahead, FloorWithin, out var floor)) return;
+        motor.SetPosition(floor);
+        agent.Position = floor;
+    }
+
+    // By the clock, not by steps, since a coarse walker takes few of them.
+    float snagCheckedAt;
+    Vector3 snagCheckedFrom;
+
+    bool StrandedFor(float seconds, float metres)
+    {
+        if (Clock.Time - snagCheckedAt < seconds) return false;
+        var at = Transform.Position;
+        var moved = MathF.Abs(at.X - snagCheckedFrom.X) + MathF.Abs(at.Z - snagCheckedFrom.Z);
+        (snagCheckedAt, snagCheckedFrom) = (Clock.Time, at);
+        return moved <= metres;
+    }
+
     /// <summary>A coarse point walker that the player draws near is set back on the route and thinks in every step again.</summary>
     public void LoopControlRangeEnterCheck(float cDistance)
     {

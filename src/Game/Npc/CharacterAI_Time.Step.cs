@@ -105,6 +105,7 @@ public sealed partial class CharacterAI_Time
         if (entry.Agent_Target is { } target) brain.Agent_Target = target;
         if (entry.nextTarget is { } next) brain.nextTarget = next;
         (brain.Speed, brain.DefendHuman) = (entry.Speed, entry.DefendHuman);
+        brain.PaceAgent();
         if (entry.DefendCharacter is { } charge) brain.DefendCharacter = charge;
         if (entry.DefendPoint is { } post) brain.DefendPoint = post;
         (brain.Patrol, brain.PatrolLoop, brain.isPatrolMode) = (entry.Patrol, entry.PatrolLoop, entry.patrolMode);

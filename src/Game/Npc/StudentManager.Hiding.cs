@@ -130,9 +130,12 @@ public sealed partial class StudentManager
         }
     }
 
+    /// <summary>Writes the count on the settings panel's label, which the world's panel lends to the school when none is given.</summary>
     void ShowCount(int count, bool markMax)
     {
+        textNumberOfStudents = textNumberOfStudents.OrNull() ?? SystemSettingManager.Instance?.StudentNumText;
         if (textNumberOfStudents is null) return;
-        textNumberOfStudents.Text = markMax && Settings.NumberOfStudents == HowMany.Max ? $"Max({count})" : $"({count})";
+        var full = markMax && Settings.NumberOfStudents == HowMany.Max ? Localize.FindKey(nameof(HowMany.Max)) : "";
+        textNumberOfStudents.Text = $"{full}({count})";
     }
 }

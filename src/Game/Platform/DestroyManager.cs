@@ -24,8 +24,9 @@ public sealed partial class DestroyManager : Component
     /// <summary>Game time since the window was last put away.</summary>
     public float AlwaysGameTime;
 
-    /// <summary>Costume numbers that load as <see cref="tempNum"/> instead.</summary>
+    /// <summary>Costume numbers that load as <see cref="tempNum"/> instead, and that the changing room does not offer, while <see cref="isSkin"/> is on.</summary>
     public int[] SkinsArray = [];
+    public bool isSkin = true;
     public int tempNum;
 
     public static DestroyManager? Instance { get => field.OrNull(); private set; }
@@ -34,7 +35,7 @@ public sealed partial class DestroyManager : Component
 
     public bool IsSensitiveWord(string word) => Array.Exists(sensitiveWords, word.Contains);
 
-    public int Getclnum(int clnum) => SkinsArray.Contains(clnum) ? tempNum : clnum;
+    public int Getclnum(int clnum) => isSkin && SkinsArray.Contains(clnum) ? tempNum : clnum;
 
     /// <summary>Safe from any thread.</summary>
     public void ExecuteOnMainThread(Action? action)

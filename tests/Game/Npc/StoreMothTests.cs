@@ -119,4 +119,19 @@ public sealed class StoreMothTests : WorldTest
         Seconds(.4f);
         Assert.Equal(Freeze.None, body.Frozen);
     }
+
+    [Fact]
+    public void MothsGoOnlyWhereThePlayerCanSwatThem()
+    {
+        var floor = new SceneObject("ShopFloor");
+        floor.Transform.Position = InStore + new Vector3(0, -.5f, 0);
+        floor.Add(new BoxCollider { Size = new(8, 1, 8) });
+        floor.Spawn();
+        var root = new SceneObject("Points");
+        var (low, high) = (root.Child("Low", InStore + new Vector3(1, 1.3f, 1)).Transform, root.Child("High", InStore + new Vector3(-1, 2.6f, 1)).Transform);
+        root.Spawn();
+        Frames();
+
+        Assert.Equal([low], GaAI_GotoPoints.Reachable([low, high, null]));
+    }
 }

@@ -44,13 +44,17 @@ public class StudentManagerTests : WorldTest
     public void TheButtonsStepThroughTheLevelsAndStopAtTheEnds()
     {
         var school = School();
-        SettingManager.Instance.NumberOfStudents = StudentManager.HowMany.VeryLittle;
+        school.textNumberOfStudents = new SceneObject("Count").Add<Label>();
+        SettingManager.Instance.NumberOfStudents = StudentManager.HowMany.Few;
+        school.StudentsMinus();
+        Assert.Equal("(30)", school.textNumberOfStudents.Text);
         school.StudentsMinus();
         Assert.Equal(StudentManager.HowMany.VeryLittle, SettingManager.Instance.NumberOfStudents);
         Assert.Equal(30, school.Students1_1.Concat(school.Students3_2).Concat(school.Students1_2).Concat(school.Students2_1)
             .Concat(school.Students2_2).Concat(school.Students3_1).Count(pupil => pupil!.Active));
         for (var i = 0; i < 6; i++) school.StudentsPlus();
         Assert.Equal(StudentManager.HowMany.Max, SettingManager.Instance.NumberOfStudents);
+        Assert.Equal($"{Localize.FindKey("Max")}(76)", school.textNumberOfStudents.Text);
         Assert.Equal(76, school.HowManyStudent());
     }
 

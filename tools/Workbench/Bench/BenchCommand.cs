@@ -28,12 +28,14 @@ static class BenchCommand
         Option<string?> shots = new("--shots") { Description = "Save a picture of each view here." };
         Option<string?> startUp = new("--start-up") { Hidden = true };
         Option<bool> viewsOnly = new("--views-only") { Description = "Measure only the views, for comparing one change with another." };
+        Option<bool> rushOnly = new("--rush-only") { Description = "Measure only the morning rush at the school gate, for comparing one change with another." };
         Option<bool> occlusion = new("--check-occlusion") { Description = "Fail if leaving out what is hidden changes a pixel of a view." };
-        Command command = new("bench", "Measure speed and memory against the budgets.") { json, shots, startUp, viewsOnly, occlusion };
+        Command command = new("bench", "Measure speed and memory against the budgets.") { json, shots, startUp, viewsOnly, rushOnly, occlusion };
         command.SetAction(parsed =>
         {
             checksOcclusion = parsed.GetValue(occlusion);
             if (parsed.GetValue(startUp) is { } folder) return TimeStartUp(folder);
+            if (parsed.GetValue(rushOnly)) return RunRush();
             var result = parsed.GetValue(viewsOnly) ? RunViews(parsed.GetValue(shots)) : Run(parsed.GetValue(json), parsed.GetValue(shots));
             return changedPixels > 0 ? 1 : result;
         });
@@ -70,6 +72,22 @@ static class BenchCommand
         report["view_counts"] = views.ToDictionary(view => view.Key, view => view.Value.Counts);
         if (jsonFile is not null) AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         return Print([.. figures, .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
+    }
+
+    /// <summary>The morning rush alone: the frame time and allocation of the crowd, without start-up or views.</summary>
+    static int RunRush()
+    {
+        Stage.Open();
+        Player player = new(new("bench"));
+        player.StartNewGame();
+        player.World.AutoDistance = false;
+        var (frames, allocated) = MeasureMorningRush(player);
+        return Print(
+        [
+            ("sim_ms_mean", frames.Average(), SimMeanBudget),
+            ("sim_ms_p99", frames.Order().ElementAt(frames.Length * 99 / 100), SimWorstBudget),
+            ("alloc_bytes_per_frame", allocated, AllocationBudget),
+        ]);
     }
 
     /// <summary>The views alone, with the empty frame timed between them so that both see the same load on the machine.</summary>

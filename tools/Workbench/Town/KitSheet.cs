@@ -45,7 +45,7 @@ static class KitSheet
         ("Street furniture", m => m.Add(StreetFurniture.Bench, (-2.4, 0, 0)).Add(StreetFurniture.VendingMachine(Palette.Red), (-.6, 0, 0))
             .Add(StreetFurniture.PostBox, (.6, 0, 0)).Add(StreetFurniture.Bin, (1.4, 0, 0))
             .Add(StreetFurniture.Bicycle(Palette.Blue), (2.8, 0, 0), 80)),
-        ("Bus stop, signal", m => m.Add(StreetFurniture.BusStop).Add(StreetFurniture.Signal(green: true), (4, 0, 0))
+        ("Bus stop, signal", m => m.Add(StreetFurniture.BusStop).Add(StreetFurniture.Signal, (4, 0, 0))
             .Add(StreetFurniture.Lamp, (-3, 0, 0))),
     ];
 

@@ -22,6 +22,18 @@ static class TownTouchesScenario
         player.Expect(ripples.Get<Renderer>()!.Enabled, "the flip-book basin shows, the mirror finish stands aside");
         player.Shot("fountain-day");
 
+        // The greeter was merged into one skinned mesh as she appeared, and still blinks.
+        var greeter = Scenes.FindAll<FacialBlendsBlink>().Single();
+        var meshes = greeter.Owner.Parent!.GetAllInChildren<SkinnedRenderer>(includeInactive: true);
+        player.Expect(meshes.Count == 1 && meshes[0].Mesh!.Shapes.Count(shape => shape.Name.StartsWith("Facial_Blends.", StringComparison.Ordinal)) == 50,
+            "the greeter is one merged mesh with the 50 facial shapes");
+        var figure = greeter.Owner.Parent!.Transform;
+        player.PlaceAt(figure.Position + (figure.Rotation * new Vector3(.5f, 0, 2.2f)), figure.Rotation.EulerAngles.Y + 175);
+        player.WaitUntil(() => greeter.Shut, "the merged greeter blinks", 8);
+        player.Shot("greeter-blinks");
+        player.WaitUntil(() => !greeter.Shut, "her eyes open again", 1);
+        player.Shot("greeter");
+
         player.SetTime(18, 5);
         player.Wait(2);
         var lamps = Scenes.FindAll<AddNightLight>().First(lamp => lamp.Owner.Name == "NightLamps").Owner;

@@ -81,6 +81,13 @@ static class WardrobeScenarios
         CountDown(player, "Cloth 115", 3, () => CharaMakeManager.ClothNum[1] == 115);
         player.Click("发型");
         CountDown(player, "Hair 44", 2, () => CharaMakeManager.HairNum[1] == 44);
+
+        // The platform reports a passed real-name check, whose reward the maker announces.
+        RealNameSystem.Instance!.doRealNameCheck();
+        player.WaitToSee("实名认证成功");
+        player.Shot("real-name-reward");
+        player.Click("好的");
+        player.WaitUntil(() => !player.Sees("实名认证成功"), "the tip closes");
     }
 
     [Scenario("changing-room")]
@@ -112,6 +119,25 @@ static class WardrobeScenarios
         var before = player.Position;
         player.Hold(1, Key.S);
         player.Expect(Vector3.Distance(before, player.Position) > .5f && player.IsPlaying, "the new body answers the keys");
+
+        // The pool lends swimsuits; her own clothes wait in the basket until she changes back.
+        var rack = WorldChangingRooms.PoolRack;
+        var basket = Scenes.FindAll<ChangeClothTrigger>().Single(room => room.VisibleObj is not null).VisibleObj!;
+        player.PlaceAt(rack.Beside((0, 0, 2.2f)), rack.Yaw + 180);
+        player.WalkTo(rack.Beside((0, 0, .9f)));
+        player.WaitToSee(Localize.FindKey("着替える"));
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.m_Character.Name.Contains("Mizugi"), "she borrows a swimsuit");
+        player.Expect(basket.Active && !ChangeClothCanvasManager.Instance!.Owner.Active, "her own clothes lie in the basket");
+        player.Expect(player.Status.ID == id && player.Money == money, "she is still herself in the swimsuit");
+        player.Wait(1);
+        player.ShotFromSide(player.World.m_CameraController, "swimsuit", 150);
+        player.Wait(.5f);
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.m_Character.Name.Contains("Ninja"), "she has her own clothes back");
+        player.Expect(!basket.Active, "the basket is empty again");
+        player.Wait(1);
+        player.Shot("back-from-the-pool");
     }
 
     [Scenario("dress-a-friend")]
@@ -162,12 +188,25 @@ static class WardrobeScenarios
         ObjectScenarios.SitDown(player, chair, new(0, 0, .9f), null);
         player.WaitUntil(() => ChangeClothCanvasManager.Instance!.Owner.Active, "the barber's wardrobe opens");
         player.Expect(!player.CanClick("服装"), "only hair is offered at the barber's");
+        var stylist = StudentManager.Instance!.BeautySalon!;
+        var stand = Landmarks.SalonStands[0].Position;
+        player.WaitUntil(() => Vector3.Distance(stylist.Transform.Position, stand) < .5f, "the stylist comes to the chair", 20);
+        player.Expect(stylist.Require<CharacterStatus>().HandRtrm!.Owner.GetInChildren<ItemEquipHandR>()?.Owner.Name.Contains("Scissors") == true,
+            "the stylist holds the scissors");
         WearInTown(player, "Hair 3");
-        player.Wait(.5f);
+        player.Wait(1.5f);
         player.Shot("haircut");
         player.Press(Key.Escape);
+        player.ShotFromSide(player.World.m_CameraController, "at-work", 60);
         ObjectScenarios.GetUp(player);
         player.ExpectEqual(700, player.Money, "a haircut costs 300");
+        bool Back()
+        {
+            var scissors = stylist.Require<CharacterStatus>().HandRtrm!.Owner.GetInChildren<ItemEquipHandR>();
+            return Vector3.Distance(stylist.Transform.Position, stand) > 1.5f && scissors is null;
+        }
+
+        player.WaitUntil(Back, "the stylist goes back to the counter", 20);
         player.Shot("paid");
 
         // Without the money the barber turns the player away.
@@ -177,6 +216,40 @@ static class WardrobeScenarios
         player.Shot("too-poor");
         ObjectScenarios.GetUp(player);
         player.ExpectEqual(200, player.Money, "nothing is charged");
+    }
+
+    [Scenario("fitting-booth")]
+    static void FittingBooth(Player player)
+    {
+        player.EnterWorld();
+        var booth = Landmarks.ChangingRooms[0];
+        var door = Shops.ClothesShop.Door;
+        player.PlaceAt(door.Beside((0, 0, 2.5f)).Position);
+        var friend = Scenes.FindAll<CharacterStatus>().Where(who => who.Owner.Tag == SystemManager.RestingPlayerTag && who.FaceMeshCopy
+            && !who.BodyName.Contains("Player") && AllAges.AllowsRedressing(who) && !who.isBig && !who.BigFlag && who.m_CharacterAI is not null)
+            .MinBy(who => Vector3.Distance(who.Transform.Position, player.Position))!;
+        (friend.Likability[player.Status.ID], player.Status.Likability[friend.ID]) = (30, 30);
+        var own = friend.Owner;
+        SceneObject? Dressed() => Scenes.FindAll<CharacterAI>().FirstOrDefault(brain => brain.Owner != own && brain.RestoreCloth == own)?.Owner;
+
+        // The nearest townsperson is brought over to be asked along; the asking and the walking are the player's.
+        player.PlaceAt(own.Transform.Position - (Vector3.Forward * 1.5f));
+        own.Require<CharacterMotor>().Place(player.Position + (Vector3.Forward * .9f), Quaternion.Euler(0, 180, 0));
+        own.Require<CharacterAI>().ChangeMoveMode(CharacterAI.MoveMode.Idle, true, true);
+        player.Wait(1);
+        player.WaitToSee("交谈");
+        player.Press(Key.F);
+        player.Click("跟我来");
+        player.WaitUntil(() => own.Require<CharacterAI>().isMoveMode == CharacterAI.MoveMode.Defend, "the friend comes along");
+        player.WalkTo(door.Beside((0, 0, 2.5f)));
+        player.WalkTo(door.Beside((0, 0, -1)));
+        player.WalkTo(booth.Beside((0, 0, 1.5f)));
+        player.WalkTo(booth.Beside((0, 0, -.3f)), within: .3f);
+        player.WaitUntil(() => Dressed() is { Active: true }, "the friend following into the booth tries a yukata on", 20);
+        player.Expect(Dressed()!.Name.Contains("Yukata"), $"she wears a yukata, not {Dressed()!.Name}");
+        player.WalkTo(booth.Beside((0, 0, 2.5f)));
+        player.Wait(2);
+        player.ShotFromSide(player.World.m_CameraController, "yukata", 180);
     }
 
     static void OpenPartnersWardrobe(Player player)

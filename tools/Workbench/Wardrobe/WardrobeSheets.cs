@@ -25,6 +25,26 @@ static class WardrobeSheets
     {
         foreach (var item in new[] { Item.HairAcce, Item.Glasses, Item.Mask, Item.Wings, Item.Tail, Item.Ears })
             Shoot(studio, $"parts-{item}", item, BodyKind.Girl, 160, 160);
+        Guitars(studio);
+    }
+
+    /// <summary>Each guitar as every kind of main character wears it.</summary>
+    static void Guitars(Studio studio)
+    {
+        using var sheet = studio.Sheet("parts-guitars", 200, 250);
+        foreach (var (kind, name) in Kinds.Index())
+        {
+            foreach (var guitar in new[] { DeskObjManager.Type.EguitarEquip, DeskObjManager.Type.AguitarEquip, DeskObjManager.Type.BassEquip })
+            {
+                if (!sheet.Wants($"{name} {guitar}")) continue;
+                var body = WardrobePictures.Model(Item.Cloth, kind, 0);
+                var hips = body.Require<Rig>()[HumanBone.Hips]!;
+                Assets.Require<Template>(DeskObjManager.Folder + guitar).Copy(hips).Add<ItemEquipLowerBody>();
+                CharaMakeManager.SetLowerBodytItemPos(body);
+                var framing = WardrobePictures.FramingOf(Item.Cloth, kind, 0) with { Width = 200, Height = 250, Yaw = 20, Background = Color.Hex(0xD5E6EE) };
+                sheet.Add($"{name} {guitar}", Pictures.Take(body, framing));
+            }
+        }
     }
 
     static void Shoot(Studio studio, string name, Item item, int kind, int width, int height)

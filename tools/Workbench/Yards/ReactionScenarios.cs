@@ -14,6 +14,7 @@ static class ReactionScenarios
     {
         player.StartNewGame();
         Bump(player);
+        Chorus(player);
         Follow(player);
         Strike(player);
         Giant(player);
@@ -98,6 +99,22 @@ static class ReactionScenarios
         player.WaitUntil(() => Shown(mind.m_ParticleFun) || Shown(mind.m_ParticleAnger) || Shown(mind.m_ParticleHeart), "a mood mark shows", 2);
         player.ShotFromSide(player.World.m_CameraController, "bumped", 70);
         other.Destroy();
+    }
+
+    /// <summary>A knot of people all speaking at once: their bubbles stack upward but stop short of the HUD's top bar.</summary>
+    static void Chorus(Player player)
+    {
+        string[] lines = ["今天天气真好呀。", "午饭吃什么好呢？", "听说便利店有新品。", "樱花开得正好。"];
+        player.PlaceAt(Spot, 0);
+        var speakers = lines.Select((_, i) => Townsperson($"Speaker{i + 1}", i % 2 == 0 ? FigureKind.Man : FigureKind.Woman,
+            Spot + new Vector3((i % 2 - .5f) * .6f, 0, 2.6f + (i / 2 * .5f)), yaw: 180)).ToList();
+        player.Wait(.5f);
+        foreach (var (speaker, line) in speakers.Zip(lines)) speaker.Require<ChatEvent>().Chat(line, 10, 6, 0, true);
+        player.Wait(.5f);
+        player.Expect(player.World.chatUI.Count(bubble => bubble._isVisible) >= 3, "the bubbles show together");
+        ExpectBubblesBelowTheTopBar(player);
+        player.Shot("chorus");
+        foreach (var speaker in speakers) speaker.Destroy();
     }
 
     static void Follow(Player player)
@@ -200,6 +217,7 @@ static class ReactionScenarios
         if (bystander is null) return timid;
 
         player.Shot("heeelp");
+        ExpectBubblesBelowTheTopBar(player);
         var near = bystander.Require<CharacterAI>();
         player.Expect(Vector3.Distance(bystander.Transform.Position, timid.Transform.Position) < AlertMetres, "the bystander is within earshot");
         player.WaitUntil(() => near.isMoveMode == CharacterAI.MoveMode.Runaway, "the bystander hears the alert and runs", 2);
@@ -208,6 +226,18 @@ static class ReactionScenarios
         player.Shot("bystander-runs");
         bystander.Destroy();
         return timid;
+    }
+
+    /// <summary>However many speak at once, their stacked bubbles keep clear of the HUD's top bar.</summary>
+    static void ExpectBubblesBelowTheTopBar(Player player)
+    {
+        foreach (var bubble in player.World.chatUI)
+        {
+            if (!bubble._isVisible || !bubble.Owner.Active) continue;
+            var (widget, canvas) = (bubble.Require<Widget>(), bubble.GetInParents<Canvas>()!);
+            player.Expect(widget.Position.Y + widget.Height <= canvas.Size.Y - ChatHP_UI.HudTopBar + .5f,
+                $"{bubble.NameText.Text}'s bubble stays under the top bar");
+        }
     }
 
     static void Punch(Player player, SceneObject victim)

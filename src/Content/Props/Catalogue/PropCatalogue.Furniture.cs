@@ -82,8 +82,10 @@ public static partial class PropCatalogue
             .Disc(Gold, (0, .7, .23), .14f, .02f, (90, 0, 0)).Disc(Navy, (0, .7, .24), .1f, .02f, (90, 0, 0))
             .Tube(Black, .006f, (.2, 1.16, .1), (.2, 1.3, .05), (.15, 1.38, -.05)).Rod(Black, (.15, 1.38, -.05), (.13, 1.4, -.1), .012f)
             .SolidBox((0, .55, 0), (.7, 1.1, .5)));
-        Stand(Syobenki, "小便池", m => m.Block(White, default, (.45, .02, .02), 0).Cushion(White.Glossy, (0, .65, .12), (.38, .6, .26), .7f)
-            .Cushion(Ice, (0, .62, .17), (.28, .44, .14), .7f).Box(Silver, (0, 1.05, .05), (.05, .1, .06)).Block(Sky, (0, 0, .3), (.6, .01, .3), 0));
+        Stand(Syobenki, "小便池", m => m.Block(Sky.With(Pattern.Tiles), default, (.6, 1.4, .04), 0)
+            .Cushion(White.Glossy, (0, .62, .16), (.38, .62, .26), .6f).Ball(LightGrey, (0, .62, .29), (.24, .42, .02), sides: 16)
+            .Rod(Silver.Glossy, (0, .92, .12), (0, 1.15, .12), .015f).Box(Silver.Glossy, (0, 1.18, .1), (.07, .08, .07), .01f)
+            .Block(Sky, (0, 0, .45), (.6, .01, .4), 0));
         AddBuilt(Obj_CurtainL, "左窗帘", () => Furniture.Curtain(1.6f, 2.2f, .3f));
         AddBuilt(Obj_CurtainR, "右窗帘", () =>
         {

@@ -19,6 +19,11 @@ public static partial class PropCatalogue
         Add(Aguitar, "木吉他", Hold.Fist, m => Guitar(m, Wood, .09f, .95f).Disc(Black, (0, .34, .045), .045f, .004f));
         Add(Eguitar, "电吉他", Hold.Fist, m => Horns(Guitar(m, Red, .04f, .95f), Red));
         Add(BassGuitar, "贝斯", Hold.Fist, m => Horns(Guitar(m, Navy, .04f, 1.15f), Navy));
+
+        // The same instruments on a strap, as they are worn at the hips to play.
+        Add(AguitarEquip, "木吉他", Hold.Back, m => Strapped(Guitar(m, Wood, .09f, .95f).Disc(Black, (0, .34, .045), .045f, .004f), .09f));
+        Add(EguitarEquip, "电吉他", Hold.Back, m => Strapped(Horns(Guitar(m, Red, .04f, .95f), Red), .04f));
+        Add(BassEquip, "贝斯", Hold.Back, m => Strapped(Horns(Guitar(m, Navy, .04f, 1.15f), Navy), .04f));
         Add(GuitarPick, "拨片", Hold.Pinch, m => m.Extrude(Orange.Glossy, Outline.Symmetric((.008, 0), (.014, .008), (.003, .03)), .002f));
         Each((ware, wood) => Add(ware, "鼓棒", Hold.Fist, m => m.Rod(wood, default, (0, .38, 0), .008f, .004f).Ball(wood, (0, .385, 0), .008f)),
             (DrumStick1, Birch), (DrumStick2, Black));
@@ -96,6 +101,10 @@ public static partial class PropCatalogue
         .Block(Walnut, (0, .4, depth / 2), (.048, length - .52, .02)).Block(body, (0, length - .13, depth / 2), (.075, .13, .02))
         .Box(Black, (0, .15, depth / 2), (.12, .025, .02)).Mark(Grip, (0, .65, 0))
         .Row(4, (.01, 0, 0), (n, _) => n.Block(Ivory, (0, .15, depth / 2 + .012), (.002, length - .24, .002), 0));
+
+    /// <summary>A strap from the tail of the body round behind the wearer to the heel of the neck.</summary>
+    static Model Strapped(Model m, float depth) => m
+        .Tube(Charcoal, .012f, (0, .02, -depth / 2), (.1, -.08, -.2), (.05, .2, -.34), (-.12, .5, -.28), (-.03, .55, -depth / 2));
 
     static Model Horns(Model m, Color body) => m.Mirror(n => n.Horn(body, .028f, .01f, (.1, .4, 0), (.125, .49, 0), (.1, .57, 0)))
         .Row(2, (0, .07, 0), (n, _) => n.Box(White, (0, .27, .02), (.08, .028, .012)));

@@ -67,9 +67,11 @@ public static class MakerScene
         var who = screen.Row(8).Wide(470).At(Anchor.TopLeft, 14, -14);
         var name = who.Field("名字", null).Named("Name").Wide(200);
         who.Button("男孩／女孩", null, Icons.Swap).Does(b => b.ButtonChangeGender);
-        var face = screen.Row(8).Wide(200).At(Anchor.BottomLeft, 14, 14);
+        var face = screen.Row(8).Wide(330).At(Anchor.BottomLeft, 14, 14);
         face.Button("换脸", null, Icons.Smile).Does(b => b.ButtonChangeFace);
-        screen.Text("按住左边拖动，可以转身", Theme.SmallText).Outlined().At(Anchor.BottomLeft, 230, 26);
+        var faceNumber = face.Badge("0");
+        face.Button(ButtonSetting.CarryTypeCaption, null, Icons.Run).Named("CarryType").Does(b => b.ButtonChangeCarryType);
+        screen.Text("按住左边拖动，可以转身", Theme.SmallText).Outlined().At(Anchor.BottomLeft, 20, 78);
 
         var notes = screen.Column(6, "Abilities").Wide(240).Aligned(Anchor.Left).At(Anchor.TopLeft, 14, -80);
         foreach (var (panel, _) in CharaMakeManager.Abilities) notes.Badge(AbilityTexts[panel], Theme.Good).Owner.Parent!.Name = panel;
@@ -82,7 +84,7 @@ public static class MakerScene
             ButtonMate1 = slots.Button("主色", null).Does(b => b.ButtonChangeEditingMaterial, 0),
             ButtonMate2 = slots.Button("配色", null).Does(b => b.ButtonChangeEditingMaterial, 1),
             ButtonUVOffset = page.Button("换个花样", null, Icons.Refresh).Does(b => b.ButtonChangeUVOffset).Primary().Owner,
-            faceText = face.Badge("0"),
+            faceText = faceNumber,
             NameField = name,
             AbilityNotes = notes.Owner,
         });

@@ -11,6 +11,16 @@ public static class WardrobeScreens
     public static void AddToWorld(Scene scene, SystemManager world) =>
         scene.Add(ChangingRoom(scene.Add(VideosLeft(b => b.ButtonPlayMovieAndUnLock))));
 
+    /// <summary>Tells the player that passing the real-name check has brought its reward.</summary>
+    public static SceneObject TipWindow()
+    {
+        var screen = Kit.Screen("TipWindow", ScreenOrder.Dialog).Hidden();
+        var window = screen.Dialog("实名认证成功", Icons.Check, 520, b => b.CloseThisWindow);
+        window.Row(16).Text("奖励的服装已经可以穿了，快去试试吧！");
+        window.Footer().Button("好的", null, Icons.Check).Does(b => b.CloseThisWindow).Primary().WithKey(Key.Enter);
+        return screen.Owner;
+    }
+
     public static SceneObject VideosLeft(Func<ButtonSetting, Action> play)
     {
         var screen = Kit.Screen("CanvasPlayRivu", ScreenOrder.Dialog).Hidden();

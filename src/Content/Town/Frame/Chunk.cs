@@ -58,14 +58,34 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
     /// <summary>Makes whatever is seen from that far and has not been made yet; true if there was any.</summary>
     public bool MakeFor(float distance, float drawDistance)
     {
+        if (Draw(distance, drawDistance) is not { } model) return false;
+        Place(model);
+        return true;
+    }
+
+    /// <summary>Whether <see cref="MakeFor"/> would make anything.</summary>
+    public bool IsDue(float distance, float drawDistance) =>
+        (!hasBroad && distance <= BroadReach(drawDistance)) || (!hasFine && fine.Length > 0 && distance <= NearReach);
+
+    /// <summary>
+    /// The first half of <see cref="MakeFor"/>: runs the recipes for what is due, touching nothing but this chunk, so that many
+    /// chunks can be drawn at once. Null if nothing is due.
+    /// </summary>
+    public Model? Draw(float distance, float drawDistance)
+    {
         var needsBroad = !hasBroad && distance <= BroadReach(drawDistance);
         var needsFine = !hasFine && fine.Length > 0 && distance <= NearReach;
-        if (!needsBroad && !needsFine) return false;
+        if (!needsBroad && !needsFine) return null;
         (hasBroad, hasFine) = (hasBroad || needsBroad, hasFine || needsFine);
         Model model = new() { Sights = [.. needsBroad ? broad : [], .. needsFine ? fine : []] };
         foreach (var recipe in recipes) recipe(model);
+        return model;
+    }
+
+    /// <summary>The second half of <see cref="MakeFor"/>: puts what was drawn into the scene.</summary>
+    public void Place(Model model)
+    {
         foreach (var sight in model.Surfaces.Select(surface => surface.Sight).Distinct()) renderers[(int)sight] = Render(model, sight);
-        return true;
     }
 
     public void Show(float distance, float drawDistance)

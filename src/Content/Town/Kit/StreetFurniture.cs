@@ -98,21 +98,22 @@ public static class StreetFurniture
             .Ledge(body.Darker(), (0, 1.88, -.38), 1.14f, .82f, .04f)
             .Panel(Palette.Charcoal, (.08, .3, .385), (.66, .2)).Panel(Palette.Silver, (-.36, .58, .385), (.16, .2)));
 
-    /// <summary>Signals on an arm that reaches toward -x over a lane, showing red or green toward +z.</summary>
-    public static Model Signal(bool green) => new Model()
+    /// <summary>
+    /// Signals on an arm that reaches toward -x over a lane, facing +z, with a walkers' light on the post. All are dark:
+    /// <see cref="TrafficSignals"/> lights them.
+    /// </summary>
+    public static Model Signal => field ??= new Model()
         .Post(Palette.Silver, default, .16f, 5.6f, sides: 5).SolidPost(default, .1f, 5.6f)
         .Beam(Palette.Silver, (0, 5.2, 0), (-3, 5.2, 0), .09f)
         .Block(Palette.LightGrey, (-2.6, 4.98, .14), (1.3, .46, .2), bevel: 0)
         .Row(3, (-.4, 0, 0), (m, i) =>
         {
             var colour = i switch { 0 => Palette.Aqua, 1 => Palette.Amber, _ => Palette.Red };
-            var lens = i == (green ? 0 : 2) ? colour.Glowing : colour.Darker(.65f);
-            m.Face(lens, [.. Outline.Circle(.15f, 8).Select(p => (Xyz)(p.X - 2.6, p.Y + 5.2, .25))]);
+            m.Face(colour.Darker(.65f), [.. Outline.Circle(.15f, 8).Select(p => (Xyz)(p.X - 2.6, p.Y + 5.2, .25))]);
             m.Near(_ => m.Ledge(Palette.Grey, (-2.6, 5.4, .24), .32f, .18f, .02f));
         })
         .Near(m => m.Block(Palette.LightGrey, (0, 2.4, .17), (.34, .66, .18), bevel: 0)
-            .Panel(green ? Palette.Wine : Palette.Red.Glowing, (0, 2.88, .27), (.24, .24))
-            .Panel(green ? Palette.Aqua.Glowing : Palette.Pine, (0, 2.58, .27), (.24, .24)));
+            .Panel(Palette.Wine, (0, 2.88, .27), (.24, .24)).Panel(Palette.Pine, (0, 2.58, .27), (.24, .24)));
 
     static void PaintDrinks(SKCanvas canvas)
     {

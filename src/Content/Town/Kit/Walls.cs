@@ -71,6 +71,12 @@ public static class Walls
 
             Piece(m, style, drawn, length, 0, height);
             Solid(m, style, solid, length, 0, height);
+
+            // From afar every window and door is closed by its pane, so the whole wall hides what is behind it in one face.
+            if (!style.IsPartition && Model.IsOpaque(style.Outside) && openings.Length > 0 && openings.All(hole => hole.Kind != OpeningKind.Gap))
+            {
+                m.Far(far => far.Occluder(0, length, 0, height, style.Thickness / 2));
+            }
             Outer(m, style, _ => Edges(m, style.Outside, length, 0, 0, height, style.Thickness / 2));
         });
     }

@@ -40,9 +40,10 @@ static class Roadside
             if (street.Kind == RoadKind.Avenue) Plant(town, street.Reverse);
         }
 
+        var signals = town.Site.Child("TrafficSignals").Add<TrafficSignals>();
         foreach (var exit in RoadGraph.Junctions.Where(junction => junction.Exits.Count > 2).SelectMany(junction => junction.Exits))
         {
-            Guard(town, exit);
+            Guard(town, signals, exit);
         }
 
         foreach (var stop in BusStops) Stand(town, StreetFurniture.BusStop, stop.At, stop.Yaw);
@@ -177,11 +178,14 @@ static class Roadside
         .Lathe(Palette.Gold, (0, 6.75, 0), [(0, 0), (.42, 0), (.3, .18), (.24, .5), (0, .66)], sides: 10);
 
     /// <summary>A signal or a mirror for the traffic that comes in by a street.</summary>
-    static void Guard(TownBuilder town, Street exit)
+    static void Guard(TownBuilder town, TrafficSignals signals, Street exit)
     {
         var (at, yaw) = (OnKerb(exit, exit.Open.Start, -1), exit.Heading.Yaw);
-        var isGreen = exit.Reverse.SignalGroup == 1;
-        if (exit.From.IsSignalled && exit.Kind != RoadKind.Lane) Stand(town, StreetFurniture.Signal(isGreen), at, yaw);
+        if (exit.From.IsSignalled && exit.Kind != RoadKind.Lane)
+        {
+            Stand(town, StreetFurniture.Signal, at, yaw);
+            signals.AddHead(exit.Reverse.SignalGroup, at, yaw);
+        }
         else if (exit.Kind == RoadKind.Lane && IsClear(at)) Stand(town, StreetFurniture.CornerMirror, at, yaw + 200);
     }
 }

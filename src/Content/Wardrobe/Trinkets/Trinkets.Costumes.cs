@@ -30,7 +30,7 @@ public static partial class Trinkets
             .Star(Blue, (0, .235, .138), .022, 6)),
         Own("FireHelmet", Worn.Hat, m => m.Tipped(-10, 0, _ => m.Dome(Silver, .3, .004).Brim(Silver, .2, .03).Star(Gold, (0, .235, .142), .034, 8)
             .Tube(Red, .012, .012, (0, .27, .08), (0, .304, 0), (0, .27, -.1)))),
-        Own("SurgeonCap", Worn.Helmet, m => m.Tipped(-22, 0, _ => m.Turn(Main, (.11, .1), (.134, .105), (.142, .17), (.12, .23), (0, .25))
+        Own("SurgeonCap", Worn.Hood, m => m.Tipped(-22, 0, _ => m.Turn(Main, (.11, .1), (.134, .105), (.142, .17), (.12, .23), (0, .25))
             .Circlet(Main.Shaded(.8f), .133, .108, .005))),
         FaceMask("SurgeonMask", White),
         Own("Topknot", Worn.Helmet, m => m.Ball(Ink, (0, .125, -.018), (.13, .11, .128))

@@ -100,10 +100,14 @@ public sealed partial class CharaMakeManager
 
     static void Paint(SceneObject body, Type type, int kind)
     {
-        if (Worn(body, type) is not { Offsets.Length: 0 } item) return;
-        foreach (var (slot, material) in item.OwnMaterials().Take(ColourSlots(type)).Index())
+        if (Worn(body, type) is { Offsets.Length: 0 } item)
         {
-            if (ColourOf(type, kind, slot) is > 0 and var colour) material.Color = type == Type.Cloth ? GetClothColor(colour) : GetChangeColor(colour);
+            foreach (var (slot, material) in item.OwnMaterials().Take(ColourSlots(type)).Index())
+            {
+                if (ColourOf(type, kind, slot) is > 0 and var colour) material.Color = type == Type.Cloth ? GetClothColor(colour) : GetChangeColor(colour);
+            }
         }
+
+        if (type is Type.Hair or Type.Cloth) ChangeHairColorSyujutsu(body);
     }
 }

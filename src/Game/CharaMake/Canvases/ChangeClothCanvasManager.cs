@@ -47,7 +47,18 @@ public sealed class ChangeClothCanvasManager : Component
         }
 
         Grid.Show(Cate, Kind, ItemGrid.Listed(Cate, Kind).Where(item => isPlayer || Cate != Item.Cloth || item.Number < MobOutfits.Length), isPlayer);
+        if (Cate == Item.Cloth) hideSkins();
         ShowWorn();
+    }
+
+    /// <summary>Hides the outfits that the platform's skin list withholds.</summary>
+    public void hideSkins()
+    {
+        if (DestroyManager.Instance is not { isSkin: true, SkinsArray: { Length: > 0 } skins }) return;
+        foreach (var cell in Grid.View.Content!.Owner.GetAllInChildren<ButtonAdsPlay>())
+        {
+            if (skins.Contains(cell.Num)) cell.Owner.Active = false;
+        }
     }
 
     public void ShowCategory(bool show) => (BeautySalonChangedHair, CategoryObj.Active) = (false, show);

@@ -69,5 +69,24 @@ public sealed class CharaMakeCanvasManager : Component
         NameField.SetSilently(Maker.ShownName);
     }
 
-    protected override void OnCreate() => Instance = this;
+    /// <summary>The window that tells of the real-name check's reward.</summary>
+    public SceneObject? mTipWindow;
+
+    public void showTipWindow() => mTipWindow.OrNull()?.Active = true;
+
+    public void hideTipWindow() => mTipWindow.OrNull()?.Active = false;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        mTipWindow = Assets.Require<Template>("UI/TipWindow").Copy(Transform);
+        mTipWindow.Name = "TipWindow";
+        mTipWindow.Active = false;
+        RealNameSystem.Instance?.mReceiveRewardCallBack = showTipWindow;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (RealNameSystem.Instance is { } account && account.mReceiveRewardCallBack == (Action)showTipWindow) account.mReceiveRewardCallBack = null;
+    }
 }

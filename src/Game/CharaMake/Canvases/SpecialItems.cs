@@ -51,13 +51,33 @@ public sealed class ChangeHair : Component
     SceneObject? SDKPanel;
     string? mNameStr;
 
+    /// <summary>The counters of the two festival hairs, kept under names of their own.</summary>
+    public const string GIRL_HAIR_NAME = "端午女发", BOY_HAIR_NAME = "端午男发";
+
+    const int FestivalVideos = 3;
+
     public void Init(SpecialItem hair, SceneObject panel)
     {
         (mID, mNameStr, SDKPanel) = (hair.Number, hair.Name, panel);
-        var total = !Enum.TryParse<HAIR>(mNameStr, out var named) ? 0 : ThreeVideoHairs.Contains(named) ? 3 : Customdress.ORDER_HairCountOne.Contains(named) ? 1 : 2;
+        SDKNumInit();
+        var known = Enum.TryParse<HAIR>(mNameStr, out var named);
+        if (known && named is HAIR.BELVIX_GIRL or HAIR.BELVIX_BOY) mNameStr = named == HAIR.BELVIX_GIRL ? GIRL_HAIR_NAME : BOY_HAIR_NAME;
+        var total = !known ? 0
+            : named is HAIR.BELVIX_GIRL or HAIR.BELVIX_BOY ? FestivalVideos
+            : ThreeVideoHairs.Contains(named) ? 3
+            : Customdress.ORDER_HairCountOne.Contains(named) ? 1 : 2;
         if (mNameStr is not null && !Preferences.Has(mNameStr)) ButtonSetting.setPlayedCount(mNameStr, total);
         mAdsMaxNum.Text = $"/{total}";
         setAdsNum(mNameStr is null ? 0 : ButtonSetting.getPlayedCount(mNameStr));
+    }
+
+    /// <summary>The festival hairs' counters start with the first special hair shown, whichever it is.</summary>
+    static void SDKNumInit()
+    {
+        foreach (var festival in (string[])[BOY_HAIR_NAME, GIRL_HAIR_NAME])
+        {
+            if (!Preferences.Has(festival)) ButtonSetting.setPlayedCount(festival, FestivalVideos);
+        }
     }
 
     public void setAdsNum(int num) => (mAdsNum, SDKNum.Text, SDKNum.Owner.Active) = (num, $"{num}", num > 0);

@@ -22,6 +22,18 @@ public sealed partial class ButtonSetting
 
     public void ButtonChangeUVOffset() => Click(Maker.ChangeMaterialUVOffset);
 
+    /// <summary>Steps the way of carrying someone through its three kinds, and shows the new one on the button.</summary>
+    public void ButtonChangeCarryType()
+    {
+        PlayButtonSound();
+        SettingManager.CarryType = SettingManager.CarryType + 1 > LastCarryType ? 0 : SettingManager.CarryType + 1;
+        Owner.GetInChildren<Label>()?.Text = CarryTypeCaption;
+    }
+
+    const int LastCarryType = 2;
+
+    public static string CarryTypeCaption => $"抱法 {SettingManager.CarryType + 1}";
+
     public void ButtonChangeEditingMaterial(int i) => Click(() => Maker.ChangeEditingMaterial(i));
 
     public void ButtonChangeColor(int i) => Click(() => Maker.ChangeColor(i));

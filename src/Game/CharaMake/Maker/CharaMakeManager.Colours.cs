@@ -38,3 +38,35 @@ public sealed partial class CharaMakeManager
         ClothUVOffsetApply(CharaNum, Preview);
     }
 }
+
+// The surgery costume's cap hides the hair but for a fringe, which must match the hair that it stands for.
+public sealed partial class CharaMakeManager
+{
+    const string SurgeryWord = "Syujutsu", HairWord = "Hair";
+
+    /// <summary>Gives the hair-coloured parts of a surgery costume's cap the colour of the hair under it.</summary>
+    public static void ChangeHairColorSyujutsu(SceneObject mchara)
+    {
+        if (!mchara.Name.Contains(SurgeryWord, StringComparison.Ordinal)) return;
+        if (mchara.GetInChildren<HairScript>(true)?.Get<MaterialChangeColorInfo>() is not { m_mate: [{ } first, ..] } hair) return;
+        if (HairMaterial(hair, first.Name.Replace(OwnSuffix, "")) is not { } colour || mchara.GetInChildren<BoushiScript>(true) is not { } cap) return;
+        foreach (var renderer in cap.Owner.GetAllInChildren<Renderer>(true))
+        {
+            for (var slot = 0; slot < renderer.Materials.Length; slot++)
+            {
+                if (renderer.Materials[slot]?.Name.Contains(HairWord, StringComparison.Ordinal) == true) renderer.OwnMaterial(slot).Color = colour.Color;
+            }
+        }
+    }
+
+    const string OwnSuffix = " (Instance)";
+
+    static Material? HairMaterial(MaterialChangeColorInfo hair, string name)
+    {
+        foreach (var renderer in hair.Owner.GetAllInChildren<Renderer>(true))
+        {
+            if (Array.Find(renderer.Materials, material => material?.Name.Contains(name, StringComparison.Ordinal) == true) is { } found) return found;
+        }
+        return null;
+    }
+}

@@ -53,6 +53,7 @@ public sealed partial class CharacterBaseManager : Component
             if (CopyToCharacterAI) gobj.Brain!.NewCloth = body;
             swap.Commit();
             ReplaceSaveStatus(body.Status!);
+            CharaMakeManager.ChangeHairColorSyujutsu(body);
             Run(PupilReset(body, gobj.Get<LookAtIK>()?.Target));
         }
         catch (Exception exception)

@@ -78,3 +78,9 @@ public sealed class MeshBlink : Component
         foreach (var renderer in meshr) renderer.Enabled = !renderer.Enabled;
     }
 }
+
+/// <summary>Marks what the merging of the scenery's static meshes leaves alone; <see cref="China"/> says in which edition.</summary>
+public sealed class DontMeshCombine : Component
+{
+    public bool China = true;
+}

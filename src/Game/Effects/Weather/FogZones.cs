@@ -16,9 +16,11 @@ public sealed class FogTrigger : Component
 
     static SystemManager World => SystemManager.Instance;
 
+    // A zone that clears on exit arms itself on any entry, so that a passer-by it ignores still leaves it ready for the player.
     protected override void OnZoneEnter(Collider other)
     {
-        if (IsPlayers(other)) Ask(FogON || OffOnExit);
+        FogON |= OffOnExit;
+        if (IsPlayers(other)) Ask(FogON);
     }
 
     protected override void OnZoneExit(Collider other)

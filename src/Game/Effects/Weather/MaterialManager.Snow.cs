@@ -10,6 +10,12 @@ public sealed partial class MaterialManager
     /// <summary>The materials that snow covers, by <see cref="SnowCategory"/>.</summary>
     public Material[][] SnowMaterials = [];
 
+    /// <summary>Hedges: snow settles on them whatever the switches say, and lies a little deeper there.</summary>
+    public Material[] SnowHedges = [];
+
+    /// <summary>How much deeper the snow lies on a hedge, in the snow shader's units.</summary>
+    const float HedgeExtraSnow = .1f;
+
     /// <summary>By category: whether snow settles there.</summary>
     public bool[] Snows = [false, true, true, true, true, true, false];
 
@@ -22,13 +28,19 @@ public sealed partial class MaterialManager
     {
         foreach (var (material, shader) in covered) material.Shader = shader;
         covered.Clear();
-        foreach (var material in SnowMaterials.Where((_, category) => ON && Snows[category]).SelectMany(materials => materials).Distinct())
+        if (ON)
         {
-            covered[material] = material.Shader;
-            material.SetFloat(MaterialProperty.SnowLevel, SnowLevels[SnowLevelNum]).Shader = Shaders.Snow;
+            foreach (var material in SnowMaterials.Where((_, category) => Snows[category]).SelectMany(materials => materials)) Cover(material, 0);
+            foreach (var hedge in SnowHedges) Cover(hedge, HedgeExtraSnow);
         }
 
         CanvasWeatherManager.Instance?.SnowCoverToggle.SetSilently(ON);
+    }
+
+    void Cover(Material material, float extra)
+    {
+        if (!covered.TryAdd(material, material.Shader)) return;
+        material.SetFloat(MaterialProperty.SnowLevel, SnowLevels[SnowLevelNum] + extra).Shader = Shaders.Snow;
     }
 
     /// <summary>Deepens the snow a step, and from the deepest goes back to a dusting.</summary>

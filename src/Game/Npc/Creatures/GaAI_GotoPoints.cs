@@ -52,7 +52,7 @@ public sealed class GaAI_GotoPoints : Component
     /// A point is in reach when the player can stand this near under it (metres across) and it is no higher above that floor than a
     /// punch goes.
     /// </summary>
-    const float ReachAcross = .6f, ReachUp = 1.6f;
+    const float ReachAcross = .6f, ReachUp = 1.45f;
 
     Routine? spawning;
     bool greetingKept;

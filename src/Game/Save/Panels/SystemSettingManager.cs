@@ -68,7 +68,12 @@ public sealed class SystemSettingManager : Component
         HideAttackButtonToggle.IsOn = false;
     }
 
-    public void ShowStudentLevel() => StudentNumText.Text = Localize.FindKey($"{Settings.NumberOfStudents}");
+    /// <summary>In the world the label counts the pupils in town; on the title it names the level.</summary>
+    public void ShowStudentLevel()
+    {
+        if (StudentManager.Instance is { } school) school.RefreshNumberOfStudents();
+        else StudentNumText.Text = Localize.FindKey($"{Settings.NumberOfStudents}");
+    }
 
     public void RefreshLabels() => CanvasUIRedrawManager.Instance?.RedrawUILocalize();
 

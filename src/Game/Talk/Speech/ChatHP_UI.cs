@@ -5,6 +5,9 @@ public sealed partial class ChatHP_UI : Component
 {
     const float SubtitleMetres = 5, SubtitleLeastSeconds = 1.5f, EdgeMargin = 8;
 
+    /// <summary>Canvas units at the top that the HUD keeps for its menus, the clock and the health bars; bubbles stay below them.</summary>
+    public const float HudTopBar = 100;
+
     /// <summary>An event's subtitle is showing, and bubbles leave it alone.</summary>
     public static bool JimakuEventON;
 
@@ -79,7 +82,7 @@ public sealed partial class ChatHP_UI : Component
         var (widget, canvas) = (Require<Widget>(), GetInParents<Canvas>()!);
         var at = pixel / canvas.Scale;
         var side = widget.Width / 2 + EdgeMargin;
-        var top = canvas.Size.Y - widget.Height - EdgeMargin;
+        var top = canvas.Size.Y - widget.Height - HudTopBar;
         var place = new Vector2(Maths.Clamp(at.X, side, canvas.Size.X - side), Maths.Clamp(at.Y, 0, top));
         widget.Position = place with { Y = Maths.Clamp(ClearOfEarlierBubbles(widget, place), 0, top) };
         widget.Alpha = Maths.MoveTowards(widget.Alpha, 1, Clock.RealDelta * 8);

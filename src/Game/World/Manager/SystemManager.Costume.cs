@@ -239,6 +239,7 @@ public sealed partial class SystemManager
 
         Dpos = 16;
         var record = body.Require<CharacterStatus>();
+        CharaMakeManager.ChangeHairColorSyujutsu(body);
         if (Settings.FunnyMode) WeaponManager.Instance?.ChangeFunnyModeWeapon(true, body);
         TalkManager.Instance?.DrapeClothReset(body);
         if (record.ID != pid[BodyKind.Boy] && record.ID != pid[BodyKind.Girl]) SaveGameManager.Instance?.ChangeMobSaveStatus(record);

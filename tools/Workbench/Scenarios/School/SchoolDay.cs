@@ -51,8 +51,11 @@ static class SchoolDay
     static void Day(Player player)
     {
         WholeDay(player, nearby: true);
-        player.Restart(far => WholeDay(far, nearby: false), "with the player far away");
+        player.Restart(FarAway, "with the player far away");
     }
+
+    // The restarted process finds the second half by its name, so it is a method of its own.
+    static void FarAway(Player player) => WholeDay(player, nearby: false);
 
     static void WholeDay(Player player, bool nearby)
     {
@@ -65,7 +68,8 @@ static class SchoolDay
         {
             day.Until(player, SchoolWeek.Periods[period].Begin + 20 * 60);
             day.CheckLesson(period);
-            if (nearby && period == 1) Look(player, Landmarks.AtSchool(SchoolArea.Class1_1)["KyodanC"], "lesson");
+            if (nearby && period == 0) Look(player, JustInside(SchoolArea.Science), "lesson-science");
+            if (nearby && period == 1) Look(player, FacingTheBoard(SchoolArea.Class1_1), "lesson");
             if (period == SchoolWeek.LunchPeriod - 1)
             {
                 day.Until(player, SchoolWeek.LunchBegins + 15 * 60);
@@ -75,13 +79,24 @@ static class SchoolDay
 
         day.Until(player, SchoolWeek.SchoolEnds + 60 * 60);
         day.CheckClubs();
-        if (nearby) Look(player, Landmarks.AtSchool(SchoolArea.Ground).First(), "clubs");
+        if (nearby)
+        {
+            // The basketball club in the gym, and the readers of the book club and the council in the library.
+            Look(player, new((44, 0.1, 146), 0), "clubs");
+            Look(player, new((138, 4.1, 93), 270), "clubs-reading");
+        }
         day.Until(player, SchoolWeek.DayEnds - 60);
         day.CheckHome();
         day.Until(player, SystemManager.At(7, 40), nextDay: true);
         day.CheckMorning();
         day.Report(player);
     }
+
+    /// <summary>From the back of a classroom toward its platform, where the teacher writes on the board.</summary>
+    static Landmark FacingTheBoard(SchoolArea room) => Landmarks.AtSchool(room)["KyodanC"].Beside((0, 0, 6), 180);
+
+    /// <summary>A step inside a room's first door, looking in.</summary>
+    static Landmark JustInside(SchoolArea room) => Landmarks.AtSchool(room).All(SpotKind.Door)[0].Beside((0, 0, -1.5f), 180);
 
     static void Look(Player player, Landmark at, string name)
     {
@@ -104,17 +119,22 @@ static class SchoolDay
         return watch;
     }
 
-    sealed record Pupil(SceneObject Body, int Class, int Place);
+    /// <summary>A pupil by its place in the school, whose body is looked up each time: changing for a club puts on a new one.</summary>
+    sealed record Pupil(StudentManager School, int Class, int Place)
+    {
+        public SceneObject Body => School.GetStudentsObj(SchoolWeek.ClassCodes[Class] / 10, SchoolWeek.ClassCodes[Class] % 10)![Place]!;
+    }
 
     /// <summary>Follows every pupil minute by minute and keeps the figures.</summary>
     sealed class Watch(StudentManager school, bool nearby)
     {
         readonly List<Pupil> pupils = [.. new[] { school.Students1_1, school.Students1_2, school.Students2_1, school.Students2_2,
             school.Students3_1, school.Students3_2 }.SelectMany((list, c) => list.Select((body, i) => (body, c, i)))
-            .Where(entry => entry.body is not null).Select(entry => new Pupil(entry.body!, entry.c, entry.i))];
+            .Where(entry => entry.body is not null).Select(entry => new Pupil(school, entry.c, entry.i))];
 
         readonly Dictionary<Pupil, (Vector3 At, float Since)> still = [];
         readonly List<string> figures = [], misses = [];
+        readonly HashSet<string> stuckSeen = [];
         int stuck, fallen, lastMinute = -1;
 
         string Who => nearby ? "near" : "far";
@@ -141,7 +161,10 @@ static class SchoolDay
             {
                 var at = pupil.Body.Transform.Position;
                 if (at.Y < FallenDepth) fallen++;
-                var walking = pupil.Body.Require<CharacterAI>() is { isMoveMode: CharacterAI.MoveMode.Goto, MoveComplite: false };
+                // Standing at the point it walked to (a practice spot, a place on the floor) is not being stuck.
+                const float ThereSquared = 4;
+                var walking = pupil.Body.Require<CharacterAI>() is { isMoveMode: CharacterAI.MoveMode.Goto, MoveComplite: false, Agent_Target: { } goal }
+                    && Vector3.DistanceSquared(goal.Position, at) > ThereSquared;
                 if (!walking || !still.TryGetValue(pupil, out var before) || Vector3.Distance(before.At, at) > StuckMetres)
                 {
                     still[pupil] = (at, now);
@@ -151,6 +174,12 @@ static class SchoolDay
                 {
                     stuck++;
                     still[pupil] = (at, now);
+                    if (stuckSeen.Add(pupil.Body.Name) && stuckSeen.Count <= 12)
+                    {
+                        var brain = pupil.Body.Require<CharacterAI>();
+                        Console.WriteLine($"  stuck at {(int)now / 3600:00}:{(int)now / 60 % 60:00}: {pupil.Body.Name} at ({at.X:0.0}, {at.Y:0.0}, {at.Z:0.0}) \"{brain.AItitle}\" {brain.isMoveMode}"
+                            + $" patrol {brain.Patrol} shown {pupil.Body.Find("Mesh")?.Active}");
+                    }
                 }
             }
         }
@@ -159,6 +188,11 @@ static class SchoolDay
         {
             var (right, of) = InLesson(period);
             Share($"lesson{period + 1}", right, of);
+
+            // A lesson at desks or at the seats of a subject room is taken sitting.
+            var seatedLesson = InTown().Where(pupil => SchoolWeek.Lessons[pupil.Class][period] is var lesson
+                && (SchoolWeek.PlaceOf(lesson) is null || SchoolWeek.IsSeated(lesson))).ToList();
+            Share($"lesson{period + 1}_seated", seatedLesson.Count(pupil => pupil.Body.GetInChildren<Sit>() is { isSat: true }), seatedLesson.Count);
         }
 
         /// <summary>Only notes the figure, for the short morning run.</summary>
@@ -171,7 +205,22 @@ static class SchoolDay
         (int Right, int Of) InLesson(int period)
         {
             var present = InTown().ToList();
-            return (present.Count(pupil => IsIn(LessonArea(pupil, period), pupil.Body.Transform.Position)), present.Count);
+            var right = present.Count(pupil => IsIn(LessonArea(pupil, period), pupil.Body.Transform.Position));
+            NoteAstray($"lesson{period + 1}", present.Where(pupil => !IsIn(LessonArea(pupil, period), pupil.Body.Transform.Position)), pupil => LessonArea(pupil, period));
+            return (right, present.Count);
+        }
+
+        /// <summary>Prints a few of those who are not where they should be, with what they are doing, so that a short figure can be followed up.</summary>
+        static void NoteAstray(string what, IEnumerable<Pupil> astray, Func<Pupil, SchoolArea> due)
+        {
+            const int Shown = 8;
+            foreach (var pupil in astray.Take(Shown))
+            {
+                var brain = pupil.Body.Require<CharacterAI>();
+                var at = pupil.Body.Transform.Position;
+                Console.WriteLine($"  {what} astray: {pupil.Body.Name} due {due(pupil)} at ({at.X:0.0}, {at.Y:0.0}, {at.Z:0.0}) \"{brain.AItitle}\" {brain.isMoveMode}"
+                    + $" done {brain.MoveComplite} patrol {brain.Patrol}");
+            }
         }
 
         /// <summary>
@@ -202,6 +251,8 @@ static class SchoolDay
         {
             var members = InTown().Where(pupil => ClubArea(SchoolWeek.Clubs[pupil.Place]) is not null).ToList();
             var right = members.Count(pupil => IsIn(ClubArea(SchoolWeek.Clubs[pupil.Place])!.Value, pupil.Body.Transform.Position));
+            NoteAstray("clubs", members.Where(pupil => !IsIn(ClubArea(SchoolWeek.Clubs[pupil.Place])!.Value, pupil.Body.Transform.Position)),
+                pupil => ClubArea(SchoolWeek.Clubs[pupil.Place])!.Value);
             Share("clubs", right, members.Count);
         }
 

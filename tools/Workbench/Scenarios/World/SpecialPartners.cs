@@ -3,7 +3,10 @@ using Chimetown.Content.Townsfolk;
 
 namespace Chimetown.Workbench;
 
-/// <summary>Walking up to the people with a service of their own: the repair shop's job, the guide's tip and the cat god's revival.</summary>
+/// <summary>
+/// Walking up to the people with a service of their own: the repair shop's job, the guide's tip, the cat god's revival, the tag game's
+/// host, the one who lost the scrub creatures, the tax officers, who notice a rich player, and two friends talking outside the café.
+/// </summary>
 static class SpecialPartners
 {
     const int JobWage = 2500, OfflineJobWage = 250, RevivalPrice = 5000;
@@ -12,9 +15,96 @@ static class SpecialPartners
     static void Play(Player player)
     {
         player.StartNewGame();
+        OverhearTwoFriends(player);
         MindTheRepairShop(player);
         AskTheGuide(player);
         AskTheCatGod(player);
+        AskTheTagHost(player);
+        MeetTheScrubOwner(player);
+        PassTheTaxOffice(player);
+    }
+
+    /// <summary>Two outside the café make up over lunch, a line each in turn, when the player comes up to them.</summary>
+    static void OverhearTwoFriends(Player player)
+    {
+        var leader = Named("Conv_MoneyJ_1");
+        player.PlaceAt(leader.Transform.Position + new Vector3(0, 0, 20), 180);
+        player.Wait(1);
+        player.WalkTo(leader.Transform.Position, within: 1.2f);
+        player.WaitToSee("那要看你点几盘肉了。", 8);
+        player.Shot("friends-talk");
+        player.WaitToSee("三盘，再加一份甜点。", 10);
+        player.WaitToSee("我们什么时候吵过架？", 10);
+        player.Shot("friends-made-up");
+    }
+
+    static SceneObject Named(string part) => Scenes.FindAll<ChatEvent>().First(chat => chat.Owner.Name.Contains(part)).Owner;
+
+    static void WalkUpTo(Player player, SceneObject who)
+    {
+        var facing = who.Transform.Forward;
+        player.PlaceAt(who.Transform.Position + (facing * 3), (-facing).Yaw);
+        player.WalkTo(who.Transform.Position, within: 1.1f);
+    }
+
+    /// <summary>The tag host offers the game at the one level a newcomer has.</summary>
+    static void AskTheTagHost(Player player)
+    {
+        WalkUpTo(player, Named("_Oni(TPC(Green"));
+        player.WaitToSee("交谈");
+        player.Press(Key.F);
+        player.WaitToSee("一起来玩“抓人游戏”吧！！");
+        player.Expect(player.CanClick("确定") && !player.CanClick("Level 2"), "a newcomer is offered the first game only");
+        player.Expect(Clock.Scale == 0, "time waits for the answer");
+        player.Shot("tag-host");
+        player.Click("确定");
+        player.WaitUntil(() => player.IsPlaying, "the game goes on");
+    }
+
+    /// <summary>The scrub owner: found, introduces himself; asked again, hands out the quest of his lost creatures.</summary>
+    static void MeetTheScrubOwner(Player player)
+    {
+        WalkUpTo(player, Named("Riduv"));
+        player.WaitToSee("交谈");
+        player.Press(Key.F);
+        player.WaitToSee("被你找到啦！我是祖维德·奥祖德。");
+        player.WaitUntil(() => TrophyManager.Instance!.MissionCheck(Trophy.ID.FindRiduvDavu), "finding him is a trophy");
+        player.Shot("scrub-owner-found");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !player.Sees("被你找到啦！我是祖维德·奥祖德。"), "the message closes");
+        player.Wait(.5f);
+        player.WaitToSee("交谈");
+        player.Press(Key.F);
+        player.WaitToSee("我的小刷刷们都走丢了……");
+        player.Shot("scrub-quest");
+        player.Click("确定");
+        player.WaitUntil(() => player.IsPlaying, "the game goes on");
+    }
+
+    /// <summary>A millionaire gets a pointed remark at the tax office's door; a hundredfold richer one is set upon.</summary>
+    static void PassTheTaxOffice(Player player)
+    {
+        var officer = Named("Zeimusyo_1");
+        var mind = officer.Require<CharacterAI>();
+        player.Status.Money = 1_000_000;
+        player.PlaceAt(officer.Transform.Position + (officer.Transform.Forward * 9), (-officer.Transform.Forward).Yaw);
+        player.HoldUntil(() => player.Sees("您最近赚得不少啊。报税了吗？"), "the officer remarks on the player's wealth", 8, Key.W);
+        player.Expect(mind.isMoveMode != CharacterAI.MoveMode.Attack, "a mere millionaire is only remarked on");
+        player.Shot("tax-remark");
+
+        player.Status.Money = 100_000_000;
+        player.HoldUntil(() => Vector3.Distance(player.Position, officer.Transform.Position) > 12, "the player walks off", 8, Key.S);
+        // Greetings come at most every 14 s.
+        player.Wait(15);
+        player.HoldUntil(() => player.Sees("有逃税嫌疑！站住别跑！"), "the officer calls out tax evasion", 10, Key.W);
+        player.WaitUntil(() => mind.isMoveMode == CharacterAI.MoveMode.Attack && mind.GetAttacker() == player.World.m_Character,
+            "the officer sets upon the player", 3);
+        var colleague = Named("Zeimusyo_2").Require<CharacterAI>();
+        player.WaitUntil(() => colleague.isMoveMode == CharacterAI.MoveMode.Attack, "the colleague hears the alert and joins in", 3);
+        player.Wait(.5f);
+        player.Shot("tax-attack");
+        mind.ResetAim();
+        colleague.ResetAim();
     }
 
     static void OpenTalk(Player player)

@@ -1,0 +1,73 @@
+using Chimetown.Content.Timetables;
+using MoveMode = Chimetown.Game.Npc.CharacterAI.MoveMode;
+using NextMove = Chimetown.Game.Npc.CharacterAI_Time.NextMove;
+
+namespace Chimetown.Tests;
+
+public class SchoolTimetableTests : WorldTest
+{
+    readonly SchoolTimetables timetables;
+
+    public SchoolTimetableTests()
+    {
+        var root = new SceneObject("Timetables");
+        timetables = new SchoolTimetables(root, new Routes(root.Child("Points")));
+    }
+
+    /// <summary>
+    /// An entry followed by another in its part must end by itself: a route ends on arrival, an action when done, a seat search
+    /// when seated. A plain walk with nothing to do at its end would hold the class at the door of its room for the whole lesson.
+    /// </summary>
+    static void EveryEntryLeadsOn(CharacterAI_Set set)
+    {
+        foreach (var part in set.AItime)
+        {
+            var entries = part.AItime!.nextMove;
+            foreach (var entry in entries[..^1])
+            {
+                var ends = entry.MoveMode switch
+                {
+                    // The search for a seat ends in sitting down, and only then does the work at the seat begin.
+                    MoveMode.GotoSeatAuto => entry.nextActionMode == CharacterAI.ActionMode.Sit,
+                    MoveMode.Goto => entry.Patrol && !entry.PatrolLoop && entry.PatrolPoint.Count > 0 || entry.actionMode != CharacterAI.ActionMode.None,
+                    _ => true,
+                };
+                Assert.True(ends, $"{set.title}: \"{entry.title}\" never ends, so what follows it never begins");
+            }
+        }
+    }
+
+    [Fact]
+    public void EveryPartOfAClassDayAndOfATeachersDayLeadsFromOneEntryToTheNext()
+    {
+        foreach (var code in SchoolWeek.ClassCodes)
+        {
+            foreach (var day in timetables.ClassSets(code)) EveryEntryLeadsOn(day!);
+        }
+        var teacher = new SceneObject("Teacher_Eigo");
+        EveryEntryLeadsOn(timetables.TeacherSet(teacher, Lesson.Eigo, greetsAtGate: false));
+    }
+
+    [Fact]
+    public void AClassLeavesForALessonElsewhereAtTheChimeBeforeItAndStaysSeatedBetweenLessonsAtItsDesks()
+    {
+        // Class 1-1: English at the desks, then the marathon on the ground, then ballet, lunch and cooking.
+        var monday = timetables.ClassSets(11)[1]!.AItime.ToDictionary(part => part.AItime!.Owner.Name, part => part.BeginTimeE!.Getfloat());
+        Assert.Equal(SchoolWeek.Periods[1].Begin, monday["P2"]);
+        Assert.Equal(SchoolWeek.Periods[1].End, monday["P3"]);
+        Assert.Equal(SchoolWeek.Periods[2].End, monday["P4"]);
+        Assert.True(monday["P5"] < SchoolWeek.LunchEnds);
+    }
+
+    [Fact]
+    public void ATeacherWalksToTheClassPlatformAndThenWritesOnItsBoard()
+    {
+        var teacher = new SceneObject("Teacher_Eigo");
+        var day = timetables.TeacherSet(teacher, Lesson.Eigo, greetsAtGate: false).GetNextMove();
+        var lesson = Array.FindIndex(day, entry => entry.title.StartsWith("Begin_Teach", StringComparison.Ordinal));
+        var way = day[lesson - 1];
+        Assert.StartsWith("Goto_", way.title);
+        Assert.Equal(way.Agent_Target, Assert.Single(way.PatrolPoint));
+        Assert.Equal(MoveMode.Itagaki, day[lesson].MoveMode);
+    }
+}
