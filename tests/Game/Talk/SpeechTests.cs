@@ -54,6 +54,25 @@ public sealed class SpeechTests : WorldTest
         Assert.Equal("你好", voice.str_Aisatu);
     }
 
+    [Fact]
+    public void OnlyTheSubtitledBubbleTouchesTheSubtitleAndNoneTouchesAnEventsOne()
+    {
+        static string Subtitle() => World.Jimaku.Active ? World.Jimaku.GetInChildren<Label>(includeInactive: true)!.Text : "";
+        var (near, far) = (Neighbour(20, 0, new()), Neighbour(21, 6, new()));
+        Frames(2);
+        near.Chat("近处的话", 1, 10, 0, false);
+        far.Chat("远处的话", 4, 10, 0, false);
+        Frames(3);
+        Assert.Equal("近处的话", Subtitle());
+
+        World.JimakuNewText("活动字幕", 30);
+        Frames(3);
+        Assert.Equal("活动字幕", Subtitle());
+        near.Chat("", -1, -1, 0, false);
+        Frames(2);
+        Assert.Equal("活动字幕", Subtitle());
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]

@@ -45,15 +45,15 @@ public sealed class TalkMenuTests : WorldTest
     }
 
     [Theory]
-    [InlineData(0, false, false)]
-    [InlineData(1, false, true)]
-    [InlineData(30, true, true)]
-    public void TheMenuOffersGoodbyeToAFollowerAndEditingToAnAcquaintance(short liking, bool follows, bool edits)
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(30, true)]
+    public void TheMenuOffersGoodbyeToAFollowerAndNoEditingWithoutTheEditOverlay(short liking, bool follows)
     {
         var partner = Facing(BodyKind.Boy, liking);
         partner.Require<CharacterAI>().isMoveMode = follows ? CharacterAI.MoveMode.Defend : CharacterAI.MoveMode.Idle;
         Open(partner);
-        Assert.Equal((true, 0f, follows, edits), (World.m_CanvasTalk!.Active, Clock.Scale, Menu.ByebyeButton!.Active, Menu.CharaEditButton!.Active));
+        Assert.Equal((true, 0f, follows, false), (World.m_CanvasTalk!.Active, Clock.Scale, Menu.ByebyeButton!.Active, Menu.CharaEditButton!.Active));
         Assert.Equal(StatusManager.GetName(partner), Menu.TitleTxt!.Text);
 
         Choose(Command.Close);
@@ -114,6 +114,21 @@ public sealed class TalkMenuTests : WorldTest
         Player.Likability[partner.ID] = playersLiking;
         Say(partner, TalkManager.TalkCompliment[3]);
         Assert.Equal((10 + gain, playersLiking + gain), ((int)partner.Likability[Player.ID], (int)Player.Likability[partner.ID]));
+    }
+
+    [Fact]
+    public void APlayerWithoutAnIdIsTreatedAsAStrangerWhenAsking()
+    {
+        var partner = Facing(BodyKind.Boy, 40);
+        var id = Player.ID;
+        (partner.Money, partner.isMood, Player.Money, Player.Intelligence, Player.Likability[partner.ID]) = (10_000, 20, 1000, 0, 5);
+        Player.ID = -1;
+        Say(partner, TalkManager.TalkGivemeMoney[0]);
+        Assert.Equal((1000, 4, (short)40), (Player.Money, (int)Player.Likability[partner.ID], partner.Likability[id]));
+
+        partner.isPersonality = CharacterStatus.Personality.Futu;
+        Say(partner, TalkManager.TalkCompliment[0]);
+        Assert.Equal((6, (short)40), ((int)Player.Likability[partner.ID], partner.Likability[id]));
     }
 
     [Fact]

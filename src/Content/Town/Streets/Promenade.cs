@@ -43,7 +43,13 @@ static class Promenade
         FireDrive(town);
         Azaleas(town);
         Groves(town);
+        Lawns(town);
+        foreach (var (yaw, title, colour) in SnackCarts) town.Outside(Fountain + Vector3.FromYaw(yaw) * 15.5f, yaw + 180, m => SnackCart(m, title, colour));
     }
+
+    /// <summary>Carts on the fountain square, each between a path's mouth and a tree, facing the fountain.</summary>
+    static readonly (float Yaw, string Title, Color Colour)[] SnackCarts =
+        [(22, "可丽饼", Palette.Pink), (112, "冰淇淋", Palette.Sky), (248, "爆米花", Palette.Amber), (292, "果汁", Palette.Lime)];
 
     static void Waterway(TownBuilder town)
     {
@@ -184,6 +190,42 @@ static class Promenade
             else town.Outside(Ground.At(at.X, at.Z), 0, m => m.Bush(default, scale * 1.7f, Palette.Rose).Bush((1.6, 0, .8), scale));
         }
     }
+
+    /// <summary>What makes the lawns lived in: picnic blankets, some under a parasol, and round beds of flowers.</summary>
+    static void Lawns(TownBuilder town)
+    {
+        Variety variety = new(17);
+        foreach (var square in Terrain.Squares(Plots.Promenade.Area, 16))
+        {
+            var at = (square.Center + new Vector2(variety.Range(-6, 6), variety.Range(-6, 6))).AtHeight(Top - .1f);
+            var (roll, yaw, colour) = (variety.Range(0, 1), variety.Range(0, 360), variety.Pick(Palette.Assorted));
+            var parasol = variety.Chance(.4f);
+            if (!IsLawn(at, 3) || roll > .6f) continue;
+            var ground = Ground.At(at.X, at.Z);
+            if (roll < .42f) town.Outside(ground, yaw, m => Picnic(m, colour, parasol));
+            else town.Outside(ground, 0, m => m.RoundBed(default, colour));
+        }
+    }
+
+    static void Picnic(Model model, Color cloth, bool parasol)
+    {
+        model.Patch(cloth.Lightened(.35f).With(Pattern.Checks), (0, .03, 0), (2.4, 1.9))
+            .Block(Palette.Straw, (.75, .03, -.5), (.6, .32, .4), .04f).Rod(Palette.Wood, (.5, .35, -.5), (1, .35, -.5), .02f, sides: 4)
+            .Block(Palette.Red, (-.4, .03, .2), (.36, .1, .26), .02f).Block(Palette.Charcoal, (-.4, .13, .2), (.37, .03, .27), .01f)
+            .Cylinder(Palette.Sky, (-.85, .03, -.5), .07f, .3f, sides: 8)
+            .Disc(Palette.White, (.15, .04, .5), .14f, .02f, sides: 10).Disc(Palette.White, (-.35, .04, .62), .14f, .02f, sides: 10)
+            .Near(m => m.Ball(Palette.Red.Glossy, (.15, .09, .5), .05f, 5).Ball(Palette.Lemon, (-.35, .08, .62), (.08, .04, .06), sides: 5));
+        if (parasol) model.Post(Palette.White, (1.3, 0, .9), .05f, 2.1f).Cone(cloth, (1.3, 1.85, .9), 1.5f, .45f, sides: 8).SolidPost((1.3, 0, .9), .05f, 2);
+    }
+
+    /// <summary>A little cart under a parasol, its name on the side toward the customers.</summary>
+    static void SnackCart(Model model, string title, Color colour) => model
+        .Block(colour.Lightened(.35f), (0, .3, 0), (1.8, .8, .9), .05f).SolidBox((0, .7, 0), (1.9, 1.4, 1))
+        .Block(Palette.Birch, (0, 1.1, 0), (1.95, .05, 1), 0)
+        .Corners(m => m.Disc(Palette.Charcoal, (.65, .27, .47), .26f, .08f, (90, 0, 0), 10))
+        .Post(Palette.Silver, (.6, 1.15, -.2), .05f, 1.25f).Cone(colour, (.6, 2.3, -.2), 1.3f, .45f, sides: 10)
+        .Text(title, colour.Darker(.35f), (0, .72, .456), (1.1, .36))
+        .Near(m => m.Row(3, (.35, 0, 0), (n, i) => n.Cylinder(Palette.Assorted[i * 2], (-.2, 1.15, .1), .08f, .18f, sides: 8)));
 
     static bool IsLawn(Vector3 at, float margin) => Vector3.Distance(at, Fountain) > 19 + margin
         && !Plots.All.Any(entry => entry.Plot != Plots.Promenade && entry.Plot.Area.Grown(margin * 2).Contains(at.XZ))

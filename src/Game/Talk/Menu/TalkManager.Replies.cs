@@ -40,7 +40,7 @@ public sealed partial class TalkManager
         else if (FindInsult(said) is { } insult) change = TakeInsult(them, insult);
         if (change == 0) return;
 
-        change = ShareOfChange(change, me.Intelligence, me.Likability[them.ID]);
+        change = ShareOfChange(change, me.Intelligence, LikingOf(me, them));
         if (them.ID >= 0) me.AddLike(them.ID, change);
         if (me.ID >= 0) them.AddLike(me.ID, change);
     }
@@ -115,7 +115,7 @@ public sealed partial class TalkManager
 
     int TakeMoneyRequest(CharacterStatus them, CharacterStatus me)
     {
-        var liking = them.Likability[me.ID];
+        var liking = LikingOf(them, me);
         var isCat = them.IsCat();
         if ((them.isMood < 0 || them.isPersonality == Personality.Kougeki || liking < StingyLiking) && !isCat)
         {
@@ -162,8 +162,11 @@ public sealed partial class TalkManager
     static void HandOverSomething(CharacterStatus them, CharacterStatus me)
     {
         if (them.items.Count > 0) them.GiveItemObj(me.Owner, them.items[^1]);
-        them.Likability[me.ID] = FloorOfBand(them.Likability[me.ID]);
+        if (me.ID >= 0) them.Likability[me.ID] = FloorOfBand(them.Likability[me.ID]);
     }
+
+    /// <summary>How one feels about the other; someone without an id has no row of their own and counts as a stranger.</summary>
+    static int LikingOf(CharacterStatus who, CharacterStatus toward) => toward.ID >= 0 ? who.Likability[toward.ID] : 0;
 
     static int TakeInsult(CharacterStatus them, string insult)
     {

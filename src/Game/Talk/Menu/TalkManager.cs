@@ -45,7 +45,8 @@ public sealed partial class TalkManager : Component
 
     public void SetChangeCloth(bool show) => ChangeClothButton?.Active = show;
 
-    public void SetCharaEdit(bool show) => CharaEditButton?.Active = show;
+    // Editing happens in the edit overlay; where the world has none, the button would lead nowhere.
+    public void SetCharaEdit(bool show) => CharaEditButton?.Active = show && CanvasCharaEditManager.Instance.Exists();
 
     public void SetOther(string text) => ShowCaptioned(OtherButton, OtherText, text);
 
