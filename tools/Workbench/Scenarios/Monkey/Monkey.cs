@@ -67,21 +67,22 @@ sealed class Monkey(Player player, int seed, int quits, float seconds)
         Console.WriteLine($"monkey: {seconds:0} s played ({where}), ending in {Scenes.Active.Name}");
     }
 
+    /// <summary>What the monkey does next, each with its share of the turns.</summary>
+    (float Share, Action Do)[] Actions =>
+    [
+        (.45f, ClickAControl), (.15f, () => Tap(dice.Pick(Keys))), (.12f, Walk), (.08f, Look), (.05f, ClickAnywhere), (.05f, Scroll),
+        (.03f, Type), (.02f, Mash), (.01f, Resize), (.01f, Minimise), (.01f, LeaveAKeyDown), (.02f, () => Watch(dice.Range(.2f, 2f))),
+    ];
+
     void Act()
     {
         var roll = dice.Value;
-        if (roll < .45f) ClickAControl();
-        else if (roll < .6f) Tap(dice.Pick(Keys));
-        else if (roll < .72f) Walk();
-        else if (roll < .8f) Look();
-        else if (roll < .85f) ClickAnywhere();
-        else if (roll < .9f) Scroll();
-        else if (roll < .93f) Type();
-        else if (roll < .95f) Mash();
-        else if (roll < .96f) Resize();
-        else if (roll < .97f) Minimise();
-        else if (roll < .98f) LeaveAKeyDown();
-        else Watch(dice.Range(.2f, 2f));
+        foreach (var (share, action) in Actions)
+        {
+            if ((roll -= share) >= 0) continue;
+            action();
+            return;
+        }
     }
 
     void ClickAControl()

@@ -8,13 +8,21 @@ namespace Chimetown.Workbench;
 /// </summary>
 static class MonkeyScenario
 {
-    const float DefaultMinutes = .5f;
+    /// <summary>A run without a length given is short: this long in each of the three parts of the game, one process each.</summary>
+    const float LegSeconds = 10;
 
     [Scenario("monkey")]
     static void Play(Player player)
     {
         player.StartProgram();
-        new Monkey(player, player.Seed, 0, (player.Minutes ?? DefaultMinutes) * 60).Run();
+        if (player.Minutes is not { } minutes)
+        {
+            new Monkey(player, player.Seed, 0, LegSeconds).Run();
+            player.Restart(InTheMaker);
+            return;
+        }
+
+        new Monkey(player, player.Seed, 0, minutes * 60).Run();
     }
 
     /// <summary>Goes on after a quit that the monkey clicked: the note holds the first seed, the quits so far and the seconds left.</summary>
@@ -24,5 +32,20 @@ static class MonkeyScenario
         player.StartProgram();
         new Monkey(player, int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture),
             float.Parse(parts[2], CultureInfo.InvariantCulture)).Run();
+    }
+
+    static void InTheMaker(Player player)
+    {
+        player.OpenTitle();
+        player.Click("装扮角色");
+        player.WaitUntil(() => Scenes.Active.Name == SceneNames.CharaMake && !FadeManager.Instance.isFading, "the maker has opened");
+        new Monkey(player, player.Seed, 0, LegSeconds).Run();
+        player.Restart(InTheTown);
+    }
+
+    static void InTheTown(Player player)
+    {
+        player.StartNewGame();
+        new Monkey(player, player.Seed, 0, LegSeconds).Run();
     }
 }
