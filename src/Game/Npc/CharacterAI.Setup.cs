@@ -146,7 +146,12 @@ public sealed partial class CharacterAI
         {
             HasWeapon = true;
             var item = inventory.ItemOf(type);
-            if (!HasBarrier && item is { weaponType: Item.WeaponType.Barrier }) (m_Barrier, HasBarrier) = (item, true);
+            if (!HasBarrier && item is { weaponType: Item.WeaponType.Barrier })
+            {
+                (m_Barrier, HasBarrier) = (item, true);
+                // The spell's barrier stands on the caster, beside the hand that holds the spell.
+                m_BarrierScript = Owner.GetInChildren<Vehicles.BarrierScript>(includeInactive: true)?.Owner;
+            }
             if (!HasHeal && item is { weaponType: Item.WeaponType.Heal }) (m_Heal, HasHeal) = (item, true);
         }
         if (inventory.CurrentItem == inventory.BareHands && m_CharacterStatus?.m_MeleeWeapon is not null) MeleeWeaponFlag = true;

@@ -1,3 +1,6 @@
+using Chimetown.Content.Combat;
+using Chimetown.Game.Vehicles;
+
 namespace Chimetown.Tests;
 
 public sealed class FightTests : CharacterTest
@@ -25,6 +28,24 @@ public sealed class FightTests : CharacterTest
         mind.Require<Inventory>().PickupItem(Baton, 1);
         mind.HasWeapon = true;
         if (quarrelsome) mind.Require<CharacterStatus>().isPersonality = CharacterStatus.Personality.Kougeki;
+    }
+
+    [Fact]
+    public void AnNpcWithTheBarrierSpellKnowsWhetherItsBarrierStands()
+    {
+        var mind = Mind(name: "Officer");
+        CoinBarrier.Arm(mind.Owner);
+        Frames(2);
+        mind.HasWeaponCheck();
+        var barrier = mind.Owner.GetInChildren<BarrierScript>(includeInactive: true)!;
+        Assert.True(mind.HasBarrier);
+        Assert.Same(barrier.Owner, mind.m_BarrierScript);
+        Assert.Equal(0, mind.BarrierLife);
+
+        barrier.BarrierStart();
+        Assert.Equal(1, mind.BarrierLife);
+        barrier.LifeMinus();
+        Assert.Equal(0, mind.BarrierLife);
     }
 
     [Fact]
