@@ -89,7 +89,9 @@ public static class Specials
             (FigureKind.Man, false, 58, "Boku_Body_ShifukuNewJacket", (4.7, 0, 13.6), -20, DeskObjManager.Type.AguitarEquip, "新しい曲、聴いていく？"),
         ];
 
-    /// <summary>The band warms up on the forecourt, each member with an instrument on its strap.</summary>
+    const string Strumming = "guitar_strum";
+
+    /// <summary>The band warms up on the forecourt, each member strumming an instrument on its strap.</summary>
     static void Buskers(SceneObject people)
     {
         foreach (var (i, member) in Band.Index())
@@ -107,6 +109,7 @@ public static class Specials
         if (figure.Require<Rig>()[HumanBone.Hips] is not { } hips) return;
         Assets.Require<Template>(DeskObjManager.Folder + instrument).Copy(hips).Add<ItemEquipLowerBody>();
         CharaMakeManager.SetLowerBodytItemPos(figure);
+        figure.Find("Mesh/Body")?.Add(new GenericAnimeStartOnEnable { UpperAnimeName = Strumming });
     }
 
     static void TaxOfficers(SceneObject people)
