@@ -46,17 +46,38 @@ public sealed class SchoolTimetables
         ];
         foreach (var (period, lesson) in lessons.Index())
         {
-            var (begin, end) = SchoolWeek.Periods[period];
-            parts.Add(Part(holder, $"P{period + 1}", SetsOff(lessons, period), end, Lesson(lesson, classCode)));
+            var end = SchoolWeek.Periods[period].End;
+            var worn = period == 0 ? ActionMode.None : SchoolWeek.KitFor(lessons[period - 1]);
+            // A class changes into kit at the door of the gym, the ground or the dance room, and back as it leaves.
+            var kit = SchoolWeek.KitFor(lesson);
+            var door = kit == ActionMode.None ? null : routes.Entrance(SchoolWeek.PlaceOf(lesson)!.Value);
+            parts.Add(Part(holder, $"P{period + 1}", SetsOff(lessons, period), end, [.. Dress(worn, kit, $"{lesson}", door), .. Lesson(lesson, classCode)]));
             if (period == SchoolWeek.LunchPeriod - 1) parts.Add(Part(holder, "Lunch", SchoolWeek.LunchBegins, SchoolWeek.LunchEnds,
-                Sit($"Sit_Lunch_{room}", ActionMode.SitEatRandom, "Lunch at last", "What did you bring today?")));
+                [.. Dress(SchoolWeek.KitFor(lesson), ActionMode.None, "Lunch"),
+                 .. Sit($"Sit_Lunch_{room}", ActionMode.SitEatRandom, "Lunch at last", "What did you bring today?")]));
         }
 
         var lastEnd = SchoolWeek.Periods[lessons.Length - 1].End;
         parts.Add(Part(holder, "AfterSchool", lastEnd, SchoolWeek.DayEnds,
-            Act($"After_School_{room}", Pupil, ActionMode.GetAfterSchool), Home($"Goto_Home_{room}", Pupil)));
+            [.. Dress(SchoolWeek.KitFor(lessons[^1]), ActionMode.None, "AfterSchool"),
+             Act($"After_School_{room}", Pupil, ActionMode.GetAfterSchool), Home($"Goto_Home_{room}", Pupil)]));
         return holder.Add(new Set { title = name, AItime = parts });
     }
+
+    /// <summary>
+    /// A change of clothes when the next part is taken in other clothes than the last: into a lesson's or a club's kit, or back
+    /// into uniform after it. The change is an entry of its own, made on arrival at <paramref name="room"/>, or at once where the
+    /// pupil stands when there is none. Nothing when the clothes stay the same.
+    /// </summary>
+    CharacterAI_Time.NextMove[] Dress(ActionMode worn, ActionMode due, string what, Transform? room = null)
+    {
+        if (worn == due) return [];
+        var change = Act($"Change_{what}", Pupil, due == ActionMode.None ? ActionMode.ChangeSchoolWear1 : due);
+        return room is null ? [change] : [Walk($"Goto_Changing_{what}", Pupil, room, Hurrying), change];
+    }
+
+    /// <summary>The clubs change in the changing room by the west door; the break between lessons leaves no time for it.</summary>
+    Transform ChangingRoom => routes.Entrance(SchoolArea.Changing);
 
     /// <summary>
     /// When a class sets off for a lesson: one held elsewhere, or back at the desks from elsewhere, at the chime that ends the
@@ -140,7 +161,7 @@ public sealed class SchoolTimetables
         return holder.Add(new Set { AItime = [Part(holder, "Home", SchoolWeek.SchoolEnds, SchoolWeek.DayEnds, Home("Goto_Home", Pupil))] });
     }
 
-    /// <summary>A club's afternoon: change, practise, then home.</summary>
+    /// <summary>A club's afternoon: change, practise, change back, then home.</summary>
     public Set? ClubSet(Club club)
     {
         var (change, practise) = club switch
@@ -158,21 +179,20 @@ public sealed class SchoolTimetables
         if (SchoolWeek.ClubArea(club) is not { } where) return null;
         var holder = root.Child($"Club_{club}");
         var spots = routes.Spread(where);
-        var changing = routes.At("Changing", Landmarks.AtSchool(SchoolArea.Changing).First());
         var practice = club switch
         {
             Club.Book or Club.StudentCouncil => SeatAuto($"Sit_{RoomOf(where)}_Club_{club}", practise),
             Club.Rikujo => [Laps($"Club_Rikujo_{CharacterAI.Room.Ground}", Pupil, Track())],
             _ => [Roam($"Club_{club}", Pupil, spots, practise, 8)],
         };
-        List<CharacterAI_Time.NextMove> start = change == ActionMode.None ? [] : [Go($"Goto_Changing_{club}", Pupil, changing, change)];
+        var (into, outOf) = (Dress(ActionMode.None, change, $"{club}", ChangingRoom), Dress(change, ActionMode.None, $"Home_{club}", ChangingRoom));
         return holder.Add(new Set
         {
             title = $"Club_{club}",
             AItime =
             [
-                Part(holder, "Practice", SchoolWeek.SchoolEnds, SchoolWeek.ClubEnds, [.. start, .. practice]),
-                Part(holder, "Home", SchoolWeek.ClubEnds, SchoolWeek.DayEnds, Home($"Goto_Home_{club}", Pupil)),
+                Part(holder, "Practice", SchoolWeek.SchoolEnds, SchoolWeek.ClubEnds, [.. into, .. practice]),
+                Part(holder, "Home", SchoolWeek.ClubEnds, SchoolWeek.DayEnds, [.. outOf, Home($"Goto_Home_{club}", Pupil)]),
             ],
         });
     }
