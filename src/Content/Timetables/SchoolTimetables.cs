@@ -46,7 +46,7 @@ public sealed class SchoolTimetables
         ];
         foreach (var (period, lesson) in lessons.Index())
         {
-            var end = SchoolWeek.Periods[period].End;
+            var end = EndsAt(lessons, period);
             var worn = period == 0 ? ActionMode.None : SchoolWeek.KitFor(lessons[period - 1]);
             // A class changes into kit at the door of the gym, the ground or the dance room, and back as it leaves.
             var kit = SchoolWeek.KitFor(lesson);
@@ -81,17 +81,25 @@ public sealed class SchoolTimetables
 
     /// <summary>
     /// When a class sets off for a lesson: one held elsewhere, or back at the desks from elsewhere, at the chime that ends the
-    /// lesson or lunch before, so that the walk fits in the break; one at the desks after the desks, at its own chime.
+    /// lesson or lunch before, so that the walk fits in the break; one at the desks after the desks, at its own chime. From PE to
+    /// another lesson away from the desks is the longest walk of the day, from the far side of the ground up to the top storey,
+    /// and the class leaves PE early for it.
     /// </summary>
     static int SetsOff(Lesson[] lessons, int period)
     {
-        const int LeavesLunchEarly = 10 * 60;
+        const int LeavesEarly = 10 * 60;
         var atDesks = SchoolWeek.PlaceOf(lessons[period]) is null;
         if (period == 0) return SchoolWeek.Periods[0].Begin;
-        if (period == SchoolWeek.LunchPeriod) return atDesks ? SchoolWeek.LunchEnds : SchoolWeek.LunchEnds - LeavesLunchEarly;
+        if (period == SchoolWeek.LunchPeriod) return atDesks ? SchoolWeek.LunchEnds : SchoolWeek.LunchEnds - LeavesEarly;
+        if (!atDesks && SchoolWeek.KitFor(lessons[period - 1]) != ActionMode.None) return SchoolWeek.Periods[period - 1].End - LeavesEarly;
         var before = SchoolWeek.PlaceOf(lessons[period - 1]) is null;
         return atDesks && before ? SchoolWeek.Periods[period].Begin : SchoolWeek.Periods[period - 1].End;
     }
+
+    /// <summary>A lesson's part ends at its chime, or when the class sets off early for the next.</summary>
+    static int EndsAt(Lesson[] lessons, int period) => period + 1 < lessons.Length && period + 1 != SchoolWeek.LunchPeriod
+        ? Math.Min(SchoolWeek.Periods[period].End, SetsOff(lessons, period + 1))
+        : SchoolWeek.Periods[period].End;
 
     /// <summary>Pupils hurry between rooms in a break, and run to the fields.</summary>
     const float Hurrying = .8f, Running = 1;
