@@ -32,6 +32,8 @@ static class HomeScenarios
         foreach (var (name, place) in new[]
         {
             ("tax-lobby", Landmarks.TaxOfficeHalls[0]), ("tax-top", Landmarks.TaxOfficeChief), ("top-flat", Landmarks.ApartmentHomes[^1]),
+            ("hospital-top", Landmarks.HospitalRehabilitation), ("company-top", Landmarks.CompanyTopLounge),
+            ("cram-top", Landmarks.CramSchoolTrialRoom),
         })
         {
             player.WalkTo(place, sprint: true);
