@@ -41,4 +41,24 @@ static class HomeScenarios
             player.Shot(name);
         }
     }
+
+    /// <summary>At night the chapel, the palace and every floor of the office tower stay lit while the player is inside.</summary>
+    [Scenario("lit-rooms")]
+    static void LitRooms(Player player)
+    {
+        player.EnterWorld();
+        player.SetTime(22);
+        foreach (var (name, place) in new[]
+        {
+            ("chapel", Landmarks.ChapelAltar), ("throne-hall", Landmarks.PalaceThroneHall), ("tower-3f", Landmarks.TowerHalls[2]),
+            ("tower-top", Landmarks.TowerHalls[^1]),
+        })
+        {
+            player.PlaceAt(Plots.Chapel.Entrance.Beside((0, 0, -14)));
+            player.WaitUntil(() => !player.World.LightRoomON, "the street is dark", 3);
+            player.PlaceAt(place);
+            player.WaitUntil(() => player.World.LightRoomON, $"the room at {name} is lit", 3);
+            player.Shot(name);
+        }
+    }
 }

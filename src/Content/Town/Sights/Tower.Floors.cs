@@ -103,11 +103,13 @@ static partial class Tower
         .At((5.5, 0, 3.6), m => m.Block(Palette.Charcoal, default, (3.4, .82, .9), .04f).Solid()
             .Row(12, (.25, 0, 0), (_, i) => m.Block(Palette.Assorted[i % 6], (0, .82, -.1), (.08, .06, .3), 0))
             .Row(2, (1.4, 0, 0), (_, _) => m.Add(Computer, (0, .82, .25), 180).Add(OfficeChair, (0, 0, 1), 180)))
-        .Add(Couch(Palette.Red), (-8, 0, 6), 180).Add(CoffeeTable, (-8, 0, 4.6));
+        .Add(Couch(Palette.Red), (-8, 0, 6), 180).Add(CoffeeTable, (-8, 0, 4.6))
+        .At((-3.5, 0, 4.5), Desks).Row(3, (1.3, 0, 0), (m, _) => m.Add(Television, (-3, 0, -size.Y / 2 + .7)));
 
     /// <summary>Sofas turned to the view, and a pair of telescopes.</summary>
     static void Lookout(Model model, Vector2 size) => model
-        .Mirror(m => m.Row(2, (0, 0, 4.5), (_, _) => m.Add(Sofa, (size.X / 2 - 2.2, 0, 0), 90)))
+        .Row(2, (0, 0, 4.5), (m, _) => m.Add(Sofa, (size.X / 2 - 2.2, 0, 0), 90))
+        .Row(3, (2.6, 0, 0), (m, _) => m.TableForTwo((1.2, 0, -.5), Palette.White, Palette.Walnut, Palette.Sky))
         .Row(2, (4, 0, 0), (m, _) => m.At((2, 0, size.Y / 2 - 1.2), _ => m
             .Cylinder(Palette.Silver, default, .22f, .1f, sides: 8).Post(Palette.Silver, default, .05f, 1.1f)
             .Cylinder(Palette.Navy, (0, 1.15, -.25), .08f, .6f, .11f, (70, 0, 0), 8)))
@@ -115,7 +117,7 @@ static partial class Tower
 
     /// <summary>Tables for four along the windows, a bar counter, and a piano.</summary>
     static void Restaurant(Model model, Vector2 size) => model
-        .Row(3, (3.2, 0, 0), (m, _) => m.MirrorZ(_ => m.TableForFour((1.5, 0, size.Y / 2 - 1.6), Palette.White, Palette.Walnut, Palette.Wine)))
+        .Row(3, (3.2, 0, 0), (m, _) => m.MirrorZ(_ => m.TableForFour((2.5, 0, size.Y / 2 - 1.6), Palette.White, Palette.Walnut, Palette.Wine)))
         .At((-2.5, 0, 0), 90, m => m.ServingCounter(3, Palette.Walnut, Palette.Birch).CounterStools(3, .9f, Palette.Wine))
         .Add(Piano, (size.X / 2 - 1.6, 0, 0), 270).Add(Stool, (size.X / 2 - 2.6, 0, 0)).WorkingSeat((size.X / 2 - 2.6, 0, 0), 90, SeatKind.Piano)
         .Add(VenueProps.Chandelier, (2, Glazing + .2, 0), 0, 1.2f);

@@ -12,7 +12,7 @@ static partial class Tower
     internal static readonly Xyz Foot = (0, 0, -9.8);
 
     static readonly WallStyle LobbyStyle = new(Palette.LightGrey, Palette.Ivory, Palette.Navy);
-    static readonly string[] Directory = ["18层 观景餐厅", "12层 铃音广播", "7层 海风设计", "3层 樱花保险"];
+    static readonly string[] Directory = ["18层 观景餐厅", "17层 观景台", "12层 铃音广播", "7层 海风设计", "3层 樱花保险"];
 
     // Its ceiling is open where the lift's shaft rises through it.
     static void LobbyWalls(Model model)
