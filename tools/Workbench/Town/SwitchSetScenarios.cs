@@ -31,11 +31,15 @@ static class SwitchSetScenarios
         var lasers = gate.gobj[0]!;
         Overlook(player, lasers);
         player.Shot($"{kind}-on");
+        TryToPass(player, lasers);
+        player.Expect(Side(player, lasers) < 0, "the lit lasers bar the way");
         StandAt(player, gate, 1);
         player.Press(Key.E);
         player.Expect(!lasers.Active && gate.gobj[2]!.Active, "the lasers go out and the gate shows it is clear");
         Overlook(player, lasers);
         player.Shot($"{kind}-off");
+        TryToPass(player, lasers);
+        player.Expect(Side(player, lasers) > 0, "one walks through the dark gate");
 
         // Each press puts the prompt away, so the player steps up to the button again.
         StandAt(player, gate, 1);
@@ -101,6 +105,16 @@ static class SwitchSetScenarios
         player.PlaceAt(at, (lasers.Transform.Position - at).Yaw);
         player.Wait(.5f);
     }
+
+    /// <summary>Walks at the gate from the side of the door or the roof.</summary>
+    static void TryToPass(Player player, SceneObject lasers)
+    {
+        player.PlaceAt(lasers.Transform.ToWorldPoint(new(0, 0, -1.2f)), lasers.Transform.Forward.Yaw);
+        player.Hold(1.5f, Key.W);
+    }
+
+    /// <summary>How far the player stands beyond the gate, away from the door or the roof.</summary>
+    static float Side(Player player, SceneObject lasers) => Vector3.Dot(player.Position - lasers.Transform.Position, lasers.Transform.Forward);
 
     static SwitchSelectTrigger Switch(Kind kind) => Scenes.FindAll<SwitchSelectTrigger>().First(each => each.Atype == kind);
 
