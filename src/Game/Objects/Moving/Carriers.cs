@@ -60,6 +60,12 @@ public sealed class SetParentTrigger : Component
         var holder = other.Owner.Parent;
         Visitors.SendHome(other.Owner);
         if (holder?.Name == GoBetween) holder.Destroy();
+
+        // One who sat down in the zone left its go-between empty, and nobody else would ever take it away.
+        foreach (var left in Transform.Children)
+        {
+            if (left.Owner.Name == GoBetween && left.ChildCount == 0) left.Owner.Destroy();
+        }
     }
 
     static bool Carries(Collider other) => other.IsAnyonesBody && (other.Owner.Tag != CharacterParts.TownTag || other.Get<HoldHandsMobMove>() is null);
