@@ -6,5 +6,5 @@ source "$top/tools/scripts/prepare.sh"
 
 install_packages "${GAME_PACKAGES[@]}"
 echo "Building Chimetown..."
-build "$top/src/Desktop"
-exec dotnet "$top/artifacts/bin/Desktop/release/Chimetown.Desktop.dll" "$@"
+publish "$top/src/Desktop"
+exec dotnet "$(program Desktop)" "$@"

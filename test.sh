@@ -8,6 +8,7 @@ source tools/scripts/prepare.sh
 install_packages "${TEST_PACKAGES[@]}"
 echo "Building..."
 build Chimetown.slnx -p:Strict=true
+publish tools/Workbench -p:Strict=true
 
 logs=$(mktemp -d)
 trap 'rm -rf "$logs"' EXIT

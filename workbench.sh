@@ -5,5 +5,5 @@ top=$(cd "$(dirname "$0")" && pwd)
 source "$top/tools/scripts/prepare.sh"
 
 install_packages "${TEST_PACKAGES[@]}"
-[[ -n ${NO_BUILD:-} ]] || build "$top/tools/Workbench"
-exec dotnet "$top/artifacts/bin/Workbench/release/Chimetown.Workbench.dll" "$@"
+[[ -n ${NO_BUILD:-} ]] || publish "$top/tools/Workbench"
+exec dotnet "$(program Workbench)" "$@"

@@ -1,5 +1,6 @@
 using Chimetown.Content.Modelling;
 using Chimetown.Content.Town;
+using Chimetown.Game.Vehicles;
 
 namespace Chimetown.Tests;
 
@@ -39,6 +40,23 @@ public class TownTests : EngineTest
 
         // Reinforcements called to the police box come from its own set only while the player is inside this area.
         Assert.All(Landmarks.PoliceArrivalsKoban, spot => Assert.True(spot.Position.X is > 59.3f and < 115 && spot.Position.Z is > -191 and < -117));
+    }
+
+    [Fact]
+    public void EveryLaneLiesInASpeedZoneWithItsPostedLimitAllTheWay()
+    {
+        SceneObject root = new("Town");
+        TownBuilder town = new(root);
+        town.Build("SpeedZones", SpeedZones.Build);
+        town.Finish();
+        root.Spawn();
+
+        var found = new Collider[4];
+        Assert.All(RoadGraph.Streets.SelectMany(street => new[] { street, street.Reverse }), lane => Assert.All(lane.Lane(spacing: 3), point =>
+        {
+            var count = Physics.FindInSphere(point + Vector3.Up * .5f, .1f, found, Layers.AllMask);
+            Assert.Contains(found[..count], zone => zone.Get<LimitedSpeedZone>()?.maxSpeed == lane.Kind.SpeedLimit);
+        }));
     }
 
     [Theory]

@@ -22,6 +22,9 @@ static class Stage
 
     public static bool DrawsEveryFrame { get; set; }
 
+    /// <summary>The display that this process started, which its children can share; null when there is a real one.</summary>
+    public static string? DisplayName => display?.Name;
+
     /// <summary>Makes each frame last its 1/30 s, as it does for a player.</summary>
     public static bool KeepsRealTime { get; set; }
 

@@ -19,10 +19,14 @@ sealed class VirtualDisplay : IDisposable
         })!;
         server.BeginErrorReadLine();
         var number = server.StandardOutput.ReadLine() ?? throw new WorkbenchFailure("Xvfb did not start.");
+        Name = $":{number}";
 
         // Native libraries do not see variables set through .NET.
-        _ = SetNativeVariable("DISPLAY", $":{number}", 1);
+        _ = SetNativeVariable("DISPLAY", Name, 1);
     }
+
+    /// <summary>What DISPLAY must say for a program to draw here.</summary>
+    public string Name { get; }
 
     public static VirtualDisplay? StartIfNeeded()
     {

@@ -25,3 +25,25 @@ build() {
   local output
   output=$(dotnet build "$@" --configuration Release --verbosity quiet -nodeReuse:false -clp:NoSummary 2>&1) || { sort -u <<<"$output" >&2; exit 1; }
 }
+
+artifacts="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)/artifacts"
+
+# Builds a program and compiles it ahead of time into artifacts/run/NAME, so that it starts without waiting on the JIT.
+# Prints nothing unless it fails.
+publish() {
+  local project=$1 name output
+  name=$(basename "$project")
+  output=$(dotnet publish "$project" "${@:2}" --configuration Release --use-current-runtime --no-self-contained -p:PublishReadyToRun=true \
+    --output "$artifacts/run/$name" --verbosity quiet -nodeReuse:false -clp:NoSummary 2>&1) || { sort -u <<<"$output" >&2; exit 1; }
+  touch "$artifacts/run/$name/.published"
+}
+
+# The path of a program: its ahead-of-time copy, unless a plain build has changed the program since, and then that build.
+program() {
+  local name=$1 stamp="$artifacts/run/$1/.published" built="$artifacts/bin/$1/release"
+  if [[ -f $stamp && -z $(find "$built" -maxdepth 1 -name '*.dll' -newer "$stamp" -print -quit 2>/dev/null) ]]; then
+    echo "$artifacts/run/$name/Chimetown.$name.dll"
+  else
+    echo "$built/Chimetown.$name.dll"
+  fi
+}

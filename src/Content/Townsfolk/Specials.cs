@@ -66,7 +66,7 @@ public static class Specials
     static void TagHost(SceneObject people)
     {
         var host = Population.Dress(people, Wearing(FigureKind.Man, 52, "MobMan_gezichenshan"), "Onigoko_Oni(TPC(Green)_MobMan", Record("Oni", 30),
-            PurposeMode.People, Landmarks.TownParkRing);
+            PurposeMode.People, Landmarks.TagHost);
         host.Add<ChatLongSetting>();
         host.Require<ChatEvent>().str_Aisatu = "鬼ごっこしようぜ！";
     }

@@ -34,15 +34,15 @@ static class MainCharacters
 
     static Member[] Cast() =>
     [
-        new(null, Looks.Typical(FigureKind.Schoolboy), Landmarks.BoyStart,
+        new(null, Looks.Typical(FigureKind.Schoolboy), static () => Landmarks.BoyStart,
             new() { ID = 48, ClassRoom = 21 }),
-        new(null, Looks.Typical(FigureKind.Schoolgirl), Landmarks.GirlStart,
+        new(null, Looks.Typical(FigureKind.Schoolgirl), static () => Landmarks.GirlStart,
             new() { ID = 8, Sex = 1, ClassRoom = 11 }),
         new("CorveChild1_FBX", Looks.Typical(FigureKind.Child) with { Hair = HairStyles.Bowl, Outfit = FirstOutfit(BodyKind.ChildBoy) },
-            Landmarks.ChildBoyStart, new() { ID = 100, Age = 7, Stature = 120, isChild = true }),
+            static () => Landmarks.ChildBoyStart, new() { ID = 100, Age = 7, Stature = 120, isChild = true }),
         new("GirlChild1_FBX", Looks.Typical(FigureKind.Child) with { Hair = HairStyles.Bunches, Outfit = FirstOutfit(BodyKind.ChildGirl) },
-            Landmarks.ChildGirlStart, new() { ID = 101, Sex = 1, Age = 6, Stature = 115, isChild = true }),
-        new("nekoSituji", Looks.Typical(FigureKind.CatButler), Landmarks.CatButlerStart,
+            static () => Landmarks.ChildGirlStart, new() { ID = 101, Sex = 1, Age = 6, Stature = 115, isChild = true }),
+        new("nekoSituji", Looks.Typical(FigureKind.CatButler), static () => Landmarks.CatButlerStart,
             new() { ID = 144, Age = 20, Stature = 110, isCatB = true }),
     ];
 
@@ -57,7 +57,8 @@ static class MainCharacters
             : CharaMakeManager.MakeTPC(kind).Add<CharaMakeDummy>().Owner;
         var record = body.Require<CharacterStatus>();
         (record.ID, record.ClassRoom) = (member.Record.ID, member.Record.ClassRoom);
-        body.Transform.SetPose(member.Start.Position, member.Start.Rotation);
+        var start = member.Start();
+        body.Transform.SetPose(start.Position, start.Rotation);
         return body;
     }
 
@@ -69,6 +70,6 @@ static class MainCharacters
         character.Require<CharacterAI>().Enabled = !isPlayed;
     }
 
-    /// <summary>A body's name carries the words that its kind is read from.</summary>
-    sealed record Member(string? BodyName, Looks Looks, Landmark Start, CharacterStatus Record);
+    /// <summary>A body's name carries the words that its kind is read from. The start is asked for only in town, since it needs the terrain.</summary>
+    sealed record Member(string? BodyName, Looks Looks, Func<Landmark> Start, CharacterStatus Record);
 }

@@ -66,6 +66,7 @@ static class StreetCrowd
         }
 
         var police = scene.Add("PoliceManager").Add<PoliceManager>();
+        police.RunawayPoint_Mizuumi = Landmarks.LakeRefuge.Place(police.Owner, "RunawayPoint_Mizuumi").Transform;
         police.PoliceManLive = Townsperson(Officer(), "Keikan_Standing", manager.AI_JutakuPolice[0]!);
         PutOnCap(police.PoliceManLive);
         world.CharacterPolices.Adopt(police.PoliceManLive);

@@ -15,9 +15,10 @@ static class WorldPoints
         // The school's people may have put up the registry already, with the platforms that their timetables name.
         var moves = AI_MovePointManager.Instance.Exists() ? AI_MovePointManager.Instance : scene.Add("AI_MovePointManager").Add<AI_MovePointManager>();
         var root = moves.Owner;
-        // The second refuge is the one a frightened character runs to most, and at the police box ("Kouban") it calls the police.
+        // The second refuge is the one a frightened character runs to most, and at the police box ("Kouban") it calls the police;
+        // "KoubanNaka", inside the police box, is the one that those at the lake swap for a refuge nearby.
         var flee = root.Child("RunawayPoint");
-        moves.RunawayPoint = [.. new[] { (Landmarks.TownParkGate, "Park"), (Landmarks.PoliceBoxDoor, "Kouban"), (Landmarks.SchoolGate, "School"),
+        moves.RunawayPoint = [.. new[] { (Landmarks.TownParkGate, "Park"), (Landmarks.PoliceBoxDoor, "KoubanNaka"), (Landmarks.SchoolGate, "School"),
                 (Landmarks.ShoppingStreet, "Shops") }
             .Select(refuge => refuge.Item1.Place(flee, $"RunawayPoint_{refuge.Item2}").Transform)];
         if (moves.KyodanPosC.Count == 0)

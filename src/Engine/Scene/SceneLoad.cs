@@ -5,6 +5,12 @@ public sealed class SceneLoad
 {
     public const float BuiltProgress = .9f;
 
+    /// <summary>
+    /// A background load takes this many steps a frame: most steps are cheap, and a frame each would leave the game waiting out
+    /// the frame's pace for nothing, while a few a frame still let a progress bar move.
+    /// </summary>
+    public const int BackgroundStepsPerFrame = 6;
+
     readonly IEnumerator<float> steps;
     readonly bool inBackground;
 
@@ -25,11 +31,10 @@ public sealed class SceneLoad
     /// <summary>Builds on, and tells whether the scene may now start.</summary>
     internal bool Advance()
     {
-        while (Progress < BuiltProgress)
+        for (var taken = 0; Progress < BuiltProgress && (!inBackground || taken < BackgroundStepsPerFrame); taken++)
         {
             if (!steps.MoveNext()) Progress = BuiltProgress;
             else Progress = Maths.Clamp(steps.Current * BuiltProgress, Progress, BuiltProgress - .001f);
-            if (inBackground) break;
         }
 
         return Progress >= BuiltProgress && !Hold;

@@ -194,8 +194,7 @@ public sealed partial class CharacterAI
 
     protected override void OnEnable()
     {
-        if (isPlayerChara && Owner.IsPlayer) return;
-        if (!Disabled || m_RagdollGenerater is { isRagDoll: true } || IsDead) return;
+        if (isPlayerChara || !Disabled || m_RagdollGenerater is { isRagDoll: true } || IsDead) return;
         if (Patrol && !PatrolEnd && isPatrolMode == PatrolMode.NavMesh && isPatroled >= 0 && isPatroled < PatrolPoint.Length
             && PatrolPoint[isPatroled] is { } point)
         {

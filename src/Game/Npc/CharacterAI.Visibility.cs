@@ -18,12 +18,13 @@ public sealed partial class CharacterAI
         m_chatEvent?.Enabled = cVisible;
         if (m_RagdollGenerater is { } limbs && !isDied) limbs.Enabled = cVisible;
         var seat = m_Sit is { IsActive: true } sit ? sit.m_SitObject : null;
-        if (m_Rigidbody is not { } body) return;
-        if (UseGravity && seat is not { IsKinematicON: true }) body.Kinematic = !cVisible;
 
+        // A body without a rigidbody skips only the rigidbody's part of the switch: its motor, collider and agent still follow.
+        var body = m_Rigidbody;
+        if (body is not null && UseGravity && seat is not { IsKinematicON: true }) body.Kinematic = !cVisible;
         if (!cVisible)
         {
-            body.Frozen = Freeze.All;
+            body?.Frozen = Freeze.All;
             if (SaveGameManager.Instance is { SkipAI: true } && isMoveMode is not (MoveMode.Chase or MoveMode.Attack or MoveMode.Defend or MoveMode.Runaway))
             {
                 (LoopControl, LoopControlBai) = (true, LoopControlMax);
@@ -31,18 +32,18 @@ public sealed partial class CharacterAI
         }
         else if (seat is not { Freeze: true } && !ColliderOFF_Freeze)
         {
-            body.Frozen = Freeze.Rotation;
+            body?.Frozen = Freeze.Rotation;
             (LoopControl, LoopControlBai) = (false, 1);
         }
 
         if (seat is null && m_RigidbodyCC is { } motor) motor.Enabled = cVisible;
-        if (seat is { IsKinematicON: false }) body.Kinematic = false;
+        if (body is not null && seat is { IsKinematicON: false }) body.Kinematic = false;
         if (m_CapsuleCollider is { } capsule && m_CharacterStatus is not { isHorse: true })
         {
             if (!ColliderOFF_Freeze) capsule.Enabled = cVisible;
             capsule.IsZone = false;
         }
-        if (UseGravity)
+        if (body is not null && UseGravity)
         {
             body.HasGravity = cVisible;
             if (cVisible && isMoveMode == MoveMode.Goto)
@@ -57,7 +58,7 @@ public sealed partial class CharacterAI
             bridge.Enabled = false;
             if (m_Agent is { HasPath: true } walker) walker.MovesTransform = true;
         }
-        if (body.Frozen == Freeze.All && !WaitMode && m_Agent is { Enabled: true, HasPath: true } agent) LeaveToAgent(agent);
+        if (body is { Frozen: Freeze.All } && !WaitMode && m_Agent is { Enabled: true, HasPath: true } agent) LeaveToAgent(agent);
     }
 
     /// <summary>Hands the walking back from the agent alone to agent, bridge and motor.</summary>

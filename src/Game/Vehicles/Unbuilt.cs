@@ -66,5 +66,4 @@ public partial class FloatUkiwa { public void SetCharaTrm(Transform node, Swim? 
 public partial class FloatUkiwa { public void ResetCharaTrm() { } }
 public partial class CarAttack { public SceneObject? m_Originator; }
 public partial class PoliceManager { public void PoliceDie(SceneObject? attacker) { } }
-public partial class PoliceManager { public Transform? RunawayPoint_Mizuumi; }
 public partial class PoliceManager { public SceneObject? PoliceManCopy, PoliceWomanCopy; }

@@ -171,6 +171,35 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void ABackgroundLoadTakesSeveralStepsAFrameAndStillShowsProgress()
+    {
+        const int StepCount = SceneLoad.BackgroundStepsPerFrame * 2 + 1;
+        var taken = 0;
+        Scenes.RegisterInSteps("Stepped", _ => Steps());
+        var load = Scenes.LoadInBackground("Stepped");
+        load.Hold = true;
+        List<(int Taken, float Progress)> seen = [];
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Frames();
+            seen.Add((taken, load.Progress));
+        }
+
+        Assert.Equal([SceneLoad.BackgroundStepsPerFrame, SceneLoad.BackgroundStepsPerFrame * 2, StepCount, StepCount], seen.ConvertAll(s => s.Taken));
+        Assert.True(seen[0].Progress > 0 && seen[0].Progress < seen[1].Progress && seen[1].Progress < SceneLoad.BuiltProgress);
+        Assert.Equal(SceneLoad.BuiltProgress, seen[2].Progress);
+
+        IEnumerable<float> Steps()
+        {
+            for (var step = 1; step <= StepCount; step++)
+            {
+                taken++;
+                yield return step / (float)StepCount;
+            }
+        }
+    }
+
+    [Fact]
     public void ABackgroundLoadHoldsThenReplacesAllButPersistentObjects()
     {
         Scenes.Register("Next", scene =>

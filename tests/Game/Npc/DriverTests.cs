@@ -108,6 +108,55 @@ public sealed class DriverTests : WorldTest
     }
 
     [Fact]
+    public void ABodyWithoutARigidbodyStillSwitchesItsMotorAndCollider()
+    {
+        var brain = Npc();
+        Frames();
+        brain.m_Rigidbody = null;
+        var (motor, capsule) = (brain.Require<CharacterMotor>(), brain.Require<CapsuleCollider>());
+        brain.CharaView(false);
+        Assert.Equal((false, false, false), (motor.Enabled, capsule.Enabled, brain.Require<Animator>().Enabled));
+        brain.CharaView(true);
+        Assert.Equal((true, true, true), (motor.Enabled, capsule.Enabled, brain.Require<Animator>().Enabled));
+    }
+
+    /// <summary>Re-enabled, an NPC picks its route up again; a character the player can steer is left as it is.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyAnNpcResumesItsRouteWhenSwitchedBackOn(bool playable, bool resumes)
+    {
+        var brain = Npc();
+        Frames();
+        var point = new SceneObject("Point");
+        point.Spawn();
+        (brain.isPlayerChara, brain.Patrol, brain.isPatrolMode, brain.PatrolPoint, brain.isPatroled) = (playable, true, CharacterAI.PatrolMode.NavMesh, [point.Transform], 0);
+        brain.Agent_Target = null;
+        brain.Enabled = false;
+        brain.Enabled = true;
+        Assert.Equal(resumes, brain.Agent_Target == point.Transform);
+    }
+
+    /// <summary>The near zone switches the chat on as the player comes, the far one off as they go, visit after visit.</summary>
+    [Fact]
+    public void TheSenseZonesHearThePlayerComeAndGoEveryVisit()
+    {
+        var brain = Npc();
+        Chimetown.Content.Townsfolk.Population.AddSenses(brain.Owner);
+        var chat = brain.Require<ChatEvent>();
+        var near = brain.Transform.Position;
+        for (var visit = 0; visit < 2; visit++)
+        {
+            brain.Transform.Position = near;
+            Frames(3);
+            Assert.True(chat.Enabled);
+            brain.Transform.Position = near + new Vector3(30, 0, 0);
+            Frames(3);
+            Assert.False(chat.Enabled);
+        }
+    }
+
+    [Fact]
     public void AHiddenWalkerIsCarriedAlongByItsAgentAlone()
     {
         var brain = Npc(new(60, 0, 0));

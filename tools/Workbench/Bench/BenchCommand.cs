@@ -45,6 +45,9 @@ static class BenchCommand
     static int Run(string? jsonFile, string? shots)
     {
         Stage.Open();
+
+        // A player's desktop is already running, so the children share this process's display rather than each starting one.
+        _ = Stage.Window;
         var (cold, warm) = (StartUpInChild(), StartUpInChild());
         Player player = new(new("bench", Shots: shots));
         var empty = Median(Time(60, Stage.Window.DrawEmpty));

@@ -37,7 +37,9 @@ static class PlayCommand
     {
         var host = Environment.ProcessPath!;
         string[] program = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [typeof(PlayCommand).Assembly.Location] : [];
-        using var child = Process.Start(new ProcessStartInfo(host, [.. program, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        ProcessStartInfo start = new(host, [.. program, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (Stage.DisplayName is { } display) start.Environment["DISPLAY"] = display;
+        using var child = Process.Start(start)!;
         var (output, errors) = (child.StandardOutput.ReadToEndAsync(), child.StandardError.ReadToEndAsync());
         if (child.WaitForExit(limit)) return (child.ExitCode, output.Result + errors.Result);
         child.Kill(entireProcessTree: true);

@@ -23,11 +23,12 @@ static class Parks
                 town.Plant(TreeKind.Ginkgo, Plots.Playground.ToWorld((side * 16.5, -.1, z * .9)));
             }
 
-            town.Plant(TreeKind.Broadleaf, Plots.TownPark.ToWorld((side * 8, 0, -20.5)), 1.4f);
+            // The hero stage takes the place of the second tree.
+            if (side < 0) town.Plant(TreeKind.Broadleaf, Plots.TownPark.ToWorld((side * 8, 0, -20.5)), 1.4f);
         }
     }
 
-    /// <summary>A hedged lawn round an open gravel ring, with a bell at its back and a corner for children.</summary>
+    /// <summary>A hedged lawn round an open gravel ring, with a stage and a bell at its back and a corner for children.</summary>
     static void TownPark(Model model)
     {
         var (x, z) = (Plots.TownPark.Width / 2 - .6f, Plots.TownPark.Depth / 2 - .6f);
@@ -42,7 +43,7 @@ static class Parks
                 .Flowers((3.3, 0, 18), (1.2, 6), Palette.Red, Palette.Yellow, Palette.White)
                 .Bush((14.5, 0, -14), 2, Palette.Rose).Bush((12.8, 0, -16), 1.4f).Bush((14.8, 0, 4), 1.6f, Palette.White))
             .Add(StreetFurniture.Bin, (13.2, 0, -.4), 270)
-            .At((4, 0, -15), BellPost)
+            .At((.5, 0, -15.5), BellPost)
             .At((-4.2, 0, 11), DrinkingFountain)
             .Add(PlayEquipment.Swings, (10, 0, 15)).Add(PlayEquipment.Sandpit, (-10, 0, 16)).Add(PlayEquipment.SpringRider, (-11, 0, 11), 70);
     }

@@ -18,6 +18,9 @@ public sealed record RoadKind(float HalfWidth, float Walk, float Kerb)
     public float Reach => HalfWidth + Walk;
 
     public bool HasPavement => Walk > 1;
+
+    /// <summary>The posted limit in km/h, which the signs show and cars driven by the computer keep to.</summary>
+    public int SpeedLimit => this == Country ? 50 : 30;
 }
 
 /// <summary>A named road through points. Country roads curve through theirs; the others run straight.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Chimetown.Content.Modelling;
 
 namespace Chimetown.Content.Town;
@@ -34,7 +35,7 @@ static class Signposts
                 .Post(Palette.White, default, .07f, 3.1f)
                 .Cylinder(Palette.Red, (0, 2.8, .05), .33f, .02f, turn: (90, 0, 0), sides: 14)
                 .Cone(Palette.White, (0, 2.8, .075), .255f, 0, (90, 0, 0), sides: 14)
-                .Text(street.Kind == RoadKind.Country ? "50" : "30", Palette.Blue, (0, 2.8, .082), (.44, .4))));
+                .Text(street.Kind.SpeedLimit.ToString(CultureInfo.InvariantCulture), Palette.Blue, (0, 2.8, .082), (.44, .4))));
         }
     }
 }

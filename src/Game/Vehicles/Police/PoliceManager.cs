@@ -8,6 +8,9 @@ public sealed partial class PoliceManager
     /// <summary>The standing officer, whom the street crowd moves to the post of the player's place.</summary>
     public SceneObject? PoliceManLive;
 
+    /// <summary>Where someone fleeing at the lake runs, the police box being too far.</summary>
+    public Transform? RunawayPoint_Mizuumi;
+
     protected override void OnCreate() => Instance = this;
 
     protected override void OnDestroy()
