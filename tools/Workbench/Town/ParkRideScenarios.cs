@@ -2,7 +2,7 @@ using Chimetown.Content.Town;
 
 namespace Chimetown.Workbench;
 
-/// <summary>A round of the amusement park's big rides: the wheel, the merry-go-round and the water slide.</summary>
+/// <summary>A round of the amusement park's rides: the big wheel, the merry-go-round, the swans and the water slide.</summary>
 static class ParkRideScenarios
 {
     const float WheelRound = 150;
@@ -12,9 +12,35 @@ static class ParkRideScenarios
     {
         player.EnterWorld();
         player.SetTime(11);
+        Swans(player);
         BigWheel(player);
         MerryGoRound(player);
         WaterSlide(player);
+    }
+
+    static void Swans(Player player)
+    {
+        // A wader in a swan's way catches hold of its wing as it comes by, and is towed along.
+        var swan = Scenes.Find("SwanRing")!.Transform.Children[0];
+        player.PlaceAt(swan.Position + (swan.Forward * 2.6f) + (swan.Right * 1.6f), swan.Forward.Yaw + 90);
+        var waded = player.Position;
+        player.WaitUntil(() => player.World.m_Charactertransform.IsWithin(swan), "a passing swan takes the wader along", 6);
+        player.Wait(2);
+        player.Expect(Vector3.Distance(player.Position, waded) > 1, "round the pond");
+        player.LookAt(swan.Position);
+        player.Wait(.3f);
+        player.Shot("towed");
+        player.HoldUntil(() => player.World.m_Charactertransform.Parent is null, "it lets go of one who wades away", 3, Key.W);
+
+        var sit = player.World.m_Sit!;
+        player.WaitUntil(() => sit.m_SitObject is { } seat && seat.Owner.Name == "Bench", "a swan comes by the jetty", 30);
+        player.Press(Key.E);
+        player.WaitUntil(() => sit.isSat, "the player sits in the swan", 3);
+        player.Wait(3);
+        player.Shot("swan");
+        player.WaitUntil(() => !player.World.IsPlayer<Sit>(), "the round ends", 100);
+        player.Wait(.5f);
+        player.Expect(Vector3.Distance(player.Position, Landmarks.SwanStep) < 1, "the rider is set down on the jetty");
     }
 
     static void BigWheel(Player player)

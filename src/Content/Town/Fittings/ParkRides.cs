@@ -3,7 +3,7 @@ using Chimetown.Content.Modelling;
 namespace Chimetown.Content.Town;
 
 /// <summary>
-/// Sets the amusement park's big wheel and merry-go-round turning, and makes them rides: whoever sits down in a cabin or on a pony
+/// Sets the amusement park's big wheel, merry-go-round and swans going round, and makes them rides: whoever sits down in a cabin, on a pony or in a swan
 /// starts that seat's ride, which sets them down again at its end.
 /// </summary>
 static class ParkRides
@@ -13,6 +13,9 @@ static class ParkRides
 
     /// <summary>How far a cabin's zone reaches: to a rider on the edge of the deck while the cabin passes it.</summary>
     const float CabinReach = 2.3f;
+
+    /// <summary>The swans go round the pond in a minute and a half, a floor above the water with a bench at the back.</summary>
+    const float SwanDegreesPerSecond = 4, SwanRideSeconds = 360 / SwanDegreesPerSecond, SwanFloor = .1f, SwanBench = -.5f, SwanReach = 2;
 
     const float CarouselDegreesPerSecond = 24, CarouselRideSeconds = 45, PonyBob = .22f, PonyBobSeconds = 2.4f, PonySaddle = .95f;
 
@@ -28,7 +31,8 @@ static class ParkRides
         Tracks = { Track.Rotation("", (0, Vector3.Zero), (.2f, new(0, -80, 0)), (.75f, new(0, -80, 0)), (1, Vector3.Zero)) },
     });
 
-    static readonly MotionSet CabinRide = RideOf(WheelRideSeconds, places: 2, opensGate: true), PonyRide = RideOf(CarouselRideSeconds, places: 1, opensGate: false);
+    static readonly MotionSet CabinRide = RideOf(WheelRideSeconds, places: 2, opensGate: true),
+        PonyRide = RideOf(CarouselRideSeconds, places: 1, opensGate: false), SwanRide = RideOf(SwanRideSeconds, places: 1, opensGate: false);
 
     /// <summary>The big wheel's rim, with its cabins kept upright as it turns, and its gate.</summary>
     public static void FitWheel(SceneObject wheel)
@@ -80,6 +84,27 @@ static class ParkRides
             var seat = RideSeat(saddle, step, [saddle.Child("SitPoint", Vector3.Down * PonySaddle).Transform]);
             seat.HorsePose = true;
             Zones.Ball(saddle, .8f).Add(new SitTrigger { NPC_ON = true, SitEventInstant = true });
+        }
+    }
+
+    /// <summary>
+    /// The swans go round the pond. One who steps into a swan from the jetty is carried along while on its floor; one who sits down
+    /// goes a whole round and is set down on the jetty again.
+    /// </summary>
+    public static void FitSwans(SceneObject ring)
+    {
+        ring.Add(new AnimeRotate { speed = SwanDegreesPerSecond / SpinnerDegrees });
+        ring.Add(new Body { Kinematic = true });
+        var step = ring.Parent!.Child("SwanStep", Landmarks.SwanStep.Position).Transform;
+        foreach (var swan in ring.Transform.Children.ToArray())
+        {
+            swan.Owner.Add<OnCollisionParent>();
+            var bench = swan.Owner.Child("Bench", new(0, SwanFloor, SwanBench));
+            bench.Add(new Animator { Motions = SwanRide, AnimatesOffScreen = true, Enabled = false });
+            bench.Add(new SitEndOnAnimeEnd());
+            var seat = RideSeat(bench, step, [bench.Transform]);
+            seat.TrophySitCheck = true;
+            Zones.Ball(bench, SwanReach, new(0, .6f, -SwanBench)).Add(new SitTrigger { NPC_ON = true, SitEventInstant = true });
         }
     }
 

@@ -27,6 +27,9 @@ static class Playthings
             case "Wheel" when part.Parent?.Name == "BigWheel":
                 ParkRides.FitWheel(part);
                 break;
+            case "SwanRing":
+                ParkRides.FitSwans(part);
+                break;
             case "CarouselDeck":
                 ParkRides.FitCarousel(part);
                 break;

@@ -117,5 +117,8 @@ public static partial class Landmarks
     public static Landmark CoffeeCupsBoarding => Plots.CoffeeCups.Mark((0, 0, 8.5), 180);
     public static Landmark FreeFallBoarding => Plots.FreeFall.Mark((0, 0, 5.8), 180);
     public static Landmark SwanBoarding => Plots.SwanPond.Mark((0, 1, 20), 180);
+
+    /// <summary>The edge of the jetty's crossing, where riders step into a swan as it passes, and are set down after a round.</summary>
+    public static Landmark SwanStep => Plots.SwanPond.Mark((0, 1, 14.6), 180);
     public static Landmark CoasterBoarding => new((-243.5, 7.8, -115), 270);
 }

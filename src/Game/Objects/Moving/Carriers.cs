@@ -68,7 +68,9 @@ public sealed class SetParentTrigger : Component
         }
     }
 
-    static bool Carries(Collider other) => other.IsAnyonesBody && (other.Owner.Tag != CharacterParts.TownTag || other.Get<HoldHandsMobMove>() is null);
+    // A seat inside the zone carries its own sitter, and sets it down when its ride is over; the zone must not take it away.
+    static bool Carries(Collider other) => other.IsAnyonesBody && (other.Owner.Tag != CharacterParts.TownTag || other.Get<HoldHandsMobMove>() is null)
+        && other.Get<Sit>() is not { IsActive: true };
 }
 
 /// <summary>A solid that carries the player who touches it.</summary>
