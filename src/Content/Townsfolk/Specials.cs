@@ -1,3 +1,4 @@
+using Chimetown.Content.Modelling;
 using Chimetown.Content.People;
 using Chimetown.Content.Town;
 using Chimetown.Game.Talk;
@@ -7,7 +8,7 @@ namespace Chimetown.Content.Townsfolk;
 
 /// <summary>
 /// The people with something of their own to offer when talked to: the shrine's cat god, the repair shop's clerk, the park's guide,
-/// the tag game's host, the one who lost the scrub creatures, and the tax office's officers.
+/// the tag game's host, the one who lost the scrub creatures, the tax office's officers, and the band that plays outside the live house.
 /// </summary>
 public static class Specials
 {
@@ -32,6 +33,7 @@ public static class Specials
         TagHost(people);
         ScrubOwner(people);
         TaxOfficers(people);
+        Buskers(people);
     }
 
     // The cat god is a cat, so it keeps out of romance; "nekoS" is kept out of its name, which would make it the cat butler.
@@ -76,6 +78,38 @@ public static class Specials
         var owner = Population.Dress(people, Wearing(FigureKind.Man, 64, "Boku_Body_Fairy"), "RiduvDavu_MobMan", Record("Zuvid Ozud", 24),
             PurposeMode.People, Landmarks.PlaygroundMagicArch);
         owner.Add<ChatLongSetting>();
+    }
+
+    /// <summary>Who stands on the live house's forecourt, in plot space facing the street, and what each plays.</summary>
+    static readonly (FigureKind Kind, bool Female, int Number, string Costume, Xyz At, float Yaw, DeskObjManager.Type Instrument, string Greeting)[]
+        Band =
+        [
+            (FigureKind.Man, false, 31, "MobMan_pengke", (-5, 0, 13.4), 25, DeskObjManager.Type.EguitarEquip, "今夜のライブ、来てくれる？"),
+            (FigureKind.Woman, true, 45, "selvinItoko_LeatherSuit", (-3.5, 0, 14.6), 5, DeskObjManager.Type.BassEquip, "ベースはバンドの心臓なの。"),
+            (FigureKind.Man, false, 58, "Boku_Body_ShifukuNewJacket", (4.7, 0, 13.6), -20, DeskObjManager.Type.AguitarEquip, "新しい曲、聴いていく？"),
+        ];
+
+    const string Strumming = "guitar_strum";
+
+    /// <summary>The band warms up on the forecourt, each member strumming an instrument on its strap.</summary>
+    static void Buskers(SceneObject people)
+    {
+        foreach (var (i, member) in Band.Index())
+        {
+            var busker = Population.Dress(people, Wearing(member.Kind, member.Number, member.Costume, member.Female), $"Busker_{i + 1}_{(member.Female ? "MobGirl" : "MobMan")}",
+                Record("Busker", 19 + i * 2, sex: member.Female ? 1 : 0, stature: member.Female ? 162 : 174), PurposeMode.People,
+                Plots.LiveHouse.Mark(member.At, member.Yaw));
+            busker.Require<ChatEvent>().str_Aisatu = member.Greeting;
+            Strap(busker, member.Instrument);
+        }
+    }
+
+    static void Strap(SceneObject figure, DeskObjManager.Type instrument)
+    {
+        if (figure.Require<Rig>()[HumanBone.Hips] is not { } hips) return;
+        Assets.Require<Template>(DeskObjManager.Folder + instrument).Copy(hips).Add<ItemEquipLowerBody>();
+        CharaMakeManager.SetLowerBodytItemPos(figure);
+        figure.Find("Mesh/Body")?.Add(new GenericAnimeStartOnEnable { UpperAnimeName = Strumming });
     }
 
     static void TaxOfficers(SceneObject people)

@@ -82,8 +82,13 @@ public static class WardrobeContent
     static SceneObject Character(string path)
     {
         var (body, costume) = (Mannequin(path), Costume.At(path));
+
+        // A costume that brings a part of its own has no room for another of that kind.
+        var own = body.Get<MaterialChangeColorInfo>();
         return CharacterKit.EquipMain(body, new()
         {
+            Costume_NoGlasses = own?.Glasses is not null, Costume_NoMask = own?.Mask is not null, Costume_NoWings = own?.Wings is not null,
+            Costume_NoTail = own?.Tail is not null, Costume_NoEars = own?.Ears is not null,
             Sex = costume.Name.Contains("Girl") || costume.Kind == FigureKind.Schoolgirl ? 1 : 0,
             isChild = costume.Kind == FigureKind.Child,
             isBaby = costume.Name.StartsWith("BabyBody1", StringComparison.Ordinal),

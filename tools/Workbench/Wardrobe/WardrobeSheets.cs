@@ -1,3 +1,4 @@
+using Chimetown.Content.Motions;
 using Chimetown.Content.Wardrobe;
 using Item = Chimetown.Game.CharaMake.CharaMakeManager.Type;
 
@@ -28,7 +29,7 @@ static class WardrobeSheets
         Guitars(studio);
     }
 
-    /// <summary>Each guitar as every kind of main character wears it.</summary>
+    /// <summary>Each guitar as every kind of main character wears and strums it.</summary>
     static void Guitars(Studio studio)
     {
         using var sheet = studio.Sheet("parts-guitars", 200, 250);
@@ -38,11 +39,12 @@ static class WardrobeSheets
             {
                 if (!sheet.Wants($"{name} {guitar}")) continue;
                 var body = WardrobePictures.Model(Item.Cloth, kind, 0);
+                body.GetOrAdd<Animator>().Motions = HumanMotions.Set;
                 var hips = body.Require<Rig>()[HumanBone.Hips]!;
                 Assets.Require<Template>(DeskObjManager.Folder + guitar).Copy(hips).Add<ItemEquipLowerBody>();
                 CharaMakeManager.SetLowerBodytItemPos(body);
                 var framing = WardrobePictures.FramingOf(Item.Cloth, kind, 0) with { Width = 200, Height = 250, Yaw = 20, Background = Color.Hex(0xD5E6EE) };
-                sheet.Add($"{name} {guitar}", Pictures.Take(body, framing));
+                sheet.Add($"{name} {guitar}", Pictures.Take(MotionSheets.Posed(body, "guitar_strum", 0, 0), framing));
             }
         }
     }

@@ -33,8 +33,9 @@ public sealed partial class CharaMakeManager
     /// <summary>Steps the costume to its next design, and from the last to the first.</summary>
     public void ChangeMaterialUVOffset()
     {
+        if (OwnParts(Preview) is not { Offsets.Length: > 0 and var designs }) return;
         ref var design = ref MateUVOffsetNum[CharaNum, ClothNum[CharaNum]];
-        design = design + 1 < OwnParts(Preview)?.Offsets.Length ? design + 1 : 0;
+        design = design + 1 < designs ? design + 1 : 0;
         ClothUVOffsetApply(CharaNum, Preview);
     }
 }

@@ -27,13 +27,34 @@ public sealed partial class CharaMakeManager
         ("Setumei_RepairCar", ["Mechanic"]), ("Setumei_Invincible", ["Baby", "Pregnant"]),
     ];
 
-    /// <summary>Whether the preview's costume has room for an item. A refusal buzzes, and takes off the part of that kind.</summary>
+    /// <summary>
+    /// Whether the preview's costume has room for an item: its flags and words say so, and for ears and hair accessories it brings none of
+    /// its own. A refusal buzzes and, where the message line can tell why, takes off the part of that kind.
+    /// </summary>
     public bool CanChange(Type type, bool MessageShowFlag)
     {
-        if (OwnPart(Preview, type) is null && !RefusedBy.GetValueOrDefault(type, []).Any(Preview.Name.Contains)) return true;
+        if (!Refuses(type)) return true;
         ButtonSetting.PlayButtonSoundBu();
-        if (MessageShowFlag) CanvasSystemMassageManager.Instance?.Show(Localize.FindKey("Can not equip"), RefusalSeconds);
+        if (CanvasSystemMassageManager.Instance is not { } messages) return false;
+        if (MessageShowFlag) messages.Show(Localize.FindKey("Can not equip"), RefusalSeconds);
         if (type != Type.Hair) Change(type, 0);
         return false;
+    }
+
+    bool Refuses(Type type)
+    {
+        var costume = Preview.Require<CharacterStatus>();
+        var barred = type switch
+        {
+            Type.Hair => costume.Costume_NoHair,
+            Type.Glasses => costume.Costume_NoGlasses,
+            Type.Mask => costume.Costume_NoMask,
+            Type.Wings => costume.Costume_NoWings,
+            Type.Tail => costume.Costume_NoTail,
+            Type.Ears => costume.Costume_NoEars || OwnPart(Preview, Type.Ears) is not null,
+            Type.HairAcce => OwnPart(Preview, Type.HairAcce) is not null,
+            _ => false,
+        };
+        return barred || RefusedBy.GetValueOrDefault(type, []).Any(Preview.Name.Contains);
     }
 }
