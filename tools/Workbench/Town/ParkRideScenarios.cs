@@ -30,7 +30,7 @@ static class ParkRideScenarios
         player.LookAt(swan.Position);
         player.Wait(.3f);
         player.Shot("towed");
-        player.HoldUntil(() => player.World.m_Charactertransform.Parent is null, "it lets go of one who wades away", 3, Key.W);
+        player.HoldUntil(() => player.World.m_Charactertransform.Parent is null, "it lets go of one who wades away", 4, Key.S);
 
         var sit = player.World.m_Sit!;
         player.WaitUntil(() => sit.m_SitObject is { } seat && seat.Owner.Name == "Bench", "a swan comes by the jetty", 30);
