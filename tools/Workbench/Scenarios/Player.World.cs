@@ -75,6 +75,16 @@ sealed partial class Player
         Frames(4);
     }
 
+    /// <summary>Turns the body toward a point with a tap of the movement keys, as a player squares up to a seat or a shelf.</summary>
+    public void Face(Vector3 point)
+    {
+        var keys = Headings[Maths.Wrap((int)MathF.Round(((point - Position).Yaw - World.mainCamera.Transform.Forward.Yaw) / 45), Headings.Length)];
+        KeysDown(keys);
+        Frames(2);
+        KeysUp(keys);
+        Frames(10);
+    }
+
     /// <summary>Turns the camera toward a point by dragging with the right button.</summary>
     public void LookAt(Vector3 point)
     {

@@ -115,7 +115,8 @@ public sealed class SystemSettingsScreen
         people.Option("行动时松开手", t => t.ActionHoldHandsEnd, Mirrors.ActionHoldHandsEnd);
 
         fights.Option("搞笑模式", t => t.SetFunnyMode, Mirrors.FunnyMode).Named("FunnyMode_Toggle (10)");
-        fights.Option("固定救护车担架", t => t.KyukyuTankaKotei, Mirrors.KyukyusyaTankaKotei);
+        // Hidden until there is an ambulance to carry its stretcher.
+        fights.Option("固定救护车担架", t => t.KyukyuTankaKotei, Mirrors.KyukyusyaTankaKotei).Hidden();
         speed.Option("换装后释放内存", t => t.OnToggleReleaseMaterial, Mirrors.ReleaseMemoryCostume);
     }
 

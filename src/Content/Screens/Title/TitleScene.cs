@@ -127,8 +127,9 @@ public static class TitleScene
         var students = general.Adjuster("学生人数", "", b => b.OnClick_StudentsMinus, b => b.OnClick_StudentsPlus);
         var fullTextures = general.Option("完整尺寸的贴图", t => t.TexutureImageSizeSetFull, on: true);
 
-        window.Section("要出现的车辆");
-        var switches = window.Grid(3, 42, gap: 6).Named("PanelVehicleONOFF");
+        // Both hidden until there are vehicles in town to leave out.
+        window.Section("要出现的车辆").Owner.Parent!.Active = false;
+        var switches = window.Grid(3, 42, gap: 6).Named("PanelVehicleONOFF").Hidden();
         foreach (var (index, (name, title)) in vehicles.Index()) switches.CheckBox(title, null, on: true).Named(name)
             .Sets(t => t.MemorySaveModelOFF, num: index);
         return (screen.Owner, switches.Owner, students, fullTextures);

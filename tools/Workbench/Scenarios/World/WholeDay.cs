@@ -1,0 +1,280 @@
+using System.Diagnostics;
+using Chimetown.Content.Timetables;
+using Chimetown.Content.Town;
+
+namespace Chimetown.Workbench;
+
+/// <summary>
+/// A new player's first day, from an empty data folder to the next morning's continue, through keys and clicks alone:
+/// agree, make a character, walk to school, sit a lesson, eat lunch with a friend, shop, change clothes, switch character,
+/// go home, sleep, save, quit and continue. It prints how long each part took.
+/// </summary>
+static class WholeDay
+{
+    const string NewName = "小铃";
+
+    /// <summary>A free haircut's number, and a red from the maker's palette.</summary>
+    const int HairColour = 14;
+
+    /// <summary>By a quarter of an hour into lunch, the class sits eating at its desks.</summary>
+    const int LunchSettled = 15 * 60;
+
+    static readonly int BedTime = SystemManager.At(22);
+
+    static readonly Stopwatch watch = new();
+
+    static int lunchFriend;
+
+    [Scenario("whole-day")]
+    static void Play(Player player)
+    {
+        watch.Start();
+        Arrive(player);
+        MakeACharacter(player);
+        SetOff(player);
+        Figure(player, "title to town");
+        WalkToSchool(player);
+        Figure(player, "at the gate");
+        SitALesson(player);
+        Figure(player, "lesson");
+        LunchWithAFriend(player);
+        Figure(player, "lunch");
+        Shop(player);
+        Figure(player, "shop");
+        SwitchCharacter(player);
+        GoHomeAndSleep(player);
+        Figure(player, "asleep");
+        SaveAndQuit(player);
+        Figure(player, "saved and quit");
+        // Every one of the five keeps a purse of their own, and the game goes on as the girl.
+        var girlsMoney = player.World.ChangeCharacter[BodyKind.Girl].Require<CharacterStatus>().Money;
+        player.Restart(Continue, $"{player.World.day} {girlsMoney} {lunchFriend}");
+    }
+
+    static void Arrive(Player player)
+    {
+        player.StartProgram();
+        player.Shot("01-agreement");
+        player.Click("同意");
+        player.WaitToSee("欢迎来到铃音小镇");
+        player.Shot("02-notice");
+        player.Click("Button_Avator");
+        player.WaitUntil(() => player.CanClick("新的游戏"), "the title's ways on show");
+        player.Shot("03-title");
+    }
+
+    static void MakeACharacter(Player player)
+    {
+        player.Click("装扮角色");
+        player.WaitUntil(() => CharaMakeManager.Instance?.Preview is not null && !FadeManager.Instance.isFading, "the maker has opened");
+        player.Wait(.5f);
+        player.Shot("04-maker");
+        player.Click("发型");
+        player.Click("Hair 1");
+        player.Click($"Colour {HairColour}");
+        ((TextField)player.Click("Name")).SetSilently("");
+        player.Type(NewName);
+        player.Wait(1);
+        player.Shot("05-made");
+        player.Click("完成");
+        player.WaitUntil(() => player.IsOnTitle, "the title is back");
+    }
+
+    static void SetOff(Player player)
+    {
+        player.Click("新的游戏");
+        player.Shot("06-start-offer");
+        player.Click("出发");
+        player.WaitUntil(() => player.Sees("正在布置小镇"), "the town is being laid out", 30);
+        player.Shot("07-loading");
+        player.WaitForWorld();
+        player.Shot("08-town");
+        player.ExpectEqual(NewName, player.Status.Name, "the name given in the maker");
+    }
+
+    static void WalkToSchool(Player player)
+    {
+        player.WalkTo(Landmarks.SchoolGate.Position);
+        player.Shot("09-gate");
+    }
+
+    /// <summary>Sits at her own desk and waits for the first lesson's teacher to begin.</summary>
+    static void SitALesson(Player player)
+    {
+        var desk = ChairManager.Instance!.IDCheck(player.Status.ID, CharacterAI.Room.Classroom)!;
+        var before = desk.Transform.ToWorldPoint(new(.85f, 0, 0));
+        player.WalkTo(before, within: .3f);
+        player.LookAt(desk.Transform.Position);
+        player.Shot("10-classroom");
+        player.WalkTo(desk.Transform.ToWorldPoint(new(.55f, 0, 0)), within: .2f);
+        player.Face(desk.Transform.Position);
+        player.WaitUntil(() => player.World.m_Sit?.m_SitObject == desk, "her seat is on offer", 2);
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.m_Sit is { isSat: true }, "she sits down", 4);
+        var lesson = SchoolWeek.Periods[0].Begin + (10 * 60);
+        player.WaitUntil(() => player.World.GameTime >= lesson, "the first lesson is under way", 600);
+        player.Wait(2);
+        player.Shot("11-lesson");
+        var cleared = TrophyManager.Instance!.trophys.Where(trophy => trophy.Clear).Select(trophy => trophy.tID);
+        Console.WriteLine($"whole-day: trophies after the lesson: {string.Join(", ", cleared)}");
+        ObjectScenarios.GetUp(player);
+    }
+
+    /// <summary>Skips to lunch by the menu, and chats with a classmate who eats at her desk.</summary>
+    static void LunchWithAFriend(Player player)
+    {
+        player.Press(Key.Escape);
+        while (player.World.GameTime < SchoolWeek.LunchBegins)
+        {
+            player.Click("下一时段");
+            player.Frames(3);
+        }
+
+        player.Shot("12-menu");
+        player.Click("继续游戏");
+        player.WaitUntil(() => player.IsPlaying, "play goes on");
+        player.WaitUntil(() => player.World.GameTime >= SchoolWeek.LunchBegins + LunchSettled, "the class sits down to lunch", 120);
+        var friend = Classmate(player)!;
+        player.WalkTo(friend.Transform.Position, within: 1.2f);
+        player.Face(friend.Transform.Position);
+        OpenTalk(player);
+        player.Shot("13-talk");
+        player.Click("聊天");
+        player.WaitUntil(() => player.World.m_CanvasCommand!.Active, "the phrases show");
+        player.Click("Answer1");
+        player.WaitUntil(() => player.IsPlaying, "the chat ends");
+        player.Wait(1);
+        player.Shot("14-lunch");
+        Console.WriteLine($"whole-day: lunch with {friend.Name}, who likes her {friend.Likability[player.Status.ID]}");
+        lunchFriend = friend.ID;
+    }
+
+    /// <summary>After lunch, by the menu's warp to the shopping street: a rice ball from the corner shop, eaten on the spot.</summary>
+    static void Shop(Player player)
+    {
+        player.Press(Key.Escape);
+        player.Click("下一时段");
+        player.Click("商店街");
+        player.WaitUntil(() => player.IsPlaying && !FadeManager.Instance.isFading, "she is in the shopping street");
+        player.Wait(1);
+        player.Shot("15-street");
+        player.WalkTo(Shops.Convenience.Counter.Position, sprint: true);
+        player.WaitToSee("购买");
+        player.Shot("16-shop");
+        var money = player.Money;
+        player.Press(Key.B);
+        player.WaitToSee("￥");
+        player.Shot("17-shop-menu");
+        player.Click("Answer1");
+        player.WaitUntil(() => player.IsPlaying, "the shop's menu closes");
+        player.Expect(player.Money < money && player.Status.items.Exists(item => item.Name == "Rice ball"), "a rice ball is bought");
+        player.Click("Button-Item");
+        player.Click(Localize.FindKey("Rice ball"));
+        player.Wait(1.5f);
+        player.Shot("18-snack");
+    }
+
+    /// <summary>Plays the boy from here on, by the menu's cast.</summary>
+    static void SwitchCharacter(Player player)
+    {
+        player.WaitUntil(() => player.IsPlaying, "play goes on", 10);
+        player.Press(Key.Escape);
+        player.Click("男生");
+        player.WaitUntil(() => player.World.m_CharaNum == BodyKind.Boy && player.IsPlaying, "the boy is played");
+        player.Wait(1);
+        player.Shot("19-switched");
+    }
+
+    /// <summary>Goes home by the menu, puts on pyjamas from his wardrobe, and sleeps the night away.</summary>
+    static void GoHomeAndSleep(Player player)
+    {
+        player.Press(Key.Escape);
+        player.Click("回家");
+        player.WaitUntil(() => player.IsPlaying && !FadeManager.Instance.isFading, "he is home");
+        player.Wait(1);
+        player.Shot("20-home");
+        player.WalkTo(Landmarks.BoyWardrobe.Position);
+        player.WaitToSee(Localize.FindKey("着替える"));
+        player.Press(Key.E);
+        player.Wait(.5f);
+        player.Shot("21-wardrobe");
+        player.Click("Cloth 8");
+        player.Wait(.5f);
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.IsPlaying, "the wardrobe closes");
+        player.Wait(1);
+        player.Shot("22-pyjamas");
+
+        player.Press(Key.Escape);
+        while (player.World.GameTime < BedTime) player.Click("下一时段");
+        player.Click("继续游戏");
+        player.WaitUntil(() => player.IsPlaying, "play goes on");
+        player.WalkTo(Landmarks.BoyBedside.Position, within: .3f);
+        var bed = Scenes.FindAll<SleepObject>().MinBy(bed => Vector3.Distance(bed.Transform.Position, player.Position))!;
+        player.Face(bed.Transform.Position);
+        player.Wait(.3f);
+        player.Press(Key.E);
+        player.WaitUntil(player.World.IsPlayer<Sleep>, "he lies down");
+        player.Wait(1.5f);
+        player.Shot("23-asleep");
+    }
+
+    /// <summary>Saves with the HUD's button, and quits by the menu.</summary>
+    static void SaveAndQuit(Player player)
+    {
+        player.Press(Key.F5);
+        player.Click("存档 0");
+        player.Shot("24-save");
+        player.Click("保存");
+        player.WaitToSee(Localize.FindKey("セーブ完了"));
+        player.Shot("25-saved");
+        player.Wait(11);
+        player.Press(Key.Escape);
+        player.Click("退出游戏");
+        player.Shot("26-quit");
+        player.Click("确定退出");
+        player.WaitUntil(() => GameLoop.QuitRequested, "the game quits");
+    }
+
+    static void Continue(Player player)
+    {
+        player.StartProgram();
+        if (player.CanClick("Button_Avator")) player.Click("Button_Avator");
+        player.WaitUntil(() => player.CanClick("继续游戏"), "the title offers to continue");
+        player.Shot("27-title-again");
+        player.Click("继续游戏");
+        player.Click("出发");
+        player.WaitForWorld();
+        player.Wait(1);
+        player.Shot("28-continued");
+        var (day, money, friendId) = Parse(player.Note);
+        var friend = Scenes.FindAll<CharacterStatus>().First(who => who.ID == friendId);
+        player.ExpectEqual((day, money), (player.World.day, player.Money), "the day and the girl's money");
+        player.Expect(friend.Likability[SettingManager.MainGirlId] > 0, "the friend from lunch remembers her");
+        Console.WriteLine($"whole-day: continued on day {player.World.day} at {TimeOfDay(player)} with {player.Money}");
+    }
+
+    /// <summary>The nearest pupil of her class who sits at a desk.</summary>
+    static (int Day, int Money, int Friend) Parse(string note) => note.Split(' ').Select(int.Parse).ToArray() is [var day, var money, var friend]
+        ? (day, money, friend) : throw new WorkbenchFailure($"the note \"{note}\" is not a day, money and a friend.");
+
+    static CharacterStatus? Classmate(Player player)
+    {
+        return Scenes.FindAll<CharacterStatus>().Where(who => who.ID is > 0 and <= SchoolWeek.PupilsPerClass && who.ID != player.Status.ID
+                && who.Owner.Active && who.Owner != player.World.m_Character
+                && who.Owner.GetInChildren<Sit>() is { isSat: true })
+            .MinBy(who => Vector3.Distance(who.Transform.Position, player.Position));
+    }
+
+    static void OpenTalk(Player player)
+    {
+        player.WaitToSee("交谈");
+        player.Press(Key.F);
+        player.WaitToSee("打招呼");
+    }
+
+    static void Figure(Player player, string what) =>
+        Console.WriteLine($"whole-day: {what} after {watch.Elapsed.TotalSeconds:0} s real, {Clock.Frame} frames, game time {TimeOfDay(player)}");
+
+    static string TimeOfDay(Player player) => $"{(int)player.World.GameTime / 3600:00}:{(int)player.World.GameTime / 60 % 60:00}";
+}
