@@ -30,6 +30,9 @@ static class Playthings
             case "Cage" when part.Parent?.Name == "FreeFall":
                 ParkRides.FitDropTower(part);
                 break;
+            case "Train" when part.Parent?.Name == "RollerCoaster":
+                CoasterRide.Fit(part);
+                break;
             case "SwanRing":
                 ParkRides.FitSwans(part);
                 break;
