@@ -117,7 +117,9 @@ public sealed class SchoolTimetables
         return lesson switch
         {
             Timetables.Lesson.Marathon => [Laps($"Goto_{word}_{lesson}", Pupil, Track())],
-            Timetables.Lesson.Basket => [Roam($"Goto_{word}_{lesson}", Pupil, routes.Spread(area), ActionMode.BaskeDribble1, speed: Running)],
+            // A whole class spreads over the court as well, so that nobody dribbles in somebody else's arms.
+            Timetables.Lesson.Basket => [Roam($"Goto_{word}_{lesson}", Pupil, [.. routes.Spread(area), .. routes.Named(area, "Basketball")],
+                ActionMode.BaskeDribble1, speed: Running)],
             _ => [Roam($"Goto_Ballet_{lesson}", Pupil, routes.Spread(area), ActionMode.Dancing, speed: Hurrying)],
         };
     }
