@@ -23,7 +23,6 @@ public static class PaperPlanes
         stand.Add(new CapsuleCollider { Center = Vector3.Up * .8f, Radius = .2f, Height = 1.6f });
         var arm = stand.Child("Arm", new Vector3(0, ArmHeight, 0));
         arm.Adopt(new Model().Rod(Orange, default, (ArmLength, 0, 0), .035f).Ball(Orange, (ArmLength, 0, 0), .05f, 6).ToObject("Look"));
-        arm.Add(new TransformRotator { rotateSpeed = 240 });
         arm.Add(new Launcher { Tip = arm.Child("Tip", new Vector3(ArmLength, .05f, 0)).Transform });
     }
 
@@ -37,31 +36,37 @@ public static class PaperPlanes
         return plane;
     }
 
-    /// <summary>Hangs a plane on the tip, lets it go after a few turns, and hangs the next once it has flown.</summary>
+    /// <summary>
+    /// Turns the arm with a plane on its tip, lets the plane go after a few turns and hangs the next once it has flown. The arm turns
+    /// after every update, and the plane is let go just after a turn, so that its trail measures the way it was last carried.
+    /// </summary>
     sealed class Launcher : Component
     {
-        const float HoldSeconds = 2.5f, WaitSeconds = 2;
+        const float DegreesPerSecond = 240, HoldSeconds = 2.5f, WaitSeconds = 2;
 
         public Transform? Tip;
 
         int launched;
+        float releaseAt;
         SceneObject? riding;
 
         protected override void OnStart() => Load();
+
+        protected override void OnLateUpdate()
+        {
+            Transform.Rotate(0, DegreesPerSecond * Clock.Delta, 0);
+            if (riding is null || Clock.Time < releaseAt) return;
+            riding.Transform.SetParent(null);
+            riding = null;
+            After(WaitSeconds, Load);
+        }
 
         void Load()
         {
             if (Tip is null) return;
             riding = Tip.Owner.Adopt(Plane(launched++));
-            riding.Transform.SetLocalPose(Vector3.Zero, Quaternion.Euler(0, -90, 0));
-            After(HoldSeconds, Release);
-        }
-
-        void Release()
-        {
-            riding?.Transform.SetParent(null);
-            riding = null;
-            After(WaitSeconds, Load);
+            riding.Transform.SetLocalPose(Vector3.Zero, Quaternion.Euler(0, 180, 0));
+            releaseAt = Clock.Time + HoldSeconds;
         }
     }
 }

@@ -42,14 +42,18 @@ static class YardAndShowScenario
 
         player.SetTime(11);
         // A paper plane lets go of its arm and glides off, fading, until it is gone.
-        // The whirligig stands to the left of the way the camera looks, so that the player does not hide it.
-        var (watchFrom, lookingAt) = (Plots.Playground.ToWorld((12.5f, 0, -21)), Plots.Playground.ToWorld((10.5f, 0, -15)));
-        player.PlaceAt(watchFrom, (lookingAt - watchFrom).Yaw);
-        bool Flying() => Scenes.FindAll<TrailFadeOut>().Any(plane => plane.Owner.Active && plane.Transform.Parent is null);
-        player.WaitUntil(Flying, "a paper plane is let go", 6);
-        var plane = Scenes.FindAll<TrailFadeOut>().First(plane => plane.Transform.Parent is null);
-        player.Frames(5);
+        // The camera looks past the whirligig into the playground, with the whirligig to the left, so that the player does not hide it.
+        var stand = Scenes.Find("PaperPlaneWhirligig")!.Transform.Position;
+        var into = Vector3.Normalize((Plots.Playground.Centre - stand) with { Y = 0 });
+        player.PlaceAt(stand - (into * 4.5f) + (Vector3.Cross(Vector3.Up, into) * 1.8f), into.Yaw);
+        TrailFadeOut? Riding() => Scenes.FindAll<TrailFadeOut>().FirstOrDefault(plane => plane.Transform.Parent is not null);
+        player.WaitUntil(() => Riding() is not null, "a paper plane rides on the arm", 6);
+        var plane = Riding()!;
+        player.WaitUntil(() => plane.Transform.Parent is null, "the plane is let go", 4);
+        var letGo = plane.Transform.Position;
+        player.Frames(8);
         player.Shot("paper-plane");
+        player.Expect(plane.Exists() && Vector3.Distance(letGo, plane.Transform.Position) > .5f, "the plane glides off on its own");
         player.WaitUntil(() => !plane.Exists(), "the plane fades away", 4);
 
 
