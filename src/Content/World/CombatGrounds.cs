@@ -31,7 +31,7 @@ static class CombatGrounds
         TargetRange.Crates(grounds, BeforeShop(-12.5f, 1.2f), facingStreet);
         YardToys.PunchBag(grounds, BeforeShop(-16, 2.2f), facingStreet);
         YardToys.Tosser(grounds, BeforeShop(-20, 1.2f), facingStreet);
-        YardToys.Dragon(grounds, BeforeShop(-23.5f, .8f), facingStreet);
+        YardToys.Dragon(grounds, BeforeShop(-24.5f, .8f), facingStreet);
         var calm = grounds.Zone("CalmBench", BeforeShop(-6.5f, 3), new(2.5f, 2, 2.5f)).Add<CalmdownTrigger>().Owner;
         calm.Adopt(CalmSign().ToObject("Sign"));
         calm.Adopt(new Model().Ball(Palette.Lemon.Glowing, (0, 1.75, 0), .1f).ToObject("Lamp")).Add<AddNightLight>();
