@@ -4,7 +4,11 @@ using System.Security.Cryptography;
 
 namespace Chimetown.Engine;
 
-/// <summary>Finished tiles under the hash of their own geometry, so that a changed town recuts only what changed.</summary>
+/// <summary>
+/// Finished tiles under the hash of their own geometry, so that a changed town recuts only what changed. A tile cut in this run
+/// whose geometry has gone from the mesh is kept a while, for what comes and goes (a door, a parked cart) comes back, but it
+/// is forgotten once many others have gone after it; otherwise every passing arrangement of the town would be kept for good.
+/// </summary>
 internal static class TileCache
 {
     /// <summary>The number rises whenever the same geometry would be cut differently.</summary>
@@ -13,20 +17,49 @@ internal static class TileCache
     /// <summary>Beyond this many tiles, the file keeps only those used in this run.</summary>
     const int RoomyCount = 20000;
 
-    static readonly ConcurrentDictionary<UInt128, (FloorPatch[] Patches, bool Used)> tiles = [];
+    const int KeptGoneByDefault = 1024;
+
+    static readonly ConcurrentDictionary<UInt128, Entry> tiles = [];
+
+    /// <summary>The tiles of this run that have left the mesh, oldest first. Only the main thread touches it.</summary>
+    static readonly Queue<UInt128> gone = [];
     static bool loaded;
     static int cutCount, savedCutCount;
 
     /// <summary>How many tiles had to be cut afresh.</summary>
     public static int CutCount => cutCount;
 
-    /// <summary>Safe on any thread.</summary>
-    public static FloorPatch[] PatchesOf(TileGeometry geometry)
+    /// <summary>How many gone tiles of this run are kept, newest first; tests lower it.</summary>
+    public static int KeptGone { get; set; } = KeptGoneByDefault;
+
+    /// <summary>How many tiles are held, in the mesh or not.</summary>
+    public static int Count => tiles.Count;
+
+    /// <summary>Safe on any thread. The tile that takes the patches gives the hash back to <see cref="Release"/> when it goes.</summary>
+    public static FloorPatch[] PatchesOf(TileGeometry geometry, out UInt128 hash)
     {
-        var hash = geometry.Hash();
-        var isKnown = tiles.TryGetValue(hash, out var known);
-        if (!isKnown) Interlocked.Increment(ref cutCount);
-        return (tiles[hash] = (isKnown ? known.Patches : TileCutter.Cut(geometry), true)).Patches;
+        hash = geometry.Hash();
+        if (!tiles.TryGetValue(hash, out var entry))
+        {
+            Interlocked.Increment(ref cutCount);
+            entry = tiles.GetOrAdd(hash, new Entry(TileCutter.Cut(geometry), FromFile: false));
+        }
+
+        entry.Used = true;
+        Interlocked.Increment(ref entry.Holders);
+        return entry.Patches;
+    }
+
+    /// <summary>Called on the main thread when a tile leaves the mesh.</summary>
+    public static void Release(UInt128 hash)
+    {
+        if (!tiles.TryGetValue(hash, out var entry) || Interlocked.Decrement(ref entry.Holders) > 0 || entry.FromFile) return;
+        gone.Enqueue(hash);
+        while (gone.Count > KeptGone)
+        {
+            var oldest = gone.Dequeue();
+            if (tiles.TryGetValue(oldest, out var old) && old.Holders <= 0 && !old.FromFile) tiles.TryRemove(oldest, out _);
+        }
     }
 
     public static void Load()
@@ -49,12 +82,12 @@ internal static class TileCache
         savedCutCount = cutCount;
         using var stream = new MemoryStream();
         var keepsUnused = tiles.Count <= RoomyCount;
-        foreach (var (hash, (patches, used)) in tiles)
+        foreach (var (hash, entry) in tiles)
         {
-            if (!used && !keepsUnused) continue;
+            if (!entry.Used && !keepsUnused) continue;
             stream.Write(MemoryMarshal.AsBytes([hash]));
-            stream.Write(MemoryMarshal.AsBytes([patches.Length]));
-            stream.Write(MemoryMarshal.AsBytes(patches.AsSpan()));
+            stream.Write(MemoryMarshal.AsBytes([entry.Patches.Length]));
+            stream.Write(MemoryMarshal.AsBytes(entry.Patches.AsSpan()));
         }
 
         stream.Write(SHA256.HashData(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
@@ -71,7 +104,8 @@ internal static class TileCache
     public static void Reset()
     {
         tiles.Clear();
-        (loaded, cutCount, savedCutCount) = (false, 0, 0);
+        gone.Clear();
+        (loaded, cutCount, savedCutCount, KeptGone) = (false, 0, 0, KeptGoneByDefault);
     }
 
     static void Read(ReadOnlySpan<byte> bytes)
@@ -84,8 +118,17 @@ internal static class TileCache
             var all = MemoryMarshal.Cast<byte, FloorPatch>(rest[HeaderSize..]);
             var count = MemoryMarshal.Read<int>(rest[HashSize..]);
             if ((uint)count > all.Length) throw new InvalidDataException("A tile runs past its end.");
-            tiles.TryAdd(MemoryMarshal.Read<UInt128>(rest), (all[..count].ToArray(), false));
+            tiles.TryAdd(MemoryMarshal.Read<UInt128>(rest), new Entry(all[..count].ToArray(), FromFile: true));
             rest = rest[(HeaderSize + MemoryMarshal.AsBytes(all[..count]).Length)..];
         }
+    }
+
+    /// <param name="FromFile">Read from the file rather than cut in this run; such a tile is never forgotten.</param>
+    sealed record Entry(FloorPatch[] Patches, bool FromFile)
+    {
+        public bool Used;
+
+        /// <summary>How many tiles of the mesh were made from it and are still there.</summary>
+        public int Holders;
     }
 }
