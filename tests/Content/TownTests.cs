@@ -107,3 +107,31 @@ public class TownTests : EngineTest
         Assert.False(room.GetInChildren<MeshRenderer>()!.Enabled);
     }
 }
+
+public class TerrainCacheTests : EngineTest
+{
+    [Theory]
+    [InlineData("intact"), InlineData("garbled"), InlineData("cut"), InlineData("missing")]
+    public void TheTerrainIsReadBackExactlyOrNotAtAll(string damage)
+    {
+        const int Points = 1000;
+        var (heights, sand) = (new float[Points], new float[Points]);
+        var (pinned, halved) = (new bool[Points], new bool[Points]);
+        for (var i = 0; i < Points; i++) (heights[i], sand[i], pinned[i], halved[i]) = (i * .37f - 40, i % 7 / 7f, i % 3 == 0, i % 5 == 1);
+        TerrainCache.Write(heights, sand, pinned, halved);
+        var file = DataFolder.PathOf("Cache/terrain.bin");
+        var bytes = File.ReadAllBytes(file);
+        if (damage == "garbled") bytes[bytes.Length / 2] ^= 0x10;
+        if (damage == "cut") bytes = bytes[..(bytes.Length / 2)];
+        if (damage == "missing") File.Delete(file);
+        else File.WriteAllBytes(file, bytes);
+
+        var (readHeights, readSand) = (new float[Points], new float[Points]);
+        var (readPinned, readHalved) = (new bool[Points], new bool[Points]);
+        var read = TerrainCache.TryRead(readHeights, readSand, readPinned, readHalved);
+
+        Assert.Equal(damage == "intact", read);
+        if (read) Assert.True(readHeights.SequenceEqual(heights) && readSand.SequenceEqual(sand) && readPinned.SequenceEqual(pinned) && readHalved.SequenceEqual(halved));
+        Assert.False(TerrainCache.TryRead(new float[Points + 1], readSand, readPinned, readHalved), "a grid of another size is not filled from the file");
+    }
+}

@@ -70,6 +70,7 @@ public static class Arsenal
         RegisterPlainRocket();
         RegisterSounds();
         TargetRange.Register();
+        YardToys.Register();
     }
 
     /// <summary>The world's weapon manager, with the kinds and the sounds of the normal weapons, and the weapons' colours.</summary>

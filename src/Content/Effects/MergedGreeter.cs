@@ -32,6 +32,7 @@ public static class MergedGreeter
             smRenderers = [face, .. figure.GetAllInChildren<SkinnedRenderer>(includeInactive: true).Where(part => part != face)],
         });
         merged.Add<FacialBlendsBlink>();
+        figure.Add<AutoDestroyMeshClone>();
         parent.Adopt(figure);
     }
 

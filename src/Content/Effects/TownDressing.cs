@@ -6,7 +6,8 @@ namespace Chimetown.Content.Effects;
 
 /// <summary>
 /// The small moving touches of the town: the promenade fountain's falling water and rippling basin with its lamps at nightfall,
-/// steam over the bathtubs at home, a swinging sale sign before the weapon shop, and the main camera's screen-effect hook.
+/// steam over the bathtubs at home, a swinging sale sign before the weapon shop, a paper-plane whirligig in the playground,
+/// fireflies about the camera at night, and the main camera's screen-effect hook.
 /// </summary>
 public static class TownDressing
 {
@@ -24,6 +25,8 @@ public static class TownDressing
         Steam(dressing, Plots.GirlHome.Mark((-5.5, .5, -6.93), 0).Position);
         SaleSign(dressing);
         MergedGreeter.Add(dressing, Fountain + new Vector3(-3.4f, 0, -7.4f), 160);
+        PaperPlanes.Add(dressing);
+        Fireflies(dressing);
         if (scene.GetAll<Camera>() is [var camera, ..]) camera.Owner.Add<PostEffect>();
     }
 
@@ -66,6 +69,19 @@ public static class TownDressing
                 .Transform.LocalPosition = at + (Vector3.Up * (BasinLevel + .08f));
         }
         lamps.Add<AddNightLight>();
+    }
+
+    // Fireflies that drift about wherever the camera goes after dark; the night lights switch them with the lamps.
+    static void Fireflies(SceneObject parent)
+    {
+        var swarm = parent.Child("Fireflies");
+        swarm.Add(new FollowTarget { mTargetType = FollowTarget.targetType.Camera });
+        swarm.Add<AddNightLight>();
+        swarm.Add(new ParticleEmitter
+        {
+            Material = ParticleLooks.Glow, Rate = 5, Life = (2.5f, 4), Speed = (.05f, .2f), Size = (.05f, .09f), Shape = EmitterShape.Ball,
+            Radius = 6, Flutter = .35f, Palette = [Lime, Lemon, Lime.Lightened(.3f)], AlphaOverLife = [0, 1, .4f, 1, 0], StartsFull = true,
+        });
     }
 
     static void Steam(SceneObject parent, Vector3 at) => parent.Child("BathSteam", at).Add(new YugePos { AutoMake = true, YugeFuro = true, RemoveTime = true, FarClip70 = true });

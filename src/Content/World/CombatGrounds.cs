@@ -8,7 +8,7 @@ namespace Chimetown.Content.World;
 
 /// <summary>
 /// Where toy fights happen: toy weapons and armour to pick up in front of the weapon shop, a bench of calm beside it, two toughs
-/// of the peach gang who drop their money when beaten, two passers-by, and a practice yard with a toy turret, a target and crates.
+/// of the peach gang who drop their money when beaten, two passers-by, and a practice yard with a toy turret, a target, crates, a punch bag, a bomb tosser and a confetti dragon.
 /// </summary>
 static class CombatGrounds
 {
@@ -29,6 +29,9 @@ static class CombatGrounds
         TargetRange.Sentry(grounds, BeforeShop(11.5f, 2), facingStreet);
         TargetRange.Target(grounds, BeforeShop(-9.5f, 1), facingStreet);
         TargetRange.Crates(grounds, BeforeShop(-12.5f, 1.2f), facingStreet);
+        YardToys.PunchBag(grounds, BeforeShop(-16, 2.2f), facingStreet);
+        YardToys.Tosser(grounds, BeforeShop(-20, 1.2f), facingStreet);
+        YardToys.Dragon(grounds, BeforeShop(-23.5f, .8f), facingStreet);
         var calm = grounds.Zone("CalmBench", BeforeShop(-6.5f, 3), new(2.5f, 2, 2.5f)).Add<CalmdownTrigger>().Owner;
         calm.Adopt(CalmSign().ToObject("Sign"));
         calm.Adopt(new Model().Ball(Palette.Lemon.Glowing, (0, 1.75, 0), .1f).ToObject("Lamp")).Add<AddNightLight>();

@@ -55,6 +55,8 @@ static class MainCharacters
         var body = member.BodyName is { } name
             ? CharacterKit.EquipMain(Figure.Build(member.Looks, name + SystemManager.PlayerMark), member.Record)
             : CharaMakeManager.MakeTPC(kind).Add<CharaMakeDummy>().Owner;
+        // The ninja's double is a copy of this body; whatever meshes the copy makes for itself go with it.
+        body.GetOrAdd<AutoDestroyMeshClone>();
         var record = body.Require<CharacterStatus>();
         (record.ID, record.ClassRoom) = (member.Record.ID, member.Record.ClassRoom);
         var start = member.Start();

@@ -53,6 +53,8 @@ public static class WorldScene
         SmallMovers.Add,
         StoreMoths.Add,
         CombatGrounds.Add,
+        LiveHouseShow.Add,
+        NightStatues.Add,
         Effects.TownDressing.Add,
         Townsfolk.Specials.Add,
         Townsfolk.Robbers.Add,

@@ -27,6 +27,15 @@ public static partial class Ground
 
     static Ground()
     {
+        if (TerrainCache.TryRead(heights, sand, pinned, halved)) return;
+        Array.Clear(pinned);
+        Array.Clear(halved);
+        Shape();
+        TerrainCache.Write(heights, sand, pinned, halved);
+    }
+
+    static void Shape()
+    {
         Survey.Fill(heights, sand, columns, Extent.Min, Step);
         foreach (var road in Road.All) Follow(road.Line, road.Kind.Reach + 2, road.Kind == RoadKind.Country ? 26 : 10, RoadDepth(road));
         foreach (var district in Districts.BuiltUp) Level(district, -Sunk, 24, margin: 2, pin: false);
