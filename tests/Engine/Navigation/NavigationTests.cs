@@ -165,33 +165,6 @@ public sealed class NavigationTests : PhysicsTest
         Assert.Equal(PathStatus.Complete, Navigation.FindPath(new(20, 0, 30), new(44, 0, 20), corners));
     }
 
-    [Fact]
-    public void TheCacheForgetsWhatHasLongGoneButKeepsWhatComesBack()
-    {
-        Floor();
-        var crate = Block(new(24, .5f, 24), Vector3.One);
-        Navigation.Prepare(new(default, new(63)));
-        var held = TileCache.Count;
-        void MoveTo(float x, float z)
-        {
-            crate.Transform.Position = new(x, .5f, z);
-            Navigation.Refresh();
-            NavTiles.At(TileKey.Of(crate.Transform.Position));
-        }
-
-        // A crate pushed to and fro, like a door that opens and shuts, is cut once in each place.
-        MoveTo(40, 24);
-        var cut = TileCache.CutCount;
-        foreach (var x in (float[])[24, 40, 24, 40]) MoveTo(x, 24);
-        Assert.Equal(cut, TileCache.CutCount);
-
-        // Each place on a tour leaves tiles that are gone for good, and only the last few of those stay.
-        TileCache.KeptGone = 2;
-        foreach (var step in Enumerable.Range(0, 6)) MoveTo(24 + (step % 3 * 16), 40 + (step / 3 * 16));
-        Assert.True(TileCache.CutCount - cut >= 6, "the tour cuts new tiles");
-        Assert.InRange(TileCache.Count, 1, held + TileCache.KeptGone);
-    }
-
     // Apart, so that no local of the test holds the old tile.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static WeakReference DropTheTileUnder(BoxCollider crate)

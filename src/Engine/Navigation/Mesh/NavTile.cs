@@ -58,9 +58,6 @@ internal sealed class NavTile
     }
 
     public TileKey Key { get; }
-
-    /// <summary>The hash of the geometry it was cut from, under which the cache keeps its patches.</summary>
-    public UInt128 CacheKey { get; init; }
     public NavCell[] Cells { get; }
     public List<NavArea> Areas { get; } = [];
 

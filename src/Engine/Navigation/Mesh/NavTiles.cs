@@ -15,7 +15,8 @@ internal static class NavTiles
     /// <summary>Rises whenever tiles are dropped.</summary>
     public static int Version { get; private set; }
 
-    public static NavTile At(TileKey key) => tiles.TryGetValue(key, out var tile) ? tile : tiles[key] = Cut(key, geometry.Gather(key));
+    public static NavTile At(TileKey key) =>
+        tiles.TryGetValue(key, out var tile) ? tile : tiles[key] = new NavTile(key, TileCache.PatchesOf(geometry.Gather(key)));
 
     /// <summary>Builds an area's missing tiles on all cores.</summary>
     public static void Build(in Bounds area)
@@ -29,7 +30,7 @@ internal static class NavTiles
         foreach (var batch in keys.Chunk(BatchSize))
         {
             for (var i = 0; i < batch.Length; i++) (geometries[i] ??= new()).Gather(batch[i]);
-            Parallel.For(0, batch.Length, i => built[i] = Cut(batch[i], geometries[i]));
+            Parallel.For(0, batch.Length, i => built[i] = new NavTile(batch[i], TileCache.PatchesOf(geometries[i])));
             for (var i = 0; i < batch.Length; i++) tiles[batch[i]] = built[i];
         }
 
@@ -66,7 +67,6 @@ internal static class NavTiles
             outdated.Remove(tile);
             tiles.Remove(tile.Key);
             tile.Drop();
-            TileCache.Release(tile.CacheKey);
             for (var side = 0; side < 4; side++) tiles.GetValueOrDefault(tile.Key.Beside(side))?.Unlink(side ^ 1);
             Version++;
         }
@@ -98,8 +98,6 @@ internal static class NavTiles
             }
         }
     }
-
-    static NavTile Cut(TileKey key, TileGeometry gathered) => new(key, TileCache.PatchesOf(gathered, out var hash)) { CacheKey = hash };
 
     public static void Reset()
     {
