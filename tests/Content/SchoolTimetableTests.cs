@@ -51,11 +51,14 @@ public class SchoolTimetableTests : WorldTest
     [Fact]
     public void AClassLeavesForALessonElsewhereAtTheChimeBeforeItAndStaysSeatedBetweenLessonsAtItsDesks()
     {
-        // Class 1-1: English at the desks, then the marathon on the ground, then ballet, lunch and cooking.
-        var monday = timetables.ClassSets(11)[1]!.AItime.ToDictionary(part => part.AItime!.Owner.Name, part => part.BeginTimeE!.Getfloat());
+        // Class 1-1: English at the desks, then the marathon on the ground, then ballet, lunch and cooking. From the far side of
+        // the ground up to the dance room is a long way, and the marathon ends early for it.
+        var parts = timetables.ClassSets(11)[1]!.AItime.ToDictionary(part => part.AItime!.Owner.Name);
+        var monday = parts.ToDictionary(part => part.Key, part => part.Value.BeginTimeE!.Getfloat());
         Assert.Equal(SchoolWeek.Periods[1].Begin, monday["P2"]);
         Assert.Equal(SchoolWeek.Periods[1].End, monday["P3"]);
-        Assert.Equal(SchoolWeek.Periods[2].End, monday["P4"]);
+        Assert.Equal(SchoolWeek.Periods[2].End - 10 * 60, monday["P4"]);
+        Assert.Equal(monday["P4"], parts["P3"].EndTimeE!.Getfloat());
         Assert.True(monday["P5"] < SchoolWeek.LunchEnds);
     }
 

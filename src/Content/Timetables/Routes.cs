@@ -30,6 +30,10 @@ public sealed class Routes(SceneObject root)
         return [.. spots.Select((spot, i) => At($"{area}_Spot{i}", spot))];
     }
 
+    /// <summary>Every spot of a name in a room or ground.</summary>
+    public Transform[] Named(SchoolArea area, string name) =>
+        [.. Landmarks.AtSchool(area).All(name).Select((spot, i) => At($"{area}_{name}{i}", spot))];
+
     /// <summary>Where a teacher stands in a room or ground.</summary>
     public Transform TeacherSpot(SchoolArea area)
     {

@@ -46,31 +46,60 @@ public sealed class SchoolTimetables
         ];
         foreach (var (period, lesson) in lessons.Index())
         {
-            var (begin, end) = SchoolWeek.Periods[period];
-            parts.Add(Part(holder, $"P{period + 1}", SetsOff(lessons, period), end, Lesson(lesson, classCode)));
+            var end = EndsAt(lessons, period);
+            var worn = period == 0 ? ActionMode.None : SchoolWeek.KitFor(lessons[period - 1]);
+            // A class changes into kit at the door of the gym, the ground or the dance room, and back as it leaves.
+            var kit = SchoolWeek.KitFor(lesson);
+            var door = kit == ActionMode.None ? null : routes.Entrance(SchoolWeek.PlaceOf(lesson)!.Value);
+            parts.Add(Part(holder, $"P{period + 1}", SetsOff(lessons, period), end, [.. Dress(worn, kit, $"{lesson}", door), .. Lesson(lesson, classCode)]));
             if (period == SchoolWeek.LunchPeriod - 1) parts.Add(Part(holder, "Lunch", SchoolWeek.LunchBegins, SchoolWeek.LunchEnds,
-                Sit($"Sit_Lunch_{room}", ActionMode.SitEatRandom, "Lunch at last", "What did you bring today?")));
+                [.. Dress(SchoolWeek.KitFor(lesson), ActionMode.None, "Lunch"),
+                 .. Sit($"Sit_Lunch_{room}", ActionMode.SitEatRandom, "Lunch at last", "What did you bring today?")]));
         }
 
         var lastEnd = SchoolWeek.Periods[lessons.Length - 1].End;
         parts.Add(Part(holder, "AfterSchool", lastEnd, SchoolWeek.DayEnds,
-            Act($"After_School_{room}", Pupil, ActionMode.GetAfterSchool), Home($"Goto_Home_{room}", Pupil)));
+            [.. Dress(SchoolWeek.KitFor(lessons[^1]), ActionMode.None, "AfterSchool"),
+             Act($"After_School_{room}", Pupil, ActionMode.GetAfterSchool), Home($"Goto_Home_{room}", Pupil)]));
         return holder.Add(new Set { title = name, AItime = parts });
     }
 
     /// <summary>
+    /// A change of clothes when the next part is taken in other clothes than the last: into a lesson's or a club's kit, or back
+    /// into uniform after it. The change is an entry of its own, made on arrival at <paramref name="room"/>, or at once where the
+    /// pupil stands when there is none. Nothing when the clothes stay the same.
+    /// </summary>
+    CharacterAI_Time.NextMove[] Dress(ActionMode worn, ActionMode due, string what, Transform? room = null)
+    {
+        if (worn == due) return [];
+        var change = Act($"Change_{what}", Pupil, due == ActionMode.None ? ActionMode.ChangeSchoolWear1 : due);
+        return room is null ? [change] : [Walk($"Goto_Changing_{what}", Pupil, room, Hurrying), change];
+    }
+
+    /// <summary>The clubs change in the changing room by the west door; the break between lessons leaves no time for it.</summary>
+    Transform ChangingRoom => routes.Entrance(SchoolArea.Changing);
+
+    /// <summary>
     /// When a class sets off for a lesson: one held elsewhere, or back at the desks from elsewhere, at the chime that ends the
-    /// lesson or lunch before, so that the walk fits in the break; one at the desks after the desks, at its own chime.
+    /// lesson or lunch before, so that the walk fits in the break; one at the desks after the desks, at its own chime. From PE to
+    /// another lesson away from the desks is the longest walk of the day, from the far side of the ground up to the top storey,
+    /// and the class leaves PE early for it.
     /// </summary>
     static int SetsOff(Lesson[] lessons, int period)
     {
-        const int LeavesLunchEarly = 10 * 60;
+        const int LeavesEarly = 10 * 60;
         var atDesks = SchoolWeek.PlaceOf(lessons[period]) is null;
         if (period == 0) return SchoolWeek.Periods[0].Begin;
-        if (period == SchoolWeek.LunchPeriod) return atDesks ? SchoolWeek.LunchEnds : SchoolWeek.LunchEnds - LeavesLunchEarly;
+        if (period == SchoolWeek.LunchPeriod) return atDesks ? SchoolWeek.LunchEnds : SchoolWeek.LunchEnds - LeavesEarly;
+        if (!atDesks && SchoolWeek.KitFor(lessons[period - 1]) != ActionMode.None) return SchoolWeek.Periods[period - 1].End - LeavesEarly;
         var before = SchoolWeek.PlaceOf(lessons[period - 1]) is null;
         return atDesks && before ? SchoolWeek.Periods[period].Begin : SchoolWeek.Periods[period - 1].End;
     }
+
+    /// <summary>A lesson's part ends at its chime, or when the class sets off early for the next.</summary>
+    static int EndsAt(Lesson[] lessons, int period) => period + 1 < lessons.Length && period + 1 != SchoolWeek.LunchPeriod
+        ? Math.Min(SchoolWeek.Periods[period].End, SetsOff(lessons, period + 1))
+        : SchoolWeek.Periods[period].End;
 
     /// <summary>Pupils hurry between rooms in a break, and run to the fields.</summary>
     const float Hurrying = .8f, Running = 1;
@@ -88,7 +117,9 @@ public sealed class SchoolTimetables
         return lesson switch
         {
             Timetables.Lesson.Marathon => [Laps($"Goto_{word}_{lesson}", Pupil, Track())],
-            Timetables.Lesson.Basket => [Roam($"Goto_{word}_{lesson}", Pupil, routes.Spread(area), ActionMode.BaskeDribble1, speed: Running)],
+            // A whole class spreads over the court as well, so that nobody dribbles in somebody else's arms.
+            Timetables.Lesson.Basket => [Roam($"Goto_{word}_{lesson}", Pupil, [.. routes.Spread(area), .. routes.Named(area, "Basketball")],
+                ActionMode.BaskeDribble1, speed: Running)],
             _ => [Roam($"Goto_Ballet_{lesson}", Pupil, routes.Spread(area), ActionMode.Dancing, speed: Hurrying)],
         };
     }
@@ -140,7 +171,7 @@ public sealed class SchoolTimetables
         return holder.Add(new Set { AItime = [Part(holder, "Home", SchoolWeek.SchoolEnds, SchoolWeek.DayEnds, Home("Goto_Home", Pupil))] });
     }
 
-    /// <summary>A club's afternoon: change, practise, then home.</summary>
+    /// <summary>A club's afternoon: change, practise, change back, then home.</summary>
     public Set? ClubSet(Club club)
     {
         var (change, practise) = club switch
@@ -158,21 +189,20 @@ public sealed class SchoolTimetables
         if (SchoolWeek.ClubArea(club) is not { } where) return null;
         var holder = root.Child($"Club_{club}");
         var spots = routes.Spread(where);
-        var changing = routes.At("Changing", Landmarks.AtSchool(SchoolArea.Changing).First());
         var practice = club switch
         {
             Club.Book or Club.StudentCouncil => SeatAuto($"Sit_{RoomOf(where)}_Club_{club}", practise),
             Club.Rikujo => [Laps($"Club_Rikujo_{CharacterAI.Room.Ground}", Pupil, Track())],
             _ => [Roam($"Club_{club}", Pupil, spots, practise, 8)],
         };
-        List<CharacterAI_Time.NextMove> start = change == ActionMode.None ? [] : [Go($"Goto_Changing_{club}", Pupil, changing, change)];
+        var (into, outOf) = (Dress(ActionMode.None, change, $"{club}", ChangingRoom), Dress(change, ActionMode.None, $"Home_{club}", ChangingRoom));
         return holder.Add(new Set
         {
             title = $"Club_{club}",
             AItime =
             [
-                Part(holder, "Practice", SchoolWeek.SchoolEnds, SchoolWeek.ClubEnds, [.. start, .. practice]),
-                Part(holder, "Home", SchoolWeek.ClubEnds, SchoolWeek.DayEnds, Home($"Goto_Home_{club}", Pupil)),
+                Part(holder, "Practice", SchoolWeek.SchoolEnds, SchoolWeek.ClubEnds, [.. into, .. practice]),
+                Part(holder, "Home", SchoolWeek.ClubEnds, SchoolWeek.DayEnds, [.. outOf, Home($"Goto_Home_{club}", Pupil)]),
             ],
         });
     }

@@ -1,4 +1,5 @@
 using Chimetown.Content.Town;
+using ActionMode = Chimetown.Game.Npc.CharacterAI.ActionMode;
 using Room = Chimetown.Game.Npc.CharacterAI.Room;
 
 namespace Chimetown.Content.Timetables;
@@ -70,6 +71,14 @@ public static class SchoolWeek
         Lesson.Tosyo => Room.Tosyo,
         Lesson.Ballet => Room.None,
         _ => Room.Class1_1 + Array.IndexOf(ClassCodes, classCode),
+    };
+
+    /// <summary>The change into the kit a lesson is taken in; none for the uniform.</summary>
+    public static ActionMode KitFor(Lesson lesson) => lesson switch
+    {
+        Lesson.Marathon or Lesson.Basket => ActionMode.ChangeGym,
+        Lesson.Ballet => ActionMode.ChangeBallet,
+        _ => ActionMode.None,
     };
 
     /// <summary>Lessons taken at the seats of a room, found by the pupils themselves.</summary>

@@ -33,8 +33,8 @@ sealed unsafe class Device
 
     public bool IsSoftware { get; }
 
-    /// <summary>Calls to draw and the triangles they sent, since the program began.</summary>
-    public (long Calls, long Triangles) Sent { get; private set; }
+    /// <summary>Calls to draw, the triangles they sent and the changes of program between them, since the program began.</summary>
+    public (long Calls, long Triangles, long Programs) Sent { get; private set; }
 
     public void NextFrame()
     {
@@ -60,7 +60,9 @@ sealed unsafe class Device
     public ShaderProgram Use(string vertex, string fragment, Feature features = Feature.None)
     {
         if (!programs.TryGetValue((fragment, features), out var program)) programs[(fragment, features)] = program = new(vertex, fragment, features);
-        if (program != current) Gl.UseProgram(program.Id);
+        if (program == current) return program;
+        Gl.UseProgram(program.Id);
+        Sent = Sent with { Programs = Sent.Programs + 1 };
         return current = program;
     }
 
@@ -140,7 +142,7 @@ sealed unsafe class Device
     // A software renderer does its geometry on this thread, and its other threads fill no pixel until they are handed some.
     void HandOver(int triangles, int calls)
     {
-        Sent = (Sent.Calls + calls, Sent.Triangles + triangles);
+        Sent = (Sent.Calls + calls, Sent.Triangles + triangles, Sent.Programs);
         unflushedTriangles += triangles;
         if (!IsSoftware || unflushedTriangles < TrianglesPerFlush) return;
         unflushedTriangles = 0;

@@ -2,10 +2,11 @@ namespace Chimetown.Desktop;
 
 /// <summary>What a frame's cameras cost, figures that do not change with the load on the machine.</summary>
 /// <param name="DrawCalls">Runs of triangles sent for the pictures, outlines included.</param>
+/// <param name="ProgramSwitches">Changes of shader program between them, a cost of their own on a software renderer.</param>
 /// <param name="Triangles">Triangles sent for the pictures, outlines included.</param>
 /// <param name="ShadowTriangles">Triangles sent into the sun's shadow map.</param>
 /// <param name="PixelsShaded">Pixels that passed the depth test, sky included; -1 when not counted.</param>
-public readonly record struct FrameCounts(long DrawCalls, long Triangles, long ShadowTriangles, long PixelsShaded);
+public readonly record struct FrameCounts(long DrawCalls, long ProgramSwitches, long Triangles, long ShadowTriangles, long PixelsShaded);
 
 /// <summary>Counts the pixels drawn between its calls, when asked to.</summary>
 sealed unsafe class PixelCounter

@@ -98,7 +98,8 @@ sealed class FramePainter : IPhotographer
         if (!cleared) ClearScreen(screen);
         var shaded = pixels.End();
         var end = Device.Sent;
-        Counts = new(end.Calls - afterShadows.Calls, end.Triangles - afterShadows.Triangles, afterShadows.Triangles - start.Triangles, shaded);
+        Counts = new(end.Calls - afterShadows.Calls, end.Programs - afterShadows.Programs, end.Triangles - afterShadows.Triangles,
+            afterShadows.Triangles - start.Triangles, shaded);
         screen.Open(screen.Whole);
         if (withUi) ui.DrawOnScreen(Ui.ScreenList);
     }

@@ -158,6 +158,7 @@ public sealed partial class CharacterAI
         if (amode == ActionMode.BronzePose1) m_Animator?.Enabled = true;
         Controller?.TryStartGenericAnime(gesture.Base, gesture.Upper, gesture.CanHaveItem, gesture.CanMove, false);
         if (amode == ActionMode.Ducking) isDucking = true;
+        if (amode == ActionMode.BaskeDribble1) GiveBall();
         if (gesture.NoIK) m_CharacterIK?.Enabled = false;
         if (gesture.ClearsAlways) isActionMode = ActionMode.None;
         else ClearIf(reset);

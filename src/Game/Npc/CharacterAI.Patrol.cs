@@ -271,5 +271,7 @@ public sealed partial class CharacterAI
         }
         if (isActionMode == ActionMode.DanceRotate) m_RigidbodyCC?.TryStartGenericAnime("DanceRotate", "DanceRotate", false, true, false);
         else if (isActionMode == ActionMode.Dancing) m_RigidbodyCC?.TryStartGenericAnime("Dancing", "Dancing", false, true, false);
+        // A player at basketball practice dribbles from spot to spot; the roam would otherwise never come to its action.
+        else if (isActionMode == ActionMode.BaskeDribble1) StartDribbling();
     }
 }

@@ -10,6 +10,7 @@ public partial class SegwayRide { public VehicleBaseController? m_VehicleBaseCon
 public partial class SegwayRide { public void ChangeAnimeState(bool next) { } }
 public partial class SegwayRide { public void SetBellButton() { } }
 public partial class SegwayRide { public void SetCameraState() { } }
+public partial class SegwayController : Component;
 public partial class VehicleTrigger : Component;
 public partial class VehicleTrigger { public SitObject? m_SitObject; }
 public partial class VehicleTrigger { public VehicleBaseController? GetVehicleObj() => null; }

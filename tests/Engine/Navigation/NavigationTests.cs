@@ -147,6 +147,43 @@ public sealed class NavigationTests : PhysicsTest
     }
 
     [Fact]
+    public void TheCacheLetsGoOfTheTilesLeastLatelyUsed()
+    {
+        var limit = TileCache.MostKept;
+        Vector3 first = default, second = new(128, 0, 0);
+        int Cuts(Vector3 corner)
+        {
+            var before = TileCache.CutCount;
+            Navigation.Prepare(new(corner, corner + new Vector3(63)));
+            Assert.InRange(TileCache.Count, 1, TileCache.MostKept);
+            return TileCache.CutCount - before;
+        }
+
+        void Lay()
+        {
+            GameLoop.Reset();
+            Ground(first, 32, 2, (x, z) => x * z / 500);
+            Ground(second, 32, 2, (x, z) => x * z / 300);
+        }
+
+        try
+        {
+            TileCache.MostKept = 20;
+            Lay();
+            Assert.Equal([16, 16], [Cuts(first), Cuts(second)]);
+
+            // A new start reads what was kept: the later area whole, and at most a few of the earlier.
+            Lay();
+            Assert.Equal(0, Cuts(second));
+            Assert.InRange(Cuts(first), 12, 16);
+        }
+        finally
+        {
+            TileCache.MostKept = limit;
+        }
+    }
+
+    [Fact]
     public void ATileThatChangesIsLetGoOf()
     {
         Floor();

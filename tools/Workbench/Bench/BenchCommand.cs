@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
+using Chimetown.Content;
 using Chimetown.Content.Town;
 using Chimetown.Desktop;
 
@@ -118,11 +119,12 @@ static class BenchCommand
     static void PrintCounts(Dictionary<string, (double Milliseconds, FrameCounts Counts)> views, double empty)
     {
         const double ScreenPixels = 1280 * 720;
-        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"draws",8}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
+        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"draws",8}{"programs",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
         foreach (var (name, (milliseconds, counts)) in views)
         {
             Console.WriteLine(
-                $"{name,-12}{milliseconds,8:0.0}{milliseconds / empty,9:0.0}{counts.DrawCalls,8}{counts.Triangles,11}{counts.ShadowTriangles,12}"
+                $"{name,-12}{milliseconds,8:0.0}{milliseconds / empty,9:0.0}{counts.DrawCalls,8}{counts.ProgramSwitches,10}{counts.Triangles,11}"
+                + $"{counts.ShadowTriangles,12}"
                 + $"{counts.PixelsShaded / ScreenPixels,16:0.00}");
         }
     }
@@ -199,10 +201,16 @@ static class BenchCommand
         Stage.Open(dataFolder: dataFolder);
         (Stage.DrawsEveryFrame, Stage.KeepsRealTime) = (true, true);
         Player player = new(new("bench"));
-        player.OpenTitle();
+
+        // The title counts until the first frame that shows it, and the new game from the click on its button.
+        GameContent.Start();
+        player.WaitUntil(() => player.IsOnTitle, "the title shows");
         var title = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        player.OpenTitle();
         var watch = Stopwatch.StartNew();
-        player.StartNewGame();
+        player.Click("新的游戏");
+        player.Click("出发");
+        player.WaitForWorld();
         Console.WriteLine($"{title.TotalSeconds} {watch.Elapsed.TotalSeconds}");
         return 0;
     }

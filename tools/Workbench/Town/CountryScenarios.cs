@@ -31,7 +31,8 @@ static class CountryScenarios
             ("paddock", Plots.Farm.Entrance, Landmarks.FarmVisitors[0]), ("farm-shop", Landmarks.FarmYard, Landmarks.FarmShopCounter),
             ("farm-restaurant", Landmarks.FarmYard, Landmarks.FarmHouseCounter), ("lodge", Landmarks.CampFire, Landmarks.CampLodgeCounter),
             ("hut", Landmarks.CampFire, Landmarks.CampHutRoom), ("pier", Landmarks.WarpLake, Landmarks.LakePavilion),
-            ("hideout", Landmarks.WarpHideout, Landmarks.HideoutExits[1]), ("tunnel", Landmarks.TunnelMouth, Landmarks.TunnelEnd),
+            ("hideout", Landmarks.WarpHideout, Landmarks.HideoutRoofGate), ("hideout-roof", Landmarks.HideoutRoofGate, Landmarks.HideoutExits[1]),
+            ("tunnel", Landmarks.TunnelMouth, Landmarks.TunnelEnd),
         ];
         player.EnterWorld();
         player.SetTime(11);
@@ -41,6 +42,9 @@ static class CountryScenarios
             player.WalkTo(to);
             player.Expect(MathF.Abs(player.Position.Y - to.At.Y) < .5f, $"the walker stands on the floor of the {name}");
             player.Shot(name);
+
+            // The lasers at the top of the stairs are lit; their button is beside them.
+            if (name == "hideout") player.Press(Key.E);
         }
     }
 }

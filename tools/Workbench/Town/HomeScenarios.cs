@@ -32,10 +32,32 @@ static class HomeScenarios
         foreach (var (name, place) in new[]
         {
             ("tax-lobby", Landmarks.TaxOfficeHalls[0]), ("tax-top", Landmarks.TaxOfficeChief), ("top-flat", Landmarks.ApartmentHomes[^1]),
+            ("hospital-top", Landmarks.HospitalRehabilitation), ("company-top", Landmarks.CompanyTopLounge),
+            ("cram-top", Landmarks.CramSchoolTrialRoom),
         })
         {
             player.WalkTo(place, sprint: true);
             player.Expect(MathF.Abs(player.Position.Y - place.At.Y) < .5f, $"the walker stands on the floor at {name}");
+            player.Shot(name);
+        }
+    }
+
+    /// <summary>At night the chapel, the palace and every floor of the office tower stay lit while the player is inside.</summary>
+    [Scenario("lit-rooms")]
+    static void LitRooms(Player player)
+    {
+        player.EnterWorld();
+        player.SetTime(22);
+        foreach (var (name, place) in new[]
+        {
+            ("chapel", Landmarks.ChapelAltar), ("throne-hall", Landmarks.PalaceThroneHall), ("tower-3f", Landmarks.TowerHalls[2]),
+            ("tower-top", Landmarks.TowerHalls[^1]),
+        })
+        {
+            player.PlaceAt(Plots.Chapel.Entrance.Beside((0, 0, -14)));
+            player.WaitUntil(() => !player.World.LightRoomON, "the street is dark", 3);
+            player.PlaceAt(place);
+            player.WaitUntil(() => player.World.LightRoomON, $"the room at {name} is lit", 3);
             player.Shot(name);
         }
     }

@@ -210,6 +210,33 @@ static class ObjectScenarios
         player.Shot("top");
     }
 
+    /// <summary>Up the office tower by its lift, from the lobby to the design studio on the seventh floor.</summary>
+    [Scenario("tower-lift")]
+    static void TowerLift(Player player)
+    {
+        const int Floor = 7;
+        player.EnterWorld();
+        player.PlaceAt(Landmarks.TowerDoor.Beside((0, 0, -3), 180));
+        player.WalkTo(Landmarks.TowerHalls[0]);
+        player.PlaceAt(Landmarks.TowerHalls[0]);
+        var car = Nearest<EV>(player);
+        player.WaitToSee("电梯");
+        player.Press(Key.E);
+        player.Click("Answer1");
+        player.Wait(1);
+        player.HoldUntil(() => Vector3.Distance(player.Position, car.Transform.Position) < .5f, "one walks into the car", 3, Key.W);
+        player.WaitToSee("操作");
+        player.Press(Key.E);
+        player.Shot("floors");
+        player.Click($"Answer{Floor}");
+        player.WaitUntil(() => car.Require<DoorOpen>().Open && car.NowFloor == Floor, "the car opens at the seventh floor", 12);
+        player.Wait(.6f);
+        player.Hold(.9f, Key.S);
+        player.Expect(Vector3.Distance(player.Position, Landmarks.TowerHalls[Floor - 1]) < 2, "one steps out before the lift on the seventh floor");
+        player.Wait(1);
+        player.Shot("studio");
+    }
+
     static void PassDoor(Player player, Landmark sill, string shot)
     {
         player.PlaceAt(sill.Beside((0, 0, shot == "door" ? 2.6 : 5), 180));

@@ -4,7 +4,7 @@ using Kind = Chimetown.Game.World.SystemManager.ActionSwitchType;
 
 namespace Chimetown.Workbench;
 
-/// <summary>The switches that lay out sets about the town, the salon's wash chair and the collecting missions' finds.</summary>
+/// <summary>The switches that lay out sets about the town or throw and bounce balls, the salon's wash chair and the collecting missions' finds.</summary>
 static class SwitchSetScenarios
 {
     [Scenario("switch-sets")]
@@ -12,6 +12,9 @@ static class SwitchSetScenarios
     {
         player.EnterWorld();
         foreach (var kind in (Kind[])[Kind.Radoravo_1F_Laser, Kind.Radoravo_2F_Laser]) Lasers(player, kind);
+        ThrowBalls(player);
+        BounceBall(player);
+        PutUpParasol(player);
         DressShrine(player);
         LayDinner(player);
         WashHair(player);
@@ -31,16 +34,72 @@ static class SwitchSetScenarios
         var lasers = gate.gobj[0]!;
         Overlook(player, lasers);
         player.Shot($"{kind}-on");
+        TryToPass(player, lasers);
+        player.Expect(Side(player, lasers) < 0, "the lit lasers bar the way");
         StandAt(player, gate, 1);
         player.Press(Key.E);
         player.Expect(!lasers.Active && gate.gobj[2]!.Active, "the lasers go out and the gate shows it is clear");
         Overlook(player, lasers);
         player.Shot($"{kind}-off");
+        TryToPass(player, lasers);
+        player.Expect(Side(player, lasers) > 0, "one walks through the dark gate");
 
         // Each press puts the prompt away, so the player steps up to the button again.
         StandAt(player, gate, 1);
         player.Press(Key.E);
         player.Expect(lasers.Active, "the lasers come on again");
+    }
+
+    static void ThrowBalls(Player player)
+    {
+        var machine = Switch(Kind.BoundBombMake);
+        StandAt(player, machine, -1);
+        foreach (var round in (int[])[1, 2])
+        {
+            player.Press(Key.E);
+            player.Wait(.2f);
+            player.ExpectEqual(round * (machine.gobj.Length - 1), Scenes.FindAll<SphereCollider>().Count(ball => ball.Owner.Name == "BoundBall(Clone)"),
+                "each press throws another set of balls");
+        }
+
+        player.Wait(.6f);
+        player.Shot("thrown-balls");
+    }
+
+    static void BounceBall(Player player)
+    {
+        var button = Switch(Kind.BoundBallONOFF);
+        var ball = button.gobj[0]!;
+        player.Expect(!ball.Active, "the big ball rests until its button is pressed");
+        StandAt(player, button, -1.1f);
+        player.Press(Key.E);
+        player.Expect(ball.Active, "the button sets it bouncing");
+        var bounce = ball.Transform.Find("Ball")!;
+        var low = bounce.Position.Y;
+        player.Wait(.5f);
+        player.Expect(bounce.Position.Y > low + .8f, "up it goes");
+        player.PlaceAt(ball.Transform.ToWorldPoint(new(1.6f, 0, -3.2f)), ball.Transform.Forward.Yaw - 8);
+        player.Wait(.25f);
+        player.Shot("bouncing-ball");
+        StandAt(player, button, -1.1f);
+        player.Press(Key.E);
+        player.Expect(!ball.Active, "and a second press lets it rest");
+    }
+
+    static void PutUpParasol(Player player)
+    {
+        var parasol = Switch(Kind.DoorObjChange);
+        var (open, folded) = (parasol.gobj[0]!, parasol.gobj[1]!);
+        player.Expect(!open.Active && folded.Active, "the parasol stands folded");
+        StandAt(player, parasol, -1.5f);
+        player.Press(Key.E);
+        player.Expect(open.Active && !folded.Active, "the switch puts it up");
+        player.PlaceAt(parasol.Transform.ToWorldPoint(new(2.5f, 0, -4)), parasol.Transform.Forward.Yaw - 30);
+        player.Wait(.3f);
+        player.Shot("parasol");
+        StandAt(player, parasol, -1.5f);
+        player.Press(Key.E);
+        player.Expect(!open.Active && folded.Active, "and folds it again");
     }
 
     static void DressShrine(Player player)
@@ -101,6 +160,16 @@ static class SwitchSetScenarios
         player.PlaceAt(at, (lasers.Transform.Position - at).Yaw);
         player.Wait(.5f);
     }
+
+    /// <summary>Walks at the gate from the side of the door or the roof.</summary>
+    static void TryToPass(Player player, SceneObject lasers)
+    {
+        player.PlaceAt(lasers.Transform.ToWorldPoint(new(0, 0, -1.2f)), lasers.Transform.Forward.Yaw);
+        player.Hold(1.5f, Key.W);
+    }
+
+    /// <summary>How far the player stands beyond the gate, away from the door or the roof.</summary>
+    static float Side(Player player, SceneObject lasers) => Vector3.Dot(player.Position - lasers.Transform.Position, lasers.Transform.Forward);
 
     static SwitchSelectTrigger Switch(Kind kind) => Scenes.FindAll<SwitchSelectTrigger>().First(each => each.Atype == kind);
 

@@ -28,6 +28,7 @@ public static partial class PropCatalogue
         ];
         foreach (var family in families) family();
         TownSets.Register();
+        SchoolProps.RegisterDribbledBall();
     }
 
     public static void AddManager(Scene scene, SystemManager _) => scene.Add(nameof(DeskObjManager)).Add<DeskObjManager>();

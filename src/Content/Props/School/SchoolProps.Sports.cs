@@ -22,6 +22,23 @@ public static partial class SchoolProps
         .Ring(Palette.Vermilion, .24f, (0, 3.05, 1.52), .035f, sides: 8)
         .Lathe(Palette.White.SeeThrough(.6f), (0, 2.65, 1.52), [(.13, 0), (.23, .4)], sides: 8);
 
+    /// <summary>An orange ball with its black seams: round the middle, over the top both ways.</summary>
+    public static Model Basketball => field ??= new Model().Ball(Palette.Orange, default, BasketballRadius, 8)
+        .Ring(Palette.Charcoal, BasketballRadius, default, .008f, sides: 16)
+        .Ring(Palette.Charcoal, BasketballRadius, default, .008f, (90, 0, 0), 16)
+        .Ring(Palette.Charcoal, BasketballRadius, default, .008f, (0, 0, 90), 16);
+
+    public const float BasketballRadius = .12f;
+
+    /// <summary>The ball that a dribbling player bounces.</summary>
+    public static void RegisterDribbledBall() => Assets.RegisterTemplate(DribbledBall.TemplatePath, () =>
+    {
+        var ball = new SceneObject("Basketball");
+        var look = ball.Adopt(Basketball.ToObject("Look"));
+        ball.Add(new DribbledBall { Radius = BasketballRadius, Look = look });
+        return ball;
+    });
+
     public static Model BallCart => field ??= new Model()
         .Taper(Palette.Navy, (0, .25, 0), (.7, .7), (.85, .85), .5f).Solid().Corners(m => m.Post(Palette.Steel, (.33, 0, .33), .04f, .3f))
         .Around(5, (m, i) => m.Ball(i % 2 == 0 ? Palette.Orange : Palette.White, (.22, .8, 0), .125f, 6));

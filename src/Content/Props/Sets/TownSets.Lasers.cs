@@ -4,8 +4,8 @@ using Kind = Chimetown.Game.World.SystemManager.ActionSwitchType;
 
 namespace Chimetown.Content.Props;
 
-// The hideout's laser gates: beams of light between two posts, which the button beside them puts out and lights again. They stop
-// nobody; the roof and the back door must stay open to those who leave the hideout.
+// The hideout's laser gates: beams of light between two posts, which the button beside them puts out and lights again. Lit, they
+// bar the way; each button stands at the end of its gate, within reach from either side, so nobody is shut in or out for good.
 public static partial class TownSets
 {
     const int Beams = 5;
@@ -22,7 +22,8 @@ public static partial class TownSets
 
         var beams = gate.Adopt(new Model().Row(Beams, (0, BeamGap, 0), (m, _) => m
                 .Rod(Palette.Red.Glowing, (-half + .12, LowestBeam + BeamGap * 2, 0), (half - .12, LowestBeam + BeamGap * 2, 0), .012f, sides: 5))
-            .Mirror(m => m.Ball(Palette.Red.Glowing, (half, PostHeight + .06, 0), .07f, 6)).ToObject("Lasers"));
+            .Mirror(m => m.Ball(Palette.Red.Glowing, (half, PostHeight + .06, 0), .07f, 6))
+            .SolidBox((0, LowestBeam + BeamGap * 2, 0), (width - .24, BeamGap * (Beams - 1) + .1, .1)).ToObject("Lasers"));
 
         var clear = gate.Adopt(new Model().Mirror(m => m.Ball(Palette.Lime.Glowing, (half, PostHeight + .06, 0), .07f, 6))
             .Sign("可以通行", Palette.White, Palette.Green, (0, PostHeight - .1, 0), (1, .3), bothSides: true).ToObject("Clear"));

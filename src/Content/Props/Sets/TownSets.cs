@@ -25,8 +25,9 @@ public static partial class TownSets
     public static void Add(SceneObject root)
     {
         var yard = Plots.Hideout;
-        LaserGate(root, Kind.Radoravo_1F_Laser, yard.Mark((-7, 0, -17.5), 180), 6, yard.Mark((-11.2, 0, -16.6), 180));
-        LaserGate(root, Kind.Radoravo_2F_Laser, yard.Mark((15.1, Hideout.Roof, -11.9), 90), 3.6f, yard.Mark((14.4, Hideout.Roof, -9.4), 90));
+        // The back door's gate stands clear of where those leaving by it come out; the roof's closes the way to the fire escape.
+        LaserGate(root, Kind.Radoravo_1F_Laser, yard.Mark((-7, 0, -19.5), 180), 6, yard.Mark((-10.8, 0, -18.7), 180));
+        LaserGate(root, Kind.Radoravo_2F_Laser, yard.Mark((15.1, Hideout.Roof, -11.9), 90), 3.6f, yard.Mark((15.4, Hideout.Roof, -9.6), 270));
         ShrineSwitch(root);
         DinnerSwitch(root);
         Collectibles(root);

@@ -29,16 +29,18 @@ static class Lessons
             .Row(3, (1.5, 0, 0), (_, _) => m.Add(Cot, (8, 0, -15.8))).Add(DiningSet, (6, 0, -9.5)).Pendants((-6, -9), (6, -9)));
 
         town.Outside(Plots.CramSchool, m => m
-            .Storey(Cram, (-6.5, -7.5), (6.5, 5), 0, Height, Workplaces.Lino, front: [Window(-4.3f, 3), Door(0, 2), Window(4.3f, 3)])
-            .ClosedStoreys(Cram.Outside, Palette.Blue, (-6.5, -7.5), (6.5, 5), Height, 2)
+            .Storey(Cram, CramMin, CramMax, 0, Height, Workplaces.Lino, false, front: [Window(-4.3f, 3), Door(0, 2), Window(4.3f, 3)])
+            .UpperStoreys(Cram, Palette.Blue, Workplaces.Lino, Palette.Blue, CramMin, CramMax, Height, 2, CramFlight)
             .NamedPorch(Plots.CramSchool.Title, Palette.Blue, (0, 0, 5), 4.2f)
             .Sign("金榜题名", Palette.Yellow, Palette.Red, (6, 7, 5.15), (.8, 4)));
         town.FurnishFloor("CramSchool", Plots.CramSchool, (-6.5, -7.5), (6.5, 5), 0, m => m
             .Add(Whiteboard, (0, 1.7, -7.3)).Text("距离考试还有 100 天", Palette.Red, (0, 1.7, -7.24), (3.4, .6)).Add(Lectern, (0, 0, -5.4))
             .At((0, 0, -1.2), 180, _ => m.Row(4, (2.2, 0, 0), (_, _) => m.Row(3, (0, 0, 1.9), (_, _) => m
                 .Add(Chair).WorkingSeat(kind: SeatKind.Desk).Add(Desk, (0, 0, DeskAhead)).Add(OpenBook, (0, DeskTop, DeskAhead)))))
-            .Mirror(_ => m.Add(Bookcase, (4.6, 0, -7.3)).Add(PottedPlant, (5.8, 0, 4.3))).Add(NoticeBoard, (6.3, 1.7, 0), 270)
+            .Mirror(_ => m.Add(Bookcase, (4.6, 0, -7.3))).Add(PottedPlant, (5.8, 0, 4.3)).Add(NoticeBoard, (6.3, 1.7, 0), 270)
             .CeilingLamps((0, 0, -1), 3, 3));
+        town.FurnishFloor("CramSchool 2F", Plots.CramSchool, CramMin, CramMax, Height, StudyRoom);
+        town.FurnishFloor("CramSchool 3F", Plots.CramSchool, CramMin, CramMax, Height * 2, TrialRoom);
 
         town.Outside(Plots.KickBoxingGym, m => m
             .Storey(Gym, (-8, -9), (8, 6), 0, GymHeight, Dwellings.Boards,
@@ -51,6 +53,29 @@ static class Lessons
             .Add(GymMat, (5.6, 0, 3)).ActionSpot(GenericAction.Type.Squat, (5.6, 0, 3)).Add(Workplaces.WaitingSeats, (-7.3, 0, -3.5), 90)
             .Sign("永不放弃", Palette.White, Palette.Crimson, (-1.5, 3, -8.8), (5, 1.1)).CeilingLamps((0, 0, -1.5), 3, 3, GymHeight));
     }
+
+    static readonly Xy CramMin = (-6.5, -7.5), CramMax = (6.5, 5);
+
+    // Up the west wall from the ground floor, and up the east wall from the first.
+    static (Xy, Xy) CramFlight(int level) => level % 2 == 0 ? ((-5.6, 3.6), (-5.6, -2.2)) : ((5.6, 3.6), (5.6, -2.2));
+
+    /// <summary>Rows of screened study desks facing the back wall, and the tutor's desk by the door.</summary>
+    static void StudyRoom(Model model) => model
+        .Sign("自习室 · 请保持安静", Palette.White, Palette.Blue, (0, 2.1, -7.25), (3.4, .6))
+        .At((0, 0, -1.5), 180, m => m.Row(3, (2.3, 0, 0), (_, _) => m.Row(3, (0, 0, 2.3), (_, _) => m
+            .Add(Chair).WorkingSeat(kind: SeatKind.Desk).Add(Desk, (0, 0, DeskAhead)).Add(OpenBook, (0, DeskTop, DeskAhead))
+            .Block(Palette.Sky, (0, DeskTop, DeskAhead + .33), (.9, .45, .03), 0)
+            .Mirror(_ => m.Block(Palette.Sky, (.46, DeskTop, DeskAhead), (.03, .45, .62), 0)))))
+        .Add(Workplaces.Workstation, (-2.5, 0, 3.4), 180).Add(Bookcase, (-2.8, 0, -7.3)).Add(Bookcase, (2.8, 0, -7.3))
+        .Add(WallClock, (-4.6, 2.4, -7.3)).CeilingLamps((0, 0, -1), 3, 3);
+
+    /// <summary>The room where the mock tests are sat: desks apart from each other, a clock, and the scores on the wall.</summary>
+    static void TrialRoom(Model model) => model
+        .Add(Whiteboard, (0, 1.7, -7.3)).Text("模拟考试 · 60 分钟", Palette.Navy, (0, 1.7, -7.24), (3.2, .6)).Add(Lectern, (0, 0, -5.4))
+        .At((-.6, 0, -.6), 180, m => m.Row(3, (2.4, 0, 0), (_, _) => m.Row(3, (0, 0, 2.2), (_, _) => m
+            .Add(Chair).WorkingSeat(kind: SeatKind.Desk).Add(Desk, (0, 0, DeskAhead)).Add(OpenBook, (0, DeskTop, DeskAhead)))))
+        .Add(NoticeBoard, (-6.3, 1.7, -4), 90).Add(WallClock, (-6.3, 2.6, 0), 90).Add(PottedPlant, (-5.6, 0, -6.6))
+        .CeilingLamps((0, 0, -1), 3, 3);
 
     static void Glove(Model model) => model.Cushion(Palette.Red, (0, .5, 0), (1, 1.1, .6), .7f)
         .Ball(Palette.Red, (-.5, .3, .1), (.4, .6, .4), sides: 7).Block(Palette.White, (0, -.35, 0), (.7, .4, .5));
@@ -87,6 +112,8 @@ public static partial class Landmarks
     public static Landmark KindergartenYard => Plots.Kindergarten.Mark((0, 0, 6));
     public static Landmark KindergartenRoom => Plots.Kindergarten.Mark((0, 0, -9));
     public static Landmark CramSchoolTeacher => Plots.CramSchool.Mark((0, 0, -6.4));
+    public static Landmark CramSchoolStudyRoom => Plots.CramSchool.Mark((0, Workplaces.Height, 2.6), 180);
+    public static Landmark CramSchoolTrialRoom => Plots.CramSchool.Mark((0, Workplaces.Height * 2, -4.6));
     public static Landmark KickBoxingRing => Plots.KickBoxingGym.Mark((-1.5, Lessons.RingTop, -3.5));
     public static Landmark KickBoxingDumbbells => Plots.KickBoxingGym.Mark((-6.4, 0, 3), 270);
 }

@@ -35,13 +35,16 @@ static class Offices
             .Add(Workplaces.WaitingSeats, (-.9, 0, -3), 90).CeilingLamps((3, 0, -3), 2, 1));
 
         town.Outside(Plots.CompanyOffice, m => m
-            .Storey(Company, (-7.5, -8), (7.5, 5), 0, Height, Carpet, front: [Window(-4.8f, 4, .5f), Door(0, 2), Window(4.8f, 4, .5f)])
-            .ClosedStoreys(Company.Outside, Palette.White, (-7.5, -8), (7.5, 5), Height, 3)
+            .Storey(Company, CompanyMin, CompanyMax, 0, Height, Carpet, false, front: [Window(-4.8f, 4, .5f), Door(0, 2), Window(4.8f, 4, .5f)])
+            .UpperStoreys(Company, Palette.White, Carpet, Palette.Slate, CompanyMin, CompanyMax, Height, 3, CompanyFlight)
             .NamedPorch(Plots.CompanyOffice.Title, Palette.Denim, (0, 0, 5)));
-        town.FurnishFloor("Company", Plots.CompanyOffice, (-7.5, -8), (7.5, 5), 0, m => m
+        town.FurnishFloor("Company", Plots.CompanyOffice, CompanyMin, CompanyMax, 0, m => m
             .ServiceDesk("前台", Palette.Denim, (4.5, 0, 1.6)).Add(Couch(Palette.Slate), (-6.7, 0, 2.4), 90).Add(CoffeeTable, (-5, 0, 2.4), 90)
-            .Row(2, (7, 0, 0), (_, _) => DeskIsland(m, (0, 0, -3.5))).Add(Whiteboard, (0, 1.7, -7.8)).Add(Lockers, (5, 0, -7.8))
+            .Row(2, (7, 0, 0), (_, _) => DeskIsland(m, (0, 0, -3.5))).Add(Whiteboard, (0, 1.7, -7.8)).Add(Lockers, (2.7, 0, -7.8))
             .Text("诚信 · 热情", Palette.Navy, (0, 1.7, -7.74), (3, .7)).Add(Bookcase, (-5, 0, -7.8)).CeilingLamps((0, 0, -1.5), 3, 3));
+        town.FurnishFloor("Company 2F", Plots.CompanyOffice, CompanyMin, CompanyMax, Height, SalesFloor);
+        town.FurnishFloor("Company 3F", Plots.CompanyOffice, CompanyMin, CompanyMax, Height * 2, MeetingRoom);
+        town.FurnishFloor("Company 4F", Plots.CompanyOffice, CompanyMin, CompanyMax, Height * 3, PresidentsRoom);
 
         town.Outside(Plots.TaxOffice, TaxShell);
         foreach (var level in Enumerable.Range(0, TaxFloors))
@@ -71,6 +74,32 @@ static class Offices
         lamp.Active = false;
         return lamp;
     }
+
+    static readonly Xy CompanyMin = (-7.5, -8), CompanyMax = (7.5, 5);
+
+    // Up the east wall from the ground floor and the second, up the west wall from the first.
+    static (Xy, Xy) CompanyFlight(int level) => level % 2 == 0 ? ((6.4, -1), (6.4, -6.8)) : ((-6.4, -1), (-6.4, -6.8));
+
+    static void SalesFloor(Model model) => model
+        .Sign("营业部", Palette.White, Palette.Denim, (0, 2.2, -7.8), (2, .55)).Add(Whiteboard, (2.5, 1.6, -7.8))
+        .Row(2, (5, 0, 0), (m, _) => DeskIsland(m, (0, 0, 1.6))).Add(Workplaces.Workstation, (-2.5, 0, -5), 180)
+        .Block(Palette.LightGrey, (0, 0, -7.3), (1.1, 1, .7), .04f).Solid().Block(Palette.Charcoal, (0, 1, -7.3), (.9, .08, .5), 0)
+        .Add(PottedPlant, (-6.6, 0, 4.1)).Add(PottedPlant, (6.6, 0, 4.1)).Add(WallClock, (-3, 2.5, -7.8)).CeilingLamps((0, 0, -1.5), 3, 3);
+
+    static void MeetingRoom(Model model) => model
+        .Sign("会议室", Palette.White, Palette.Denim, (0, 2.5, 4.78), (1.6, .5), 180).Add(Whiteboard, (-2.5, 1.6, 4.78), 180)
+        .Add(Television, (2.5, 0, 4.2), 180)
+        .At((0, 0, -1.5), m => m.Block(Palette.Walnut, (0, 0, 0), (5, .74, 1.8), .04f).Solid()
+            .Around(2, (_, _) => m.Row(3, (1.5, 0, 0), (_, _) => m.Add(OfficeChair, (0, 0, -1.35)).WorkingSeat((0, 0, -1.35), 0, SeatKind.Computer)))
+            .Row(3, (1.5, 0, 0), (_, i) => m.Add(OpenBook, (0, .74, (i % 2 - .5) * .8))))
+        .Add(Bookcase, (-3.2, 0, -7.8)).Add(PottedPlant, (-6.6, 0, 4.1)).CeilingLamps((0, 0, -1.5), 3, 3);
+
+    static void PresidentsRoom(Model model) => model
+        .Rug(Palette.Wine, (-1, 0, -3.6), (5, 4)).Add(Table(Palette.Walnut, Palette.Walnut, 2.4f, 1), (-1, 0, -4.4))
+        .Add(HeadmasterChair, (-1, 0, -5.4)).WorkingSeat((-1, 0, -5.4)).Add(PrizeCup, (-.2, DeskTop, -4.4)).Add(Computer, (-1.6, DeskTop, -4.5))
+        .Sign("社长室", Palette.Gold, Palette.Walnut, (-1, 2.3, -7.8), (1.8, .5)).Add(Bookcase, (-4, 0, -7.8)).Add(Bookcase, (2, 0, -7.8))
+        .Add(Lounge(Palette.Slate, Palette.Straw), (0, 0, 2.2)).Add(PottedPlant, (-6.6, 0, 4.1)).Add(FishTank, (-6.8, 0, -1), 90)
+        .CeilingLamps((0, 0, -1.5), 3, 3);
 
     static void DeskIsland(Model model, Xyz at) => model.At(at, m => m
         .Around(2, (_, _) => m.Row(2, (1.42, 0, 0), (_, _) => m.Add(Workplaces.Workstation, (0, 0, -.36)))));
@@ -129,6 +158,9 @@ public static partial class Landmarks
     public static Landmark[] PolicePosts => [Plots.PoliceBox.Mark((-1.4, 0, 4.4)), Plots.PoliceBox.Mark((3.6, 0, 4.4))];
     public static Landmark CompanyDoor => Plots.CompanyOffice.Mark((0, 0, 4.9), 0, Use.Door);
     public static Landmark CompanyReception => Plots.CompanyOffice.Mark((4.5, 0, .6));
+    public static Landmark CompanyMeetingRoom => Plots.CompanyOffice.Mark((0, Workplaces.Height * 2, 1.2), 180);
+    public static Landmark CompanyPresident => Plots.CompanyOffice.Mark((-1, Workplaces.Height * 3, -3.2), 180);
+    public static Landmark CompanyTopLounge => Plots.CompanyOffice.Mark((-4, Workplaces.Height * 3, 3.6), 90);
     public static Landmark TaxOfficeDoor => Plots.TaxOffice.Mark((0, 0, 9.9), 0, Use.Door);
     public static Landmark TaxOfficeChief => Plots.TaxOffice.Mark((0, Offices.TaxStorey * 3, 5), 180);
     public static Landmark TaxOfficeHiddenRoom => Plots.TaxOffice.Mark((-8.9, Offices.TaxStorey * 3, 7), 180);

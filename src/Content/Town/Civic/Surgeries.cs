@@ -8,7 +8,7 @@ namespace Chimetown.Content.Town;
 /// <summary>The doctor's clinic, and the hospital on its terrace.</summary>
 static class Surgeries
 {
-    const float Height = Workplaces.Height;
+    internal const float Height = Workplaces.Height;
 
     static readonly WallStyle Style = new(Palette.White, Palette.Mint.Lightened(.5f), Palette.Teal);
 
@@ -37,33 +37,78 @@ static class Surgeries
             .Row(2, (2.6, 0, 0), (_, _) => m.Add(WardBed, (-4, 0, -5.7)))
             .WorkingCurtains((-4, 0, -4.2), 0, 5, 2.6f).CeilingLamps((0, 0, -1.5), 3, 2));
         town.Outside(Plots.Hospital, Hospital);
-        town.FurnishFloor("Hospital", Plots.Hospital, (-32.4, -12.1), (19.3, 6.3), 0, Wards);
+        town.FurnishFloor("Hospital", Plots.Hospital, HospitalMin, HospitalMax, 0, Wards);
+        town.FurnishFloor("Hospital 2F", Plots.Hospital, HospitalMin, HospitalMax, Height, UpperWards);
+        town.FurnishFloor("Hospital 3F", Plots.Hospital, HospitalMin, HospitalMax, Height * 2, ChildrensWard);
+        town.FurnishFloor("Hospital 4F", Plots.Hospital, HospitalMin, HospitalMax, Height * 3, Rehabilitation);
     }
+
+    static readonly Xy HospitalMin = (-32.4, -12.1), HospitalMax = (19.3, 6.3);
+    static readonly Xyz HospitalLift = (-7.5, 0, -9.6);
+
+    // Beside the lift, up alternate sides of the same bay.
+    static (Xy, Xy) HospitalFlight(int level) => level % 2 == 0 ? ((-8, 4.5), (-8, -1.3)) : ((-12, 4.5), (-12, -1.3));
 
     static void Hospital(Model model) => model
         .Slab(Palette.Pavement.With(Pattern.Paving), (-34, -.1, 6.3), (53, 0, 18.25))
         .Slab(Palette.Pavement.With(Pattern.Paving), (19.3, -.1, -17.5), (53, 0, 6.3))
-        .Storey(Style, (-32.4, -12.1), (19.3, 6.3), 0, Height, Workplaces.Lino,
+        .Storey(Style, HospitalMin, HospitalMax, 0, Height, Workplaces.Lino, false,
             front: [.. Windows(-32, -4, 7, 2.6f), Door(0, 3), .. Windows(4, 19, 4, 2.6f)],
             back: Windows(-32, -10, 5), right: [Door(2, 2.4f)])
         .Wall(Style.Partition, (-10, -11.9), (-10, 6.1), 0, Height, Gap(-3, 3, 2.6f))
         .Wall(Style.Partition, (9, -3), (19.1, -3), 0, Height, Gap(14, 2.4f, 2.6f)).Wall(Style.Partition, (9, -11.9), (9, -3), 0, Height)
-        .ClosedStoreys(Palette.White, Palette.Aqua, (-32.4, -12.1), (19.3, 6.3), Height, 3)
-        .Mass(Palette.Aqua.Lightened(.3f), (0, 13.8, 2), (9, 4.4, 8)).CareCross((0, 16.2, 6.05), 1.6f)
-        .Sign(Plots.Hospital.Title, Palette.Teal, Palette.White.LitAtNight, (-15, 15.4, 6), (11, 2.2))
+        .UpperStoreys(Style, Palette.Aqua, Workplaces.Lino, Palette.Teal, HospitalMin, HospitalMax, Height, 3, HospitalFlight,
+            new Rect(HospitalLift.X - 1.35f, HospitalLift.Z - 1.35f, 2.7f, 2.7f))
+        .WorkingLift(HospitalLift, 0, 0, Height, Height * 2, Height * 3)
+        .Mass(Palette.Aqua.Lightened(.3f), (0, Height * 4, 2), (9, 4.4, 8)).CareCross((0, Height * 4 + 2.4, 6.05), 1.6f)
+        .Sign(Plots.Hospital.Title, Palette.Teal, Palette.White.LitAtNight, (-15, Height * 4 + 1.6, 6), (11, 2.2))
         .NamedPorch("门诊", Palette.Teal, (0, 0, 6.3), 8).At((19.3, 0, 2), 90, m => m.NamedPorch("急诊", Palette.Red, default))
         .Row(4, (26, 0, 0), (m, i) => m.Tree(i % 2 == 0 ? TreeKind.Ginkgo : TreeKind.Blossom, (-14, 0, 13))
             .Add(StreetFurniture.Bench, (-11, 0, 13)));
 
     static void Wards(Model model) => model
         .Row(2, (3.4, 0, 0), (m, i) => m.ServiceDesk(i == 0 ? "挂号" : "药房", Palette.Teal, (0, 0, -8)).Add(GlassCabinet, (0, 0, -11.9)))
-        .CareCross((0, 2.6, -11.9), .55f).Add(NoticeBoard, (-6, 1.7, -11.9))
+        .CareCross((0, 2.6, -11.9), .55f).Add(NoticeBoard, (-4.2, 1.7, -11.9))
         .Add(StreetFurniture.VendingMachine(Palette.Blue), (8.3, 0, -8), 270)
         .Row(2, (9, 0, 0), (m, _) => m.Add(PottedPlant, (0, 0, 5.4))
             .Row(3, (0, 0, 2.2), (_, _) => m.Add(Workplaces.WaitingSeats, (0, 0, -.5), 180)))
         .At((14, 0, -11.9), ConsultingRoom).Add(WardBed, (18, 0, -6), 270)
         .At((-21, 0, -2.9), m => m.Around(2, (_, _) => m.Row(5, (4.2, 0, 0), (_, _) => m.Add(WardBed, (0, 0, -7.9))
             .Slab(Palette.Blossom, (2.08, .3, -9), (2.12, 2.3, -6.8))))).Add(DiningSet, (-24, 0, -2.9))
+        .CeilingLamps((-6.5, 0, -3), 12, 3);
+
+    /// <summary>A ward of beds behind curtains either side of the nurses' station, and the day room in the west wing.</summary>
+    static void UpperWards(Model model) => model
+        .ServiceDesk("护士站", Palette.Teal, (-3, 0, -3.5), 180).Add(Workplaces.Workstation, (-3, 0, -5.6))
+        .Add(GlassCabinet, (-1, 0, -11.9))
+        .At((8, 0, -2.9), Beds).At((-22.5, 0, -2.9), DayRoom).CeilingLamps((-6.5, 0, -3), 12, 3);
+
+    /// <summary>Two rows of beds with their heads to the long walls, screened by curtains.</summary>
+    static void Beds(Model model) => model.Around(2, (m, _) => m.Row(4, (3.2, 0, 0), (_, _) => m.Add(WardBed, (0, 0, -7.9))
+        .WorkingCurtains((1.6, 0, -7.9), 90, 2.4f, 2.4f)));
+
+    static void DayRoom(Model model) => model
+        .Rug(Palette.Mint, default, (6, 5)).Add(Couch(Palette.Teal), (0, 0, -1.8)).Add(CoffeeTable, default)
+        .Add(Television, (0, 0, 2.2), 180).Add(Bookcase, (-3.5, 0, -3), 90).Row(2, (4.5, 0, 0), (m, _) => m.Add(DiningSet, (0, 0, 6)))
+        .Add(PottedPlant, (-8.8, 0, 5.3)).Row(2, (9, 0, 0), (m, _) => m.Add(WardBed, (0, 0, -7.9)));
+
+    /// <summary>Cots and small beds round a play mat with toys, and a mural of animals.</summary>
+    static void ChildrensWard(Model model) => model
+        .ServiceDesk("儿科", Palette.Orange, (-3, 0, -3.5), 180).Add(GlassCabinet, (-1, 0, -11.9))
+        .At((8, 0, -2.9), m => m.Around(2, (_, _) => m.Row(5, (2.4, 0, 0), (_, i) => m.Add(i % 2 == 0 ? Cot : WardBed, (0, 0, -7.9)))))
+        .At((-22.5, 0, -2.9), m => m.Rug(Palette.Lime, default, (7, 6)).Add(TrainSet, default).Add(ToyBox, (2.8, 0, -2.4))
+            .Add(Teddy, (-2.6, 0, -2.2), 30, 2).Add(Cubbies, (0, 0, -8.9)).Paintings((0, 1.8, -8.9), 5)
+            .Bunting((-9, 2.9, 0), (9, 2.9, 0)))
+        .CeilingLamps((-6.5, 0, -3), 12, 3);
+
+    /// <summary>The top floor: mats, bars and steps for getting back on one's feet, and the staff canteen.</summary>
+    static void Rehabilitation(Model model) => model
+        .Sign("康复中心", Palette.White, Palette.Teal, (8, 2.2, -11.9), (2.6, .6))
+        .At((8, 0, -3), m => m.Row(3, (3, 0, 0), (_, _) => m.Add(GymMat, default))
+            .Mirror(_ => m.Rod(Palette.Steel, (-4, .9, 2.2), (4, .9, 2.2), .03f).Row(3, (4, 0, 0), (_, _) => m.Post(Palette.Steel, (0, 0, 2.2), .05f, .9f)))
+            .Add(WallBars, (0, 0, -8.8)))
+        .At((-22, 0, -2), m => m.Row(2, (5, 0, 0), (_, _) => m.Row(2, (0, 0, 4.5), (_, _) => m.Add(DiningSet, default)))
+            .At((0, 0, -7), _ => m.ServingCounter(4, Palette.Teal, Palette.Birch)).Add(StreetFurniture.VendingMachine(Palette.Blue), (8.5, 0, -9.5)))
         .CeilingLamps((-6.5, 0, -3), 12, 3);
 }
 
@@ -75,5 +120,11 @@ public static partial class Landmarks
     public static Landmark HospitalReception => Plots.Hospital.Mark((0, 0, -9));
     public static Landmark HospitalDoctor => Plots.Hospital.Mark((13, 0, -8));
     public static Landmark HospitalWard => Plots.Hospital.Mark((-18, 0, -3));
+    public static Landmark HospitalNurses => Plots.Hospital.Mark((-3, Surgeries.Height, -1.8), 180);
+    public static Landmark HospitalChildrensWard => Plots.Hospital.Mark((-22.5, Surgeries.Height * 2, 1.5));
+    public static Landmark HospitalRehabilitation => Plots.Hospital.Mark((8, Surgeries.Height * 3, -3));
+
+    /// <summary>Before the lift on each floor, from the lowest.</summary>
+    public static Landmark[] HospitalHalls => [.. Enumerable.Range(0, 4).Select(level => Plots.Hospital.Mark((-7.5, level * Surgeries.Height, -7), 180))];
     public static Landmark AmbulanceBay => new((198.5, 2.7, -180.46), 90, Use.Parking);
 }

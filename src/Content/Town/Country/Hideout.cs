@@ -86,6 +86,9 @@ static class Hideout
 
 public static partial class Landmarks
 {
+    /// <summary>At the top of the fire escape, before the laser gate onto the roof, within reach of its button.</summary>
+    public static Landmark HideoutRoofGate => Plots.Hideout.Mark((15.9, Hideout.Roof, -10.4), 270);
+
     public static Landmark HideoutEntrance => Plots.Hideout.Mark((-5, Hideout.Threshold, -4), 270);
 
     /// <summary>Where those who leave the hideout come out: at the back door, and on the roof.</summary>

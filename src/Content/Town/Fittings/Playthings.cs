@@ -1,6 +1,6 @@
 namespace Chimetown.Content.Town;
 
-/// <summary>Brings the parts and marks of <see cref="PlayEquipment"/>, and the coffee cups, to life.</summary>
+/// <summary>Brings the parts and marks of <see cref="PlayEquipment"/>, and the park's rides, to life.</summary>
 static class Playthings
 {
     const float SeatTop = .42f;
@@ -23,6 +23,20 @@ static class Playthings
                 break;
             case "Turntable":
                 CoffeeCupRide.Fit(part);
+                break;
+            case "Wheel" when part.Parent?.Name == "BigWheel":
+                ParkRides.FitWheel(part);
+                break;
+            case "SwanRing":
+                ParkRides.FitSwans(part);
+                break;
+            case "CarouselDeck":
+                ParkRides.FitCarousel(part);
+                break;
+            case "WaterChute":
+                // Whatever comes down it keeps none of its grip, so floats and balls that are dropped on it slide on into the pool.
+                part.Add<ColliderToFrictionLess>();
+                foreach (var chute in part.GetAll<Collider>()) (chute.Friction, chute.Bounce) = (0, 0);
                 break;
             case "SlideStart":
                 Zones.Box(part, new(.7f, 1, .1f), new(0, .6f, .2f)).Add(new SuberidaiTrigger { StartTrm = part.Child("Start", new(0, 0, .3f)).Transform });

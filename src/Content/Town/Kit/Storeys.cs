@@ -33,6 +33,29 @@ static class Storeys
             .Repeat(2, (_, i) => m.Railing(rail, (foot.X - x + i * StairWidth, y, foot.Z), (foot.X - x + i * StairWidth, y, head.Z))));
     }
 
+    /// <summary>
+    /// Storeys over a ground floor that one can walk into, under a flat roof: each with windows all round and a band at its floor,
+    /// and a flight along z up to it from the storey below, whose foot and head are given by the level it leaves, from 0. Lay the
+    /// ground floor without a ceiling; the flights should change sides, as the rail at a stairwell's foot bars a flight right above.
+    /// </summary>
+    public static Model UpperStoreys(this Model model, WallStyle style, Color band, Paint floor, Color rail, Xy min, Xy max, float height,
+        int count, Func<int, (Xy Foot, Xy Head)> flight, Rect? shaft = null)
+    {
+        const float Bay = 3.2f;
+        var (middle, size) = ((min.V + max.V) / 2, max.V - min.V);
+        Opening[] Along(float from, float to) => Opening.Windows(from + .6f, to - .6f, Math.Max(1, (int)((to - from) / Bay)));
+        for (var level = 0; level < count; level++)
+        {
+            var (y, (foot, head)) = (level * height, flight(level));
+            model.StairsAndFloor(floor, rail, min, max, foot.V.AtHeight(y), head.V.AtHeight(y + height), shaft)
+                .Storey(style, min, max, y + height, height, null, level == count - 1, Along(min.X, max.X), Along(min.X, max.X),
+                    Along(min.Y, max.Y), Along(min.Y, max.Y))
+                .EachSide(middle.AtHeight(y + height), size, (m, _, width) => m.Ledge(band, (0, .15, 0), width + .2f, .1f, .3f));
+        }
+
+        return model.FlatRoof(band, middle.AtHeight((count + 1) * height), size);
+    }
+
     /// <summary>Storeys that nobody enters, with a band and a row of windows each, under a flat roof.</summary>
     public static Model ClosedStoreys(this Model model, Paint wall, Color band, Xy min, Xy max, float y, int count, float height = 3.4f)
     {

@@ -67,6 +67,7 @@ public static class AmusementPark
 
         var bulbs = BigWheel.Bulbs.AddTo(world.YuenchiKanranLight.Child("Bulbs"));
         bulbs.Transform.SetPose(Plots.BigWheel.ToWorld(BigWheel.Hub), Quaternion.Euler(0, Plots.BigWheel.Yaw, 0));
+        ParkRides.HangBulbs(bulbs, site.Find("BigWheel/Wheel")!);
 
         var zone = site.Owner.Child("YuenchiAtt", Plots.AmusementPark.Centre);
         zone.Layer = Layers.IgnoreRaycast;
@@ -112,9 +113,12 @@ public static partial class Landmarks
     public static Landmark ParkCastleClerk => Plots.ParkCastle.Mark((0, 0, -4.2), 0, Use.Post);
     public static Landmark ParkCastleCustomer => Plots.ParkCastle.Mark((0, 0, -1.8), 180);
     public static Landmark BearStageCentre => Plots.BearStage.Mark((0, .9, -7));
-    public static Landmark BigWheelBoarding => Plots.BigWheel.Mark((0, 0, 3), 180);
+    public static Landmark BigWheelBoarding => Plots.BigWheel.Mark((0, BigWheel.Deck, 2.4), 180);
     public static Landmark CoffeeCupsBoarding => Plots.CoffeeCups.Mark((0, 0, 8.5), 180);
     public static Landmark FreeFallBoarding => Plots.FreeFall.Mark((0, 0, 5.8), 180);
     public static Landmark SwanBoarding => Plots.SwanPond.Mark((0, 1, 20), 180);
+
+    /// <summary>The edge of the jetty's crossing, where riders step into a swan as it passes, and are set down after a round.</summary>
+    public static Landmark SwanStep => Plots.SwanPond.Mark((0, 1, 14.6), 180);
     public static Landmark CoasterBoarding => new((-243.5, 7.8, -115), 270);
 }

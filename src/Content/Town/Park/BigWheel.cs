@@ -2,11 +2,17 @@ using Chimetown.Content.Modelling;
 
 namespace Chimetown.Content.Town;
 
-/// <summary>The big wheel. Its rim is the part "Wheel", which carries the cabins, each hung by its origin.</summary>
+/// <summary>
+/// The big wheel. Its rim is the part "Wheel", which carries the cabins, each hung by its origin with a bench on either side of its
+/// floor. Riders board from the deck on the +z side, through the part "Gate".
+/// </summary>
 static class BigWheel
 {
-    const float Radius = 28;
-    const int Cabins = 18;
+    /// <summary>Where a cabin's floor and benches are, below the point it hangs by.</summary>
+    public const float CabinFloor = -2.72f, BenchTop = CabinFloor + .42f, BenchOut = .62f;
+
+    public const float Radius = 28, Deck = .62f;
+    public const int Cabins = 18;
 
     public static readonly Xyz Hub = (0, 31.4, 0);
 
@@ -28,8 +34,8 @@ static class BigWheel
         .MirrorZ(m => m.Beam(Palette.White, (-7, 15.7, 3.95), (7, 15.7, 3.95), .5f)
             .Disc(Palette.Rose, (0, Hub.Y, 2.6), 3.2f, .8f, sides: 16).Extrude(Palette.Yellow, Outline.Star(2.7f), .4f, (0, Hub.Y, 3.1)))
         .Part("Wheel", Wheel, Hub)
-        .Mirror(m => m.Railing(Palette.Rose, (2, 0, 4), (11, 0, 4)).Railing(Palette.Rose, (2, 0, -4), (11, 0, -4)))
         .MirrorZ(m => m.Mirror(post => post.Post(Palette.White, (2, 0, 4), .2f, 3.4f)))
+        .With(BoardingDeck)
         .Sign(Plots.BigWheel.Title, Palette.White, Palette.Rose, (0, 3.5, 4.1), (4.4, 1.1))
         .Sign(Plots.BigWheel.Title, Palette.White, Palette.Rose, (0, 3.5, -4.1), (4.4, 1.1), 180);
 
@@ -39,8 +45,28 @@ static class BigWheel
         return (sin * radius, -cos * radius, z);
     }
 
+    /// <summary>An open cabin: a tub waist-high about a floor with two benches face to face, and a roof on four posts.</summary>
     static Model Cabin(Color colour) => new Model()
-        .Lathe(colour, default, [(0, -3.1), (.95, -3.1), (1.25, -2.6), (1.25, -2.1), (0, -2.1)], sides: 8)
+        .Lathe(colour.Glossy, default, [(0, -3.1), (.95, -3.1), (1.25, -2.75), (1.25, -2.2), (1.14, -2.2), (1.12, CabinFloor), (0, CabinFloor)], sides: 8)
+        .Ring(Palette.White, 1.2f, (0, -2.2, 0), .05f, sides: 8)
+        .Mirror(m => m.Block(Palette.Cream, (BenchOut, CabinFloor, 0), (.42, .42, 1.3), .05f)
+            .Block(Palette.Cream, (BenchOut + .3, BenchTop, 0), (.12, .5, 1.3), .04f))
         .Lathe(colour, default, [(0, -1), (1.35, -1), (.8, -.5), (.1, -.3), (.1, 0)], sides: 8)
-        .Around(4, (m, _) => m.Post(Palette.White, (.8, -2.1, .8), .12f, 1.1f));
+        .Ball(Palette.Gold, (0, -.28, 0), .14f, 6)
+        .Around(4, (m, _) => m.Post(Palette.White, (.8, -2.2, .8), .06f, 1.2f));
+
+    /// <summary>A low deck beside the bottom cabin, with a swinging gate at its end. Riders step in from its edge.</summary>
+    static void BoardingDeck(Model model) => model
+        .Block(Palette.Cream.With(Pattern.Planks), (0, 0, 2.75), (5, Deck, 2.6), .04f).Solid()
+        .Stairs(Palette.Cream, (0, 0, 5.8), (0, Deck, 4.05), 2.4f, Palette.Rose, closed: false)
+        .Mirror(m => m.Railing(Palette.Rose, (2.5, Deck, 1.5), (2.5, Deck, 4)).Railing(Palette.Rose, (1.2, Deck, 4), (2.5, Deck, 4)))
+        .Post(Palette.White, (-1.2, Deck, 4), .08f, 1.1f)
+        .Part("Gate", new Model().Beam(Palette.Rose, (0, .8, 0), (2.3, .8, 0), .08f).Beam(Palette.Rose, (0, .4, 0), (2.3, .4, 0), .06f)
+            .Ball(Palette.Gold, (2.3, .8, 0), .07f, 6), (-1.15, Deck, 4));
+}
+
+public static partial class Landmarks
+{
+    /// <summary>On the deck, at the foot of the wheel, where riders step into a passing cabin.</summary>
+    public static Landmark BigWheelStep => Plots.BigWheel.Mark((0, BigWheel.Deck, 1.9), 180);
 }

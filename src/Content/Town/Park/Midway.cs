@@ -5,7 +5,8 @@ namespace Chimetown.Content.Town;
 /// <summary>What stands between the amusement park's rides: booths, flower beds, balloons, a merry-go-round and the water slide.</summary>
 static class Midway
 {
-    public const float SlideDeck = 5;
+    /// <summary>How high the water slide's deck is, and how far along it the middle of its pool.</summary>
+    public const float SlideDeck = 5, PoolMiddle = 13.5f;
 
     const float Y = 7.8f;
 
@@ -75,15 +76,22 @@ static class Midway
         .Around(7, (m, i) => m.Ball(Palette.Assorted[i % 6], (.55, 2.6 + i % 3 * .4, 0), (.55, .68, .55), sides: 7)
             .Near(_ => m.Beam(Palette.White, (0, .95, 0), (.55, 2.3 + i % 3 * .4, 0), .012f)));
 
+    /// <summary>A plinth and the middle column stand still; the part "CarouselDeck" turns, with its canopy and a part for each pony.</summary>
     static void Carousel(Model model) => model
-        .Cylinder(Palette.Lavender, default, 6.4f, .25f, sides: 16).SolidPost(default, 1.3f, 4)
+        .Cylinder(Palette.Cream, (0, -.02, 0), 6.6f, .1f, sides: 24).SolidPost(default, 1.3f, 4)
+        .Sign("旋转木马", Palette.Blue, Palette.White, (4.2, 2.6, 7.2), (3, .8), rim: Palette.Gold).Post(Palette.Gold, (4.2, 0, 7.2), .07f, 2.2f)
+        .Part("CarouselDeck", CarouselDeck);
+
+    static Model CarouselDeck => field ??= new Model()
+        .Cylinder(Palette.Lavender, default, 6.4f, .25f, sides: 24).Ring(Palette.Gold, 6.4f, (0, .2, 0), .08f, sides: 24)
+        .Repeat(8, (m, i) => m.SolidBox((0, .125, 0), (12.7, .25, 2.5), (0, i * 22.5, 0)))
         .Cylinder(Palette.Cream, default, 1.3f, 4.2f, sides: 8)
+        .Around(8, (m, _) => m.Panel(Palette.Rose.Lightened(.3f), (0, 2.1, 1.31), (.9, 3.2)))
         .Around(16, (m, i) => m.Sheet(i % 2 == 0 ? Palette.Sky : Palette.White, (-1.35, 4.6, 6.8), (1.35, 4.6, 6.8), (0, 7.6, 0))
             .Sheet(Palette.Gold, (-1.35, 4.6, 6.8), (1.35, 4.6, 6.8), (1.35, 4, 6.8), (0, 3.7, 6.8), (-1.35, 4, 6.8))
             .Disc(Palette.Cream.LitAtNight, (0, 4.2, 6.82), .16f, .06f, sides: 6))
-        .Around(8, (m, i) => m.Post(Palette.Gold, (4.8, 0, 0), .08f, 4.8f).Add(Pony, (4.8, i % 2 * .45, 0)).SolidBox((4.8, 1, 0), (.5, 2, 1.3)))
-        .Extrude(Palette.Yellow, Outline.Star(.7f), .2f, (0, 8.1, 0))
-        .Sign("旋转木马", Palette.Blue, Palette.White, (0, 5.1, 6.8), (3.8, 1), rim: Palette.Gold);
+        .Around(8, (m, i) => m.Post(Palette.Gold, (4.8, .25, 0), .06f, 4.4f).Part($"Pony{i}", Pony, (4.8, .25, 0)).SolidBox((4.8, 1.1, 0), (.44, 1.7, 1.4)))
+        .Extrude(Palette.Yellow, Outline.Star(.7f), .2f, (0, 8.1, 0));
 
     /// <summary>Stairs up the side of a tower, and a chute from it toward +z into a paddling pool.</summary>
     static void WaterSlide(Model model) => model
@@ -92,16 +100,20 @@ static class Midway
         .Taper(Palette.Rose, (0, SlideDeck + 2.6, 0), (3.8, 3.8), (.1, .1), 1.5f)
         .Railing(Palette.Blue, (-1.4, SlideDeck, -1.4), (1.4, SlideDeck, -1.4)).Railing(Palette.Blue, (-1.4, SlideDeck, -1.4), (-1.4, SlideDeck, 1.4))
         .Stairs(Palette.Sky, (11, 0, 0), (1.5, SlideDeck, 0), 2, Palette.Blue, closed: false)
-        .Scaled((1.8, 1, 1), wide => wide.SolidMesh(m => PlayEquipment.Chute(m, Palette.Aqua,
-            [(0, SlideDeck, 1.5), (0, 4.5, 3), (0, 3, 6), (0, 2.5, 8.5), (0, .8, 12), (0, .45, 14.5)])))
-        .Post(Palette.White, (0, 0, 6), .2f, 2.95f, 6).Post(Palette.White, (0, 0, 8.5), .2f, 2.45f, 6)
-        .Lathe(Palette.Yellow, (0, 0, 18), [(5.4, 0), (5.3, .3), (5, .3), (4.9, 0)], sides: 20)
-        .At((0, 0, 18), m => m.Prism(Palette.Water.Glossy, Outline.Circle(5, 20), 0, .18f))
+        .Part("WaterChute", new Model().Scaled((1.8, 1, 1), wide => wide.SolidMesh(m => PlayEquipment.Chute(m, Palette.Aqua,
+            [(0, SlideDeck, 1.5), (0, 4.3, 2.6), (0, 2.6, 4.6), (0, 1.1, 6.8), (0, .45, 8.6), (0, .3, 9.8)]))))
+        .Mark("SlideStart", (0, SlideDeck, 1.45))
+        .Post(Palette.White, (0, 0, 4.6), .2f, 2.55f, 6).Post(Palette.White, (0, 0, 6.8), .2f, 1.05f, 6)
+        .Lathe(Palette.Yellow, (0, 0, PoolMiddle), [(4.9, 0), (4.8, .3), (4.5, .3), (4.4, 0)], sides: 20)
+        .At((0, 0, PoolMiddle), m => m.Prism(Palette.Water.Glossy, Outline.Circle(4.5f, 20), 0, .18f))
         .Sign("水上滑梯", Palette.White, Palette.Blue, (0, SlideDeck + 2.3, 1.55), (2.6, .65), rim: Palette.Yellow);
 }
 
 public static partial class Landmarks
 {
     public static Landmark WaterSlideTop => Midway.Slide.Beside((0, Midway.SlideDeck, 0));
-    public static Landmark WaterSlidePool => Midway.Slide.Beside((0, 0, 18));
+    public static Landmark WaterSlidePool => Midway.Slide.Beside((0, 0, Midway.PoolMiddle));
+
+    /// <summary>By the merry-go-round's sign, facing it: where its riders are set down.</summary>
+    public static Landmark MerryGoRoundStep => Midway.MerryGoRound.Beside((2.6, 0, 7.4), 180);
 }

@@ -5,7 +5,11 @@ namespace Chimetown.Content.Town;
 /// <summary>The smaller rides, each in its plot's frame, with what moves as a named part.</summary>
 static class Rides
 {
+    /// <summary>How far from the middle of the pond the swans go round, just clear of the jetty.</summary>
+    public const float SwanCircle = 12.6f;
+
     const float DropHeight = 42;
+    const int SwanCount = 4;
 
     static Model Turntable => field ??= new Model()
         .Cylinder(Palette.Mint, default, 6.6f, .1f, sides: 24)
@@ -24,7 +28,12 @@ static class Rides
         .Horn(Palette.White, .36f, .18f, (0, .3, 1.1), (0, 1, 1.55), (0, 1.7, 1.3), (0, 2.1, 1.5))
         .Ball(Palette.White, (0, 2.12, 1.58), .28f, 8).Cone(Palette.Orange, (0, 2.06, 1.78), .13f, .45f, (90, 0, 0), 6)
         .Mirror(m => m.Ball(Palette.Black, (.22, 2.2, 1.7), .05f, 5).Ball(Palette.White, (1.15, .65, -.35), (.35, .9, 2), (18, 0, 0), 8))
-        .Block(Palette.Pink, (0, .1, -.5), (1.4, .4, .5));
+        .Block(Palette.Pink, (0, .1, -.5), (1.4, .4, .5)).SolidBox((0, -.05, 0), (1.9, .3, 2.1))
+        .SolidPost((0, -.2, 1.3), .3f, 2.3f).Mirror(m => m.SolidBox((1.15, .4, -.35), (.5, 1.2, 1.8)));
+
+    /// <summary>The swans, each facing the way the ring takes it round the middle of the pond.</summary>
+    static Model SwanRing => field ??= new Model()
+        .Repeat(SwanCount, (m, i) => m.Part($"Swan{i}", Swan, Vector3.FromYaw(i * 360f / SwanCount) * SwanCircle, (0, i * 360f / SwanCount + 90, 0)));
 
     public static void CoffeeCups(Model model) => model
         .Part("Turntable", Turntable)
@@ -48,14 +57,14 @@ static class Rides
             .Post(Palette.White, (1.8, 0, 5.2), .2f, 3.4f))
         .Sign(Plots.FreeFall.Title, Palette.White, Palette.Blue, (0, 3.5, 5.3), (4, 1.1));
 
-    /// <summary>The pond's plot lies on its bed, a metre under the park.</summary>
+    /// <summary>The pond's plot lies on its bed, a metre under the park. The swans go round in the part "SwanRing".</summary>
     public static void SwanJetty(Model model) => model
         .Block(Palette.Wood.With(Pattern.Planks), (0, 0, 20), (4, 1, 8), 0).Solid()
         .Block(Palette.Wood.With(Pattern.Planks), (0, 0, 15), (18, 1, 2), 0).Solid()
         .Mirror(m => m.Post(Palette.White, (1.9, 1, 23.6), .2f, 3.2f)
             .Ramp(Palette.Stone, (24, 0, 20), (24, .97, 24), 4))
         .Sign(Plots.SwanPond.Title, Palette.White, Palette.Teal, (0, 4.2, 23.6), (4, 1), bothSides: true)
-        .Repeat(4, (m, i) => m.Part($"Swan{i}", Swan, (-6.6 + i * 4.4, Waters.SwanPondLevel - Plots.SwanPond.Y, 12.6), (0, 150 + i * 20, 0)));
+        .Part("SwanRing", SwanRing, (0, Waters.SwanPondLevel - Plots.SwanPond.Y, 0));
 
     static Model Cup(Color colour) => new Model()
         .Cylinder(Palette.White, default, 1.45f, .08f, sides: 12)

@@ -27,7 +27,7 @@ static class HeroShow
         .Patch(Boards, (0, DeckHeight + .005, -DeckDepth / 2), (DeckWidth, DeckDepth))
         .Sign("英雄秀 17:00-21:00", Palette.White, Palette.Red, (0, DeckHeight / 2, .01), (2.6, .5), rim: Palette.Gold)
         .Mirror(m => m
-            .Row(2, (1.1, 0, 0), (_, i) => m.Extrude(Palette.Yellow, Outline.Star(.2f), .04f, (2.3 + i * 1.1, DeckHeight / 2, .02)))
+            .Row(2, (1.1, 0, 0), (_, _) => m.Extrude(Palette.Yellow, Outline.Star(.2f), .04f, (2.85, DeckHeight / 2, .02)))
             .Stairs(Palette.Birch, (DeckWidth / 2 + 1.4, 0, -DeckDepth / 2), (DeckWidth / 2, DeckHeight, -DeckDepth / 2), 1.3f, Palette.Red)
             .At((DeckWidth / 2 - .55, DeckHeight, -DeckDepth + .75), Speaker)
             .Post(Palette.Silver, (DeckWidth / 2 + .2, 0, -DeckDepth - .1), .14f, DeckHeight + BackdropHeight + 1.5f)
@@ -42,11 +42,11 @@ static class HeroShow
             .Box(Palette.Yellow.Lightened(.3f), (0, 1.5, 0), (.18, 3, .01), 0)))
         .Extrude(Palette.Yellow, Outline.Star(1.05f), .08f, (0, BackdropHeight * .62, .06))
         .Extrude(Palette.Orange, Outline.Star(.55f), .04f, (0, BackdropHeight * .62, .11))
-        .At((-3.5, 0, 0), town => town.Row(8, (1, 0, 0), (m, i) => m
+        .Row(8, (1, 0, 0), (m, i) => m
             .Block(i % 2 == 0 ? Palette.Denim : Palette.Indigo, (0, 0, .08), (.9, .7 + (i * 7 % 5) * .32, .06), 0)
-            .Repeat(1 + i * 7 % 5, (_, floor) => m.Panel(Palette.Lamplight.LitAtNight, (0, .3 + floor * .32, .115), (.22, .16)))))
+            .Repeat(1 + i * 7 % 5, (_, floor) => m.Panel(Palette.Lamplight.LitAtNight, (0, .3 + floor * .32, .115), (.22, .16))))
         .Beam(Palette.Silver, (-DeckWidth / 2 - .2, BackdropHeight + 1.3, .1), (DeckWidth / 2 + .2, BackdropHeight + 1.3, .1), .14f)
-        .Row(5, (1.7, 0, 0), (m, i) => m.Ball(Palette.Assorted[i].Glowing, (i * 1.7 - 3.4, BackdropHeight + 1.1, .2), .14f, 8))
+        .Row(5, (1.7, 0, 0), (m, i) => m.Ball(Palette.Assorted[i].Glowing, (0, BackdropHeight + 1.1, .2), .14f, 8))
         .Sign("正义战队 英雄秀", Palette.White, Palette.Red, (0, BackdropHeight + .45, .2), (4.8, .8), rim: Palette.Gold);
 
     static void Speaker(Model model) => model

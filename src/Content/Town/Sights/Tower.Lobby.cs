@@ -12,14 +12,21 @@ static partial class Tower
     internal static readonly Xyz Foot = (0, 0, -9.8);
 
     static readonly WallStyle LobbyStyle = new(Palette.LightGrey, Palette.Ivory, Palette.Navy);
-    static readonly string[] Directory = ["18层 观景餐厅", "12层 铃音广播", "7层 海风设计", "3层 樱花保险"];
+    static readonly string[] Directory = ["18层 观景餐厅", "17层 观景台", "12层 铃音广播", "7层 海风设计", "3层 樱花保险"];
 
-    static void LobbyWalls(Model model) => model.Storey(LobbyStyle, (-Side, -End), (Side, End), 0, LobbyHeight,
-        Palette.Ice.With(Pattern.Paving),
-        front: [.. Glazing(-13.2f, -4.4f, 2), Opening.Door(-2.2f, 2.4f, 2.6f), Opening.Door(2.2f, 2.4f, 2.6f), .. Glazing(4.4f, 13.2f, 2)],
-        left: Glazing(-11, 11, 5), right: Glazing(-11, 11, 5));
+    // Its ceiling is open where the lift's shaft rises through it.
+    static void LobbyWalls(Model model)
+    {
+        model.Storey(LobbyStyle, (-Side, -End), (Side, End), 0, LobbyHeight, Palette.Ice.With(Pattern.Paving), false,
+            front: [.. Windows(-13.2f, -4.4f, 2), Opening.Door(-2.2f, 2.4f, 2.6f), Opening.Door(2.2f, 2.4f, 2.6f), .. Windows(4.4f, 13.2f, 2)],
+            left: Windows(-11, 11, 5), right: Windows(-11, 11, 5));
+        foreach (var piece in Plateaus.Without(new Rect(-Side, -End, Side * 2, End * 2).Grown(-.02f), LiftWell))
+        {
+            model.Ceiling(piece.Min, piece.Max, LobbyHeight - .22f);
+        }
+    }
 
-    static Opening[] Glazing(float from, float to, int count) => Opening.Windows(from, to, count, 3.6f, .4f, 5.8f);
+    static Opening[] Windows(float from, float to, int count) => Opening.Windows(from, to, count, 3.6f, .4f, 5.8f);
 
     static void Forecourt(Model model) => model
         .Cylinder(Palette.White, (0, 0, 13), 3, .45f, sides: 16).SolidPost((0, 0, 13), 3, 1)

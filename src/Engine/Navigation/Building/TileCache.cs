@@ -13,12 +13,27 @@ internal static class TileCache
     /// <summary>Beyond this many tiles, the file keeps only those used in this run.</summary>
     const int RoomyCount = 20000;
 
-    static readonly ConcurrentDictionary<UInt128, (FloorPatch[] Patches, bool Used)> tiles = [];
+    /// <summary>Whenever this share of the limit is passed, the tiles least lately used are let go of down to it.</summary>
+    const float KeptAfterTrim = .75f;
+
+    /// <summary>Each tile's patches, and the count of uses when it was last used; 0 if it came from the file and was not.</summary>
+    static readonly ConcurrentDictionary<UInt128, (FloorPatch[] Patches, long LastUse)> tiles = [];
+    static readonly Lock trimming = new();
     static bool loaded;
     static int cutCount, savedCutCount;
+    static long uses;
+
+    /// <summary>
+    /// How many tiles are kept in memory. Props that move and doors that open leave ever new shapes behind them, and a long
+    /// game would otherwise hold every one it ever met.
+    /// </summary>
+    public static int MostKept { get; set; } = 8192;
 
     /// <summary>How many tiles had to be cut afresh.</summary>
     public static int CutCount => cutCount;
+
+    /// <summary>How many tiles are kept now.</summary>
+    public static int Count => tiles.Count;
 
     /// <summary>Safe on any thread.</summary>
     public static FloorPatch[] PatchesOf(TileGeometry geometry)
@@ -26,7 +41,10 @@ internal static class TileCache
         var hash = geometry.Hash();
         var isKnown = tiles.TryGetValue(hash, out var known);
         if (!isKnown) Interlocked.Increment(ref cutCount);
-        return (tiles[hash] = (isKnown ? known.Patches : TileCutter.Cut(geometry), true)).Patches;
+        var patches = isKnown ? known.Patches : TileCutter.Cut(geometry);
+        tiles[hash] = (patches, Interlocked.Increment(ref uses));
+        if (!isKnown && tiles.Count > MostKept) Trim();
+        return patches;
     }
 
     public static void Load()
@@ -49,9 +67,9 @@ internal static class TileCache
         savedCutCount = cutCount;
         using var stream = new MemoryStream();
         var keepsUnused = tiles.Count <= RoomyCount;
-        foreach (var (hash, (patches, used)) in tiles)
+        foreach (var (hash, (patches, lastUse)) in tiles)
         {
-            if (!used && !keepsUnused) continue;
+            if (lastUse == 0 && !keepsUnused) continue;
             stream.Write(MemoryMarshal.AsBytes([hash]));
             stream.Write(MemoryMarshal.AsBytes([patches.Length]));
             stream.Write(MemoryMarshal.AsBytes(patches.AsSpan()));
@@ -71,7 +89,20 @@ internal static class TileCache
     public static void Reset()
     {
         tiles.Clear();
-        (loaded, cutCount, savedCutCount) = (false, 0, 0);
+        (loaded, cutCount, savedCutCount, uses) = (false, 0, 0, 0);
+    }
+
+    /// <summary>Lets go of the tiles least lately used. Tiles in the mesh keep their own patches, so only a later recut can notice.</summary>
+    static void Trim()
+    {
+        lock (trimming)
+        {
+            if (tiles.Count <= MostKept) return;
+            var byUse = tiles.ToArray();
+            Array.Sort(byUse, static (a, b) => a.Value.LastUse.CompareTo(b.Value.LastUse));
+            var surplus = byUse.Length - (int)(MostKept * KeptAfterTrim);
+            for (var i = 0; i < surplus; i++) tiles.TryRemove(byUse[i]);
+        }
     }
 
     static void Read(ReadOnlySpan<byte> bytes)
@@ -84,7 +115,7 @@ internal static class TileCache
             var all = MemoryMarshal.Cast<byte, FloorPatch>(rest[HeaderSize..]);
             var count = MemoryMarshal.Read<int>(rest[HashSize..]);
             if ((uint)count > all.Length) throw new InvalidDataException("A tile runs past its end.");
-            tiles.TryAdd(MemoryMarshal.Read<UInt128>(rest), (all[..count].ToArray(), false));
+            tiles.TryAdd(MemoryMarshal.Read<UInt128>(rest), (all[..count].ToArray(), 0));
             rest = rest[(HeaderSize + MemoryMarshal.AsBytes(all[..count]).Length)..];
         }
     }

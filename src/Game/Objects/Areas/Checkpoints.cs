@@ -7,7 +7,9 @@ public sealed class Checkpoint : Component
 
     protected override void OnZoneEnter(Collider other)
     {
-        if (!other.IsZone || other.Body is not null) CheckpointActivated?.Invoke();
+        if (other.IsZone && other.Body is null) return;
+        Log.Info("Activate");
+        CheckpointActivated?.Invoke();
     }
 }
 

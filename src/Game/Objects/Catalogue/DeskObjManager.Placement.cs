@@ -8,6 +8,9 @@ public sealed partial class DeskObjManager
     const float AnimalHeld = .7f, MouthDrop = .55f, MouthReach = 1.05f;
     const float MealHeight = .6f, MealReach = .45f, ShortArmsNearer = .15f, BoardHeight = 1.6f, BlindfoldDrop = .07f;
 
+    /// <summary>Metres: the steps in which a dish is pushed back onto a table, and how far above and below its top a probe looks.</summary>
+    const float TableNudge = .02f, TableProbe = .03f;
+
     static readonly Vector3 FistCentre = new(.068f, -.028f, 0), PalmCentre = new(.07f, -.018f, 0), FingerTips = new(.095f, -.035f, .02f);
 
     static SceneObject Player => SystemManager.Instance.m_Character;
@@ -101,8 +104,31 @@ public sealed partial class DeskObjManager
         var hasShortArms = SystemManager.isChild(eater) || eater.Status is { isPig: true };
         var spot = eater.Transform.ToWorldPoint(new(0, MealHeight, MealReach - (hasShortArms ? ShortArmsNearer : 0)));
 
-        if (Physics.CastRay(spot + Vector3.Up, Vector3.Down, out var top, 2, Layers.FloorMask, except: dish)) spot.Y = top.Point.Y;
+        var onTop = Physics.CastRay(spot + Vector3.Up, Vector3.Down, out var top, 2, Layers.FloorMask, except: dish);
+        if (onTop) spot.Y = top.Point.Y;
         dish.Position = spot;
         dish.Rotation = Quaternion.Euler(0, eater.Transform.Rotation.EulerAngles.Y + 180, 0);
+        if (onTop) KeepOnTable(dish, eater.Transform.Forward.Flat.Normalized, spot.Y);
+    }
+
+    /// <summary>Moves a dish away from the eater until its near rim stands on the tabletop too, as far as a short reach took it nearer.</summary>
+    static void KeepOnTable(Transform dish, Vector3 away, float height)
+    {
+        var extent = Bounds.Empty;
+        foreach (var look in dish.Owner.GetAllInChildren<Renderer>()) extent = extent.Including(look.Bounds);
+        if (extent.IsEmpty) return;
+
+        var half = MathF.Abs(away.X) * extent.HalfSize.X + MathF.Abs(away.Z) * extent.HalfSize.Z;
+        var rim = extent.Center.Flat - away * half;
+        for (var moved = 0f; moved <= ShortArmsNearer; moved += TableNudge)
+        {
+            var probe = (rim with { Y = height }) + away * moved;
+            if (Physics.CastRay(probe + Vector3.Up * TableProbe, Vector3.Down, out var hit, TableProbe * 2, Layers.FloorMask, except: dish) &&
+                MathF.Abs(hit.Point.Y - height) < TableProbe)
+            {
+                dish.Position += away * moved;
+                return;
+            }
+        }
     }
 }

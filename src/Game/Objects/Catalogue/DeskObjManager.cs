@@ -98,7 +98,12 @@ public sealed partial class DeskObjManager : Component
         if (type is Type.CarShopCoffee or Type.CarShopTea or Type.CarShopOrangeJuice && item is not null)
             (item.value, item.Recovery, item.objType) = (0, CourtesyRecovery, type);
         if (type == Type.Mekakushi) item?.objType = type;
-        if (type == Type.MicStand1NonTrigger) thing.GetInChildren<VehicleTrigger>(true)?.Destroy();
+        if (type == Type.MicStand1NonTrigger)
+        {
+            // This stand is only for show: nobody may ride it about.
+            thing.GetInChildren<SegwayController>(true)?.Destroy();
+            thing.GetInChildren<VehicleTrigger>(true)?.Destroy();
+        }
         return thing;
     }
 

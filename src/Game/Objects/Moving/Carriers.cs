@@ -60,9 +60,17 @@ public sealed class SetParentTrigger : Component
         var holder = other.Owner.Parent;
         Visitors.SendHome(other.Owner);
         if (holder?.Name == GoBetween) holder.Destroy();
+
+        // One who sat down in the zone left its go-between empty, and nobody else would ever take it away.
+        foreach (var left in Transform.Children)
+        {
+            if (left.Owner.Name == GoBetween && left.ChildCount == 0) left.Owner.Destroy();
+        }
     }
 
-    static bool Carries(Collider other) => other.IsAnyonesBody && (other.Owner.Tag != CharacterParts.TownTag || other.Get<HoldHandsMobMove>() is null);
+    // A seat inside the zone carries its own sitter, and sets it down when its ride is over; the zone must not take it away.
+    static bool Carries(Collider other) => other.IsAnyonesBody && (other.Owner.Tag != CharacterParts.TownTag || other.Get<HoldHandsMobMove>() is null)
+        && other.Get<Sit>() is not { IsActive: true };
 }
 
 /// <summary>A solid that carries the player who touches it.</summary>

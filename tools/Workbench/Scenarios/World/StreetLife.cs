@@ -53,8 +53,8 @@ static class StreetLife
         const string Notice = "便利店里飞进了一大群飞蛾！\n15:30-17:00";
         player.Expect(player.World.EventNoticeTxt.Contains(Notice) || player.Sees(Notice), "the notice is shown or waits its turn");
         player.Wait(1.5f);
-        player.LookAt(swarm.GaS[5].Transform.Position);
-        player.Shot("swarm");
+        var middle = swarm.GaS.Aggregate(Vector3.Zero, (sum, moth) => sum + moth!.Transform.Position) / swarm.GaS.Count;
+        Glimpse(player, middle, "swarm");
 
         var clerk = swarm.Clerk;
         var liking = clerk?.Get<CharacterStatus>()?.Likability[player.Status.ID] ?? 0;
@@ -113,6 +113,26 @@ static class StreetLife
     /// Walks to a spot just short of a point in the air, and turns to it; the shop's loose cartons may be in the way, and then the
     /// player backs off.
     /// </summary>
+    /// <summary>
+    /// A picture toward a point from just behind the player's eyes, with the player's own body out of it: in a small shop the
+    /// camera's usual place, a few metres back, is in a wall.
+    /// </summary>
+    static void Glimpse(Player player, Vector3 point, string name)
+    {
+        const float Pitch = 6;
+        var (camera, own) = (player.World.m_CameraController, player.World.m_Character.GetAllInChildren<Renderer>());
+        var (offset, resting) = (camera.State.Offset, camera.Pitch);
+        own.ForEach(part => part.Enabled = false);
+        camera.State.Offset = new(0, .6f, -.5f);
+        player.PlaceAt(player.Position, (point - player.Position).Yaw);
+        camera.Pitch = Pitch;
+        camera.ImmediatePosition();
+        player.Wait(.3f);
+        player.Shot(name);
+        (camera.State.Offset, camera.Pitch) = (offset, resting);
+        own.ForEach(part => part.Enabled = true);
+    }
+
     static void ComeUnder(Player player, Vector3 point, float within)
     {
         var below = point with { Y = player.Position.Y };

@@ -1,0 +1,155 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>
+/// Sets the amusement park's big wheel, merry-go-round and swans going round, and makes them rides: whoever sits down in a cabin, on a pony or in a swan
+/// starts that seat's ride, which sets them down again at its end.
+/// </summary>
+static class ParkRides
+{
+    /// <summary>The big wheel goes round in two and a half minutes; a ride on it is one round, from the deck to the deck.</summary>
+    const float WheelDegreesPerSecond = 2.4f, WheelRideSeconds = 360 / WheelDegreesPerSecond;
+
+    /// <summary>How far a cabin's zone reaches: to a rider on the edge of the deck while the cabin passes it.</summary>
+    const float CabinReach = 2.3f;
+
+    /// <summary>The swans go round the pond in a minute and a half, a floor above the water with a bench at the back.</summary>
+    const float SwanDegreesPerSecond = 4, SwanRideSeconds = 360 / SwanDegreesPerSecond, SwanFloor = .1f, SwanBench = -.5f, SwanReach = 2;
+
+    const float CarouselDegreesPerSecond = 24, CarouselRideSeconds = 45, PonyBob = .22f, PonyBobSeconds = 2.4f, PonySaddle = .95f;
+
+    /// <summary>The state a seat's ride plays, and the one its gate swings through.</summary>
+    const string Ride = "Ride", Swing = "Swing";
+
+    /// <summary>The step multiplier of a spinner: its speed times this is degrees a second.</summary>
+    static readonly float SpinnerDegrees = new AnimeRotate().TimeNum;
+
+    static readonly MotionSet GateSwing = new MotionSet { DefaultState = Swing }.Add(new Clip
+    {
+        Name = Swing, Length = 4,
+        Tracks = { Track.Rotation("", (0, Vector3.Zero), (.2f, new(0, -80, 0)), (.75f, new(0, -80, 0)), (1, Vector3.Zero)) },
+    });
+
+    static readonly MotionSet CabinRide = RideOf(WheelRideSeconds, places: 2, opensGate: true),
+        PonyRide = RideOf(CarouselRideSeconds, places: 1, opensGate: false), SwanRide = RideOf(SwanRideSeconds, places: 1, opensGate: false);
+
+    /// <summary>The big wheel's rim, with its cabins kept upright as it turns, and its gate.</summary>
+    public static void FitWheel(SceneObject wheel)
+    {
+        var speed = WheelDegreesPerSecond / SpinnerDegrees;
+        wheel.Add(new AnimeRotate { KaitenJiku = 2, speed = speed });
+        var site = wheel.Parent!;
+        var gate = site.Find("Gate")!;
+        gate.Add(new Animator { Motions = GateSwing, AnimatesOffScreen = true });
+        var step = site.Child("BigWheelStep", Landmarks.BigWheelStep.Position).Transform;
+
+        foreach (var cabin in wheel.Transform.Children.ToArray())
+        {
+            if (!cabin.Owner.Name.StartsWith("Cabin", StringComparison.Ordinal)) continue;
+            cabin.Owner.Add(new AnimeRotate { KaitenJiku = 2, speed = speed, plus = false });
+            cabin.Owner.Add(new Animator { Motions = CabinRide, AnimatesOffScreen = true, Enabled = false });
+            cabin.Owner.Add(new SitEndOnAnimeEnd());
+            cabin.Owner.Add(new AnimeRefItems { gobjs = [gate] });
+
+            var floor = cabin.Owner.Child("Floor", Vector3.Up * BigWheel.CabinFloor);
+            Xyz[] benches = [(BigWheel.BenchOut, 0, 0), (-BigWheel.BenchOut, 0, 0)];
+            var seat = RideSeat(floor, step, [.. benches.Select((at, i) => floor.Child("SitPoint", at.V).Transform.Turned(i == 0 ? 270 : 90))]);
+            seat.TrophySitCheck = true;
+            Zones.Ball(floor, CabinReach, Vector3.Up).Add(new SitTrigger { NPC_ON = true, SitEventInstant = true });
+        }
+    }
+
+    /// <summary>Keeps the wheel's strings of bulbs turning with it.</summary>
+    public static void HangBulbs(SceneObject bulbs, Transform wheel) => bulbs.Add(new TurnsWith { Leader = wheel });
+
+    /// <summary>The merry-go-round's deck: it carries whoever steps onto it, and each pony rises and falls, and can be ridden.</summary>
+    public static void FitCarousel(SceneObject deck)
+    {
+        deck.Add(new AnimeRotate { speed = CarouselDegreesPerSecond / SpinnerDegrees });
+        deck.Add(new Body { Kinematic = true });
+        var step = deck.Parent!.Child("MerryGoRoundStep", Landmarks.MerryGoRoundStep.Position).Transform;
+        var floor = deck.Child("Floor");
+        floor.Layer = Layers.IgnoreRaycast;
+        Zones.Box(floor, new(9.2f, 1.6f, 9.2f), Vector3.Up * 1.05f).Add<SetParentTrigger>();
+
+        foreach (var (i, pony) in deck.Transform.Children.ToArray().Where(child => child.Owner.Name.StartsWith("Pony", StringComparison.Ordinal)).Index())
+        {
+            pony.Owner.Add(new AnimeMove { length = PonyBob, interval = PonyBobSeconds, delay = i % 2 * PonyBobSeconds / 2 });
+            var saddle = pony.Owner.Child("Saddle", Vector3.Up * PonySaddle);
+            saddle.Add(new Animator { Motions = PonyRide, AnimatesOffScreen = true, Enabled = false });
+            saddle.Add(new SitEndOnAnimeEnd());
+
+            // One gets down off the ride, by its sign, so as not to be left standing on a floor that turns beneath one's feet.
+            var seat = RideSeat(saddle, step, [saddle.Child("SitPoint", Vector3.Down * PonySaddle).Transform]);
+            seat.HorsePose = true;
+            Zones.Ball(saddle, .8f).Add(new SitTrigger { NPC_ON = true, SitEventInstant = true });
+        }
+    }
+
+    /// <summary>
+    /// The swans go round the pond. One who steps into a swan from the jetty is carried along while on its floor; one who sits down
+    /// goes a whole round and is set down on the jetty again.
+    /// </summary>
+    public static void FitSwans(SceneObject ring)
+    {
+        ring.Add(new AnimeRotate { speed = SwanDegreesPerSecond / SpinnerDegrees });
+        ring.Add(new Body { Kinematic = true });
+        var step = ring.Parent!.Child("SwanStep", Landmarks.SwanStep.Position).Transform;
+        foreach (var swan in ring.Transform.Children.ToArray())
+        {
+            swan.Owner.Add<OnCollisionParent>();
+            var bench = swan.Owner.Child("Bench", new(0, SwanFloor, SwanBench));
+            bench.Add(new Animator { Motions = SwanRide, AnimatesOffScreen = true, Enabled = false });
+            bench.Add(new SitEndOnAnimeEnd());
+            var seat = RideSeat(bench, step, [bench.Transform]);
+            seat.TrophySitCheck = true;
+            Zones.Ball(bench, SwanReach, new(0, .6f, -SwanBench)).Add(new SitTrigger { NPC_ON = true, SitEventInstant = true });
+        }
+    }
+
+    /// <summary>A seat that carries its riders, and starts its ride as soon as one sits down.</summary>
+    static SitObject RideSeat(SceneObject owner, Transform standPoint, Transform[] places)
+    {
+        var starter = owner.Add(new AnimeStartParent { stateName = Ride });
+        owner.Layer = Layers.Sit;
+        return owner.Add(new SitObject
+        {
+            SitPosition = owner.Transform,
+            SitPoints = places,
+            StandPoint = standPoint,
+            MoveInstant = true,
+            IsKinematicON = true,
+            ParentSet = true,
+            SitEventInstantON = true,
+            SitEventNPC = true,
+            m_Event = _ => starter.AnimeStart(),
+        });
+    }
+
+    /// <summary>
+    /// A ride of so many seconds. It swings the gate open as it starts and, at its end, gets each of its places' riders up in turn,
+    /// for each call gets only the first rider it finds up.
+    /// </summary>
+    static MotionSet RideOf(float seconds, int places, bool opensGate)
+    {
+        var clip = new Clip { Name = Ride, Length = seconds };
+        if (opensGate) clip.Events.Add(new(0, nameof(AnimeRefItems.AnimeRestart), 0));
+        for (var i = 0; i < places; i++) clip.Events.Add(new(1, nameof(SitEndOnAnimeEnd.SitEnd)));
+        return new MotionSet().Add(clip);
+    }
+
+    static Transform Turned(this Transform point, float yaw)
+    {
+        point.LocalEulerAngles = new(0, yaw, 0);
+        return point;
+    }
+
+    /// <summary>Turns with another object that has no say over where this one is.</summary>
+    sealed class TurnsWith : Component
+    {
+        public required Transform Leader;
+
+        protected override void OnLateUpdate() => Transform.Rotation = Leader.Rotation;
+    }
+}

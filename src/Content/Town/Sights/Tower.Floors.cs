@@ -1,0 +1,130 @@
+using Chimetown.Content.Modelling;
+using Chimetown.Content.Props;
+using static Chimetown.Content.Props.HomeProps;
+using static Chimetown.Content.Props.SchoolProps;
+
+namespace Chimetown.Content.Town;
+
+// The floors over the lobby, numbered as the lift counts its stops: the lobby is the first, and the one above it the second.
+static partial class Tower
+{
+    /// <summary>The lift stands west of the lobby's middle with its doors toward the middle, inside the narrowest storey too.</summary>
+    static readonly Xyz LiftFoot = (-6, 0, -4);
+
+    const float LiftYaw = 90;
+
+    static readonly Rect LiftWell = new(LiftFoot.X - 1.35f, LiftFoot.Z - 1.35f, 2.7f, 2.7f);
+    static readonly Paint Carpet = Palette.Slate.Lightened(.45f).With(Pattern.Tiles);
+    static readonly WallStyle StudioWalls = new WallStyle(Palette.Ice, Palette.Ice, Palette.Steel).Partition;
+
+    /// <summary>Before the lift's doors at each stop, facing them.</summary>
+    internal static IEnumerable<Landmark> Halls => Stops.Select(y =>
+        Plots.Tower.Mark(Foot.V + new Vector3(LiftFoot.X + 2.4f, y, LiftFoot.Z), 270, y == 0 ? Use.Stand : Use.Post));
+
+    static float[] Stops => [0, .. Enumerable.Range(LobbyStoreys, Storeys - LobbyStoreys).Select(storey => storey * StoreyHeight)];
+
+    /// <summary>A tenant's floor: its number by the lift, its name and what it does with the room it has.</summary>
+    static readonly Dictionary<int, (string Name, Color Colour, Action<Model, Vector2> Furnish)> Tenants = new()
+    {
+        [3] = ("樱花保险", Palette.Rose, Insurance), [7] = ("海风设计", Palette.Teal, Studio), [12] = ("铃音广播", Palette.Red, Broadcaster),
+        [17] = ("观景台", Palette.Navy, Lookout), [18] = ("观景餐厅", Palette.Gold, Restaurant),
+    };
+
+    /// <summary>Lays a storey's floor round the lift's shaft, with the ceiling of the storey below under it.</summary>
+    static void FloorOf(Model model, float y, Vector2 size)
+    {
+        foreach (var piece in Plateaus.Without(Rect.Between(-size / 2, size / 2).Grown(-.22f), LiftWell))
+        {
+            model.Floor(Carpet, piece.Min, piece.Max, y + .01f, shaded: false).Ceiling(piece.Min, piece.Max, y - .23f);
+        }
+    }
+
+    static void AddFloor(TownBuilder town, int storey)
+    {
+        var (size, y) = (Size(storey), storey * StoreyHeight);
+        Vector3 a = Plots.Tower.ToWorld(Foot.V + (-size / 2).AtHeight(y)), b = Plots.Tower.ToWorld(Foot.V + (size / 2).AtHeight(y + StoreyHeight));
+        town.Inside($"Tower {storey}F", new Bounds(Vector3.Min(a, b), Vector3.Max(a, b)), model => model.Within(Plots.Tower.Frame, m => m
+            .At(Foot.V + Vector3.Up * (y + .01f), floor => Furnish(floor, storey, size))), 4);
+    }
+
+    static void Furnish(Model model, int storey, Vector2 size)
+    {
+        var (name, colour, furnish) = Tenants.TryGetValue(storey, out var tenant) ? tenant : ("铃音大厦", Palette.Slate, (Action<Model, Vector2>)Offices);
+        model.EachSide(default, size, (m, _, width) => m
+                .Row((int)(width / 2.6f), (2.6, 0, 0), (_, _) => m.Block(Palette.White, (0, 0, -.28), (.12, Glazing, .12), 0))
+                .Block(Palette.White, (0, Glazing, -.3), (width - .4, StoreyHeight - Glazing - .2, .16), 0))
+            .CeilingLamps((size.X / 4, 0, 0), (int)(size.X / 8), (int)(size.Y / 4.5f), Glazing + .3f)
+            .At((LiftFoot.X + 2.2, 0, LiftFoot.Z - 2.1), 90, m => m
+                .Post(Palette.Silver, default, .06f, 1.5f).Sign($"{storey}F  {name}", Palette.White, colour, (0, 1.7, 0), (1.8, .5), bothSides: true))
+            .Add(PottedPlant, (size.X / 2 - .8, 0, size.Y / 2 - .8), 0, 1.4f).Add(PottedPlant, (size.X / 2 - .8, 0, .8 - size.Y / 2), 0, 1.4f);
+        furnish(model, size);
+    }
+
+    /// <summary>Islands of four desks east of the lift, and a meeting table and the copier west of it.</summary>
+    static void Offices(Model model, Vector2 size)
+    {
+        var (across, deep) = ((int)((size.X / 2 + 1) / 3.6f), (int)((size.Y - 3) / 3.4f));
+        model.At((size.X / 4 + .4f, 0, 0), m => m.Row(across, (3.6, 0, 0), (_, _) => m.Row(deep, (0, 0, 3.4), (_, _) => Desks(m))))
+            .At((LiftFoot.X, 0, LiftFoot.Z + 5.6), m => m.Block(Palette.White, default, (3, .72, 1.3), .03f).Solid()
+                .Mirror(_ => m.Row(2, (1.2, 0, 0), (_, _) => m.Add(OfficeChair, (0, 0, 1.05), 180).Add(OfficeChair, (0, 0, -1.05)))))
+            .Add(Whiteboard, (LiftFoot.X, 1.6, size.Y / 2 - .45), 180)
+            .Block(Palette.LightGrey, (LiftFoot.X - .2, 0, LiftFoot.Z - 3.4), (1.1, 1, .7), .04f).Solid()
+            .Block(Palette.Charcoal, (LiftFoot.X - .2, 1, LiftFoot.Z - 3.4), (.9, .08, .5), 0);
+    }
+
+    static void Desks(Model model) =>
+        model.Around(2, (m, _) => m.Row(2, (1.42, 0, 0), (_, _) => m.Add(Workplaces.Workstation, (0, 0, -.36))));
+
+    /// <summary>A counter for callers with seats before it, and the staff's desks behind.</summary>
+    static void Insurance(Model model, Vector2 size) => model
+        .ServiceDesk("咨询窗口", Palette.Rose, (4, 0, 2.5), 180)
+        .Row(3, (0, 0, 2), (m, _) => m.Add(Workplaces.WaitingSeats, (4, 0, 7.5), 180))
+        .At((6, 0, -5), m => m.Row(2, (3.6, 0, 0), (_, _) => Desks(m)))
+        .Add(Lockers, (size.X / 2 - .6, 0, -2), 270).Add(NoticeBoard, (size.X / 2 - .35, 1.6, 3), 270)
+        .Sign("安心 · 守护", Palette.White, Palette.Rose, (-1, 1.9, size.Y / 2 - .45), (3, .7), 180);
+
+    /// <summary>Drawing boards, easels by the window and a sofa corner for showing work.</summary>
+    static void Studio(Model model, Vector2 size) => model
+        .Row(3, (3, 0, 0), (m, i) => m.Add(Easel(i + 2), (5, 0, size.Y / 2 - 1.6)))
+        .At((6, 0, -2), m => m.Row(2, (4, 0, 0), (_, _) => m.Block(Palette.Birch, default, (2.6, .9, 1.4), .03f).Solid()
+            .Box(Palette.Paper, (0, .95, 0), (1.8, .02, 1), 0, (8, 0, 0)).Add(Stool, (0, 0, -1.1)).WorkingSeat((0, 0, -1.1))))
+        .At((-8, 0, 5.5), m => m.Rug(Palette.Mustard, default, (4, 3.4)).Add(Couch(Palette.Teal), (0, 0, -1), 0)
+            .Add(CoffeeTable, (0, 0, .3)).Add(FloorLamp, (1.7, 0, -1.1)))
+        .Add(NoticeBoard, (size.X / 2 - .35, 1.6, -3), 270).Add(Bookcase, (size.X / 2 - .5, 0, 2), 270);
+
+    /// <summary>A studio behind glass with its red lamp over the door, and the control desk before it.</summary>
+    static void Broadcaster(Model model, Vector2 size) => model
+        .At((5.5, 0, -2.5), m => m
+            .Wall(StudioWalls, (-3.5, 2.5), (3.5, 2.5), 0, Glazing, Opening.Gap(-2.4f, 1.1f, 2.2f), Opening.Window(1, 3.4f, .9f, 2.2f))
+            .Wall(StudioWalls, (-3.5, -4.5), (-3.5, 2.5), 0, Glazing)
+            .Block(Palette.Red.Glowing, (-2.4, 2.3, 2.62), (.9, .28, .06), .02f).Text("ON AIR", Palette.White, (-2.4, 2.44, 2.66), (.7, .2))
+            .Block(Palette.Oak, (1, 0, -1.4), (2.8, .74, 1.2), .03f).Solid()
+            .Row(3, (.9, 0, 0), (_, _) => m.Add(Microphone, (1, .74, -1.1)).Add(OfficeChair, (1, 0, -.3), 180)).Add(Television, (1, 1.1, -4.2)))
+        .At((5.5, 0, 3.6), m => m.Block(Palette.Charcoal, default, (3.4, .82, .9), .04f).Solid()
+            .Row(12, (.25, 0, 0), (_, i) => m.Block(Palette.Assorted[i % 6], (0, .82, -.1), (.08, .06, .3), 0))
+            .Row(2, (1.4, 0, 0), (_, _) => m.Add(Computer, (0, .82, .25), 180).Add(OfficeChair, (0, 0, 1), 180)))
+        .Add(Couch(Palette.Red), (-8, 0, 6), 180).Add(CoffeeTable, (-8, 0, 4.6))
+        .At((-3.5, 0, 4.5), Desks).Row(3, (1.3, 0, 0), (m, _) => m.Add(Television, (-3, 0, -size.Y / 2 + .7)));
+
+    /// <summary>Sofas turned to the view, and a pair of telescopes.</summary>
+    static void Lookout(Model model, Vector2 size) => model
+        .Row(2, (0, 0, 4.5), (m, _) => m.Add(Sofa, (size.X / 2 - 2.2, 0, 0), 90))
+        .Row(3, (2.6, 0, 0), (m, _) => m.TableForTwo((1.2, 0, -.5), Palette.White, Palette.Walnut, Palette.Sky))
+        .Row(2, (4, 0, 0), (m, _) => m.At((2, 0, size.Y / 2 - 1.2), _ => m
+            .Cylinder(Palette.Silver, default, .22f, .1f, sides: 8).Post(Palette.Silver, default, .05f, 1.1f)
+            .Cylinder(Palette.Navy, (0, 1.15, -.25), .08f, .6f, .11f, (70, 0, 0), 8)))
+        .Add(StreetFurniture.VendingMachine(Palette.Blue), (-2, 0, size.Y / 2 - .6), 180);
+
+    /// <summary>Tables for four along the windows, a bar counter, and a piano.</summary>
+    static void Restaurant(Model model, Vector2 size) => model
+        .Row(3, (3.2, 0, 0), (m, _) => m.MirrorZ(_ => m.TableForFour((2.5, 0, size.Y / 2 - 1.6), Palette.White, Palette.Walnut, Palette.Wine)))
+        .At((-2.5, 0, 0), 90, m => m.ServingCounter(3, Palette.Walnut, Palette.Birch).CounterStools(3, .9f, Palette.Wine))
+        .Add(Piano, (size.X / 2 - 1.6, 0, 0), 270).Add(Stool, (size.X / 2 - 2.6, 0, 0)).WorkingSeat((size.X / 2 - 2.6, 0, 0), 90, SeatKind.Piano)
+        .Add(VenueProps.Chandelier, (2, Glazing + .2, 0), 0, 1.2f);
+}
+
+public static partial class Landmarks
+{
+    /// <summary>Before the lift's doors on every stop, from the lobby up.</summary>
+    public static Landmark[] TowerHalls => [.. Tower.Halls];
+}
