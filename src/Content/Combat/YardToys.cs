@@ -15,7 +15,7 @@ public static class YardToys
     const string BombRes = "Weapon/ToyBomb", BurstRes = "Weapon/ToyBombBurst";
 
     /// <summary>How near the tosser lets the player come before it throws, in metres.</summary>
-    const float TossReach = 7;
+    const float TossReach = 3.5f;
 
     public static void Register()
     {

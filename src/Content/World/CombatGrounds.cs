@@ -23,7 +23,9 @@ static class CombatGrounds
         LayWeapon(grounds, "Pickup_AssaultRifle", Arsenal.AssaultRifle, Arsenal.AssaultRifleBullet, 120, BeforeShop(-1.5f, 3));
         LayWeapon(grounds, "Pickup_Shotgun", Arsenal.Shotgun, Arsenal.ShotgunBullet, 24, BeforeShop(1.5f, 3));
         LayWeapon(grounds, "Pickup_Katana", Arsenal.Katana, null, 0, BeforeShop(3, 3));
-        LayWeapon(grounds, "Pickup_RocketLauncher", Arsenal.RocketLauncher, Arsenal.RocketLauncherBullet, 8, BeforeShop(6.5f, 3));
+        // A main character who already carries a launcher finds none lying here.
+        LayWeapon(grounds, "Pickup_RocketLauncher", Arsenal.RocketLauncher, Arsenal.RocketLauncherBullet, 8, BeforeShop(6.5f, 3))
+            .Add<IsRenderedWeaponDelete>();
         LayArmour(grounds, BeforeShop(5, 3));
         var facingStreet = (BeforeShop(0, 1) - BeforeShop(0, 0)).Yaw;
         TargetRange.Sentry(grounds, BeforeShop(11.5f, 2), facingStreet);
@@ -31,7 +33,7 @@ static class CombatGrounds
         TargetRange.Crates(grounds, BeforeShop(-12.5f, 1.2f), facingStreet);
         YardToys.PunchBag(grounds, BeforeShop(-16, 2.2f), facingStreet);
         YardToys.Tosser(grounds, BeforeShop(-20, 1.2f), facingStreet);
-        YardToys.Dragon(grounds, BeforeShop(-23.5f, .8f), facingStreet);
+        YardToys.Dragon(grounds, BeforeShop(-24.5f, .8f), facingStreet);
         var calm = grounds.Zone("CalmBench", BeforeShop(-6.5f, 3), new(2.5f, 2, 2.5f)).Add<CalmdownTrigger>().Owner;
         calm.Adopt(CalmSign().ToObject("Sign"));
         calm.Adopt(new Model().Ball(Palette.Lemon.Glowing, (0, 1.75, 0), .1f).ToObject("Lamp")).Add<AddNightLight>();
@@ -42,7 +44,7 @@ static class CombatGrounds
         Passer(grounds, "Passer_Pupil", Looks.Varied(FigureKind.Schoolboy, 23), 15, 0, BeforeShop(7, 9));
     }
 
-    static void LayWeapon(SceneObject parent, string name, ItemType weapon, ItemType? ammunition, int rounds, Vector3 at)
+    static SceneObject LayWeapon(SceneObject parent, string name, ItemType weapon, ItemType? ammunition, int rounds, Vector3 at)
     {
         var pickup = parent.Child(name, at);
         pickup.Layer = Layers.IgnoreRaycast;
@@ -54,6 +56,7 @@ static class CombatGrounds
         var entries = new List<ItemPickup.Entry> { new() { Type = weapon } };
         if (ammunition is not null) entries.Add(new() { Type = ammunition, Amount = rounds });
         pickup.Add(new ItemPickup { m_ItemList = entries });
+        return pickup;
     }
 
     static Model PlainLook(ItemType weapon) => weapon == Arsenal.Katana ? ToyModels.Blade(new Model()) : ToyModels.Plain(new Model(), .3f);

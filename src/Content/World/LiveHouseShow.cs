@@ -73,6 +73,13 @@ static class LiveHouseShow
             mic.Transform.SetLocalPose(new(.07f, -.03f, .02f), Quaternion.Euler(-90, 0, 0));
         }
         Person(show, "DJ", Looks.Varied(FigureKind.Man, 17), InHall((4.4, top, -7.1)), 0, "Slow_Rhythm_Dance_11");
+        var drummer = Person(show, "Drummer", Looks.Varied(FigureKind.Woman, 25, female: true), InHall((0, top + .35, -8.1)), 0, "Sit.Movement");
+        foreach (var bone in (HumanBone[])[HumanBone.RightHand, HumanBone.LeftHand])
+        {
+            if (drummer.Require<Rig>()[bone]?.Owner is not { } fist) continue;
+            var stick = fist.Adopt(Assets.Require<Template>(DeskObjManager.Folder + Ware.DrumStick1).CopyDetached());
+            stick.Transform.SetLocalPose(new(bone == HumanBone.RightHand ? .07f : -.07f, -.03f, 0), Quaternion.Euler(90, 0, 0));
+        }
     }
 
     // Two loose rows before the barrier, every other one a little behind, all facing the stage.

@@ -7,12 +7,15 @@ namespace Chimetown.Content.World;
 
 /// <summary>
 /// Two stone pupils on plinths beside the blossom avenue inside the school gate. After dark they are awake: walk up to one and it steps
-/// down as a grey sparring partner. At daybreak both are back on their plinths.
+/// down before its plinth as a grey sparring partner. At daybreak both are back on their plinths, a knocked-out one on its feet again.
 /// </summary>
 static class NightStatues
 {
     /// <summary>How close the player must come to wake a statue, in metres.</summary>
     const float WakeReach = 2.4f;
+
+    /// <summary>How far in front of its plinth a statue lands when it steps down, in metres.</summary>
+    const float StepDown = .9f;
 
     static readonly Color StoneGrey = Palette.Stone, StoneDark = Palette.Grey;
 
@@ -30,21 +33,27 @@ static class NightStatues
         root.Add(new Watch { Statues = [.. triggers] });
     }
 
+    // The plinth stays where it is; what comes to life is the figure on it, which stands in its sparring partner's place in front.
     static EnemyReplaceTrigger Statue(SceneObject parent, int number, Vector3 at, float yaw)
     {
-        var statue = parent.Child($"Statue{number}", at);
-        statue.Transform.Rotation = Quaternion.Euler(0, yaw, 0);
-        statue.Adopt(new Model().Box(StoneDark, (0, .3, 0), (1, .6, 1), .05f).Box(StoneGrey, (0, .66, 0), (.86, .12, .86), .03f)
+        var facing = Quaternion.Euler(0, yaw, 0);
+        var plinth = parent.Child($"Plinth{number}", at);
+        plinth.Transform.Rotation = facing;
+        plinth.Adopt(new Model().Box(StoneDark, (0, .3, 0), (1, .6, 1), .05f).Box(StoneGrey, (0, .66, 0), (.86, .12, .86), .03f)
             .Sign(number == 0 ? "勤学" : "友爱", Palette.White, StoneDark, (0, .3, .51), (.6, .3)).ToObject("Plinth"));
-        statue.Add(new BoxCollider { Center = Vector3.Up * .36f, Size = new(1, .72f, 1) });
+        plinth.Add(new BoxCollider { Center = Vector3.Up * .36f, Size = new(1, .72f, 1) });
+
+        var front = at + (facing * (Vector3.Forward * StepDown));
+        var statue = parent.Child($"Statue{number}", front);
+        statue.Transform.Rotation = facing;
         var pose = Stone(number, "StatuePupil");
         pose.Add(new Animator { Motions = HumanMotions.Set, Speed = 0 });
         pose.Add(new Hold { Motion = number == 0 ? "Thinking" : "Victory" });
-        statue.Adopt(pose).Transform.SetLocalPose(new(0, .72f, 0), Quaternion.Identity);
-        statue.Add(new SphereCollider { Center = Vector3.Up, Radius = WakeReach, IsZone = true });
+        statue.Adopt(pose).Transform.SetLocalPose(new(0, .72f, -StepDown), Quaternion.Identity);
+        statue.Add(new SphereCollider { Center = new(0, 1, -StepDown), Radius = WakeReach, IsZone = true });
 
         var enemy = Sparrer(number);
-        enemy.Transform.SetPose(at, Quaternion.Euler(0, yaw, 0));
+        enemy.Transform.SetPose(front, facing);
         enemy.Active = false;
         parent.Adopt(enemy);
         return statue.Add(new EnemyReplaceTrigger { ReplaceEnemy = enemy });
@@ -90,8 +99,17 @@ static class NightStatues
             var night = SystemManager.Instance.OrNull()?.isNight() == true;
             foreach (var statue in Statues)
             {
-                if (night) statue.ON = true;
-                else if (statue.ON || !statue.Owner.Active) statue.Reset();
+                if (night)
+                {
+                    statue.ON = true;
+                    continue;
+                }
+                if (!statue.ON && statue.Owner.Active) continue;
+                if (statue.ReplaceEnemy is { } enemy && enemy.Get<Vitals>() is { IsAlive: false })
+                {
+                    enemy.Get<CharacterRespawner>()?.SpawnLocal(statue.Transform.Position, statue.Transform.Rotation);
+                }
+                statue.Reset();
             }
             After(EverySeconds, Look);
         }

@@ -24,9 +24,9 @@ public sealed partial class CharacterAI
             CheckComplite();
             return;
         }
-        // The greeting on coming near is kept quiet while the lines are said, and given back when the entry ends. Only the
-        // first line saves it: from the second on it has already been switched off.
-        if (ChatCnt == 0 && Voice is { } chat)
+        // The greeting on coming near is kept quiet while the lines are said, and given back when the entry ends. It is saved
+        // only while nothing is kept: from the second line on, or in a talk that took over from one cut short, it is already off.
+        if (ComeNearTalk_Original < 0 && Voice is { } chat)
         {
             ComeNearTalk_Original = chat.ComeNearTalk ? 1 : 0;
             chat.ComeNearTalk = false;

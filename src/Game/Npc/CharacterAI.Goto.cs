@@ -206,7 +206,9 @@ public sealed partial class CharacterAI
     /// <summary>Gives the chat component back the greeting on coming near that a talk action kept quiet.</summary>
     public void ComeNearTalkReset()
     {
-        if (ComeNearTalk_Original >= 0 && Voice is { } chat) chat.ComeNearTalk = ComeNearTalk_Original == 1;
+        if (ComeNearTalk_Original < 0 || Voice is not { } chat) return;
+        chat.ComeNearTalk = ComeNearTalk_Original == 1;
+        ComeNearTalk_Original = -1;
     }
 
     public void CheckEatKateikaOFF_Invoke() => KateikaManager.Instance?.Get<BoxCollider>()?.Enabled = false;

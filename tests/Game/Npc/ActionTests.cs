@@ -77,6 +77,28 @@ public sealed class ActionTests : CharacterTest
     }
 
     [Fact]
+    public void ATalkCutShortByTheNextEntryStillGivesTheGreetingBack()
+    {
+        var npc = Npc();
+        var chat = npc.m_chatEvent!;
+        chat.ComeNearTalk = true;
+        npc.chatstr = ["one", "two", "three"];
+        npc.ActionCheck(ActionMode.TalkNoGestures, true);
+
+        // The next entry starts its own lines before the first talk has finished.
+        (npc.chatstr, npc.ChatCnt, npc.ChatWait) = (["four"], 0, 0);
+        npc.ActionCheck(ActionMode.TalkNoGestures, true);
+        Assert.False(chat.ComeNearTalk);
+        npc.ComeNearTalkReset();
+        Assert.True(chat.ComeNearTalk);
+
+        // Given back once, it is no longer held: a greeting switched off since stays off.
+        chat.ComeNearTalk = false;
+        npc.ComeNearTalkReset();
+        Assert.False(chat.ComeNearTalk);
+    }
+
+    [Fact]
     public void InCoarseSteppingOnlyTheFirstLineIsSaid()
     {
         var npc = Npc();

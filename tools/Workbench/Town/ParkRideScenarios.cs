@@ -2,7 +2,7 @@ using Chimetown.Content.Town;
 
 namespace Chimetown.Workbench;
 
-/// <summary>A round of the amusement park's rides: the big wheel, the merry-go-round, the swans and the water slide.</summary>
+/// <summary>A round of the amusement park's rides: the swans, the big wheel, the merry-go-round, the drop tower and the water slide.</summary>
 static class ParkRideScenarios
 {
     const float WheelRound = 150;
@@ -15,7 +15,41 @@ static class ParkRideScenarios
         Swans(player);
         BigWheel(player);
         MerryGoRound(player);
+        DropTower(player);
+        Coaster(player);
         WaterSlide(player);
+    }
+
+    static void Coaster(Player player)
+    {
+        player.PlaceAt(Landmarks.CoasterStep);
+        var sit = player.World.m_Sit!;
+        player.WaitUntil(() => sit.m_SitObject is { } seat && seat.Owner.Name.Contains("coaster"), "the train's seats are offered", 3);
+        player.Press(Key.E);
+        player.WaitUntil(() => sit.isSat, "the player gets into the train", 3);
+        player.WaitUntil(() => player.Position.Y > Plots.RollerCoaster.Y + 24, "the train climbs its hill", 20);
+        player.Shot("coaster-hill");
+        player.WaitUntil(() => player.Position.Y < Plots.RollerCoaster.Y + 6, "and dives", 20);
+        player.Shot("coaster-dive");
+        player.WaitUntil(() => !player.World.IsPlayer<Sit>(), "the train comes back and the ride ends", 60);
+        player.Wait(.5f);
+        player.Expect(Vector3.Distance(player.Position, Landmarks.CoasterStep) < 1, "the rider is set down on the platform");
+    }
+
+    static void DropTower(Player player)
+    {
+        player.PlaceAt(Landmarks.FreeFallStep);
+        var sit = player.World.m_Sit!;
+        player.WaitUntil(() => sit.m_SitObject is { FreeFallPose: true }, "the drop tower's seats are offered", 3);
+        player.Press(Key.E);
+        player.WaitUntil(() => sit.isSat, "the player takes a seat on the ring", 3);
+        player.Wait(1);
+        player.Shot("tower-seat");
+        player.WaitUntil(() => player.Position.Y > Plots.FreeFall.Y + 30, "the ring climbs the tower", 12);
+        player.Shot("tower-top");
+        player.WaitUntil(() => !player.World.IsPlayer<Sit>(), "the ring falls and the ride ends", 12);
+        player.Wait(.5f);
+        player.Expect(Vector3.Distance(player.Position, Landmarks.FreeFallStep) < 1, "the rider is set down at the foot of the tower");
     }
 
     static void Swans(Player player)

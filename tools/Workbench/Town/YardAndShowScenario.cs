@@ -74,9 +74,9 @@ static class YardAndShowScenario
         player.Wait(.2f);
         player.Shot("punch-bag");
 
-        player.PlaceAt(BeforeShop(-17.5f, 7.5f), facingShop);
+        player.PlaceAt(BeforeShop(-19.5f, 7.5f), facingShop);
         var bombed = HurtFrom();
-        player.WalkTo(BeforeShop(-19, 5.5f), within: .4f);
+        player.WalkTo(BeforeShop(-19.5f, 4), within: .4f);
         player.WaitUntil(() => Scenes.FindAll<BombTimer>().Any(fuse => fuse.Owner.Active), "the tosser lobs a bomb", 4);
         player.Frames(12);
         player.Shot("bomb-tosser");
@@ -84,7 +84,7 @@ static class YardAndShowScenario
         player.Frames(6);
         player.Shot("bomb-burst");
 
-        player.PlaceAt(BeforeShop(-23.5f, 4), facingShop);
+        player.PlaceAt(BeforeShop(-24.5f, 4), facingShop);
         var puffed = HurtFrom();
         player.WaitUntil(puffed, "the dragon's streamers reach the player", 10);
         player.Shot("confetti-dragon");

@@ -142,7 +142,8 @@ static class ReactionScenarios
         player.WaitUntil(() => player.World.isCharacterSat, "the player sits on the bench");
         player.WaitUntil(() => follower.Get<Sit>() is { isSat: true }, "the follower sits beside", 10);
         player.Wait(1);
-        player.Shot("sitting-together");
+        // From behind the bench: the giant's sign stands in front of it and hid the pair.
+        player.ShotFromSide(player.World.m_CameraController, "sitting-together", 180);
 
         player.Hold(.2f, Key.D);
         player.WaitUntil(() => !player.World.isCharacterSitting, "the player gets up", 3);

@@ -3,7 +3,8 @@ using Chimetown.Content.Modelling;
 namespace Chimetown.Content.Town;
 
 /// <summary>
-/// Sets the amusement park's big wheel, merry-go-round and swans going round, and makes them rides: whoever sits down in a cabin, on a pony or in a swan
+/// Sets the amusement park's big wheel, merry-go-round, swans and drop tower going, and makes them rides: whoever sits down in a cabin, on a pony,
+/// in a swan or on the tower's ring
 /// starts that seat's ride, which sets them down again at its end.
 /// </summary>
 static class ParkRides
@@ -18,6 +19,11 @@ static class ParkRides
     const float SwanDegreesPerSecond = 4, SwanRideSeconds = 360 / SwanDegreesPerSecond, SwanFloor = .1f, SwanBench = -.5f, SwanReach = 2;
 
     const float CarouselDegreesPerSecond = 24, CarouselRideSeconds = 45, PonyBob = .22f, PonyBobSeconds = 2.4f, PonySaddle = .95f;
+
+    /// <summary>The drop tower: eight seats facing out round the ring, which a ride of sixteen seconds lifts to its top and lets fall.</summary>
+    const int DropSeats = 8;
+
+    const float DropRideSeconds = 16, DropTop = 36, DropSeatOut = 2.6f, DropSeatFloor = .07f, DropReach = 4;
 
     /// <summary>The state a seat's ride plays, and the one its gate swings through.</summary>
     const string Ride = "Ride", Swing = "Swing";
@@ -108,6 +114,24 @@ static class ParkRides
         }
     }
 
+    /// <summary>The drop tower's ring of seats: sitting down sends it up the tower, and it falls back with its riders.</summary>
+    public static void FitDropTower(SceneObject cage)
+    {
+        cage.Add(new Animator { Motions = DropOf(cage.Transform.LocalPosition), AnimatesOffScreen = true, Enabled = false });
+        cage.Add(new SitEndOnAnimeEnd());
+        var step = cage.Parent!.Child("FreeFallStep", Landmarks.FreeFallStep.Position).Transform;
+        var ring = cage.Child("Seats");
+        var places = new Transform[DropSeats];
+        for (var i = 0; i < DropSeats; i++)
+        {
+            places[i] = ring.Child("SitPoint", (Vector3.FromYaw(i * 360f / DropSeats) * DropSeatOut) + (Vector3.Up * DropSeatFloor)).Transform.Turned(i * 360f / DropSeats);
+        }
+
+        var seat = RideSeat(ring, step, places);
+        (seat.FreeFallPose, seat.TrophySitCheck) = (true, true);
+        Zones.Ball(ring, DropReach, Vector3.Up).Add(new SitTrigger { NPC_ON = true, SitEventInstant = true });
+    }
+
     /// <summary>A seat that carries its riders, and starts its ride as soon as one sits down.</summary>
     static SitObject RideSeat(SceneObject owner, Transform standPoint, Transform[] places)
     {
@@ -136,6 +160,15 @@ static class ParkRides
         var clip = new Clip { Name = Ride, Length = seconds };
         if (opensGate) clip.Events.Add(new(0, nameof(AnimeRefItems.AnimeRestart), 0));
         for (var i = 0; i < places; i++) clip.Events.Add(new(1, nameof(SitEndOnAnimeEnd.SitEnd)));
+        return new MotionSet().Add(clip);
+    }
+
+    /// <summary>Up the tower from where the ring rests, a moment's pause at the top, the fall, and a bounce on the brakes.</summary>
+    static MotionSet DropOf(Vector3 rest)
+    {
+        (float Phase, float Height)[] climb = [(0, 0), (.44f, DropTop), (.56f, DropTop), (.67f, 2.5f), (.74f, .6f), (.8f, 1.1f), (.9f, 0), (1, 0)];
+        var clip = new Clip { Name = Ride, Length = DropRideSeconds, Tracks = { Track.Position("", [.. climb.Select(key => (key.Phase, rest + (Vector3.Up * key.Height)))]) } };
+        for (var i = 0; i < DropSeats; i++) clip.Events.Add(new(1, nameof(SitEndOnAnimeEnd.SitEnd)));
         return new MotionSet().Add(clip);
     }
 

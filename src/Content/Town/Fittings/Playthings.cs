@@ -27,6 +27,12 @@ static class Playthings
             case "Wheel" when part.Parent?.Name == "BigWheel":
                 ParkRides.FitWheel(part);
                 break;
+            case "Cage" when part.Parent?.Name == "FreeFall":
+                ParkRides.FitDropTower(part);
+                break;
+            case "Train" when part.Parent?.Name == "RollerCoaster":
+                CoasterRide.Fit(part);
+                break;
             case "SwanRing":
                 ParkRides.FitSwans(part);
                 break;

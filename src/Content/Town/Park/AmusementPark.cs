@@ -116,6 +116,9 @@ public static partial class Landmarks
     public static Landmark BigWheelBoarding => Plots.BigWheel.Mark((0, BigWheel.Deck, 2.4), 180);
     public static Landmark CoffeeCupsBoarding => Plots.CoffeeCups.Mark((0, 0, 8.5), 180);
     public static Landmark FreeFallBoarding => Plots.FreeFall.Mark((0, 0, 5.8), 180);
+
+    /// <summary>Inside the drop tower's fence, before its ring of seats: where riders take their seats and are set down again.</summary>
+    public static Landmark FreeFallStep => Plots.FreeFall.Mark((0, 0, 3.8), 180);
     public static Landmark SwanBoarding => Plots.SwanPond.Mark((0, 1, 20), 180);
 
     /// <summary>The edge of the jetty's crossing, where riders step into a swan as it passes, and are set down after a round.</summary>

@@ -2,7 +2,7 @@ using Chimetown.Content.Modelling;
 
 namespace Chimetown.Content.Town;
 
-/// <summary>The roller coaster along the park's west edge, in world coordinates. Its cars are the part "Train".</summary>
+/// <summary>The roller coaster along the park's west edge, in world coordinates. Its train is the part "Train".</summary>
 static class RollerCoaster
 {
     const float Ground = 7.8f, Gauge = .6f;
@@ -16,10 +16,16 @@ static class RollerCoaster
         (-247, 8.2, -126), (-247, 8.2, -115),
     ], 5);
 
-    static Model Train => field ??= new Model().Row(4, (0, 0, 2.4), (m, i) => m
+    /// <summary>Metres between the middles of two cars.</summary>
+    public const float CarSpacing = 2.4f;
+
+    public const int Cars = 4;
+
+    /// <summary>The cars, each a part of its own, "Car0" at the back.</summary>
+    static Model Train => field ??= new Model().Row(Cars, (0, 0, CarSpacing), (m, i) => m.Part($"Car{i}", new Model()
         .Block(Palette.Assorted[i].Glossy, (0, .15, 0), (1.5, .55, 2.1), .15f)
         .Block(Palette.Navy, (0, .6, -.7), (1.3, .75, .25), .08f)
-        .Pipe(Palette.Silver, .04f, (-.55, .7, .5), (-.55, 1.05, .3), (.55, 1.05, .3), (.55, .7, .5)));
+        .Pipe(Palette.Silver, .04f, (-.55, .7, .5), (-.55, 1.05, .3), (.55, 1.05, .3), (.55, .7, .5))));
 
     public static void Draw(Model model)
     {
@@ -43,4 +49,10 @@ static class RollerCoaster
         .HipRoof(Palette.Teal, (0, 4, 0), (14.5, 6.5), 2)
         .Mirror(m => m.Railing(Palette.Yellow, (1.5, 0, 3), (7, 0, 3)))
         .Sign(Plots.RollerCoaster.Title, Palette.White, Palette.Red, (0, 3.4, 3.3), (4.4, 1.1));
+}
+
+public static partial class Landmarks
+{
+    /// <summary>On the station's platform beside the waiting train, where riders get in and are set down again.</summary>
+    public static Landmark CoasterStep => new((-245.4, 7.8, -115), 270);
 }

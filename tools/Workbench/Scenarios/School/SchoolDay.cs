@@ -43,7 +43,7 @@ static class SchoolDay
         }
         day.Until(player, SchoolWeek.LunchBegins + 15 * 60);
         day.CheckAtDesks("lunch", null);
-        Look(player, Landmarks.AtSchool(SchoolArea.Class1_2)["KyodanC"], "lunch");
+        Look(player, InFrontOfTheClass(SchoolArea.Class1_2), "lunch");
         day.Report(player);
     }
 
@@ -73,7 +73,7 @@ static class SchoolDay
             if (period == SchoolWeek.LunchPeriod - 1)
             {
                 day.Until(player, SchoolWeek.LunchBegins + 15 * 60);
-                if (nearby) Look(player, Landmarks.AtSchool(SchoolArea.Class1_2)["KyodanC"], "lunch");
+                if (nearby) Look(player, InFrontOfTheClass(SchoolArea.Class1_2), "lunch");
             }
         }
 
@@ -94,6 +94,9 @@ static class SchoolDay
 
     /// <summary>From the back of a classroom toward its platform, where the teacher writes on the board.</summary>
     static Landmark FacingTheBoard(SchoolArea room) => Landmarks.AtSchool(room)["KyodanC"].Beside((0, 0, 6), 180);
+
+    /// <summary>Just off a classroom's platform, looking over the desks, with room behind for the camera.</summary>
+    static Landmark InFrontOfTheClass(SchoolArea room) => Landmarks.AtSchool(room)["KyodanC"].Beside((0, 0, 1.5f));
 
     /// <summary>A step inside a room's first door, looking in.</summary>
     static Landmark JustInside(SchoolArea room) => Landmarks.AtSchool(room).All(SpotKind.Door)[0].Beside((0, 0, -1.5f), 180);
