@@ -49,6 +49,9 @@ public static class Population
             for (var place = 0; place < SchoolWeek.PupilsPerClass; place++)
             {
                 var id = index * SchoolWeek.PupilsPerClass + place + 1;
+
+                // The girl and the boy that the player plays are pupils of these places themselves: nobody else takes them.
+                if (id is SettingManager.MainGirlId or SettingManager.MainBoyId) continue;
                 classes[index][place] = AddPupil(people, timetables, routes, id, code, place, homes[id - 1]);
             }
         }

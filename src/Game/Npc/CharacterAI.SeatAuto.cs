@@ -19,6 +19,9 @@ public sealed partial class CharacterAI
         var seatOf = id < 0 ? 1 : id;
         if (isRoom == Room.Tosyo && seatOf == 13) seatOf = 14;
         if (m_Sit is not { } sit || ChairManager.Instance?.IDCheck(seatOf, isRoom) is not { } seat) return;
+
+        // Someone else already sitting there keeps the seat; the NPC stays where it is rather than sit on them.
+        if (!seat.CanSit() && !(sit.IsActive && sit.m_SitObject == seat)) return;
         sit.SetSitObject(seat);
 
         (Agent_Target, PatrolEnd, isPatroled, MoveComplite) = (seat.Transform, false, -1, false);

@@ -225,6 +225,25 @@ public sealed class ActionTests : CharacterTest
     }
 
     [Fact]
+    public void ANpcLeavesASeatThatSomeoneSitsInAlone()
+    {
+        var npc = Npc();
+        var seats = new ChairManager { RikaChair = [Seat(new(3, 0, 0))] };
+        new SceneObject("Chairs").Spawn().Add(seats);
+        npc.m_CharacterStatus.ID = 1;
+        npc.AItitle = "Sit_Rika";
+        var taken = seats.RikaChair[0];
+        taken.GetSitPosition(default, true, 0);
+        npc.SitSeatAuto(true);
+        Assert.Null(npc.m_SittingSeat);
+        Assert.False(npc.m_Sit!.IsActive);
+
+        taken.ResetSittingNum(0);
+        npc.SitSeatAuto(true);
+        Assert.Same(taken, npc.m_SittingSeat);
+    }
+
+    [Fact]
     public void AStudentCouncilEntrySitsInTheLibrary()
     {
         var npc = Npc();

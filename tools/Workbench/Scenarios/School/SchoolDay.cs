@@ -9,8 +9,8 @@ static class SchoolDay
     /// <summary>Every class has begun its day this long after the world has opened.</summary>
     const float SetUpSeconds = 8.5f;
 
-    /// <summary>With every slot filled and the population at its most.</summary>
-    const int FullSchool = 76;
+    /// <summary>With the population at its most: of the 76 the girl and the boy are the player's own, not townspeople.</summary>
+    const int FullSchool = 74;
 
     const float RightPlaceShare = .95f, StuckGameSeconds = 5 * 60, StuckMetres = .5f, FallenDepth = -20, MinuteFrames = 4 * 30;
 
