@@ -168,14 +168,16 @@ public sealed class NavigationTests : PhysicsTest
 
         try
         {
-            TileCache.MostKept = 20;
+            // Tiles are cut side by side, so a trim may come late and keep only its three quarters of the limit:
+            // the limit is chosen so that those always hold one whole area.
+            TileCache.MostKept = 24;
             Lay();
             Assert.Equal([16, 16], [Cuts(first), Cuts(second)]);
 
             // A new start reads what was kept: the later area whole, and at most a few of the earlier.
             Lay();
             Assert.Equal(0, Cuts(second));
-            Assert.InRange(Cuts(first), 12, 16);
+            Assert.InRange(Cuts(first), 8, 16);
         }
         finally
         {
