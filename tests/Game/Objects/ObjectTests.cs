@@ -172,6 +172,29 @@ public sealed class ObjectTests : WorldTest
     }
 
     [Fact]
+    public void ARestartedRideGoesBackToWhereItFirstStoodAndARestartedGatePlaysFromItsEntry()
+    {
+        var motions = new MotionSet { DefaultState = "Rest" }
+            .Add(new Clip { Name = "Rest", Length = 1, Loops = true })
+            .Add(new Clip { Name = "Go", Length = 1, Loops = true, Travel = Vector3.Forward });
+        var cart = Spawn(new("Cart"), Away);
+        var animator = cart.Add(new Animator { Motions = motions, ApplyRootMotion = true, Enabled = false });
+        var button = cart.Child("Button").Add(new AnimeStartParent { stateName = "Go" });
+
+        button.AnimeStart();
+        Assert.True(animator.Enabled);
+        animator.Advance(2);
+        Assert.True(Vector3.Distance(cart.Transform.Position, Away) > 1);
+        button.AnimeStart();
+        Assert.Equal(Away, cart.Transform.Position);
+        Assert.True(animator.State().Is("Go"));
+
+        var refs = Spawn(new("Refs"), Away).Add(new AnimeRefItems { gobjs = [cart] });
+        refs.AnimeRestart(0);
+        Assert.True(animator.State().Is("Rest"));
+    }
+
+    [Fact]
     public void TheBlimpGoesRoundWithoutHaltingAtItsStopsAndFacesTheWayItGoes()
     {
         var root = new SceneObject("Root").Spawn();

@@ -73,6 +73,7 @@ static class BenchCommand
         ];
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));
         report["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2));
+        report["view_cpu_ms"] = processorMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
         report["view_counts"] = views.ToDictionary(view => view.Key, view => view.Value.Counts);
         if (jsonFile is not null) AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         return Print([.. figures, .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
@@ -119,11 +120,12 @@ static class BenchCommand
     static void PrintCounts(Dictionary<string, (double Milliseconds, FrameCounts Counts)> views, double empty)
     {
         const double ScreenPixels = 1280 * 720;
-        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"draws",8}{"programs",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
+        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"draws",8}{"programs",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
         foreach (var (name, (milliseconds, counts)) in views)
         {
             Console.WriteLine(
-                $"{name,-12}{milliseconds,8:0.0}{milliseconds / empty,9:0.0}{counts.DrawCalls,8}{counts.ProgramSwitches,10}{counts.Triangles,11}"
+                $"{name,-12}{milliseconds,8:0.0}{milliseconds / empty,9:0.0}{processorMilliseconds.GetValueOrDefault(name),8:0.0}"
+                + $"{counts.DrawCalls,8}{counts.ProgramSwitches,10}{counts.Triangles,11}"
                 + $"{counts.ShadowTriangles,12}"
                 + $"{counts.PixelsShaded / ScreenPixels,16:0.00}");
         }
@@ -150,6 +152,9 @@ static class BenchCommand
         return (times, (GC.GetAllocatedBytesForCurrentThread() - before - Frames * sizeof(double)) / (double)Frames);
     }
 
+    /// <summary>A view's processor time a frame, over all threads and the renderer's too: on a busy machine it wanders less than the clock.</summary>
+    static readonly Dictionary<string, double> processorMilliseconds = [];
+
     static bool checksOcclusion;
     static int changedPixels;
 
@@ -160,7 +165,9 @@ static class BenchCommand
         player.Wait(15);
         Stage.DrawsEveryFrame = true;
         player.Frames(20);
+        var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var times = Time(60, () => player.Frames());
+        processorMilliseconds[name] = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / times.Length;
         Stage.Window.CountsPixels = true;
         player.Frames();
         var counts = Stage.Window.Counts;

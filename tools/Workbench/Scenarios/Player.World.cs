@@ -75,6 +75,14 @@ sealed partial class Player
         Frames(4);
     }
 
+    /// <summary>Opens the talk menu on whoever stands in front, with the talk key.</summary>
+    public void OpenTalk()
+    {
+        WaitToSee("交谈");
+        Press(Key.F);
+        WaitToSee("打招呼");
+    }
+
     /// <summary>Turns the body toward a point with a tap of the movement keys, as a player squares up to a seat or a shelf.</summary>
     public void Face(Vector3 point)
     {

@@ -37,9 +37,7 @@ static class MakeAFriend
 
     static void OpenTalk(Player player)
     {
-        player.WaitToSee("交谈");
-        player.Press(Key.F);
-        player.WaitToSee("打招呼");
+        player.OpenTalk();
         player.Expect(Clock.Scale == 0, "the world waits for a command");
     }
 

@@ -119,13 +119,6 @@ static class SpecialPartners
         colleague.ResetAim();
     }
 
-    static void OpenTalk(Player player)
-    {
-        player.WaitToSee("交谈");
-        player.Press(Key.F);
-        player.WaitToSee("打招呼");
-    }
-
     static void CloseTalk(Player player)
     {
         player.Press(Key.Escape);
@@ -138,7 +131,7 @@ static class SpecialPartners
         var counter = Specials.RepairCounter;
         player.PlaceAt(counter.Beside((0, 0, 4.5f), 180));
         player.WalkTo(counter.Beside((0, 0, 1.9f)).Position, within: .6f);
-        OpenTalk(player);
+        player.OpenTalk();
         player.Shot("repair-talk");
         player.Click("打工");
         player.WaitToSee("帮我看会儿店好吗？电视随便看。（会播放广告）");
@@ -157,7 +150,7 @@ static class SpecialPartners
     {
         player.PlaceAt(Landmarks.TownParkGuide.Beside((0, 0, 3f), 180));
         player.WalkTo(Landmarks.TownParkGuide.Position, within: 1.1f);
-        OpenTalk(player);
+        player.OpenTalk();
         player.Click("打听消息");
         player.WaitUntil(() => player.IsPlaying, "the menu closes");
         player.WaitToSee("神社石阶的尽头住着猫神大人，去拜拜吧。");
@@ -172,7 +165,7 @@ static class SpecialPartners
 
         player.PlaceAt(Landmarks.CatGod.Beside((0, 0, 3f), 180));
         player.WalkTo(Landmarks.CatGod.Position, within: 1.1f);
-        OpenTalk(player);
+        player.OpenTalk();
         player.Click("复活 ￥5000");
         player.WaitToSee("这儿没有要复活的家伙喵。");
         player.Wait(.5f);
@@ -183,7 +176,7 @@ static class SpecialPartners
         player.WaitUntil(() => health.m_CurrentHealth <= 0, "the classmate is down");
         player.Status.Money = RevivalPrice + 100;
         player.Wait(1);
-        OpenTalk(player);
+        player.OpenTalk();
         player.Click("复活 ￥5000");
         player.WaitToSee("倒下的家伙，给5000日元本喵就让他们活蹦乱跳！");
         player.Shot("cat-god-offer");

@@ -137,7 +137,7 @@ static class WholeDay
         var friend = Classmate(player)!;
         player.WalkTo(friend.Transform.Position, within: 1.2f);
         player.Face(friend.Transform.Position);
-        OpenTalk(player);
+        player.OpenTalk();
         player.Shot("13-talk");
         player.Click("聊天");
         player.WaitUntil(() => player.World.m_CanvasCommand!.Active, "the phrases show");
@@ -264,13 +264,6 @@ static class WholeDay
                 && who.Owner.Active && who.Owner != player.World.m_Character
                 && who.Owner.GetInChildren<Sit>() is { isSat: true })
             .MinBy(who => Vector3.Distance(who.Transform.Position, player.Position));
-    }
-
-    static void OpenTalk(Player player)
-    {
-        player.WaitToSee("交谈");
-        player.Press(Key.F);
-        player.WaitToSee("打招呼");
     }
 
     static void Figure(Player player, string what) =>
