@@ -148,8 +148,15 @@ public sealed partial class CharacterAI
     void StepOffSnag(NavAgent agent)
     {
         const float CheckEvery = 2, MovedEnough = .3f, NearGoalSquared = 4, FloorDrop = .6f;
-        if (agent.PathPending || !agent.HasPath || agent.IsStopped || !StrandedFor(CheckEvery, MovedEnough)) return;
-        var (at, goal) = (Transform.Position, agent.Destination);
+        if (agent.PathPending || agent.IsStopped || !StrandedFor(CheckEvery, MovedEnough)) return;
+        var at = Transform.Position;
+        if (!agent.HasPath)
+        {
+            // A way that was walked to its end short of the goal, or never found, is not asked for again.
+            if (Agent_Target is { } target && Vector3.DistanceSquared(at, target.Position) >= NearGoalSquared) PutUnseenAt(agent, target.Position);
+            return;
+        }
+        var goal = agent.Destination;
         if (Vector3.DistanceSquared(at, goal) < NearGoalSquared) return;
         if (agent.PathStatus == PathStatus.Complete)
         {
@@ -171,6 +178,20 @@ public sealed partial class CharacterAI
                 return;
             }
         }
+        PutUnseenAt(agent, Agent_Target?.Position ?? goal);
+    }
+
+    /// <summary>
+    /// A hidden walker that its way cannot bring any nearer is put at its goal, as nobody sees it go there; a shown one
+    /// stays where the player can see it.
+    /// </summary>
+    void PutUnseenAt(NavAgent agent, Vector3 goal)
+    {
+        if (Mesh is not { Active: false }) return;
+        agent.ClearPath();
+        if (m_RigidbodyCC is { Enabled: true } motor) motor.SetPosition(goal);
+        else Transform.Position = goal;
+        agent.Position = goal;
     }
 
     /// <summary>

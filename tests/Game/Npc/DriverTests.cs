@@ -446,4 +446,27 @@ public sealed class DriverTests : WorldTest
         Seconds(20);
         Assert.InRange(Vector3.Distance(brain.Transform.Position with { Y = 0 }, goal.Transform.Position with { Y = 0 }), 0, .35f);
     }
+
+    /// <summary>A goal a storey up with no way there: the way ends below it, and only a walker nobody sees may be put there.</summary>
+    [Theory]
+    [InlineData(60, true)]
+    [InlineData(0, false)]
+    public void AWalkerWhoseWayEndsShortIsPutAtItsGoalOnlyWhileHidden(float away, bool putThere)
+    {
+        var brain = Npc(new(away, 0, 0));
+        var goal = new SceneObject("Goal");
+        goal.Transform.Position = brain.Transform.Position + new Vector3(0, 4, 8);
+        goal.Spawn();
+        var agent = brain.Require<NavAgent>();
+        agent.Enabled = true;
+        Frames();
+
+        brain.ChangeMoveMode(CharacterAI.MoveMode.Goto, true, true);
+        (brain.Agent_Target, brain.isPatrolMode, brain.Speed) = (goal.Transform, CharacterAI.PatrolMode.NavMesh, .5f);
+        (brain.Patrol, brain.PatrolLoop, brain.PatrolPoint, brain.isPatroled) = (true, false, [goal.Transform], -1);
+        Seconds(20);
+        var left = Vector3.Distance(brain.Transform.Position, goal.Transform.Position);
+        Assert.Equal(putThere, left < .35f);
+        Assert.Equal(putThere, brain.MoveComplite);
+    }
 }

@@ -1,6 +1,6 @@
 namespace Chimetown.Game.Character;
 
-/// <summary>Switches the HUD's buttons as the played character swims, dives or is knocked out.</summary>
+/// <summary>Switches the HUD's buttons as the played character swims, dives, sleeps or is knocked out.</summary>
 public sealed class PlayerButtonSets : Component
 {
     protected override void OnCreate() => Owner.Listen<Ability>(CharacterEvents.AbilitySwitched, Switch);
@@ -18,6 +18,8 @@ public sealed class PlayerButtonSets : Component
             case Dive { IsActive: true }: world.Tpad_ChangeButtonVisible_Dive(); break;
             case Swim or Dive: SystemManager.SwimModeCancel = Get<Vitals>() is not { IsAlive: false }; break;
             case Die { IsActive: true }: world.Tpad_HideButtonOnDie(); break;
+            case Sleep { IsActive: true }: world.Tpad_HideButtonsAsleep(); break;
+            case Sleep when Get<Vitals>() is not { IsAlive: false }: world.Tpad_ChangeButtonVisible_Adventure(); break;
         }
     }
 }

@@ -5,6 +5,9 @@ public sealed class Sleep : Resting
 {
     const float HealPerStep = .02f, StickDeadZone = .3f;
     const float DefenderDelay = 1, GazeFadeSeconds = .5f;
+
+    // The player's sleeper is watched from above the side of the bed it got in from, so the face shows.
+    const float BedsidePitch = 50;
     const string OnBack = "bed_05", OnSide = "bed_06", Curled = "f02_liedown_01";
 
     static readonly string[] AnimeName = ["bed_01", "bed_02", "bed_03", Curled, "f02_liedown_02", "f02_liedown_03", "sleep_hospital"];
@@ -35,10 +38,27 @@ public sealed class Sleep : Resting
     float aside;
     bool partnerOnSide;
     bool pausedBrain;
+    Vector3 bedside;
 
     public void SetSleepObject(SleepObject? sleepObj) => (m_SleepEventObject, m_SleepObject, SleepChara) = (sleepObj, sleepObj, null);
 
-    public void CameraSet() => CharacterParts.TheWorld?.m_CameraController?.SetAnchorNeck(true);
+    public void CameraSet()
+    {
+        if (CharacterParts.TheWorld?.m_CameraController is not { } camera)
+        {
+            return;
+        }
+        camera.SetAnchorNeck(true);
+        var side = bedside with { Y = 0 };
+        if (side.LengthSquared() < .01f && point.Exists())
+        {
+            side = point.Right with { Y = 0 };
+        }
+        if (side.LengthSquared() > .0001f)
+        {
+            (camera.Yaw, camera.Pitch) = ((-side).Yaw, BedsidePitch);
+        }
+    }
 
     public override bool CanStartAbility()
     {
@@ -139,6 +159,7 @@ public sealed class Sleep : Resting
             Join(partner);
         }
         base.AbilityStarted();
+        bedside = Transform.Position - Place;
         Motor.Place(Place + (Vector3.Right * Zure), point.Rotation);
         Motor.Body.Frozen = Freeze.All;
         if (bed.IsKinematicON)

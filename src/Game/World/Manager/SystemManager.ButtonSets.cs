@@ -51,6 +51,9 @@ public sealed partial class SystemManager
         Show(false, Tpad_MoveJoyStick, Tpad_ButtonAction, TPCCanvas_RightHandWeapon);
     }
 
+    /// <summary>In bed only the stick, the look and the action stay: jumping, fighting, aiming and flying wait until the player is up.</summary>
+    public void Tpad_HideButtonsAsleep() => ShowHandButtons(false);
+
     public void Tpad_ChangeButtonVisible_Buy(bool show) => Tpad_ButtonBuy.Active = show;
 
     public void Tpad_LookActive(bool show)

@@ -182,6 +182,11 @@ static class SchoolDay
                         var brain = pupil.Body.Require<CharacterAI>();
                         Console.WriteLine($"  stuck at {(int)now / 3600:00}:{(int)now / 60 % 60:00}: {pupil.Body.Name} at ({at.X:0.0}, {at.Y:0.0}, {at.Z:0.0}) \"{brain.AItitle}\" {brain.isMoveMode}"
                             + $" patrol {brain.Patrol} shown {pupil.Body.Find("Mesh")?.Active}");
+                        var agent = pupil.Body.Get<NavAgent>();
+                        var aim = brain.Agent_Target?.Position ?? default;
+                        Console.WriteLine($"    route {brain.isPatrolMode} point {brain.isPatroled}/{brain.PatrolPoint.Length} to ({aim.X:0.0}, {aim.Y:0.0}, {aim.Z:0.0})"
+                            + $" agent on {agent?.Enabled} path {agent?.HasPath} {agent?.PathStatus} pending {agent?.PathPending} stopped {agent?.IsStopped}"
+                            + $" moves {agent?.MovesTransform} corners {agent?.Corners.Length} left {agent?.RemainingDistance:0.0} speed {agent?.Speed:0.0}");
                     }
                 }
             }
