@@ -101,12 +101,19 @@ static class Surgeries
             .Bunting((-9, 2.9, 0), (9, 2.9, 0)))
         .CeilingLamps((-6.5, 0, -3), 12, 3);
 
+    static void Treadmill(Model model) => model
+        .Block(Palette.Charcoal, default, (.8, .18, 1.8), .04f).Solid().Patch(Palette.Slate, (0, .185, .1), (.6, 1.5))
+        .Mirror(m => m.Post(Palette.Silver, (.36, .18, -.75), .05f, 1.05f)).Beam(Palette.Silver, (-.36, 1.2, -.75), (.36, 1.2, -.75), .05f)
+        .Box(Palette.Navy, (0, 1.25, -.82), (.5, .22, .08), .02f, (-30, 0, 0));
+
     /// <summary>The top floor: mats, bars and steps for getting back on one's feet, and the staff canteen.</summary>
     static void Rehabilitation(Model model) => model
         .Sign("康复中心", Palette.White, Palette.Teal, (8, 2.2, -11.9), (2.6, .6))
         .At((8, 0, -3), m => m.Row(3, (3, 0, 0), (_, _) => m.Add(GymMat, default))
             .Mirror(_ => m.Rod(Palette.Steel, (-4, .9, 2.2), (4, .9, 2.2), .03f).Row(3, (4, 0, 0), (_, _) => m.Post(Palette.Steel, (0, 0, 2.2), .05f, .9f)))
-            .Add(WallBars, (0, 0, -8.8)))
+            .Add(WallBars, (0, 0, -8.8)).Panel(Palette.Glass.Glossy, (-5, 1.4, -8.85), (5, 1.9))
+            .Row(4, (1.4, 0, 0), (_, i) => m.Ball(Palette.Assorted[i], (0, .33, -5.8), .33f, 10))
+            .Row(4, (2.4, 0, 0), (_, _) => m.At((0, 0, 8.2), Treadmill)))
         .At((-22, 0, -2), m => m.Row(2, (5, 0, 0), (_, _) => m.Row(2, (0, 0, 4.5), (_, _) => m.Add(DiningSet, default)))
             .At((0, 0, -7), _ => m.ServingCounter(4, Palette.Teal, Palette.Birch)).Add(StreetFurniture.VendingMachine(Palette.Blue), (8.5, 0, -9.5)))
         .CeilingLamps((-6.5, 0, -3), 12, 3);

@@ -63,14 +63,17 @@ static partial class Tower
     /// <summary>Islands of four desks east of the lift, and a meeting table and the copier west of it.</summary>
     static void Offices(Model model, Vector2 size)
     {
-        var (across, deep) = ((int)((size.X / 2 + 1) / 3.6f), (int)((size.Y - 3) / 3.4f));
-        model.At((size.X / 4 + .4f, 0, 0), m => m.Row(across, (3.6, 0, 0), (_, _) => m.Row(deep, (0, 0, 3.4), (_, _) => Desks(m))))
+        var (across, deep) = ((int)((size.X / 2 + 1) / IslandPitch.X), (int)((size.Y - 3) / IslandPitch.Y));
+        model.At((size.X / 4 + .4f, 0, 0), m => m.Row(across, (IslandPitch.X, 0, 0), (_, _) => m.Row(deep, (0, 0, IslandPitch.Y), (_, _) => Desks(m))))
             .At((LiftFoot.X, 0, LiftFoot.Z + 5.6), m => m.Block(Palette.White, default, (3, .72, 1.3), .03f).Solid()
                 .Mirror(_ => m.Row(2, (1.2, 0, 0), (_, _) => m.Add(OfficeChair, (0, 0, 1.05), 180).Add(OfficeChair, (0, 0, -1.05)))))
             .Add(Whiteboard, (LiftFoot.X, 1.6, size.Y / 2 - .45), 180)
             .Block(Palette.LightGrey, (LiftFoot.X - .2, 0, LiftFoot.Z - 3.4), (1.1, 1, .7), .04f).Solid()
             .Block(Palette.Charcoal, (LiftFoot.X - .2, 1, LiftFoot.Z - 3.4), (.9, .08, .5), 0);
     }
+
+    /// <summary>Islands of desks stand this far apart, in metres across and deep, with room between them for a few plants.</summary>
+    static readonly Vector2 IslandPitch = new(4.6f, 5.2f);
 
     static void Desks(Model model) =>
         model.Around(2, (m, _) => m.Row(2, (1.42, 0, 0), (_, _) => m.Add(Workplaces.Workstation, (0, 0, -.36))));

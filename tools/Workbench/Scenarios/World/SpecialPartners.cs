@@ -22,6 +22,18 @@ static class SpecialPartners
         AskTheTagHost(player);
         MeetTheScrubOwner(player);
         PassTheTaxOffice(player);
+        HearTheBand(player);
+    }
+
+    /// <summary>The band outside the live house can be talked to, each member strumming the instrument on its strap.</summary>
+    static void HearTheBand(Player player)
+    {
+        WalkUpTo(player, Named("Busker_1"));
+        player.WaitToSee("交谈");
+        var band = Scenes.FindAll<ChatEvent>().Where(chat => chat.Owner.Name.StartsWith("Busker_", StringComparison.Ordinal)).Select(chat => chat.Owner);
+        player.Expect(band.Count() == 3 && band.All(member => member.GetInChildren<ItemEquipLowerBody>() is not null), "all three wear an instrument");
+        player.Expect(Named("Busker_1").Get<GenericAnime>() is { IsActive: true }, "the guitarist in sight strums");
+        player.ShotFromSide(player.World.m_CameraController, "band", 150);
     }
 
     /// <summary>Two outside the café make up over lunch, a line each in turn, when the player comes up to them.</summary>
