@@ -101,7 +101,8 @@ static class SchoolDay
     /// <summary>A step inside a room's first door, looking in.</summary>
     static Landmark JustInside(SchoolArea room) => Landmarks.AtSchool(room).All(SpotKind.Door)[0].Beside((0, 0, -1.5f), 180);
 
-    static void Look(Player player, Landmark at, string name)
+    /// <summary>Takes a picture from a landmark, then puts the player back where they stood.</summary>
+    internal static void Look(Player player, Landmark at, string name)
     {
         var back = player.Position;
         player.PlaceAt(at);

@@ -20,14 +20,14 @@ static class SchoolKit
         Until(player, SystemManager.At(10));
         Expect(player, Class(31), Cloth.Gym, "class 3-1 in the gym for PE");
         In(player, Class(31), SchoolArea.Gym, "class 3-1 in the gym");
-        Look(player, new((44, .1, 146), 0), "pe-gym");
-        Look(player, new((44, .1, 157), 0), "pe-dribble");
+        SchoolDay.Look(player, new((44, .1, 146), 0), "pe-gym");
+        SchoolDay.Look(player, new((44, .1, 157), 0), "pe-dribble");
         Until(player, SystemManager.At(11));
         Expect(player, Class(31), null, "class 3-1 back at its desks");
 
         // Class 1-1 runs laps of the ground third, and dances in the dance room fourth.
         Expect(player, Class(11), Cloth.Gym, "class 1-1 on the running track");
-        Look(player, new((76, .1, 212), 320), "pe-track");
+        SchoolDay.Look(player, new((76, .1, 212), 320), "pe-track");
         Until(player, SystemManager.At(12));
         Expect(player, Class(11), Cloth.Ballet, "class 1-1 in the dance room");
         Until(player, SystemManager.At(12, 50));
@@ -39,7 +39,7 @@ static class SchoolKit
         List<SceneObject> members = [.. SchoolWeek.ClassCodes.SelectMany(code => StudentManager.Instance!.GetStudentsObj(code / 10, code % 10)!
             .Where((body, place) => body.Exists() && body!.Active && SchoolWeek.ClubArea(SchoolWeek.Clubs[place]) is not null)).Select(body => body!)];
         Expect(player, members, null, "club members on the way home");
-        Look(player, Landmarks.SchoolGate.Beside((0, 0, -4), 180), "walk-home");
+        SchoolDay.Look(player, Landmarks.SchoolGate.Beside((0, 0, -4), 180), "walk-home");
     }
 
     static void In(Player player, List<SceneObject> group, SchoolArea area, string what)
@@ -76,13 +76,4 @@ static class SchoolKit
     /// <summary>The pupils of a class who are in town, by their current bodies.</summary>
     static List<SceneObject> Class(int code) => [.. StudentManager.Instance!.GetStudentsObj(code / 10, code % 10)!
         .Where(body => body.Exists() && body!.Active).Select(body => body!)];
-
-    static void Look(Player player, Landmark at, string name)
-    {
-        var back = player.Position;
-        player.PlaceAt(at);
-        player.Frames(10);
-        player.Shot(name);
-        player.PlaceAt(back);
-    }
 }
