@@ -81,7 +81,7 @@ static class Surgeries
     static void UpperWards(Model model) => model
         .ServiceDesk("护士站", Palette.Teal, (-3, 0, -3.5), 180).Add(Workplaces.Workstation, (-3, 0, -5.6))
         .Add(GlassCabinet, (-1, 0, -11.9))
-        .At((8, 0, -2.9), Beds).At((-22.5, 0, -2.9), DayRoom).At((2.5, 0, HospitalMax.Y), WaitingCorner)
+        .At((8, 0, -2.9), Beds).At((-22.5, 0, -2.9), DayRoom).At((-3, 0, 3.4), WaitingCorner)
         .Add(MedicineTrolley, (-.6, 0, -2.4), 80).CeilingLamps((-6.5, 0, -3), 12, 3);
 
     /// <summary>Seats for visitors along a wall, with its back at the origin, round a table of magazines, with a drinks machine and a plant.</summary>
@@ -102,9 +102,15 @@ static class Surgeries
             .Cylinder(Palette.Ice, (-.2, .95, -.1), .035f, .12f, sides: 6))
         .Block(Palette.Teal, (0, .66, .25), (.7, .2, .02), 0).SolidBox((0, .48, 0), (.74, .95, .52));
 
-    /// <summary>Two rows of beds with their heads to the long walls, screened by curtains.</summary>
+    /// <summary>
+    /// Two rows of beds with their heads to the long walls, screened by curtains, and a double row down the middle with their heads
+    /// to a low partition.
+    /// </summary>
     static void Beds(Model model) => model.Around(2, (m, _) => m.Row(4, (3.2, 0, 0), (_, _) => m.Add(WardBed, (0, 0, -7.9))
-        .WorkingCurtains((1.6, 0, -7.9), 90, 2.4f, 2.4f)));
+            .WorkingCurtains((1.6, 0, -7.9), 90, 2.4f, 2.4f)))
+        .Row(4, (3.2, 0, 0), (m, _) => m.Add(WardBed, (0, 0, -1.25), 180).Add(WardBed, (0, 0, 1.25))
+            .Slab(Palette.Blossom, (1.58, .3, -2.25), (1.62, 2.1, 2.25)))
+        .Block(Palette.White, (4.8, 0, 0), (10.8, 1.25, .12), 0).Solid().Block(Palette.Teal, (4.8, 1.25, 0), (10.9, .05, .16), 0);
 
     static void DayRoom(Model model) => model
         .Rug(Palette.Mint, default, (6, 5)).Add(Couch(Palette.Teal), (0, 0, -1.8)).Add(CoffeeTable, default)
@@ -139,7 +145,28 @@ static class Surgeries
             .Mirror(_ => m.Rod(Palette.Steel, (.8, 2.7, -6.97), (.8, Height, -6.97), .01f)).Add(PottedPlant, (-9.6, 0, 7.6), 0, 1.3f))
         .ServiceDesk("康复前台", Palette.Teal, (-1.5, 0, -3.5), 180).Add(Workplaces.Workstation, (-1.5, 0, -5.6))
         .At((1.2, 0, HospitalMax.Y), WaitingCorner).Row(3, (1, 0, 0), (m, _) => m.Add(Wheelchair, (-4, 0, 3.4), 200))
+        .Row(3, (1.6, 0, 0), (m, _) => m.Add(ExerciseBike, (14.6, 0, -9.2))).Add(PracticeSteps, (16.2, 0, .4))
+        .Row(2, (0, 0, 2.6), (m, _) => m.Add(TreatmentCouch, (18.3, 0, -5.2)))
         .CeilingLamps((-6.5, 0, -3), 12, 3);
+
+    /// <summary>Practice steps along z: two up to a landing and two down, with a hand rail either side.</summary>
+    static Model PracticeSteps => field ??= new Model()
+        .MirrorZ(m => m.Block(Palette.Birch, (0, 0, .225), (1, .45, .45), .02f).Solid()
+            .Row(2, (0, 0, .3), (_, i) => m.Block(Palette.Birch, (0, 0, .6), (1, .3f - (i * .15f), .3), .02f).Solid()))
+        .Mirror(m => m.Rod(Palette.Steel, (.62, .95, -1.05), (.62, .95, 1.05), .025f)
+            .Post(Palette.Steel, (.62, 0, -1.05), .05f, .95f).Post(Palette.Steel, (.62, 0, 1.05), .05f, .95f));
+
+    /// <summary>A padded couch for treatment, its head toward -z.</summary>
+    static Model TreatmentCouch => field ??= new Model()
+        .Corners(m => m.Post(Palette.Steel, (.28, 0, .85), .05f, .55f)).Block(Palette.Teal, (0, .55, 0), (.7, .14, 1.9), .05f)
+        .Block(Palette.White, (0, .69, -.7), (.5, .08, .35), .03f).SolidBox((0, .35, 0), (.7, .7, 1.9));
+
+    /// <summary>An exercise bike, its rider facing +z.</summary>
+    static Model ExerciseBike => field ??= new Model()
+        .Block(Palette.Charcoal, default, (.5, .08, 1), .02f).Disc(Palette.Teal, (0, .36, .18), .24f, .08f, (0, 0, 90), 12)
+        .Rod(Palette.Silver, (0, .08, .3), (0, .98, .36), .03f).Rod(Palette.Silver, (-.24, .98, .36), (.24, .98, .36), .02f)
+        .Rod(Palette.Silver, (0, .08, -.2), (0, .66, -.26), .03f).Block(Palette.Navy, (0, .66, -.26), (.26, .07, .3), .02f)
+        .Box(Palette.Charcoal, (0, 1.02, .3), (.2, .12, .04), .01f, (-30, 0, 0)).SolidBox((0, .5, 0), (.5, 1, 1));
 
     /// <summary>A folded-up wheelchair, seat toward +z.</summary>
     static Model Wheelchair => field ??= new Model()
