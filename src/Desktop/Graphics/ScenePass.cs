@@ -89,14 +89,14 @@ sealed class ScenePass(Device device)
         var features = PaintFeatures(item)
             | When(look.Is(ShaderTraits.Cutout), Feature.Cutout)
             | When(look.Is(ShaderTraits.SeeThrough), Feature.Blended)
-            | When(look.Is(ShaderTraits.Additive), Feature.Additive);
+            | When(look.Is(ShaderTraits.Additive), Feature.Additive)
+            | When(look.Sheen > 0 && item.Texture is not null, Feature.Sheen);
         if (look.Is(ShaderTraits.Unlit)) return features | Feature.Unlit;
         var shadowed = item.ReceivesShadows && shadows is not null && shadows.Covers(item.Bounds);
         return features
             | When(look.Is(ShaderTraits.Snow), Feature.Snow)
             | When(look.Ramp is not null && !look.Is(ShaderTraits.Snow), Feature.Ramp)
             | When(look.Finish.Y > 0 || look.Finish.Z > 0, Feature.Shiny)
-            | When(look.Sheen > 0 && item.Texture is not null, Feature.Sheen)
             | When(shadowed, Feature.Shadowed)
             | When(shadowed && SoftShadows, Feature.SoftShadows)
             | When(HasStreetlight && streetlight.Reaches(item.Bounds), Feature.Streetlight)

@@ -39,6 +39,10 @@ float sunlight()
 {
 #ifdef RAMP
     float lit = texture(ExtraTexture, vec2(clamp(vShade.a * 0.5 + 0.5, 0.02, 0.98), 0.5)).r;
+#elif defined(FOLDED)
+    // The folded vertex shader has already set the facing on the edge's own scale.
+    float edge = clamp(vShade.a, 0.0, 1.0);
+    float lit = edge * edge * (3.0 - 2.0 * edge);
 #else
     float lit = smoothstep(0.1 - Finish.x, 0.1 + Finish.x, vShade.a);
 #endif

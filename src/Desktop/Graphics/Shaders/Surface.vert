@@ -13,6 +13,7 @@ uniform vec4 Tint;
 uniform vec4 ShadeTint;
 uniform vec4 Tiling;
 uniform vec4 Portrait;     // x sheen, y metres drawn nearer
+uniform vec4 Finish;       // x softness of the shade's edge
 
 out vec4 vColour;
 out vec2 vAir;
@@ -54,6 +55,10 @@ void main()
 #endif
     vShade.rgb = vColour.rgb * vShade.rgb * clear + hazeColour;
     vSunny = vec4(vColour.rgb * sunny * clear + hazeColour, vAir.x);
+#ifndef RAMP
+    // Where the shade's edge begins, 0, and ends, 1: linear, so the pixel need only clamp and smooth it.
+    vShade.a = (facing - 0.1 + Finish.x) / max(2.0 * Finish.x, 1e-4);
+#endif
 #endif
 
     // Read a step in front of the surface, the map is brighter for a wall that faces a lamp than for one that faces away.
