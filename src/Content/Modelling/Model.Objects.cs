@@ -38,6 +38,8 @@ public sealed partial class Model
             part.Transform.LocalScale = Pose(part, matrix);
             model.AddTo(part);
         }
+
+        foreach (var (matrix, range) in lamps) RoomLamps.Hang(owner, matrix.Translation, range);
     }
 
     /// <summary>Colliders that are square to the model go on the object itself; each turned one needs a child.</summary>

@@ -39,8 +39,9 @@ static class Workplaces
         .Box(Color.White.Glowing, at, (radius * 1.3, radius * .42, .26), 0)
         .Box(Color.White.Glowing, at, (radius * .42, radius * 1.3, .27), 0);
 
-    /// <summary>Rows of lamps in the ceiling, about a point on the floor.</summary>
+    /// <summary>Rows of lamps in the ceiling, about a point on the floor; at night each block of four lights what is under it.</summary>
     public static Model CeilingLamps(this Model model, Xyz at, int across, int deep, float height = Height) => model.At(at, m => m
         .Row(across, (4, 0, 0), (_, _) => m.Row(deep, (0, 0, 4), (_, _) =>
-            m.Block(Color.White.Glowing, (0, height - .32, 0), (1.4, .08, .35), 0))));
+            m.Block(Color.White.Glowing, (0, height - .32, 0), (1.4, .08, .35), 0)))
+        .Row((across + 1) / 2, (8, 0, 0), (_, _) => m.Row((deep + 1) / 2, (0, 0, 8), (_, _) => m.Lamp((0, height - .4, 0), 8.5f))));
 }

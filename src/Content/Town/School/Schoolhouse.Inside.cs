@@ -34,6 +34,7 @@ static partial class Schoolhouse
             AddIndoors(town, $"{room.Area} corridor", room.Space, new(38, 0, outward), m => DressCorridor(m, room));
             AddIndoors(town, $"{room.Area}", room.Space, new(room.IsHall ? 30 : FurnishedMetres, 0, room.IsHall ? outward : 0),
                 room.Place.Draw);
+            AddLamps(town, room);
         }
 
         foreach (var (stairs, bay) in Stairwells.Zip([Bays[WestStairsBay], Bays[EastStairsBay]]))
@@ -41,6 +42,15 @@ static partial class Schoolhouse
             Bounds shaft = new(new(bay.West, 0, South), new(bay.East, RoofLevel + StoreyHeight, North));
             AddIndoors(town, $"{stairs.Area}", shaft, new(130, 0, 0), stairs.Draw);
         }
+    }
+
+    /// <summary>Two lamps over the room, one over its stretch of corridor.</summary>
+    static void AddLamps(TownBuilder town, Room room)
+    {
+        const float RoomRange = 8.5f, CorridorRange = 6, BelowCeiling = .2f;
+        var (bay, height) = (room.Bay, FloorOf(room.Storey) + CeilingHeight - BelowCeiling);
+        foreach (var side in (float[])[-1, 1]) town.RoomLamp((bay.Middle + side * bay.Width / 4, height, (South + CorridorSouth) / 2), RoomRange);
+        town.RoomLamp((bay.Middle, height, CorridorMiddle), CorridorRange);
     }
 
     /// <summary>Adds what is drawn only while the camera is in a space, or within a margin of it on each axis.</summary>
