@@ -39,7 +39,8 @@ public sealed partial class Model
             model.AddTo(part);
         }
 
-        foreach (var (matrix, range) in lamps) RoomLamps.Hang(owner, matrix.Translation, range);
+        foreach (var (frame, at, range, room) in lamps)
+            RoomLamps.Hang(owner, Vector3.Transform(at, frame), range, room.Transformed(frame * owner.Transform.Matrix));
     }
 
     /// <summary>Colliders that are square to the model go on the object itself; each turned one needs a child.</summary>

@@ -113,7 +113,7 @@ public sealed class TownBuilder
     public void NightLight(Xyz at, float range = 11) => Site.Child("NightLight", at).Add(new Light { Range = range, NightOnly = true });
 
     /// <summary>A lamp under a room's ceiling, lit from dusk to dawn.</summary>
-    public void RoomLamp(Xyz at, float range) => RoomLamps.Hang(Site, at.V, range);
+    public void RoomLamp(Xyz at, float range, Bounds room) => RoomLamps.Hang(Site, at.V, range, room);
 
     internal void Build(string name, Action<TownBuilder> site)
     {
