@@ -66,4 +66,22 @@ public class ModellingTests : EngineTest
             Assert.False(Physics.CastRay(new Vector3(side * 3, 5, .5f), Vector3.Down, out _));
         }
     }
+
+    [Fact]
+    public void ARoomLampHangsWhereItWasDrawnAndIsSeenFromItsRoomAlone()
+    {
+        SceneObject owner = new();
+        owner.Transform.Position = new(100, 0, 0);
+        new Model().At((10, 2, 0), 90, m => m.Lamp((1, 3, 0), 8, (-2, 0, -4), (2, 3, 4))).AddTo(owner);
+
+        var lamp = owner.Find("RoomLamp")!.Require<Light>();
+        Assert.True(Vector3.Distance(new(110, 5, -1), lamp.Transform.Position) < 1e-3f, $"{lamp.Transform.Position}");
+        Assert.True(Vector3.Distance(Vector3.Down, lamp.Transform.Forward) < 1e-3f, "it shines downward");
+        Assert.True(lamp.NightOnly);
+
+        // Turned with the drawing, and a doorway wider.
+        var room = lamp.SeenFrom!.Value;
+        Assert.True(room.Contains(new(114.5f, 2, 1.5f)) && room.Contains(new(105.5f, 5.5f, -2.5f)));
+        Assert.False(room.Contains(new(110, 2, 3.5f)) || room.Contains(new(110, 6.5f, 0)));
+    }
 }

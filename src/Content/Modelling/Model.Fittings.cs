@@ -16,6 +16,7 @@ public sealed partial class Model
     readonly List<Solid> solids = [];
     readonly List<Vector3> solidTriangles = [];
     readonly List<ModelPart> parts = [];
+    readonly List<(Matrix4x4 Frame, Vector3 At, float Range, Bounds Room)> lamps = [];
     Solid lastShape;
 
     public IReadOnlyList<Solid> Solids => solids;
@@ -86,6 +87,16 @@ public sealed partial class Model
         return this;
     }
 
+    /// <summary>
+    /// Where a room's light comes from at night: a lamp under the ceiling that reaches as far as the range, seen from within the
+    /// room, a box between two corners.
+    /// </summary>
+    public Model Lamp(Xyz at, float range, Xyz roomMin, Xyz roomMax)
+    {
+        lamps.Add((placement.Matrix, at.V, range, new Bounds(Vector3.Min(roomMin.V, roomMax.V), Vector3.Max(roomMin.V, roomMax.V))));
+        return this;
+    }
+
     /// <summary>A named empty child object: where one sits, holds it, or where its smoke comes from.</summary>
     public Model Mark(string name, Xyz at, float yaw = 0) => Part(name, new Model(), at, (0, yaw, 0));
 
@@ -96,6 +107,7 @@ public sealed partial class Model
     {
         foreach (var solid in other.solids) solids.Add(solid with { Matrix = solid.Matrix * place.Matrix });
         foreach (var part in other.parts) parts.Add(part with { Matrix = part.Matrix * place.Matrix });
+        foreach (var lamp in other.lamps) lamps.Add(lamp with { Frame = lamp.Frame * place.Matrix });
         for (var i = 0; i < other.solidTriangles.Count; i++)
         {
             solidTriangles.Add(place.Point(other.solidTriangles[place.Mirrors ? i / 3 * 3 + 2 - i % 3 : i]));

@@ -38,6 +38,9 @@ public sealed partial class Model
             part.Transform.LocalScale = Pose(part, matrix);
             model.AddTo(part);
         }
+
+        foreach (var (frame, at, range, room) in lamps)
+            RoomLamps.Hang(owner, Vector3.Transform(at, frame), range, room.Transformed(frame * owner.Transform.Matrix));
     }
 
     /// <summary>Colliders that are square to the model go on the object itself; each turned one needs a child.</summary>

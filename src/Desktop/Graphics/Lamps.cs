@@ -17,6 +17,7 @@ sealed class Lamps
             var light = Light.Running[i];
             var strength = light.Intensity * (light.NightOnly ? daylight.NightGlow : 1);
             if (light.Kind == LightKind.Sun || StreetlightMap.Holds(light) || strength <= 0 || light.Range <= 0) continue;
+            if (light.SeenFrom is { } room && !room.Contains(view.Position)) continue;
             var position = light.Transform.Position;
             if (!view.Sees(Bounds.Around(position, new(light.Range * 2)), light.Owner.Layer, FadeEnd, out var distance)) continue;
             var color = light.Color.Vector * strength * Maths.Fraction(FadeEnd, FadeStart, distance);

@@ -45,6 +45,9 @@ public sealed class Light : Component
 
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>When set, the lamp shines only in pictures taken from inside this box, in world space: a room's lamp, seen by whoever is in the room.</summary>
+    public Bounds? SeenFrom { get; set; }
+
     protected override void OnEnable() => running.Add(this);
 
     protected override void OnDisable() => running.Remove(this);

@@ -39,8 +39,23 @@ static class Workplaces
         .Box(Color.White.Glowing, at, (radius * 1.3, radius * .42, .26), 0)
         .Box(Color.White.Glowing, at, (radius * .42, radius * 1.3, .27), 0);
 
-    /// <summary>Rows of lamps in the ceiling, about a point on the floor.</summary>
-    public static Model CeilingLamps(this Model model, Xyz at, int across, int deep, float height = Height) => model.At(at, m => m
-        .Row(across, (4, 0, 0), (_, _) => m.Row(deep, (0, 0, 4), (_, _) =>
-            m.Block(Color.White.Glowing, (0, height - .32, 0), (1.4, .08, .35), 0))));
+    /// <summary>Rows of lamps in the ceiling, about a point on the floor; at night each block of four lights the room under it.</summary>
+    public static Model CeilingLamps(this Model model, Xyz at, int across, int deep, float height = Height) => model.At(at, m =>
+    {
+        const float Spacing = 4, LampRange = 10;
+        m.Row(across, (Spacing, 0, 0), (_, _) => m.Row(deep, (0, 0, Spacing), (_, _) =>
+            m.Block(Color.White.Glowing, (0, height - .32, 0), (1.4, .08, .35), 0)));
+
+        // The room is taken to end a lamp's spacing beyond the outer rows.
+        Xyz corner = ((across + 1) * Spacing / 2, height, (deep + 1) * Spacing / 2);
+        var (blocksAcross, blocksDeep) = ((across + 1) / 2, (deep + 1) / 2);
+        for (var i = 0; i < blocksAcross; i++)
+        {
+            for (var j = 0; j < blocksDeep; j++)
+            {
+                Xyz lamp = ((i - (blocksAcross - 1) / 2f) * Spacing * 2, height - .4f, (j - (blocksDeep - 1) / 2f) * Spacing * 2);
+                m.Lamp(lamp, LampRange, (-corner.X, 0, -corner.Z), corner);
+            }
+        }
+    });
 }

@@ -9,7 +9,6 @@ static class SchoolSwitches
 
     public static void Add(Fittings fittings, SceneObject root)
     {
-        AddRoomLight(root, Plots.SchoolMain, Schoolhouse.RoofLevel);
         AddRoomLight(root, Plots.SchoolGym, 9);
         AddBallMachine(Landmarks.GymBallSwitch.Place(root, "BallMachine"));
         AddShower(Landmarks.PoolShower.Place(root, "Shower"));

@@ -11,8 +11,27 @@ static class Storeys
     public static SceneObject FurnishFloor(this TownBuilder town, string name, Plot plot, Xy min, Xy max, float y, Action<Model> draw)
     {
         Vector3 a = plot.ToWorld(min.V.AtHeight(y)), b = plot.ToWorld(max.V.AtHeight(y + 3));
+        LightFloor(town, plot, min, max, y);
         return town.Inside(name, new Bounds(Vector3.Min(a, b), Vector3.Max(a, b)),
             model => model.Within(plot.Frame, m => m.At((0, y + .01, 0), draw)), RoomReach);
+    }
+
+    /// <summary>Lamps over a floor at night, one to every block of about eight metres square.</summary>
+    static void LightFloor(TownBuilder town, Plot plot, Xy min, Xy max, float y)
+    {
+        const float Block = 8, Range = 8.5f, LampHeight = 2.5f, FloorHeight = 3.3f;
+        var size = max.V - min.V;
+        Vector3 a = plot.ToWorld(new Vector3(min.X, y, min.Y)), b = plot.ToWorld(new Vector3(max.X, y + FloorHeight, max.Y));
+        Bounds floor = new(Vector3.Min(a, b), Vector3.Max(a, b));
+        var (across, deep) = ((int)MathF.Ceiling(MathF.Abs(size.X) / Block), (int)MathF.Ceiling(MathF.Abs(size.Y) / Block));
+        for (var i = 0; i < across; i++)
+        {
+            for (var j = 0; j < deep; j++)
+            {
+                var at = min.V + size * new Vector2((i + .5f) / across, (j + .5f) / deep);
+                town.RoomLamp(plot.ToWorld(new Vector3(at.X, y + LampHeight, at.Y)), Range, floor);
+            }
+        }
     }
 
     /// <summary>

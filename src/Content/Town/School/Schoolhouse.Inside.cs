@@ -18,6 +18,9 @@ static partial class Schoolhouse
     /// <summary>Where the flights of a stairwell start and end, in z.</summary>
     const float FlightNorth = 95.4f, FlightSouth = 91.6f;
 
+    /// <summary>How far the lamp over each landing of a stairwell reaches.</summary>
+    const float StairRange = 6;
+
     static readonly Color RoomWall = Color.Hex(0xFFEECB), CorridorWall = Color.Hex(0xFFF4DE);
     static readonly Color[] StoreyColours = [Palette.Celadon, Palette.Sky, Palette.Peach];
     static readonly WallStyle RoomWalls = new(CorridorWall, RoomWall, Palette.Wood, WallThickness) { IsPartition = true };
@@ -34,13 +37,26 @@ static partial class Schoolhouse
             AddIndoors(town, $"{room.Area} corridor", room.Space, new(38, 0, outward), m => DressCorridor(m, room));
             AddIndoors(town, $"{room.Area}", room.Space, new(room.IsHall ? 30 : FurnishedMetres, 0, room.IsHall ? outward : 0),
                 room.Place.Draw);
+            AddLamps(town, room);
         }
 
         foreach (var (stairs, bay) in Stairwells.Zip([Bays[WestStairsBay], Bays[EastStairsBay]]))
         {
             Bounds shaft = new(new(bay.West, 0, South), new(bay.East, RoofLevel + StoreyHeight, North));
             AddIndoors(town, $"{stairs.Area}", shaft, new(130, 0, 0), stairs.Draw);
+            for (var storey = 0; storey < Storeys; storey++)
+                town.RoomLamp((bay.Middle, FloorOf(storey) + CeilingHeight - .2f, (FlightNorth + FlightSouth) / 2), StairRange, shaft);
         }
+    }
+
+    /// <summary>Two lamps over the room and one over its stretch of corridor, lit for a camera in either.</summary>
+    static void AddLamps(TownBuilder town, Room room)
+    {
+        const float RoomRange = 8.5f, CorridorRange = 6, BelowCeiling = .2f;
+        var (bay, height) = (room.Bay, FloorOf(room.Storey) + CeilingHeight - BelowCeiling);
+        foreach (var side in (float[])[-1, 1])
+            town.RoomLamp((bay.Middle + side * bay.Width / 4, height, (South + CorridorSouth) / 2), RoomRange, room.Space);
+        town.RoomLamp((bay.Middle, height, CorridorMiddle), CorridorRange, room.Space);
     }
 
     /// <summary>Adds what is drawn only while the camera is in a space, or within a margin of it on each axis.</summary>

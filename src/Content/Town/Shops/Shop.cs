@@ -68,6 +68,19 @@ public sealed class Shop(string name, Plot building, WallStyle style, Paint floo
         var view = new Bounds(building.Area.Min.AtHeight(0), building.Area.Max.AtHeight(Height)).Including(Mark((0, 0, Forecourt)).Position);
         town.Inside(name, view, model => model.Within(building.Frame, _ => model.At(front, m => Room(m, this))), RoomSeenMetres);
         town.NightLight(Mark((Front[0].At, 2.6, 1.6)).At, 8);
+        LightRoom(town);
+    }
+
+    /// <summary>Lamps over the shop floor at night, one to every block of about eight metres square.</summary>
+    void LightRoom(TownBuilder town)
+    {
+        const float Block = 8, Range = 8.5f, BelowTop = .3f;
+        var (across, deep) = ((int)MathF.Ceiling(Width / Block), (int)MathF.Ceiling(Depth / Block));
+        var room = new Bounds(building.Area.Min.AtHeight(0), building.Area.Max.AtHeight(Height));
+        for (var i = 0; i < across; i++)
+        {
+            for (var j = 0; j < deep; j++) town.RoomLamp(Mark((Width * ((i + .5f) / across - .5f), Height - BelowTop, -Depth * (j + .5f) / deep)).At, Range, room);
+        }
     }
 
     Model Shell(Model model) => model

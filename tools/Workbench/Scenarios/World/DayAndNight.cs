@@ -79,6 +79,48 @@ static class DayAndNight
         player.Expect(IsLight(player, ColorLight0700) && world.Sound_BGM_MainID == BGM_MainID.main_Morning, "morning is back");
     }
 
+    /// <summary>The menu's next-time button jumps over whole phases; the sky and the lamps still come to the new hour.</summary>
+    [Scenario("sky-after-skip")]
+    static void SkyAfterSkip(Player player)
+    {
+        player.StartNewGame();
+        var world = player.World;
+        player.PlaceAt(Landmarks.ShoppingStreet);
+        player.SetTime(12);
+        player.Shot("1200");
+
+        SkipTo(player, 19);
+        player.Shot("skipped-to-night");
+        player.Wait(FadeSeconds);
+        player.Expect(IsSky(SkyboxColor1900) && IsLight(player, ColorLight1900), "the night sky and light have come");
+        player.Expect(world.YuenchiKanranLight.Active && world.LightsObj.Exists(), "the lamps are lit");
+        player.Shot("night");
+
+        SkipTo(player, 7, 30);
+        player.Shot("skipped-to-morning");
+        player.Wait(FadeSeconds);
+        player.Expect(IsSky(SkyboxColor0700) && IsLight(player, ColorLight0700), "the morning sky and light have come");
+        player.Expect(!world.YuenchiKanranLight.Active && !world.LightsObj.Exists(), "the lamps are out");
+        player.Shot("morning");
+    }
+
+    static void SkipTo(Player player, int hour, int minute = 0)
+    {
+        player.Press(Key.Escape);
+        var goal = At(hour, minute);
+        while (MathF.Abs(player.World.GameTime - goal) > Minute)
+        {
+            player.Click("下一时段");
+            player.Frames(3);
+        }
+
+        player.Click("继续游戏");
+        player.WaitUntil(() => player.IsPlaying, "play goes on");
+        player.Wait(2);
+    }
+
+    static bool IsSky(Color expected) => Vector3.Distance(Atmosphere.Sky.GetColor(Atmosphere.SkyTint).Rgb, expected.Rgb) < .04f;
+
     /// <summary>Sets the clock to shortly before a time, and lets it run past.</summary>
     static void Reach(Player player, int hour, int minute)
     {

@@ -1,0 +1,29 @@
+namespace Chimetown.Content.Modelling;
+
+/// <summary>The lamps that light rooms from dusk to dawn, warm as a room at night looks from inside.</summary>
+public static class RoomLamps
+{
+    static readonly Color Lamplight = Color.Hex(0xFFE4BC);
+
+    /// <summary>Degrees. Nearly flat, so that walls are lit up to the ceiling, yet nothing above the lamp is.</summary>
+    const float Cone = 176;
+
+    /// <summary>Metres round a room where the camera still counts as in it, as it does in a doorway.</summary>
+    const float Doorway = 1;
+
+    /// <summary>
+    /// Hangs a lamp that shines downward, seen while the camera is in the room given in world space. It fades in with the windows
+    /// at dusk and costs nothing by day, nor from the street, where a lamp that reached out of a window would light the whole road.
+    /// </summary>
+    public static SceneObject Hang(SceneObject parent, Vector3 localPosition, float range, Bounds room)
+    {
+        var lamp = parent.Child("RoomLamp", localPosition);
+        lamp.Transform.Rotation = Quaternion.Euler(90, 0, 0);
+        lamp.Add(new Light
+        {
+            Kind = LightKind.Spot, Color = Lamplight, ConeAngle = Cone, Range = range, NightOnly = true, CastsShadows = false,
+            SeenFrom = room.Grown(Doorway),
+        });
+        return lamp;
+    }
+}
