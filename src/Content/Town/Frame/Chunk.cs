@@ -27,6 +27,12 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
     /// <summary>Seen from beyond the camera's draw distance.</summary>
     public bool IsSkyline { get; set; }
 
+    /// <summary>For one room's furnishings, the room's space: a camera anywhere in it sees them from inside.</summary>
+    public Bounds Room { get; set; } = Bounds.Empty;
+
+    /// <summary>The land itself: see <see cref="Renderer.IsGround"/>.</summary>
+    public bool IsGround { get; set; }
+
     /// <summary>Within this distance trimmings are drawn; beyond it, their stand-ins.</summary>
     public float NearReach { get; set; } = 32;
 
@@ -147,8 +153,11 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
     MeshRenderer? Render(Model model, Sight sight)
     {
         var renderer = model.AddRenderer(holder.Child(sight.ToString()), other => other == sight);
-        renderer?.Static = true;
-        if (sight == Sight.Indoors && renderer is not null) (renderer.CastsShadows, renderer.ReceivesShadows) = (false, false);
+        if (renderer is null) return null;
+        (renderer.Static, renderer.IsGround) = (true, IsGround);
+        // The insides of the buildings of a cell span those buildings alone; a room's furniture may stand far from its walls.
+        var interior = Room.IsEmpty ? renderer.Bounds : Room;
+        if (sight == Sight.Indoors) (renderer.CastsShadows, renderer.ReceivesShadows, renderer.Interior) = (false, false, interior);
         return renderer;
     }
 }
