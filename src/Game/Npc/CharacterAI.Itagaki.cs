@@ -14,11 +14,9 @@ public sealed partial class CharacterAI
         if (!Patrol) return;
         if (PatrolEnd && m_GenericAnime is not { IsActive: true })
         {
-            if (m_RigidbodyCC is { Enabled: true })
-            {
-                StopMove(false);
-                TrophyManager.Instance.OrNull()?.SitAreaCheckAll(null);
-            }
+            if (m_RigidbodyCC is { Enabled: true }) StopMove(false);
+            // Out of view too, for a pupil at her desk sits through the lesson whichever way she looks.
+            TrophyManager.Instance.OrNull()?.SitAreaCheckAll(null);
             (MoveComplite, Patrol) = (true, false);
             CheckComplite();
         }
