@@ -237,8 +237,8 @@ public sealed class SchoolTimetables
         return teacher.Add(new Set { title = teacher.Name, AItime = parts });
     }
 
-    /// <summary>Game seconds: the walk from the staff room to the farthest classroom, which a teacher sets off on before the bell.</summary>
-    const int TeacherWalk = 15 * 60;
+    /// <summary>Game seconds: about the walk from the staff room to a classroom, which a teacher sets off on before the bell.</summary>
+    const int TeacherWalk = 12 * 60;
 
     /// <summary>A teacher leaves for a lesson in the break before it, so as to be there by its bell.</summary>
     static int TeacherSetsOff(int period)
