@@ -46,10 +46,9 @@ static class LiveHouseShow
         var top = LiveHouse.StageTop;
         (Ware Ware, Xyz At, float Yaw, float Lean)[] gear =
         [
-            (Ware.DrumSet, (0, top + .35, -7.6), 0, 0), (Ware.MicStand1, (0, top, LiveHouse.StageFront - .7), 180, 0),
-            (Ware.Synthe, (-4.6, top, -6.2), 0, 0), (Ware.DJSet, (4.4, top, -6.4), 0, 0),
-            (Ware.Eguitar, (-2.4, top + .06, -5.4), 20, -12), (Ware.Aguitar, (-3, top + .06, -5.7), -10, -12),
-            (Ware.BassGuitar, (2.6, top + .06, -5.6), -15, -12), (Ware.SpeakerLarge, (-6.3, top, -5), 15, 0),
+            (Ware.DrumSet, (0, top + .35, -7.6), 0, 0), (Ware.MicStand1, (SingerX, top, LiveHouse.StageFront - .7), 180, 0),
+            (Ware.Synthe, (KeyboardAt.X, top, KeyboardAt.Z), 200, 0), (Ware.DJSet, (4.4, top, -6.4), 0, 0),
+            (Ware.Aguitar, (-6.2, top + .06, -7.4), -10, -12), (Ware.SpeakerLarge, (-6.3, top, -5), 15, 0),
             (Ware.SpeakerLarge, (6.3, top, -5), -15, 0), (Ware.SpotLight, (-5.2, top, LiveHouse.StageFront - .4), 180, 0),
             (Ware.BeamLight, (-1.7, top, LiveHouse.StageFront - .4), 180, 0), (Ware.BeamLight, (1.7, top, LiveHouse.StageFront - .4), 180, 0),
             (Ware.SpotLight, (5.2, top, LiveHouse.StageFront - .4), 180, 0),
@@ -62,24 +61,55 @@ static class LiveHouseShow
         }
     }
 
+    /// <summary>The singer stands a little off the middle, so that the floor can see the drummer behind.</summary>
+    const float SingerX = -1.2f;
+
+    /// <summary>Where the keyboard stands on the stage, turned so that its player faces the floor.</summary>
+    static readonly Xyz KeyboardAt = (-4.4, 0, -6.4);
+
+    /// <summary>Who plays what on the stage, in the hall's frame: the singer at the front, the strings either side, the keys and the decks behind.</summary>
+    static readonly (string Name, FigureKind Kind, int Number, bool Female, Xyz At, float Yaw, string Motion, Ware? Strapped)[] Band =
+    [
+        ("Singer", FigureKind.Woman, 12, true, (SingerX, 0, LiveHouse.StageFront - 1.3), 0, "mic", null),
+        ("Guitarist", FigureKind.Man, 31, false, (-2.5, 0, -5.5), 14, Strumming, Ware.EguitarEquip),
+        ("Bassist", FigureKind.Woman, 45, true, (2.6, 0, -5.7), -14, Strumming, Ware.BassEquip),
+        ("Keyboardist", FigureKind.Woman, 38, true, (KeyboardAt.X + .17, 0, KeyboardAt.Z - .46), 20, "piano02", null),
+        ("DJ", FigureKind.Man, 17, false, (4.4, 0, -7.1), 0, "Slow_Rhythm_Dance_11", null),
+        ("Drummer", FigureKind.Woman, 25, true, (0, .35, -8.1), 0, "drum_sit_girl", null),
+    ];
+
+    const string Strumming = "guitar_strum";
+
     static void Performers(SceneObject show)
     {
-        var top = LiveHouse.StageTop;
-        var singer = Person(show, "Singer", Looks.Varied(FigureKind.Woman, 12, female: true), InHall((0, top, LiveHouse.StageFront - 1.3)), 0,
-            "Happy Hand Gesture");
+        foreach (var (i, player) in Band.Index())
+        {
+            var at = InHall(player.At.V + new Vector3(0, LiveHouse.StageTop, 0));
+            var figure = Person(show, player.Name, Looks.Varied(player.Kind, player.Number, female: player.Female), at, player.Yaw, player.Motion,
+                i * .23f % 1);
+            if (player.Strapped is { } instrument) Strap(figure, instrument);
+        }
+        var singer = show.Find("Singer")!;
         if (singer.Require<Rig>()[HumanBone.RightHand]?.Owner is { } hand)
         {
             var mic = hand.Adopt(Assets.Require<Template>(DeskObjManager.Folder + Ware.Mic).CopyDetached());
             mic.Transform.SetLocalPose(new(.07f, -.03f, .02f), Quaternion.Euler(-90, 0, 0));
         }
-        Person(show, "DJ", Looks.Varied(FigureKind.Man, 17), InHall((4.4, top, -7.1)), 0, "Slow_Rhythm_Dance_11");
-        var drummer = Person(show, "Drummer", Looks.Varied(FigureKind.Woman, 25, female: true), InHall((0, top + .35, -8.1)), 0, "Sit.Movement");
+        var drummer = show.Find("Drummer")!;
         foreach (var bone in (HumanBone[])[HumanBone.RightHand, HumanBone.LeftHand])
         {
             if (drummer.Require<Rig>()[bone]?.Owner is not { } fist) continue;
             var stick = fist.Adopt(Assets.Require<Template>(DeskObjManager.Folder + Ware.DrumStick1).CopyDetached());
             stick.Transform.SetLocalPose(new(bone == HumanBone.RightHand ? .07f : -.07f, -.03f, 0), Quaternion.Euler(90, 0, 0));
         }
+    }
+
+    /// <summary>Hangs an instrument on its strap at the player's hips, where the strumming motion's hands find it.</summary>
+    static void Strap(SceneObject figure, Ware instrument)
+    {
+        if (figure.Require<Rig>()[HumanBone.Hips] is not { } hips) return;
+        Assets.Require<Template>(DeskObjManager.Folder + instrument).Copy(hips).Add<ItemEquipLowerBody>();
+        CharaMakeManager.SetLowerBodytItemPos(figure);
     }
 
     // Two loose rows before the barrier, every other one a little behind, all facing the stage.
@@ -94,7 +124,7 @@ static class LiveHouseShow
             var kind = kinds[(seat + row * 2) % kinds.Length];
             var fan = Person(crowd, $"Fan{i}", Looks.Varied(kind, 60 + i * 7, female: (i + row) % 2 == 0), at, 180 + (seat - 2) * 6,
                 Cheers[(i + row) % Cheers.Length], i * .17f % 1);
-            GlowStick(fan, StickColours[i % StickColours.Length]);
+            GlowStick(fan, StickColours[i % StickColours.Length], 180 + (seat - 2) * 6, i * .37f % 1);
         }
     }
 
@@ -108,14 +138,15 @@ static class LiveHouseShow
         return parent.Adopt(figure);
     }
 
-    // The stick comes out of the thumb side of the fist, a short grip and a long blade of light.
-    static void GlowStick(SceneObject fan, Color colour)
+    // The stick rides in the fist but stands upright above it, swaying side to side in the fan's own time.
+    static void GlowStick(SceneObject fan, Color colour, float yaw, float phase)
     {
         if (fan.Require<Rig>()[HumanBone.RightHand]?.Owner is not { } hand) return;
         var stick = hand.Child("GlowStick");
-        stick.Transform.SetLocalPose(new(.07f, -.03f, 0), Quaternion.Euler(-90, 0, 0));
-        stick.Adopt(new Model().Rod(White, default, (0, .1, 0), .014f).ToObject("Grip"));
-        var blade = stick.Child("Blade", new Vector3(0, .24f, 0));
+        stick.Transform.LocalPosition = new(.07f, -.03f, 0);
+        stick.Add(new Wave { Yaw = yaw, Phase = phase });
+        stick.Adopt(new Model().Rod(White, (0, -.04, 0), (0, .06, 0), .014f).ToObject("Grip"));
+        var blade = stick.Child("Blade", new Vector3(0, .2f, 0));
         blade.Add(new CreatePsyllium { material = GlowMaterial, width = .04f, height = .15f, color = colour });
     }
 
@@ -191,6 +222,20 @@ static class LiveHouseShow
             animator.Play(Motion, normalizedTime: Offset);
             animator.Speed = .9f + (Offset * .2f);
         }
+    }
+
+    /// <summary>
+    /// Holds a glow stick upright, facing the way its fan faces, and rocks it from side to side; the hand it rides in only carries
+    /// it about, since the cheering motions turn the fist every way.
+    /// </summary>
+    sealed class Wave : Component
+    {
+        const float Degrees = 32, Seconds = 1.1f;
+
+        public float Yaw, Phase;
+
+        protected override void OnLateUpdate() =>
+            Transform.Rotation = Quaternion.Euler(0, Yaw, MathF.Sin(((Clock.Time / Seconds) + Phase) * MathF.Tau) * Degrees);
     }
 
     /// <summary>Swings its object to and fro about the vertical, tipped down by <see cref="Tilt"/>.</summary>

@@ -37,6 +37,7 @@ enum Feature
     Moon = 1 << 17,
     Fog = 1 << 18,
     Streetlight = 1 << 19,
+    Sheen = 1 << 20,
 }
 
 /// <summary>One compiled variant of a pair of shaders. It skips values that it already has or does not use.</summary>

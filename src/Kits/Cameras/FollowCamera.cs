@@ -141,19 +141,21 @@ public partial class FollowCamera : Component
 
         var reframe = Maths.Damp(StateSharpness, seconds);
         shownOffset = Vector2.Lerp(shownOffset, new Vector2(state.Offset.X, state.Offset.Z), reframe);
-        if (Owner.Get<Camera>() is { } lens)
-        {
-            lens.FieldOfView = Maths.Lerp(lens.FieldOfView, state.FieldOfView, reframe);
-        }
 
         // Height trails further behind, which takes the bounce out of stairs and jumps.
         var wanted = WantedFocus(state);
         var height = Maths.Lerp(focus.Y, wanted.Y, Ease(state.MoveSmoothing * 2, seconds));
         focus = Vector3.Lerp(focus, wanted, Ease(state.MoveSmoothing, seconds)) with { Y = height };
 
-        var rotation = Quaternion.Euler(shownPitch, shownYaw, 0);
+        var rotation = RoomyRotation(focus, shownOffset, seconds);
         var (point, arm) = KeepToSwimmersSide(focus, rotation * new Vector3(shownOffset.X, 0, shownOffset.Y), seconds);
-        Transform.SetPose(KeepOutOfWalls(point, arm, seconds), rotation);
+        var position = KeepOutOfWalls(point, arm, seconds);
+        Transform.SetPose(position, rotation);
+        if (Owner.Get<Camera>() is { } lens)
+        {
+            var view = state.FieldOfView + ExtraView(Vector3.Distance(position, focus), shownOffset.Length());
+            lens.FieldOfView = Maths.Lerp(lens.FieldOfView, view, reframe);
+        }
         TintUnderWater();
     }
 

@@ -32,7 +32,7 @@ static class HomeScenarios
         foreach (var (name, place) in new[]
         {
             ("tax-lobby", Landmarks.TaxOfficeHalls[0]), ("tax-top", Landmarks.TaxOfficeChief), ("top-flat", Landmarks.ApartmentHomes[^1]),
-            ("hospital-top", Landmarks.HospitalRehabilitation), ("company-top", Landmarks.CompanyTopLounge),
+            ("hospital-ward", Landmarks.HospitalNurses), ("hospital-top", Landmarks.HospitalRehabilitation), ("company-top", Landmarks.CompanyTopLounge),
             ("cram-top", Landmarks.CramSchoolTrialRoom),
         })
         {

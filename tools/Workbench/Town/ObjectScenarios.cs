@@ -210,16 +210,33 @@ static class ObjectScenarios
         player.Shot("top");
     }
 
-    /// <summary>Up the office tower by its lift, from the lobby to the design studio on the seventh floor.</summary>
+    /// <summary>
+    /// Up the office tower by its lift, from the lobby to the design studio on the seventh floor, then on to the broadcaster on
+    /// the twelfth and the lookout on the seventeenth, looking into each from before the lift.
+    /// </summary>
     [Scenario("tower-lift")]
     static void TowerLift(Player player)
     {
-        const int Floor = 7;
         player.EnterWorld();
         player.PlaceAt(Landmarks.TowerDoor.Beside((0, 0, -3), 180));
         player.WalkTo(Landmarks.TowerHalls[0]);
         player.PlaceAt(Landmarks.TowerHalls[0]);
         var car = Nearest<EV>(player);
+        var from = 1;
+        // Where each floor's room lies, seen from before its lift: ahead is the lift, and +x is to the right.
+        foreach (var (floor, shot, room) in new[] { (7, "studio", new Vector3(6, 0, -3)), (12, "broadcaster", new Vector3(4.7f, 0, 4.8f)), (17, "lookout", new Vector3(4, 0, -6)) })
+        {
+            player.PlaceAt(Landmarks.TowerHalls[from - 1]);
+            RideTowerLift(player, car, floor, from == 1);
+            player.LookAt(Landmarks.TowerHalls[floor - 1].Beside(room));
+            player.Wait(1);
+            player.Shot(shot);
+            from = floor;
+        }
+    }
+
+    static void RideTowerLift(Player player, EV car, int floor, bool showFloors)
+    {
         player.WaitToSee("电梯");
         player.Press(Key.E);
         player.Click("Answer1");
@@ -227,14 +244,12 @@ static class ObjectScenarios
         player.HoldUntil(() => Vector3.Distance(player.Position, car.Transform.Position) < .5f, "one walks into the car", 3, Key.W);
         player.WaitToSee("操作");
         player.Press(Key.E);
-        player.Shot("floors");
-        player.Click($"Answer{Floor}");
-        player.WaitUntil(() => car.Require<DoorOpen>().Open && car.NowFloor == Floor, "the car opens at the seventh floor", 12);
+        if (showFloors) player.Shot("floors");
+        player.ScrollToAndClick($"Answer{floor}");
+        player.WaitUntil(() => car.Require<DoorOpen>().Open && car.NowFloor == floor, $"the car opens at floor {floor}", 12);
         player.Wait(.6f);
         player.Hold(.9f, Key.S);
-        player.Expect(Vector3.Distance(player.Position, Landmarks.TowerHalls[Floor - 1]) < 2, "one steps out before the lift on the seventh floor");
-        player.Wait(1);
-        player.Shot("studio");
+        player.Expect(Vector3.Distance(player.Position, Landmarks.TowerHalls[floor - 1]) < 2, $"one steps out before the lift on floor {floor}");
     }
 
     static void PassDoor(Player player, Landmark sill, string shot)

@@ -35,6 +35,10 @@ static class YardAndShowScenario
         player.Expect(Scenes.FindAll<LaserPulse>().Any(), "lasers sweep the floor");
         player.Wait(1);
         player.Shot("live-house-show");
+        // From the front of the floor the band is seen at work: strings strummed, keys played, the drummer drumming.
+        player.PlaceAt(Landmarks.LiveHouseFloor.Beside((-6, 0, 4.9), 25));
+        player.Wait(.8f);
+        player.Shot("live-house-band");
         player.WalkTo(Landmarks.LiveHouseDoor.Beside((0, 0, -2)).Position, within: .5f);
         player.LookAt(Landmarks.LiveHouseFloor.Position);
         player.Wait(.5f);

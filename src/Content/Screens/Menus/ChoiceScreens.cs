@@ -5,7 +5,8 @@ public static class ChoiceScreens
 {
     public const int MostWares = 24;
 
-    const int MostAnswers = 16;
+    /// <summary>Enough for the longest list the game asks: the office tower's lift stops at eighteen floors.</summary>
+    const int MostAnswers = 20;
     const float TallestList = 440;
 
     public static void Add(Scene scene, SystemManager world)

@@ -81,11 +81,36 @@ static class Surgeries
     static void UpperWards(Model model) => model
         .ServiceDesk("护士站", Palette.Teal, (-3, 0, -3.5), 180).Add(Workplaces.Workstation, (-3, 0, -5.6))
         .Add(GlassCabinet, (-1, 0, -11.9))
-        .At((8, 0, -2.9), Beds).At((-22.5, 0, -2.9), DayRoom).CeilingLamps((-6.5, 0, -3), 12, 3);
+        .At((8, 0, -2.9), Beds).At((-22.5, 0, -2.9), DayRoom).At((-3, 0, 3.4), WaitingCorner)
+        .Add(MedicineTrolley, (-.6, 0, -2.4), 80).CeilingLamps((-6.5, 0, -3), 12, 3);
 
-    /// <summary>Two rows of beds with their heads to the long walls, screened by curtains.</summary>
+    /// <summary>Seats for visitors along a wall, with its back at the origin, round a table of magazines, with a drinks machine and a plant.</summary>
+    static void WaitingCorner(Model model) => model
+        .Rug(Palette.Mint, (0, 0, -1.6), (5.6, 2.6)).Row(2, (2.6, 0, 0), (m, _) => m.Add(Workplaces.WaitingSeats, (-1.3, 0, -.55), 180))
+        .Add(StreetFurniture.VendingMachine(Palette.Blue), (3.6, 0, -.5), 180).Add(PottedPlant, (-3.3, 0, -.6), 0, 1.3f)
+        .Add(CoffeeTable, (0, 0, -2.1)).Add(BookPile, (0, LowTop, -2.1));
+
+    /// <summary>How high the coffee table's top stands.</summary>
+    const float LowTop = .42f;
+
+    /// <summary>A nurse's trolley: two shelves of boxes and bottles on castors, a tray on top.</summary>
+    static Model MedicineTrolley => field ??= new Model()
+        .Row(2, (0, .45, 0), (m, _) => m.Block(Palette.White, (0, .2, 0), (.7, .04, .48), .01f))
+        .Corners(m => m.Post(Palette.Steel, (.32, .05, .21), .025f, .85f).Ball(Palette.Charcoal, (.32, .04, .21), .04f, 5))
+        .Block(Palette.Ice, (0, .9, 0), (.74, .05, .52), .01f)
+        .Row(3, (.2, 0, 0), (m, i) => m.Block(Palette.Assorted[i * 2], (-.2, .24, 0), (.14, .12, .2), 0)
+            .Cylinder(Palette.Ice, (-.2, .95, -.1), .035f, .12f, sides: 6))
+        .Block(Palette.Teal, (0, .66, .25), (.7, .2, .02), 0).SolidBox((0, .48, 0), (.74, .95, .52));
+
+    /// <summary>
+    /// Two rows of beds with their heads to the long walls, screened by curtains, and a double row down the middle with their heads
+    /// to a low partition.
+    /// </summary>
     static void Beds(Model model) => model.Around(2, (m, _) => m.Row(4, (3.2, 0, 0), (_, _) => m.Add(WardBed, (0, 0, -7.9))
-        .WorkingCurtains((1.6, 0, -7.9), 90, 2.4f, 2.4f)));
+            .WorkingCurtains((1.6, 0, -7.9), 90, 2.4f, 2.4f)))
+        .Row(4, (3.2, 0, 0), (m, _) => m.Add(WardBed, (0, 0, -1.25), 180).Add(WardBed, (0, 0, 1.25))
+            .Slab(Palette.Blossom, (1.58, .3, -2.25), (1.62, 2.1, 2.25)))
+        .Block(Palette.White, (4.8, 0, 0), (10.8, 1.25, .12), 0).Solid().Block(Palette.Teal, (4.8, 1.25, 0), (10.9, .05, .16), 0);
 
     static void DayRoom(Model model) => model
         .Rug(Palette.Mint, default, (6, 5)).Add(Couch(Palette.Teal), (0, 0, -1.8)).Add(CoffeeTable, default)
@@ -115,8 +140,40 @@ static class Surgeries
             .Row(4, (1.4, 0, 0), (_, i) => m.Ball(Palette.Assorted[i], (0, .33, -5.8), .33f, 10))
             .Row(4, (2.4, 0, 0), (_, _) => m.At((0, 0, 8.2), Treadmill)))
         .At((-22, 0, -2), m => m.Row(2, (5, 0, 0), (_, _) => m.Row(2, (0, 0, 4.5), (_, _) => m.Add(DiningSet, default)))
-            .At((0, 0, -7), _ => m.ServingCounter(4, Palette.Teal, Palette.Birch)).Add(StreetFurniture.VendingMachine(Palette.Blue), (8.5, 0, -9.5)))
+            .At((0, 0, -7), _ => m.ServingCounter(4, Palette.Teal, Palette.Birch)).Add(StreetFurniture.VendingMachine(Palette.Blue), (8.5, 0, -9.5))
+            .Sign("职工食堂", Palette.White, Palette.Orange, (0, 2.4, -7), (2, .5), bothSides: true)
+            .Mirror(_ => m.Rod(Palette.Steel, (.8, 2.7, -6.97), (.8, Height, -6.97), .01f)).Add(PottedPlant, (-9.6, 0, 7.6), 0, 1.3f))
+        .ServiceDesk("康复前台", Palette.Teal, (-1.5, 0, -3.5), 180).Add(Workplaces.Workstation, (-1.5, 0, -5.6))
+        .At((1.2, 0, HospitalMax.Y), WaitingCorner).Row(3, (1, 0, 0), (m, _) => m.Add(Wheelchair, (-4, 0, 3.4), 200))
+        .Row(3, (1.6, 0, 0), (m, _) => m.Add(ExerciseBike, (14.6, 0, -9.2))).Add(PracticeSteps, (16.2, 0, .4))
+        .Row(2, (0, 0, 2.6), (m, _) => m.Add(TreatmentCouch, (18.3, 0, -5.2)))
         .CeilingLamps((-6.5, 0, -3), 12, 3);
+
+    /// <summary>Practice steps along z: two up to a landing and two down, with a hand rail either side.</summary>
+    static Model PracticeSteps => field ??= new Model()
+        .MirrorZ(m => m.Block(Palette.Birch, (0, 0, .225), (1, .45, .45), .02f).Solid()
+            .Row(2, (0, 0, .3), (_, i) => m.Block(Palette.Birch, (0, 0, .6), (1, .3f - (i * .15f), .3), .02f).Solid()))
+        .Mirror(m => m.Rod(Palette.Steel, (.62, .95, -1.05), (.62, .95, 1.05), .025f)
+            .Post(Palette.Steel, (.62, 0, -1.05), .05f, .95f).Post(Palette.Steel, (.62, 0, 1.05), .05f, .95f));
+
+    /// <summary>A padded couch for treatment, its head toward -z.</summary>
+    static Model TreatmentCouch => field ??= new Model()
+        .Corners(m => m.Post(Palette.Steel, (.28, 0, .85), .05f, .55f)).Block(Palette.Teal, (0, .55, 0), (.7, .14, 1.9), .05f)
+        .Block(Palette.White, (0, .69, -.7), (.5, .08, .35), .03f).SolidBox((0, .35, 0), (.7, .7, 1.9));
+
+    /// <summary>An exercise bike, its rider facing +z.</summary>
+    static Model ExerciseBike => field ??= new Model()
+        .Block(Palette.Charcoal, default, (.5, .08, 1), .02f).Disc(Palette.Teal, (0, .36, .18), .24f, .08f, (0, 0, 90), 12)
+        .Rod(Palette.Silver, (0, .08, .3), (0, .98, .36), .03f).Rod(Palette.Silver, (-.24, .98, .36), (.24, .98, .36), .02f)
+        .Rod(Palette.Silver, (0, .08, -.2), (0, .66, -.26), .03f).Block(Palette.Navy, (0, .66, -.26), (.26, .07, .3), .02f)
+        .Box(Palette.Charcoal, (0, 1.02, .3), (.2, .12, .04), .01f, (-30, 0, 0)).SolidBox((0, .5, 0), (.5, 1, 1));
+
+    /// <summary>A folded-up wheelchair, seat toward +z.</summary>
+    static Model Wheelchair => field ??= new Model()
+        .Mirror(m => m.Disc(Palette.Charcoal, (.3, .3, 0), .3f, .04f, (0, 0, 90), 12).Ring(Palette.Silver, .26f, (.33, .3, 0), .02f, (0, 0, 90), 12)
+            .Post(Palette.Steel, (.24, 0, .38), .03f, .95f).Ball(Palette.Charcoal, (.24, .06, .38), .06f, 5))
+        .Block(Palette.Navy, (0, .46, .12), (.46, .06, .42), .02f).Box(Palette.Navy, (0, .72, -.08), (.46, .4, .05), .02f)
+        .Rod(Palette.Steel, (-.24, .95, -.12), (.24, .95, -.12), .015f).SolidBox((0, .5, .05), (.6, 1, .8));
 }
 
 public static partial class Landmarks

@@ -54,11 +54,14 @@ static partial class Tower
                 .Row((int)(width / 2.6f), (2.6, 0, 0), (_, _) => m.Block(Palette.White, (0, 0, -.28), (.12, Glazing, .12), 0))
                 .Block(Palette.White, (0, Glazing, -.3), (width - .4, StoreyHeight - Glazing - .2, .16), 0))
             .CeilingLamps((size.X / 4, 0, 0), (int)(size.X / 8), (int)(size.Y / 4.5f), Glazing + .3f)
-            .At((LiftFoot.X + 2.2, 0, LiftFoot.Z - 2.1), 90, m => m
+            .At((LiftFoot.X + 2.2, 0, SignZ(size)), 90, m => m
                 .Post(Palette.Silver, default, .06f, 1.5f).Sign($"{storey}F  {name}", Palette.White, colour, (0, 1.7, 0), (1.8, .5), bothSides: true))
             .Add(PottedPlant, (size.X / 2 - .8, 0, size.Y / 2 - .8), 0, 1.4f).Add(PottedPlant, (size.X / 2 - .8, 0, .8 - size.Y / 2), 0, 1.4f);
         furnish(model, size);
     }
+
+    /// <summary>The floor's sign stands south of the lift, or north of it where the narrow top storeys leave no room.</summary>
+    static float SignZ(Vector2 size) => LiftFoot.Z - 3 > -size.Y / 2 ? LiftFoot.Z - 2.1f : LiftFoot.Z + 2.1f;
 
     /// <summary>Islands of four desks east of the lift, and a meeting table and the copier west of it.</summary>
     static void Offices(Model model, Vector2 size)
@@ -107,16 +110,58 @@ static partial class Tower
             .Row(12, (.25, 0, 0), (_, i) => m.Block(Palette.Assorted[i % 6], (0, .82, -.1), (.08, .06, .3), 0))
             .Row(2, (1.4, 0, 0), (_, _) => m.Add(Computer, (0, .82, .25), 180).Add(OfficeChair, (0, 0, 1), 180)))
         .Add(Couch(Palette.Red), (-8, 0, 6), 180).Add(CoffeeTable, (-8, 0, 4.6))
-        .At((-3.5, 0, 4.5), Desks).Row(3, (1.3, 0, 0), (m, _) => m.Add(Television, (-3, 0, -size.Y / 2 + .7)));
+        .At((-3.5, 0, 4.5), Desks).Row(3, (1.3, 0, 0), (m, _) => m.Add(Television, (-3, 0, -size.Y / 2 + .7)))
+        .At((-8.4, 0, .7), 90, NewsSet)
+        .Row(3, (0, 0, -2.1), (m, i) => m.Sign(Programmes[i].Title, Palette.White, Programmes[i].Colour, (1.88, 1.6, -1.3), (1.3, .8), 270))
+        .Add(Bookcase, (.9, 0, -size.Y / 2 + .55)).Add(PottedPlant, (-size.X / 2 + .8, 0, size.Y / 2 - .8), 0, 1.4f)
+        .Add(PottedPlant, (1.4, 0, .6), 0, 1.2f);
 
-    /// <summary>Sofas turned to the view, and a pair of telescopes.</summary>
+    /// <summary>The station's shows, billed on the studio's outer wall.</summary>
+    static readonly (string Title, Color Colour)[] Programmes = [("早安铃音", Palette.Orange), ("音乐时间", Palette.Indigo), ("天气预报", Palette.Teal)];
+
+    /// <summary>The news desk before its lit backdrop, facing two cameras on tripods under a bar of lamps.</summary>
+    static void NewsSet(Model model) => model
+        .Block(Palette.Navy, (0, 0, -1.3), (4.2, 2.9, .12), 0).Solid()
+        .Sign("铃音新闻", Palette.White, Palette.Red, (0, 2.25, -1.24), (2.2, .55))
+        .Row(4, (.95, 0, 0), (m, i) => m.Panel(Palette.Assorted[i + 1].Glowing, (-1.43, 1.2, -1.235), (.75, .95)))
+        .Block(Palette.White, (0, 0, 0), (2.6, .76, .7), .05f).Solid().Panel(Palette.Red, (0, .5, .355), (2.5, .12))
+        .Text("铃音新闻", Palette.Navy, (0, .27, .356), (1.1, .26))
+        .Row(2, (1.1, 0, 0), (m, _) => m.Add(OfficeChair, (-.55, 0, -.7)).Add(Microphone, (-.55, .76, .12), 180))
+        .Mirror(m => m.Add(StudioCamera, (1.3, 0, 3.2), 200))
+        .Rod(Palette.Silver, (-2, 3.3, 1.4), (2, 3.3, 1.4), .03f)
+        .Row(3, (1.5, 0, 0), (m, _) => m.Cylinder(Palette.Black, (-1.5, 3.02, 1.4), .13f, .26f, .11f, sides: 8)
+            .Disc(Palette.Lemon.Glowing, (-1.5, 3.01, 1.4), .11f, .01f, sides: 8));
+
+    /// <summary>A broadcast camera on a tripod, its lens toward +z.</summary>
+    static Model StudioCamera => field ??= new Model()
+        .Mirror(m => m.Rod(Palette.Charcoal, (.3, 0, -.18), (0, 1.02, 0), .018f)).Rod(Palette.Charcoal, (0, 0, .34), (0, 1.02, 0), .018f)
+        .Block(Palette.Charcoal, (0, 1.02, -.05), (.3, .32, .56), .04f).Block(Palette.Black, (0, 1.06, .3), (.22, .22, .16), .03f)
+        .Disc(Palette.Sky.Glossy, (0, 1.17, .385), .085f, .01f, (90, 0, 0), 10)
+        .Block(Palette.Slate, (.2, 1.18, -.2), (.1, .16, .22), .02f).Block(Palette.Red.Glowing, (0, 1.34, .16), (.06, .03, .05), 0)
+        .Rod(Palette.Steel, (0, 1.1, -.32), (.12, .98, -.78), .015f);
+
+    /// <summary>
+    /// Sofas turned to the east view, telescopes at the windows, a map of the town to pick out the sights by, and a kiosk selling
+    /// drinks to take to the tables.
+    /// </summary>
     static void Lookout(Model model, Vector2 size) => model
-        .Row(2, (0, 0, 4.5), (m, _) => m.Add(Sofa, (size.X / 2 - 2.2, 0, 0), 90))
-        .Row(3, (2.6, 0, 0), (m, _) => m.TableForTwo((1.2, 0, -.5), Palette.White, Palette.Walnut, Palette.Sky))
-        .Row(2, (4, 0, 0), (m, _) => m.At((2, 0, size.Y / 2 - 1.2), _ => m
-            .Cylinder(Palette.Silver, default, .22f, .1f, sides: 8).Post(Palette.Silver, default, .05f, 1.1f)
-            .Cylinder(Palette.Navy, (0, 1.15, -.25), .08f, .6f, .11f, (70, 0, 0), 8)))
-        .Add(StreetFurniture.VendingMachine(Palette.Blue), (-2, 0, size.Y / 2 - .6), 180);
+        .Row(2, (0, 0, 4.4), (m, _) => m.Settee((size.X / 2 - 2, 0, -2.4), 90))
+        .Row(3, (2.5, 0, 0), (m, _) => m.TableForTwo((-3, 0, 1.9), Palette.White, Palette.Walnut, Palette.Sky))
+        .Row(3, (4.2, 0, 0), (m, _) => m.Add(Telescope, (-3.4, 0, size.Y / 2 - 1)))
+        .Add(Telescope, (size.X / 2 - 1, 0, .2), 90).Add(Telescope, (.6, 0, -size.Y / 2 + 1), 180)
+        .Add(StreetFurniture.VendingMachine(Palette.Blue), (-1.3, 0, size.Y / 2 - .6), 180)
+        .At((1.2, 0, -2.6), 270, m => m
+            .Block(Palette.Navy, (0, 0, -.08), (2.6, 2.1, .16), .03f).Solid()
+            .Chart(() => SchoolPaintings.Map, (0, 1.2, .01), 2.2f, 1.3f).Sign("铃音町全景", Palette.White, Palette.Gold, (0, 2.1, .01), (1.8, .42))
+            .At(default, 180, _ => m.Row(3, (.8, 0, 0), (_, i) => m.Add(Framed(SchoolPaintings.Artwork(i + 3), .7f, .5f), (-.8, 1.25, .09)))))
+        .At((-size.X / 2 + .75, 0, 1.6), 90, m => m.ServingCounter(2.4f, Palette.Gold, Palette.Birch)
+            .Sign("咖啡 · 果汁", Palette.White, Palette.Walnut, (0, 2.1, -.05), (1.6, .45))
+            .Row(3, (.6, 0, 0), (_, i) => m.Cylinder(Palette.Assorted[i * 2], (-.6, ShopFurniture.CounterTop, .1), .05f, .14f, sides: 8)));
+
+    /// <summary>A telescope on a pillar, tipped up toward +z.</summary>
+    static Model Telescope => field ??= new Model()
+        .Cylinder(Palette.Silver, default, .22f, .1f, sides: 8).Post(Palette.Silver, default, .05f, 1.1f)
+        .Cylinder(Palette.Navy, (0, 1.15, -.25), .08f, .6f, .11f, (70, 0, 0), 8);
 
     /// <summary>Tables for four along the windows, a bar counter, and a piano.</summary>
     static void Restaurant(Model model, Vector2 size) => model

@@ -36,6 +36,7 @@ static class HudMessages
     {
         var screen = Hud.Display("CanvasEnemyUI", ScreenOrder.Hud - 1);
         world.m_CanvasEnemyUI = screen.Owner;
+        screen.Owner.Add<BubbleCrowd>();
         world.ChatFukidasiBase = new Template(Bubble);
         return screen;
     }

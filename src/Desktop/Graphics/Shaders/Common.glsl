@@ -21,19 +21,26 @@ vec3 shiftHue(vec3 colour, vec3 shift)
     return high * shift.z * mix(vec3(1), pure, min(range / max(high, 1e-5) * shift.y, 1.0));
 }
 
-// How much of the haze (x) and of the weather's fog (y) lies before a point; linear, so it may be interpolated.
+// How much of the haze (x) and of the weather's fog (y) lies before a point. The haze changes slowly enough over a triangle to
+// be worked out at its corners; the fog, which can be near and thick, stays linear so that each pixel clamps its own.
 vec2 airAt(float range)
 {
-    return range * FogRange.zx + FogRange.wy;
+    float haze = clamp(range * FogRange.z + FogRange.w, 0.0, 1.0);
+    return vec2(haze * (2.0 - haze) * Horizon.a, range * FogRange.x + FogRange.y);
 }
 
 vec3 throughAir(vec3 colour, vec2 air)
 {
-    air = clamp(air, 0.0, 1.0);
-    float haze = air.x * (2.0 - air.x) * Horizon.a;
-    colour = mix(colour, Horizon.rgb, haze);
+    colour = mix(colour, Horizon.rgb, air.x);
 #ifdef FOG
-    colour = mix(colour, FogColor.rgb, air.y);
+    colour = mix(colour, FogColor.rgb, clamp(air.y, 0.0, 1.0));
 #endif
     return colour;
 }
+
+// A lit surface whose paint and light change only at its corners, and whose pixel only picks between shade and sun, gets its
+// two colours ready from the vertex shader (see Surface.vert): on a software renderer each value handed to the pixels costs.
+#if !defined(UNLIT) && !defined(LAMPS) && !defined(STREETLIGHT) && !defined(HUE) && !defined(SNOW) && !defined(GLOWING) \
+    && !defined(SHINY) && !defined(FOG) && !defined(ADDITIVE) && !defined(SHEEN)
+#define FOLDED
+#endif

@@ -2,6 +2,7 @@ in vec4 vColour;
 in vec2 vAir;
 in vec2 vUv;
 in vec4 vShade;
+in vec4 vSunny;
 in vec3 vShadow;
 in vec4 vStreet;
 in vec3 vWorld;
@@ -38,6 +39,10 @@ float sunlight()
 {
 #ifdef RAMP
     float lit = texture(ExtraTexture, vec2(clamp(vShade.a * 0.5 + 0.5, 0.02, 0.98), 0.5)).r;
+#elif defined(FOLDED)
+    // The folded vertex shader has already set the facing on the edge's own scale.
+    float edge = clamp(vShade.a, 0.0, 1.0);
+    float lit = edge * edge * (3.0 - 2.0 * edge);
 #else
     float lit = smoothstep(0.1 - Finish.x, 0.1 + Finish.x, vShade.a);
 #endif
@@ -87,15 +92,34 @@ vec3 lamplight()
 
 void main()
 {
+#ifdef FOLDED
+    // The vertex colour is in the two colours already.
+    vec4 paint = vec4(1, 1, 1, vColour.a);
+#else
     vec4 paint = vColour;
+#endif
 #ifdef TEXTURED
     paint *= texture(MainTexture, vUv);
+#endif
+#ifdef SHEEN
     paint.rgb += (paint.rgb * 0.2 + 0.13) * (1.0 - paint.a) * Portrait.x;
 #endif
 #ifdef CUTOUT
     if (paint.a < Finish.w)
         discard;
 #endif
+
+#ifdef FOLDED
+    vec3 colour = mix(vShade.rgb, vSunny.rgb, sunlight());
+#ifdef TEXTURED
+    colour = colour * paint.rgb + Horizon.rgb * vSunny.a;
+#endif
+#ifdef BLENDED
+    result = vec4(colour, paint.a);
+#else
+    result = vec4(colour, 1);
+#endif
+#else
 #ifdef HUE
     paint.rgb = shiftHue(paint.rgb, HueShift.xyz);
 #endif
@@ -137,5 +161,6 @@ void main()
     result = vec4(throughAir(colour, vAir), paint.a);
 #else
     result = vec4(throughAir(colour, vAir), 1);
+#endif
 #endif
 }

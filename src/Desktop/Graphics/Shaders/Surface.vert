@@ -13,11 +13,13 @@ uniform vec4 Tint;
 uniform vec4 ShadeTint;
 uniform vec4 Tiling;
 uniform vec4 Portrait;     // x sheen, y metres drawn nearer
+uniform vec4 Finish;       // x softness of the shade's edge
 
 out vec4 vColour;
 out vec2 vAir;
 out vec2 vUv;
-out vec4 vShade;           // rgb the light in shade, a how far the surface faces the sun
+out vec4 vShade;           // rgb the light in shade, a how far the surface faces the sun; folded, rgb the paint in shade
+out vec4 vSunny;           // folded only: rgb the paint in full sun, a how much haze lies before it
 out vec3 vShadow;
 out vec4 vStreet;          // xy place on the streetlight map, z metres above its floor, w how far the surface faces up
 out vec3 vWorld;
@@ -42,6 +44,22 @@ void main()
     vec3 bounce = mix(vec3(1.08, 0.98, 0.94), vec3(1.0, 1.02, 1.02), n.y * 0.5 + 0.5);
     float form = 1.0 + 0.05 * facing + 0.045 * (n.x * n.x - n.z * n.z);
     vShade = vec4(ShadeColor.rgb * ShadeTint.rgb * bounce * form, facing);
+#ifdef FOLDED
+    // Both colours pass through the haze here; a textured pixel multiplies first and adds the haze's own colour after.
+    vec3 sunny = LitColor.rgb * (0.93 + 0.09 * facing);
+    float clear = 1.0 - vAir.x;
+#ifdef TEXTURED
+    vec3 hazeColour = vec3(0);
+#else
+    vec3 hazeColour = Horizon.rgb * vAir.x;
+#endif
+    vShade.rgb = vColour.rgb * vShade.rgb * clear + hazeColour;
+    vSunny = vec4(vColour.rgb * sunny * clear + hazeColour, vAir.x);
+#ifndef RAMP
+    // Where the shade's edge begins, 0, and ends, 1: linear, so the pixel need only clamp and smooth it.
+    vShade.a = (facing - 0.1 + Finish.x) / max(2.0 * Finish.x, 1e-4);
+#endif
+#endif
 
     // Read a step in front of the surface, the map is brighter for a wall that faces a lamp than for one that faces away.
     vec3 onMap = world.xyz - StreetlightFrame.xyz;

@@ -1,6 +1,5 @@
 // Vertex colour tints the water; where its alpha thins out toward a shore, foam laps.
 in vec4 vColour;
-in vec2 vAir;
 in vec3 vWorld;
 
 uniform sampler2D ExtraTexture;    // r a net of light, g and b soft noise
@@ -37,5 +36,6 @@ void main()
     float glint = smoothstep(0.985, 0.995, dot(mirrored, SunPlace.xyz));
     float white = max(max(net, foam * 0.9), glint);
     colour = mix(colour, LitColor.rgb * (1.0 + 0.35 * glint), white);
-    result = vec4(throughAir(colour, vAir), mix(vColour.a, 1.0, max(white, grazing)));
+    // A sheet of water can span the whole haze in one triangle, so it measures its own air.
+    result = vec4(throughAir(colour, airAt(1.0 / gl_FragCoord.w)), mix(vColour.a, 1.0, max(white, grazing)));
 }

@@ -3,7 +3,10 @@ namespace Chimetown.Game.Talk;
 /// <summary>One speech bubble: the speaker's name, line and life over its head, or a subtitle while it is near but out of sight.</summary>
 public sealed partial class ChatHP_UI : Component
 {
-    const float SubtitleMetres = 5, SubtitleLeastSeconds = 1.5f, EdgeMargin = 8;
+    const float SubtitleMetres = 5, SubtitleLeastSeconds = 1.5f;
+
+    // What hides a speaker from the camera: the building, not people, furniture or loose things.
+    const int Walls = 1 << Layers.Default;
 
     /// <summary>Canvas units at the top that the HUD keeps for its menus, the clock and the health bars; bubbles stay below them.</summary>
     public const float HudTopBar = 100;
@@ -26,6 +29,13 @@ public sealed partial class ChatHP_UI : Component
 
     public bool _isVisible;
 
+    /// <summary>This frame's distance from the player, and the pixel over the anchor, for the crowd's layout.</summary>
+    internal float Metres;
+    internal Vector2 WantedPixel;
+
+    /// <summary>The crowd's layout has given the bubble a place on the screen.</summary>
+    public bool Placed { get; internal set; }
+
     Health? health;
 
     /// <summary>Empty while the bubble is free.</summary>
@@ -44,7 +54,11 @@ public sealed partial class ChatHP_UI : Component
     }
 
     /// <summary>Takes the bubble off the screen while its time runs on.</summary>
-    public void HideUI() => Require<Widget>().Alpha = 0;
+    public void HideUI()
+    {
+        Require<Widget>().Alpha = 0;
+        Placed = false;
+    }
 
     /// <summary>Ends the line and frees the bubble.</summary>
     public void DestroyUI()
@@ -68,41 +82,22 @@ public sealed partial class ChatHP_UI : Component
         var world = SystemManager.Instance;
         var fromPlayer = Vector3.Distance(TargetPosition.Position, world.m_Charactertransform.Position);
         var point = world.mainCamera.ToScreen(TargetPosition.Position + offset);
-        _isVisible = fromPlayer <= distance && m_Character.IsLive && point.Z > 0 && point.X > 0 && point.X < Screen.Width;
-        if (_isVisible) PlaceAt(point.XY);
-        else HideUI();
+        _isVisible = fromPlayer <= distance && m_Character.IsLive && point.Z > 0 && point.X > 0 && point.X < Screen.Width && point.Y > 0
+            && !BehindAWall(world.mainCamera.Transform.Position, TargetPosition.Position);
+        (Metres, WantedPixel) = (fromPlayer, point.XY);
+        if (!_isVisible) HideUI();
+        else if (health is { m_MaxHealth: > 0 }) LifeBar.Fill = health.m_CurrentHealth / health.m_MaxHealth;
 
         if (_isVisible || fromPlayer >= SubtitleMetres || ChatVisibleTime <= SubtitleLeastSeconds || JimakuEventON) LeaveSubtitle();
         else TakeSubtitle();
     }
 
-    /// <summary>The bubble stays whole on the screen even when its speaker is at the edge.</summary>
-    void PlaceAt(Vector2 pixel)
+    /// <summary>A speaker in the next room is not in sight, though its head falls within the picture.</summary>
+    bool BehindAWall(Vector3 eye, Vector3 head)
     {
-        var (widget, canvas) = (Require<Widget>(), GetInParents<Canvas>()!);
-        var at = pixel / canvas.Scale;
-        var side = widget.Width / 2 + EdgeMargin;
-        var top = canvas.Size.Y - widget.Height - HudTopBar;
-        var place = new Vector2(Maths.Clamp(at.X, side, canvas.Size.X - side), Maths.Clamp(at.Y, 0, top));
-        widget.Position = place with { Y = Maths.Clamp(ClearOfEarlierBubbles(widget, place), 0, top) };
-        widget.Alpha = Maths.MoveTowards(widget.Alpha, 1, Clock.RealDelta * 8);
-        if (health is { m_MaxHealth: > 0 }) LifeBar.Fill = health.m_CurrentHealth / health.m_MaxHealth;
-    }
-
-    /// <summary>Two speakers side by side would hide each other's lines, so a later bubble goes above an earlier one that it meets.</summary>
-    float ClearOfEarlierBubbles(Widget widget, Vector2 place)
-    {
-        var y = place.Y;
-        foreach (var other in SystemManager.Instance.chatUI)
-        {
-            if (other == this) break;
-            if (!other._isVisible || !other.Owner.Active) continue;
-            var theirs = other.Require<Widget>();
-            var meetsAcross = Math.Abs(theirs.Position.X - place.X) < (theirs.Width + widget.Width) / 2;
-            var meetsUpright = y < theirs.Position.Y + theirs.Height && theirs.Position.Y < y + widget.Height;
-            if (meetsAcross && meetsUpright) y = theirs.Position.Y + theirs.Height + EdgeMargin;
-        }
-        return y;
+        var toEye = eye - head;
+        var metres = toEye.Length();
+        return metres > .01f && Physics.CastRay(head, toEye / metres, out _, metres, Walls, false, m_Character!.Transform);
     }
 
     void TakeSubtitle()

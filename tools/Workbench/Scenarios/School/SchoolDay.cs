@@ -26,7 +26,14 @@ static class SchoolDay
         day.Until(player, SchoolWeek.Periods[0].Begin + 20 * 60);
         day.CountLesson(0);
         day.CheckAtDesks("lesson1", 0);
+        IndoorViews.ExpectRoomyView(player, "the classroom's platform");
         player.Shot("lesson");
+        player.PlaceAt(FacingTheBoard(SchoolArea.Class2_2));
+        CrowdBubbles.Chatter(player, "a lesson");
+        player.Shot("lesson-chatter");
+        day.Until(player, SchoolWeek.Periods[0].End + 3 * 60);
+        CrowdBubbles.ExpectApart(player, "the break");
+        player.Shot("break");
         day.Report(player);
     }
 

@@ -1,0 +1,81 @@
+namespace Chimetown.Kits;
+
+// In a small room the arm behind the character meets a wall long before its length. Rather than close in on the back of
+// the head, the camera looks for room: first higher, looking down, then round over a shoulder. It goes back to the
+// player's own angle as soon as that has room again.
+public partial class FollowCamera
+{
+    /// <summary>Metres of arm at which a grown-up shows from the head to the hips.</summary>
+    const float RoomyArm = 1.7f;
+
+    /// <summary>Degrees tried on top of the player's angle, in every pairing.</summary>
+    static readonly float[] DodgePitches = [0, 15, 30, 45], DodgeYaws = [0, -30, 30, -60, 60, -100, 100];
+
+    const float HighestPitch = 55, DodgeSharpness = 3, SearchSeconds = .25f, LetGoShare = 1.15f;
+
+    // Share of the arm that a degree of turning is worth; the dodge in use is kept unless another is clearly better.
+    const float PitchCost = .003f, YawCost = .005f, KeepBonus = .05f;
+
+    // Where the walls leave the camera too close even so, a wider lens keeps the body in the picture.
+    const float WidestExtraView = 22;
+
+    /// <summary>Pitch and yaw that the walls have added to the player's angle, as shown, and as sought.</summary>
+    Vector2 dodge, dodgeGoal;
+
+    float searchIn;
+
+    /// <summary>The angle at which the camera is placed: the player's, turned aside from nearby walls.</summary>
+    Quaternion RoomyRotation(Vector3 focus, Vector2 offset, float seconds)
+    {
+        var size = Math.Min(1, character.OrNull()?.Get<CharacterMotor>()?.Scale ?? 1);
+        var arm = new Vector3(offset.X, 0, offset.Y);
+        var least = Math.Min(arm.Length(), RoomyArm * size);
+        var radius = BallRadius * size;
+
+        searchIn -= seconds;
+        var own = RoomAlong(focus, arm, shownPitch, shownYaw, radius);
+        if (least <= .001f || own >= least * (dodgeGoal == Vector2.Zero ? 1 : LetGoShare))
+        {
+            dodgeGoal = Vector2.Zero;
+        }
+        else if (searchIn <= 0 || RoomAlong(focus, arm, shownPitch + dodgeGoal.X, shownYaw + dodgeGoal.Y, radius) < least)
+        {
+            dodgeGoal = RoomiestDodge(focus, arm, least, radius);
+            searchIn = SearchSeconds;
+        }
+
+        dodge = Vector2.Lerp(dodge, dodgeGoal, Maths.Damp(DodgeSharpness, seconds));
+        return Quaternion.Euler(Math.Min(shownPitch + dodge.X, Math.Max(shownPitch, HighestPitch)), shownYaw + dodge.Y, 0);
+    }
+
+    /// <summary>The dodge that best trades the room it gives against how far it turns from the player's angle.</summary>
+    Vector2 RoomiestDodge(Vector3 focus, Vector3 arm, float least, float radius)
+    {
+        var (best, bestScore) = (Vector2.Zero, float.MinValue);
+        foreach (var pitch in DodgePitches)
+        {
+            foreach (var yaw in DodgeYaws)
+            {
+                var room = RoomAlong(focus, arm, shownPitch + pitch, shownYaw + yaw, radius);
+                var score = Math.Min(1, room / least) - (PitchCost * pitch) - (YawCost * Math.Abs(yaw));
+                if (new Vector2(pitch, yaw) == dodgeGoal) score += KeepBonus;
+                if (score > bestScore) (best, bestScore) = (new(pitch, yaw), score);
+            }
+        }
+        return best;
+    }
+
+    float RoomAlong(Vector3 focus, Vector3 arm, float pitch, float yaw, float radius)
+    {
+        var along = Quaternion.Euler(Math.Min(pitch, Math.Max(shownPitch, HighestPitch)), yaw, 0) * arm;
+        return ClearShare(focus, along, radius) * arm.Length();
+    }
+
+    /// <summary>Degrees to add to the lens when the camera stands closer than the arm that shows the body.</summary>
+    float ExtraView(float armShown, float armWanted)
+    {
+        var size = Math.Min(1, character.OrNull()?.Get<CharacterMotor>()?.Scale ?? 1);
+        var least = Math.Min(armWanted, RoomyArm * size);
+        return least <= .001f ? 0 : WidestExtraView * (1 - Maths.Fraction(0, least, armShown));
+    }
+}

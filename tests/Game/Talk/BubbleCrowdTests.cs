@@ -1,0 +1,55 @@
+using Chimetown.Content.People;
+
+namespace Chimetown.Tests;
+
+public sealed class BubbleCrowdTests : WorldTest
+{
+    [Fact]
+    public void InACrowdTheNearestFewSpeakApartAndTheRestWaitTheirTurn()
+    {
+        // Eight in a file before the player, every one in range; the four nearest say short lines.
+        var speakers = Enumerable.Range(0, 8).Select(i => Speaker(i, 1.5f + (i * .5f), i % 2 == 0 ? -.2f : .2f)).ToList();
+        Frames(2);
+        for (var i = 0; i < speakers.Count; i++) speakers[i].Chat($"第{i + 1}句话，说给大家听。", 10, i < BubbleCrowd.MostShown ? 1 : 6, 0, false);
+        Frames(3);
+
+        Assert.All(speakers, speaker => Assert.True(BubbleOf(speaker)?._isVisible, "Every speaker is in range and in view."));
+        AssertShownApart(speakers.Take(BubbleCrowd.MostShown));
+        Assert.True(Scale(speakers[0]) > Scale(speakers[BubbleCrowd.MostShown - 1]), "A farther bubble is drawn smaller.");
+
+        Seconds(1.2f);
+        AssertShownApart(speakers.Skip(BubbleCrowd.MostShown));
+    }
+
+    static ChatEvent Speaker(int number, float ahead, float aside)
+    {
+        var figure = Figure.Build(Looks.Typical(number % 2 == 0 ? FigureKind.Man : FigureKind.Woman));
+        figure.Add(new CharacterStatus { ID = 40 + number, Name = $"Speaker{number}" });
+        figure.Add<CharacterAI>();
+        var voice = figure.Add(new ChatEvent());
+        var body = Player.Transform;
+        CharacterKit.Equip(figure).Transform.Position = body.Position + (body.Forward * ahead) + (body.Right * aside);
+        figure.Spawn();
+        return voice;
+    }
+
+    static ChatHP_UI? BubbleOf(ChatEvent speaker) => Array.Find(World.chatUI, bubble => bubble.m_Character == speaker.Owner && bubble.Owner.Active);
+
+    static float Scale(ChatEvent speaker) => BubbleOf(speaker)!.Transform.LocalScale.X;
+
+    /// <summary>Exactly these bubbles are on show, and no two of them cover each other.</summary>
+    static void AssertShownApart(IEnumerable<ChatEvent> expected)
+    {
+        var shown = World.chatUI.Where(bubble => bubble.Owner.Active && bubble.Placed).ToList();
+        Assert.Equal(expected.Select(speaker => BubbleOf(speaker)).OrderBy(bubble => bubble!.NameText.Text), shown.OrderBy(bubble => bubble.NameText.Text));
+        var rects = shown.Select(bubble =>
+        {
+            var (widget, scale) = (bubble.Require<Widget>(), bubble.Transform.LocalScale.X);
+            return new Rect(widget.Position.X - (widget.Width * scale / 2), widget.Position.Y, widget.Width * scale, widget.Height * scale);
+        }).ToList();
+        for (var i = 0; i < rects.Count; i++)
+        {
+            for (var j = i + 1; j < rects.Count; j++) Assert.False(rects[i].Overlaps(rects[j]), $"{shown[i].NameText.Text} and {shown[j].NameText.Text} overlap.");
+        }
+    }
+}
