@@ -36,6 +36,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Of the last frame drawn; pixels are counted only while <see cref="CountsPixels"/> is on.</summary>
     public FrameCounts Counts => painter.Counts;
 
+    /// <summary>What the graphics card holds now.</summary>
+    public GpuCensus GpuCopies => painter.Device.Census();
+
     public bool CountsPixels { get => painter.CountsPixels; set => painter.CountsPixels = value; }
 
     /// <summary>Takes the size that the game asked for, and tells it the size that the window has.</summary>

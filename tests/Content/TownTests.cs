@@ -85,7 +85,7 @@ public class TownTests : EngineTest
     }
 
     [Fact]
-    public void ARoomIsSolidAtOnceButDrawnOnlyFromNearBy()
+    public void ARoomIsSolidAtOnceButDrawnOnlyFromNearByAndLetGoOfFromAfar()
     {
         SceneObject root = new("Town");
         TownBuilder town = new(root);
@@ -102,9 +102,22 @@ public class TownTests : EngineTest
         Frames();
         Assert.True(room.GetInChildren<MeshRenderer>()!.Enabled);
 
-        eye.Position = default;
+        // Just out of reach it is only hidden; well beyond, it goes with its mesh, and comes back on the way in.
+        eye.Position = new(50, 0, 0);
         Frames();
-        Assert.False(room.GetInChildren<MeshRenderer>()!.Enabled);
+        var shapes = room.GetInChildren<MeshRenderer>()!;
+        Assert.False(shapes.Enabled);
+
+        eye.Position = new(-200, 0, 0);
+        Frames(2);
+        Assert.True(shapes.Owner.IsDestroyed);
+        Assert.True(shapes.Mesh!.IsRetired);
+        Assert.Null(room.GetInChildren<MeshRenderer>());
+        Assert.True(Physics.CastRay(new Vector3(100, 5, 0), Vector3.Down, out _));
+
+        eye.Position = new(95, 0, 0);
+        Frames();
+        Assert.True(room.GetInChildren<MeshRenderer>()!.Enabled);
     }
 }
 

@@ -22,6 +22,9 @@ static class Stage
 
     public static bool DrawsEveryFrame { get; set; }
 
+    /// <summary>The window, if one has been opened; asking for <see cref="Window"/> would open one.</summary>
+    public static GameWindow? OpenWindow => window;
+
     /// <summary>The display that this process started, which its children can share; null when there is a real one.</summary>
     public static string? DisplayName => display?.Name;
 

@@ -30,11 +30,12 @@ public sealed partial class Model
         Box(paint, (foot.X, foot.Y + size.Y / 2, foot.Z), size, bevel, (0, yaw, 0));
 
     /// <summary>A sharp box between two opposite corners: walls, floors, boards.</summary>
-    public Model Slab(Paint paint, Xyz from, Xyz to)
+    /// <param name="open">Leaves out the top, for one that lies under another face and would only be painted over.</param>
+    public Model Slab(Paint paint, Xyz from, Xyz to, bool open = false)
     {
         var (min, max) = (Vector3.Min(from, to), Vector3.Max(from, to));
         Outlined(SolidShape.Box, (min + max) / 2, max - min);
-        SharpBox(paint, min, max);
+        SharpBox(paint, min, max, !open);
         return this;
     }
 
@@ -104,13 +105,15 @@ public sealed partial class Model
     public Model Profile(Paint paint, Xy[] side, float width, float x = 0, float bevel = 0) =>
         Extrude(paint, side, width, (x, 0, 0), (0, -90, 0), bevel);
 
-    void SharpBox(Paint paint, Vector3 a, Vector3 b) => this
-        .Face(paint, new(b.X, a.Y, b.Z), new(b.X, b.Y, b.Z), new(a.X, b.Y, b.Z), new(a.X, a.Y, b.Z))
-        .Face(paint, new(a.X, a.Y, a.Z), new(a.X, b.Y, a.Z), new(b.X, b.Y, a.Z), new(b.X, a.Y, a.Z))
-        .Face(paint, new(b.X, a.Y, a.Z), new(b.X, b.Y, a.Z), new(b.X, b.Y, b.Z), new(b.X, a.Y, b.Z))
-        .Face(paint, new(a.X, a.Y, b.Z), new(a.X, b.Y, b.Z), new(a.X, b.Y, a.Z), new(a.X, a.Y, a.Z))
-        .Face(paint, new(a.X, b.Y, a.Z), new(a.X, b.Y, b.Z), new(b.X, b.Y, b.Z), new(b.X, b.Y, a.Z))
-        .Face(paint, new(a.X, a.Y, b.Z), new(a.X, a.Y, a.Z), new(b.X, a.Y, a.Z), new(b.X, a.Y, b.Z));
+    void SharpBox(Paint paint, Vector3 a, Vector3 b, bool top = true)
+    {
+        Face(paint, new(b.X, a.Y, b.Z), new(b.X, b.Y, b.Z), new(a.X, b.Y, b.Z), new(a.X, a.Y, b.Z))
+            .Face(paint, new(a.X, a.Y, a.Z), new(a.X, b.Y, a.Z), new(b.X, b.Y, a.Z), new(b.X, a.Y, a.Z))
+            .Face(paint, new(b.X, a.Y, a.Z), new(b.X, b.Y, a.Z), new(b.X, b.Y, b.Z), new(b.X, a.Y, b.Z))
+            .Face(paint, new(a.X, a.Y, b.Z), new(a.X, b.Y, b.Z), new(a.X, b.Y, a.Z), new(a.X, a.Y, a.Z))
+            .Face(paint, new(a.X, a.Y, b.Z), new(a.X, a.Y, a.Z), new(b.X, a.Y, a.Z), new(b.X, a.Y, b.Z));
+        if (top) Face(paint, new(a.X, b.Y, a.Z), new(a.X, b.Y, b.Z), new(b.X, b.Y, b.Z), new(b.X, b.Y, a.Z));
+    }
 
     // Three vertices at each of the eight corners, one for each face that meets there. They keep their face's normal,
     // so the faces stay flat and the bevels between them shade as if round.

@@ -13,6 +13,9 @@ sealed unsafe class Device
 {
     const int FramesToKeep = 900, FramesBetweenSweeps = 150, TrianglesPerFlush = 5000;
 
+    /// <summary>Position, normal, texture place and colour.</summary>
+    const int VertexBytes = 12 + 12 + 8 + 4;
+
     readonly Dictionary<Mesh, GpuMesh> meshes = [];
     readonly Dictionary<Texture, GpuTexture> textures = [];
     readonly Dictionary<(string Fragment, Feature Features), ShaderProgram> programs = [];
@@ -36,12 +39,21 @@ sealed unsafe class Device
     /// <summary>Calls to draw, the triangles they sent and the changes of program between them, since the program began.</summary>
     public (long Calls, long Triangles, long Programs) Sent { get; private set; }
 
+    /// <summary>How many copies are held, and roughly their size in bytes, mip levels included.</summary>
+    public GpuCensus Census()
+    {
+        long meshBytes = 0, textureBytes = 0;
+        foreach (var mesh in meshes.Keys) meshBytes += mesh.Positions.Length * (long)VertexBytes + mesh.Indices.Length * sizeof(int);
+        foreach (var (texture, copy) in textures) textureBytes += copy.Bytes(texture);
+        return new(meshes.Count, meshBytes, textures.Count, textureBytes, targets.Count);
+    }
+
     public void NextFrame()
     {
         if (++frame % FramesBetweenSweeps != 0) return;
         foreach (var (mesh, copy) in meshes)
         {
-            if (frame - copy.LastUsed > FramesToKeep && meshes.Remove(mesh)) copy.Dispose();
+            if ((mesh.IsRetired || frame - copy.LastUsed > FramesToKeep) && meshes.Remove(mesh)) copy.Dispose();
         }
 
         foreach (var (texture, copy) in textures)
@@ -163,3 +175,6 @@ sealed unsafe class Device
         return copy;
     }
 }
+
+/// <summary>The graphics card's copies at one moment: meshes, textures and scratch targets.</summary>
+public readonly record struct GpuCensus(int Meshes, long MeshBytes, int Textures, long TextureBytes, int Targets);

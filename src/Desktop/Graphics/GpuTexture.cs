@@ -11,6 +11,9 @@ sealed unsafe class GpuTexture : IDisposable
 
     public int LastUsed { get; set; }
 
+    /// <summary>What the card holds for the texture: a third more with mip levels, and nothing before the first upload.</summary>
+    public long Bytes(Texture texture) => id == 0 || target is not null ? 0 : texture.Width * (long)texture.Height * 4 * (hasMipmaps ? 4 : 3) / 3;
+
     /// <summary>Makes storage for the texture that is bound.</summary>
     public static void Allocate(int width, int height, ReadOnlySpan<PackedColor> pixels = default)
     {

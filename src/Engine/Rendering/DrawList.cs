@@ -17,6 +17,9 @@ public struct DrawItem
     public bool ReceivesShadows;
     public bool IsStatic;
 
+    /// <summary>Drawn after the other solid things: ground, and interiors seen from outside.</summary>
+    public bool IsBehind;
+
     /// <summary>A negative scale has turned the triangles inside out.</summary>
     public bool Mirrored;
 
@@ -50,6 +53,9 @@ public sealed class DrawList
 
     /// <summary>Floors hide little and are much hidden, so they are drawn after what stands on them.</summary>
     const float FloorDelay = 10_000;
+
+    /// <summary>Ground and interiors seen from outside come after the floors, for those lie over the ground and in front of rooms.</summary>
+    const float BehindDelay = 2 * FloorDelay;
 
     /// <summary>Metres of distance that each metre across a thing's box counts for in the drawing order.</summary>
     const float SizeDelay = .25f;
@@ -127,6 +133,7 @@ public sealed class DrawList
         {
             Mesh = mesh, Section = mesh.Section(0), Look = look, Matrix = Matrix4x4.Identity, Bounds = batch.Bounds, Distance = distance,
             Texture = look.Texture, Tint = look.Tint, ReceivesShadows = style.ReceivesShadows, IsStatic = true,
+            IsBehind = IsBehind(style.Interior, style.IsGround),
         });
     }
 
@@ -136,7 +143,7 @@ public sealed class DrawList
         {
             Mesh = mesh, Matrix = matrix, Bounds = bounds, Distance = distance, Highlight = renderer.Highlight,
             ReceivesShadows = renderer.ReceivesShadows, IsStatic = renderer is MeshRenderer { Static: true },
-            Mirrored = mirrored ?? matrix.GetDeterminant() < 0,
+            Mirrored = mirrored ?? matrix.GetDeterminant() < 0, IsBehind = IsBehind(renderer.Interior, renderer.IsGround),
         };
         for (var section = 0; section < Math.Min(mesh.SectionCount, renderer.Materials.Length); section++)
         {
@@ -154,6 +161,10 @@ public sealed class DrawList
         items.Clear();
         order.Clear();
     }
+
+    /// <summary>Only a picture in perspective has an order to keep.</summary>
+    bool IsBehind(in Bounds interior, bool isGround) =>
+        purpose == DrawPurpose.Picture && View.Zoom > 0 && (isGround || (!interior.IsEmpty && !interior.Contains(View.Position)));
 
     bool Wants(bool castsShadows, bool isStatic) =>
         purpose == DrawPurpose.Picture || (castsShadows && isStatic == (purpose == DrawPurpose.StaticShadows));
@@ -185,7 +196,8 @@ public sealed class DrawList
     {
         var size = item.Bounds.Size;
         var width = MathF.Min(size.X, size.Z);
-        return item.Distance + size.Length() * SizeDelay + (width > 4 && size.Y < width / 8 ? FloorDelay : 0);
+        var delay = item.IsBehind ? BehindDelay : width > 4 && size.Y < width / 8 ? FloorDelay : 0;
+        return item.Distance + size.Length() * SizeDelay + delay;
     }
 
     /// <summary>Water and the paint on scenery go first, for their middle says nothing of where they are seen.</summary>

@@ -36,6 +36,9 @@ public sealed class Mesh : Asset
     /// <summary>Rises with each edit of more than positions and normals.</summary>
     public int LayoutVersion { get; private set; }
 
+    /// <summary>Set once nothing will draw the mesh again, so that the graphics card lets go of its copy without waiting.</summary>
+    public bool IsRetired { get; private set; }
+
     public int SectionCount => Math.Max(1, Sections.Length);
 
     public int TriangleCount => Indices.Length / 3;
@@ -57,6 +60,8 @@ public sealed class Mesh : Asset
 
     /// <summary>This mesh or the stand-in that suits the distance.</summary>
     public Mesh At(float distance) => Far is not null && distance > FarDistance ? Far.At(distance) : this;
+
+    public void Retire() => IsRetired = true;
 
     public void Changed()
     {

@@ -61,6 +61,9 @@ public static class Pictures
 
     public static IPhotographer? Photographer { get; set; }
 
+    /// <summary>How many pictures are kept.</summary>
+    public static int Count => taken.Count;
+
     /// <summary>
     /// The picture kept under this key. It is clear at first, and is taken in a frame soon after it is first drawn, so a long
     /// list pays only for the rows that show. The subject may be a detached tree or a live object, and is left as it is.

@@ -16,6 +16,8 @@ internal sealed class RenderCell(int layer)
 
     public List<Renderer> Members { get; } = [];
 
+    public IReadOnlyList<StaticBatch> Batches => batches;
+
     public static bool IsLarge(in Bounds box) => MathF.Max(box.Size.X, box.Size.Z) > RenderGrid.CellSize;
 
     public void Add(Renderer renderer)
@@ -71,8 +73,20 @@ internal sealed class RenderCell(int layer)
             renderer.IsMerged = true;
         }
 
-        if (batchesStale) batches = StaticBatch.Merge(mergeable);
+        if (batchesStale) Remerge();
         contentStale = batchesStale = false;
+    }
+
+    // The merged meshes belong to this cell alone.
+    void Remerge()
+    {
+        foreach (var batch in batches)
+        {
+            batch.Mesh.Retire();
+            batch.Mesh.Far?.Retire();
+        }
+
+        batches = StaticBatch.Merge(mergeable);
     }
 
     static bool CanMerge(MeshRenderer renderer, in Bounds box) =>

@@ -45,6 +45,22 @@ internal static class RenderGrid
         foreach (var cell in cells) cell.Collect(list);
     }
 
+    /// <summary>How many cells there are, and how many merged batches they hold with how many vertices.</summary>
+    public static (int Cells, int Batches, long Vertices) Census()
+    {
+        var (batches, vertices) = (0, 0L);
+        foreach (var cell in cells)
+        {
+            foreach (var batch in cell.Batches)
+            {
+                batches++;
+                vertices += batch.Mesh.Positions.Length + (batch.Mesh.Far?.Positions.Length ?? 0);
+            }
+        }
+
+        return (cells.Count, batches, vertices);
+    }
+
     public static void Reset()
     {
         cellAt.Clear();

@@ -27,6 +27,18 @@ public abstract class Renderer : Component, ITransformWatcher, ILayerWatcher
     /// <summary>Off for rooms, which would otherwise lie wholly in the shade of their roof.</summary>
     public bool ReceivesShadows { get; set => Set(ref field, value); } = true;
 
+    /// <summary>
+    /// Land that the rest stands on. It hides little and is much hidden, so it is drawn after the other solid things, and a
+    /// plaza or a road laid over it leaves it nothing to paint.
+    /// </summary>
+    public bool IsGround { get; set => Set(ref field, value); }
+
+    /// <summary>
+    /// The space, in world coordinates, of the rooms whose insides this draws; empty for what is not indoors. Seen from outside
+    /// that space it is drawn after the rest, whose walls then hide most of it: it shows only through doors and windows.
+    /// </summary>
+    public Bounds Interior { get; set => Set(ref field, value); } = Bounds.Empty;
+
     /// <summary>Not drawn from farther away than this, in metres to its bounds.</summary>
     public float MaxDistance { get; set => Set(ref field, value); } = float.PositiveInfinity;
 

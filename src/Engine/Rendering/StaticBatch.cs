@@ -4,7 +4,8 @@ namespace Chimetown.Engine;
 internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bounds)
 {
     /// <summary>What must be the same for two meshes to be joined. The far distance is 0 without a stand-in.</summary>
-    public readonly record struct Kind(Material Material, bool CastsShadows, bool ReceivesShadows, float MaxDistance, float FarDistance);
+    public readonly record struct Kind(
+        Material Material, bool CastsShadows, bool ReceivesShadows, float MaxDistance, float FarDistance, Bounds Interior, bool IsGround);
 
     readonly record struct Piece(Mesh Mesh, int Section, Matrix4x4 Matrix);
 
@@ -22,7 +23,8 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
             for (var section = 0; section < Math.Min(mesh.SectionCount, renderer.Materials.Length); section++)
             {
                 if (renderer.Materials[section] is not { } material) continue;
-                Kind kind = new(material, renderer.CastsShadows, renderer.ReceivesShadows, renderer.MaxDistance, farDistance);
+                Kind kind = new(material, renderer.CastsShadows, renderer.ReceivesShadows, renderer.MaxDistance, farDistance, renderer.Interior,
+                    renderer.IsGround);
                 if (!groups.TryGetValue(kind, out var pieces)) groups[kind] = pieces = [];
                 pieces.Add(new(mesh, section, renderer.Transform.Matrix));
             }

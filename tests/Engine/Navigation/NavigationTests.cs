@@ -186,6 +186,52 @@ public sealed class NavigationTests : PhysicsTest
     }
 
     [Fact]
+    public void TheCacheKeepsWithinItsPatchesAndOutlivesPassingShapesWithTheTownAtRest()
+    {
+        var limit = TileCache.MostPatchesKept;
+        int Cuts(Action step)
+        {
+            var before = TileCache.CutCount;
+            step();
+            return TileCache.CutCount - before;
+        }
+
+        void Lay()
+        {
+            GameLoop.Reset();
+            Ground(default, 32, 2, (x, z) => x * z / 500);
+        }
+
+        try
+        {
+            Lay();
+            var crate = Block(new(8, .5f, 8), Vector3.One);
+            Assert.Equal(16, Cuts(() => Navigation.Prepare(new(default, new(63)))));
+
+            // A crate pushed about within its tile leaves a new shape at every stop, and the cache is soon full of them.
+            TileCache.MostPatchesKept = TileCache.PatchCount * 2;
+            for (var stop = 1; stop <= 40; stop++)
+            {
+                crate.Transform.Position = new(6 + stop * .1f, .5f, 7 + stop % 3);
+                Navigation.Refresh();
+                Assert.True(Navigation.FindNearest(new(4, 0, 4), 2, out _));
+                Assert.InRange(TileCache.PatchCount, 1, TileCache.MostPatchesKept);
+            }
+
+            Navigation.Prepare(new(default, new(63)));
+
+            // The next start finds the fifteen tiles that never changed, though they were cut before any of the shapes.
+            Lay();
+            Block(new(8, .5f, 8), Vector3.One);
+            Assert.InRange(Cuts(() => Navigation.Prepare(new(default, new(63)))), 0, 1);
+        }
+        finally
+        {
+            TileCache.MostPatchesKept = limit;
+        }
+    }
+
+    [Fact]
     public void ATileThatChangesIsLetGoOf()
     {
         Floor();

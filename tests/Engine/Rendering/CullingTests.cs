@@ -50,6 +50,20 @@ public class CullingTests : RenderingTest
         Assert.Equal([small.Transform.Matrix, large.Transform.Matrix], Drawn().Select(item => item.Matrix));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void GroundAndRoomsSeenFromOutsideGoAfterWhatStandsBeforeThem(bool merged)
+    {
+        Put(new(0, 0, 9), merged);
+        Put(new(0, 0, 2), merged).IsGround = true;
+        Put(new(0, 0, 3), merged).Interior = Bounds.Around(new(0, 0, 3), new(4, 4, 2));
+        Put(new(0, 0, 4), merged).Interior = Bounds.Around(new(0, 0, 3), new(4, 4, 8));
+        var order = Drawn(merged ? 30 : 1).Select(item => (merged ? item.Mesh.Bounds : item.Bounds).Min.Z).ToList();
+        Assert.Equal([4, 9], order[..2]);
+        Assert.Equal([2, 3], order[2..].Order());
+    }
+
     [Fact]
     public void SceneryIsMergedAndStillObeysChanges()
     {

@@ -1,46 +1,55 @@
 using System.Diagnostics;
+using Chimetown.Game.Save;
 
 namespace Chimetown.Workbench;
 
 /// <summary>
-/// Memory stays level over ten trips between the title and the town, and over three game days. Prints the managed heap and
-/// the resident size after each trip and each day, and fails if the last lap holds clearly more than the first warm one.
+/// Memory stays level over ten trips between the title and the town, over three game days and over rounds of warps to every
+/// place in the menu. Prints the managed heap and the resident size after a full collection at each step, and fails if the last
+/// step holds clearly more than the first warm one.
 /// </summary>
 static class MemoryLevel
 {
     /// <summary>Unless the command line asks for more, to find a leak in.</summary>
-    const int Trips = 10, Days = 3;
+    const int Trips = 10, Days = 3, WarpRounds = 2;
 
-    /// <summary>How much a lap may grow past the first warm one: caches and the heap's own slack, but no leak of a world a trip.</summary>
-    const double ManagedSlack = 1.10, ResidentSlack = 1.15;
+    /// <summary>
+    /// How much the last step may hold past the first warm one: caches and the heap's own slack, but no leak of a world a trip,
+    /// nor the eight or so megabytes a day that the navigation cache once kept.
+    /// </summary>
+    static readonly Allowance AfterTrips = new(1.10, 24, 1.15, 64), AfterDays = new(1, 12, 1, 40), AfterWarps = new(1, 16, 1, 64);
 
-    const long ManagedAllowanceMb = 24, ResidentAllowanceMb = 64;
+    /// <summary>The resident budget of the whole game, in MB.</summary>
+    const long PeakResidentMb = 800;
 
     /// <summary>Time is skipped a minute at a time with the fast-forward key, and this many frames are played between skips.</summary>
     const int FramesBetweenSkips = 6;
+
+    /// <summary>Long enough at each place for the town around it to be made and drawn.</summary>
+    const float SecondsAtEachPlace = 3;
 
     [Scenario("memory-trips")]
     static void TenTrips(Player player)
     {
         player.OpenTitle();
-        List<Mark> trips = [];
+        List<MemoryMark> trips = [];
         for (var trip = 1; trip <= (player.Count ?? Trips); trip++)
         {
             player.StartNewGame();
             player.Hold(2, Key.W);
             player.Wait(2);
             player.ReturnToTitle();
-            trips.Add(Measure($"trip {trip}"));
+            trips.Add(MemoryMark.Take($"trip {trip}"));
         }
 
-        ExpectLevel(player, trips[1], trips[^1], $"{trips.Count} trips between the title and the town");
+        ExpectLevel(player, trips[1], trips[^1], AfterTrips, $"{trips.Count} trips between the title and the town");
     }
 
     [Scenario("memory-days", Long = true)]
     static void ThreeDays(Player player)
     {
         player.StartNewGame();
-        List<Mark> days = [Measure($"day {player.World.day}, morning")];
+        List<MemoryMark> days = [MemoryMark.Take($"day {player.World.day}, morning")];
         // The first day warms the caches of the town, and the days after it are the ones that must stay level.
         for (var day = 0; day <= (player.Count ?? Days); day++)
         {
@@ -51,30 +60,69 @@ static class MemoryLevel
                 player.Frames(FramesBetweenSkips);
                 return player.World.day != today && player.IsPlaying;
             }, $"day {today} ends", 60 * 60);
-            days.Add(Measure($"day {player.World.day}, morning"));
+            days.Add(MemoryMark.Take($"day {player.World.day}, morning"));
         }
 
-        ExpectLevel(player, days[1], days[^1], $"{days.Count - 2} game days");
+        ExpectLevel(player, days[1], days[^1], AfterDays, $"{days.Count - 2} game days");
     }
 
-    static Mark Measure(string when)
+    /// <summary>Every frame is drawn, as in the window, so that the graphics card's copies count too.</summary>
+    [Scenario("memory-warps", Long = true)]
+    static void WarpsEverywhere(Player player)
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Stage.DrawsEveryFrame = true;
+        player.StartNewGame();
+        player.Wait(SecondsAtEachPlace);
+        MemoryMark.Take("start");
+        List<MemoryMark> rounds = [];
+        for (var round = 1; round <= (player.Count ?? WarpRounds); round++)
+        {
+            var places = 0;
+            while (NextWarp(player, places) is { } warp)
+            {
+                player.ClickAt(warp);
+                player.Wait(SecondsAtEachPlace);
+                player.Expect(player.IsPlaying, "play goes on after a warp");
+                places++;
+            }
+
+            player.Expect(places > 10, "the menu offers the places of the town");
+            rounds.Add(MemoryMark.Take($"round {round}, {places} places"));
+        }
+
+        // The first round makes the shader variants and the like that every later one reuses; the ceiling holds from the start.
+        ExpectLevel(player, rounds[0], rounds[^1], AfterWarps, $"{rounds.Count} rounds of warps");
         using var process = Process.GetCurrentProcess();
-        Mark mark = new(when, GC.GetTotalMemory(forceFullCollection: true) >> 20, process.WorkingSet64 >> 20);
-        Console.WriteLine($"memory {mark.When,-18} managed {mark.ManagedMb,5} MB   resident {mark.ResidentMb,5} MB   frame {Clock.Frame}");
-        return mark;
+        var peak = process.PeakWorkingSet64 >> 20;
+        player.Expect(peak <= PeakResidentMb, $"the resident size stays within {PeakResidentMb} MB while warping ({peak} MB at most)");
     }
 
-    static void ExpectLevel(Player player, Mark first, Mark last, string over)
+    /// <summary>Opens the menu and finds the place-th of its warps that can be reached; closes it again if there is none.</summary>
+    static Vector2? NextWarp(Player player, int place)
     {
-        player.Expect(last.ManagedMb <= first.ManagedMb * ManagedSlack + ManagedAllowanceMb,
+        player.Press(Key.Escape);
+        player.Wait(.5f);
+        var warps = player.World.m_CanvasGameSetting!.GetAllInChildren<Button>()
+            .FindAll(button => button.Owner.Get<ButtonSetting>()?.trm is not null || button.Owner.Name == "回家");
+        foreach (var button in warps)
+        {
+            if (!UiQuery.TryReach(button.Owner, out var point) || place-- > 0) continue;
+            return point;
+        }
+
+        player.Press(Key.Escape);
+        player.Wait(.5f);
+        return null;
+    }
+
+    static void ExpectLevel(Player player, MemoryMark first, MemoryMark last, Allowance allowed, string over)
+    {
+        player.Expect(last.ManagedMb <= first.ManagedMb * allowed.ManagedShare + allowed.ManagedMb,
             $"the managed heap stays level over {over} ({first.ManagedMb} MB after {first.When}, {last.ManagedMb} MB after {last.When})");
-        player.Expect(last.ResidentMb <= first.ResidentMb * ResidentSlack + ResidentAllowanceMb,
+        player.Expect(last.ResidentMb <= first.ResidentMb * allowed.ResidentShare + allowed.ResidentMb,
             $"the resident size stays level over {over} ({first.ResidentMb} MB after {first.When}, {last.ResidentMb} MB after {last.When})");
     }
 
-    sealed record Mark(string When, long ManagedMb, long ResidentMb);
+    /// <summary>A share of the first figure and megabytes on top, for each of the two.</summary>
+    sealed record Allowance(double ManagedShare, long ManagedMb, double ResidentShare, long ResidentMb);
 }

@@ -7,6 +7,15 @@ namespace Chimetown.Content.Town;
 /// <param name="fine">The sights it draws within <see cref="NearReach"/>.</param>
 sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
 {
+    /// <summary>
+    /// Metres past the distance at which shapes are made before they are let go of again, so that a walk along the edge does
+    /// not make and unmake them over and over.
+    /// </summary>
+    const float FineSlack = 64, BroadSlack = 160;
+
+    /// <summary>Broad shapes are kept at least as far as this draw distance, so that one shortened indoors does not drop them.</summary>
+    const float UsualDrawDistance = 140;
+
     readonly List<Action<Model>> recipes = [];
     readonly MeshRenderer?[] renderers = new MeshRenderer?[Enum.GetValues<Sight>().Length];
     Model? solids = new() { Unseen = true };
@@ -17,6 +26,12 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
 
     /// <summary>Seen from beyond the camera's draw distance.</summary>
     public bool IsSkyline { get; set; }
+
+    /// <summary>For one room's furnishings, the room's space: a camera anywhere in it sees them from inside.</summary>
+    public Bounds Room { get; set; } = Bounds.Empty;
+
+    /// <summary>The land itself: see <see cref="Renderer.IsGround"/>.</summary>
+    public bool IsGround { get; set; }
 
     /// <summary>Within this distance trimmings are drawn; beyond it, their stand-ins.</summary>
     public float NearReach { get; set; } = 32;
@@ -88,6 +103,30 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
         foreach (var sight in model.Surfaces.Select(surface => surface.Sight).Distinct()) renderers[(int)sight] = Render(model, sight);
     }
 
+    /// <summary>
+    /// Lets go of the shapes that are well out of reach, with their meshes, so that a town seen from everywhere in turn is not
+    /// all held at once. They are made again when the camera comes back.
+    /// </summary>
+    public void UnmakeFor(float distance, float drawDistance)
+    {
+        var dropsFine = hasFine && distance > NearReach + FineSlack;
+        var dropsBroad = hasBroad && distance > BroadReach(MathF.Max(drawDistance, UsualDrawDistance)) + BroadSlack;
+        if (dropsFine) Unmake(fine);
+        if (dropsBroad) Unmake(broad);
+        (hasFine, hasBroad) = (hasFine && !dropsFine, hasBroad && !dropsBroad);
+    }
+
+    void Unmake(Sight[] sights)
+    {
+        foreach (var sight in sights)
+        {
+            if (renderers[(int)sight] is not { } renderer) continue;
+            renderer.Mesh?.Retire();
+            renderer.Owner.Destroy();
+            renderers[(int)sight] = null;
+        }
+    }
+
     public void Show(float distance, float drawDistance)
     {
         var isNear = distance <= NearReach;
@@ -100,7 +139,7 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
     // Woods and roads draw in when the draw distance does, as it does inside the school. The land and sea never do.
     float BroadReach(float drawDistance)
     {
-        const float UsualDrawDistance = 140, HorizonReach = 1000;
+        const float HorizonReach = 1000;
         if (IsSkyline && reach > HorizonReach) return reach;
         var share = drawDistance / UsualDrawDistance;
         return MathF.Min(reach, IsSkyline ? MathF.Max(drawDistance, reach * share * share) : drawDistance);
@@ -114,8 +153,11 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
     MeshRenderer? Render(Model model, Sight sight)
     {
         var renderer = model.AddRenderer(holder.Child(sight.ToString()), other => other == sight);
-        renderer?.Static = true;
-        if (sight == Sight.Indoors && renderer is not null) (renderer.CastsShadows, renderer.ReceivesShadows) = (false, false);
+        if (renderer is null) return null;
+        (renderer.Static, renderer.IsGround) = (true, IsGround);
+        // The insides of the buildings of a cell span those buildings alone; a room's furniture may stand far from its walls.
+        var interior = Room.IsEmpty ? renderer.Bounds : Room;
+        if (sight == Sight.Indoors) (renderer.CastsShadows, renderer.ReceivesShadows, renderer.Interior) = (false, false, interior);
         return renderer;
     }
 }

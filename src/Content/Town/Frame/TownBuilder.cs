@@ -59,19 +59,22 @@ public sealed class TownBuilder
     /// <summary>
     /// Adds a room's furnishings in world coordinates, drawn while the camera is within <paramref name="reach"/> of the room.
     /// </summary>
-    public SceneObject Inside(string name, Bounds room, Action<Model> draw, float reach = RoomReach)
+    /// <param name="walls">The space within the room's walls, if <paramref name="room"/> reaches beyond them to where it is seen from.</param>
+    public SceneObject Inside(string name, Bounds room, Action<Model> draw, float reach = RoomReach, Bounds? walls = null)
     {
         var chunk = NewChunk(Site, name, reach);
-        chunk.NearReach = reach;
+        (chunk.NearReach, chunk.Room) = (reach, walls ?? room);
         chunk.AddWithFittings(room, model => model.Indoors(draw), chunk.Holder);
         return chunk.Holder;
     }
 
     /// <summary>Adds land, water or a great building that is seen from beyond the draw distance, in world coordinates.</summary>
-    public SceneObject Skyline(string name, Rect area, Action<Model> draw, float reach = FurthestMetres, float? nearReach = null)
+    /// <param name="isGround">The land itself, which all else stands on: see <see cref="Renderer.IsGround"/>.</param>
+    public SceneObject Skyline(string name, Rect area, Action<Model> draw, float reach = FurthestMetres, float? nearReach = null,
+        bool isGround = false)
     {
         var chunk = NewChunk(Site, name, reach);
-        (chunk.IsSkyline, chunk.NearReach) = (true, nearReach ?? chunk.NearReach);
+        (chunk.IsSkyline, chunk.NearReach, chunk.IsGround) = (true, nearReach ?? chunk.NearReach, isGround);
         chunk.AddWithFittings(Column(area), draw, chunk.Holder);
         return chunk.Holder;
     }
@@ -80,9 +83,10 @@ public sealed class TownBuilder
     /// Runs <paramref name="addPieces"/>, and shows one merged drawing in place of the skyline it adds while the camera is further than
     /// <paramref name="beyond"/> from the area. The drawing has no colliders.
     /// </summary>
-    internal SceneObject StandIn(string name, Rect area, float beyond, Action<Model> draw, Action addPieces, float reach = FurthestMetres)
+    internal SceneObject StandIn(string name, Rect area, float beyond, Action<Model> draw, Action addPieces, float reach = FurthestMetres,
+        bool isGround = false)
     {
-        var standIn = Keep(new(Site.Child(name), reach, [Sight.Always], []) { IsSkyline = true, StandsInBeyond = beyond });
+        var standIn = Keep(new(Site.Child(name), reach, [Sight.Always], []) { IsSkyline = true, StandsInBeyond = beyond, IsGround = isGround });
         standIn.Add(Column(area), draw);
         var first = chunks.Count;
         addPieces();

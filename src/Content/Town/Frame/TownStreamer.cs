@@ -54,6 +54,7 @@ public sealed class TownStreamer : Component
             var distance = chunk.DistanceTo(eye);
             var seenFrom = SeenFrom(chunk, eye);
             hasWorkAhead = hasWorkAhead || (chunk.HasItsTurn(eye, AheadMetres) && chunk.MakeFor(distance - AheadMetres, range));
+            chunk.UnmakeFor(distance, range);
             chunk.Show(seenFrom, range);
         }
     }

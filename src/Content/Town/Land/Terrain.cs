@@ -21,7 +21,7 @@ static class Terrain
             }, () =>
             {
                 foreach (var area in Squares(block, ChunkSide)) AddChunk(town, area, walls);
-            });
+            }, isGround: true);
         }
 
         var edge = town.Site.Child("EdgeOfTheWorld");
@@ -36,7 +36,7 @@ static class Terrain
             if (!model.Unseen) model.Near(m => Ground.Draw(m, tile.Min)).Far(m => Ground.DrawCoarsely(m, tile.Min));
             else if (tile.Overlaps(walls)) Ground.MakeSolid(model, tile.Min);
         }
-    }, nearReach: FineMetres).Tag = "Grass";
+    }, nearReach: FineMetres, isGround: true).Tag = "Grass";
 
     /// <summary>An area cut into squares, those along its far edges cut short.</summary>
     public static IEnumerable<Rect> Squares(Rect area, float side)

@@ -65,8 +65,9 @@ public sealed class Shop(string name, Plot building, WallStyle style, Paint floo
         town.Outside(building, model => model.At(front, m => Outside(Shell(m), this)));
 
         // The room is drawn for a camera in it or before it, but not from the streets behind.
-        var view = new Bounds(building.Area.Min.AtHeight(0), building.Area.Max.AtHeight(Height)).Including(Mark((0, 0, Forecourt)).Position);
-        town.Inside(name, view, model => model.Within(building.Frame, _ => model.At(front, m => Room(m, this))), RoomSeenMetres);
+        var walls = new Bounds(building.Area.Min.AtHeight(building.Y), building.Area.Max.AtHeight(building.Y + Height));
+        var view = walls.Including(Mark((0, 0, Forecourt)).Position);
+        town.Inside(name, view, model => model.Within(building.Frame, _ => model.At(front, m => Room(m, this))), RoomSeenMetres, walls);
         town.NightLight(Mark((Front[0].At, 2.6, 1.6)).At, 8);
         LightRoom(town);
     }

@@ -21,7 +21,7 @@ internal static class TileCache
     static readonly Lock trimming = new();
     static bool loaded;
     static int cutCount, savedCutCount;
-    static long uses;
+    static long uses, patchCount;
 
     /// <summary>
     /// How many tiles are kept in memory. Props that move and doors that open leave ever new shapes behind them, and a long
@@ -29,22 +29,53 @@ internal static class TileCache
     /// </summary>
     public static int MostKept { get; set; } = 8192;
 
+    /// <summary>
+    /// How many patches the kept tiles may hold between them, 8 MB. The town at rest needs less than one, but a tile that
+    /// people and props crowd has hundreds, and a game day leaves some thousands of such shapes that seldom come again.
+    /// </summary>
+    public static long MostPatchesKept { get; set; } = 400_000;
+
+    /// <summary>How many patches the kept tiles hold now.</summary>
+    public static long PatchCount => Interlocked.Read(ref patchCount);
+
     /// <summary>How many tiles had to be cut afresh.</summary>
     public static int CutCount => cutCount;
 
     /// <summary>How many tiles are kept now.</summary>
     public static int Count => tiles.Count;
 
-    /// <summary>Safe on any thread.</summary>
-    public static FloorPatch[] PatchesOf(TileGeometry geometry)
+    /// <summary>Safe on any thread. The shape is the hash that the patches are kept under.</summary>
+    public static FloorPatch[] PatchesOf(TileGeometry geometry, out UInt128 shape)
     {
-        var hash = geometry.Hash();
-        var isKnown = tiles.TryGetValue(hash, out var known);
+        shape = geometry.Hash();
+        var isKnown = tiles.TryGetValue(shape, out var known);
         if (!isKnown) Interlocked.Increment(ref cutCount);
         var patches = isKnown ? known.Patches : TileCutter.Cut(geometry);
-        tiles[hash] = (patches, Interlocked.Increment(ref uses));
-        if (!isKnown && tiles.Count > MostKept) Trim();
+        Keep(shape, patches, Interlocked.Increment(ref uses));
         return patches;
+    }
+
+    /// <summary>
+    /// Lets go of tiles down to within the limits: first those that the mesh does not stand on now, the least lately used
+    /// first. The town as it stood at the start is what a new game and the next run ask for, and outlives the passing shapes.
+    /// Tiles in the mesh keep their own patches, so only a later recut can notice.
+    /// </summary>
+    public static void Trim(IEnumerable<UInt128> inUse)
+    {
+        lock (trimming)
+        {
+            if (!IsFull) return;
+            HashSet<UInt128> live = [.. inUse];
+            var byUse = tiles.ToArray();
+            Array.Sort(byUse, (a, b) => (live.Contains(a.Key), a.Value.LastUse).CompareTo((live.Contains(b.Key), b.Value.LastUse)));
+            var (tilesLeft, patchesLeft) = (byUse.Length, PatchCount);
+            for (var i = 0; i < byUse.Length && (tilesLeft > MostKept * KeptAfterTrim || patchesLeft > MostPatchesKept * KeptAfterTrim); i++)
+            {
+                if (!tiles.TryRemove(byUse[i])) continue;
+                (tilesLeft, patchesLeft) = (tilesLeft - 1, patchesLeft - byUse[i].Value.Patches.Length);
+                Interlocked.Add(ref patchCount, -byUse[i].Value.Patches.Length);
+            }
+        }
     }
 
     public static void Load()
@@ -89,20 +120,26 @@ internal static class TileCache
     public static void Reset()
     {
         tiles.Clear();
-        (loaded, cutCount, savedCutCount, uses) = (false, 0, 0, 0);
+        (loaded, cutCount, savedCutCount, uses, patchCount) = (false, 0, 0, 0, 0);
     }
 
-    /// <summary>Lets go of the tiles least lately used. Tiles in the mesh keep their own patches, so only a later recut can notice.</summary>
-    static void Trim()
+    /// <summary>More is kept than the limits allow.</summary>
+    public static bool IsFull => tiles.Count > MostKept || PatchCount > MostPatchesKept;
+
+    /// <summary>Files a tile's patches. Of the calls to the two makers, the last is the one that took, and so says what was added.</summary>
+    static void Keep(UInt128 hash, FloorPatch[] patches, long lastUse)
     {
-        lock (trimming)
+        var added = 0;
+        tiles.AddOrUpdate(hash, _ =>
         {
-            if (tiles.Count <= MostKept) return;
-            var byUse = tiles.ToArray();
-            Array.Sort(byUse, static (a, b) => a.Value.LastUse.CompareTo(b.Value.LastUse));
-            var surplus = byUse.Length - (int)(MostKept * KeptAfterTrim);
-            for (var i = 0; i < surplus; i++) tiles.TryRemove(byUse[i]);
-        }
+            added = patches.Length;
+            return (patches, lastUse);
+        }, (_, old) =>
+        {
+            added = patches.Length - old.Patches.Length;
+            return (patches, lastUse);
+        });
+        Interlocked.Add(ref patchCount, added);
     }
 
     static void Read(ReadOnlySpan<byte> bytes)
@@ -115,7 +152,7 @@ internal static class TileCache
             var all = MemoryMarshal.Cast<byte, FloorPatch>(rest[HeaderSize..]);
             var count = MemoryMarshal.Read<int>(rest[HashSize..]);
             if ((uint)count > all.Length) throw new InvalidDataException("A tile runs past its end.");
-            tiles.TryAdd(MemoryMarshal.Read<UInt128>(rest), (all[..count].ToArray(), 0));
+            if (tiles.TryAdd(MemoryMarshal.Read<UInt128>(rest), (all[..count].ToArray(), 0))) Interlocked.Add(ref patchCount, count);
             rest = rest[(HeaderSize + MemoryMarshal.AsBytes(all[..count]).Length)..];
         }
     }

@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Chimetown.Engine;
 
 /// <summary>A rectangle of floor, in <see cref="NavTile.Unit"/>s from its tile's corner, with the heights of its corners.</summary>
 internal readonly record struct FloorPatch(byte X0, byte Z0, byte X1, byte Z1, float SouthWest, float SouthEast, float NorthWest, float NorthEast);
 
-/// <summary>Turns a tile's geometry into rectangles of floor, the largest first. Each thread has its own.</summary>
+/// <summary>Turns a tile's geometry into rectangles of floor, the largest first. Each thread at work borrows one of its own.</summary>
 internal sealed class TileCutter
 {
     const float CoarseSquare = .5f;
@@ -12,7 +14,8 @@ internal sealed class TileCutter
     const float StepJump = .1f;
     const int Pad = SolidColumns.Pad;
 
-    [ThreadStatic] static TileCutter? own;
+    /// <summary>Cutters not at work. Each holds some megabytes of buffers, so only one outlives a build on all cores.</summary>
+    static readonly ConcurrentBag<TileCutter> spare = [];
 
     readonly SolidColumns columns = new();
     readonly FloorGrid floors = new();
@@ -23,7 +26,25 @@ internal sealed class TileCutter
     /// <summary>Inclusive.</summary>
     record struct Squares(int X0, int Z0, int X1, int Z1);
 
-    public static FloorPatch[] Cut(TileGeometry geometry) => geometry.Triangles.IsEmpty ? [] : (own ??= new()).CutAll(geometry);
+    public static FloorPatch[] Cut(TileGeometry geometry)
+    {
+        if (geometry.Triangles.IsEmpty) return [];
+        var cutter = spare.TryTake(out var idle) ? idle : new();
+        try
+        {
+            return cutter.CutAll(geometry);
+        }
+        finally
+        {
+            spare.Add(cutter);
+        }
+    }
+
+    /// <summary>Lets go of all spare cutters but one, once the work that needed many is done.</summary>
+    public static void KeepOneSpare()
+    {
+        while (spare.Count > 1 && spare.TryTake(out _)) { }
+    }
 
     ref int Spot(int x, int z) => ref spots[z * floors.Side + x];
 

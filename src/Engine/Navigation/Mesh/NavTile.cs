@@ -32,9 +32,9 @@ internal sealed class NavTile
     /// <summary>The cells along each side.</summary>
     readonly NavCell[][] rims = new NavCell[4][];
 
-    public NavTile(TileKey key, FloorPatch[] patches)
+    public NavTile(TileKey key, FloorPatch[] patches, UInt128 shape)
     {
-        Key = key;
+        (Key, Shape) = (key, shape);
         Cells = [.. patches.Select(patch => new NavCell(this, patch))];
         var gates = found ??= [];
         foreach (var cell in Cells)
@@ -58,6 +58,9 @@ internal sealed class NavTile
     }
 
     public TileKey Key { get; }
+
+    /// <summary>The hash of the geometry that the tile was cut from.</summary>
+    public UInt128 Shape { get; }
     public NavCell[] Cells { get; }
     public List<NavArea> Areas { get; } = [];
 

@@ -12,11 +12,22 @@ internal static class NavTiles
     static readonly Dictionary<NavTile, float> outdated = [];
     static readonly TileGeometry geometry = new();
 
+    /// <summary>How many tiles the mesh has now.</summary>
+    public static int Count => tiles.Count;
+
     /// <summary>Rises whenever tiles are dropped.</summary>
     public static int Version { get; private set; }
 
-    public static NavTile At(TileKey key) =>
-        tiles.TryGetValue(key, out var tile) ? tile : tiles[key] = new NavTile(key, TileCache.PatchesOf(geometry.Gather(key)));
+    public static NavTile At(TileKey key)
+    {
+        if (tiles.TryGetValue(key, out var tile)) return tile;
+        tiles[key] = tile = new NavTile(key, TileCache.PatchesOf(geometry.Gather(key), out var shape), shape);
+        TileCutter.KeepOneSpare();
+        if (TileCache.IsFull) TileCache.Trim(ShapesInUse);
+        return tile;
+    }
+
+    static IEnumerable<UInt128> ShapesInUse => tiles.Values.Select(tile => tile.Shape);
 
     /// <summary>Builds an area's missing tiles on all cores.</summary>
     public static void Build(in Bounds area)
@@ -30,9 +41,12 @@ internal static class NavTiles
         foreach (var batch in keys.Chunk(BatchSize))
         {
             for (var i = 0; i < batch.Length; i++) (geometries[i] ??= new()).Gather(batch[i]);
-            Parallel.For(0, batch.Length, i => built[i] = new NavTile(batch[i], TileCache.PatchesOf(geometries[i])));
+            Parallel.For(0, batch.Length, i => built[i] = new NavTile(batch[i], TileCache.PatchesOf(geometries[i], out var shape), shape));
             for (var i = 0; i < batch.Length; i++) tiles[batch[i]] = built[i];
         }
+
+        TileCutter.KeepOneSpare();
+        if (TileCache.IsFull) TileCache.Trim(ShapesInUse);
 
         foreach (var key in keys)
         {
