@@ -173,7 +173,7 @@ public sealed class SystemSettingsScreen
     {
         panel.MemorySave = speed.Option("节省内存", t => t.MemorySave);
         speed.Button("节省内存的细节", null, Icons.Sliders).Does(b => b.ShowMemorySaveSetting);
-        panel.MemorySaveCaution = speed.Note("节省内存时，学生和车辆会少一些，贴图也会粗一些。").Hidden().Owner;
+        panel.MemorySaveCaution = speed.Note("节省内存时，学生会少一些，贴图也会粗一些。").Hidden().Owner;
     }
 
     void AddFooter()
