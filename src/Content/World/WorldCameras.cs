@@ -5,11 +5,14 @@ static class WorldCameras
 {
     const float HorizonMetres = 3000;
 
+    /// <summary>Nearer than this, a head or a shoulder would fill the picture.</summary>
+    const float FigureClearanceMetres = .3f;
+
     public static void Add(Scene scene, SystemManager world)
     {
         var main = scene.Add("Main Camera");
         main.Tag = Camera.MainTag;
-        world.m_Camera = main.Add(new Camera { Far = SystemManager.DisplayDistance, Horizon = HorizonMetres });
+        world.m_Camera = main.Add(new Camera { Far = SystemManager.DisplayDistance, Horizon = HorizonMetres, FigureClearance = FigureClearanceMetres });
         world.m_CameraController = main.Add(new CameraController { States = Framings() });
         main.Add(new CameraLookAtTargetFreeze { Enabled = false });
 

@@ -56,6 +56,12 @@ public sealed class Camera : Component
     /// <summary>For each layer, the distance beyond which it is not drawn; 0 for no limit.</summary>
     public float[] LayerDistances { get; set; } = new float[32];
 
+    /// <summary>
+    /// Metres. A figure (whatever is under a <see cref="Rig"/>) that comes nearer the lens than this is left out of the
+    /// picture, so that one passing close, or the camera's own character in a corner, does not fill it. 0 draws them all.
+    /// </summary>
+    public float FigureClearance { get; set; }
+
     public Backdrop Backdrop { get; set; }
     public Color BackdropColor { get; set; } = Color.Hex(0xDDE6F0);
 
@@ -94,7 +100,7 @@ public sealed class Camera : Component
         {
             var (position, rotation, aspect, far) = (Transform.Position, Transform.Rotation, Aspect, MathF.Max(Far, Horizon));
             var key = (position, rotation, IsFlat, IsFlat ? FlatHalfHeight : FieldOfView, aspect, Near, far);
-            (viewpoint.Mask, viewpoint.LayerDistances) = (Mask, LayerDistances);
+            (viewpoint.Mask, viewpoint.LayerDistances, viewpoint.FigureClearance) = (Mask, LayerDistances, FigureClearance);
             if (key == viewpointKey) return viewpoint;
             viewpointKey = key;
             if (IsFlat) viewpoint.SetFlat(position, rotation, FlatHalfHeight, aspect, Near, Far);

@@ -118,6 +118,7 @@ public sealed class DrawList
         if (!Wants(renderer.CastsShadows && renderer is MeshRenderer, isStatic)) return;
         var reach = purpose == DrawPurpose.MovingShadows ? MathF.Min(renderer.MaxDistance, MovingShadowRange) : renderer.MaxDistance;
         if (!View.Sees(bounds, renderer.Owner.Layer, reach, out var distance) || View.Hides(bounds)) return;
+        if (purpose == DrawPurpose.Picture && distance < View.FigureClearance && IsInFigure(renderer)) return;
         if (View.Zoom > 0 && bounds.Size.Length() * View.Zoom < distance * SmallestShare) return;
         renderer.Submit(this, bounds, distance);
     }
@@ -152,6 +153,16 @@ public sealed class DrawList
             (item.Texture, item.Tint) = (renderer.TextureOverride ?? look.Texture, look.Tint * renderer.Tint);
             Add(item);
         }
+    }
+
+    static bool IsInFigure(Renderer renderer)
+    {
+        for (var node = renderer.Transform; node is not null; node = node.Parent)
+        {
+            if (node.Owner.Get<Rig>() is not null) return true;
+        }
+
+        return false;
     }
 
     void Start(Viewpoint view, DrawPurpose gather)

@@ -23,6 +23,9 @@ public sealed class Viewpoint
 
     public int Mask { get; set; } = ~0;
 
+    /// <summary>Metres from the observer within which figures are not drawn in a picture; see <see cref="Camera.FigureClearance"/>.</summary>
+    public float FigureClearance { get; set; }
+
     /// <summary>For each layer, the distance beyond which it is not drawn; 0 for no limit.</summary>
     public float[]? LayerDistances { get; set; }
 

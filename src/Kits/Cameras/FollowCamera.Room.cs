@@ -2,7 +2,8 @@ namespace Chimetown.Kits;
 
 // In a small room the arm behind the character meets a wall long before its length. Rather than close in on the back of
 // the head, the camera looks for room: first higher, looking down, then round over a shoulder. It goes back to the
-// player's own angle as soon as that has room again.
+// player's own angle as soon as that has room again. People count as being in the way here, so that it looks past a
+// shopkeeper rather than through the back of her head, though they never push it in.
 public partial class FollowCamera
 {
     /// <summary>Metres of arm at which a grown-up shows from the head to the hips.</summary>
@@ -68,7 +69,7 @@ public partial class FollowCamera
     float RoomAlong(Vector3 focus, Vector3 arm, float pitch, float yaw, float radius)
     {
         var along = Quaternion.Euler(Math.Min(pitch, Math.Max(shownPitch, HighestPitch)), yaw, 0) * arm;
-        return ClearShare(focus, along, radius) * arm.Length();
+        return ClearShare(focus, along, radius, Blockers | Layers.CharacterMask) * arm.Length();
     }
 
     /// <summary>Degrees to add to the lens when the camera stands closer than the arm that shows the body.</summary>

@@ -35,10 +35,10 @@ public partial class FollowCamera
         return position + (lift * ClearShare(position, lift, radius));
     }
 
-    float ClearShare(Vector3 from, Vector3 along, float radius)
+    float ClearShare(Vector3 from, Vector3 along, float radius, int blockers = Blockers)
     {
         var length = along.Length();
-        return length > .001f && Physics.CastSphere(from, radius, along / length, out var hit, length, Blockers, false, character?.Transform)
+        return length > .001f && Physics.CastSphere(from, radius, along / length, out var hit, length, blockers, false, character?.Transform)
             ? Math.Max(0, hit.Distance - .01f) / length
             : 1;
     }

@@ -22,6 +22,25 @@ public class CullingTests : RenderingTest
         Assert.Equal(seen ? 1 : 0, Drawn(30).Count);
     }
 
+    [Theory]
+    [InlineData(.2f, true, false)]
+    [InlineData(.2f, false, true)]
+    [InlineData(.6f, true, true)]
+    public void OnlyFiguresRightAtTheLensAreLeftOutOfThePicture(float ahead, bool inFigure, bool drawn)
+    {
+        Eye.FigureClearance = .3f;
+        var part = Put(new(0, 0, ahead));
+        if (inFigure)
+        {
+            var figure = new SceneObject("Figure").Spawn();
+            figure.Add<Rig>();
+            figure.Adopt(part.Owner);
+        }
+
+        Assert.Equal(drawn ? 1 : 0, Drawn().Count);
+        Assert.Single(Drawn(purpose: DrawPurpose.MovingShadows));
+    }
+
     [Fact]
     public void SomethingLongAtRestIsFoundAgainWhenItsParentMoves()
     {

@@ -44,7 +44,7 @@ public sealed class BubbleCrowd : Component
     }
 
     /// <summary>The size a bubble is drawn at for a speaker that far from the player.</summary>
-    public static float ScaleAt(float metres) => Maths.Lerp(1, FarScale, Maths.Fraction(NearMetres, FarMetres, metres));
+    static float ScaleAt(float metres) => Maths.Lerp(1, FarScale, Maths.Fraction(NearMetres, FarMetres, metres));
 
     // Few bubbles, every frame: an insertion sort that allocates nothing.
     void SortNearestFirst(int count)
