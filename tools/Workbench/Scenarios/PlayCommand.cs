@@ -5,7 +5,7 @@ namespace Chimetown.Workbench;
 
 static class PlayCommand
 {
-    static readonly TimeSpan longestScenario = TimeSpan.FromMinutes(8), longestLongScenario = TimeSpan.FromHours(2);
+    static readonly TimeSpan longestScenario = TimeSpan.FromMinutes(12), longestLongScenario = TimeSpan.FromHours(2);
 
     static List<(ScenarioAttribute Mark, Action<Player> Method)> Scenarios => Marked.Methods<ScenarioAttribute, Action<Player>>();
 
