@@ -26,6 +26,25 @@ public class MessageTests : UiTest
         Assert.False(popup.Owner.Active);
     }
 
+    /// <summary>A damage found while another data folder was in use, as by an earlier test in the process, must not cover this one's screen.</summary>
+    [Fact]
+    public void ADamagedFileIsReportedOnlyWhileItsDataFolderIsInUse()
+    {
+        ErrorWindow.ShowDamagedFiles();
+        var (ours, other) = (DataFolder.Root, Directory.CreateTempSubdirectory("chimetown-test-").FullName);
+        foreach (var folder in (string[])[other, ours])
+        {
+            DataFolder.Root = folder;
+            DataFolder.WriteText("Saves/Day", "scribble");
+            Assert.Throws<DamagedFileException>(() => SaveStore.Load<int>("Day"));
+            DataFolder.Root = ours;
+            ErrorWindow.ShowDamagedFiles();
+            Assert.Equal(folder == ours, UiQuery.Shows("有文件损坏了"));
+        }
+
+        Directory.Delete(other, recursive: true);
+    }
+
     [Fact]
     public async Task AnErrorIsReportedOnce()
     {

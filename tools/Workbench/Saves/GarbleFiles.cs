@@ -16,10 +16,13 @@ static partial class GarbleFiles
     static readonly TimeSpan longestStart = TimeSpan.FromMinutes(3);
 
     /// <summary>Files that the game keeps for itself and may silently make anew, since nothing of the player's is in them.</summary>
-    static readonly string[] Caches = ["Cache/", "Logs/", "Services/"];
+    static readonly string[] Caches = ["Cache/", "Logs/", "Services/", "Downloads/"];
 
-    /// <summary>Files that the game only writes, for the player to take away; damage to them cannot reach the game.</summary>
-    static readonly string[] WrittenOnly = ["Photos/", "Cloud/"];
+    /// <summary>
+    /// Files that the game only writes, for the player to take away; damage to them cannot reach the game. A cloud save writes
+    /// its cover and its list of unlocked clothes afresh each time, and copies them at once into the cloud's folder.
+    /// </summary>
+    static readonly string[] WrittenOnly = ["Photos/", "Cloud/", "screenshot_", "UnlockedCloths.json"];
 
     /// <summary>
     /// Files that any bytes are right for, and that are read as they are: the player's own settings, and the random seed of the
@@ -28,6 +31,9 @@ static partial class GarbleFiles
     static readonly string[] AnyBytes = ["config.txt", "Private/seed"];
 
     static readonly string[] Damages = ["cut", "garble"];
+
+    /// <summary>Between the damaged files in the note to the child.</summary>
+    const char NoteSeparator = '|';
 
     [Scenario("garble-files")]
     static void Play(Player player)
@@ -38,28 +44,37 @@ static partial class GarbleFiles
 
         var kinds = FilesByKind(DataFolder.Root);
         player.Expect(kinds.Count > 8, $"the played folder holds files of many kinds ({string.Join(", ", kinds.Keys)})");
-        // Each kind gets one of the damages, in turn, unless the command line asks for both.
+        // Each kind gets one of the damages, in turn, unless the command line asks for both. Files that the game never needs to
+        // read back, the caches and those it only writes, are damaged all together, one start for each group and damage.
         var damagesPerKind = Math.Clamp(player.Count ?? 1, 1, Damages.Length);
-        List<(string Kind, string File, string Damage)> cases = [.. kinds.Index().SelectMany(kind =>
-            Enumerable.Range(kind.Index, damagesPerKind).Select(turn => (kind.Item.Key, kind.Item.Value, Damages[turn % Damages.Length])))];
+        var groups = kinds.GroupBy(kind => IsCache(kind.Value) ? "caches" : IsWrittenOnly(kind.Value) ? "written only" : kind.Key)
+            .Select(group => group.ToList()).ToList();
+        List<(List<KeyValuePair<string, string>> Kinds, string Damage)> cases = [.. groups.Index().SelectMany(group =>
+            Enumerable.Range(group.Index, damagesPerKind).Select(turn => (group.Item, Damages[turn % Damages.Length])))];
 
         List<string> table = [], failures = [];
         Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = SideBySide }, @case =>
         {
-            var (line, failure) = Try(player, @case.File, @case.Damage);
+            var results = Try(player, [.. @case.Kinds.Select(kind => kind.Value)], @case.Damage);
             lock (table)
             {
-                table.Add($"{@case.Kind,-44} {@case.Damage,-7} {line}");
-                if (failure is not null) failures.Add($"{@case.File} ({@case.Damage}): {failure}");
+                foreach (var ((kind, file), (line, failure)) in @case.Kinds.Zip(results))
+                {
+                    table.Add($"{kind,-44} {@case.Damage,-7} {line}");
+                    if (failure is not null) failures.Add($"{file} ({@case.Damage}): {failure}");
+                }
             }
         });
 
         foreach (var line in table.Order(StringComparer.Ordinal)) Console.WriteLine(line);
         if (failures.Count > 0) throw new WorkbenchFailure($"{failures.Count} damaged files broke the game:\n{string.Join("\n", failures)}");
-        Console.WriteLine($"garble-files: {kinds.Count} kinds of file, {cases.Count} damaged starts, all went on to play");
+        Console.WriteLine($"garble-files: {kinds.Count} kinds of file, {table.Count} damaged, in {cases.Count} starts, all went on to play");
     }
 
-    /// <summary>Leaves behind a file of every kind: settings, both pupils' records, two saved slots, a photo, the maker's files.</summary>
+    /// <summary>
+    /// Leaves behind a file of every kind: settings, both pupils' records, two saved slots, a photo, the maker's files and a
+    /// cloud save.
+    /// </summary>
     static void PlayAWhile(Player player)
     {
         DataFolder.WriteText("config.txt", "PlatformEnvironment=2\nAppKey=5904316682\n");
@@ -82,42 +97,58 @@ static partial class GarbleFiles
         player.Click("Hair 0");
         player.Click("完成");
         player.WaitUntil(() => player.IsOnTitle, "the title is back");
+        player.Click("云存档");
+        player.Click("前往上传");
+        player.WaitUntil(() => DataFolder.Exists("Cloud/latest/game.json"), "the cloud save is made");
     }
 
-    /// <summary>One damaged start in a copy of the folder. Gives a line for the table, and what went wrong if anything did.</summary>
-    static (string Line, string? Failure) Try(Player player, string file, string damage)
+    /// <summary>
+    /// One start in a copy of the folder with these files damaged. Gives, for each, a line for the table and what went wrong if
+    /// anything did.
+    /// </summary>
+    static List<(string Line, string? Failure)> Try(Player player, List<string> files, string damage)
     {
         var folder = Directory.CreateTempSubdirectory("chimetown-garble-").FullName;
         try
         {
             CopyFolder(DataFolder.Root, folder);
-            var path = Path.Combine(folder, file);
-            var damaged = Damage(File.ReadAllBytes(path), damage);
-            File.WriteAllBytes(path, damaged);
+            var damaged = files.ToDictionary(file => file, file =>
+            {
+                var bytes = Damage(File.ReadAllBytes(Path.Combine(folder, file)), damage);
+                File.WriteAllBytes(Path.Combine(folder, file), bytes);
+                return bytes;
+            });
 
             List<string> arguments = ["play", "garble-files"];
-            if (player.Shots is { } shots) arguments.AddRange("--shots", Path.Combine(shots, Numbers().Replace(file, "#").Replace('/', '-')) + $"-{damage}");
-            arguments.AddRange("--resume", folder, typeof(GarbleFiles).FullName!, nameof(StartOnDamage), $">{file}");
+            var shown = files.Count == 1 ? Numbers().Replace(files[0], "#").Replace('/', '-') : $"{files.Count}-together";
+            if (player.Shots is { } shots) arguments.AddRange("--shots", Path.Combine(shots, shown) + $"-{damage}");
+            arguments.AddRange("--resume", folder, typeof(GarbleFiles).FullName!, nameof(StartOnDamage), $">{string.Join(NoteSeparator, files)}");
             var (exitCode, output) = PlayCommand.RunChild(arguments, longestStart);
-            if (exitCode != 0) return ("did not start", output);
+            if (exitCode != 0) return [.. files.Select(_ => ("did not start", (string?)output))];
 
-            var outcome = File.Exists(path + ".damaged") ? Outcome.Reported
-                : File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(damaged) ? Outcome.Untouched : Outcome.Remade;
             var told = output.Contains("crash-told yes", StringComparison.Ordinal);
-            string? failure = (outcome, told, IsCache(file), IsWrittenOnly(file)) switch
-            {
-                (Outcome.Reported, false, _, _) => "it was kept aside but the player was not told",
-                (Outcome.Reported, true, _, _) => null,
-                (Outcome.Remade, _, false, _) => "it was overwritten in silence",
-                (Outcome.Untouched, _, false, false) when !AnyBytes.Contains(file) => "it was never found damaged",
-                _ => null,
-            };
-            return (outcome switch { Outcome.Reported => "reported, kept aside", Outcome.Remade => "made anew", _ => "left as it was" }, failure);
+            return [.. files.Select(file => Judge(file, Path.Combine(folder, file), damaged[file], told))];
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>What a start made of one damaged file, as a line for the table and what went wrong if anything did.</summary>
+    static (string Line, string? Failure) Judge(string file, string path, byte[] damaged, bool told)
+    {
+        var outcome = File.Exists(path + ".damaged") ? Outcome.Reported
+            : File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(damaged) ? Outcome.Untouched : Outcome.Remade;
+        string? failure = (outcome, told, IsCache(file), IsWrittenOnly(file)) switch
+        {
+            (Outcome.Reported, false, _, _) => "it was kept aside but the player was not told",
+            (Outcome.Reported, true, _, _) => null,
+            (Outcome.Remade, _, false, _) => "it was overwritten in silence",
+            (Outcome.Untouched, _, false, false) when !AnyBytes.Contains(file) => "it was never found damaged",
+            _ => null,
+        };
+        return (outcome switch { Outcome.Reported => "reported, kept aside", Outcome.Remade => "made anew", _ => "left as it was" }, failure);
     }
 
     /// <summary>The child's side: start, read any report, and play on to the town.</summary>
@@ -159,7 +190,7 @@ static partial class GarbleFiles
         var named = false;
         for (var tries = 0; tries < 6 && player.Sees("有文件损坏了"); tries++)
         {
-            named |= player.Sees(Path.GetFileName(player.Note));
+            named |= player.Note.Split(NoteSeparator).Any(file => player.Sees(Path.GetFileName(file)));
             player.Shot("reported");
             player.Press(Key.Escape);
             player.Frames(5);

@@ -3,11 +3,12 @@ namespace Chimetown.Game.Foundation;
 /// <summary>Tells the player of a failure in the long message window, and the developer in the log.</summary>
 public static class ErrorWindow
 {
-    static readonly List<string> damagedFiles = [];
+    /// <summary>Each damaged file with the data folder it was found in, and the line that names it.</summary>
+    static readonly List<(string Folder, string Line)> damagedFiles = [];
 
     static ErrorWindow() => DataFolder.Damaged += damage =>
     {
-        lock (damagedFiles) damagedFiles.Add($"{damage.File}（已另存为 {damage.KeptAs}）");
+        lock (damagedFiles) damagedFiles.Add((DataFolder.Root, $"{damage.File}（已另存为 {damage.KeptAs}）"));
     };
 
     /// <param name="context">Follows the word for "Error" in the title: what was being done, and at which step.</param>
@@ -31,8 +32,10 @@ public static class ErrorWindow
     {
         lock (damagedFiles)
         {
+            // Damage in a folder that is no longer in use, as one that a tool or an earlier test worked in, is no news for this one.
+            damagedFiles.RemoveAll(static damage => damage.Folder != DataFolder.Root);
             if (damagedFiles.Count == 0 || CanvasSerihuLongManager.Instance is not { Owner.Active: false } window) return;
-            window.Show("有文件损坏了", $"下面的文件无法读取。它们没有被删除，其他存档不受影响。\n\n{string.Join('\n', damagedFiles)}");
+            window.Show("有文件损坏了", $"下面的文件无法读取。它们没有被删除，其他存档不受影响。\n\n{string.Join('\n', damagedFiles.Select(damage => damage.Line))}");
             damagedFiles.Clear();
         }
     }

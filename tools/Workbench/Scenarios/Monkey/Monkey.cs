@@ -42,6 +42,10 @@ sealed class Monkey(Player player, int seed, int quits, float seconds)
     readonly DiceCup dice = new(seed * 7919 + quits * 104729 + 17);
     readonly int lastFrame = Clock.Frame + (int)(seconds / Stage.FrameSeconds);
     readonly SortedDictionary<string, float> secondsIn = new(StringComparer.Ordinal);
+
+    /// <summary>The controls clicked, by path, to show in the summary that the run really used the screens.</summary>
+    readonly HashSet<string> clicked = new(StringComparer.Ordinal);
+    int clicks;
     float helpless, cameraLost, sinceWayBack;
     string lastAction = "";
 
@@ -64,7 +68,7 @@ sealed class Monkey(Player player, int seed, int quits, float seconds)
 
         FindTheWayBack();
         var where = string.Join(", ", secondsIn.Select(pair => $"{pair.Key} {pair.Value:0} s"));
-        Console.WriteLine($"monkey: {seconds:0} s played ({where}), ending in {Scenes.Active.Name}");
+        Console.WriteLine($"monkey: {seconds:0} s played ({where}), {clicks} clicks on {clicked.Count} different controls, ending in {Scenes.Active.Name}");
     }
 
     /// <summary>What the monkey does next, each with its share of the turns.</summary>
@@ -97,6 +101,7 @@ sealed class Monkey(Player player, int seed, int quits, float seconds)
         var (control, point) = dice.Pick(controls);
         if (Quits(control) && !dice.Chance(QuitChance)) return;
         lastAction = $"a click on {control.Owner.Path}";
+        Clicked(control);
         Point(point);
         Hold(2, Key.MouseLeft);
         Watch(dice.Range(.1f, 1.2f));
@@ -110,8 +115,15 @@ sealed class Monkey(Player player, int seed, int quits, float seconds)
         var (control, point) = dice.Pick(controls);
         if (Quits(control)) return;
         lastAction = $"mashing {control.Owner.Path}";
+        Clicked(control);
         Point(point);
         for (var clicks = dice.Range(2, 6); clicks > 0; clicks--) Hold(1, Key.MouseLeft);
+    }
+
+    void Clicked(Control control)
+    {
+        clicks++;
+        clicked.Add(control.Owner.Path);
     }
 
     /// <summary>Drags the window to another size, which it takes at once.</summary>

@@ -11,18 +11,18 @@ static class MonkeyScenario
     /// <summary>A run without a length given is short: this long in each of the three parts of the game, one process each.</summary>
     const float LegSeconds = 10;
 
+    /// <summary>
+    /// The run goes in three legs, from the start of the program, from the maker and from the town, so that every seed plays in
+    /// all three however its clicks fall; each leg is free to wander on from where it starts.
+    /// </summary>
+    const int Legs = 3;
+
     [Scenario("monkey")]
     static void Play(Player player)
     {
         player.StartProgram();
-        if (player.Minutes is not { } minutes)
-        {
-            new Monkey(player, player.Seed, 0, LegSeconds).Run();
-            player.Restart(InTheMaker);
-            return;
-        }
-
-        new Monkey(player, player.Seed, 0, minutes * 60).Run();
+        new Monkey(player, player.Seed, 0, Leg(player)).Run();
+        player.Restart(InTheMaker);
     }
 
     /// <summary>Goes on after a quit that the monkey clicked: the note holds the first seed, the quits so far and the seconds left.</summary>
@@ -34,18 +34,20 @@ static class MonkeyScenario
             float.Parse(parts[2], CultureInfo.InvariantCulture)).Run();
     }
 
+    static float Leg(Player player) => player.Minutes is { } minutes ? minutes * 60 / Legs : LegSeconds;
+
     static void InTheMaker(Player player)
     {
         player.OpenTitle();
         player.Click("装扮角色");
         player.WaitUntil(() => Scenes.Active.Name == SceneNames.CharaMake && !FadeManager.Instance.isFading, "the maker has opened");
-        new Monkey(player, player.Seed, 0, LegSeconds).Run();
+        new Monkey(player, player.Seed, 0, Leg(player)).Run();
         player.Restart(InTheTown);
     }
 
     static void InTheTown(Player player)
     {
         player.StartNewGame();
-        new Monkey(player, player.Seed, 0, LegSeconds).Run();
+        new Monkey(player, player.Seed, 0, Leg(player)).Run();
     }
 }
