@@ -79,26 +79,39 @@ static class WorldLights
 
     static SceneObject Fireflies()
     {
+        const float Flight = 1.3f;
         SceneObject swarms = new();
-        foreach (var plot in new[] { Plots.TownPark, Plots.Shrine, Plots.BoyHome, Plots.GirlHome, Plots.Playground, Plots.Campsite })
+        foreach (var plot in new[] { Plots.TownPark, Plots.Shrine, Plots.Playground, Plots.Campsite })
+            Swarm(swarms, plot.Area.Center.AtHeight(plot.Y + Flight), plot.Area.Size.LimitedTo(60), 0);
+
+        // At the two homes they keep to the front garden, and out of the rooms.
+        foreach (var (home, houseFront) in new[] { (Plots.BoyHome, 6.5f), (Plots.GirlHome, 2.5f) })
         {
-            var middle = plot.Area.Center;
-            swarms.Child("Fireflies", middle.AtHeight(plot.Y + 1.3f)).Add(new ParticleEmitter
-            {
-                Material = ParticleLooks.Glow,
-                MaxDistance = 50,
-                Shape = EmitterShape.Box,
-                BoxSize = plot.Area.Size.LimitedTo(60).AtHeight(1.8f),
-                ConeAngle = 180,
-                Rate = 16,
-                Life = 5,
-                Speed = .15f,
-                Flutter = .35f,
-                Size = .16f,
-                StartColor = Color.Hex(0xDFFF7A),
-                AlphaOverLife = [0, 1, .2f, 1, 0],
-            });
+            var garden = home.Depth / 2 - houseFront;
+            Swarm(swarms, home.ToWorld((0, Flight, houseFront + garden / 2)), new(home.Width, garden), home.Yaw);
         }
+
         return swarms;
+    }
+
+    static void Swarm(SceneObject swarms, Vector3 middle, Vector2 size, float yaw)
+    {
+        var swarm = swarms.Child("Fireflies", middle);
+        swarm.Transform.Rotation = Quaternion.Euler(0, yaw, 0);
+        swarm.Add(new ParticleEmitter
+        {
+            Material = ParticleLooks.Glow,
+            MaxDistance = 50,
+            Shape = EmitterShape.Box,
+            BoxSize = size.AtHeight(1.8f),
+            ConeAngle = 180,
+            Rate = 16,
+            Life = 5,
+            Speed = .15f,
+            Flutter = .35f,
+            Size = .16f,
+            StartColor = Color.Hex(0xDFFF7A),
+            AlphaOverLife = [0, 1, .2f, 1, 0],
+        });
     }
 }

@@ -44,6 +44,8 @@ public abstract class Collider : Component, ITransformWatcher, IParentWatcher, I
     internal ColliderTree.Entry? Entry;
     internal List<Collider>? ZonePartners, Ignored;
     internal bool AwaitsZoneTest, ShapesWalking;
+    /// <summary>The last pass and the last test of <see cref="ZoneEvents"/> that saw this collider.</summary>
+    internal int ZonePass, ZoneTest;
 
     /// <summary>False when the shape is its triangles, and <see cref="Shape"/> only stands in for it on a moving body.</summary>
     internal virtual bool IsConvex => true;
@@ -71,7 +73,11 @@ public abstract class Collider : Component, ITransformWatcher, IParentWatcher, I
 
     void IParentWatcher.ParentChanged() => Relink();
 
-    void ILayerWatcher.LayerChanged() => Rethink();
+    void ILayerWatcher.LayerChanged()
+    {
+        Entry?.Tree?.NoteLayer(Owner.Layer);
+        Rethink();
+    }
 
     /// <summary>Whether layers, ignores and bodies let these two notice each other.</summary>
     internal bool Meets(Collider other) =>

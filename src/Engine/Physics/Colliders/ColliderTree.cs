@@ -8,6 +8,9 @@ internal sealed class ColliderTree(float room)
 {
     readonly DynamicTree tree = new(static (_, _) => false);
 
+    /// <summary>Every layer a collider here has been on since the tree was made; a search for none of them is over at once.</summary>
+    int layers;
+
     public sealed class Entry(Collider collider) : IDynamicTreeProxy
     {
         public Collider Collider => collider;
@@ -21,11 +24,14 @@ internal sealed class ColliderTree(float room)
 
     public void File(Entry entry, in Bounds bounds)
     {
+        NoteLayer(entry.Collider.Owner.Layer);
         if (entry.Tree == this && entry.Filed.Contains(bounds.Min) && entry.Filed.Contains(bounds.Max)) return;
         entry.Tree?.Remove(entry);
         (entry.Tree, entry.Filed) = (this, bounds.Grown(room));
         tree.AddProxy(entry, active: false);
     }
+
+    public void NoteLayer(int layer) => layers |= 1 << layer;
 
     public void Remove(Entry entry)
     {
@@ -35,7 +41,7 @@ internal sealed class ColliderTree(float room)
 
     public void Find(in Region region, int mask, List<Collider> found)
     {
-        if (tree.Root != DynamicTree.NullNode) Find(tree.Nodes, tree.Root, region, mask, found);
+        if (tree.Root != DynamicTree.NullNode && (layers & mask) != 0) Find(tree.Nodes, tree.Root, region, mask, found);
     }
 
     static void Find(ReadOnlySpan<DynamicTree.Node> nodes, int index, in Region region, int mask, List<Collider> found)

@@ -6,10 +6,18 @@ namespace Chimetown.Engine;
 /// </summary>
 internal static class ZoneEvents
 {
+    /// <summary>Metres. Boxes further apart than this hold shapes that cannot overlap.</summary>
+    const float Touching = 1e-3f;
+
     static readonly List<Collider> changed = [], nearby = [];
     static readonly List<(Hook Hook, Collider A, Collider B)> news = [];
     /// <summary>The pairs of which someone wants to hear every step.</summary>
     static readonly List<(Collider A, Collider B)> staying = [];
+
+    /// <summary>Counts the passes of <see cref="Raise"/>, so that a pair both of whose sides moved is tested once.</summary>
+    static int pass;
+    /// <summary>Counts the tests, so that a collider's partners are known without searching its list.</summary>
+    static int test;
 
     public static void Retest(Collider collider)
     {
@@ -26,6 +34,7 @@ internal static class ZoneEvents
 
     public static void Raise()
     {
+        pass++;
         foreach (var collider in changed)
         {
             collider.AwaitsZoneTest = false;
@@ -52,12 +61,17 @@ internal static class ZoneEvents
         staying.Clear();
     }
 
+    // A pair whose other side was tested earlier in the same pass already has its answer: the test is symmetric, so
+    // whatever that side found, joining or parting, holds for this side too.
     static void Test(Collider collider)
     {
+        collider.ZonePass = pass;
+        test++;
         for (var i = (collider.ZonePartners?.Count ?? 0) - 1; i >= 0; i--)
         {
             var partner = collider.ZonePartners![i];
-            if (Overlap(collider, partner)) continue;
+            partner.ZoneTest = test;
+            if (partner.ZonePass == pass || Overlap(collider, partner)) continue;
             Part(collider, partner);
             if (collider.IsZone || partner.IsZone) news.Add((Hook.ZoneExit, collider, partner));
         }
@@ -69,13 +83,38 @@ internal static class ZoneEvents
         if (collider.IsZone && collider.Carrier is not null) ColliderIndex.Fixed.Find(region, mask, nearby);
         foreach (var other in nearby)
         {
-            if (collider.ZonePartners?.Contains(other) != true && Overlap(collider, other)) Join(collider, other);
+            if (other.ZoneTest != test && other.ZonePass != pass && Overlap(collider, other)) Join(collider, other);
         }
     }
 
     static bool Overlap(Collider a, Collider b) =>
         (a.IsZone || b.IsZone) && ((a.IsZone && b.IsZone) || a.Carrier is not null || b.Carrier is not null)
-        && a.Meets(b) && Physics.Penetrates(a, b, out _);
+        && a.Meets(b) && a.Extent.Grown(Touching).Overlaps(b.Extent)
+        && (Encloses(a, b.Extent) || Encloses(b, a.Extent) || Physics.Penetrates(a, b, out _));
+
+    /// <summary>
+    /// Whether a box lies wholly inside a convex collider's box or ball, so that whatever is in the box overlaps it. Rides that
+    /// turn inside a big zone, and people well within a sense zone, are settled by this alone.
+    /// </summary>
+    static bool Encloses(Collider collider, in Bounds box)
+    {
+        if (!collider.IsConvex) return false;
+        ref readonly var shape = ref collider.Shape;
+        var offset = box.Center - shape.Origin;
+        var half = box.HalfSize;
+        switch (shape.Kind)
+        {
+            case ConvexKind.Round when shape.U == Vector3.Zero:
+                return offset.Length() + half.Length() < shape.Radius - Touching;
+            case ConvexKind.Box:
+                var centre = Vector3.Abs(shape.ToLocal(offset));
+                var reach = new Vector3(
+                    Vector3.Dot(Vector3.Abs(shape.U), half), Vector3.Dot(Vector3.Abs(shape.V), half), Vector3.Dot(Vector3.Abs(shape.W), half));
+                return Vector3.LessThanAll(centre + reach, shape.HalfSize - new Vector3(Touching));
+            default:
+                return false;
+        }
+    }
 
     static void Join(Collider a, Collider b)
     {
