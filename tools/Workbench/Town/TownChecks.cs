@@ -1,4 +1,5 @@
 using Chimetown.Content.Town;
+using Chimetown.Game.World;
 
 namespace Chimetown.Workbench;
 
@@ -6,6 +7,7 @@ namespace Chimetown.Workbench;
 static class TownChecks
 {
     const float FootSlack = .3f, ProbeStep = 2.5f;
+    const int LitProbes = 5;
 
     /// <summary>Where a body below the height is taken to have fallen through the world. The first box that holds a point counts.</summary>
     static readonly (float West, float East, float South, float North, float Below)[] RescueBoxes =
@@ -67,6 +69,42 @@ static class TownChecks
             }
 
             if (low.Count > 0) yield return $"the ground is missing or under {box.Below} at {low.Count} probes, from {low[0]} to {low[^1]}";
+        }
+    }
+
+    /// <summary>
+    /// A room that stays lit at night must have a floor inside its height band that one can walk onto from the school gate;
+    /// otherwise nobody ever stands in it. Bands without a lower or upper bound cover every storey and ask nothing.
+    /// </summary>
+    [Check]
+    static IEnumerable<string> TownLitRoomsHaveFloors()
+    {
+        TownScene.AddTo(Scenes.Active);
+        foreach (var row in DataTable.Read<SystemManager>("LitRooms.csv").Where(row => row["Role"] == "lit"))
+        {
+            var (low, high) = (row.Float("MinY", float.NaN), row.Float("MaxY", float.NaN));
+            if (float.IsNaN(low) || float.IsNaN(high)) continue;
+            var (west, east, south, north) = (row.Float("MinX"), row.Float("MaxX"), row.Float("MinZ"), row.Float("MaxZ"));
+            var floors = new List<Vector3>();
+            for (var i = 0; i < LitProbes; i++)
+            {
+                for (var j = 0; j < LitProbes; j++)
+                {
+                    var x = west + (east - west) * (i + .5f) / LitProbes;
+                    var z = south + (north - south) * (j + .5f) / LitProbes;
+                    // Every surface down the band, since a ceiling or an upper storey may lie over the floor.
+                    var top = new Vector3(x, high - .05f, z);
+                    while (top.Y > low && Physics.CastRay(top, Vector3.Down, out var hit, top.Y - low, Layers.FloorMask))
+                    {
+                        floors.Add(hit.Point);
+                        top = hit.Point - Vector3.Up * .05f;
+                    }
+                }
+            }
+
+            var where = $"the lit room x {west} to {east}, y {low} to {high}, z {south} to {north}";
+            if (floors.Count == 0) yield return $"{where} has no floor inside its height band";
+            else if (!floors.Any(floor => CanWalk(floor, .8f))) yield return $"{where} has a floor that cannot be reached from the school gate";
         }
     }
 

@@ -93,5 +93,5 @@ public static partial class Landmarks
 
     /// <summary>Where those who leave the hideout come out: at the back door, and on the roof.</summary>
     public static Landmark[] HideoutExits =>
-        [new((291.0354, 27.29225, 503.4462), 180, Use.Arrival), new((299.81, 48.64, 510.95), 0, Use.Arrival)];
+        [new(SystemManager.HideoutFrontExit, 180, Use.Arrival), new(SystemManager.HideoutRoofExit, 0, Use.Arrival)];
 }

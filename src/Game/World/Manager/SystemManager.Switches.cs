@@ -6,7 +6,8 @@ namespace Chimetown.Game.World;
 // What the Action button does at each kind of switch, door, seat and ride.
 public sealed partial class SystemManager
 {
-    static readonly Vector3 HideoutFrontExit = new(291.0354f, 27.29225f, 503.4462f), HideoutRoofExit = new(299.81f, 48.64f, 510.95f);
+    /// <summary>Where those who leave the hideout come out: at the back door, and on the roof.</summary>
+    public static readonly Vector3 HideoutFrontExit = new(291.0354f, 27.29225f, 503.4462f), HideoutRoofExit = new(299.81f, 48.64f, 510.95f);
 
     public bool Action_SwitchSelectON;
     public ActionSwitchType actionSwitchType;
