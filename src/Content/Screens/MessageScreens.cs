@@ -40,7 +40,7 @@ public static class MessageScreens
 
         var explanation = stack.Panel(620, "Setumei").Hidden();
         explanation.Section("关于存档");
-        explanation.Text("存档会记下天数、金钱、物品、成就和大家的友好度。\n保存的时候请不要关闭游戏。", 20);
+        explanation.Text("存档会记下天数、金钱、物品、成就和大家的友好度。\n继续游戏时，会从那一天的早上开始，先由女生出发。\n保存的时候请不要关闭游戏。", 20);
         screen.Owner.Add(new CanvasSystemMassageManager { textMes = message, SetumeiObj = explanation.Owner });
         return screen.Owner;
     }

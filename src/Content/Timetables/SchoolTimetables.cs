@@ -222,12 +222,12 @@ public sealed class SchoolTimetables
         var morning = greetsAtGate
             ? Go("Goto_Gate_Greet", PurposeMode.Teacher, routes.At("Greeter", Landmarks.AtSchool(SchoolArea.Gate)["Greeter"]), ActionMode.LookAtPlayer)
             : Go("Goto_Staff", PurposeMode.Teacher, desk);
-        parts.Add(Part(holder, "Morning", SystemManager.At(7), SchoolWeek.Periods[0].Begin, morning));
+        parts.Add(Part(holder, "Morning", SystemManager.At(7), TeacherSetsOff(0), morning));
         for (var period = 0; period < SchoolWeek.Periods.Length; period++)
         {
-            var (begin, end) = SchoolWeek.Periods[period];
+            var end = SchoolWeek.Periods[period].End;
             var taught = subject is { } lesson ? Array.FindIndex(SchoolWeek.Lessons, day => day[period] == lesson) : -1;
-            parts.Add(Part(holder, $"Sensei_P{period + 1}", begin, end, taught < 0
+            parts.Add(Part(holder, $"Sensei_P{period + 1}", TeacherSetsOff(period), end, taught < 0
                 ? [Go("Goto_Staff", PurposeMode.Teacher, desk)]
                 : Teach(subject!.Value, SchoolWeek.ClassCodes[taught])));
         }
@@ -235,6 +235,16 @@ public sealed class SchoolTimetables
         parts.Add(Part(holder, "Evening", SchoolWeek.Periods[^1].End, SystemManager.At(18), Go("Goto_Staff_Evening", PurposeMode.Teacher, desk)));
         parts.Add(Part(holder, "Home", SystemManager.At(18), SchoolWeek.DayEnds, Home("Goto_Home_Sensei", PurposeMode.Teacher)));
         return teacher.Add(new Set { title = teacher.Name, AItime = parts });
+    }
+
+    /// <summary>Game seconds: about the walk from the staff room to a classroom, which a teacher sets off on before the bell.</summary>
+    const int TeacherWalk = 12 * 60;
+
+    /// <summary>A teacher leaves for a lesson in the break before it, so as to be there by its bell.</summary>
+    static int TeacherSetsOff(int period)
+    {
+        var early = SchoolWeek.Periods[period].Begin - TeacherWalk;
+        return period == 0 ? early : Math.Max(early, SchoolWeek.Periods[period - 1].End);
     }
 
     CharacterAI_Time.NextMove[] Teach(Lesson lesson, int classCode)

@@ -64,7 +64,7 @@ static class LiveHouseShow
     /// <summary>The singer stands a little off the middle, so that the floor can see the drummer behind.</summary>
     const float SingerX = -1.2f;
 
-    /// <summary>Where the keyboard stands on the stage, turned so that its player faces the floor.</summary>
+    /// <summary>Where the keyboard stands on the stage, turned so that whoever plays it faces the floor.</summary>
     static readonly Xyz KeyboardAt = (-4.4, 0, -6.4);
 
     /// <summary>Who plays what on the stage, in the hall's frame: the singer at the front, the strings either side, the keys and the decks behind.</summary>
@@ -82,12 +82,12 @@ static class LiveHouseShow
 
     static void Performers(SceneObject show)
     {
-        foreach (var (i, player) in Band.Index())
+        foreach (var (i, member) in Band.Index())
         {
-            var at = InHall(player.At.V + new Vector3(0, LiveHouse.StageTop, 0));
-            var figure = Person(show, player.Name, Looks.Varied(player.Kind, player.Number, female: player.Female), at, player.Yaw, player.Motion,
+            var at = InHall(member.At.V + new Vector3(0, LiveHouse.StageTop, 0));
+            var figure = Person(show, member.Name, Looks.Varied(member.Kind, member.Number, female: member.Female), at, member.Yaw, member.Motion,
                 i * .23f % 1);
-            if (player.Strapped is { } instrument) Strap(figure, instrument);
+            if (member.Strapped is { } instrument) Strap(figure, instrument);
         }
         var singer = show.Find("Singer")!;
         if (singer.Require<Rig>()[HumanBone.RightHand]?.Owner is { } hand)
@@ -104,7 +104,7 @@ static class LiveHouseShow
         }
     }
 
-    /// <summary>Hangs an instrument on its strap at the player's hips, where the strumming motion's hands find it.</summary>
+    /// <summary>Hangs an instrument on its strap at the musician's hips, where the strumming motion's hands find it.</summary>
     static void Strap(SceneObject figure, Ware instrument)
     {
         if (figure.Require<Rig>()[HumanBone.Hips] is not { } hips) return;

@@ -61,12 +61,25 @@ sealed unsafe class UiPass
         if (batch.Texture is { } texture) device.Bind(TextureUnit.Main, texture, mipmapped: false);
         if (batch.Material is { } material)
         {
-            var middle = Screen.Size / 2;
             program.Set(Uniform.HueShift, material.Look.HueShift);
-            program.Set(Uniform.Iris, new Vector4(middle, (middle.Length() + 1) * material.GetFloat(MaterialProperty.Progress), 0));
+            if (look!.Is(ShaderTraits.Iris)) SetIris(program, material);
         }
 
         Device.SetState(Blending.Alpha, Faces.Both, testsDepth);
         Gl.DrawElements(Gl.Triangles, batch.QuadCount * 6, Gl.UnsignedInt, batch.FirstQuad * 6 * sizeof(int));
+    }
+
+    /// <summary>
+    /// The opening eases out, so the view is mostly back early and the corners clear gently. It begins a soft edge short of the
+    /// middle, so a closed transition covers everything, and ends with the corners clear.
+    /// </summary>
+    static void SetIris(ShaderProgram program, Material material)
+    {
+        const float SoftEdgeShare = .06f;
+        var middle = Screen.Size / 2;
+        var (corner, opened) = (middle.Length() + 1, 1 - MathF.Pow(1 - Math.Clamp(material.GetFloat(MaterialProperty.Progress), 0, 1), 3));
+        var softEdge = corner * SoftEdgeShare;
+        program.Set(Uniform.Iris, new Vector4(middle, ((corner + softEdge) * opened) - softEdge, softEdge));
+        program.Set(Uniform.IrisRim, material.GetColor(MaterialProperty.RimColor));
     }
 }

@@ -50,6 +50,9 @@ public static class MaterialProperty
 
     /// <summary>Float: how far a transition has opened.</summary>
     public const string Progress = "_Value";
+
+    /// <summary>Colour: the ring round a transition's opening; its alpha is the ring's strength.</summary>
+    public const string RimColor = "_RimColor";
 }
 
 /// <summary>A material's named values, read once for each edit so that drawing looks nothing up.</summary>

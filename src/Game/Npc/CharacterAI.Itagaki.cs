@@ -14,11 +14,9 @@ public sealed partial class CharacterAI
         if (!Patrol) return;
         if (PatrolEnd && m_GenericAnime is not { IsActive: true })
         {
-            if (m_RigidbodyCC is { Enabled: true })
-            {
-                StopMove(false);
-                TrophyManager.Instance.OrNull()?.SitAreaCheckAll(null);
-            }
+            if (m_RigidbodyCC is { Enabled: true }) StopMove(false);
+            // Out of view too, for a pupil at her desk sits through the lesson whichever way she looks.
+            TrophyManager.Instance.OrNull()?.SitAreaCheckAll(null);
             (MoveComplite, Patrol) = (true, false);
             CheckComplite();
         }
@@ -67,11 +65,15 @@ public sealed partial class CharacterAI
         if (Speed > 0) (Speedtmp, Speed) = (Speed, 0);
         if (isPatroled < GameObjects.Length && GameObjects[isPatroled] is { } chalk) PutUpBoard(chalk, point);
         ItagakiNum = isPatroled;
-        After(ChalkShowsAfter, ItagakiInvoke);
         Transform.Rotation = Quaternion.Euler(0, point.LocalEulerAngles.Y, 0);
 
+        // Out of view the controller is asleep and would never end the writing, so the chalk is up at once and the route goes on.
+        var watched = m_RigidbodyCC is { Enabled: true };
+        if (watched) After(ChalkShowsAfter, ItagakiInvoke);
+        else ItagakiInvoke();
+
         isPatroled++;
-        if (!PatrolEnd)
+        if (!PatrolEnd && watched)
         {
             m_RigidbodyCC?.TryStopAllAbilities();
             // The writing plays once; the driver walks on to the next point when it is over.

@@ -50,7 +50,8 @@ public sealed partial class StudentManager
             var pupil = obj[i]!;
             var timetable = pupil.GetOrAdd<CharacterAI_Time>();
             GiveDay(pupil, timetable, aiset, null);
-            if (SystemManager.Instance.Exists()) SystemManager.Instance.ShowNowLoading(true);
+            // Each pupil renews the busy mark's few seconds, so it stays up steadily until the last class has its day.
+            if (SystemManager.Instance.Exists()) CanvasInfoManager.Instance?.MessageProcessingShow(true);
             if (++assigned > budget) yield break;
             if (ShouldVisibleStudent(i, classCode, Settings.NumberOfStudents))
             {

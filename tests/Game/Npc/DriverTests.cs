@@ -380,7 +380,34 @@ public sealed class DriverTests : WorldTest
     [Fact]
     public void ATeacherPutsUpTheBoardAndEachPieceOfChalkAppearsASecondAfterSheStandsAtIt()
     {
-        // Three boards beside the route's origin; the writing hangs beside them, its pieces hidden.
+        var (teacher, kokugo, slots, chalk) = BoardLesson();
+        Seconds(.5f);
+        Assert.Equal(1, teacher.isPatroled);
+        Assert.Equal(slots[0].LocalPosition, kokugo.Transform.LocalPosition);
+        Assert.False(chalk[0].Active);
+        Seconds(1);
+        Assert.True(chalk[0].Active);
+        Assert.False(chalk[1].Active);
+
+        Seconds(8);
+        Assert.True(chalk[1].Active);
+        Assert.True(teacher.PatrolEnd);
+        Assert.NotEqual(CharacterAI.MoveMode.Itagaki, teacher.isMoveMode);
+    }
+
+    [Fact]
+    public void OutOfViewATeacherStillWritesTheWholeBoardAndEndsTheRoute()
+    {
+        var (teacher, _, _, chalk) = BoardLesson();
+        teacher.m_RigidbodyCC!.Enabled = false;
+        Seconds(2);
+        Assert.All(chalk, piece => Assert.True(piece.Active));
+        Assert.True(teacher.PatrolEnd);
+    }
+
+    /// <summary>Three boards beside the route's origin; the writing hangs beside them, its pieces hidden.</summary>
+    static (CharacterAI Teacher, SceneObject Kokugo, Transform[] Slots, SceneObject[] Chalk) BoardLesson()
+    {
         var boards = new SceneObject("Itagaki");
         var (kokugo, others) = (boards.Child("Itagaki_Kokugo"), boards.Child("Itagaki_Eigo"));
         SceneObject[] chalk = [kokugo.Child("Chalk"), kokugo.Child("Chalk")];
@@ -396,19 +423,7 @@ public sealed class DriverTests : WorldTest
         origin.Spawn();
         (teacher.isMoveMode, teacher.Patrol, teacher.PatrolLoop, teacher.isPatrolMode) = (CharacterAI.MoveMode.Itagaki, true, false, CharacterAI.PatrolMode.Point);
         (teacher.PatrolPoint, teacher.GameObjects) = ([left.Transform, right.Transform], chalk);
-
-        Seconds(.5f);
-        Assert.Equal(1, teacher.isPatroled);
-        Assert.Equal(slots[0].LocalPosition, kokugo.Transform.LocalPosition);
-        Assert.False(chalk[0].Active);
-        Seconds(1);
-        Assert.True(chalk[0].Active);
-        Assert.False(chalk[1].Active);
-
-        Seconds(8);
-        Assert.True(chalk[1].Active);
-        Assert.True(teacher.PatrolEnd);
-        Assert.NotEqual(CharacterAI.MoveMode.Itagaki, teacher.isMoveMode);
+        return (teacher, kokugo, slots, chalk);
     }
 
     /// <summary>

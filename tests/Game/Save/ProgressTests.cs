@@ -20,6 +20,22 @@ public sealed class ProgressTests : WorldTest
         Assert.Equal([Trophy.ID.Event_Ga, Trophy.ID.CarSchoolRoof], Trophies.trophys.Where(trophy => trophy.Clear).Select(trophy => trophy.tID));
     }
 
+    /// <summary>A teacher out of view still teaches a pupil who sits in the same classroom, but not one in the next.</summary>
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(14, false)]
+    public void SittingThroughALessonEarnsItsTrophyWhereverThePupilLooks(float metres, bool earned)
+    {
+        var teacher = new SceneObject("Teacher_Kokugo").Spawn();
+        var brain = teacher.Add<CharacterAI>();
+        new SceneObject("School").Add(new StudentManager { Teacher_Kokugo = teacher }).Owner.Spawn();
+        teacher.Transform.Position = World.m_Charactertransform.Position + new Vector3(metres, .2f, 0);
+        Frames();
+        (brain.AItitle, World.m_CharaPlace, World.isCharacterSitting) = ("Begin_Teach_Kokugo", SystemManager.PlaceID.SchoolIn, true);
+        Trophies.SitAreaCheckAll(null);
+        Assert.Equal(earned, Trophies.MissionCheck(Trophy.ID.Jugyou_Kokugo));
+    }
+
     [Fact]
     public void BeatingTheTaxChiefLightsTheHiddenRoomEveryTime()
     {

@@ -50,4 +50,21 @@ public sealed class WeaponSaveTests : WorldTest
         Save();
         Assert.Equal(12, StoredPistol(BodyKind.Girl));
     }
+
+    [Theory]
+    [InlineData(12, false)]
+    [InlineData(-1, true)]
+    public void OnContinuingTheShopHintWaitsForTheSavedWeapons(int pistol, bool hinted)
+    {
+        const string Hint = "如果您需要武器，请去【桃子组】！ [菜单]→[移动位置]";
+        SaveStore.Edit("Buki.txt").Set($"HasPistol_Chara{BodyKind.Girl}_Slot0", pistol).Save();
+        (Saves.LoadFlag, Saves.LoadedWeapon) = (true, false);
+        new SceneObject("School").Add(new StudentManager()).Owner.Spawn();
+        Saves.MesWeaponHimawariInvoke();
+        Frames(3);
+        Saves.LoadHasWeapon(BodyKind.Girl);
+        Saves.LoadedWeapon = true;
+        Frames(30);
+        Assert.Equal(hinted, World.messtr.Contains(Hint));
+    }
 }

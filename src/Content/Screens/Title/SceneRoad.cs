@@ -29,12 +29,15 @@ public static class SceneRoad
         });
     }
 
+    /// <summary>The circle wipe closes in the dusk of the palette's shadows, with a warm ring round its opening.</summary>
+    static readonly Color WipeColour = Color.Hex(0x24213A), WipeRim = Theme.Gold.WithAlpha(.85f);
+
     /// <summary>The title and the world each bring one, and the first one stays for good.</summary>
     public static SceneObject Fades()
     {
         SceneObject fades = new(nameof(FadeManager));
         var wipe = Kit.Screen("CanvasCircle", ScreenOrder.Fade - 1).Hidden();
-        var circle = wipe.Shape(null, Color.Black).Fill().Material = new(Shaders.UiIris);
+        var circle = wipe.Shape(null, WipeColour).Fill().Material = new Material(Shaders.UiIris).SetColor(MaterialProperty.RimColor, WipeRim);
         var overlay = Kit.Screen("CanvasFade", ScreenOrder.Fade).Hidden().Owner.Add<Picture>();
         fades.Adopt(overlay.Owner);
         fades.Add(new FadeManager { Overlay = overlay, CanvasObj = fades.Adopt(wipe.Owner), TransitionCirclMaterial = circle });

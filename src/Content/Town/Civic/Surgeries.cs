@@ -86,7 +86,7 @@ static class Surgeries
 
     /// <summary>Seats for visitors along a wall, with its back at the origin, round a table of magazines, with a drinks machine and a plant.</summary>
     static void WaitingCorner(Model model) => model
-        .Rug(Palette.Mint, (0, 0, -1.6), (5.6, 2.6)).Row(2, (2.6, 0, 0), (m, _) => m.Add(Workplaces.WaitingSeats, (-1.3, 0, -.55), 180))
+        .Rug(Palette.Mint, (0, 0, -1.6), (5.6, 2.6)).Row(2, (2.6, 0, 0), (m, _) => m.Add(Workplaces.WaitingSeats, (0, 0, -.55), 180))
         .Add(StreetFurniture.VendingMachine(Palette.Blue), (3.6, 0, -.5), 180).Add(PottedPlant, (-3.3, 0, -.6), 0, 1.3f)
         .Add(CoffeeTable, (0, 0, -2.1)).Add(BookPile, (0, LowTop, -2.1));
 
@@ -110,7 +110,7 @@ static class Surgeries
             .WorkingCurtains((1.6, 0, -7.9), 90, 2.4f, 2.4f)))
         .Row(4, (3.2, 0, 0), (m, _) => m.Add(WardBed, (0, 0, -1.25), 180).Add(WardBed, (0, 0, 1.25))
             .Slab(Palette.Blossom, (1.58, .3, -2.25), (1.62, 2.1, 2.25)))
-        .Block(Palette.White, (4.8, 0, 0), (10.8, 1.25, .12), 0).Solid().Block(Palette.Teal, (4.8, 1.25, 0), (10.9, .05, .16), 0);
+        .Block(Palette.White, default, (10.8, 1.25, .12), 0).Solid().Block(Palette.Teal, (0, 1.25, 0), (10.9, .05, .16), 0);
 
     static void DayRoom(Model model) => model
         .Rug(Palette.Mint, default, (6, 5)).Add(Couch(Palette.Teal), (0, 0, -1.8)).Add(CoffeeTable, default)
@@ -144,7 +144,7 @@ static class Surgeries
             .Sign("职工食堂", Palette.White, Palette.Orange, (0, 2.4, -7), (2, .5), bothSides: true)
             .Mirror(_ => m.Rod(Palette.Steel, (.8, 2.7, -6.97), (.8, Height, -6.97), .01f)).Add(PottedPlant, (-9.6, 0, 7.6), 0, 1.3f))
         .ServiceDesk("康复前台", Palette.Teal, (-1.5, 0, -3.5), 180).Add(Workplaces.Workstation, (-1.5, 0, -5.6))
-        .At((1.2, 0, HospitalMax.Y), WaitingCorner).Row(3, (1, 0, 0), (m, _) => m.Add(Wheelchair, (-4, 0, 3.4), 200))
+        .At((1.2, 0, HospitalMax.Y), WaitingCorner).Row(3, (1, 0, 0), (m, _) => m.Add(Wheelchair, (-3, 0, 3.4), 200))
         .Row(3, (1.6, 0, 0), (m, _) => m.Add(ExerciseBike, (14.6, 0, -9.2))).Add(PracticeSteps, (16.2, 0, .4))
         .Row(2, (0, 0, 2.6), (m, _) => m.Add(TreatmentCouch, (18.3, 0, -5.2)))
         .CeilingLamps((-6.5, 0, -3), 12, 3);

@@ -112,7 +112,7 @@ static partial class Tower
         .Add(Couch(Palette.Red), (-8, 0, 6), 180).Add(CoffeeTable, (-8, 0, 4.6))
         .At((-3.5, 0, 4.5), Desks).Row(3, (1.3, 0, 0), (m, _) => m.Add(Television, (-3, 0, -size.Y / 2 + .7)))
         .At((-8.4, 0, .7), 90, NewsSet)
-        .Row(3, (0, 0, -2.1), (m, i) => m.Sign(Programmes[i].Title, Palette.White, Programmes[i].Colour, (1.88, 1.6, -1.3), (1.3, .8), 270))
+        .Row(3, (0, 0, -2.1), (m, i) => m.Sign(Programmes[i].Title, Palette.White, Programmes[i].Colour, (1.88, 1.6, -3.4), (1.3, .8), 270))
         .Add(Bookcase, (.9, 0, -size.Y / 2 + .55)).Add(PottedPlant, (-size.X / 2 + .8, 0, size.Y / 2 - .8), 0, 1.4f)
         .Add(PottedPlant, (1.4, 0, .6), 0, 1.2f);
 
@@ -123,14 +123,14 @@ static partial class Tower
     static void NewsSet(Model model) => model
         .Block(Palette.Navy, (0, 0, -1.3), (4.2, 2.9, .12), 0).Solid()
         .Sign("铃音新闻", Palette.White, Palette.Red, (0, 2.25, -1.24), (2.2, .55))
-        .Row(4, (.95, 0, 0), (m, i) => m.Panel(Palette.Assorted[i + 1].Glowing, (-1.43, 1.2, -1.235), (.75, .95)))
+        .Row(4, (.95, 0, 0), (m, i) => m.Panel(Palette.Assorted[i + 1].Glowing, (0, 1.2, -1.235), (.75, .95)))
         .Block(Palette.White, (0, 0, 0), (2.6, .76, .7), .05f).Solid().Panel(Palette.Red, (0, .5, .355), (2.5, .12))
         .Text("铃音新闻", Palette.Navy, (0, .27, .356), (1.1, .26))
-        .Row(2, (1.1, 0, 0), (m, _) => m.Add(OfficeChair, (-.55, 0, -.7)).Add(Microphone, (-.55, .76, .12), 180))
+        .Row(2, (1.1, 0, 0), (m, _) => m.Add(OfficeChair, (0, 0, -.7)).Add(Microphone, (0, .76, .12), 180))
         .Mirror(m => m.Add(StudioCamera, (1.3, 0, 3.2), 200))
         .Rod(Palette.Silver, (-2, 3.3, 1.4), (2, 3.3, 1.4), .03f)
-        .Row(3, (1.5, 0, 0), (m, _) => m.Cylinder(Palette.Black, (-1.5, 3.02, 1.4), .13f, .26f, .11f, sides: 8)
-            .Disc(Palette.Lemon.Glowing, (-1.5, 3.01, 1.4), .11f, .01f, sides: 8));
+        .Row(3, (1.5, 0, 0), (m, _) => m.Cylinder(Palette.Black, (0, 3.02, 1.4), .13f, .26f, .11f, sides: 8)
+            .Disc(Palette.Lemon.Glowing, (0, 3.01, 1.4), .11f, .01f, sides: 8));
 
     /// <summary>A broadcast camera on a tripod, its lens toward +z.</summary>
     static Model StudioCamera => field ??= new Model()
@@ -145,18 +145,18 @@ static partial class Tower
     /// drinks to take to the tables.
     /// </summary>
     static void Lookout(Model model, Vector2 size) => model
-        .Row(2, (0, 0, 4.4), (m, _) => m.Settee((size.X / 2 - 2, 0, -2.4), 90))
-        .Row(3, (2.5, 0, 0), (m, _) => m.TableForTwo((-3, 0, 1.9), Palette.White, Palette.Walnut, Palette.Sky))
-        .Row(3, (4.2, 0, 0), (m, _) => m.Add(Telescope, (-3.4, 0, size.Y / 2 - 1)))
+        .Row(2, (0, 0, 4.4), (m, _) => m.Settee((size.X / 2 - 2, 0, 0), 90))
+        .Row(3, (2.5, 0, 0), (m, _) => m.TableForTwo((-.5, 0, 1.9), Palette.White, Palette.Walnut, Palette.Sky))
+        .Row(3, (4.2, 0, 0), (m, _) => m.Add(Telescope, (0, 0, size.Y / 2 - 1)))
         .Add(Telescope, (size.X / 2 - 1, 0, .2), 90).Add(Telescope, (.6, 0, -size.Y / 2 + 1), 180)
-        .Add(StreetFurniture.VendingMachine(Palette.Blue), (-1.3, 0, size.Y / 2 - .6), 180)
+        .Add(StreetFurniture.VendingMachine(Palette.Blue), (-2.1, 0, size.Y / 2 - .6), 180)
         .At((1.2, 0, -2.6), 270, m => m
             .Block(Palette.Navy, (0, 0, -.08), (2.6, 2.1, .16), .03f).Solid()
             .Chart(() => SchoolPaintings.Map, (0, 1.2, .01), 2.2f, 1.3f).Sign("铃音町全景", Palette.White, Palette.Gold, (0, 2.1, .01), (1.8, .42))
-            .At(default, 180, _ => m.Row(3, (.8, 0, 0), (_, i) => m.Add(Framed(SchoolPaintings.Artwork(i + 3), .7f, .5f), (-.8, 1.25, .09)))))
+            .At(default, 180, _ => m.Row(3, (.8, 0, 0), (_, i) => m.Add(Framed(SchoolPaintings.Artwork(i + 3), .7f, .5f), (0, 1.25, .09)))))
         .At((-size.X / 2 + .75, 0, 1.6), 90, m => m.ServingCounter(2.4f, Palette.Gold, Palette.Birch)
             .Sign("咖啡 · 果汁", Palette.White, Palette.Walnut, (0, 2.1, -.05), (1.6, .45))
-            .Row(3, (.6, 0, 0), (_, i) => m.Cylinder(Palette.Assorted[i * 2], (-.6, ShopFurniture.CounterTop, .1), .05f, .14f, sides: 8)));
+            .Row(3, (.6, 0, 0), (_, i) => m.Cylinder(Palette.Assorted[i * 2], (0, ShopFurniture.CounterTop, .1), .05f, .14f, sides: 8)));
 
     /// <summary>A telescope on a pillar, tipped up toward +z.</summary>
     static Model Telescope => field ??= new Model()

@@ -3,7 +3,8 @@ in vec2 vUv;
 
 uniform sampler2D MainTexture;
 uniform vec4 HueShift;
-uniform vec4 Iris;         // xy middle of the screen in pixels, z radius of the opening
+uniform vec4 Iris;         // xy middle of the screen in pixels, z radius of the opening, w width of its soft edge
+uniform vec4 IrisRim;      // the colour of the ring round the opening, alpha its strength
 
 out vec4 result;
 
@@ -17,6 +18,10 @@ void main()
     result.rgb = shiftHue(result.rgb, HueShift.xyz);
 #endif
 #ifdef IRIS
-    result.a *= clamp(distance(gl_FragCoord.xy, Iris.xy) - Iris.z + 1.0, 0.0, 1.0);
+    // The cover fades in over the soft edge, and a bright ring runs round the opening's rim.
+    float edge = distance(gl_FragCoord.xy, Iris.xy) - Iris.z;
+    float ring = (1.0 - smoothstep(0.0, Iris.w * 0.3, abs(edge - Iris.w * 0.3))) * IrisRim.a;
+    result.rgb = mix(result.rgb, IrisRim.rgb, ring);
+    result.a *= max(smoothstep(0.0, Iris.w, edge), ring);
 #endif
 }

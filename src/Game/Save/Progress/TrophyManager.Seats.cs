@@ -40,8 +40,15 @@ public sealed partial class TrophyManager
 
     static bool IsSeen(SceneObject teacher) => teacher.GetInChildren<Renderer>() is { OnScreen: true };
 
+    /// <summary>
+    /// Squared metres: the length of a classroom. A teacher this near counts as seen, for a pupil at her desk may be looking at the
+    /// windows and still sits through the lesson.
+    /// </summary>
+    const float ClassroomSquared = 10 * 10;
+
     static bool TeachesHere(SceneObject? teacher) =>
-        IsTeaching(teacher) && IsSeen(teacher!) && MathF.Abs(teacher!.Transform.Position.Y - World.My) < 2;
+        IsTeaching(teacher) && (IsSeen(teacher!) || World.GetDistancePlayer(teacher!.Transform.Position) <= ClassroomSquared)
+        && MathF.Abs(teacher!.Transform.Position.Y - World.My) < 2;
 
     void CheckLessons(StudentManager school)
     {

@@ -23,6 +23,10 @@ public sealed partial class SaveGameManager
     /// <summary>Set once the avatars have their weapons; until then a save leaves the stored ones alone.</summary>
     public bool LoadedWeapon;
 
+    const float HintWaitSeconds = .25f;
+    const int HintWaitsMost = 20;
+    int hintWaits;
+
     /// <summary>In the order of the file.</summary>
     WeaponRow[] Weapons =>
     [
@@ -104,8 +108,18 @@ public sealed partial class SaveGameManager
     public bool CheckWeaponShop() =>
         Weapons.Any(row => row.Owned is null && row.Has.Any(entry => entry >= 0)) || MainRecords.Any(main => main.Owner.Name.Contains("Keikan"));
 
+    /// <summary>
+    /// The weapon-shop hint, a second after the world opens. On continuing, the saved weapons come back about as late, so the hint
+    /// waits for them: otherwise it would send a player who owns a gun to buy one.
+    /// </summary>
     public void MesWeaponHimawariInvoke()
     {
+        if (LoadFlag && !LoadedWeapon && ++hintWaits <= HintWaitsMost)
+        {
+            After(HintWaitSeconds, MesWeaponHimawariInvoke);
+            return;
+        }
+
         if (StudentManager.Instance?.WeaponShopCheck() != false || !CanPickUp(World.m_Character)) return;
         World.MessageAdd("如果您需要武器，请去【桃子组】！ [菜单]→[移动位置]", 3);
         World.MessageTimePlus(3);

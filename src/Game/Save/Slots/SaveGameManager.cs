@@ -100,13 +100,21 @@ public sealed partial class SaveGameManager : Component
         ChangedNameSaveFlag.AddRange(new bool[World.ChangeCharacter.Length]);
         if (Settings.JoystickSetFlag && Settings.JoystickON) World.Tpad_LookJoySickONOFF(true);
         LoadFlag = LoadGameManager.Instance.LoadFlag;
-        if (LoadFlag) Load();
+        if (LoadFlag)
+        {
+            Load();
+            World.AddSystemMessage(ContinueNotice(World.day), LongPopupSeconds / 2);
+        }
+
         Settings.LoadSystem();
         Settings.LoadSystemExe();
         After(1, MesWeaponHimawariInvoke);
         SkipAI = true;
         CanvasCharaEditManager.Instance?.ClothUVOffsetSet(World.ChangeCharacter[BodyKind.CatButler], true);
     }
+
+    /// <summary>A save keeps the day but not its hour or who was played, so a continued day begins afresh, as the girl.</summary>
+    public static string ContinueNotice(int day) => $"继续第{day + 1}天：早上由女生出发";
 
     static bool IsMainPupil(CharacterStatus record) => record.ID is SettingManager.MainBoyId or SettingManager.MainGirlId;
 

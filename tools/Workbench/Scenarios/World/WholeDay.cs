@@ -90,13 +90,17 @@ static class WholeDay
         player.WaitForWorld();
         player.Shot("08-town");
         player.ExpectEqual(NewName, player.Status.Name, "the name given in the maker");
+        player.WaitUntil(() => player.World.Tpad_ButtonSave.Active, "the save button is offered", 4);
     }
 
     static void WalkToSchool(Player player)
     {
         player.WalkTo(Landmarks.SchoolGate.Position);
         player.Shot("09-gate");
+        player.Expect(!IsBusy, "the busy mark is gone once every class has its day");
     }
+
+    static bool IsBusy => CanvasInfoManager.Instance.MessageProcessing.Active;
 
     /// <summary>Sits at her own desk and waits for the first lesson's teacher to begin.</summary>
     static void SitALesson(Player player)
@@ -117,6 +121,7 @@ static class WholeDay
         player.Shot("11-lesson");
         var cleared = TrophyManager.Instance!.trophys.Where(trophy => trophy.Clear).Select(trophy => trophy.tID);
         Console.WriteLine($"whole-day: trophies after the lesson: {string.Join(", ", cleared)}");
+        player.Expect(TrophyManager.Instance.MissionCheck(Trophy.ID.Jugyou_Kokugo), "sitting through the lesson earns its trophy");
         ObjectScenarios.GetUp(player);
     }
 
@@ -156,8 +161,9 @@ static class WholeDay
         player.Click("下一时段");
         player.Click("商店街");
         player.WaitUntil(() => player.IsPlaying && !FadeManager.Instance.isFading, "she is in the shopping street");
-        player.Wait(1);
+        player.Wait(.5f);
         player.Shot("15-street");
+        player.WaitUntil(() => !IsBusy && !FadeManager.Instance.isRunning, "the busy mark and the wipe are done soon after the skip", 4);
         player.WalkTo(Shops.Convenience.Counter.Position, sprint: true);
         player.WaitToSee("购买");
         player.Shot("16-shop");
@@ -251,6 +257,8 @@ static class WholeDay
         var friend = Scenes.FindAll<CharacterStatus>().First(who => who.ID == friendId);
         player.ExpectEqual((day, money), (player.World.day, player.Money), "the day and the girl's money");
         player.Expect(friend.Likability[SettingManager.MainGirlId] > 0, "the friend from lunch remembers her");
+        player.Expect(TrophyManager.Instance!.MissionCheck(Trophy.ID.Jugyou_Kokugo), "the lesson's trophy is kept");
+        player.Expect(player.Sees(SaveGameManager.ContinueNotice(day)), "continuing says where the day begins again");
         Console.WriteLine($"whole-day: continued on day {player.World.day} at {TimeOfDay(player)} with {player.Money}");
     }
 
