@@ -93,7 +93,7 @@ vec3 lamplight()
 void main()
 {
 #ifdef FOLDED
-    // The vertex colour is in the two colours already.
+    // The vertex colour is in the two colours already; with street lamps, its rgb is the paint their light falls on.
     vec4 paint = vec4(1, 1, 1, vColour.a);
 #else
     vec4 paint = vColour;
@@ -111,6 +111,10 @@ void main()
 
 #ifdef FOLDED
     vec3 colour = mix(vShade.rgb, vSunny.rgb, sunlight());
+#ifdef STREETLIGHT
+    vec3 pool = streetlight();
+    colour += vColour.rgb * pool * min(1.15 / (max(pool.r, max(pool.g, pool.b)) + 0.3), 1.6);
+#endif
 #ifdef TEXTURED
     colour = colour * paint.rgb + Horizon.rgb * vSunny.a;
 #endif

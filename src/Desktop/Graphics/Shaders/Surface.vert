@@ -55,6 +55,12 @@ void main()
 #endif
     vShade.rgb = vColour.rgb * vShade.rgb * clear + hazeColour;
     vSunny = vec4(vColour.rgb * sunny * clear + hazeColour, vAir.x);
+#ifdef STREETLIGHT
+    // Lamps fill what the daylight leaves; at night the daylight hardly changes across a face, so its corners judge it.
+    float daylit = smoothstep(0.1 - Finish.x, 0.1 + Finish.x, facing);
+    float left = max(1.05 - mix(ShadeColor.g * ShadeTint.g * bounce.g * form, sunny.g, daylit), 0.0);
+    vColour.rgb *= clear * left * vec3(1.12, 1.0, 0.7);
+#endif
 #ifndef RAMP
     // Where the shade's edge begins, 0, and ends, 1: linear, so the pixel need only clamp and smooth it.
     vShade.a = (facing - 0.1 + Finish.x) / max(2.0 * Finish.x, 1e-4);
