@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Chimetown.Content;
 using Chimetown.Content.Town;
@@ -74,6 +75,7 @@ static class BenchCommand
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));
         report["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2));
         report["view_cpu_ms"] = processorMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
+        report["view_main_thread_ms"] = mainThreadMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
         report["view_counts"] = views.ToDictionary(view => view.Key, view => view.Value.Counts);
         if (jsonFile is not null) AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         return Print([.. figures, .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
@@ -120,11 +122,12 @@ static class BenchCommand
     static void PrintCounts(Dictionary<string, (double Milliseconds, FrameCounts Counts)> views, double empty)
     {
         const double ScreenPixels = 1280 * 720;
-        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"draws",8}{"programs",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
+        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"main ms",9}{"draws",8}{"programs",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
         foreach (var (name, (milliseconds, counts)) in views)
         {
             Console.WriteLine(
                 $"{name,-12}{milliseconds,8:0.0}{milliseconds / empty,9:0.0}{processorMilliseconds.GetValueOrDefault(name),8:0.0}"
+                + $"{mainThreadMilliseconds.GetValueOrDefault(name),9:0.0}"
                 + $"{counts.DrawCalls,8}{counts.ProgramSwitches,10}{counts.Triangles,11}"
                 + $"{counts.ShadowTriangles,12}"
                 + $"{counts.PixelsShaded / ScreenPixels,16:0.00}");
@@ -155,6 +158,12 @@ static class BenchCommand
     /// <summary>A view's processor time a frame, over all threads and the renderer's too: on a busy machine it wanders less than the clock.</summary>
     static readonly Dictionary<string, double> processorMilliseconds = [];
 
+    /// <summary>
+    /// A view's processor time a frame on this thread alone. The renderer's other threads fill pixels in parallel, so with
+    /// enough cores the frame waits on this thread, and this figure hardly moves with the load on the machine.
+    /// </summary>
+    static readonly Dictionary<string, double> mainThreadMilliseconds = [];
+
     static bool checksOcclusion;
     static int changedPixels;
 
@@ -165,9 +174,10 @@ static class BenchCommand
         player.Wait(15);
         Stage.DrawsEveryFrame = true;
         player.Frames(20);
-        var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        var (processorBefore, mainBefore) = (Process.GetCurrentProcess().TotalProcessorTime, ThreadMilliseconds());
         var times = Time(60, () => player.Frames());
         processorMilliseconds[name] = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / times.Length;
+        mainThreadMilliseconds[name] = (ThreadMilliseconds() - mainBefore) / times.Length;
         Stage.Window.CountsPixels = true;
         player.Frames();
         var counts = Stage.Window.Counts;
@@ -234,6 +244,22 @@ static class BenchCommand
 
         return milliseconds;
     }
+
+    static double ThreadMilliseconds()
+    {
+        const int ThisThreadsClock = 3;
+        _ = ReadClock(ThisThreadsClock, out var time);
+        return time.Seconds * 1e3 + time.Nanoseconds / 1e6;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    readonly struct ClockTime
+    {
+        public readonly long Seconds, Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ReadClock(int clock, out ClockTime time);
 
     static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
 }
