@@ -7,7 +7,7 @@ namespace Chimetown.Workbench;
 /// <summary>
 /// A new player's first day, from an empty data folder to the next morning's continue, through keys and clicks alone:
 /// agree, make a character, walk to school, sit a lesson, eat lunch with a friend, shop, change clothes, switch character,
-/// go home, sleep, save, quit and continue. It prints how long each part took.
+/// go home, sleep, save, quit and continue. It prints how long each part took, and the memory held after it.
 /// </summary>
 static class WholeDay
 {
@@ -78,12 +78,15 @@ static class WholeDay
         player.Shot("05-made");
         player.Click("完成");
         player.WaitUntil(() => player.IsOnTitle, "the title is back");
+        player.Wait(1);
+        player.Expect(!player.CanClick("继续游戏") && player.Sees("---"), "a character made is no game to continue yet");
     }
 
     static void SetOff(Player player)
     {
         player.Click("新的游戏");
         player.Shot("06-start-offer");
+        player.Expect(!player.Sees("盖掉那里的进度"), "a first game warns of no progress to lose");
         player.Click("出发");
         player.WaitUntil(() => player.Sees("正在布置小镇"), "the town is being laid out", 30);
         player.Shot("07-loading");
@@ -275,8 +278,11 @@ static class WholeDay
             .MinBy(who => Vector3.Distance(who.Transform.Position, player.Position));
     }
 
-    static void Figure(Player player, string what) =>
+    static void Figure(Player player, string what)
+    {
         Console.WriteLine($"whole-day: {what} after {watch.Elapsed.TotalSeconds:0} s real, {Clock.Frame} frames, game time {TimeOfDay(player)}");
+        Console.WriteLine($"  {MemoryMark.Glance()}");
+    }
 
     static string TimeOfDay(Player player) => $"{(int)player.World.GameTime / 3600:00}:{(int)player.World.GameTime / 60 % 60:00}";
 }
