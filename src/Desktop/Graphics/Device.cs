@@ -13,6 +13,9 @@ sealed unsafe class Device
 {
     const int FramesToKeep = 900, FramesBetweenSweeps = 150, TrianglesPerFlush = 5000;
 
+    /// <summary>Once copies this large have been let go, the C library is asked to hand its spare pages back.</summary>
+    const long BytesFreedBeforeTrim = 8 << 20;
+
     /// <summary>Position, normal, texture place and colour.</summary>
     const int VertexBytes = 12 + 12 + 8 + 4;
 
@@ -23,6 +26,7 @@ sealed unsafe class Device
     readonly uint noVertices = Gl.Make(Gl.GenVertexArrays);
     ShaderProgram? current;
     int frame, unflushedTriangles;
+    long freedSinceTrim;
 
     public Device()
     {
@@ -43,7 +47,7 @@ sealed unsafe class Device
     public GpuCensus Census()
     {
         long meshBytes = 0, textureBytes = 0;
-        foreach (var mesh in meshes.Keys) meshBytes += mesh.Positions.Length * (long)VertexBytes + mesh.Indices.Length * sizeof(int);
+        foreach (var mesh in meshes.Keys) meshBytes += BytesOf(mesh);
         foreach (var (texture, copy) in textures) textureBytes += copy.Bytes(texture);
         return new(meshes.Count, meshBytes, textures.Count, textureBytes, targets.Count);
     }
@@ -53,12 +57,22 @@ sealed unsafe class Device
         if (++frame % FramesBetweenSweeps != 0) return;
         foreach (var (mesh, copy) in meshes)
         {
-            if ((mesh.IsRetired || frame - copy.LastUsed > FramesToKeep) && meshes.Remove(mesh)) copy.Dispose();
+            if (!mesh.IsRetired && frame - copy.LastUsed <= FramesToKeep || !meshes.Remove(mesh)) continue;
+            freedSinceTrim += BytesOf(mesh);
+            copy.Dispose();
         }
 
         foreach (var (texture, copy) in textures)
         {
-            if (frame - copy.LastUsed > FramesToKeep && textures.Remove(texture)) copy.Dispose();
+            if (frame - copy.LastUsed <= FramesToKeep || !textures.Remove(texture)) continue;
+            freedSinceTrim += copy.Bytes(texture);
+            copy.Dispose();
+        }
+
+        if (IsSoftware && freedSinceTrim >= BytesFreedBeforeTrim)
+        {
+            freedSinceTrim = 0;
+            NativeHeap.ReturnFreedSoon();
         }
 
         for (var i = targets.Count - 1; i >= 0; i--)
@@ -150,6 +164,8 @@ sealed unsafe class Device
         Gl.Switch(Gl.PolygonOffsetFill, steps != 0);
         if (steps != 0) Gl.PolygonOffset(steps, steps * 2);
     }
+
+    static long BytesOf(Mesh mesh) => mesh.Positions.Length * (long)VertexBytes + mesh.Indices.Length * sizeof(int);
 
     // A software renderer does its geometry on this thread, and its other threads fill no pixel until they are handed some.
     void HandOver(int triangles, int calls)

@@ -155,6 +155,12 @@ sealed class FramePainter : IPhotographer
 
     static void DevelopPictures(TimeSpan allowance)
     {
+        // All that shows is marked first, so that developing one picture never lets go of another on screen.
+        foreach (var batch in Ui.ScreenList.Batches)
+        {
+            if (batch.Texture is { } texture) Pictures.Shown(texture);
+        }
+
         var start = Stopwatch.GetTimestamp();
         foreach (var batch in Ui.ScreenList.Batches)
         {

@@ -17,7 +17,7 @@ static class MemoryLevel
     /// How much the last step may hold past the first warm one: caches and the heap's own slack, but no leak of a world a trip,
     /// nor the eight or so megabytes a day that the navigation cache once kept.
     /// </summary>
-    static readonly Allowance AfterTrips = new(1.10, 24, 1.15, 64), AfterDays = new(1, 12, 1, 40), AfterWarps = new(1, 16, 1, 64);
+    static readonly Allowance AfterTrips = new(1.10, 24, 1.15, 64), AfterDays = new(1, 12, 1, 40), AfterWarps = new(1, 16, 1, 32);
 
     /// <summary>The resident budget of the whole game, in MB.</summary>
     const long PeakResidentMb = 800;
