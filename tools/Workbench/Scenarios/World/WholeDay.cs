@@ -225,6 +225,7 @@ static class WholeDay
         player.Press(Key.E);
         player.WaitUntil(player.World.IsPlayer<Sleep>, "he lies down");
         player.Wait(1.5f);
+        IndoorViews.ExpectBedView(player, "his bed");
         player.Shot("23-asleep");
     }
 
