@@ -23,9 +23,12 @@ sealed unsafe class Device
     readonly Dictionary<Texture, GpuTexture> textures = [];
     readonly Dictionary<(string Fragment, Feature Features), ShaderProgram> programs = [];
     readonly List<RenderTarget> targets = [];
+    readonly List<Mesh> meshesForPicture = [];
+    readonly List<Texture> texturesForPicture = [];
     readonly uint noVertices = Gl.Make(Gl.GenVertexArrays);
     ShaderProgram? current;
     int frame, unflushedTriangles;
+    bool takingPicture;
     long freedSinceTrim;
 
     public Device()
@@ -81,6 +84,33 @@ sealed unsafe class Device
             targets[i].Dispose();
             targets.RemoveAt(i);
         }
+    }
+
+    /// <summary>
+    /// Copies first made from here to <see cref="EndPicture"/> are freed there: a model built for a picture is thrown away
+    /// after it, and a wardrobe's worth of them would otherwise fill memory until the sweep.
+    /// </summary>
+    public void BeginPicture() => takingPicture = true;
+
+    public void EndPicture()
+    {
+        takingPicture = false;
+        foreach (var mesh in meshesForPicture)
+        {
+            if (!meshes.Remove(mesh, out var copy)) continue;
+            freedSinceTrim += BytesOf(mesh);
+            copy.Dispose();
+        }
+
+        foreach (var texture in texturesForPicture)
+        {
+            if (!textures.Remove(texture, out var copy)) continue;
+            freedSinceTrim += copy.Bytes(texture);
+            copy.Dispose();
+        }
+
+        meshesForPicture.Clear();
+        texturesForPicture.Clear();
     }
 
     public ShaderProgram Use(string vertex, string fragment, Feature features = Feature.None)
@@ -179,14 +209,24 @@ sealed unsafe class Device
 
     GpuMesh CopyOf(Mesh mesh)
     {
-        if (!meshes.TryGetValue(mesh, out var copy)) meshes[mesh] = copy = new();
+        if (!meshes.TryGetValue(mesh, out var copy))
+        {
+            meshes[mesh] = copy = new();
+            if (takingPicture) meshesForPicture.Add(mesh);
+        }
+
         copy.LastUsed = frame;
         return copy;
     }
 
     GpuTexture CopyOf(Texture texture)
     {
-        if (!textures.TryGetValue(texture, out var copy)) textures[texture] = copy = new();
+        if (!textures.TryGetValue(texture, out var copy))
+        {
+            textures[texture] = copy = new();
+            if (takingPicture) texturesForPicture.Add(texture);
+        }
+
         copy.LastUsed = frame;
         return copy;
     }

@@ -58,7 +58,9 @@ sealed class FramePainter : IPhotographer
         list.Collect(view, subject);
         smoothed.Open(smoothed.Whole);
         RenderTarget.Clear(framing.Background);
+        Device.BeginPicture();
         scene.Draw(list, smoothed.Whole.Size, Daylight.Studio(view.Rotation), null, withSky: false, evenLines: true);
+        Device.EndPicture();
         smoothed.CopyTo(large, large.Whole);
         large.CopyTo(result, result.Whole);
         result.ReadInto(into);
