@@ -13,6 +13,9 @@ sealed unsafe class Device
 {
     const int FramesToKeep = 900, FramesBetweenSweeps = 150, TrianglesPerFlush = 5000;
 
+    /// <summary>Once copies this large have been let go, the C library is asked to hand its spare pages back.</summary>
+    const long BytesFreedBeforeTrim = 8 << 20;
+
     /// <summary>Position, normal, texture place and colour.</summary>
     const int VertexBytes = 12 + 12 + 8 + 4;
 
@@ -20,9 +23,13 @@ sealed unsafe class Device
     readonly Dictionary<Texture, GpuTexture> textures = [];
     readonly Dictionary<(string Fragment, Feature Features), ShaderProgram> programs = [];
     readonly List<RenderTarget> targets = [];
+    readonly List<Mesh> meshesForPicture = [];
+    readonly List<Texture> texturesForPicture = [];
     readonly uint noVertices = Gl.Make(Gl.GenVertexArrays);
     ShaderProgram? current;
     int frame, unflushedTriangles;
+    bool takingPicture;
+    long freedSinceTrim;
 
     public Device()
     {
@@ -43,7 +50,7 @@ sealed unsafe class Device
     public GpuCensus Census()
     {
         long meshBytes = 0, textureBytes = 0;
-        foreach (var mesh in meshes.Keys) meshBytes += mesh.Positions.Length * (long)VertexBytes + mesh.Indices.Length * sizeof(int);
+        foreach (var mesh in meshes.Keys) meshBytes += BytesOf(mesh);
         foreach (var (texture, copy) in textures) textureBytes += copy.Bytes(texture);
         return new(meshes.Count, meshBytes, textures.Count, textureBytes, targets.Count);
     }
@@ -53,12 +60,22 @@ sealed unsafe class Device
         if (++frame % FramesBetweenSweeps != 0) return;
         foreach (var (mesh, copy) in meshes)
         {
-            if ((mesh.IsRetired || frame - copy.LastUsed > FramesToKeep) && meshes.Remove(mesh)) copy.Dispose();
+            if (!mesh.IsRetired && frame - copy.LastUsed <= FramesToKeep || !meshes.Remove(mesh)) continue;
+            freedSinceTrim += BytesOf(mesh);
+            copy.Dispose();
         }
 
         foreach (var (texture, copy) in textures)
         {
-            if (frame - copy.LastUsed > FramesToKeep && textures.Remove(texture)) copy.Dispose();
+            if (frame - copy.LastUsed <= FramesToKeep || !textures.Remove(texture)) continue;
+            freedSinceTrim += copy.Bytes(texture);
+            copy.Dispose();
+        }
+
+        if (IsSoftware && freedSinceTrim >= BytesFreedBeforeTrim)
+        {
+            freedSinceTrim = 0;
+            NativeHeap.ReturnFreedSoon();
         }
 
         for (var i = targets.Count - 1; i >= 0; i--)
@@ -67,6 +84,33 @@ sealed unsafe class Device
             targets[i].Dispose();
             targets.RemoveAt(i);
         }
+    }
+
+    /// <summary>
+    /// Copies first made from here to <see cref="EndPicture"/> are freed there: a model built for a picture is thrown away
+    /// after it, and a wardrobe's worth of them would otherwise fill memory until the sweep.
+    /// </summary>
+    public void BeginPicture() => takingPicture = true;
+
+    public void EndPicture()
+    {
+        takingPicture = false;
+        foreach (var mesh in meshesForPicture)
+        {
+            if (!meshes.Remove(mesh, out var copy)) continue;
+            freedSinceTrim += BytesOf(mesh);
+            copy.Dispose();
+        }
+
+        foreach (var texture in texturesForPicture)
+        {
+            if (!textures.Remove(texture, out var copy)) continue;
+            freedSinceTrim += copy.Bytes(texture);
+            copy.Dispose();
+        }
+
+        meshesForPicture.Clear();
+        texturesForPicture.Clear();
     }
 
     public ShaderProgram Use(string vertex, string fragment, Feature features = Feature.None)
@@ -151,6 +195,8 @@ sealed unsafe class Device
         if (steps != 0) Gl.PolygonOffset(steps, steps * 2);
     }
 
+    static long BytesOf(Mesh mesh) => mesh.Positions.Length * (long)VertexBytes + mesh.Indices.Length * sizeof(int);
+
     // A software renderer does its geometry on this thread, and its other threads fill no pixel until they are handed some.
     void HandOver(int triangles, int calls)
     {
@@ -163,14 +209,24 @@ sealed unsafe class Device
 
     GpuMesh CopyOf(Mesh mesh)
     {
-        if (!meshes.TryGetValue(mesh, out var copy)) meshes[mesh] = copy = new();
+        if (!meshes.TryGetValue(mesh, out var copy))
+        {
+            meshes[mesh] = copy = new();
+            if (takingPicture) meshesForPicture.Add(mesh);
+        }
+
         copy.LastUsed = frame;
         return copy;
     }
 
     GpuTexture CopyOf(Texture texture)
     {
-        if (!textures.TryGetValue(texture, out var copy)) textures[texture] = copy = new();
+        if (!textures.TryGetValue(texture, out var copy))
+        {
+            textures[texture] = copy = new();
+            if (takingPicture) texturesForPicture.Add(texture);
+        }
+
         copy.LastUsed = frame;
         return copy;
     }

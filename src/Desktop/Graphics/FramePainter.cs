@@ -58,7 +58,9 @@ sealed class FramePainter : IPhotographer
         list.Collect(view, subject);
         smoothed.Open(smoothed.Whole);
         RenderTarget.Clear(framing.Background);
+        Device.BeginPicture();
         scene.Draw(list, smoothed.Whole.Size, Daylight.Studio(view.Rotation), null, withSky: false, evenLines: true);
+        Device.EndPicture();
         smoothed.CopyTo(large, large.Whole);
         large.CopyTo(result, result.Whole);
         result.ReadInto(into);
@@ -155,6 +157,12 @@ sealed class FramePainter : IPhotographer
 
     static void DevelopPictures(TimeSpan allowance)
     {
+        // All that shows is marked first, so that developing one picture never lets go of another on screen.
+        foreach (var batch in Ui.ScreenList.Batches)
+        {
+            if (batch.Texture is { } texture) Pictures.Shown(texture);
+        }
+
         var start = Stopwatch.GetTimestamp();
         foreach (var batch in Ui.ScreenList.Batches)
         {

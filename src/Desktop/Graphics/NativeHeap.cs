@@ -7,6 +7,8 @@ public static unsafe class NativeHeap
 {
     const int SpareAtTop = -2, SpareBytes = 32 << 20;
 
+    static int trimming;
+
     static readonly nint library = NativeLibrary.TryLoad("libc.so.6", out var loaded) ? loaded : 0;
 
     /// <summary>The software renderer takes and frees megabytes each frame; handed back to the system, each page would fault again.</summary>
@@ -21,6 +23,20 @@ public static unsafe class NativeHeap
         if (Find("mallinfo2") is var read && read == 0) return default;
         var info = ((delegate* unmanaged<AllocatorInfo>)read)();
         return ((long)(info.InUse + info.Mapped), (long)info.Free, (long)info.Mapped);
+    }
+
+    /// <summary>
+    /// Gives free pages in every arena back to the system, on a worker thread, since it walks them all. Otherwise the C library
+    /// keeps what the software renderer frees, for a reuse that may never come.
+    /// </summary>
+    public static void ReturnFreedSoon()
+    {
+        if (Find("malloc_trim") is var trim && trim == 0 || Interlocked.Exchange(ref trimming, 1) == 1) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static address =>
+        {
+            ((delegate* unmanaged<nuint, int>)address)(0);
+            Volatile.Write(ref trimming, 0);
+        }, trim, preferLocal: false);
     }
 
     static nint Find(string name) => library != 0 && NativeLibrary.TryGetExport(library, name, out var address) ? address : 0;

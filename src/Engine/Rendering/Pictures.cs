@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Chimetown.Engine;
 
 /// <summary>How an object is framed for its picture. At yaw 0 the camera faces the object's front, which is its +z side.</summary>
@@ -53,16 +56,31 @@ public interface IPhotographer
     Texture CaptureScreen(bool withUi = true);
 }
 
-/// <summary>Pictures of objects, for item grids, and of the screen. Without a window they stay blank and no model is built.</summary>
+/// <summary>
+/// Pictures of objects, for item grids, and of the screen. Without a window they stay blank and no model is built. Those least
+/// lately shown go blank again once the developed ones pass <see cref="MostDevelopedBytes"/>, and are taken anew when next shown.
+/// </summary>
 public static class Pictures
 {
+    /// <summary>Some 160 item pictures: more than any screen shows at once, and a small share of a long game's browsing.</summary>
+    public const long MostDevelopedBytes = 16 << 20;
+
     static readonly Dictionary<string, Texture> taken = [];
-    static readonly Dictionary<Texture, (Func<SceneObject?> Subject, Framing Framing)> undeveloped = [];
+    static readonly Dictionary<Texture, (Func<SceneObject?> Subject, Framing Framing)> orders = [];
+    static readonly HashSet<Texture> undeveloped = [];
+
+    /// <summary>For each developed picture, the frame that last showed it.</summary>
+    static readonly Dictionary<Texture, int> developed = [];
+
+    static long developedBytes;
 
     public static IPhotographer? Photographer { get; set; }
 
     /// <summary>How many pictures are kept.</summary>
     public static int Count => taken.Count;
+
+    /// <summary>How many kept pictures are developed, and their bytes.</summary>
+    public static (int Pictures, long Bytes) Developed => (developed.Count, developedBytes);
 
     /// <summary>
     /// The picture kept under this key. It is clear at first, and is taken in a frame soon after it is first drawn, so a long
@@ -72,14 +90,18 @@ public static class Pictures
     {
         if (taken.TryGetValue(key, out var picture)) return picture;
         taken[key] = picture = new(1, 1) { Name = key };
-        undeveloped[picture] = (subject, framing ?? new());
+        orders[picture] = (subject, framing ?? new());
+        undeveloped.Add(picture);
         return picture;
     }
 
     /// <summary>Drops a kept picture, for when its subject has changed.</summary>
     public static void Forget(string key)
     {
-        if (taken.Remove(key, out var picture)) undeveloped.Remove(picture);
+        if (!taken.Remove(key, out var picture)) return;
+        orders.Remove(picture);
+        undeveloped.Remove(picture);
+        if (developed.Remove(picture)) developedBytes -= BytesOf(picture);
     }
 
     /// <summary>A picture taken at once.</summary>
@@ -92,12 +114,20 @@ public static class Pictures
 
     public static Texture OfScreen(bool withUi = true) => Photographer?.CaptureScreen(withUi) ?? new(Screen.Width, Screen.Height);
 
-    public static bool IsUndeveloped(Texture texture) => undeveloped.ContainsKey(texture);
+    public static bool IsUndeveloped(Texture texture) => undeveloped.Contains(texture);
+
+    /// <summary>Notes that a texture is on screen in this frame, which keeps it developed if it is a kept picture.</summary>
+    public static void Shown(Texture texture)
+    {
+        ref var frame = ref CollectionsMarshal.GetValueRefOrNullRef(developed, texture);
+        if (!Unsafe.IsNullRef(ref frame)) frame = Clock.Frame;
+    }
 
     /// <summary>Takes a picture that <see cref="Of"/> promised. A subject that fails to build is logged and stays blank.</summary>
     public static void Develop(Texture picture)
     {
-        if (Photographer is null || !undeveloped.Remove(picture, out var order)) return;
+        if (Photographer is null || !undeveloped.Remove(picture)) return;
+        var order = orders[picture];
         try
         {
             if (order.Subject() is { } subject) Photographer.Photograph(subject, order.Framing, picture);
@@ -106,5 +136,31 @@ public static class Pictures
         {
             Log.Error(exception);
         }
+
+        developed[picture] = Clock.Frame;
+        developedBytes += BytesOf(picture);
+        while (developedBytes > MostDevelopedBytes && LeastLatelyShown() is { } oldest) Blank(oldest);
     }
+
+    /// <summary>Of those not shown in this frame.</summary>
+    static Texture? LeastLatelyShown()
+    {
+        var (oldest, shownAt) = (default(Texture), Clock.Frame);
+        foreach (var (picture, frame) in developed)
+        {
+            if (frame < shownAt) (oldest, shownAt) = (picture, frame);
+        }
+
+        return oldest;
+    }
+
+    static void Blank(Texture picture)
+    {
+        developed.Remove(picture);
+        developedBytes -= BytesOf(picture);
+        picture.Resize(1, 1);
+        undeveloped.Add(picture);
+    }
+
+    static long BytesOf(Texture picture) => picture.Pixels.Length * (long)Unsafe.SizeOf<PackedColor>();
 }

@@ -1,12 +1,13 @@
 using System.Diagnostics;
+using Chimetown.Content.World;
 using Chimetown.Game.Save;
 
 namespace Chimetown.Workbench;
 
 /// <summary>
 /// Memory stays level over ten trips between the title and the town, over three game days and over rounds of warps to every
-/// place in the menu. Prints the managed heap and the resident size after a full collection at each step, and fails if the last
-/// step holds clearly more than the first warm one.
+/// place in the menu, each ending with a wardrobe browsed to its end. Prints the managed heap and the resident size after a
+/// full collection at each step, and fails if the last step holds clearly more than the first warm one.
 /// </summary>
 static class MemoryLevel
 {
@@ -17,13 +18,18 @@ static class MemoryLevel
     /// How much the last step may hold past the first warm one: caches and the heap's own slack, but no leak of a world a trip,
     /// nor the eight or so megabytes a day that the navigation cache once kept.
     /// </summary>
-    static readonly Allowance AfterTrips = new(1.10, 24, 1.15, 64), AfterDays = new(1, 12, 1, 40), AfterWarps = new(1, 16, 1, 64);
+    static readonly Allowance AfterTrips = new(1.10, 24, 1.15, 64), AfterDays = new(1, 12, 1, 40), AfterWarps = new(1, 16, 1, 32);
 
     /// <summary>The resident budget of the whole game, in MB.</summary>
     const long PeakResidentMb = 800;
 
     /// <summary>Time is skipped a minute at a time with the fast-forward key, and this many frames are played between skips.</summary>
     const int FramesBetweenSkips = 6;
+
+    static readonly string[] WardrobePages = ["服装", "发型", "头饰", "眼镜", "面具"], WardrobeItems = ["Cloth", "Hair", "HairAcce", "Glasses", "Mask"];
+
+    /// <summary>Enough turns of the wheel to reach the end of the longest page.</summary>
+    const int NotchesPerPage = 30;
 
     /// <summary>Long enough at each place for the town around it to be made and drawn.</summary>
     const float SecondsAtEachPlace = 3;
@@ -87,6 +93,7 @@ static class MemoryLevel
             }
 
             player.Expect(places > 10, "the menu offers the places of the town");
+            BrowseWardrobe(player);
             rounds.Add(MemoryMark.Take($"round {round}, {places} places"));
         }
 
@@ -95,6 +102,51 @@ static class MemoryLevel
         using var process = Process.GetCurrentProcess();
         var peak = process.PeakWorkingSet64 >> 20;
         player.Expect(peak <= PeakResidentMb, $"the resident size stays within {PeakResidentMb} MB while warping ({peak} MB at most)");
+    }
+
+    /// <summary>
+    /// Turns every page of the school's changing room to its end, as the girl and as the boy, so that more item pictures are
+    /// taken than are kept.
+    /// </summary>
+    static void BrowseWardrobe(Player player)
+    {
+        foreach (var kind in new[] { BodyKind.Boy, BodyKind.Girl })
+        {
+            player.World.ChangeSelectCharacter(kind, true);
+            player.PlaceAt(WorldChangingRooms.School);
+            player.WaitToSee(Localize.FindKey("着替える"));
+            player.Click("Button-Action");
+            player.WaitUntil(() => ChangeClothCanvasManager.Instance!.Owner.Active, "the wardrobe opens");
+            foreach (var page in WardrobePages)
+            {
+                if (!player.CanClick(page)) continue;
+                player.Click(page);
+                player.Wait(.3f);
+                if (!TryFirstCell(out var grid)) continue;
+                player.PointAt(grid);
+                for (var notch = 0; notch < NotchesPerPage; notch++) player.Scroll(-1);
+                player.Wait(.3f);
+            }
+
+            player.Shot($"wardrobe-{kind}");
+            player.Press(Key.Escape);
+            player.WaitUntil(() => player.IsPlaying, "the wardrobe closes");
+        }
+    }
+
+    /// <summary>Where the first item of the page in view shows.</summary>
+    static bool TryFirstCell(out Vector2 point)
+    {
+        point = default;
+        foreach (var prefix in WardrobeItems)
+        {
+            foreach (var first in new[] { 0, 1 })
+            {
+                if (UiQuery.Find($"{prefix} {first}", out _) is { } cell && UiQuery.TryReach(cell.Owner, out point)) return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Opens the menu and finds the place-th of its warps that can be reached; closes it again if there is none.</summary>

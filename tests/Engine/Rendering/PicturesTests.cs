@@ -1,0 +1,55 @@
+namespace Chimetown.Tests;
+
+public class PicturesTests : EngineTest
+{
+    /// <summary>Fills each picture it takes with the number of the photograph.</summary>
+    sealed class Counter : IPhotographer
+    {
+        public int Taken { get; private set; }
+
+        public void Photograph(SceneObject subject, Framing framing, Texture into)
+        {
+            into.Resize(framing.Width, framing.Height);
+            Array.Fill(into.Pixels, new PackedColor((byte)++Taken, 0, 0, 255));
+        }
+
+        public Texture CaptureScreen(bool withUi = true) => new(1, 1);
+    }
+
+    [Fact]
+    public void PicturesPastTheLimitGoBlankLeastLatelyShownFirstAndAreTakenAgainWhenShown()
+    {
+        Counter camera = new();
+        Pictures.Photographer = camera;
+        Framing large = new() { Width = 512, Height = 512 };
+        var perPicture = 512 * 512 * 4L;
+        var count = (int)(Pictures.MostDevelopedBytes / perPicture) + 3;
+        try
+        {
+            var pictures = Enumerable.Range(0, count).Select(i => Pictures.Of($"test/limit/{i}", () => new SceneObject(), large)).ToList();
+            foreach (var picture in pictures)
+            {
+                // The first picture stays on screen throughout.
+                Clock.Advance(Clock.StepSeconds);
+                Pictures.Shown(pictures[0]);
+                Pictures.Develop(picture);
+            }
+
+            Assert.InRange(Pictures.Developed.Bytes, 0, Pictures.MostDevelopedBytes);
+            Assert.Equal(512, pictures[0].Width);
+            Assert.Equal([1, 2, 3], pictures.Where(Pictures.IsUndeveloped).Select(picture => pictures.IndexOf(picture)));
+            Assert.Equal(1, pictures[1].Width);
+
+            Pictures.Develop(pictures[1]);
+            Assert.Equal((512, count + 1), (pictures[1].Width, camera.Taken));
+            Assert.Same(pictures[1], Pictures.Of("test/limit/1", () => null));
+        }
+        finally
+        {
+            Pictures.Photographer = null;
+            for (var i = 0; i < count; i++) Pictures.Forget($"test/limit/{i}");
+        }
+
+        Assert.Equal((0, 0L), Pictures.Developed);
+    }
+}
