@@ -17,6 +17,9 @@ public class DrawingTests : UiTest
         Assert.Equal(0, LineOf("一二三四五", 3));
         Assert.True(LineOf("一二三四。", 3) < 0);
         Assert.True(LineOf("to wonder", 3) < 0);
+        Assert.Equal(LineOf("一二[三四]", 3), LineOf("一二[三四]", 4));
+        Assert.Equal(LineOf("一【二三】", 2), LineOf("一【二三】", 3));
+        Assert.True(LineOf("[一二三四五六]", 6) < 0);
     }
 
     [Fact]

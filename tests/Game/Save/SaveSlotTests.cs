@@ -34,6 +34,24 @@ public sealed class SaveSlotTests : WorldTest
     }
 
     [Fact]
+    public void OnlyAGameSaveMakesASlotToContinue()
+    {
+        // The maker keeps a new player's names in the slot's records.
+        Settings.SaveStatusAll([SaveRecords.Blank(SettingManager.MainGirlId)]);
+        Assert.False(Settings.StatusSaveDataExists(0));
+
+        Save();
+        Assert.True(Settings.StatusSaveDataExists(0));
+        SaveStore.Delete(SettingManager.SavedIdsKey(0));
+        Assert.True(Settings.StatusSaveDataExists(0));
+        SaveStore.Delete(SettingManager.DayKey(0));
+        Assert.False(Settings.StatusSaveDataExists(0));
+
+        SaveStore.Save("CharacterStatus8_Slot1", "");
+        Assert.True(Settings.StatusSaveDataExists(1));
+    }
+
+    [Fact]
     public void AFullDiskFailsTheSaveAndLeavesTheLastOneLoadable()
     {
         Player.Money = 111;

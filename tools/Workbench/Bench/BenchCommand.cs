@@ -12,6 +12,18 @@ static class BenchCommand
 {
     const double SimMeanBudget = 2, SimWorstBudget = 6, AllocationBudget = 8192, ViewBudgetInEmptyFrames = 15;
     const double TitleBudget = 3, WorldBudget = 6, MemoryBudget = 800;
+    const double PathBudget = 2, NavigationMeshBudget = 6;
+    const int PathRounds = 9;
+
+    /// <summary>Ways across town that people take, from the middle of the town to its edges and up the school's stairs.</summary>
+    static (string Name, Vector3 From, Vector3 To)[] Paths =>
+    [
+        ("home to a third-floor desk", Landmarks.GirlStart, Landmarks.DeskOfPupil(70).Beside((.85, 0, 0))),
+        ("school gate to the beach", Landmarks.SchoolGate, Landmarks.BeachSand),
+        ("park to the castle", Landmarks.AmusementParkGate, Plots.Castle.Entrance),
+        ("shops to the lake", Landmarks.ShoppingStreet, Landmarks.WarpLake),
+        ("beach to the park stairs", Landmarks.BeachSand, Landmarks.AmusementParkStairs),
+    ];
 
     static (string Name, Landmark Spot, int Hour, int Minute)[] Views =>
     [
@@ -32,13 +44,20 @@ static class BenchCommand
         Option<bool> rushOnly = new("--rush-only") { Description = "Measure only the morning rush at the school gate, for comparing one change with another." };
         Option<bool> occlusion = new("--check-occlusion") { Description = "Fail if leaving out what is hidden changes a pixel of a view." };
         Option<bool> empty = new("--empty") { Description = "With --views-only: switch off every townsperson and animal but the player, to judge the town's own cost." };
-        Command command = new("bench", "Measure speed and memory against the budgets.") { json, shots, startUp, viewsOnly, rushOnly, occlusion, empty };
+        Option<bool> navigationOnly = new("--navigation-only") { Description = "Measure only the ways across town and the making of the navigation mesh." };
+        Option<string?> meshIn = new("--navigation-mesh") { Hidden = true };
+        Command command = new("bench", "Measure speed and memory against the budgets.")
+        {
+            json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, navigationOnly, meshIn,
+        };
         command.SetAction(parsed =>
         {
             checksOcclusion = parsed.GetValue(occlusion);
             emptiesTown = parsed.GetValue(empty);
             if (parsed.GetValue(startUp) is { } folder) return TimeStartUp(folder);
+            if (parsed.GetValue(meshIn) is { } meshFolder) return TimeNavigationMesh(meshFolder);
             if (parsed.GetValue(rushOnly)) return RunRush();
+            if (parsed.GetValue(navigationOnly)) return RunNavigation();
             var result = parsed.GetValue(viewsOnly) ? RunViews(parsed.GetValue(shots)) : Run(parsed.GetValue(json), parsed.GetValue(shots));
             return changedPixels > 0 ? 1 : result;
         });
@@ -60,6 +79,8 @@ static class BenchCommand
         var (frames, allocated) = MeasureMorningRush(player);
         var views = Views.ToDictionary(view => view.Name, view => MeasureView(player, view.Name, view.Spot, view.Hour, view.Minute));
         PrintCounts(views, empty);
+        var paths = MeasurePaths();
+        var mesh = NavigationMeshInChild();
 
         (string Key, double Value, double Budget)[] figures =
         [
@@ -72,6 +93,10 @@ static class BenchCommand
             ("title_cold_s", cold.Title, double.NaN),
             ("world_cold_s", cold.World, double.NaN),
             ("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 >> 20, MemoryBudget),
+            ("path_ms_median", Median(paths), PathBudget),
+            ("path_ms_worst", paths.Max(), PathBudget),
+            ("navmesh_build_s", mesh.Build, NavigationMeshBudget),
+            ("navmesh_load_s", mesh.Load, NavigationMeshBudget),
         ];
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));
         report["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2));
@@ -97,6 +122,80 @@ static class BenchCommand
             ("sim_ms_p99", frames.Order().ElementAt(frames.Length * 99 / 100), SimWorstBudget),
             ("alloc_bytes_per_frame", allocated, AllocationBudget),
         ]);
+    }
+
+    /// <summary>The ways across town and the mesh that they are found on.</summary>
+    static int RunNavigation()
+    {
+        Stage.Open();
+        Player player = new(new("bench"));
+        player.StartNewGame();
+        player.Wait(5);
+        var paths = MeasurePaths();
+        var mesh = NavigationMeshInChild();
+        return Print(
+        [
+            ("path_ms_median", Median(paths), PathBudget),
+            ("path_ms_worst", paths.Max(), PathBudget),
+            ("navmesh_build_s", mesh.Build, NavigationMeshBudget),
+            ("navmesh_load_s", mesh.Load, NavigationMeshBudget),
+        ]);
+    }
+
+    /// <summary>
+    /// The time of each way across town, found afresh several times over once the tiles that it crosses have been built: a
+    /// player who has walked about has met them all. A way that does not reach its end is reported, as it would be timed short.
+    /// </summary>
+    static double[] MeasurePaths()
+    {
+        List<Vector3> corners = [];
+        foreach (var (name, from, to) in Paths)
+        {
+            var status = Navigation.FindPath(from, to, corners);
+            if (status != PathStatus.Complete) Console.WriteLine($"the way from {name} is {status}");
+        }
+
+        List<double> times = [];
+        for (var round = 0; round < PathRounds; round++)
+        {
+            foreach (var (_, from, to) in Paths) times.AddRange(Time(1, () => Navigation.FindPath(from, to, corners)));
+        }
+        return [.. times];
+    }
+
+    /// <summary>The whole map's mesh made from the colliders in a fresh data folder, then made again from what that left on disk.</summary>
+    static (double Build, double Load) NavigationMeshInChild()
+    {
+        var folder = Directory.CreateTempSubdirectory("chimetown-mesh-");
+        try
+        {
+            var (exitCode, output) = PlayCommand.RunChild(["bench", "--navigation-mesh", folder.FullName], TimeSpan.FromMinutes(5));
+            if (exitCode != 0) throw new WorkbenchFailure($"timing the navigation mesh failed:\n{output}");
+            var seconds = output.Split('\n')[0].Split(' ');
+            return (double.Parse(seconds[0]), double.Parse(seconds[1]));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static int TimeNavigationMesh(string dataFolder)
+    {
+        Stage.Open(dataFolder: dataFolder);
+        TownScene.AddTo(Scenes.Active);
+        var map = Bounds.Empty;
+        foreach (var (_, landmark) in Landmarks.All()) map = map.Including(landmark.At);
+        map = map.Grown(NavTile.Size);
+
+        var watch = Stopwatch.StartNew();
+        Navigation.Prepare(map);
+        var build = watch.Elapsed.TotalSeconds;
+        Navigation.Reset();
+        watch.Restart();
+        Navigation.Prepare(map);
+        Console.WriteLine($"{build} {watch.Elapsed.TotalSeconds}");
+        return 0;
     }
 
     /// <summary>The views alone, with the empty frame timed between them so that both see the same load on the machine.</summary>

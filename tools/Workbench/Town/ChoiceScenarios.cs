@@ -33,6 +33,8 @@ static class ChoiceScenarios
         foreach (var shop in new[] { Shops.Takoyaki, Shops.Cafe, Shops.FlowerShop, Shops.Vuruzi, Shops.CharmShop, Shops.ClothesShop })
         {
             OpenMenu(player, shop);
+            player.Frames(3);
+            player.Shot(shop.Name);
             player.Press(Key.Escape);
             player.WaitUntil(() => player.IsPlaying, $"the menu of {shop.Name} closes without a purchase");
         }

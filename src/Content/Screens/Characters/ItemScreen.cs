@@ -45,29 +45,10 @@ public sealed class ItemScreen : Component
         return pocket.Hidden();
     }
 
-    static (Sprite Icon, Color Colour) Emblem(ItemSub item) => item.type switch
-    {
-        ItemSub.Type.Eat => (Icons.Food, Theme.Gold),
-        ItemSub.Type.Drink => (Icons.Drop, Color.Hex(0x5FA8DC)),
-        ItemSub.Type.Medicine => (Icons.Plus, Theme.Good),
-        ItemSub.Type.Mask => (Icons.Smile, Theme.Accent),
-        _ when item.IsPrank => (Icons.Sparkle, Color.Hex(0x9C86D4)),
-        _ => (Icons.Gift, Color.Hex(0xF291B1)),
-    };
-
-    /// <summary>A picture of the item's model; null when it has none, and its emblem must do.</summary>
-    static Texture? PictureOf(ItemSub item) => item.objType == DeskObjManager.Type.None || !DeskObjManager.HasTemplate(item.objType)
-        ? null
-        : Pictures.Of($"Items/{item.objType}", Assets.Require<Template>(DeskObjManager.PathOf(item.objType)).CopyDetached);
-
     static void Fill(Button pocket, ItemSub item)
     {
-        var picture = PictureOf(item);
         pocket.Caption().Text = Localize.FindKey(item.Name);
-        pocket.Owner.Find("Image")!.Require<Picture>().Sprite = picture is null ? Theme.Ghost.Rest : new TextureSprite(picture, keepShape: true);
-        var medal = pocket.Owner.Find("Medal")!;
-        medal.Active = picture is null;
-        (medal.Find("Icon")!.Require<Picture>().Sprite, medal.Require<Picture>().Color) = Emblem(item);
+        ItemPictures.Show(pocket.Owner.Find("Image")!.Require<Picture>(), pocket.Owner.Find("Medal")!.Require<Picture>(), item);
     }
 
     void Draw()

@@ -13,7 +13,7 @@ public static class ChoiceScreens
     {
         scene.Add(nameof(SentakuManager)).Add<SentakuManager>();
         scene.Add(world.m_CanvasCommand = Choices());
-        scene.Add(ShopMenu().Add<ShoppingSentakuManager>().Owner);
+        scene.Add(ShopMenu().Add(new ShoppingSentakuManager { ShowWare = ShowWare }).Owner);
     }
 
     [Preview]
@@ -32,14 +32,28 @@ public static class ChoiceScreens
         return list.Owner;
     }
 
+    [Preview]
+    public static SceneObject ShopPreview()
+    {
+        var menu = ShopMenu();
+        var list = menu.Require<SentakusiCommandManager>();
+        list.SetText("", ["饭团\n ￥120", "罐装咖啡\n ￥130", "狐狸面具\n ￥800"]);
+        return menu;
+    }
+
     static SceneObject ShopMenu()
     {
-        const float CellHeight = 78;
+        const float CellHeight = 88;
         var (list, rows) = Frame("CanvasShopping", "欢迎光临", Icons.Cart, 780);
         var grid = rows.Grid(3, CellHeight, 10);
-        for (var number = 1; number <= MostWares; number++) AddAnswer(list, grid, CellHeight);
+        for (var number = 1; number <= MostWares; number++) AddAnswer(list, grid, CellHeight, withPicture: true).Padded((8, 4, 10, 4));
+
         return list.Owner;
     }
+
+    /// <summary>A ware's row shows a picture of its model, or the emblem of its kind.</summary>
+    static void ShowWare(Button row, ItemSub ware) =>
+        ItemPictures.Show(row.Owner.Find("Image")!.Require<Picture>(), row.Owner.FindDeep("Medal")!.Require<Picture>(), ware);
 
     static (SentakusiCommandManager List, Widget Rows) Frame(string name, string caption, Sprite icon, float width)
     {
@@ -53,11 +67,13 @@ public static class ChoiceScreens
         return (screen.Owner.Add(new SentakusiCommandManager { Title = title, TitleObj = title.Owner }), rows);
     }
 
-    static void AddAnswer(SentakusiCommandManager list, Widget parent, float height)
+    static Button AddAnswer(SentakusiCommandManager list, Widget parent, float height, bool withPicture = false)
     {
         var number = list.Sentakusi.Count + 1;
         var button = parent.ListItem(Handlers.Bind(ButtonSentakuSi.OnSentakuPress, number), height, $"Answer{number}").Hidden();
+        if (withPicture) button.Shape(Theme.Ghost.Rest, Color.White).Sized(height - 12, height - 12).Medal(Icons.Gift, Theme.Accent, 52).CentredAt(Anchor.Centre, 0, 0);
         button.Text().Bold().Verbatim().Centred().Grow();
         list.Sentakusi.Add(button);
+        return button;
     }
 }

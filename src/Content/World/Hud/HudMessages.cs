@@ -5,14 +5,25 @@ namespace Chimetown.Content.World;
 /// <summary>The texts that come and go over the world: the log, notices, banners, the subtitle and speech bubbles.</summary>
 static class HudMessages
 {
-    const float BannerSeconds = 3;
+    const float BannerSeconds = 3, LogWidth = 340, LogEntryGap = 6;
+
+    /// <summary>Older lines of the log are paler, so that each line tells where it starts and which one is new.</summary>
+    static readonly Color olderEntry = Color.White.WithAlpha(.6f);
 
     public static Widget Build(SystemManager world)
     {
         var screen = Hud.Display("Canvas_Message", ScreenOrder.Hud + 1);
 
-        var log = screen.HudPlate("Message").Padded((16, 10)).At(Anchor.BottomLeft, Hud.Margin, 176).Hidden();
-        (world.m_Message, world.m_MessageText) = (log.Owner, log.Text("", Theme.SmallText).OnDark().WrapsAt(340));
+        var log = screen.HudPlate("Message").AsColumn(LogEntryGap).Padded((16, 10)).At(Anchor.BottomLeft, Hud.Margin, 176).Hidden();
+        log.Require<StackLayout>().FitsWidth = true;
+        var whole = log.Text("", Theme.SmallText).OnDark().WrapsAt(LogWidth);
+        whole.Owner.Active = false;
+        (world.m_Message, world.m_MessageText) = (log.Owner, whole);
+        log.Owner.Add(new LogEntries
+        {
+            World = world,
+            Entries = [.. Enumerable.Range(0, SystemManager.LogLines).Select(_ => log.Text("", Theme.SmallText).OnDark().WrapsAt(LogWidth))],
+        });
 
         // News stacks at the side, clear of the middle where bubbles rise.
         var news = screen.Column(8, "News").Wide(400).Aligned(Anchor.TopLeft).At(Anchor.TopLeft, Hud.Margin, -136);
@@ -68,5 +79,27 @@ static class HudMessages
     {
         label.MaxWidth = width;
         return label;
+    }
+
+    /// <summary>Shows the lines of the log apart, oldest first, each in a label of its own; the world keeps the whole text.</summary>
+    sealed class LogEntries : Component
+    {
+        public required SystemManager World;
+        public required Label[] Entries;
+        string? shown;
+
+        protected override void OnLateUpdate()
+        {
+            var text = World.m_MessageText.Text;
+            if (ReferenceEquals(text, shown)) return;
+            shown = text;
+            var lines = World.messtr;
+            foreach (var (place, entry) in Entries.Index())
+            {
+                entry.Owner.Active = place < lines.Count;
+                entry.Text = place < lines.Count ? lines[place] : "";
+                entry.Color = place == lines.Count - 1 ? Color.White : olderEntry;
+            }
+        }
     }
 }

@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Chimetown.Engine;
 
-/// <summary>Breaks letters into lines: between words in Latin text, anywhere in Chinese and Japanese bar next to punctuation.</summary>
+/// <summary>
+/// Breaks letters into lines: between words in Latin text, anywhere in Chinese and Japanese bar next to punctuation, and never
+/// inside square brackets, which hold names such as a key's or a button's. Only a bracketed name wider than the line is split.
+/// </summary>
 sealed class TextLayout
 {
     const string NeverFirst = "，。、．！？：；）」』】》〉”’…～ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ,.!?:;)]%";
@@ -40,14 +43,15 @@ sealed class TextLayout
     static int LineLength(ReadOnlySpan<Letter> letters, float width)
     {
         const float Slack = .05f;
-        var (used, lastBreak) = (0f, 0);
+        var (used, lastBreak, bracketed) = (0f, 0, false);
         for (var i = 0; i < letters.Length; i++)
         {
             var character = letters[i].Character;
             if (character == '\n')
                 return i + 1;
-            if (i > 0 && CanBreak(letters[i - 1].Character, character))
+            if (i > 0 && !bracketed && CanBreak(letters[i - 1].Character, character))
                 lastBreak = i;
+            bracketed = character is '[' or '【' || (bracketed && character is not (']' or '】'));
             used += letters[i].Advance;
             if (used > width + Slack && i > 0 && character != ' ')
                 return lastBreak > 0 ? lastBreak : i;

@@ -13,6 +13,9 @@ public sealed class ShoppingSentakuManager : Component
 
     public List<ItemSub> itemsub = [];
 
+    /// <summary>Draws a ware's picture on its answer button.</summary>
+    public Action<Button, ItemSub>? ShowWare;
+
     public static ShoppingSentakuManager? Instance { get => field.OrNull(); private set; }
 
     static SystemManager World => SystemManager.Instance;
@@ -30,7 +33,9 @@ public sealed class ShoppingSentakuManager : Component
             return;
         }
 
-        Require<SentakusiCommandManager>().SetText("", [.. answers]);
+        var list = Require<SentakusiCommandManager>();
+        list.SetText("", [.. answers]);
+        foreach (var (button, ware) in list.Sentakusi.Zip(itemsub)) ShowWare?.Invoke(button, ware);
         (Owner.Active, Enabled, served) = (true, true, false);
         (World.ChoiceSentakusi, World.isWaitingSentaku) = (-1, true);
         World.SousaCanvasActive(false);

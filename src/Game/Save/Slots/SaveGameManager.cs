@@ -76,7 +76,7 @@ public sealed partial class SaveGameManager : Component
     {
         SettingManager.CopyCommon(SaveStore.Load<bool[]>("Saved", []), Settings.Saved);
         List<CharacterStatus> records = [.. MainRecords];
-        foreach (var id in SaveStore.Load<int[]>("SavedStatus" + Settings.SlotStr(), []).Distinct())
+        foreach (var id in SaveStore.Load<int[]>(SettingManager.SavedIdsKey(Settings.Slot), []).Distinct())
         {
             if (id is SettingManager.MainBoyId or SettingManager.MainGirlId) continue;
             var record = GetCharacterStatusFromID(id, false) ?? SaveRecords.Blank();
@@ -89,9 +89,9 @@ public sealed partial class SaveGameManager : Component
         LoadGameStatus();
     }
 
-    public void SaveGameStatus() => SaveStore.Save("day" + Settings.SlotStr(), World.day);
+    public void SaveGameStatus() => SaveStore.Save(SettingManager.DayKey(Settings.Slot), World.day);
 
-    public void LoadGameStatus() => World.day = SaveStore.Load("day" + Settings.SlotStr(), World.day);
+    public void LoadGameStatus() => World.day = SaveStore.Load(SettingManager.DayKey(Settings.Slot), World.day);
 
     protected override void OnCreate() => (Instance, SettingManager.BackupStatus) = (this, false);
 
@@ -159,7 +159,7 @@ public sealed partial class SaveGameManager : Component
             }
 
             if (Settings.SaveStatusAll(CStatusList) is not { } ids) return false;
-            SaveStore.Save("SavedStatus" + Settings.SlotStr(), ids);
+            SaveStore.Save(SettingManager.SavedIdsKey(Settings.Slot), ids);
             MoneyActiveManager.Instance?.Save();
             PickupItemActiveManager.Instance?.Save();
             TrophyManager.Instance?.Save();

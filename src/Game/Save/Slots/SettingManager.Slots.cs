@@ -19,7 +19,20 @@ public partial class SettingManager
 
     public string GetKeyOption(int Cnum) => $"_Chara{Cnum}{SlotStr()}";
 
-    public bool StatusSaveDataExists(int Bslot) => SaveStore.Exists(StatusFile(Bslot)) || SaveStore.Exists(RecordTag(MainGirlId, Bslot));
+    /// <summary>
+    /// Whether the slot holds a saved game to continue. The maker keeps the names it was given in the slot's records, before
+    /// any game was saved there, so the records alone make no save: the ids and the day that only a game save writes must be
+    /// there too. Either will do, should one have been damaged. The older layout was written by game saves alone.
+    /// </summary>
+    public bool StatusSaveDataExists(int Bslot) =>
+        (SaveStore.Exists(StatusFile(Bslot)) && (SaveStore.Exists(SavedIdsKey(Bslot)) || SaveStore.Exists(DayKey(Bslot))))
+        || SaveStore.Exists(RecordTag(MainGirlId, Bslot));
+
+    /// <summary>The ids of the records that a game save wrote into the slot.</summary>
+    public static string SavedIdsKey(int slot) => "SavedStatus" + SlotStr(slot);
+
+    /// <summary>The day that a game save reached in the slot.</summary>
+    public static string DayKey(int slot) => "day" + SlotStr(slot);
 
     public bool HasNewStatus0() => SaveStore.Exists(StatusFile(0));
 

@@ -3,7 +3,7 @@ namespace Chimetown.Game.World;
 // The short texts of the HUD: the log, the system line, the item banner, event notices and the busy indicator.
 public sealed partial class SystemManager
 {
-    const int LogLines = 4;
+    public const int LogLines = 4;
     const float LogSecondsCap = 10, ProcessingSeconds = 3;
 
     /// <summary>The lines of the log, oldest first.</summary>

@@ -15,16 +15,17 @@ public sealed partial class TitleManager
         // A slot that cannot be read must not keep the others from being shown.
         for (var slot = 0; slot < SlotStatusText.Length; slot++)
         {
+            var saved = Settings.Saved[slot] = Settings.StatusSaveDataExists(slot);
             try
             {
-                SlotStatusText[slot].Text = Summarise(slot);
+                // Names from the maker, in a slot where no game was saved yet, are taken in but make no summary.
+                var summary = Summarise(slot);
+                SlotStatusText[slot].Text = saved ? summary : EmptySlot;
             }
             catch (Exception exception)
             {
                 ErrorWindow.Show($" TitleM {slot}", exception);
             }
-
-            Settings.Saved[slot] = Settings.StatusSaveDataExists(slot);
         }
 
         ShowChosenSlot();

@@ -78,12 +78,15 @@ static class WholeDay
         player.Shot("05-made");
         player.Click("完成");
         player.WaitUntil(() => player.IsOnTitle, "the title is back");
+        player.Wait(1);
+        player.Expect(!player.CanClick("继续游戏") && player.Sees("---"), "a character made is no game to continue yet");
     }
 
     static void SetOff(Player player)
     {
         player.Click("新的游戏");
         player.Shot("06-start-offer");
+        player.Expect(!player.Sees("盖掉那里的进度"), "a first game warns of no progress to lose");
         player.Click("出发");
         player.WaitUntil(() => player.Sees("正在布置小镇"), "the town is being laid out", 30);
         player.Shot("07-loading");
@@ -222,6 +225,7 @@ static class WholeDay
         player.Press(Key.E);
         player.WaitUntil(player.World.IsPlayer<Sleep>, "he lies down");
         player.Wait(1.5f);
+        IndoorViews.ExpectBedView(player, "his bed");
         player.Shot("23-asleep");
     }
 
