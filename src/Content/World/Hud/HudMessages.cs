@@ -5,7 +5,7 @@ namespace Chimetown.Content.World;
 /// <summary>The texts that come and go over the world: the log, notices, banners, the subtitle and speech bubbles.</summary>
 static class HudMessages
 {
-    const float BannerSeconds = 3, LogWidth = 340, LogEntryGap = 6;
+    const float BannerSeconds = 3, LogWidth = 340, LogEntryGap = 6, LogTallest = 190;
 
     /// <summary>Older lines of the log are paler, so that each line tells where it starts and which one is new.</summary>
     static readonly Color olderEntry = Color.White.WithAlpha(.6f);
@@ -39,7 +39,9 @@ static class HudMessages
         world.m_CanvasSystemMessage = line.Owner.Add(new UnActive());
         world.SystemMessageTxt = line.Text("", Theme.SmallText).OnDark().WrapsAt(320);
 
-        world.Jimaku = screen.Text("", 22).Outlined().Centred().WrapsAt(540).Named("Jimaku").At(Anchor.Bottom, 0, 170).Hidden().Owner;
+        // The subtitle hangs under the clock, clear of the played figure in the middle and of the controls along the bottom.
+        world.Jimaku = screen.Text("", 22).Outlined().Centred().WrapsAt(540).Named("Jimaku").At(Anchor.Top, 0, -ChatHP_UI.HudTopBar - 8).Hidden()
+            .Owner;
         return screen;
     }
 
@@ -63,8 +65,10 @@ static class HudMessages
 
         var balloon = bubble.Shape(Theme.Panel, Theme.Paper, "Fukidashi").AsRow().Padded((18, 9));
         var line = balloon.Text("", 20).WrapsAt(260).Named("ChatText");
-        balloon.Icon(HudIcons.BubbleTail, 24).Colored(Theme.Paper).CentredAt(Anchor.Bottom, 0, -9);
-        bubble.Owner.Add(new ChatHP_UI { NameText = name, ChatText = line, LifeBar = life });
+        // The tail turns about the middle of its root, which sits on the balloon's lower edge.
+        var tail = balloon.Icon(HudIcons.BubbleTail, 24).Colored(Theme.Paper).CentredAt(Anchor.Bottom).Require<Widget>();
+        (tail.Pivot, tail.Position) = (new(.5f, 22 / 24f), new(0, ChatHP_UI.TailRootLift));
+        bubble.Owner.Add(new ChatHP_UI { NameText = name, ChatText = line, LifeBar = life, Tail = tail });
         return bubble.Owner;
     }
 
@@ -94,11 +98,16 @@ static class HudMessages
             if (ReferenceEquals(text, shown)) return;
             shown = text;
             var lines = World.messtr;
-            foreach (var (place, entry) in Entries.Index())
+            var height = 0f;
+            for (var place = Entries.Length - 1; place >= 0; place--)
             {
-                entry.Owner.Active = place < lines.Count;
+                var entry = Entries[place];
                 entry.Text = place < lines.Count ? lines[place] : "";
                 entry.Color = place == lines.Count - 1 ? Color.White : olderEntry;
+
+                // The oldest lines give way before the log would reach up to the news at the side.
+                if (place < lines.Count) height += entry.TextSize.Y + LogEntryGap;
+                entry.Owner.Active = place < lines.Count && (place == lines.Count - 1 || height <= LogTallest);
             }
         }
     }
