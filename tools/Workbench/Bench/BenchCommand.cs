@@ -168,9 +168,9 @@ static class BenchCommand
         {
             for (var i = 0; i < paths.Length; i++)
             {
-                var before = ThreadMilliseconds();
+                var before = Stage.ThreadMilliseconds();
                 Navigation.FindPath(paths[i].From, paths[i].To, corners);
-                times[i][round] = ThreadMilliseconds() - before;
+                times[i][round] = Stage.ThreadMilliseconds() - before;
             }
         }
         return [.. times.Select(Median)];
