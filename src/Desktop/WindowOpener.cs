@@ -37,12 +37,26 @@ static unsafe class WindowOpener
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&Hear);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        DriveOnItsOwnThread();
         opening = true;
         Raylib.InitWindow(width, height, title);
         opening = false;
         if (!Raylib.IsWindowReady()) GiveUp(NoOpenGl);
         (GraphicsDevice.Type, GraphicsDevice.Version) = ("OpenGLCore", "OpenGL 3.3");
     }
+
+    /// <summary>
+    /// Asks a Mesa driver to check state, process vertices and sort triangles on a thread of its own, so that the game's thread
+    /// only queues the calls; without a graphics card that work took most of a frame. It must be asked before the context is made,
+    /// and a player's own setting wins. Other drivers ignore it.
+    /// </summary>
+    static void DriveOnItsOwnThread()
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) _ = SetNativeVariable("mesa_glthread", "true", overwrite: 0);
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetNativeVariable(string name, string value, int overwrite);
 
     /// <summary>Raylib carries on after a failed start and crashes, so its log is the only place to step in.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Chimetown.Content;
 using Chimetown.Desktop;
 using Chimetown.Services;
@@ -27,6 +28,9 @@ static class Stage
 
     /// <summary>The display that this process started, which its children can share; null when there is a real one.</summary>
     public static string? DisplayName => display?.Name;
+
+    /// <summary>Processor time that this thread has spent drawing frames in the window, since the program began.</summary>
+    public static double DrawingMilliseconds { get; private set; }
 
     /// <summary>Makes each frame last its 1/30 s, as it does for a player.</summary>
     public static bool KeepsRealTime { get; set; }
@@ -65,12 +69,36 @@ static class Stage
         {
             var start = Stopwatch.GetTimestamp();
             GameLoop.RunFrame(Input, FrameSeconds);
-            if (DrawsEveryFrame) Window.Draw();
+            if (DrawsEveryFrame) Draw();
             GameLoop.EndFrame();
             (Input.Typed, Input.Wheel) = ("", 0);
             if (KeepsRealTime) Thread.Sleep(Math.Max(0, (int)(FrameSeconds * 1000 - Stopwatch.GetElapsedTime(start).TotalMilliseconds)));
         }
     }
+
+    /// <summary>Processor time on this thread alone, in milliseconds: it leaves out the renderer's other threads, and waiting.</summary>
+    public static double ThreadMilliseconds()
+    {
+        const int ThisThreadsClock = 3;
+        _ = ReadClock(ThisThreadsClock, out var time);
+        return time.Seconds * 1e3 + time.Nanoseconds / 1e6;
+    }
+
+    static void Draw()
+    {
+        var start = ThreadMilliseconds();
+        Window.Draw();
+        DrawingMilliseconds += ThreadMilliseconds() - start;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    readonly struct ClockTime
+    {
+        public readonly long Seconds, Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ReadClock(int clock, out ClockTime time);
 
     /// <summary>The errors logged since the last call.</summary>
     public static List<string> TakeErrors()

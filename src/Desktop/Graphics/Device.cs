@@ -26,6 +26,8 @@ sealed unsafe class Device
     readonly List<Mesh> meshesForPicture = [];
     readonly List<Texture> texturesForPicture = [];
     readonly uint noVertices = Gl.Make(Gl.GenVertexArrays);
+    static (Blending, Faces, bool, bool)? state;
+    static float? depthBias;
     ShaderProgram? current;
     int frame, unflushedTriangles;
     bool takingPicture;
@@ -37,6 +39,7 @@ sealed unsafe class Device
         IsSoftware = Array.Exists(["llvmpipe", "softpipe", "Software", "Basic Render"], Name.Contains);
         if (IsSoftware) NativeHeap.KeepFreedMemory();
         Gl.DepthFunc(Gl.LessOrEqual);
+        ForgetState();
     }
 
     public string Name { get; }
@@ -57,6 +60,7 @@ sealed unsafe class Device
 
     public void NextFrame()
     {
+        ForgetState();
         if (++frame % FramesBetweenSweeps != 0) return;
         foreach (var (mesh, copy) in meshes)
         {
@@ -175,9 +179,11 @@ sealed unsafe class Device
         Gl.DrawArrays(Gl.Triangles, 0, 3);
     }
 
-    /// <summary>Only what is not blended writes depth.</summary>
+    /// <summary>Only what is not blended writes depth. Switches as they were are not sent again.</summary>
     public static void SetState(Blending blending, Faces faces, bool testsDepth = true, bool mirrored = false)
     {
+        if (state == (blending, faces, testsDepth, mirrored)) return;
+        state = (blending, faces, testsDepth, mirrored);
         Gl.Switch(Gl.Blend, blending != Blending.Off);
         if (blending == Blending.Alpha) Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.OneMinusSourceAlpha, Gl.One, Gl.OneMinusSourceAlpha);
         if (blending == Blending.Add) Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.One, Gl.Zero, Gl.One);
@@ -188,9 +194,14 @@ sealed unsafe class Device
         Gl.FrontFace(mirrored ? Gl.CounterClockwise : Gl.Clockwise);
     }
 
+    /// <summary>Makes the next calls send every switch, after others may have changed them.</summary>
+    public static void ForgetState() => (state, depthBias) = (null, null);
+
     /// <summary>Moves what follows away from the eye by that many steps of depth, or toward it if negative.</summary>
     public static void SetDepthBias(float steps)
     {
+        if (depthBias == steps) return;
+        depthBias = steps;
         Gl.Switch(Gl.PolygonOffsetFill, steps != 0);
         if (steps != 0) Gl.PolygonOffset(steps, steps * 2);
     }

@@ -5,6 +5,9 @@ sealed unsafe class GpuMesh : IDisposable
 {
     const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3, IndexSlot = 4;
 
+    /// <summary>Bytes of data that Mesa's driver thread takes into its queue with one call (it queues calls of up to 8 KiB).</summary>
+    const int QueuedBytes = 7 * 1024;
+
     readonly uint layout = Gl.Make(Gl.GenVertexArrays);
     readonly uint[] buffers = new uint[IndexSlot + 1];
     readonly Dictionary<MeshSection, Patchwork> patchworks = [];
@@ -58,10 +61,25 @@ sealed unsafe class GpuMesh : IDisposable
         foreach (var buffer in buffers) Gl.Free(Gl.DeleteBuffers, buffer);
     }
 
+    /// <summary>
+    /// Gives the buffer new storage holding the values. A driver that runs on a thread of its own copies a small call's data into
+    /// its queue but waits for the queue to empty before a large one, so large arrays go in pieces that it can queue.
+    /// </summary>
     public static void Fill<T>(uint target, uint buffer, ReadOnlySpan<T> values, uint usage) where T : unmanaged
     {
         Gl.BindBuffer(target, buffer);
-        fixed (T* first = values) Gl.BufferData(target, values.Length * sizeof(T), first, usage);
+        var bytes = values.Length * sizeof(T);
+        fixed (T* first = values)
+        {
+            if (bytes <= QueuedBytes)
+            {
+                Gl.BufferData(target, bytes, first, usage);
+                return;
+            }
+
+            Gl.BufferData(target, bytes, null, usage);
+            for (var start = 0; start < bytes; start += QueuedBytes) Gl.BufferSubData(target, start, Math.Min(QueuedBytes, bytes - start), (byte*)first + start);
+        }
     }
 
     void Describe(uint slot, int size, uint type)

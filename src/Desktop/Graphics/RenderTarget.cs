@@ -53,6 +53,7 @@ sealed unsafe class RenderTarget : IDisposable
     {
         if (color is { } fill) Gl.ClearColor(fill.R * fill.A, fill.G * fill.A, fill.B * fill.A, fill.A);
         Gl.DepthMask(1);
+        Device.ForgetState();
         Gl.Clear(color is null ? Gl.DepthBit : Gl.DepthBit | Gl.ColorBit);
     }
 

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 using Chimetown.Content;
 using Chimetown.Content.Town;
@@ -44,12 +43,17 @@ static class BenchCommand
         Option<bool> viewsOnly = new("--views-only") { Description = "Measure only the views, for comparing one change with another." };
         Option<bool> rushOnly = new("--rush-only") { Description = "Measure only the morning rush at the school gate, for comparing one change with another." };
         Option<bool> occlusion = new("--check-occlusion") { Description = "Fail if leaving out what is hidden changes a pixel of a view." };
+        Option<bool> empty = new("--empty") { Description = "With --views-only: switch off every townsperson and animal but the player, to judge the town's own cost." };
         Option<bool> navigationOnly = new("--navigation-only") { Description = "Measure only the ways across town and the making of the navigation mesh." };
         Option<string?> meshIn = new("--navigation-mesh") { Hidden = true };
-        Command command = new("bench", "Measure speed and memory against the budgets.") { json, shots, startUp, viewsOnly, rushOnly, occlusion, navigationOnly, meshIn };
+        Command command = new("bench", "Measure speed and memory against the budgets.")
+        {
+            json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, navigationOnly, meshIn,
+        };
         command.SetAction(parsed =>
         {
             checksOcclusion = parsed.GetValue(occlusion);
+            emptiesTown = parsed.GetValue(empty);
             if (parsed.GetValue(startUp) is { } folder) return TimeStartUp(folder);
             if (parsed.GetValue(meshIn) is { } meshFolder) return TimeNavigationMesh(meshFolder);
             if (parsed.GetValue(rushOnly)) return RunRush();
@@ -98,6 +102,7 @@ static class BenchCommand
         report["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2));
         report["view_cpu_ms"] = processorMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
         report["view_main_thread_ms"] = mainThreadMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
+        report["view_drawing_ms"] = drawingMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
         report["view_counts"] = views.ToDictionary(view => view.Key, view => view.Value.Counts);
         if (jsonFile is not null) AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         return Print([.. figures, .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
@@ -163,9 +168,9 @@ static class BenchCommand
         {
             for (var i = 0; i < paths.Length; i++)
             {
-                var before = ThreadMilliseconds();
+                var before = Stage.ThreadMilliseconds();
                 Navigation.FindPath(paths[i].From, paths[i].To, corners);
-                times[i][round] = ThreadMilliseconds() - before;
+                times[i][round] = Stage.ThreadMilliseconds() - before;
             }
         }
         return [.. times.Select(Median)];
@@ -231,12 +236,12 @@ static class BenchCommand
     static void PrintCounts(Dictionary<string, (double Milliseconds, FrameCounts Counts)> views, double empty)
     {
         const double ScreenPixels = 1280 * 720;
-        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"main ms",9}{"draws",8}{"programs",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
+        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"main ms",9}{"draw ms",9}{"draws",8}{"programs",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
         foreach (var (name, (milliseconds, counts)) in views)
         {
             Console.WriteLine(
                 $"{name,-12}{milliseconds,8:0.0}{milliseconds / empty,9:0.0}{processorMilliseconds.GetValueOrDefault(name),8:0.0}"
-                + $"{mainThreadMilliseconds.GetValueOrDefault(name),9:0.0}"
+                + $"{mainThreadMilliseconds.GetValueOrDefault(name),9:0.0}{drawingMilliseconds.GetValueOrDefault(name),9:0.0}"
                 + $"{counts.DrawCalls,8}{counts.ProgramSwitches,10}{counts.Triangles,11}"
                 + $"{counts.ShadowTriangles,12}"
                 + $"{counts.PixelsShaded / ScreenPixels,16:0.00}");
@@ -273,7 +278,10 @@ static class BenchCommand
     /// </summary>
     static readonly Dictionary<string, double> mainThreadMilliseconds = [];
 
-    static bool checksOcclusion;
+    /// <summary>The part of <see cref="mainThreadMilliseconds"/> spent drawing: our drawing code, and the renderer's work on this thread.</summary>
+    static readonly Dictionary<string, double> drawingMilliseconds = [];
+
+    static bool checksOcclusion, emptiesTown;
     static int changedPixels;
 
     static (double Milliseconds, FrameCounts Counts) MeasureView(Player player, string name, Landmark spot, int hour, int minute)
@@ -281,12 +289,14 @@ static class BenchCommand
         player.PlaceAt(spot);
         player.SetTime(hour, minute);
         player.Wait(15);
+        if (emptiesTown) EmptyTown(player);
         Stage.DrawsEveryFrame = true;
         player.Frames(20);
-        var (processorBefore, mainBefore) = (Process.GetCurrentProcess().TotalProcessorTime, ThreadMilliseconds());
+        var (processorBefore, mainBefore, drawingBefore) = (Process.GetCurrentProcess().TotalProcessorTime, Stage.ThreadMilliseconds(), Stage.DrawingMilliseconds);
         var times = Time(60, () => player.Frames());
         processorMilliseconds[name] = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / times.Length;
-        mainThreadMilliseconds[name] = (ThreadMilliseconds() - mainBefore) / times.Length;
+        mainThreadMilliseconds[name] = (Stage.ThreadMilliseconds() - mainBefore) / times.Length;
+        drawingMilliseconds[name] = (Stage.DrawingMilliseconds - drawingBefore) / times.Length;
         Stage.Window.CountsPixels = true;
         player.Frames();
         var counts = Stage.Window.Counts;
@@ -295,6 +305,24 @@ static class BenchCommand
         player.Shot(name);
         if (checksOcclusion) CompareWithoutOcclusion(name);
         return (Median(times), counts);
+    }
+
+    /// <summary>
+    /// Switches off every figure with a skeleton (townspeople, the other main characters, animals) and the moths, all but the
+    /// played character, so that they neither step nor draw. The statues on their plinths are stone by day, and stay as part of the
+    /// town. The schedules may wake some figures again, so each view does it afresh.
+    /// </summary>
+    static void EmptyTown(Player player)
+    {
+        var played = player.World.m_Charactertransform;
+        foreach (var rig in Scenes.FindAll<Rig>())
+        {
+            if (played.IsWithin(rig.Transform) || rig.Transform.IsWithin(played) || rig.Owner.Path.StartsWith("NightStatues/", StringComparison.Ordinal)) continue;
+            rig.Owner.Active = false;
+        }
+
+        foreach (var swarm in Scenes.FindAll<GaAI_GotoPoints>()) swarm.Owner.Active = false;
+        player.Frames(2);
     }
 
     /// <summary>Says how many pixels leaving out what is hidden changed, and keeps both pictures in the temporary folder if any did.</summary>
@@ -353,22 +381,6 @@ static class BenchCommand
 
         return milliseconds;
     }
-
-    static double ThreadMilliseconds()
-    {
-        const int ThisThreadsClock = 3;
-        _ = ReadClock(ThisThreadsClock, out var time);
-        return time.Seconds * 1e3 + time.Nanoseconds / 1e6;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    readonly struct ClockTime
-    {
-        public readonly long Seconds, Nanoseconds;
-    }
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    static extern int ReadClock(int clock, out ClockTime time);
 
     static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
 }
