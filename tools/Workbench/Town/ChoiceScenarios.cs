@@ -12,6 +12,8 @@ static class ChoiceScenarios
         player.SetTime(12);
         player.Status.Money = 1000;
         OpenMenu(player, Shops.Convenience);
+        player.Frames(3);
+        player.Expect(WareRows().Count == 15 && WareRows().TrueForAll(row => PictureOf(row) is not null), "every ware of the store shows a picture of its model");
         player.Shot("menu");
         player.Click("Answer1");
         player.WaitUntil(() => player.IsPlaying, "the menu closes");
@@ -34,6 +36,8 @@ static class ChoiceScenarios
         {
             OpenMenu(player, shop);
             player.Frames(3);
+            player.Expect(WareRows().TrueForAll(row => PictureOf(row) is not null ^ row.FindDeep("Medal")!.Active),
+                $"each ware of {shop.Name} shows either its picture or its emblem");
             player.Shot(shop.Name);
             player.Press(Key.Escape);
             player.WaitUntil(() => player.IsPlaying, $"the menu of {shop.Name} closes without a purchase");
@@ -64,6 +68,11 @@ static class ChoiceScenarios
         Answer(player, "关");
         player.WaitUntil(() => !button.Gobj.Exists() && player.IsPlaying, "the lights go out");
     }
+
+    static List<SceneObject> WareRows() =>
+        [.. ShoppingSentakuManager.Instance!.Require<SentakusiCommandManager>().Sentakusi.Select(row => row.Owner).Where(row => row.Active)];
+
+    static Texture? PictureOf(SceneObject row) => (row.Find("Image")!.Require<Picture>().Sprite as TextureSprite)?.Texture;
 
     static void OpenMenu(Player player, Shop shop)
     {

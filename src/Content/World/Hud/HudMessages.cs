@@ -5,7 +5,7 @@ namespace Chimetown.Content.World;
 /// <summary>The texts that come and go over the world: the log, notices, banners, the subtitle and speech bubbles.</summary>
 static class HudMessages
 {
-    const float BannerSeconds = 3, LogWidth = 340, LogEntryGap = 6;
+    const float BannerSeconds = 3, LogWidth = 340, LogEntryGap = 6, LogTallest = 190;
 
     /// <summary>Older lines of the log are paler, so that each line tells where it starts and which one is new.</summary>
     static readonly Color olderEntry = Color.White.WithAlpha(.6f);
@@ -98,11 +98,16 @@ static class HudMessages
             if (ReferenceEquals(text, shown)) return;
             shown = text;
             var lines = World.messtr;
-            foreach (var (place, entry) in Entries.Index())
+            var height = 0f;
+            for (var place = Entries.Length - 1; place >= 0; place--)
             {
-                entry.Owner.Active = place < lines.Count;
+                var entry = Entries[place];
                 entry.Text = place < lines.Count ? lines[place] : "";
                 entry.Color = place == lines.Count - 1 ? Color.White : olderEntry;
+
+                // The oldest lines give way before the log would reach up to the news at the side.
+                if (place < lines.Count) height += entry.TextSize.Y + LogEntryGap;
+                entry.Owner.Active = place < lines.Count && (place == lines.Count - 1 || height <= LogTallest);
             }
         }
     }
