@@ -64,6 +64,7 @@ public sealed class SpeechTests : WorldTest
         far.Chat("远处的话", 4, 10, 0, false);
         Frames(3);
         Assert.Equal("近处的话", Subtitle());
+        AssertClearOfThePlayer(World.Jimaku.Require<Widget>().ScreenRect);
 
         World.JimakuNewText("活动字幕", 30);
         Frames(3);
@@ -71,6 +72,17 @@ public sealed class SpeechTests : WorldTest
         near.Chat("", -1, -1, 0, false);
         Frames(2);
         Assert.Equal("活动字幕", Subtitle());
+    }
+
+    /// <summary>On the screen, and off the played figure that the camera follows in the middle of it.</summary>
+    static void AssertClearOfThePlayer(Rect text)
+    {
+        var box = Renderer.BoundsOf(Player.Owner);
+        var corners = Enumerable.Range(0, 8).Select(i => World.mainCamera.ToScreen(new Vector3(
+            i % 2 == 0 ? box.Min.X : box.Max.X, i / 2 % 2 == 0 ? box.Min.Y : box.Max.Y, i / 4 == 0 ? box.Min.Z : box.Max.Z)).XY).ToList();
+        var figure = Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        Assert.True(text is { X: >= 0, Y: >= 0 } && text.Max.X <= Screen.Width && text.Max.Y <= Screen.Height, $"The subtitle {text} is on the screen.");
+        Assert.False(text.Overlaps(figure), $"The subtitle {text} keeps off the player at {figure}.");
     }
 
     [Theory]

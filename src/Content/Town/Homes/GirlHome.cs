@@ -62,6 +62,8 @@ static class GirlHome
         .FloorCovering(Palette.Terracotta.Lightened(.3f).With(Pattern.Tiles), (-3.2, -.2), (.6, 1.6)).Add(ShoeCupboard, (-2.55, 0, 1.6), 180)
         .Add(Lounge(Palette.Rose, Palette.Cream), (3.38, 0, -1.4), 90).Add(PottedPlant, (6.9, 0, 1.1)).Add(PottedPlant, (1.4, 0, 1.1))
         .WorkingFireplace((-3.2, 0, -7), 90).Rug(Palette.Lavender.Lightened(.3f), (-.8, 0, -7), (2.4, 2.8))
+        .Add(Couch(Palette.Blossom), (1.3, 0, -7), 270).Add(CoffeeTable, (-.7, 0, -7), 90).Add(FruitBowl, (-.7, .42, -6.7))
+        .Add(PottedPlant, (-2.7, 0, -9.1)).Add(PottedPlant, (-2.7, 0, -4.9)).Add(WallClock, (-2.9, 2.3, -7), 90, .3f)
         .Add(Piano, (3.4, 0, -7.6), 180).Add(Stool, (3.4, 0, -6.55)).WorkingSeat((3.4, 0, -6.55), 180, SeatKind.Piano)
         .Add(DiningSet, (-.4, 0, -11.6)).WorkingTableSet((-.4, 0, -11.6)).Add(GlassCabinet, (1.1, 0, -14.5), 0, .9f).Add(Bookcase, (5.8, 0, -14.5))
         .At((7.4, 2.1, -1.4), 270, m => m.Paintings(default, 3)).At((-3.2, 1.8, -2.6), 90, m => m.Paintings(default, 1, 2))

@@ -16,6 +16,9 @@ static class HomeAtNight
         player.SetTime(22);
         player.Wait(4);
         player.Shot("living-room");
+        player.PlaceAt(Landmarks.GirlHomeLivingRoom.Position, Landmarks.GirlHomeLivingRoom.Yaw + 180);
+        player.Wait(1);
+        player.Shot("hearth");
         player.PlaceAt(Landmarks.GirlBedside);
         player.Wait(2);
         player.Shot("bedroom");
