@@ -79,6 +79,34 @@ public sealed class ZoneTests : PhysicsTest
         Layers.Reset();
     }
 
+    [Fact]
+    public void AMoverHearsEachOfManySettledZonesAsTheyComeAndGo()
+    {
+        // A row of zones, many of them switched off and more added between two passes, each pass begun by a jump back.
+        List<Ear> ears = [];
+        void Add(int count)
+        {
+            for (var i = 0; i < count; i++) ears.Add(Place(new BoxCollider { IsZone = true, Size = new(.5f, 4, 4) }, new(ears.Count * 1.5f, 0, 0)).Owner.Add(new Ear()));
+        }
+        Add(200);
+        var mover = Drifter(new SphereCollider { Radius = .3f }, new(-5, 0, 0), new(40, 0, 0));
+        void Pass()
+        {
+            mover.Position = new(-5, 0, 0);
+            while (mover.Position.X < ears.Count * 1.5f + 5) Frames();
+            Frames();
+        }
+
+        Pass();
+        foreach (var ear in ears.Take(120)) ear.Owner.Get<BoxCollider>()!.Enabled = false;
+        Add(100);
+        Pass();
+
+        Assert.All(ears.Take(120), ear => Assert.Equal("enter exit", ear.Heard));
+        Assert.All(ears.Skip(120).Take(80), ear => Assert.Equal("enter exit enter exit", ear.Heard));
+        Assert.All(ears.Skip(200), ear => Assert.Equal("enter exit", ear.Heard));
+    }
+
     sealed class Ear : Component
     {
         readonly List<string> heard = [];
