@@ -17,6 +17,7 @@ public sealed partial class Model
     readonly List<Vector3> solidTriangles = [];
     readonly List<ModelPart> parts = [];
     readonly List<(Matrix4x4 Frame, Vector3 At, float Range, Bounds Room)> lamps = [];
+    readonly List<(Matrix4x4 Frame, Vector3 At, float Radius)> glows = [];
     Solid lastShape;
 
     public IReadOnlyList<Solid> Solids => solids;
@@ -97,6 +98,13 @@ public sealed partial class Model
         return this;
     }
 
+    /// <summary>The shine of a lamp's bulb through its shade at night, as far round as the radius.</summary>
+    public Model Glow(Xyz at, float radius)
+    {
+        glows.Add((placement.Matrix, at.V, radius));
+        return this;
+    }
+
     /// <summary>A named empty child object: where one sits, holds it, or where its smoke comes from.</summary>
     public Model Mark(string name, Xyz at, float yaw = 0) => Part(name, new Model(), at, (0, yaw, 0));
 
@@ -108,6 +116,7 @@ public sealed partial class Model
         foreach (var solid in other.solids) solids.Add(solid with { Matrix = solid.Matrix * place.Matrix });
         foreach (var part in other.parts) parts.Add(part with { Matrix = part.Matrix * place.Matrix });
         foreach (var lamp in other.lamps) lamps.Add(lamp with { Frame = lamp.Frame * place.Matrix });
+        foreach (var glow in other.glows) glows.Add(glow with { Frame = glow.Frame * place.Matrix });
         for (var i = 0; i < other.solidTriangles.Count; i++)
         {
             solidTriangles.Add(place.Point(other.solidTriangles[place.Mirrors ? i / 3 * 3 + 2 - i % 3 : i]));

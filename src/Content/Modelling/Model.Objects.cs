@@ -41,6 +41,7 @@ public sealed partial class Model
 
         foreach (var (frame, at, range, room) in lamps)
             RoomLamps.Hang(owner, Vector3.Transform(at, frame), range, room.Transformed(frame * owner.Transform.Matrix));
+        foreach (var (frame, at, radius) in glows) RoomLamps.Glow(owner, Vector3.Transform(at, frame), radius * frame.X.Length());
     }
 
     /// <summary>Colliders that are square to the model go on the object itself; each turned one needs a child.</summary>

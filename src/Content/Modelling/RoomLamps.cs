@@ -26,4 +26,12 @@ public static class RoomLamps
         });
         return lamp;
     }
+
+    /// <summary>The shine of a lamp's bulb, lit from dusk to dawn.</summary>
+    public static SceneObject Glow(SceneObject parent, Vector3 localPosition, float radius)
+    {
+        var glow = parent.Child("LampGlow", localPosition);
+        glow.Add(new Halo { Radius = radius, Color = Lamplight.WithAlpha(.85f), NightOnly = true });
+        return glow;
+    }
 }

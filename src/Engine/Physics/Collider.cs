@@ -75,7 +75,7 @@ public abstract class Collider : Component, ITransformWatcher, IParentWatcher, I
 
     void ILayerWatcher.LayerChanged()
     {
-        Entry?.Tree?.NoteLayer(Owner.Layer);
+        Entry?.Tree?.Relayer(Entry);
         Rethink();
     }
 

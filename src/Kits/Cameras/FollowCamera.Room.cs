@@ -49,6 +49,25 @@ public partial class FollowCamera
         return Quaternion.Euler(Math.Min(shownPitch + dodge.X, Math.Max(shownPitch, HighestPitch)), shownYaw + dodge.Y, 0);
     }
 
+    /// <summary>
+    /// Of some headings to look along at a pitch, the first that leaves the arm room to show the body from a point, or else the
+    /// roomiest of them.
+    /// </summary>
+    public float RoomiestYaw(Vector3 from, float pitch, params ReadOnlySpan<float> yaws)
+    {
+        var size = Math.Min(1, character.OrNull()?.Get<CharacterMotor>()?.Scale ?? 1);
+        var arm = new Vector3(State.Offset.X, 0, State.Offset.Z);
+        var enough = Math.Min(arm.Length(), RoomyArm * size * LetGoShare);
+        var (best, bestRoom) = (yaws[0], -1f);
+        foreach (var yaw in yaws)
+        {
+            var room = ClearShare(from, Quaternion.Euler(pitch, yaw, 0) * arm, BallRadius * size, Blockers | Layers.CharacterMask) * arm.Length();
+            if (room >= enough) return yaw;
+            if (room > bestRoom) (best, bestRoom) = (yaw, room);
+        }
+        return best;
+    }
+
     /// <summary>The dodge that best trades the room it gives against how far it turns from the player's angle.</summary>
     Vector2 RoomiestDodge(Vector3 focus, Vector3 arm, float least, float radius)
     {

@@ -75,6 +75,28 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void SearchesFindWideSceneryAndMovingThingsAfterALayerChange()
+    {
+        // Wider than a tree files: a sea and a wall along the world's edge.
+        var sea = Block(new(0, -5, 0), new(3000, 1, 3000));
+        var edge = Block(new(1490, 0, 0), new(10, 400, 2600));
+        var sense = Loose(new SphereCollider { IsZone = true }, new(0, 10, 0), Layers.AICollisionIgnored);
+        sense.HasGravity = false;
+        var found = new Collider[4];
+        int Find(Vector3 at, int mask = Layers.QueryMask) => Physics.FindInSphere(at, 1, found, mask);
+
+        Assert.Equal(1, Find(new(900, -5, 900)));
+        Assert.Same(sea, found[0]);
+        Assert.Equal((1, 0), (Find(new(0, 10, 0), 1 << Layers.AICollisionIgnored), Find(new(0, 10, 0), 1 << Layers.Player)));
+        sense.Owner.Layer = Layers.Player;
+        Assert.Equal((0, 1), (Find(new(0, 10, 0), 1 << Layers.AICollisionIgnored), Find(new(0, 10, 0), 1 << Layers.Player)));
+
+        sea.Enabled = false;
+        Assert.Equal((0, 1), (Find(new(900, -5, 900)), Find(new(1490, 0, 1200))));
+        Assert.Same(edge, found[0]);
+    }
+
+    [Fact]
     public void APenetrationSaysTheWayOut()
     {
         var wall = Block(new(1, 0, 0), new(1, 9, 9));

@@ -7,6 +7,8 @@ namespace Chimetown.Workbench;
 /// <summary>The managed heap and the resident size after a full collection, with counts of what the usual suspects hold.</summary>
 sealed record MemoryMark(string When, long ManagedMb, long ResidentMb)
 {
+    static readonly string[] generations = ["gen0", "gen1", "gen2", "large", "pinned"];
+
     public static MemoryMark Take(string when)
     {
         GC.Collect();
@@ -16,12 +18,31 @@ sealed record MemoryMark(string When, long ManagedMb, long ResidentMb)
         MemoryMark mark = new(when, GC.GetTotalMemory(forceFullCollection: true) >> 20, process.WorkingSet64 >> 20);
         var (cells, batches, vertices) = RenderGrid.Census();
         var gpu = Stage.OpenWindow?.GpuCopies ?? default;
-        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes >> 20;
+        var native = NativeHeap.Census();
         Console.WriteLine($"memory {when,-18} managed {mark.ManagedMb,5} MB   resident {mark.ResidentMb,5} MB   frame {Clock.Frame}");
-        Console.WriteLine($"  heap committed {committed} MB   nav mesh {NavTiles.Count} tiles"
+        Console.WriteLine($"  native heap {native.InUse >> 20} MB in use ({native.Mapped >> 20} MB mapped alone), {native.Free >> 20} MB free in its arenas");
+        Console.WriteLine($"  {Heap()}   nav mesh {NavTiles.Count} tiles"
             + $"   nav cache {TileCache.Count} tiles, {TileCache.PatchCount * Unsafe.SizeOf<FloorPatch>() >> 20} MB"
             + $"   render cells {cells}, batches {batches}, {vertices / 1000}k vertices   pictures {Pictures.Count}"
             + $"   card: {gpu.Meshes} meshes {gpu.MeshBytes >> 20} MB, {gpu.Textures} textures {gpu.TextureBytes >> 20} MB, {gpu.Targets} targets");
         return mark;
+    }
+
+    /// <summary>The resident size and the heap as they stand, with no collection first: what the menu's readout would show.</summary>
+    public static string Glance()
+    {
+        using var process = Process.GetCurrentProcess();
+        var gpu = Stage.OpenWindow?.GpuCopies ?? default;
+        return $"resident {process.WorkingSet64 >> 20} MB (peak {process.PeakWorkingSet64 >> 20}), managed {GC.GetTotalMemory(false) >> 20} MB, {Heap()}"
+            + $", card {gpu.Meshes} meshes {gpu.MeshBytes >> 20} MB, {gpu.Textures} textures {gpu.TextureBytes >> 20} MB, pictures {Pictures.Count}";
+    }
+
+    /// <summary>What the collector holds from the system, and how each generation's share of it stood after the last collection.</summary>
+    static string Heap()
+    {
+        var info = GC.GetGCMemoryInfo();
+        var shares = string.Join(", ", info.GenerationInfo.ToArray().Select((generation, i) =>
+            $"{generations[i]} {generation.SizeAfterBytes >> 20}+{generation.FragmentationAfterBytes >> 20}"));
+        return $"heap committed {info.TotalCommittedBytes >> 20} MB ({shares} MB live+free)";
     }
 }

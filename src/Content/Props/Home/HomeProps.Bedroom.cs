@@ -64,7 +64,8 @@ public static partial class HomeProps
             .Repeat(6, (m, i) => m.At(((i % 3 - 1) * width * .28, .534, 1.25 + i / 3 * .45), 45, _ =>
                 m.Patch(quilt.Lightened(.6f), default, (.13, .13))))
             .At((width / 2 + .36, 0, .24), m => m.Block(frame, default, (.44, .5, .42)).Solid()
-                .Panel(Palette.Brass, (0, .36, .215), (.1, .025)).Add(FloorLamp, (0, .5, 0), 0, .3f))
+                .Panel(Palette.Brass, (0, .36, .215), (.1, .025)).Add(FloorLamp, (0, .5, 0), 0, .3f)
+                .Lamp((0, .86, 0), BedsideLampRange, (-LampRoom, -.5, -LampRoom), (LampRoom, 3, LampRoom)).Glow((0, .9, 0), .12f))
             .WorkingBed((0, MattressTop, 1.06), kind: kind).ShadeFoot(.2f);
     }
 

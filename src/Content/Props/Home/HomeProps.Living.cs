@@ -37,13 +37,18 @@ public static partial class HomeProps
         .Taper(Palette.Charcoal, (0, .48, .22), (.45, .22), (.1, .04), .12f).Block(Palette.Charcoal, (0, .58, .22), (1.4, .82, .05), 0)
         .Poster(SchoolPaintings.Artwork(1), (0, .99, .25), (1.32, .74), finish: Finish.Glow).Add(SchoolProps.Vase, (.86, .48, .25));
 
+    // A lamp that stands in a room lights a pool of this many metres round it at night, seen by a camera within the square
+    // of twice the other measure about it.
+    const float BedsideLampRange = 2.8f, FloorLampRange = 3.6f, LampRoom = 4.5f;
+
+    /// <summary>Its shade is plain by day and glows at night; give it a <see cref="Model.Lamp"/> where it should light the room.</summary>
     public static Model FloorLamp => field ??= new Model()
         .Cone(Palette.Walnut, default, .18f, .08f, sides: 6).Post(Palette.Brass, default, .03f, 1.35f)
-        .Cylinder(Palette.Lamplight.Glowing, (0, 1.3, 0), .26f, .34f, top: .15f, sides: 8);
+        .Cylinder(Palette.Lamplight.LitAtNight, (0, 1.3, 0), .26f, .34f, top: .15f, sides: 8);
 
-    /// <summary>Hung by the top of its flex.</summary>
+    /// <summary>Hung by the top of its flex. Its shade glows at night.</summary>
     public static Model PendantLamp => field ??= new Model()
-        .Post(Palette.Walnut, (0, -.25, 0), .02f, .25f).Cylinder(Palette.Lamplight.Glowing, (0, -.45, 0), .32f, .2f, top: .08f, sides: 8);
+        .Post(Palette.Walnut, (0, -.25, 0), .02f, .25f).Cylinder(Palette.Lamplight.LitAtNight, (0, -.45, 0), .32f, .2f, top: .08f, sides: 8);
 
     /// <summary>Worktop, sink, hob and cupboards, 3.2 m long.</summary>
     public static Model Kitchen(Color doors) => new Model()
@@ -95,5 +100,6 @@ public static partial class HomeProps
 
     /// <summary>A sofa that faces a television 4 m ahead, across a rug and a low table.</summary>
     public static Model Lounge(Color cloth, Color rug) => Couch(cloth)
-        .Rug(rug, (0, 0, 1.6), (3.4, 2.6)).Add(CoffeeTable, (0, 0, 1.65)).Add(Television, (0, 0, 4), 180).Add(FloorLamp, (1.6, 0, -.25));
+        .Rug(rug, (0, 0, 1.6), (3.4, 2.6)).Add(CoffeeTable, (0, 0, 1.65)).Add(Television, (0, 0, 4), 180).Add(FloorLamp, (1.6, 0, -.25))
+        .Lamp((1.6, 1.2, -.25), FloorLampRange, (-LampRoom, -.5, -LampRoom), (LampRoom, 3, LampRoom)).Glow((1.6, 1.42, -.25), .3f);
 }

@@ -34,6 +34,10 @@ public static class FittingWords
     public static Model WorkingCurtains(this Model model, Xyz at, float yaw, float width, float top, float bottom = .4f) =>
         model.Ask($"Curtain {width} {top} {bottom}", at, yaw);
 
+    /// <summary>A pair of curtains that close over a window at night, from the floor under its middle. One draws them from +z.</summary>
+    public static Model NightCurtains(this Model model, Color cloth, float width, float top, float bottom) =>
+        model.Ask($"NightCurtain {width} {top} {bottom} {cloth.R} {cloth.G} {cloth.B}", default, 0);
+
     /// <summary>A chest of drawers, with its back to a wall at the point.</summary>
     public static Model WorkingDrawers(this Model model, Xyz at, float yaw = 0) => model.Ask("Drawers", at, yaw);
 

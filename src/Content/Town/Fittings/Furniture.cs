@@ -23,6 +23,22 @@ public static class Furniture
         Xyz Fold(float u, float y) => (u * gathered, y, float.CosPi(u * Pleats * 2) * .04f);
     }
 
+    /// <summary>Two curtains that meet over a window while the lamps are lit, and are gathered out of sight by day.</summary>
+    public static SceneObject NightCurtains(Color cloth, float width, float top, float bottom)
+    {
+        const int Pleats = 8;
+        var half = width / 2;
+        var drapes = new Model().Mirror(m => m.Drape(cloth.Darker(.06f), Pleats * 4, 1, Fold));
+        var curtains = Indoors(new Model().Part("Drapes", drapes), "NightCurtains");
+        var drawn = curtains.Transform.Find("Drapes")!.Owner;
+        curtains.Add(new DrawnAtNight { Drape = drawn });
+        drawn.Active = false;
+        return curtains;
+
+        // Pleats hang from the rail and flare a little toward the hem.
+        Xyz Fold(float u, float v) => (u * (half + (.04f * v)), top - (v * (top - bottom)), float.CosPi(u * Pleats * 2) * .06f);
+    }
+
     public static SceneObject Drawers()
     {
         Color[] linen = [Palette.Sky, Palette.Lemon, Palette.Pink];

@@ -22,14 +22,24 @@ static class Dwellings
     {
         var (y, middle) = (level * StoreyHeight, (min.V + max.V) / 2);
         model.Storey(look.Walls, min, max, y, StoreyHeight, level == 0 ? Boards : null, ceiling, front, back, left, right);
-        return model.Unseen ? model : model.EachSide(middle.AtHeight(y), max.V - min.V, (m, side, width) =>
+        return model.EachSide(middle.AtHeight(y), max.V - min.V, (m, side, width) =>
         {
-            m.Panel(look.Walls.Trim, (0, StoreyHeight - .09, .015), (width, .18))
-                .Mirror(_ => m.Panel(look.Walls.Trim, (width / 2 - .07, StoreyHeight / 2, .012), (.16, StoreyHeight)));
+            if (!m.Unseen)
+            {
+                m.Panel(look.Walls.Trim, (0, StoreyHeight - .09, .015), (width, .18))
+                    .Mirror(_ => m.Panel(look.Walls.Trim, (width / 2 - .07, StoreyHeight / 2, .012), (.16, StoreyHeight)));
+            }
+
             foreach (var hole in side switch { 0 => front, 1 => right, 2 => back, _ => left } ?? [])
             {
                 var across = (hole.At - middle[side % 2]) * (side is 0 or 3 ? 1 : -1);
-                if (hole.Kind == OpeningKind.Window) m.At((across, 0, 0), _ => DressWindow(m, look, hole, flowers: side == 0));
+                if (hole.Kind != OpeningKind.Window) continue;
+                m.At((across, 0, 0), _ =>
+                {
+                    if (!m.Unseen) DressWindow(m, look, hole, flowers: side == 0);
+                    m.At((0, 0, -look.Walls.Thickness - .1), 180, _ => m.NightCurtains(look.Curtains, hole.Width + .36f, hole.Top + .12f,
+                        Math.Max(.05f, hole.Bottom - .18f)));
+                });
             }
         });
     }
@@ -84,7 +94,8 @@ static class Dwellings
 
     /// <summary>Lamps on the ceiling of a storey whose floor is at y 0.</summary>
     public static Model Pendants(this Model model, params Xy[] places) =>
-        model.Repeat(places.Length, (m, i) => m.Add(HomeProps.PendantLamp, places[i].V.AtHeight(StoreyHeight - .22f)));
+        model.Repeat(places.Length, (m, i) => m.Add(HomeProps.PendantLamp, places[i].V.AtHeight(StoreyHeight - .22f))
+            .Glow(places[i].V.AtHeight(StoreyHeight - .72f), .26f));
 
     /// <summary>Another covering over part of a floor.</summary>
     public static Model FloorCovering(this Model model, Paint paint, Xy min, Xy max) =>

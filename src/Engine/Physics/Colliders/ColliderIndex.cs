@@ -13,9 +13,12 @@ internal static class ColliderIndex
     public static ColliderTree Fixed { get; private set; } = new(0);
 
     /// <summary>Solids on a body.</summary>
-    public static ColliderTree Carried { get; private set; } = new(RoomToMove);
+    public static ColliderTree Carried { get; private set; } = Moving();
 
-    public static ColliderTree Zones { get; private set; } = new(RoomToMove);
+    public static ColliderTree Zones { get; private set; } = Moving();
+
+    /// <summary>What moves is searched for by layer: most of it is people and their senses, which meet few layers.</summary>
+    static ColliderTree Moving() => new(RoomToMove, byLayer: true);
 
     public static void Queue(Collider collider) => changed.Add(collider);
 
@@ -51,6 +54,6 @@ internal static class ColliderIndex
     public static void Reset()
     {
         Sync();
-        (Fixed, Carried, Zones) = (new(0), new(RoomToMove), new(RoomToMove));
+        (Fixed, Carried, Zones) = (new(0), Moving(), Moving());
     }
 }

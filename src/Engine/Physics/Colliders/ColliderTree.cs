@@ -1,21 +1,44 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
 namespace Chimetown.Engine;
 
-/// <summary>Finds colliders by place. Each is filed with some room to move, so most moves need no refiling.</summary>
-internal sealed class ColliderTree(float room)
+/// <summary>
+/// Finds colliders by place. Each is filed with some room to move, so most moves need no refiling. A tree kept by layer files each
+/// layer apart, so that a search walks only the layers it asks for: zones that sense people never look through the other zones.
+/// </summary>
+internal sealed class ColliderTree(float room, bool byLayer = false)
 {
-    readonly DynamicTree tree = new(static (_, _) => false);
+    /// <summary>Deeper than any tree gets; a walk that would go further carries on by recursion.</summary>
+    const int StackDepth = 96;
+    /// <summary>
+    /// Metres. Colliders wider than this, such as the sea or the walls at the world's edge, are kept in a plain list beside the trees:
+    /// filed in a tree, they would stretch the boxes of the nodes above them over the whole town, and every search would walk those.
+    /// </summary>
+    const float Wide = 512;
+    const int InWide = -1;
 
-    /// <summary>Every layer a collider here has been on since the tree was made; a search for none of them is over at once.</summary>
-    int layers;
+    /// <summary>One tree per layer when kept by layer, else the first alone.</summary>
+    readonly DynamicTree?[] trees = new DynamicTree?[byLayer ? Layers.Count : 1];
+
+    /// <summary>Every layer a collider in each tree has been on since the tree was made; a search for none of them passes it by.</summary>
+    readonly int[] layers = new int[byLayer ? Layers.Count : 1];
+
+    readonly List<Entry> wide = [];
+
+    /// <summary>Every layer any tree here has held.</summary>
+    int allLayers;
 
     public sealed class Entry(Collider collider) : IDynamicTreeProxy
     {
         public Collider Collider => collider;
         public ColliderTree? Tree { get; set; }
         public Bounds Filed { get; set; }
+        /// <summary>The collider's own box as last filed, kept here so that a search reads it without going to the collider.</summary>
+        public Bounds Extent;
+        /// <summary>The tree it is filed in, or <see cref="InWide"/>; and there its place in the list.</summary>
+        public int Slot, WideIndex;
         public int SetIndex { get; set; } = -1;
         public int NodePtr { get; set; }
         public JVector Velocity => JVector.Zero;
@@ -24,40 +47,112 @@ internal sealed class ColliderTree(float room)
 
     public void File(Entry entry, in Bounds bounds)
     {
-        NoteLayer(entry.Collider.Owner.Layer);
-        if (entry.Tree == this && entry.Filed.Contains(bounds.Min) && entry.Filed.Contains(bounds.Max)) return;
+        var layer = entry.Collider.Owner.Layer;
+        NoteLayer(layer);
+        var slot = IsWide(bounds) ? InWide : byLayer ? layer : 0;
+        var stays = entry.Tree == this && entry.Slot == slot && entry.Filed.Contains(bounds.Min) && entry.Filed.Contains(bounds.Max);
+        entry.Extent = entry.Collider.Extent;
+        if (stays) return;
         entry.Tree?.Remove(entry);
-        (entry.Tree, entry.Filed) = (this, bounds.Grown(room));
-        tree.AddProxy(entry, active: false);
+        (entry.Tree, entry.Filed, entry.Slot) = (this, bounds.Grown(room), slot);
+        Add(entry);
     }
 
-    public void NoteLayer(int layer) => layers |= 1 << layer;
+    static bool IsWide(in Bounds bounds) => bounds.Max.X - bounds.Min.X > Wide || bounds.Max.Z - bounds.Min.Z > Wide;
+
+    void Add(Entry entry)
+    {
+        if (entry.Slot == InWide)
+        {
+            entry.WideIndex = wide.Count;
+            wide.Add(entry);
+        }
+        else (trees[entry.Slot] ??= new DynamicTree(static (_, _) => false)).AddProxy(entry, active: false);
+    }
+
+    void Take(Entry entry)
+    {
+        if (entry.Slot != InWide)
+        {
+            trees[entry.Slot]!.RemoveProxy(entry);
+            return;
+        }
+        // The last one takes the place of the one that goes.
+        var last = wide[^1];
+        (wide[entry.WideIndex], last.WideIndex) = (last, entry.WideIndex);
+        wide.RemoveAt(wide.Count - 1);
+    }
+
+    /// <summary>Files a collider again where its new layer is kept.</summary>
+    public void Relayer(Entry entry)
+    {
+        var layer = entry.Collider.Owner.Layer;
+        NoteLayer(layer);
+        if (!byLayer || entry.Slot == layer || entry.Slot == InWide) return;
+        Take(entry);
+        entry.Slot = layer;
+        Add(entry);
+    }
+
+    void NoteLayer(int layer)
+    {
+        layers[byLayer ? layer : 0] |= 1 << layer;
+        allLayers |= 1 << layer;
+    }
 
     public void Remove(Entry entry)
     {
-        tree.RemoveProxy(entry);
+        Take(entry);
         entry.Tree = null;
     }
 
     public void Find(in Region region, int mask, List<Collider> found)
     {
-        if (tree.Root != DynamicTree.NullNode && (layers & mask) != 0) Find(tree.Nodes, tree.Root, region, mask, found);
+        if ((allLayers & mask) == 0) return;
+        foreach (var entry in wide)
+        {
+            if (region.Meets(entry.Extent.Min, entry.Extent.Max) && Layers.InMask(entry.Collider.Owner.Layer, mask)) found.Add(entry.Collider);
+        }
+        for (var slot = 0; slot < trees.Length; slot++)
+        {
+            var held = layers[slot];
+            if ((held & mask) == 0 || trees[slot] is not { Root: not DynamicTree.NullNode } tree) continue;
+            // A tree of one layer that the search asks for needs no look at each collider's layer.
+            Find(tree.Nodes, tree.Root, region, (held & ~mask) == 0 ? Layers.AllMask : mask, found);
+        }
     }
 
-    static void Find(ReadOnlySpan<DynamicTree.Node> nodes, int index, in Region region, int mask, List<Collider> found)
+    static void Find(ReadOnlySpan<DynamicTree.Node> nodes, int root, in Region region, int mask, List<Collider> found)
     {
+        Span<int> stack = stackalloc int[StackDepth];
+        var (depth, index) = (0, root);
         while (true)
         {
             ref readonly var node = ref nodes[index];
-            if (!region.Meets(node.ExpandedBox.Min, node.ExpandedBox.Max)) return;
-            if (node.Proxy is Entry { Collider: var collider })
+            if (region.Meets(node.ExpandedBox.Min, node.ExpandedBox.Max))
             {
-                if (region.Meets(collider.Extent.Min, collider.Extent.Max) && Layers.InMask(collider.Owner.Layer, mask)) found.Add(collider);
-                return;
+                if (node.Proxy is not null)
+                {
+                    var entry = Unsafe.As<Entry>(node.Proxy);
+                    if (region.Meets(entry.Extent.Min, entry.Extent.Max) && (mask == Layers.AllMask || Layers.InMask(entry.Collider.Owner.Layer, mask)))
+                        found.Add(entry.Collider);
+                }
+                else if (depth < StackDepth)
+                {
+                    stack[depth++] = node.Right;
+                    index = node.Left;
+                    continue;
+                }
+                else
+                {
+                    Find(nodes, node.Right, region, mask, found);
+                    index = node.Left;
+                    continue;
+                }
             }
 
-            Find(nodes, node.Left, region, mask, found);
-            index = node.Right;
+            if (depth == 0) return;
+            index = stack[--depth];
         }
     }
 }

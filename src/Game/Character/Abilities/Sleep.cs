@@ -6,8 +6,9 @@ public sealed class Sleep : Resting
     const float HealPerStep = .02f, StickDeadZone = .3f;
     const float DefenderDelay = 1, GazeFadeSeconds = .5f;
 
-    // The player's sleeper is watched from above the side of the bed it got in from, so the face shows.
-    const float BedsidePitch = 50;
+    // The player's sleeper is watched from a little above the bed, so that the room shows behind it; the height is of its
+    // chest over the place it lies at.
+    const float BedsidePitch = 22, SleeperHeight = .45f;
     const string OnBack = "bed_05", OnSide = "bed_06", Curled = "f02_liedown_01";
 
     static readonly string[] AnimeName = ["bed_01", "bed_02", "bed_03", Curled, "f02_liedown_02", "f02_liedown_03", "sleep_hospital"];
@@ -49,15 +50,28 @@ public sealed class Sleep : Resting
             return;
         }
         camera.SetAnchorNeck(true);
+        if (!point.Exists())
+        {
+            return;
+        }
         var side = bedside with { Y = 0 };
-        if (side.LengthSquared() < .01f && point.Exists())
+        side = side.LengthSquared() < .01f ? point.Right with { Y = 0 } : side;
+        var foot = point.Forward with { Y = 0 };
+        if (side.LengthSquared() < .0001f || foot.LengthSquared() < .0001f)
         {
-            side = point.Right with { Y = 0 };
+            return;
         }
-        if (side.LengthSquared() > .0001f)
+        (side, foot) = (side.Normalized, foot.Normalized);
+
+        // Looking on from the bedside toward the pillow, else from the foot or the far side: whichever leaves the camera
+        // room in front of the walls.
+        Vector3[] stands = [side + foot, side, foot, foot - side, -side];
+        Span<float> yaws = stackalloc float[stands.Length];
+        for (var i = 0; i < stands.Length; i++)
         {
-            (camera.Yaw, camera.Pitch) = ((-side).Yaw, BedsidePitch);
+            yaws[i] = (-stands[i]).Yaw;
         }
+        (camera.Yaw, camera.Pitch) = (camera.RoomiestYaw(Place + (Vector3.Up * SleeperHeight), BedsidePitch, yaws), BedsidePitch);
     }
 
     public override bool CanStartAbility()

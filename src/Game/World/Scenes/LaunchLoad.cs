@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Chimetown.Game.World;
 
 /// <summary>Loads the world in the background behind a progress bar.</summary>
@@ -28,6 +30,9 @@ public sealed class LaunchLoad : Component
 
         NowLoadText.Text = Localize.FindKey("Load Complete");
         yield return Wait.Frame;
+
+        // Building the town leaves gaps among its large arrays that an ordinary collection never closes.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
         yield return Wait.Frame;
         yield return Wait.Frame;

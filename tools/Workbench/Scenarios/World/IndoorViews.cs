@@ -4,12 +4,16 @@ namespace Chimetown.Workbench;
 
 /// <summary>
 /// The follow camera in tight rooms: turned every way in a classroom, a corridor, the girl's home and shops, with her back
-/// to walls and furniture, the camera keeps far enough back to show her from the head to the hips, with nothing between.
+/// to walls and furniture, the camera keeps far enough back to show her from the head to the hips, with nothing between. Lying
+/// down in the beds of the two homes, she is seen from beside the bed at a gentle slope.
 /// </summary>
 static class IndoorViews
 {
     /// <summary>Nearer than this, the head fills the picture.</summary>
     const float LeastMetres = 1.3f;
+
+    /// <summary>Degrees that the camera may look down on a sleeper; steeper, the floor fills the picture and the room is lost.</summary>
+    const float SteepestOnBed = 35;
 
     static (string Name, Landmark Place)[] Rooms()
     {
@@ -43,6 +47,26 @@ static class IndoorViews
                 player.Shot($"{name}-{turn}");
             }
         }
+
+        foreach (var (name, bedside) in new[] { ("girl-bed", Landmarks.GirlBedside), ("boy-bed", Landmarks.BoyBedside) })
+        {
+            player.PlaceAt(bedside);
+            HomeAtNight.LieDown(player);
+            ExpectBedView(player, name);
+            player.Shot(name);
+            player.Hold(.5f, Key.W);
+            player.WaitUntil(() => !player.World.IsPlayer<Sleep>(), "she gets up");
+        }
+    }
+
+    /// <summary>Expects a sleeper to be seen from beside the bed, looking gently down, with the room round her.</summary>
+    internal static void ExpectBedView(Player player, string where)
+    {
+        ExpectRoomyView(player, where);
+        var slope = -player.World.mainCamera.Transform.Forward.Y;
+        var degrees = MathF.Asin(slope) * Maths.ToDegrees;
+        Console.WriteLine($"{where}: the camera looks down {degrees:0} degrees on the sleeper");
+        player.Expect(degrees is > 5 and <= SteepestOnBed, $"the camera looks gently down on her at {where}");
     }
 
     /// <summary>Expects the camera to show the played character from the head to the hips, from a sane distance, with nothing between.</summary>

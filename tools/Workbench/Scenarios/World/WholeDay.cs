@@ -7,7 +7,7 @@ namespace Chimetown.Workbench;
 /// <summary>
 /// A new player's first day, from an empty data folder to the next morning's continue, through keys and clicks alone:
 /// agree, make a character, walk to school, sit a lesson, eat lunch with a friend, shop, change clothes, switch character,
-/// go home, sleep, save, quit and continue. It prints how long each part took.
+/// go home, sleep, save, quit and continue. It prints how long each part took, and the memory held after it.
 /// </summary>
 static class WholeDay
 {
@@ -225,6 +225,7 @@ static class WholeDay
         player.Press(Key.E);
         player.WaitUntil(player.World.IsPlayer<Sleep>, "he lies down");
         player.Wait(1.5f);
+        IndoorViews.ExpectBedView(player, "his bed");
         player.Shot("23-asleep");
     }
 
@@ -277,8 +278,11 @@ static class WholeDay
             .MinBy(who => Vector3.Distance(who.Transform.Position, player.Position));
     }
 
-    static void Figure(Player player, string what) =>
+    static void Figure(Player player, string what)
+    {
         Console.WriteLine($"whole-day: {what} after {watch.Elapsed.TotalSeconds:0} s real, {Clock.Frame} frames, game time {TimeOfDay(player)}");
+        Console.WriteLine($"  {MemoryMark.Glance()}");
+    }
 
     static string TimeOfDay(Player player) => $"{(int)player.World.GameTime / 3600:00}:{(int)player.World.GameTime / 60 % 60:00}";
 }
