@@ -74,3 +74,17 @@ public class SchoolTimetableTests : WorldTest
         Assert.Equal(MoveMode.Itagaki, day[lesson].MoveMode);
     }
 }
+
+public class BreakChatterTests
+{
+    [Theory]
+    [InlineData(1, 9, 31, true)]
+    [InlineData(3, 10, 35, true)]
+    [InlineData(1, 9, 20, false)]
+    [InlineData(1, 9, 40, false)]
+    [InlineData(2, 12, 45, false)]
+    [InlineData(5, 15, 5, false)]
+    [InlineData(0, 9, 31, false)]
+    public void BreaksAreBetweenLessonsOnSchoolDays(int weekday, int hour, int minute, bool isBreak) =>
+        Assert.Equal(isBreak, BreakChatter.IsBreak(weekday, SystemManager.At(hour, minute)));
+}

@@ -36,6 +36,7 @@ public static class Population
         var timetables = new SchoolTimetables(scene.Add("AITimetables"), routes);
         var people = scene.Add("Townsfolk");
         var school = scene.Add(nameof(StudentManager)).Add<StudentManager>();
+        school.Owner.Add<BreakChatter>();
         AddPlatforms(scene, routes);
         AddTemplates(scene.Add(nameof(AIManager)), routes);
 

@@ -6,6 +6,9 @@ public sealed partial class CharacterAI
 {
     const float ZatudanReach = 1.2f, ZatudanPlayerMetres = 60, ZatudanDistance = 10, SpeakerSeconds = 7, AnswerSeconds = 8;
     const float SpeakerRise = .3f, ConfusionLineDistance = 30;
+
+    /// <summary>Metres to the next desk, and a little over.</summary>
+    const float DeskNeighbourReach = 1.9f;
     const int PairedCountdown = 5, MonologueCountdown = 2, MonologueBlanks = 5;
     const int PotionLikability = SystemManager.LikeLover, PotionMood = 10;
 
@@ -29,6 +32,35 @@ public sealed partial class CharacterAI
         if (SearchFriendMob(Transform, ZatudanReach, "Player", true, ChatManager.ConversationType.None) is { } partner) ChatWith(partner);
         else TalkToSelf(world);
     }
+
+    /// <summary>
+    /// At break, a pupil who stays in its classroom, at its desk or on its feet, may chat with a classmate at the next desk.
+    /// It is paced by the same countdown as the talk on the way, and true when a chat began.
+    /// </summary>
+    public bool BreakTalk()
+    {
+        if (!IsAtRest) return false;
+        if (ZatudanCnt != 0)
+        {
+            ZatudanCnt--;
+            return false;
+        }
+        var room = StudentManager.GetClassroomFromID(Me.ID);
+        if (StudentManager.Instance?.GetStudentsObj(room / 10, room % 10) is not { } classmates) return false;
+        var (partner, nearest) = (default(SceneObject), DeskNeighbourReach);
+        foreach (var other in classmates)
+        {
+            if (!other.Exists() || other == Owner || !other.Active || other.Get<CharacterStatus>() is not { } status) continue;
+            var metres = Vector3.Distance(other.Transform.Position, Transform.Position);
+            if (metres < nearest && Me.Likability[status.ID] >= 0 && other.Get<CharacterAI>() is { IsAtRest: true }) (partner, nearest) = (other, metres);
+        }
+        if (partner is null) return false;
+        ChatWith(partner);
+        return true;
+    }
+
+    /// <summary>Neither on the way anywhere, nor fighting, fleeing or asleep.</summary>
+    bool IsAtRest => isMoveMode is MoveMode.None or MoveMode.Idle && !IsDead && Voice is not null;
 
     /// <summary>A character within reach to talk with; the first found in the query.</summary>
     public SceneObject? SearchFriendMob(Transform trm, float radius, string LayerName, bool ClassMateOnly, ChatManager.ConversationType ChatChangeConvType)

@@ -97,6 +97,45 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void SearchesAmongMuchSceneryFindWhatTouchesAsItComesGoesAndMoves()
+    {
+        // Enough blocks of all sizes that those settled are packed, and enough changes after that they are packed again.
+        List<BoxCollider> blocks = [];
+        void Add(int first, int count)
+        {
+            for (var i = first; i < first + count; i++)
+                blocks.Add(Block(Scatter(i, 0) * 300, Scatter(i, 3) * (i % 40 == 0 ? 150 : 8) + new Vector3(.1f)));
+        }
+        var found = new Collider[1000];
+        void Compare()
+        {
+            for (var i = 0; i < 400; i++)
+            {
+                var (centre, radius) = (Scatter(i, 6) * 300, Maths.Hash(i, 9) * 10);
+                var hits = found.AsSpan(0, Physics.FindInSphere(centre, radius, found)).ToArray();
+                Assert.Equal(hits.Length, hits.Distinct().Count());
+                foreach (var block in blocks)
+                {
+                    var distance = MathF.Sqrt(block.Bounds.DistanceSquared(centre));
+                    if (block.Enabled && distance < radius - .01f) Assert.Contains(block, hits);
+                    if (!block.Enabled || distance > radius + .01f) Assert.DoesNotContain(block, hits);
+                }
+            }
+        }
+
+        Add(0, 900);
+        Compare();
+        foreach (var block in blocks.Take(400)) block.Enabled = false;
+        Add(900, 200);
+        foreach (var block in blocks.Skip(400).Take(100)) block.Transform.Position += new Vector3(3, 0, -2);
+        Compare();
+        foreach (var block in blocks.Take(200)) block.Enabled = true;
+        Compare();
+
+        static Vector3 Scatter(int i, int salt) => new(Maths.Hash(i, salt), Maths.Hash(i, salt + 1) * .1f, Maths.Hash(i, salt + 2));
+    }
+
+    [Fact]
     public void APenetrationSaysTheWayOut()
     {
         var wall = Block(new(1, 0, 0), new(1, 9, 9));

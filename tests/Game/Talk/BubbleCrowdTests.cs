@@ -37,7 +37,10 @@ public sealed class BubbleCrowdTests : WorldTest
 
     static float Scale(ChatEvent speaker) => BubbleOf(speaker)!.Transform.LocalScale.X;
 
-    /// <summary>Exactly these bubbles are on show, and no two of them cover each other.</summary>
+    /// <summary>
+    /// Exactly these bubbles are on show, no two of them cover each other, and each one's tail points at its own speaker, however
+    /// far the layout has moved it.
+    /// </summary>
     static void AssertShownApart(IEnumerable<ChatEvent> expected)
     {
         var shown = World.chatUI.Where(bubble => bubble.Owner.Active && bubble.Placed).ToList();
@@ -50,6 +53,16 @@ public sealed class BubbleCrowdTests : WorldTest
         for (var i = 0; i < rects.Count; i++)
         {
             for (var j = i + 1; j < rects.Count; j++) Assert.False(rects[i].Overlaps(rects[j]), $"{shown[i].NameText.Text} and {shown[j].NameText.Text} overlap.");
+            AssertTailPointsAtSpeaker(shown[i]);
         }
+    }
+
+    static void AssertTailPointsAtSpeaker(ChatHP_UI bubble)
+    {
+        var (widget, scale, canvas) = (bubble.Require<Widget>(), bubble.Transform.LocalScale.X, World.m_CanvasEnemyUI.Require<Canvas>());
+        var toSpeaker = (bubble.WantedPixel / canvas.Scale) - (widget.Position + (bubble.TailAim.Root * scale));
+        if (toSpeaker.Length() < 4) return;
+        var along = Vector2.Dot(Vector2.Normalize(toSpeaker), bubble.TailAim.Toward);
+        Assert.True(along > MathF.Cos(25 * Maths.ToRadians), $"{bubble.NameText.Text}'s tail points {bubble.TailAim.Toward}, her head lies {toSpeaker} away.");
     }
 }

@@ -138,11 +138,13 @@ static class BenchCommand
     }
 
     /// <summary>
-    /// The time of each way across town, found afresh several times over once the tiles that it crosses have been built: a
-    /// player who has walked about has met them all. A way that does not reach its end is reported, as it would be timed short.
+    /// The processor time of each way across town, which the load on the machine hardly moves: the median of several finds once the tiles that it crosses have been built and the
+    /// search has run often enough to be compiled in full, as it is in a game under way. A way that does not reach its end is
+    /// reported, since it would be timed short.
     /// </summary>
     static double[] MeasurePaths()
     {
+        const int WarmUpRounds = 40;
         List<Vector3> corners = [];
         foreach (var (name, from, to) in Paths)
         {
@@ -150,12 +152,23 @@ static class BenchCommand
             if (status != PathStatus.Complete) Console.WriteLine($"the way from {name} is {status}");
         }
 
-        List<double> times = [];
+        var paths = Paths;
+        for (var round = 0; round < WarmUpRounds; round++)
+        {
+            foreach (var (_, from, to) in paths) Navigation.FindPath(from, to, corners);
+        }
+        Thread.Sleep(TimeSpan.FromSeconds(.5));
+        var times = paths.Select(_ => new double[PathRounds]).ToArray();
         for (var round = 0; round < PathRounds; round++)
         {
-            foreach (var (_, from, to) in Paths) times.AddRange(Time(1, () => Navigation.FindPath(from, to, corners)));
+            for (var i = 0; i < paths.Length; i++)
+            {
+                var before = ThreadMilliseconds();
+                Navigation.FindPath(paths[i].From, paths[i].To, corners);
+                times[i][round] = ThreadMilliseconds() - before;
+            }
         }
-        return [.. times];
+        return [.. times.Select(Median)];
     }
 
     /// <summary>The whole map's mesh made from the colliders in a fresh data folder, then made again from what that left on disk.</summary>

@@ -39,8 +39,13 @@ public static partial class PropCatalogue
             var model = new Model().With(recipe);
             var thing = model.ToObject();
             var shape = BoundsOf(model);
+            // Something carried about is no part of the ground: put down and picked up with every lesson and meal, it would
+            // have the navigation mesh under it recut each time.
             if (model.Solids.Count == 0 && model.SolidTriangles.Count == 0 && hold is not (Hold.Head or Hold.Face or Hold.Back))
-                thing.Add(new BoxCollider { Center = shape.Center, Size = Vector3.Max(shape.Size, new(.01f)) });
+            {
+                var navRole = hold == Hold.None ? NavRole.Auto : NavRole.Ignored;
+                thing.Add(new BoxCollider { Center = shape.Center, Size = Vector3.Max(shape.Size, new(.01f)), NavRole = navRole });
+            }
             thing.Add(new PropFit { Hold = hold, Grip = thing.Find(Grip)?.Transform.LocalPosition ?? UsualGrip(hold, shape) });
             thing.Find(Steam)?.Add<YugePos>();
             foreach (var part in thing.Transform.Children.ToArray()) PutToWork(part.Owner);

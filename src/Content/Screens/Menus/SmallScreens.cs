@@ -55,7 +55,8 @@ public static class SmallScreens
             return plate.Text("0", Theme.SmallText).OnDark().OneLine();
         }
 
-        var busy = screen.HudPlate("Busy").At(Anchor.Bottom, 0, 120).Hidden();
+        // The busy mark sits under the buttons at the top right, clear of the prompts and the figure in the middle.
+        var busy = screen.HudPlate("Busy").At(Anchor.TopRight, -14, -100).Hidden();
         busy.Icon(Icons.Refresh, 22).Colored(Color.White);
         busy.Text("处理中……", Theme.SmallText).OnDark();
         screen.Owner.Add(new CanvasInfoManager

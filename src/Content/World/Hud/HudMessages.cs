@@ -39,7 +39,9 @@ static class HudMessages
         world.m_CanvasSystemMessage = line.Owner.Add(new UnActive());
         world.SystemMessageTxt = line.Text("", Theme.SmallText).OnDark().WrapsAt(320);
 
-        world.Jimaku = screen.Text("", 22).Outlined().Centred().WrapsAt(540).Named("Jimaku").At(Anchor.Bottom, 0, 170).Hidden().Owner;
+        // The subtitle hangs under the clock, clear of the played figure in the middle and of the controls along the bottom.
+        world.Jimaku = screen.Text("", 22).Outlined().Centred().WrapsAt(540).Named("Jimaku").At(Anchor.Top, 0, -ChatHP_UI.HudTopBar - 8).Hidden()
+            .Owner;
         return screen;
     }
 
@@ -63,8 +65,10 @@ static class HudMessages
 
         var balloon = bubble.Shape(Theme.Panel, Theme.Paper, "Fukidashi").AsRow().Padded((18, 9));
         var line = balloon.Text("", 20).WrapsAt(260).Named("ChatText");
-        balloon.Icon(HudIcons.BubbleTail, 24).Colored(Theme.Paper).CentredAt(Anchor.Bottom, 0, -9);
-        bubble.Owner.Add(new ChatHP_UI { NameText = name, ChatText = line, LifeBar = life });
+        // The tail turns about the middle of its root, which sits on the balloon's lower edge.
+        var tail = balloon.Icon(HudIcons.BubbleTail, 24).Colored(Theme.Paper).CentredAt(Anchor.Bottom).Require<Widget>();
+        (tail.Pivot, tail.Position) = (new(.5f, 22 / 24f), new(0, ChatHP_UI.TailRootLift));
+        bubble.Owner.Add(new ChatHP_UI { NameText = name, ChatText = line, LifeBar = life, Tail = tail });
         return bubble.Owner;
     }
 

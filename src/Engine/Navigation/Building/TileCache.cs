@@ -24,10 +24,11 @@ internal static class TileCache
     static long uses, patchCount;
 
     /// <summary>
-    /// How many tiles are kept in memory. Props that move and doors that open leave ever new shapes behind them, and a long
-    /// game would otherwise hold every one it ever met.
+    /// How many tiles are kept in memory: the whole map at rest, some 13,000 tiles, with room to spare, so that the next run
+    /// finds all of it on disk. Props that move and doors that open leave ever new shapes behind them, and a long game would
+    /// otherwise hold every one it ever met.
     /// </summary>
-    public static int MostKept { get; set; } = 8192;
+    public static int MostKept { get; set; } = 16384;
 
     /// <summary>
     /// How many patches the kept tiles may hold between them, 8 MB. The town at rest needs less than one, but a tile that

@@ -31,7 +31,8 @@ internal abstract class NavNode(NavTile tile)
     // What the search with the number in Visit knows of this node.
     public int Visit, CameThrough;
     public bool IsSettled;
-    public float Cost;
+    /// <summary>The length of the way so far, and the straight distance left from <see cref="Entry"/> to the goal.</summary>
+    public float Cost, Left;
     public Vector3 Entry;
     public NavNode? CameFrom;
 

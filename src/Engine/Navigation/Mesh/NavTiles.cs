@@ -29,29 +29,40 @@ internal static class NavTiles
 
     static IEnumerable<UInt128> ShapesInUse => tiles.Values.Select(tile => tile.Shape);
 
-    /// <summary>Builds an area's missing tiles on all cores.</summary>
+    /// <summary>
+    /// Builds an area's missing tiles on all cores. The geometry is taken on this thread, a batch ahead of the cutting, and the
+    /// tiles inside the area are linked side by side once all are there: none of them then builds another.
+    /// </summary>
     public static void Build(in Bounds area)
     {
         var (from, to) = (TileKey.Of(area.Min), TileKey.Of(area.Max));
         var keys = Enumerable.Range(from.Z, to.Z - from.Z + 1)
             .SelectMany(z => Enumerable.Range(from.X, to.X - from.X + 1).Select(x => new TileKey(x, z)))
             .Where(key => !tiles.ContainsKey(key)).ToArray();
-        var geometries = new TileGeometry[BatchSize];
+        var batches = keys.Chunk(BatchSize).ToArray();
+        var (geometries, next) = (new TileGeometry[BatchSize], new TileGeometry[BatchSize]);
         var built = new NavTile[BatchSize];
-        foreach (var batch in keys.Chunk(BatchSize))
+        if (batches.Length > 0) Gather(batches[0], geometries);
+        for (var b = 0; b < batches.Length; b++)
         {
-            for (var i = 0; i < batch.Length; i++) (geometries[i] ??= new()).Gather(batch[i]);
-            Parallel.For(0, batch.Length, i => built[i] = new NavTile(batch[i], TileCache.PatchesOf(geometries[i], out var shape), shape));
+            var (batch, shapes) = (batches[b], geometries);
+            var cutting = Task.Run(() => Parallel.For(0, batch.Length, i => built[i] = new NavTile(batch[i], TileCache.PatchesOf(shapes[i], out var shape), shape)));
+            if (b + 1 < batches.Length) Gather(batches[b + 1], next);
+            cutting.Wait();
             for (var i = 0; i < batch.Length; i++) tiles[batch[i]] = built[i];
+            (geometries, next) = (next, geometries);
         }
 
         TileCutter.KeepOneSpare();
         if (TileCache.IsFull) TileCache.Trim(ShapesInUse);
 
-        foreach (var key in keys)
-        {
-            if (key.X > from.X && key.X < to.X && key.Z > from.Z && key.Z < to.Z) tiles[key].Link();
-        }
+        var inside = Array.FindAll(keys, key => key.X > from.X && key.X < to.X && key.Z > from.Z && key.Z < to.Z);
+        Parallel.ForEach(inside, key => tiles[key].Link());
+    }
+
+    static void Gather(TileKey[] batch, TileGeometry[] geometries)
+    {
+        for (var i = 0; i < batch.Length; i++) (geometries[i] ??= new()).Gather(batch[i]);
     }
 
     /// <summary>Notes that something came, went or moved within a box.</summary>

@@ -66,6 +66,7 @@ internal static class WaySearch
     {
         open.Clear();
         (start.Visit, start.IsSettled, start.Cost, start.Entry, start.CameFrom) = (++visit, false, 0, from, null);
+        start.Left = Vector3.Distance(from, goal);
         open.Enqueue(start, 0);
         var (best, bestDistance, giveUpAt, areas) = (start, float.MaxValue, float.MaxValue, 0);
         while (open.TryDequeue(out var node, out var estimate) && estimate <= giveUpAt && areas < MaxAreas)
@@ -78,7 +79,7 @@ internal static class WaySearch
             if (node is not NavArea) continue;
 
             areas++;
-            var straight = Vector3.Distance(node.Entry, goal);
+            var straight = node.Left;
             if (straight > bestDistance + 2 * NavTile.Size) continue;
             var distance = straight < 3 * NavTile.Size ? node.DistanceTo(goal) : straight;
             if (distance >= bestDistance) continue;
@@ -101,8 +102,8 @@ internal static class WaySearch
             var crossing = gate.Between(node.Entry, goal);
             var entry = crossing.AtHeight(next.HeightAt(crossing));
             var (cost, left) = (node.Cost + Vector3.Distance(node.Entry, entry), Vector3.Distance(entry, goal));
-            if (isKnown && cost + left >= next.Cost + Vector3.Distance(next.Entry, goal)) continue;
-            (next.Visit, next.IsSettled, next.Cost, next.Entry, next.CameFrom, next.CameThrough) = (visit, false, cost, entry, node, i);
+            if (isKnown && cost + left >= next.Cost + next.Left) continue;
+            (next.Visit, next.IsSettled, next.Cost, next.Left, next.Entry, next.CameFrom, next.CameThrough) = (visit, false, cost, left, entry, node, i);
             open.Enqueue(next, cost + left * Eagerness);
         }
     }

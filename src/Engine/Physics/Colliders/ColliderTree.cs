@@ -7,6 +7,7 @@ namespace Chimetown.Engine;
 /// <summary>
 /// Finds colliders by place. Each is filed with some room to move, so most moves need no refiling. A tree kept by layer files each
 /// layer apart, so that a search walks only the layers it asks for: zones that sense people never look through the other zones.
+/// Otherwise what has settled is packed into a tree built in one go, and only what came since is filed one at a time.
 /// </summary>
 internal sealed class ColliderTree(float room, bool byLayer = false)
 {
@@ -17,7 +18,9 @@ internal sealed class ColliderTree(float room, bool byLayer = false)
     /// filed in a tree, they would stretch the boxes of the nodes above them over the whole town, and every search would walk those.
     /// </summary>
     const float Wide = 512;
-    const int InWide = -1;
+    const int InWide = -1, InPacked = -2;
+    /// <summary>The packed tree is built afresh once this many have come since, besides an eighth of those in it.</summary>
+    const int Unpacked = 64;
 
     /// <summary>One tree per layer when kept by layer, else the first alone.</summary>
     readonly DynamicTree?[] trees = new DynamicTree?[byLayer ? Layers.Count : 1];
@@ -26,6 +29,10 @@ internal sealed class ColliderTree(float room, bool byLayer = false)
     readonly int[] layers = new int[byLayer ? Layers.Count : 1];
 
     readonly List<Entry> wide = [];
+
+    /// <summary>Without layers, what has settled; and what has come since, which is also in the first tree.</summary>
+    readonly PackedTree? packed = byLayer ? null : new();
+    readonly List<Entry> recent = [];
 
     /// <summary>Every layer any tree here has held.</summary>
     int allLayers;
@@ -37,8 +44,8 @@ internal sealed class ColliderTree(float room, bool byLayer = false)
         public Bounds Filed { get; set; }
         /// <summary>The collider's own box as last filed, kept here so that a search reads it without going to the collider.</summary>
         public Bounds Extent;
-        /// <summary>The tree it is filed in, or <see cref="InWide"/>; and there its place in the list.</summary>
-        public int Slot, WideIndex;
+        /// <summary>The tree it is filed in, <see cref="InWide"/> or <see cref="InPacked"/>; and its place in that list or packed tree.</summary>
+        public int Slot, Index;
         public int SetIndex { get; set; } = -1;
         public int NodePtr { get; set; }
         public JVector Velocity => JVector.Zero;
@@ -50,7 +57,8 @@ internal sealed class ColliderTree(float room, bool byLayer = false)
         var layer = entry.Collider.Owner.Layer;
         NoteLayer(layer);
         var slot = IsWide(bounds) ? InWide : byLayer ? layer : 0;
-        var stays = entry.Tree == this && entry.Slot == slot && entry.Filed.Contains(bounds.Min) && entry.Filed.Contains(bounds.Max);
+        var stays = entry.Tree == this && (entry.Slot == slot || (entry.Slot == InPacked && slot == 0))
+            && entry.Filed.Contains(bounds.Min) && entry.Filed.Contains(bounds.Max);
         entry.Extent = entry.Collider.Extent;
         if (stays) return;
         entry.Tree?.Remove(entry);
@@ -64,23 +72,55 @@ internal sealed class ColliderTree(float room, bool byLayer = false)
     {
         if (entry.Slot == InWide)
         {
-            entry.WideIndex = wide.Count;
-            wide.Add(entry);
+            Join(wide, entry);
+            return;
         }
-        else (trees[entry.Slot] ??= new DynamicTree(static (_, _) => false)).AddProxy(entry, active: false);
+        (trees[entry.Slot] ??= new DynamicTree(static (_, _) => false)).AddProxy(entry, active: false);
+        if (packed is not null) Join(recent, entry);
     }
 
     void Take(Entry entry)
     {
-        if (entry.Slot != InWide)
+        if (entry.Slot == InPacked)
         {
-            trees[entry.Slot]!.RemoveProxy(entry);
+            packed!.CrossOut(entry);
             return;
         }
-        // The last one takes the place of the one that goes.
-        var last = wide[^1];
-        (wide[entry.WideIndex], last.WideIndex) = (last, entry.WideIndex);
-        wide.RemoveAt(wide.Count - 1);
+        if (entry.Slot == InWide)
+        {
+            Leave(wide, entry);
+            return;
+        }
+        trees[entry.Slot]!.RemoveProxy(entry);
+        if (packed is not null) Leave(recent, entry);
+    }
+
+    static void Join(List<Entry> list, Entry entry)
+    {
+        entry.Index = list.Count;
+        list.Add(entry);
+    }
+
+    /// <summary>The last one takes the place of the one that goes.</summary>
+    static void Leave(List<Entry> list, Entry entry)
+    {
+        var last = list[^1];
+        (list[entry.Index], last.Index) = (last, entry.Index);
+        list.RemoveAt(list.Count - 1);
+    }
+
+    /// <summary>Packs what came since into the packed tree, if so many have come or gone that searches would gain.</summary>
+    void Pack()
+    {
+        if (recent.Count <= Unpacked + packed!.Live / 8 && packed.Crossed <= Unpacked + packed.Live / 4) return;
+        foreach (var entry in recent)
+        {
+            trees[0]!.RemoveProxy(entry);
+            entry.Slot = InPacked;
+        }
+        packed.Empty(recent);
+        packed.Build(recent);
+        recent.Clear();
     }
 
     /// <summary>Files a collider again where its new layer is kept.</summary>
@@ -88,7 +128,7 @@ internal sealed class ColliderTree(float room, bool byLayer = false)
     {
         var layer = entry.Collider.Owner.Layer;
         NoteLayer(layer);
-        if (!byLayer || entry.Slot == layer || entry.Slot == InWide) return;
+        if (!byLayer || entry.Slot == layer || entry.Slot < 0) return;
         Take(entry);
         entry.Slot = layer;
         Add(entry);
@@ -112,6 +152,11 @@ internal sealed class ColliderTree(float room, bool byLayer = false)
         foreach (var entry in wide)
         {
             if (region.Meets(entry.Extent.Min, entry.Extent.Max) && Layers.InMask(entry.Collider.Owner.Layer, mask)) found.Add(entry.Collider);
+        }
+        if (packed is not null && (layers[0] & mask) != 0)
+        {
+            Pack();
+            packed.Find(region, (layers[0] & ~mask) == 0 ? Layers.AllMask : mask, found);
         }
         for (var slot = 0; slot < trees.Length; slot++)
         {

@@ -18,6 +18,7 @@ public sealed class BubbleCrowd : Component
     // A bubble on show keeps its place against a newcomer up to this much nearer, so that a passing crowd does not flicker.
     const float StickMetres = 1;
 
+
     ChatHP_UI[] order = [];
     readonly Rect[] taken = new Rect[MostShown];
 
@@ -66,7 +67,8 @@ public sealed class BubbleCrowd : Component
         var widget = bubble.Require<Widget>();
         var scale = ScaleAt(bubble.Metres);
         var size = new Vector2(widget.Width, widget.Height) * scale;
-        var bounds = new Rect(EdgeMargin + (size.X / 2), 0, canvas.Size.X - size.X - (2 * EdgeMargin), canvas.Size.Y - ChatHP_UI.HudTopBar - size.Y);
+        var top = ChatHP_UI.HudTopBar + (SystemManager.Instance.Jimaku.Active ? ChatHP_UI.SubtitleBand : 0);
+        var bounds = new Rect(EdgeMargin + (size.X / 2), 0, canvas.Size.X - size.X - (2 * EdgeMargin), canvas.Size.Y - top - size.Y);
         var over = bubble.WantedPixel / canvas.Scale;
         var wanted = new Vector2(Maths.Clamp(over.X, bounds.X, bounds.Max.X), Maths.Clamp(over.Y, 0, bounds.Max.Y));
 
@@ -74,7 +76,7 @@ public sealed class BubbleCrowd : Component
         Consider(wanted);
         for (var i = 0; i < shown; i++)
         {
-            // Above, below or beside one placed before, level with it or with the speaker.
+            // Above, below or beside one placed before, level with it, with the speaker or under it.
             var other = taken[i];
             var (left, right) = (other.X - Gap - (size.X / 2), other.Max.X + Gap + (size.X / 2));
             Consider(wanted with { Y = other.Max.Y + Gap });
@@ -83,11 +85,14 @@ public sealed class BubbleCrowd : Component
             Consider(wanted with { X = right });
             Consider(new(left, other.Y));
             Consider(new(right, other.Y));
+            Consider(new(left, other.Y - Gap - size.Y));
+            Consider(new(right, other.Y - Gap - size.Y));
         }
         if (bestCost == float.MaxValue) return false;
 
         widget.Position = best;
         bubble.Transform.LocalScale = new Vector3(scale, scale, 1);
+        bubble.AimTail((over - best) / scale);
         widget.Alpha = Maths.MoveTowards(widget.Alpha, 1, Clock.RealDelta * FadeInRate);
         bubble.Placed = true;
         taken[shown] = Footprint(best);
@@ -96,9 +101,13 @@ public sealed class BubbleCrowd : Component
         void Consider(Vector2 place)
         {
             if (place.X < bounds.X - .5f || place.X > bounds.Max.X + .5f || place.Y < -.5f || place.Y > bounds.Max.Y + .5f) return;
+
+            // Lower than over its speaker and not beside her, a bubble would hide her face and leave its tail nowhere to point.
+            if (place.Y < wanted.Y - .5f && MathF.Abs(place.X - over.X) < size.X / 2) return;
             var cost = Vector2.DistanceSquared(place, wanted);
             if (cost >= bestCost) return;
             var footprint = Footprint(place);
+
             for (var i = 0; i < shown; i++)
             {
                 if (footprint.Overlaps(taken[i])) return;

@@ -11,6 +11,22 @@ public sealed partial class ChatHP_UI : Component
     /// <summary>Canvas units at the top that the HUD keeps for its menus, the clock and the health bars; bubbles stay below them.</summary>
     public const float HudTopBar = 100;
 
+    /// <summary>Canvas units under the top bar that the subtitle takes while it shows; bubbles stay below those too.</summary>
+    public const float SubtitleBand = 64;
+
+    /// <summary>Canvas units from the foot of a bubble up to the balloon's lower edge, which leave room for the tail.</summary>
+    public const float TailRoom = 12;
+
+    /// <summary>How far the tail's root reaches up into the balloon, so that the two join without a seam.</summary>
+    public const float TailRootLift = 1;
+
+    // The tail keeps clear of the balloon's rounded corners, turns at most so far from straight down, and stretches at most so
+    // far toward a speaker that the layout has moved the bubble away from.
+    const float TailCornerRoom = 18, TailLength = 11, MostTailTurn = 70 * Maths.ToRadians, MostTailStretch = 2;
+
+    // From a side, the tail points out sideways, between somewhat down and somewhat up.
+    const float SideTailLeast = 30 * Maths.ToRadians, SideTailMost = 150 * Maths.ToRadians;
+
     /// <summary>An event's subtitle is showing, and bubbles leave it alone.</summary>
     public static bool JimakuEventON;
 
@@ -29,9 +45,11 @@ public sealed partial class ChatHP_UI : Component
 
     public bool _isVisible;
 
-    /// <summary>This frame's distance from the player, and the pixel over the anchor, for the crowd's layout.</summary>
+    /// <summary>This frame's distance from the player, for the crowd's layout.</summary>
     internal float Metres;
-    internal Vector2 WantedPixel;
+
+    /// <summary>The pixel over the speaker's anchor this frame, where the bubble would stand with nothing in the way.</summary>
+    public Vector2 WantedPixel { get; private set; }
 
     /// <summary>The crowd's layout has given the bubble a place on the screen.</summary>
     public bool Placed { get; internal set; }
@@ -42,6 +60,35 @@ public sealed partial class ChatHP_UI : Component
     public required Label NameText { get; set; }
     public required Label ChatText { get; set; }
     public required Picture LifeBar { get; set; }
+
+    /// <summary>The point under the balloon that shows who speaks; none in a bubble without one.</summary>
+    public Widget? Tail { get; set; }
+
+    /// <summary>Where the tail's root is and which way it points, in the bubble's units from the middle of its foot.</summary>
+    public (Vector2 Root, Vector2 Toward) TailAim { get; private set; } = (new(0, TailRoom + TailRootLift), -Vector2.UnitY);
+
+    /// <summary>
+    /// Slides the tail along the balloon's edge toward the speaker, and turns it to point there: from the lower edge, or from a side
+    /// when the layout has put the bubble beside her. The speaker is given in the bubble's units from the middle of its foot, so
+    /// that a bubble right over its speaker has its tail straight down.
+    /// </summary>
+    public void AimTail(Vector2 speaker)
+    {
+        if (Tail?.Container is not { } balloon) return;
+        var (half, top) = (balloon.Width / 2, TailRoom + balloon.Height);
+        var (across, up) = (MathF.Max(0, half - TailCornerRoom), MathF.Max(TailRoom + TailCornerRoom, top - TailCornerRoom));
+        var side = speaker.Y < TailRoom ? 0 : speaker.X < -half ? -1 : speaker.X > half ? 1 : 0;
+        var root = side == 0
+            ? new Vector2(Maths.Clamp(speaker.X, -across, across), TailRoom + TailRootLift)
+            : new Vector2(side * (half - TailRootLift), Maths.Clamp(speaker.Y, TailRoom + TailCornerRoom, up));
+        var toward = speaker - root;
+        var turn = toward.LengthSquared() < 1 ? side * MathF.PI / 2 : MathF.Atan2(toward.X, -toward.Y);
+        turn = side == 0 ? Maths.Clamp(turn, -MostTailTurn, MostTailTurn) : side * Maths.Clamp(side * turn, SideTailLeast, SideTailMost);
+        Tail.Position = root - new Vector2(0, TailRoom);
+        Tail.Transform.LocalRotation = new Quaternion(0, 0, MathF.Sin(turn / 2), MathF.Cos(turn / 2));
+        Tail.Transform.LocalScale = new Vector3(1, Maths.Clamp(toward.Length() / TailLength, 1, MostTailStretch), 1);
+        TailAim = (root, new(MathF.Sin(turn), -MathF.Cos(turn)));
+    }
 
     /// <summary>Binds the bubble to <see cref="m_Character"/>. Without an anchor it follows the head.</summary>
     public void ShowUI(bool show, float offsetY, float distance, Transform? trm)

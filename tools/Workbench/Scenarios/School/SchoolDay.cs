@@ -31,7 +31,12 @@ static class SchoolDay
         player.PlaceAt(FacingTheBoard(SchoolArea.Class2_2));
         CrowdBubbles.Chatter(player, "a lesson");
         player.Shot("lesson-chatter");
-        day.Until(player, SchoolWeek.Periods[0].End + 3 * 60);
+        day.Until(player, SchoolWeek.Periods[0].End + 60);
+        // The class stays at its desks between two lessons there, and neighbours chat, a pair at a time.
+        var classmates = StudentManager.Instance!.GetStudentsObj(2, 2)!;
+        player.WaitUntil(() => player.World.chatUI.Count(bubble => bubble.Owner.Active && bubble._isVisible && classmates.Contains(bubble.m_Character)) >= 2,
+            "classmates chat at break", 40);
+        player.Wait(.5f);
         CrowdBubbles.ExpectApart(player, "the break");
         player.Shot("break");
         day.Report(player);

@@ -30,6 +30,7 @@ static class CrowdBubbles
         {
             player.Expect(rects[i].Max.Y <= canvas.Size.Y - ChatHP_UI.HudTopBar + .5f && rects[i].X >= 0 && rects[i].Max.X <= canvas.Size.X,
                 $"{shown[i].NameText.Text}'s bubble stays on the screen and under the top bar at {where}");
+            ExpectTailToSpeaker(player, shown[i], canvas, where);
             for (var j = i + 1; j < rects.Count; j++)
                 player.Expect(!rects[i].Overlaps(rects[j]), $"the bubbles of {shown[i].NameText.Text} and {shown[j].NameText.Text} keep apart at {where}");
         }
@@ -41,6 +42,22 @@ static class CrowdBubbles
             var nearestWaiting = waiting.Min(bubble => Metres(player, bubble));
             player.Expect(nearestWaiting > farthestShown - 1.5f, $"the nearest speakers show first at {where}");
         }
+    }
+
+    /// <summary>Expects a bubble's tail to point at its own speaker, however far the layout has moved the bubble.</summary>
+    static void ExpectTailToSpeaker(Player player, ChatHP_UI bubble, Canvas canvas, string where)
+    {
+        const float Leeway = 25, MostTurn = 70;
+        var (widget, scale) = (bubble.Require<Widget>(), bubble.Transform.LocalScale.X);
+        var root = widget.Position + (bubble.TailAim.Root * scale);
+        var toSpeaker = (bubble.WantedPixel / canvas.Scale) - root;
+        if (toSpeaker.Length() < 4) return;
+        var (wanted, shown) = (Degrees(toSpeaker), Degrees(bubble.TailAim.Toward));
+        var aimed = MathF.Abs(wanted - shown) <= Leeway || (MathF.Abs(wanted) > MostTurn && MathF.Abs(shown) >= MostTurn - 1 && wanted * shown > 0);
+        player.Expect(aimed, $"{bubble.NameText.Text}'s tail points at her at {where} ({shown:0} degrees, {wanted:0} wanted)");
+
+        // Degrees from straight down, positive toward the right.
+        static float Degrees(Vector2 along) => MathF.Atan2(along.X, -along.Y) * Maths.ToDegrees;
     }
 
     static bool InView(Camera eye, Transform head)
