@@ -4,10 +4,12 @@ namespace Chimetown.Tests;
 
 public sealed class PlatformWebTests : EngineTest
 {
-    readonly LocalServices services = new(DataFolder.PathOf("Services"), new Dictionary<string, string>());
+    readonly LocalServices services;
 
+    // Made here, and not where it is declared, so that its records go into this test's own data folder.
     public PlatformWebTests()
     {
+        services = new(DataFolder.PathOf("Services"), new Dictionary<string, string>());
         Config.SetDefault(URLManager.HostSetting, () => services.Address);
         new SceneObject().Spawn().Add<RealNameSystem>().InitZarnLogSend();
     }

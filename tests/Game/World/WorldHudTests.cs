@@ -14,6 +14,24 @@ public class WorldHudTests : WorldTest
     }
 
     [Fact]
+    public void TheLogShowsEachLineApartAndLetsTheOldestGoBeforeItGrowsTooTall()
+    {
+        string[] Shown() => [.. World.m_Message.GetAllInChildren<Label>().Select(label => label.Text)];
+        var (first, second, tall) = ("饭团\n-￥120", "钱不够", new string('长', 150));
+        World.MessageAdd(first, 3);
+        World.MessageAdd(second, 3);
+        Frames();
+        Assert.Equal([first, second], Shown());
+
+        World.MessageAdd(tall, 3);
+        Frames();
+        Assert.Equal([tall], Shown());
+        World.MessageAdd(first, 3);
+        Frames();
+        Assert.Equal([first], Shown());
+    }
+
+    [Fact]
     public void NoticesWaitThroughAPauseAndThenComeInOrder()
     {
         Clock.Scale = 0;
