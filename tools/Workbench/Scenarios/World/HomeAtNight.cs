@@ -28,13 +28,13 @@ static class HomeAtNight
     }
 
     /// <summary>Lies down on the bed nearest the player with the action key.</summary>
-    internal static SleepObject LieDown(Player player)
+    internal static SleepObject LieDown(Player player, string sleeper = "she")
     {
         var bed = Scenes.FindAll<SleepObject>().MinBy(bed => Vector3.Distance(bed.Transform.Position, player.Position))!;
         player.Face(bed.Transform.Position);
         player.Wait(.3f);
         player.Press(Key.E);
-        player.WaitUntil(player.World.IsPlayer<Sleep>, "she lies down");
+        player.WaitUntil(player.World.IsPlayer<Sleep>, $"{sleeper} lies down");
         player.Wait(2);
         return bed;
     }

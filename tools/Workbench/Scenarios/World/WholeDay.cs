@@ -219,12 +219,7 @@ static class WholeDay
         player.Click("继续游戏");
         player.WaitUntil(() => player.IsPlaying, "play goes on");
         player.WalkTo(Landmarks.BoyBedside.Position, within: .3f);
-        var bed = Scenes.FindAll<SleepObject>().MinBy(bed => Vector3.Distance(bed.Transform.Position, player.Position))!;
-        player.Face(bed.Transform.Position);
-        player.Wait(.3f);
-        player.Press(Key.E);
-        player.WaitUntil(player.World.IsPlayer<Sleep>, "he lies down");
-        player.Wait(1.5f);
+        HomeAtNight.LieDown(player, "he");
         IndoorViews.ExpectBedView(player, "his bed");
         player.Shot("23-asleep");
     }
