@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Chimetown.Desktop;
@@ -59,10 +60,16 @@ public sealed class GameWindow : IDisposable
     /// <summary>Everything pressed, typed or scrolled since the last call.</summary>
     public InputSnapshot TakeInput() => input.Take();
 
+    /// <summary>Wall time so far spent handing frames to the driver, and then waiting for it to show them.</summary>
+    public (TimeSpan Painting, TimeSpan Presenting) DrawingTime { get; private set; }
+
     public void Draw()
     {
+        var start = Stopwatch.GetTimestamp();
         painter.DrawFrame(Surface);
+        var painted = Stopwatch.GetTimestamp();
         Present();
+        DrawingTime = (DrawingTime.Painting + Stopwatch.GetElapsedTime(start, painted), DrawingTime.Presenting + Stopwatch.GetElapsedTime(painted));
     }
 
     /// <summary>A frame with only a cleared screen: the reference for what drawing costs.</summary>
