@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using Chimetown.Content;
 using Chimetown.Content.Town;
@@ -238,13 +239,14 @@ static class BenchCommand
     static void PrintCounts(Dictionary<string, (double Milliseconds, FrameCounts Counts)> views, double empty)
     {
         const double ScreenPixels = 1280 * 720;
-        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"main ms",9}{"draw ms",9}{"paint ms",10}{"swap ms",9}{"draws",8}{"programs",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
+        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"main ms",9}{"draw ms",9}{"paint ms",10}{"swap ms",9}{"driver ms",11}{"draws",8}{"programs",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
         foreach (var (name, (milliseconds, counts)) in views)
         {
             Console.WriteLine(
                 $"{name,-12}{milliseconds,8:0.0}{milliseconds / empty,9:0.0}{processorMilliseconds.GetValueOrDefault(name),8:0.0}"
                 + $"{mainThreadMilliseconds.GetValueOrDefault(name),9:0.0}{drawingMilliseconds.GetValueOrDefault(name),9:0.0}"
                 + $"{paintingMilliseconds.GetValueOrDefault(name),10:0.0}{presentingMilliseconds.GetValueOrDefault(name),9:0.0}"
+                + $"{driverMilliseconds.GetValueOrDefault(name, double.NaN),11:0.0}"
                 + $"{counts.DrawCalls,8}{counts.ProgramSwitches,10}{counts.Triangles,11}"
                 + $"{counts.ShadowTriangles,12}"
                 + $"{counts.PixelsShaded / ScreenPixels,16:0.00}");
@@ -291,6 +293,34 @@ static class BenchCommand
     /// </summary>
     static readonly Dictionary<string, double> paintingMilliseconds = [], presentingMilliseconds = [];
 
+    /// <summary>
+    /// A view's processor time a frame on the driver's own thread, where Mesa runs one: its state checks and a software
+    /// renderer's vertex work. While this stays near <see cref="paintingMilliseconds"/>, the frame waits on that thread.
+    /// </summary>
+    static readonly Dictionary<string, double> driverMilliseconds = [];
+
+    /// <summary>Processor time of the thread that Mesa names "gl0", from Linux's figures; not a number elsewhere.</summary>
+    static double DriverThreadMilliseconds()
+    {
+        const string Threads = "/proc/self/task";
+        if (!Directory.Exists(Threads)) return double.NaN;
+        foreach (var thread in Directory.EnumerateDirectories(Threads))
+        {
+            try
+            {
+                if (!File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd().EndsWith(":gl0", StringComparison.Ordinal)) continue;
+                var nanoseconds = File.ReadAllText(Path.Combine(thread, "schedstat")).Split(' ')[0];
+                return double.Parse(nanoseconds, CultureInfo.InvariantCulture) / 1e6;
+            }
+            catch (IOException)
+            {
+                // The thread ended while it was read.
+            }
+        }
+
+        return double.NaN;
+    }
+
     static bool checksOcclusion, emptiesTown;
     static int changedPixels;
 
@@ -304,12 +334,14 @@ static class BenchCommand
         player.Frames(20);
         var (processorBefore, mainBefore, drawingBefore) = (Process.GetCurrentProcess().TotalProcessorTime, Stage.ThreadMilliseconds(), Stage.DrawingMilliseconds);
         var wallBefore = Stage.Window.DrawingTime;
+        var driverBefore = DriverThreadMilliseconds();
         var times = Time(60, () => player.Frames());
         var wall = Stage.Window.DrawingTime;
         paintingMilliseconds[name] = (wall.Painting - wallBefore.Painting).TotalMilliseconds / times.Length;
         presentingMilliseconds[name] = (wall.Presenting - wallBefore.Presenting).TotalMilliseconds / times.Length;
         processorMilliseconds[name] = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / times.Length;
         mainThreadMilliseconds[name] = (Stage.ThreadMilliseconds() - mainBefore) / times.Length;
+        driverMilliseconds[name] = (DriverThreadMilliseconds() - driverBefore) / times.Length;
         drawingMilliseconds[name] = (Stage.DrawingMilliseconds - drawingBefore) / times.Length;
         Stage.Window.CountsPixels = true;
         player.Frames();
