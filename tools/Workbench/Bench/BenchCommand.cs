@@ -105,6 +105,7 @@ static class BenchCommand
         report["view_drawing_ms"] = drawingMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
         report["view_painting_ms"] = paintingMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
         report["view_presenting_ms"] = presentingMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
+        report["view_driver_ms"] = driverMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
         report["view_counts"] = views.ToDictionary(view => view.Key, view => view.Value.Counts);
         if (jsonFile is not null) AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         return Print([.. figures, .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
@@ -238,13 +239,14 @@ static class BenchCommand
     static void PrintCounts(Dictionary<string, (double Milliseconds, FrameCounts Counts)> views, double empty)
     {
         const double ScreenPixels = 1280 * 720;
-        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"main ms",9}{"draw ms",9}{"paint ms",10}{"swap ms",9}{"draws",8}{"programs",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
+        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"main ms",9}{"draw ms",9}{"paint ms",10}{"swap ms",9}{"driver ms",11}{"draws",8}{"programs",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
         foreach (var (name, (milliseconds, counts)) in views)
         {
             Console.WriteLine(
                 $"{name,-12}{milliseconds,8:0.0}{milliseconds / empty,9:0.0}{processorMilliseconds.GetValueOrDefault(name),8:0.0}"
                 + $"{mainThreadMilliseconds.GetValueOrDefault(name),9:0.0}{drawingMilliseconds.GetValueOrDefault(name),9:0.0}"
                 + $"{paintingMilliseconds.GetValueOrDefault(name),10:0.0}{presentingMilliseconds.GetValueOrDefault(name),9:0.0}"
+                + $"{driverMilliseconds.GetValueOrDefault(name),11:0.0}"
                 + $"{counts.DrawCalls,8}{counts.ProgramSwitches,10}{counts.Triangles,11}"
                 + $"{counts.ShadowTriangles,12}"
                 + $"{counts.PixelsShaded / ScreenPixels,16:0.00}");
@@ -291,6 +293,12 @@ static class BenchCommand
     /// </summary>
     static readonly Dictionary<string, double> paintingMilliseconds = [], presentingMilliseconds = [];
 
+    /// <summary>
+    /// Processor time a frame of the driver's own thread, which does the work that painting waits for. Unlike the wall times it
+    /// hardly moves with the load on the machine, so it is the figure by which to judge a change in what is drawn.
+    /// </summary>
+    static readonly Dictionary<string, double> driverMilliseconds = [];
+
     static bool checksOcclusion, emptiesTown;
     static int changedPixels;
 
@@ -304,8 +312,10 @@ static class BenchCommand
         player.Frames(20);
         var (processorBefore, mainBefore, drawingBefore) = (Process.GetCurrentProcess().TotalProcessorTime, Stage.ThreadMilliseconds(), Stage.DrawingMilliseconds);
         var wallBefore = Stage.Window.DrawingTime;
+        var driverBefore = Stage.DriverThreadMilliseconds();
         var times = Time(60, () => player.Frames());
         var wall = Stage.Window.DrawingTime;
+        driverMilliseconds[name] = (Stage.DriverThreadMilliseconds() - driverBefore) / times.Length;
         paintingMilliseconds[name] = (wall.Painting - wallBefore.Painting).TotalMilliseconds / times.Length;
         presentingMilliseconds[name] = (wall.Presenting - wallBefore.Presenting).TotalMilliseconds / times.Length;
         processorMilliseconds[name] = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / times.Length;
