@@ -50,9 +50,16 @@ static unsafe class WindowOpener
     /// only queues the calls; without a graphics card that work took most of a frame. It must be asked before the context is made,
     /// and a player's own setting wins. Other drivers ignore it.
     /// </summary>
+    /// <remarks>
+    /// Mesa prints a line on the terminal for every option that the environment sets, unless its debug variable asks for
+    /// silence. Its release builds print nothing else under that variable, so a player's own debug setting is left alone
+    /// and only an unset one is made quiet.
+    /// </remarks>
     static void DriveOnItsOwnThread()
     {
-        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) _ = SetNativeVariable("mesa_glthread", "true", overwrite: 0);
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
+        _ = SetNativeVariable("mesa_glthread", "true", overwrite: 0);
+        _ = SetNativeVariable("MESA_DEBUG", "silent", overwrite: 0);
     }
 
     [DllImport("libc", EntryPoint = "setenv")]

@@ -148,3 +148,18 @@ public class TerrainCacheTests : EngineTest
         Assert.False(TerrainCache.TryRead(new float[Points + 1], readSand, readPinned, readHalved), "a grid of another size is not filled from the file");
     }
 }
+
+public class SchoolSeatTests : EngineTest
+{
+    [Fact]
+    public void OnlyTheMainPupilsOwnDesksTakeTheBagThatTheyBring()
+    {
+        SceneObject root = new("Fittings");
+        SchoolFittings.Add(new Fittings(), root);
+        var desks = root.GetInChildren<ChairManager>()!.ClassroomChair;
+        var pupils = Enumerable.Range(1, 96).Select(id => (Id: id, Desk: desks[ChairManager.GetIDClassroomChair(id)]!)).ToList();
+
+        Assert.Equal([SettingManager.MainGirlId], pupils.Where(pupil => pupil.Desk.isMySeatGirl).Select(pupil => pupil.Id));
+        Assert.Equal([SettingManager.MainBoyId], pupils.Where(pupil => pupil.Desk.isMySeatBoy).Select(pupil => pupil.Id));
+    }
+}

@@ -12,7 +12,7 @@ static class ShotCommand
         Option<float?> yaw = new("--yaw") { Description = "The heading in degrees: 0 is north (z), 90 east (x)." };
         Option<float?> pitch = new("--pitch") { Description = "Degrees that the camera looks down." };
         Option<TimeOnly?> time = new("--time") { Description = "HH:MM." };
-        Option<bool> bare = new("--bare") { Description = "Without the HUD." };
+        Option<bool> bare = new("--bare") { Description = "The world alone: no HUD, pop-up, hint, message or bubble." };
         Option<string> file = new("--out") { Description = "The PNG file.", Required = true };
 
         Command command = new("shot", "Take one picture of the running world.") { at, yaw, pitch, time, bare, file };
@@ -27,9 +27,20 @@ static class ShotCommand
             if (parsed.GetValue(time) is { } clock) player.SetTime(clock.Hour, clock.Minute);
             if (parsed.GetValue(bare)) player.World.HideUI(true);
             player.Wait(4);
+            if (parsed.GetValue(bare)) HideScreens();
             Stage.Save(Stage.Window.Capture(), parsed.GetRequiredValue(file));
         });
         return command;
+    }
+
+    /// <summary>
+    /// Whatever the game has put up by now goes, for the frame that is taken: every canvas over the screen, and those in the world
+    /// that are drawn over everything, as bubbles and marks are.
+    /// </summary>
+    static void HideScreens()
+    {
+        foreach (var canvas in Ui.Canvases.Where(canvas => !canvas.InWorld || canvas.OnTop).ToList()) canvas.Enabled = false;
+        Stage.Frames();
     }
 
     static Landmark Find(string where)

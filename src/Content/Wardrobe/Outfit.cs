@@ -8,7 +8,13 @@ public sealed class Outfit(string name, uint main, uint second, Action<Tailor> r
 {
     static readonly Slot[] Slots = Enum.GetValues<Slot>();
 
-    readonly Dictionary<Physique, Mesh> meshes = [];
+    readonly Store<Physique, Mesh> meshes = new(body => Sculpt.AtEveryDetail(name, Slots, sculpt =>
+    {
+        sculpt.BindPoses = Skeleton.BindPoses(body);
+        var tailor = new Tailor(sculpt, body);
+        recipe(tailor);
+        tailor.Finish();
+    }));
 
     public string Name => name;
 
@@ -21,11 +27,5 @@ public sealed class Outfit(string name, uint main, uint second, Action<Tailor> r
     public Texture? SecondWeave { get; init; }
 
     /// <summary>The skinned body, with a section for each <see cref="Slot"/>.</summary>
-    public Mesh MeshFor(Physique body) => meshes.GetOrMake(body, () => Sculpt.AtEveryDetail(name, Slots, sculpt =>
-    {
-        sculpt.BindPoses = Skeleton.BindPoses(body);
-        var tailor = new Tailor(sculpt, body);
-        recipe(tailor);
-        tailor.Finish();
-    }));
+    public Mesh MeshFor(Physique body) => meshes[body];
 }

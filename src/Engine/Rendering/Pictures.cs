@@ -130,6 +130,8 @@ public static class Pictures
         var order = orders[picture];
         try
         {
+            // A model built only for this picture goes with it, however much of it a store of meshes or templates made.
+            using var forPicture = Caches.ForPicture();
             if (order.Subject() is { } subject) Photographer.Photograph(subject, order.Framing, picture);
         }
         catch (Exception exception)

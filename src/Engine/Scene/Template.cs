@@ -3,8 +3,10 @@ namespace Chimetown.Engine;
 /// <summary>A detached object tree that is built on first use and copied into the world.</summary>
 public sealed class Template(Func<SceneObject> build) : Asset
 {
-    /// <summary>The tree itself. Edits to it show in later copies.</summary>
-    public SceneObject Root => field ??= build();
+    readonly Once<SceneObject> root = new(build);
+
+    /// <summary>The tree itself. Edits to it show in later copies, unless it was built for a picture alone.</summary>
+    public SceneObject Root => root.Value;
 
     public static implicit operator Template(SceneObject root) => new(() => root) { Name = root.Name };
 

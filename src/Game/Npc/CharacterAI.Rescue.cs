@@ -4,7 +4,7 @@ namespace Chimetown.Game.Npc;
 public sealed partial class CharacterAI
 {
     /// <summary>A box of ground under which nobody can be, and the floor to stand a body back on. Bounds are exclusive.</summary>
-    readonly record struct FloorBox(float West, float East, float South, float North, float Below, float Floor, bool StepsCut = false);
+    public readonly record struct FloorBox(float West, float East, float South, float North, float Below, float Floor, bool StepsCut = false);
 
     static readonly FloorBox[] FloorBoxes =
     [
@@ -16,6 +16,9 @@ public sealed partial class CharacterAI
         new(252.32f, 309.59f, -227.7f, -118.06f, 5.3f, 6.145f),
         new(101.82f, 228.4f, -183.53f, -149.13f, 1.89f, 2.98f),
     ];
+
+    /// <summary>The boxes of raised ground, first match first; below and around them the open rules of <see cref="FloorUnder"/> hold.</summary>
+    public static IReadOnlyList<FloorBox> RaisedFloors => FloorBoxes;
 
     /// <summary>South of the town the ground falls away to the sea bed, in strips of z, each with its deepest ground and its floor.</summary>
     static readonly (float SouthOf, float Below, float Floor)[] SeaBed =
@@ -51,7 +54,7 @@ public sealed partial class CharacterAI
     }
 
     /// <summary>The floor height of the box a body lies under, or null when it stands where it may.</summary>
-    internal static float? FloorUnder(float x, float y, float z)
+    public static float? FloorUnder(float x, float y, float z)
     {
         foreach (var box in FloorBoxes)
         {

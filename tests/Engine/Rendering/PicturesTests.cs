@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chimetown.Tests;
 
 public class PicturesTests : EngineTest
@@ -51,5 +53,48 @@ public class PicturesTests : EngineTest
         }
 
         Assert.Equal((0, 0L), Pictures.Developed);
+    }
+
+    [Fact]
+    public void AModelBuiltOnlyForAPictureGoesWithItWhileOneTheWorldUsesIsKept()
+    {
+        var (builtForPicture, builtForWorld) = (0, 0);
+        Template pictured = new(() => new SceneObject($"Pictured {++builtForPicture}"));
+        Template used = new(() => new SceneObject($"Used {++builtForWorld}"));
+        Pictures.Photographer = new Counter();
+        try
+        {
+            _ = used.Root;
+            Develop("test/model/pictured", pictured);
+            Develop("test/model/used", used);
+            Develop("test/model/pictured again", pictured);
+            Assert.Equal((1, 1), (builtForPicture, builtForWorld));
+
+            CollectEverything();
+            Develop("test/model/pictured once more", pictured);
+            Assert.Equal((2, 1), (builtForPicture, builtForWorld));
+
+            // Asked for by the world while a picture still holds it, it is kept from then on.
+            var held = pictured.Root;
+            CollectEverything();
+            Assert.Same(held, pictured.Root);
+            Assert.Equal((2, 1), (builtForPicture, builtForWorld));
+        }
+        finally
+        {
+            Pictures.Photographer = null;
+            foreach (var key in new[] { "pictured", "used", "pictured again", "pictured once more" }) Pictures.Forget($"test/model/{key}");
+        }
+    }
+
+    /// <summary>Takes a picture of a copy of the template, which is dropped once it is taken.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void Develop(string key, Template subject) => Pictures.Develop(Pictures.Of(key, subject.CopyDetached));
+
+    static void CollectEverything()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 }

@@ -19,7 +19,7 @@ sealed record MemoryMark(string When, long ManagedMb, long ResidentMb)
         var (cells, batches, vertices) = RenderGrid.Census();
         var gpu = Stage.OpenWindow?.GpuCopies ?? default;
         var native = NativeHeap.Census();
-        Console.WriteLine($"memory {when,-18} managed {mark.ManagedMb,5} MB   resident {mark.ResidentMb,5} MB   frame {Clock.Frame}");
+        Console.WriteLine($"memory {when,-18} managed {mark.ManagedMb,5} MB   resident {mark.ResidentMb,5} MB (peak {process.PeakWorkingSet64 >> 20})   frame {Clock.Frame}");
         Console.WriteLine($"  native heap {native.InUse >> 20} MB in use ({native.Mapped >> 20} MB mapped alone), {native.Free >> 20} MB free in its arenas");
         Console.WriteLine($"  {Heap()}   nav mesh {NavTiles.Count} tiles"
             + $"   nav cache {TileCache.Count} tiles, {TileCache.PatchCount * Unsafe.SizeOf<FloorPatch>() >> 20} MB"
@@ -33,7 +33,9 @@ sealed record MemoryMark(string When, long ManagedMb, long ResidentMb)
     {
         using var process = Process.GetCurrentProcess();
         var gpu = Stage.OpenWindow?.GpuCopies ?? default;
+        var native = NativeHeap.Census();
         return $"resident {process.WorkingSet64 >> 20} MB (peak {process.PeakWorkingSet64 >> 20}), managed {GC.GetTotalMemory(false) >> 20} MB, {Heap()}"
+            + $", native heap {native.InUse >> 20} MB in use, {native.Free >> 20} MB free"
             + $", card {gpu.Meshes} meshes {gpu.MeshBytes >> 20} MB, {gpu.Textures} textures {gpu.TextureBytes >> 20} MB, pictures {Pictures.Count} ({Pictures.Developed.Bytes >> 20} MB)";
     }
 

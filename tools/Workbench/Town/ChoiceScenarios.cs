@@ -32,7 +32,8 @@ static class ChoiceScenarios
         player.WaitUntil(() => player.IsPlaying, "the menu closes");
         player.ExpectEqual(880, player.Money, "a cake that is too dear is not sold");
 
-        foreach (var shop in new[] { Shops.Takoyaki, Shops.Cafe, Shops.FlowerShop, Shops.Vuruzi, Shops.CharmShop, Shops.ClothesShop })
+        foreach (var shop in new[] { Shops.Takoyaki, Shops.Cafe, Shops.FlowerShop, Shops.Vuruzi, Shops.CharmShop, Shops.ClothesShop,
+                     Shops.Noodles, Shops.EelRestaurant, Shops.SteakRestaurant })
         {
             OpenMenu(player, shop);
             player.Frames(3);
@@ -42,6 +43,16 @@ static class ChoiceScenarios
             player.Press(Key.Escape);
             player.WaitUntil(() => player.IsPlaying, $"the menu of {shop.Name} closes without a purchase");
         }
+
+        OpenMenu(player, Shops.Noodles);
+        player.Click("Answer1");
+        player.WaitUntil(() => player.IsPlaying, "the noodle menu closes");
+        player.ExpectEqual((280, "Bowl of ramen"), (player.Money, player.Status.items[^1].Name), "a bowl of ramen is bought to take away");
+
+        player.PlaceAt(Shops.Sushi.Counter);
+        player.WaitToSee(Localize.FindShop(ShopWiring.NotServingLine));
+        player.Shot("sushi-not-serving");
+        player.Expect(!player.World.Tpad_ButtonBuy.Active, "the sushi counter offers nothing to buy");
 
         player.PlaceAt(Shops.CakeShop.Door.Beside((.6, 0, 4), 180));
         player.SetTime(21);

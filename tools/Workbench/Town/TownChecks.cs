@@ -1,4 +1,5 @@
 using Chimetown.Content.Town;
+using Chimetown.Game.Npc;
 using Chimetown.Game.World;
 
 namespace Chimetown.Workbench;
@@ -8,17 +9,6 @@ static class TownChecks
 {
     const float FootSlack = .3f, ProbeStep = 2.5f;
     const int LitProbes = 5;
-
-    /// <summary>Where a body below the height is taken to have fallen through the world. The first box that holds a point counts.</summary>
-    static readonly (float West, float East, float South, float North, float Below)[] RescueBoxes =
-    [
-        (-423.68f, -324.44f, 469.64f, 569.11f, 27.45f), (-124.6f, -57, -233.5f, -5.3f, 7.67f), (-269.2f, -121.6f, -5.6f, 111.5f, 7.06f),
-        (-14.62f, -8.61f, -183.18f, -171.92f, -1.5f), (-45, -2.51f, -218.09f, -171.92f, 3.86f), (275.19f, 286.24f, -204.16f, -182.67f, 8.43f),
-        (252.32f, 309.59f, -227.7f, -118.06f, 5.3f), (101.82f, 228.4f, -183.53f, -149.13f, 1.89f), (-600, 246, -240.3f, 1780, -1.5f),
-        (246, 1470, -240.3f, 1780, -12.01f), (-600, 1470, -294.75f, -240.3f, -7), (-600, 1470, -318, -294.75f, -7.5f),
-        (-600, 1470, -333.5f, -318, -8.2f), (-600, 1470, -345.4f, -333.5f, -10.19f), (-600, 1470, -356.4f, -345.4f, -12.01f),
-        (-600, 1470, -370.4f, -356.4f, -14.01f), (-600, 1470, -700, -370.4f, -60.01f),
-    ];
 
     [Check]
     static IEnumerable<string> TownLandmarksStandOnSolidGround()
@@ -49,26 +39,30 @@ static class TownChecks
         }
     }
 
+    /// <summary>
+    /// Nobody may stand where the game would take them to have fallen through the world: its raised boxes are probed finely, and
+    /// the rest of the land, where its open rules hold, more coarsely.
+    /// </summary>
     [Check]
     static IEnumerable<string> TownGroundLiesAboveTheRescueBoxes()
     {
         TownScene.AddTo(Scenes.Active);
-        foreach (var (index, box) in RescueBoxes.Index())
+        var raised = CharacterAI.RaisedFloors.Select(box => Rect.Between(new(box.West, box.South), new(box.East, box.North))).ToArray();
+        foreach (var (area, step) in raised.Select(box => (box, ProbeStep / 2)).Append((Landform.Walled, ProbeStep * 3)))
         {
-            var area = Rect.Between(new(box.West, box.South), new(box.East, box.North));
-            var step = area.Width > 500 ? ProbeStep * 3 : ProbeStep / 2;
             List<Vector3> low = [];
-            for (var z = box.South + .05f; z < box.North; z += step)
+            for (var z = area.Y + .05f; z < area.Max.Y; z += step)
             {
-                for (var x = box.West + .05f; x < box.East; x += step)
+                for (var x = area.X + .05f; x < area.Max.X; x += step)
                 {
-                    if (RescueBoxes.Take(index).Any(first => x > first.West && x < first.East && z > first.South && z < first.North)) continue;
+                    if (area == Landform.Walled && raised.Any(box => box.Contains(new(x, z)))) continue;
                     var found = Physics.CastRay(new Vector3(x, 250, z), Vector3.Down, out var hit, 400, Layers.FloorMask);
-                    if (!found || hit.Point.Y < box.Below) low.Add(new Vector3(x, hit.Point.Y, z));
+                    if (!found || CharacterAI.FloorUnder(x, hit.Point.Y, z) is not null) low.Add(new Vector3(x, hit.Point.Y, z));
                 }
             }
 
-            if (low.Count > 0) yield return $"the ground is missing or under {box.Below} at {low.Count} probes, from {low[0]} to {low[^1]}";
+            var where = $"x {area.X} to {area.Max.X}, z {area.Y} to {area.Max.Y}";
+            if (low.Count > 0) yield return $"in {where} the ground is missing or where falls are caught at {low.Count} probes, from {low[0]} to {low[^1]}";
         }
     }
 

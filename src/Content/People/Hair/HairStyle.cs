@@ -12,7 +12,9 @@ public sealed class HairStyle(string name, Action<Wig> recipe)
 
     public string Name => name;
 
-    public Mesh Mesh => field ??= MakeMesh();
+    public Mesh Mesh => Made.Value;
+
+    Once<Mesh> Made => field ??= new(MakeMesh);
 
     /// <summary>A detached object to put under a face, with the materials hair, ties and fixed colours in that order.</summary>
     public SceneObject Build(Color colour, Color ties)

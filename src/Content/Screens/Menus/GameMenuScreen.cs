@@ -34,7 +34,8 @@ public static class GameMenuScreen
         var (left, right) = (split.Column(), split.Column());
 
         left.Section("切换角色");
-        var cast = left.Grid(5, 150, gap: 8);
+        left.Note("每个人都有自己的名字和零花钱，换了人，钱包也跟着换。").OneLine();
+        var cast = left.Grid(5, 168, gap: 8);
         var members = castTitles.Select((title, index) => Member(cast, title, index)).ToList();
         left.Section("生活");
         AddActions(left.Grid(3, 92, gap: 8));
@@ -60,6 +61,8 @@ public static class GameMenuScreen
             Mark_Dangan = weaponShop,
             RadoravoInsideWarp = hideout,
             MemoryText = memory,
+            CastNames = [.. members.Select(member => member.Owner.Find("Text")!.Require<Label>())],
+            CastPurses = [.. members.Select(member => member.Owner.Find("Purse")!.Require<Label>())],
         });
         return screen.Owner;
     }
@@ -68,6 +71,13 @@ public static class GameMenuScreen
     {
         var portrait = Pictures.Of($"Portraits/{index}", () => Sitter(index), Portrait(index));
         var cell = cast.Cell(title, new TextureSprite(portrait, keepShape: true), null).Named(title).Does(b => b.ButtonShowUnlockCharaChange, index);
+
+        // Under the portrait, the character's own name over the money in its purse; the menu fills both in as it opens.
+        cell.Owner.Find("Image")!.Require<Picture>().Fill((8, 8, 8, 56));
+        var name = cell.Owner.Find("Text")!.Require<Label>().Bold().OneLine().Fill((6, -54, 6, 24));
+        name.Widget.AnchorMax = Anchor.BottomRight;
+        var purse = cell.Text("", Theme.SmallText).Colored(Theme.Muted).Centred().OneLine().Named("Purse").Fill((6, -26, 6, 4));
+        purse.Widget.AnchorMax = Anchor.BottomRight;
         cell.Medal(Icons.Sleep, Theme.Muted, 36).Named("MarkDown").CentredAt(Anchor.TopLeft, 14, -14).Hidden();
         if (index < BodyKind.ChildBoy) return cell;
 

@@ -16,9 +16,10 @@ public static class LegalScreens
 
         var screen = Kit.Screen("PrivacyTCPPanel", ScreenOrder.Dialog + 2).Modal();
         var window = screen.Window("开始之前", Icons.Shield, 760);
-        var text = window.Text($"欢迎来到铃音小镇！请先看一看{documents}。\n\n" +
+        // The welcome is the notice's to give, straight after this; here each thing is said once.
+        var text = window.Text($"请先看一看{documents}。\n\n" +
             "游戏会把存档、设置、照片和一份简短的游玩记录存在这台电脑上。它不会询问您的真实身份，默认也不会把任何东西发到别处。\n\n" +
-            $"点击“同意”，表示您已读过并接受{documents}。", 21);
+            "点击“同意”，表示您已读过并接受这三份文件。", 21);
         text.TakesPointer = true;
         text.Owner.Add<LinkOpener>();
 

@@ -99,7 +99,8 @@ public static class TitleScene
     static (SceneObject Screen, Label Text, SceneObject Warning) StartOffer()
     {
         var screen = Kit.Screen("CanvasPlayMovie_Start_Dont_UnActive", ScreenOrder.Dialog);
-        var window = screen.Dialog("准备出发", Icons.Sun, 560, b => b.CloseThisWindow);
+        // The title names the slot whose characters set off; the heading and the button say what happens.
+        var window = screen.Dialog("存档位 0", Icons.Folder, 560, b => b.CloseThisWindow);
         var warning = window.Well("CanvasHajimekara").AsRow();
         warning.Icon(Icons.Warning, 32).Colored(Theme.Accent);
         warning.Text("新的游戏会从头开始。在原来的存档位上保存，就会盖掉那里的进度。", 19).Wide(430);
@@ -108,7 +109,7 @@ public static class TitleScene
         var footer = window.Footer();
         var without = footer.Button("直接开始", null).Does(b => b.Button_PlayAdsWindowOnStartWithoutAd);
         footer.Button("出发", null, Icons.Play).Does(b => b.Button_PlayAdsWindowOnStart).Primary().WithKey(Key.Enter);
-        screen.Owner.Add(new CanvasPlayVideoAd { WithoutStartButtonObj = without.Owner });
+        screen.Owner.Add(new CanvasPlayVideoAd { WithoutStartButtonObj = without.Owner, TitleText = window.Title });
         return (screen.Owner, text, warning.Owner);
     }
 

@@ -52,10 +52,9 @@ static class SchoolFittings
         });
         for (var id = 1; id <= Pupils; id++)
         {
-            // The first half of each class are girls.
+            // Only the two main pupils' own desks take the bag that the player brings.
             var seat = register.ClassroomChair[ChairManager.GetIDClassroomChair(id)] = fittings.Seat(Landmarks.DeskOfPupil(id), SeatKind.Desk);
-            seat.isMySeatGirl = ChairManager.GetID(id) < Furnishing.ClassSize / 2;
-            seat.isMySeatBoy = !seat.isMySeatGirl;
+            (seat.isMySeatGirl, seat.isMySeatBoy) = (id == SettingManager.MainGirlId, id == SettingManager.MainBoyId);
         }
 
         SitObject[] In(SchoolArea area, SpotKind kind = SpotKind.Seat) =>

@@ -22,6 +22,7 @@ public static class TownScene
         foreach (var site in Sites()) town.Build(site.DeclaringType!.Name, site.CreateDelegate<Action<TownBuilder>>());
         town.Finish();
         root.Add(new BusyDistrict { Area = Core });
+        root.Add(new WallClocks());
         return scene.Add(root);
     }
 

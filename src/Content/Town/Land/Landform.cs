@@ -15,6 +15,9 @@ public static class Landform
     /// <summary>Where one may go. The hills that close the view rise from its edge.</summary>
     public static readonly Rect Country = Rect.Between(new(-520, -620), new(1390, 1700));
 
+    /// <summary>Inside the unseen wall round the world, which stands on the hills a little beyond the country.</summary>
+    public static readonly Rect Walled = Country.Grown(90);
+
     public static readonly Rect[] Lakes = [Rect.Between(new(655, 790), new(1135, 1330)), Rect.Between(new(1150, 500), new(1340, 730))];
 
     /// <summary>The middle of the river's surface, from the great lake to the sea.</summary>

@@ -12,7 +12,7 @@ static class Terrain
     [Site]
     static void Build(TownBuilder town)
     {
-        var walls = Landform.Country.Grown(90);
+        var walls = Landform.Walled;
         foreach (var block in Squares(Ground.Extent, ChunkSide * 2))
         {
             town.StandIn("DistantTerrain", block, FineMetres, model =>

@@ -34,7 +34,7 @@ public static class SchoolSite
 
     public static void Wire(Scene scene, SystemManager world)
     {
-        var site = scene.GetAll<SchoolClocks>()[0].Owner;
+        var site = scene.GetAll<WallClocks>()[0].Owner.Transform.Find(nameof(SchoolSite))!.Owner;
         (world.Mesh_SchlTukueIsuSet1_1, world.Mesh_SchlTukueIsuSet1_2) = (Desks("1_1"), Desks("1_2"));
         (world.Mesh_SchlTukueIsuSet2_1, world.Mesh_SchlTukueIsuSet2_2) = (Desks("2_1"), Desks("2_2"));
         (world.Mesh_SchlTukueIsuSet3_1, world.Mesh_SchlTukueIsuSet3_2) = (Desks("3_1"), Desks("3_2"));
@@ -56,7 +56,6 @@ public static class SchoolSite
         foreach (var (place, area) in Grounds) town.Skyline($"{place.Area}", area, place.Draw, GroundsSeenMetres);
         AddAvenue(town);
         AddBoundary(town);
-        town.Site.Add(new SchoolClocks());
     }
 
     static void AddDesks(TownBuilder town)

@@ -21,6 +21,7 @@ public static class ShopWiring
         Zone(root, "Store forecourt", store, 14).Add(new EnterAreaConvenienceHitColliders { num = 1 });
         Zone(root, "Store", store, 4).Add(new EnterAreaConvenienceHitColliders { num = 2 });
         Zone(root, "SusiyaNaka", Shops.Sushi, 6).Add(new EnterArea { AreaName = "SusiyaNaka" });
+        NotServing(root, Shops.Sushi, CafeOrder.ShopCharaType.Sushiya);
         scene.Add(root);
     }
 
@@ -44,6 +45,20 @@ public static class ShopWiring
             return carton;
         })];
     }
+
+    /// <summary>A counter that takes no orders, with a card on it that says so and a clerk who says so too.</summary>
+    static void NotServing(SceneObject root, Shop shop, CafeOrder.ShopCharaType kind)
+    {
+        const float CounterReach = .9f, CardAside = .45f;
+        Zones.Ball(shop.Counter.Place(root, $"{shop.Name} closed counter"), CounterReach, Vector3.Up * .8f)
+            .Add(new ClosedCounterTrigger { Shop = kind, Line = NotServingLine });
+        new Model().Block(Palette.Walnut, default, (.5, .03, .16), .01f).At((0, .03, 0), (-12, 0, 0), m => m
+                .Sign("今日暂停供应", Palette.Crimson, Palette.Cream, (0, .17, 0), (.46, .16), rim: Palette.Walnut)
+                .Sign("欢迎改日光临", Palette.Navy, Palette.Cream, (0, .05, 0), (.46, .06)))
+            .AddTo(shop.Counter.Beside((CardAside, ShopFurniture.TableTop, .95f), 180).Place(root, "Not serving card"));
+    }
+
+    public const string NotServingLine = "申し訳ございません、本日はお寿司をお出しできません。またのお越しをお待ちしております！";
 
     static SceneObject Zone(SceneObject root, string name, Shop shop, float margin) =>
         root.Zone($"{name} zone", shop.Building.Centre, shop.Building.Area.Grown(margin).Size.AtHeight(shop.Height + margin));

@@ -37,7 +37,9 @@ public sealed class Trinket(string name, Worn worn, uint main, uint second, Acti
 
     public bool MatchesCostume { get; init; }
 
-    Mesh Mesh => field ??= Sculpt.AtEveryDetail(name, Slots, sculpt => recipe(new(sculpt)), withMiddle: false);
+    Mesh Mesh => Made.Value;
+
+    Once<Mesh> Made => field ??= new(() => Sculpt.AtEveryDetail(name, Slots, sculpt => recipe(new(sculpt)), withMiddle: false));
 
     /// <summary>A detached part that the player can colour by itself.</summary>
     public SceneObject Build()

@@ -9,6 +9,9 @@ public sealed class CanvasPlayVideoAd : Component
     /// <summary>The button that starts without a video, which is only there the first two times.</summary>
     public SceneObject? WithoutStartButtonObj;
 
+    /// <summary>The offer's title, which names the slot on the title screen.</summary>
+    public Label? TitleText;
+
     public static CanvasPlayVideoAd? Instance { get => field.OrNull(); private set; }
 
     protected override void OnCreate() => (Instance, Owner.Active) = (this, false);

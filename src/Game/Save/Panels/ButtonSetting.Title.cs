@@ -40,6 +40,7 @@ public sealed partial class ButtonSetting
         Title.CanvasHajimekara.Active = i == OfferNewGame && Settings.AnySlotSaved;
         Title.adText.Text = i == OfferNewGame ? "开始游戏" : "播放广告后开始游戏";
         var offer = CanvasPlayVideoAd.Instance!;
+        offer.TitleText?.Text = $"存档位 {Settings.Slot}";
         (offer.num, offer.Owner.Active) = (i, true);
     }
 

@@ -7,12 +7,16 @@ public sealed class CanvasGameSettingManager : Component
     public required ButtonAdsPlay AdsMark_LottleBoy, AdsMark_LottleGirl, AdsMark_Cat;
 
     public required Toggle CarInsultToggle;
+    /// <summary>A quiet note in the menu's footer, which keeps its buttons to the right.</summary>
     public required Label MemoryText;
 
     /// <summary>The warp to the shop that sells ammunition (dangan).</summary>
     public required SceneObject Mark_Dangan;
 
     public required SceneObject RadoravoInsideWarp;
+
+    /// <summary>For each main character, its name and its money, under its portrait.</summary>
+    public Label[] CastNames = [], CastPurses = [];
 
     /// <summary>For each main character, the mark that says it is knocked out.</summary>
     public required SceneObject[] MarkDown;
@@ -27,9 +31,29 @@ public sealed class CanvasGameSettingManager : Component
             if (SaveGameManager.Unlock_Chara[BodyKind.ChildBoy + index]) mark.SetPlayMark(false);
         }
 
+        ShowNamesAndPurses();
         SetCarInsult(SaveGameManager.CarInsult);
         RedrawMapMark();
-        MemoryText.Text = $"RAM {Environment.WorkingSet >> 20}MB\n";
+        ReportMemory();
+    }
+
+    // Each main character keeps a name and a purse of its own, so the menu shows both before the player switches.
+    void ShowNamesAndPurses()
+    {
+        if (SystemManager.Instance.OrNull() is not { } world) return;
+        for (var index = 0; index < world.ChangeCharacter.Length; index++)
+        {
+            if (world.ChangeCharacter[index].OrNull()?.Get<CharacterStatus>() is not { } record) continue;
+            if (CastNames.ElementAtOrDefault(index) is { } name) name.Text = StatusManager.GetName(record);
+            if (CastPurses.ElementAtOrDefault(index) is { } purse) purse.Text = $"￥{record.Money}";
+        }
+    }
+
+    // How much memory the game holds is a figure for its developers: it goes to the log, and the menu's note stays empty.
+    void ReportMemory()
+    {
+        MemoryText.Text = "";
+        Log.Info($"RAM {Environment.WorkingSet >> 20}MB");
     }
 
     public void SetCarInsult(bool on) => CarInsultToggle.IsOn = on;

@@ -1,0 +1,36 @@
+using Chimetown.Content.Town;
+
+namespace Chimetown.Workbench;
+
+/// <summary>The HUD offers a key only while it does something: flying always, aiming and the next toy once there is a toy.</summary>
+static class HudPrompts
+{
+    [Scenario("hud-prompts")]
+    static void Play(Player player)
+    {
+        player.StartNewGame();
+        player.WaitUntil(() => player.CanClick("Button-Save"), "the HUD has settled");
+        player.Expect(!player.CanClick("Button-Zoom") && !player.CanClick("Button-WeaponR"), "bare fists offer no aiming and no next toy");
+        player.Shot("bare-hands");
+
+        player.Expect(player.CanClick("Button-Fly"), "flying is offered");
+        player.Press(Key.G);
+        player.WaitUntil(() => player.World.IsPlayer<Fly>(), "the key lifts her off", 2);
+        player.Press(Key.G);
+        player.WaitUntil(() => player.World.m_CharacterController.Grounded, "she comes down");
+
+        var inventory = player.World.m_Character.Require<Inventory>();
+        var shop = Plots.WeaponShop;
+        player.PlaceAt(shop.ToWorld((-3, 0, (shop.Depth / 2) + 7)), 180);
+        player.WalkTo(shop.ToWorld((-3, 0, (shop.Depth / 2) + 3)), within: .3f);
+        player.WaitUntil(() => inventory.CurrentItem?.Owner.Name == "Pistol", "the toy pistol is in hand");
+        player.Frames(2);
+        player.Expect(player.CanClick("Button-Zoom") && player.CanClick("Button-WeaponR"), "a toy brings aiming and the next toy");
+        player.Shot("toy-in-hand");
+
+        player.Press(Key.R);
+        player.WaitUntil(() => inventory.CurrentItem?.Owner.Name == "Fist", "the fists are back");
+        player.Frames(2);
+        player.Expect(!player.CanClick("Button-Zoom") && player.CanClick("Button-WeaponR"), "fists do not aim, and the pistol is one key away");
+    }
+}
