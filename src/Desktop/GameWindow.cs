@@ -13,6 +13,7 @@ public sealed class GameWindow : IDisposable
     readonly FramePainter painter;
     readonly InputReader input = new();
     RenderTarget surface = RenderTarget.Window(0, 0);
+    bool painted;
 
     /// <summary>Without a display, OpenGL 3.3 or a Chinese font, it says what to install and ends the program.</summary>
     public GameWindow(int width, int height)
@@ -63,18 +64,34 @@ public sealed class GameWindow : IDisposable
     /// <summary>Wall time so far spent handing frames to the driver, and then waiting for it to show them.</summary>
     public (TimeSpan Painting, TimeSpan Presenting) DrawingTime { get; private set; }
 
+    /// <summary>
+    /// Hands the frame to the driver and leaves it to be shown by <see cref="ShowPainted"/>, or else by the next frame's call
+    /// here: the driver works through the frame on its own threads, and the game can step the next frame meanwhile, where
+    /// showing at once would wait for it to finish.
+    /// </summary>
     public void Draw()
     {
+        ShowPainted();
         var start = Stopwatch.GetTimestamp();
         painter.DrawFrame(Surface);
-        var painted = Stopwatch.GetTimestamp();
+        DrawingTime = DrawingTime with { Painting = DrawingTime.Painting + Stopwatch.GetElapsedTime(start) };
+        painted = true;
+    }
+
+    /// <summary>Shows the frame that <see cref="Draw"/> handed over, if it is not yet on the screen.</summary>
+    public void ShowPainted()
+    {
+        if (!painted) return;
+        painted = false;
+        var start = Stopwatch.GetTimestamp();
         Present();
-        DrawingTime = (DrawingTime.Painting + Stopwatch.GetElapsedTime(start, painted), DrawingTime.Presenting + Stopwatch.GetElapsedTime(painted));
+        DrawingTime = DrawingTime with { Presenting = DrawingTime.Presenting + Stopwatch.GetElapsedTime(start) };
     }
 
     /// <summary>A frame with only a cleared screen: the reference for what drawing costs.</summary>
     public void DrawEmpty()
     {
+        ShowPainted();
         Surface.Open(Surface.Whole);
         RenderTarget.Clear(SkyMood.Day.Horizon);
         Present();

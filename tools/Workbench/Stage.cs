@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Runtime.InteropServices;
 using Chimetown.Content;
 using Chimetown.Desktop;
@@ -83,30 +82,6 @@ static class Stage
         const int ThisThreadsClock = 3;
         _ = ReadClock(ThisThreadsClock, out var time);
         return time.Seconds * 1e3 + time.Nanoseconds / 1e6;
-    }
-
-    /// <summary>
-    /// Processor time of the thread on which Mesa's driver validates and sets up what the game thread queues (named "gl0"), in
-    /// milliseconds; 0 where the driver keeps no thread of its own.
-    /// </summary>
-    public static double DriverThreadMilliseconds()
-    {
-        const string Threads = "/proc/self/task";
-        if (!Directory.Exists(Threads)) return 0;
-        foreach (var task in Directory.EnumerateDirectories(Threads))
-        {
-            try
-            {
-                if (!File.ReadAllText(Path.Combine(task, "comm")).Contains("gl0", StringComparison.Ordinal)) continue;
-                return long.Parse(File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ')[0], CultureInfo.InvariantCulture) / 1e6;
-            }
-            catch (IOException)
-            {
-                // The thread ended while it was being read.
-            }
-        }
-
-        return 0;
     }
 
     static void Draw()

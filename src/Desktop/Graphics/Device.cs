@@ -11,7 +11,13 @@ enum Faces { Both, Front, Back }
 /// <summary>The graphics card: its copies of meshes and textures, its programs and its switches. Copies long unused are freed.</summary>
 sealed unsafe class Device
 {
-    const int FramesToKeep = 900, FramesBetweenSweeps = 150, TrianglesPerFlush = 5000;
+    const int FramesToKeep = 900, FramesBetweenSweeps = 150;
+
+    /// <summary>
+    /// Each hand-over costs a software renderer's pixel threads a fresh load and store of every tile they touch, so a frame is
+    /// handed over in a few large parts rather than many small ones.
+    /// </summary>
+    const int TrianglesPerFlush = 20_000;
 
     /// <summary>Once copies this large have been let go, the C library is asked to hand its spare pages back.</summary>
     const long BytesFreedBeforeTrim = 8 << 20;
@@ -208,7 +214,15 @@ sealed unsafe class Device
 
     static long BytesOf(Mesh mesh) => mesh.Positions.Length * (long)VertexBytes + mesh.Indices.Length * sizeof(int);
 
-    // A software renderer does its geometry on this thread, and its other threads fill no pixel until they are handed some.
+    /// <summary>Hands the rest of the frame to the pixel threads, to fill while the game goes on with the next.</summary>
+    public void HandOverRest()
+    {
+        if (!IsSoftware) return;
+        unflushedTriangles = 0;
+        Gl.Flush();
+    }
+
+    // A software renderer does its geometry on the driver's thread, and its other threads fill no pixel until they are handed some.
     void HandOver(int triangles, int calls)
     {
         Sent = (Sent.Calls + calls, Sent.Triangles + triangles, Sent.Programs);

@@ -37,6 +37,7 @@ sealed class FramePainter : IPhotographer
     {
         Prepare(DevelopingTime);
         Draw(window, Quality.SmoothEdges ?? !Device.IsSoftware, withUi: true);
+        Device.HandOverRest();
     }
 
     public Texture CaptureScreen(bool withUi = true)

@@ -138,12 +138,25 @@ static unsafe partial class Gl
 
     public static byte[] Terminated(string text) => System.Text.Encoding.UTF8.GetBytes(text + '\0');
 
-    /// <summary>Makes one object with one of the Gen functions.</summary>
+    /// <summary>Names made ahead in blocks, by the Gen function that made them.</summary>
+    static readonly Dictionary<nint, Stack<uint>> namesAhead = [];
+
+    /// <summary>
+    /// Makes one object with one of the Gen functions. A driver on a thread of its own must finish all that is queued before it
+    /// can answer one, so names are asked for in blocks, and a mesh that turns up mid-frame seldom waits.
+    /// </summary>
     public static uint Make(delegate* unmanaged<int, uint*, void> generate)
     {
-        uint id;
-        generate(1, &id);
-        return id;
+        const int NamesPerBlock = 64;
+        if (!namesAhead.TryGetValue((nint)generate, out var names)) namesAhead[(nint)generate] = names = new(NamesPerBlock);
+        if (names.Count == 0)
+        {
+            var block = stackalloc uint[NamesPerBlock];
+            generate(NamesPerBlock, block);
+            for (var i = NamesPerBlock - 1; i >= 0; i--) names.Push(block[i]);
+        }
+
+        return names.Pop();
     }
 
     /// <summary>Frees one object with one of the Delete functions.</summary>

@@ -51,7 +51,7 @@ sealed unsafe class GpuMesh : IDisposable
         if (version != mesh.Version) Upload(mesh);
         var sorted = new int[section.IndexCount];
         var patchwork = patchworks[section] = new(mesh, section, sorted);
-        fixed (int* first = sorted) Gl.BufferSubData(Gl.IndexBuffer, section.FirstIndex * sizeof(int), sorted.Length * sizeof(int), first);
+        Write<int>(Gl.IndexBuffer, section.FirstIndex * sizeof(int), sorted);
         return patchwork;
     }
 
@@ -61,24 +61,32 @@ sealed unsafe class GpuMesh : IDisposable
         foreach (var buffer in buffers) Gl.Free(Gl.DeleteBuffers, buffer);
     }
 
-    /// <summary>
-    /// Gives the buffer new storage holding the values. A driver that runs on a thread of its own copies a small call's data into
-    /// its queue but waits for the queue to empty before a large one, so large arrays go in pieces that it can queue.
-    /// </summary>
+    /// <summary>Gives the buffer new storage holding the values.</summary>
     public static void Fill<T>(uint target, uint buffer, ReadOnlySpan<T> values, uint usage) where T : unmanaged
     {
         Gl.BindBuffer(target, buffer);
         var bytes = values.Length * sizeof(T);
+        if (bytes <= QueuedBytes)
+        {
+            fixed (T* first = values) Gl.BufferData(target, bytes, first, usage);
+            return;
+        }
+
+        Gl.BufferData(target, bytes, null, usage);
+        Write(target, 0, values);
+    }
+
+    /// <summary>
+    /// Overwrites part of the bound buffer. A driver that runs on a thread of its own copies a small call's data into its queue
+    /// but waits for the queue to empty before a large one, so large arrays go in pieces that it can queue.
+    /// </summary>
+    public static void Write<T>(uint target, int offset, ReadOnlySpan<T> values) where T : unmanaged
+    {
+        var bytes = values.Length * sizeof(T);
         fixed (T* first = values)
         {
-            if (bytes <= QueuedBytes)
-            {
-                Gl.BufferData(target, bytes, first, usage);
-                return;
-            }
-
-            Gl.BufferData(target, bytes, null, usage);
-            for (var start = 0; start < bytes; start += QueuedBytes) Gl.BufferSubData(target, start, Math.Min(QueuedBytes, bytes - start), (byte*)first + start);
+            for (var start = 0; start < bytes; start += QueuedBytes)
+                Gl.BufferSubData(target, offset + start, Math.Min(QueuedBytes, bytes - start), (byte*)first + start);
         }
     }
 

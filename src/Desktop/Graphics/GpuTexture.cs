@@ -14,10 +14,25 @@ sealed unsafe class GpuTexture : IDisposable
     /// <summary>What the card holds for the texture: a third more with mip levels, and nothing before the first upload.</summary>
     public long Bytes(Texture texture) => id == 0 || target is not null ? 0 : texture.Width * (long)texture.Height * 4 * (hasMipmaps ? 4 : 3) / 3;
 
-    /// <summary>Makes storage for the texture that is bound.</summary>
+    /// <summary>Where pixels wait on their way to a texture.</summary>
+    static uint unpacking;
+
+    /// <summary>
+    /// Makes storage for the texture that is bound. Pixels go by way of a buffer: a driver on a thread of its own queues that,
+    /// where it would finish all its queued work before reading pixels straight from memory.
+    /// </summary>
     public static void Allocate(int width, int height, ReadOnlySpan<PackedColor> pixels = default)
     {
-        fixed (PackedColor* first = pixels) Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, first);
+        if (pixels.IsEmpty)
+        {
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, null);
+            return;
+        }
+
+        if (unpacking == 0) unpacking = Gl.Make(Gl.GenBuffers);
+        GpuMesh.Fill(Gl.PixelUnpackBuffer, unpacking, pixels, Gl.StreamDraw);
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, null);
+        Gl.BindBuffer(Gl.PixelUnpackBuffer, 0);
     }
 
     /// <summary>Sets how the texture that is bound is read.</summary>

@@ -14,6 +14,7 @@ sealed class ScenePass(Device device)
     readonly SkyDome skyDome = new(device);
     readonly Lazy<Texture> ripples = new(RippleTexture.Make);
     readonly List<MeshSection> runs = [];
+    (Feature Program, int Index)[] solids = [];
     Viewpoint view = new();
     Daylight daylight;
     ShadowMap? shadows;
@@ -43,14 +44,41 @@ sealed class ScenePass(Device device)
 
         if (shadows is not null) Device.Bind(TextureUnit.Shadow, shadows.Texture);
 
-        for (var i = 0; i < list.SolidCount; i++) DrawSurface(list[i]);
+        DrawSolids(list);
         DrawOutlines(list, size, evenLines || view.Zoom == 0);
         if (withSky) skyDome.Draw(Use("Sky", "Sky", SkyDome.FeaturesFor(view, daylight)), daylight);
         for (var i = list.SolidCount; i < list.Count; i++) DrawSurface(list[i]);
         Device.SetDepthBias(0);
     }
 
-    void DrawSurface(in DrawItem item)
+    /// <summary>
+    /// Near to far, but those that share a program go together: a change of program costs the driver much more than the
+    /// pixels that a looser order draws again. What ignores depth or blends keeps its place, and nothing passes over it.
+    /// </summary>
+    void DrawSolids(DrawList list)
+    {
+        if (solids.Length < list.SolidCount) solids = new (Feature, int)[list.SolidCount * 2];
+        var start = 0;
+        for (var i = 0; i <= list.SolidCount; i++)
+        {
+            if (i < list.SolidCount && !list[i].Look.Is(ShaderTraits.OnTop | ShaderTraits.Additive | ShaderTraits.SeeThrough))
+            {
+                solids[i] = (FeaturesOf(list[i]), i);
+                continue;
+            }
+
+            var run = solids.AsSpan(start, i - start);
+            run.Sort();
+            foreach (var (features, index) in run) DrawSurface(list[index], features);
+            if (i < list.SolidCount) DrawSurface(list[i], FeaturesOf(list[i]));
+            start = i + 1;
+        }
+    }
+
+    void DrawSurface(in DrawItem item) => DrawSurface(item, FeaturesOf(item));
+
+    /// <param name="features">Those of <see cref="FeaturesOf"/>, worked out beforehand.</param>
+    void DrawSurface(in DrawItem item, Feature features)
     {
         var look = item.Look;
         var inPatches = IsWorthPatching(item);
@@ -58,12 +86,15 @@ sealed class ScenePass(Device device)
         if (inPatches && runs.Count == 0) return;
 
         var glow = GlowOf(look);
-        var features = look.Is(ShaderTraits.Water) ? Feature.None : FeaturesOf(item) | When(glow != Vector4.Zero, Feature.Glowing);
         var program = Use("Surface", look.Is(ShaderTraits.Water) ? "Water" : "Surface", features);
         if (look.Is(ShaderTraits.Water | ShaderTraits.Snow)) device.Bind(TextureUnit.Extra, ripples.Value, mipmapped: true);
         else if (look.Ramp is { } ramp) device.Bind(TextureUnit.Extra, ramp, mipmapped: false);
         if (look.Is(ShaderTraits.Water)) program.Set(Uniform.SunPlace, daylight.ToSun.Y > 0 ? daylight.ToSun : daylight.ToLight, 0);
-        if (features.HasFlag(Feature.Lamps)) lamps.SendChosen(program);
+        if (features.HasFlag(Feature.Lamps))
+        {
+            lamps.Choose(item.Bounds);
+            lamps.SendChosen(program);
+        }
 
         var gap = !item.IsStatic && item.Bounds.Size.Y < SmallSize && item.Bounds.Size.XZ.Length() < SmallSize * 1.5f ? SelfShadowGap : 0;
         program.Set(Uniform.ShadowShape, new Vector4(ShadowMap.TexelMetres, daylight.ShadowStrength, gap, 0));
@@ -83,7 +114,11 @@ sealed class ScenePass(Device device)
         item.IsStatic && view.Zoom > 0 && item.Matrix.IsIdentity && item.Section.IndexCount >= Patchwork.FewestTriangles * 3
         && !item.Look.Is(ShaderTraits.SeeThrough);
 
-    Feature FeaturesOf(in DrawItem item)
+    /// <summary>What picks the item's program, with <see cref="Feature.None"/> for water, which has one of its own.</summary>
+    Feature FeaturesOf(in DrawItem item) =>
+        item.Look.Is(ShaderTraits.Water) ? Feature.None : SurfaceFeatures(item) | When(GlowOf(item.Look) != Vector4.Zero, Feature.Glowing);
+
+    Feature SurfaceFeatures(in DrawItem item)
     {
         var look = item.Look;
         var features = PaintFeatures(item)

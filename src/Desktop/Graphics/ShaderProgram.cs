@@ -48,6 +48,7 @@ sealed unsafe class ShaderProgram
     readonly int[] locations;
     readonly Matrix4x4?[] matrices = new Matrix4x4?[UniformNames.Length];
     readonly Vector4[] vectors = new Vector4[UniformNames.Length];
+    readonly Vector4[]?[] arrays = new Vector4[UniformNames.Length][];
 
     public ShaderProgram(string vertex, string fragment, Feature features)
     {
@@ -94,6 +95,10 @@ sealed unsafe class ShaderProgram
 
     public void Set(Uniform uniform, ReadOnlySpan<Vector4> values)
     {
+        ref var known = ref arrays[(int)uniform];
+        if (!Uses(uniform) || known is not null && values.SequenceEqual(known)) return;
+        if (known?.Length != values.Length) known = new Vector4[values.Length];
+        values.CopyTo(known);
         fixed (Vector4* first = values) Gl.Uniform4fv(locations[(int)uniform], values.Length, first);
     }
 

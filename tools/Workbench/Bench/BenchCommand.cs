@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using Chimetown.Content;
 using Chimetown.Content.Town;
@@ -105,7 +106,6 @@ static class BenchCommand
         report["view_drawing_ms"] = drawingMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
         report["view_painting_ms"] = paintingMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
         report["view_presenting_ms"] = presentingMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
-        report["view_driver_ms"] = driverMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
         report["view_counts"] = views.ToDictionary(view => view.Key, view => view.Value.Counts);
         if (jsonFile is not null) AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         return Print([.. figures, .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
@@ -246,7 +246,7 @@ static class BenchCommand
                 $"{name,-12}{milliseconds,8:0.0}{milliseconds / empty,9:0.0}{processorMilliseconds.GetValueOrDefault(name),8:0.0}"
                 + $"{mainThreadMilliseconds.GetValueOrDefault(name),9:0.0}{drawingMilliseconds.GetValueOrDefault(name),9:0.0}"
                 + $"{paintingMilliseconds.GetValueOrDefault(name),10:0.0}{presentingMilliseconds.GetValueOrDefault(name),9:0.0}"
-                + $"{driverMilliseconds.GetValueOrDefault(name),11:0.0}"
+                + $"{driverMilliseconds.GetValueOrDefault(name, double.NaN),11:0.0}"
                 + $"{counts.DrawCalls,8}{counts.ProgramSwitches,10}{counts.Triangles,11}"
                 + $"{counts.ShadowTriangles,12}"
                 + $"{counts.PixelsShaded / ScreenPixels,16:0.00}");
@@ -294,10 +294,32 @@ static class BenchCommand
     static readonly Dictionary<string, double> paintingMilliseconds = [], presentingMilliseconds = [];
 
     /// <summary>
-    /// Processor time a frame of the driver's own thread, which does the work that painting waits for. Unlike the wall times it
-    /// hardly moves with the load on the machine, so it is the figure by which to judge a change in what is drawn.
+    /// A view's processor time a frame on the driver's own thread, where Mesa runs one: its state checks and a software
+    /// renderer's vertex work. While this stays near <see cref="paintingMilliseconds"/>, the frame waits on that thread.
     /// </summary>
     static readonly Dictionary<string, double> driverMilliseconds = [];
+
+    /// <summary>Processor time of the thread that Mesa names "gl0", from Linux's figures; not a number elsewhere.</summary>
+    static double DriverThreadMilliseconds()
+    {
+        const string Threads = "/proc/self/task";
+        if (!Directory.Exists(Threads)) return double.NaN;
+        foreach (var thread in Directory.EnumerateDirectories(Threads))
+        {
+            try
+            {
+                if (!File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd().EndsWith(":gl0", StringComparison.Ordinal)) continue;
+                var nanoseconds = File.ReadAllText(Path.Combine(thread, "schedstat")).Split(' ')[0];
+                return double.Parse(nanoseconds, CultureInfo.InvariantCulture) / 1e6;
+            }
+            catch (IOException)
+            {
+                // The thread ended while it was read.
+            }
+        }
+
+        return double.NaN;
+    }
 
     static bool checksOcclusion, emptiesTown;
     static int changedPixels;
@@ -312,14 +334,14 @@ static class BenchCommand
         player.Frames(20);
         var (processorBefore, mainBefore, drawingBefore) = (Process.GetCurrentProcess().TotalProcessorTime, Stage.ThreadMilliseconds(), Stage.DrawingMilliseconds);
         var wallBefore = Stage.Window.DrawingTime;
-        var driverBefore = Stage.DriverThreadMilliseconds();
+        var driverBefore = DriverThreadMilliseconds();
         var times = Time(60, () => player.Frames());
         var wall = Stage.Window.DrawingTime;
-        driverMilliseconds[name] = (Stage.DriverThreadMilliseconds() - driverBefore) / times.Length;
         paintingMilliseconds[name] = (wall.Painting - wallBefore.Painting).TotalMilliseconds / times.Length;
         presentingMilliseconds[name] = (wall.Presenting - wallBefore.Presenting).TotalMilliseconds / times.Length;
         processorMilliseconds[name] = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / times.Length;
         mainThreadMilliseconds[name] = (Stage.ThreadMilliseconds() - mainBefore) / times.Length;
+        driverMilliseconds[name] = (DriverThreadMilliseconds() - driverBefore) / times.Length;
         drawingMilliseconds[name] = (Stage.DrawingMilliseconds - drawingBefore) / times.Length;
         Stage.Window.CountsPixels = true;
         player.Frames();
