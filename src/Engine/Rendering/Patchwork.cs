@@ -54,19 +54,25 @@ public sealed class Patchwork
 
     readonly Patch[] patches;
 
+    /// <summary>The patches of each tile, which lie together, and the box round them all: a tile out of sight is passed over whole.</summary>
+    readonly Tile[] tiles;
+
     /// <param name="sorted">Receives the section's indices in the order that the runs of <see cref="Select"/> refer to.</param>
     public Patchwork(Mesh mesh, MeshSection section, Span<int> sorted)
     {
         var indices = mesh.Indices.AsSpan(section.FirstIndex, section.IndexCount);
         var order = Sort(mesh, indices);
         List<Patch> made = [];
+        List<Tile> tiled = [];
         for (var place = 0; place < order.Length; place++)
         {
             var (key, triangle) = ((int)(order[place] >> 32), (int)order[place]);
             if (place == 0 || key != (int)(order[place - 1] >> 32))
             {
                 var (facing, size) = (key / SizeClasses % Facings.Length, key % SizeClasses);
+                if (place == 0 || TileOf(key) != TileOf((int)(order[place - 1] >> 32))) tiled.Add(new(Bounds.Empty, made.Count, 0, 0));
                 made.Add(new(new(section.FirstIndex + place * 3, 0), Bounds.Empty, Facings[facing], 0, ReachOf(size)));
+                tiled[^1] = tiled[^1] with { Count = tiled[^1].Count + 1, Reach = MathF.Max(tiled[^1].Reach, made[^1].Reach) };
             }
 
             var corners = indices.Slice(triangle * 3, 3);
@@ -75,31 +81,90 @@ public sealed class Patchwork
             foreach (var corner in corners) box = box.Including(mesh.Positions[corner]);
             if (way != default) spread = MathF.Max(spread, Vector3.Distance(way, AreaVector(mesh.Positions, indices, triangle).Normalized));
             made[^1] = made[^1] with { Run = run with { IndexCount = run.IndexCount + 3 }, Bounds = box, Spread = spread };
+            tiled[^1] = tiled[^1] with { Bounds = tiled[^1].Bounds.Including(box) };
         }
 
-        patches = [.. made];
+        (patches, tiles) = ([.. made], [.. tiled]);
     }
+
+    readonly record struct Tile(Bounds Bounds, int First, int Count, float Reach);
 
     /// <param name="Spread">How far, at most, the unit normals of its triangles lie from <paramref name="Facing"/>.</param>
     readonly record struct Patch(MeshSection Run, Bounds Bounds, Vector3 Facing, float Spread, float Reach);
+
+    /// <summary>Whether <see cref="Select"/> can place the mesh so: turned, moved and scaled alike along every axis.</summary>
+    public static bool Suits(in Matrix4x4 matrix)
+    {
+        if (matrix.IsIdentity) return true;
+        Vector3 x = matrix.X.AsVector3(), y = matrix.Y.AsVector3(), z = matrix.Z.AsVector3();
+        var scale = x.LengthSquared();
+        const float Tolerance = 1e-4f;
+        return scale > 0 && MathF.Abs(y.LengthSquared() - scale) < scale * Tolerance && MathF.Abs(z.LengthSquared() - scale) < scale * Tolerance
+            && MathF.Abs(Vector3.Dot(x, y)) < scale * Tolerance && MathF.Abs(Vector3.Dot(y, z)) < scale * Tolerance
+            && MathF.Abs(Vector3.Dot(z, x)) < scale * Tolerance && matrix.GetDeterminant() > 0 && matrix.M14 == 0 && matrix.M24 == 0
+            && matrix.M34 == 0 && matrix.M44 == 1;
+    }
+
+    /// <summary>
+    /// Lists the runs of sorted indices that a view in perspective may see of the mesh placed by a matrix that it <see cref="Suits"/>.
+    /// A mesh in world space is culled by the view and what hides, patch by patch; one placed elsewhere only by its facing and size,
+    /// for the whole of it is in view.
+    /// </summary>
+    public void Select(Viewpoint view, in Matrix4x4 matrix, bool twoSided, List<MeshSection> runs)
+    {
+        if (matrix.IsIdentity)
+        {
+            Select(view, twoSided, runs);
+            return;
+        }
+
+        runs.Clear();
+        _ = Matrix4x4.Invert(matrix, out var toMesh);
+        // Both the distance and the size of a piece grow with the scale, so its reach in the mesh's own space is the same.
+        var (eye, zoom) = (Vector3.Transform(view.Position, toMesh), MathF.Max(view.Zoom, 1));
+        foreach (ref readonly var tile in tiles.AsSpan())
+        {
+            var tileReach = tile.Reach * zoom;
+            if (tile.Bounds.DistanceSquared(eye) > tileReach * tileReach) continue;
+            foreach (ref readonly var patch in patches.AsSpan(tile.First, tile.Count))
+            {
+                var reach = patch.Reach * zoom;
+                if ((!twoSided && IsTurnedAway(patch, eye)) || patch.Bounds.DistanceSquared(eye) > reach * reach) continue;
+                Keep(runs, patch.Run);
+            }
+        }
+    }
 
     /// <summary>Lists the runs of sorted indices that a view in perspective may see. The mesh must be in world space.</summary>
     public void Select(Viewpoint view, bool twoSided, List<MeshSection> runs)
     {
         runs.Clear();
         var (eye, zoom) = (view.Position, MathF.Max(view.Zoom, 1));
-        foreach (ref readonly var patch in patches.AsSpan())
+        foreach (ref readonly var tile in tiles.AsSpan())
         {
-            var (reach, box) = (patch.Reach * zoom, patch.Bounds);
-            if ((!twoSided && IsTurnedAway(patch, eye)) || box.DistanceSquared(eye) > reach * reach || !view.Touches(box) || view.Hides(box)) continue;
-            if (runs.Count > 0 && runs[^1].FirstIndex + runs[^1].IndexCount == patch.Run.FirstIndex)
+            var tileReach = tile.Reach * zoom;
+            if (tile.Bounds.DistanceSquared(eye) > tileReach * tileReach || !view.Touches(tile.Bounds) || view.Hides(tile.Bounds)) continue;
+            var isWhollyInView = view.Encloses(tile.Bounds);
+            foreach (ref readonly var patch in patches.AsSpan(tile.First, tile.Count))
             {
-                runs[^1] = runs[^1] with { IndexCount = runs[^1].IndexCount + patch.Run.IndexCount };
+                var (reach, box) = (patch.Reach * zoom, patch.Bounds);
+                if ((!twoSided && IsTurnedAway(patch, eye)) || box.DistanceSquared(eye) > reach * reach) continue;
+                if ((!isWhollyInView && !view.Touches(box)) || (tile.Count > 1 && view.Hides(box))) continue;
+                Keep(runs, patch.Run);
             }
-            else
-            {
-                runs.Add(patch.Run);
-            }
+        }
+    }
+
+    /// <summary>Joins a run to the last when they touch.</summary>
+    static void Keep(List<MeshSection> runs, MeshSection run)
+    {
+        if (runs.Count > 0 && runs[^1].FirstIndex + runs[^1].IndexCount == run.FirstIndex)
+        {
+            runs[^1] = runs[^1] with { IndexCount = runs[^1].IndexCount + run.IndexCount };
+        }
+        else
+        {
+            runs.Add(run);
         }
     }
 
@@ -114,6 +179,8 @@ public sealed class Patchwork
         var clearance = Vector3.Dot(facing, eye - box.Center) + Vector3.Dot(Vector3.Abs(facing), box.HalfSize);
         return clearance + patch.Spread * (Vector3.Distance(eye, box.Center) + box.HalfSize.Length()) < 0;
     }
+
+    static int TileOf(int key) => key / (2 * Facings.Length * SizeClasses);
 
     static float ReachOf(int size) =>
         size == SizeClasses - 1 ? float.PositiveInfinity : MathF.Sqrt(SmallestClassArea * MathF.Pow(4, size - .5f) / FaintestShare);

@@ -43,15 +43,37 @@ public class PatchworkTests : RenderingTest
         Assert.All(facing, corners => Assert.Contains(kept, triangle => triangle.SequenceEqual(corners)));
     }
 
+    /// <summary>A box modelled about its own middle, then turned, grown and moved before the eye, shows the same sides as one modelled there.</summary>
+    [Theory]
+    [InlineData(0, 10, 1, 2)]
+    [InlineData(45, 10, 1, 4)]
+    [InlineData(45, 10, 2, 4)]
+    [InlineData(0, 200, 1, 0)]
+    [InlineData(0, 200, 20, 2)]
+    public void APlacedBoxShowsOnlyTheSidesThatCanBeSeen(float yaw, float z, float scale, int triangles)
+    {
+        var matrix = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw * MathF.PI / 180) * Matrix4x4.CreateTranslation(0, 0, z);
+
+        Assert.Equal(triangles, Kept(new Model().Box(Palette.Red, default, (.1, .1, .1), bevel: 0), matrix: matrix).Count);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1, true)]
+    [InlineData(2, 2, 2, true)]
+    [InlineData(1, 2, 1, false)]
+    [InlineData(-1, 1, 1, false)]
+    public void OnlyMatricesThatKeepShapesArePlacedInPatches(float x, float y, float z, bool suits) =>
+        Assert.Equal(suits, Patchwork.Suits(Matrix4x4.CreateScale(x, y, z) * Matrix4x4.CreateRotationY(.3f) * Matrix4x4.CreateTranslation(1, 2, 3)));
+
     static Vector3 Normal(Mesh mesh, int[] corners) =>
         Vector3.Cross(mesh.Positions[corners[1]] - mesh.Positions[corners[0]], mesh.Positions[corners[2]] - mesh.Positions[corners[0]]);
 
-    List<int[]> Kept(Model model, bool twoSided = false)
+    List<int[]> Kept(Model model, bool twoSided = false, Matrix4x4? matrix = null)
     {
         var (mesh, _) = model.ToMesh();
         var sorted = new int[mesh.Indices.Length];
         List<MeshSection> runs = [];
-        new Patchwork(mesh, mesh.Section(0), sorted).Select(Eye.Viewpoint, twoSided, runs);
+        new Patchwork(mesh, mesh.Section(0), sorted).Select(Eye.Viewpoint, matrix ?? Matrix4x4.Identity, twoSided, runs);
         Assert.Equal(mesh.Indices.Order(), sorted.Order());
         return [.. runs.SelectMany(run => sorted[run.FirstIndex..(run.FirstIndex + run.IndexCount)].Chunk(3))];
     }
