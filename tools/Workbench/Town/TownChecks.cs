@@ -57,12 +57,12 @@ static class TownChecks
                 {
                     if (area == Landform.Walled && raised.Any(box => box.Contains(new(x, z)))) continue;
                     // Every surface down to the sea bed, since a roof or an upper storey may lie over a cellar or a pool.
-                    // Surfaces without headroom lie inside something solid, and nobody stands there.
+                    // Lower surfaces without headroom lie inside something solid, and nobody stands there.
                     var (top, above) = (new Vector3(x, 250, z), float.PositiveInfinity);
                     while (Physics.CastRay(top, Vector3.Down, out var hit, top.Y + 150, Layers.FloorMask))
                     {
-                        var hasRoom = above - hit.Point.Y > Navigation.Headroom
-                            && !Physics.AnyInSphere(hit.Point + Vector3.Up, .2f, Layers.FloorMask, zones: false);
+                        var hasRoom = float.IsPositiveInfinity(above) || (above - hit.Point.Y > Navigation.Headroom
+                            && !Physics.AnyInSphere(hit.Point + Vector3.Up, .2f, Layers.FloorMask, zones: false));
                         if (hasRoom && CharacterAI.FloorUnder(x, hit.Point.Y, z) is not null) low.Add(hit.Point);
                         (above, top) = (hit.Point.Y, hit.Point - Vector3.Up * .05f);
                     }
