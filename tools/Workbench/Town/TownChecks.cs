@@ -40,8 +40,8 @@ static class TownChecks
     }
 
     /// <summary>
-    /// Nobody may stand where the game would take them to have fallen through the world: its raised boxes are probed finely, and
-    /// the rest of the land, where its open rules hold, more coarsely.
+    /// Nobody may stand where the game would take them to have fallen through the world, on any storey: its raised boxes are
+    /// probed finely, and the rest of the land, where its open rules hold, more coarsely.
     /// </summary>
     [Check]
     static IEnumerable<string> TownGroundLiesAboveTheRescueBoxes()
@@ -56,8 +56,17 @@ static class TownChecks
                 for (var x = area.X + .05f; x < area.Max.X; x += step)
                 {
                     if (area == Landform.Walled && raised.Any(box => box.Contains(new(x, z)))) continue;
-                    var found = Physics.CastRay(new Vector3(x, 250, z), Vector3.Down, out var hit, 400, Layers.FloorMask);
-                    if (!found || CharacterAI.FloorUnder(x, hit.Point.Y, z) is not null) low.Add(new Vector3(x, hit.Point.Y, z));
+                    // Every surface down to the sea bed, since a roof or an upper storey may lie over a cellar or a pool.
+                    // Lower surfaces without headroom lie inside something solid, and nobody stands there.
+                    var (top, above) = (new Vector3(x, 250, z), float.PositiveInfinity);
+                    while (Physics.CastRay(top, Vector3.Down, out var hit, top.Y + 150, Layers.FloorMask))
+                    {
+                        var hasRoom = float.IsPositiveInfinity(above) || (above - hit.Point.Y > Navigation.Headroom
+                            && !Physics.AnyInSphere(hit.Point + Vector3.Up, .2f, Layers.FloorMask, zones: false));
+                        if (hasRoom && CharacterAI.FloorUnder(x, hit.Point.Y, z) is not null) low.Add(hit.Point);
+                        (above, top) = (hit.Point.Y, hit.Point - Vector3.Up * .05f);
+                    }
+                    if (float.IsPositiveInfinity(above)) low.Add(new Vector3(x, float.NaN, z));
                 }
             }
 
