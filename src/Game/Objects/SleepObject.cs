@@ -12,6 +12,9 @@ public sealed partial class SleepObject : Component
     /// <summary>The places to lie. Without any, the bed's own transform serves.</summary>
     public Transform[] SleepPoints = [];
 
+    /// <summary>A quilt for each of the points, drawn up over whoever lies there. A bed without them has no covers to pull up.</summary>
+    public SceneObject?[] Quilts = [];
+
     /// <summary>Points that replace a single bed's for some sizes of body.</summary>
     public SeatPoints PointsBySize = new();
 
@@ -40,6 +43,17 @@ public sealed partial class SleepObject : Component
     /// <summary>Every way into a bed asks this: it holds one sleeper, or two adults.</summary>
     public bool HasRoomFor(SceneObject character) =>
         SleepCnt == 0 || (SleepCnt == 1 && AllAges.AllowsSharedBed(Sleepers[0].Get<CharacterStatus>(), character.Get<CharacterStatus>()));
+
+    /// <summary>Draws up the quilt of every point that someone lies at, and folds back the others.</summary>
+    internal void Tuck()
+    {
+        for (var i = 0; i < Quilts.Length && i < SleepPoints.Length; i++)
+        {
+            var point = SleepPoints[i];
+            var taken = Sleepers.Exists(sleeper => sleeper.Get<Sleep>() is { IsActive: true } sleep && sleep.LiesAt == point);
+            if (Quilts[i].OrNull() is { } quilt && quilt.Active != taken) quilt.Active = taken;
+        }
+    }
 
     public Transform GetSitPosition(Vector3 position, Sit.CharacterHeightTypeID chID) =>
         PointsBySize.For(chID) ?? SleepPoints.MinBy(point => Vector3.DistanceSquared(point.Position, position)) ?? Transform;

@@ -66,7 +66,7 @@ public static partial class HomeProps
             .At((width / 2 + .36, 0, .24), m => m.Block(frame, default, (.44, .5, .42)).Solid()
                 .Panel(Palette.Brass, (0, .36, .215), (.1, .025)).Add(FloorLamp, (0, .5, 0), 0, .3f)
                 .Lamp((0, .86, 0), BedsideLampRange, (-LampRoom, -.5, -LampRoom), (LampRoom, 3, LampRoom)).Glow((0, .9, 0), .12f))
-            .WorkingBed((0, MattressTop, 1.06), kind: kind).ShadeFoot(.2f);
+            .WorkingBed((0, MattressTop, 1.06), kind, quilt, width).ShadeFoot(.2f);
     }
 
     /// <summary>Two doors, one with a mirror, beside an open rail of clothes; 2.2 m wide.</summary>

@@ -7,19 +7,27 @@ public static class Doors
 {
     const float Thickness = .05f, Stile = .08f, SeenMetres = 45, Warning = .85f;
 
-    static readonly Dictionary<(DoorKind, float, float), Template> Leaves = [];
+    /// <summary>Where the glass of a wooden door begins, above its panelled foot.</summary>
+    const float GlassFoot = 1.15f;
 
-    public static SceneObject Build(DoorKind kind, float width, float top)
+    const string BlindName = "Blind";
+
+    static readonly Color BlindCloth = Palette.Cream;
+
+    static readonly Dictionary<(DoorKind, float, float, bool), Template> Leaves = [];
+
+    /// <param name="blinds">It is a home's door, whose glass is covered at night as the home's windows are.</param>
+    public static SceneObject Build(DoorKind kind, float width, float top, bool blinds = false)
     {
         SceneObject door = new("Door");
-        var works = Hang(door, door, kind, width, top);
+        var works = Hang(door, door, kind, width, top, blinds && kind == DoorKind.Wood);
         works.Speed = MathF.Max(works.Speed, width * .8f);
         Zones.Ball(door, width / 2 + Warning + (kind == DoorKind.Swing ? .5f : 0), Vector3.Up * .9f);
         return door;
     }
 
     /// <summary>Hangs leaves in a frame, and gives the owner what moves them.</summary>
-    internal static DoorOpen Hang(SceneObject owner, SceneObject frame, DoorKind kind, float width, float top)
+    internal static DoorOpen Hang(SceneObject owner, SceneObject frame, DoorKind kind, float width, float top, bool blinds = false)
     {
         var (swings, sound) = (kind == DoorKind.Swing, kind is DoorKind.Glass or DoorKind.Steel ? "door_glide" : "door_slide");
         var leafWidth = swings ? width : width / 2;
@@ -35,21 +43,43 @@ public static class Doors
 
         SceneObject Leaf(float x, float yaw)
         {
-            if (!Leaves.TryGetValue((kind, leafWidth, top), out var template)) Leaves[(kind, leafWidth, top)] = template = MakeLeaf(kind, leafWidth, top);
+            if (!Leaves.TryGetValue((kind, leafWidth, top, blinds), out var template))
+            {
+                Leaves[(kind, leafWidth, top, blinds)] = template = MakeLeaf(kind, leafWidth, top, blinds);
+            }
+
             var leaf = frame.Adopt(template.CopyDetached());
             leaf.Transform.SetLocalPose(new(x, 0, 0), Quaternion.Euler(0, yaw, 0));
+            if (leaf.Find(BlindName) is { } blind) leaf.Add(new DrawnAtNight { Drape = blind });
             return leaf;
         }
     }
 
     /// <summary>A leaf that reaches from its outer edge toward -x.</summary>
-    static SceneObject MakeLeaf(DoorKind kind, float width, float top)
+    static SceneObject MakeLeaf(DoorKind kind, float width, float top, bool blinds)
     {
         var leaf = new Model().At((-width / 2, 0, 0), m => Draw(m, kind, width / 2, top - .02f)).ToObject("Leaf");
         leaf.Add(new BoxCollider { Center = new(-width / 2, top / 2, 0), Size = new(width, top, Thickness), NavRole = NavRole.Ignored });
-        var renderer = leaf.Require<MeshRenderer>();
-        (renderer.MaxDistance, renderer.CastsShadows, renderer.ReceivesShadows) = (SeenMetres, false, false);
+        if (blinds) Blind(width, top - .02f).AddTo(leaf.Child(BlindName)).Active = false;
+        foreach (var renderer in leaf.GetAllInChildren<MeshRenderer>(true))
+        {
+            (renderer.MaxDistance, renderer.CastsShadows, renderer.ReceivesShadows) = (SeenMetres, false, false);
+        }
+
         return leaf;
+    }
+
+    /// <summary>
+    /// A pleated blind let down inside the glass of a home's door, as its windows' curtains are closed at night. It hangs between the
+    /// panes, so that it is seen from both sides.
+    /// </summary>
+    static Model Blind(float width, float top)
+    {
+        const float Pleat = .045f;
+        var (from, to) = (GlassFoot + .02f, top - (Stile * 1.5f) - .02f);
+        return new Model().At((-width / 2, 0, 0), m => m.MirrorZ(side => side
+            .Panel(BlindCloth, (0, (from + to) / 2, .0015), (width - Stile * 2, to - from))
+            .Row((int)((to - from) / Pleat), (0, Pleat, 0), (_, _) => side.Panel(BlindCloth.Darker(.08f), (0, from + Pleat / 2, .002), (width - Stile * 2, .006)))));
     }
 
     static void Draw(Model model, DoorKind kind, float x, float top)
@@ -61,7 +91,7 @@ public static class Doors
             DoorKind.Steel => (Palette.Teal, .75f),
             DoorKind.Paper => (Palette.Walnut, .35f),
             DoorKind.Swing => (Palette.Oak, top - .7f),
-            _ => (Palette.Wood, 1.15f),
+            _ => (Palette.Wood, GlassFoot),
         };
         model.Slab(frame, (-x, 0, -Z), (x, kick, Z)).Slab(frame, (-x, top - Stile * 1.5, -Z), (x, top, Z))
             .Mirror(m => m.Slab(frame, (x - Stile, kick, -Z), (x, top - Stile * 1.5, Z)))

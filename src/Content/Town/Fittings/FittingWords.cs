@@ -21,6 +21,10 @@ public static class FittingWords
     /// <summary>In the middle of the mattress's top, facing the foot.</summary>
     public static Model WorkingBed(this Model model, Xyz at, float yaw = 0, BedKind kind = BedKind.Single) => model.Ask($"Bed {kind}", at, yaw);
 
+    /// <summary>A bed whose quilt, of that colour and as wide as the mattress, is drawn up over whoever lies in it.</summary>
+    public static Model WorkingBed(this Model model, Xyz at, BedKind kind, Color quilt, float width) =>
+        model.Ask($"Bed {kind} {width} {quilt.R} {quilt.G} {quilt.B}", at, 0);
+
     /// <summary>On the middle of a sill. It replaces the door that a wall's <see cref="Opening.Door"/> would get.</summary>
     public static Model WorkingDoor(this Model model, Xyz at, float yaw, float width, float top, DoorKind kind) =>
         model.Ask($"Door {kind} {width} {top}", at, yaw);

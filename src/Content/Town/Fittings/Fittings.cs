@@ -53,7 +53,7 @@ public sealed class Fittings
         return seat;
     }
 
-    internal void BedOver(Landmark floor) => Bed(floor.Beside((0, UsualMattressHeight, 0)), BedKind.Single);
+    internal void BedOver(Landmark floor) => Bed(floor.Beside((0, UsualMattressHeight, 0)), ["Bed", $"{BedKind.Single}"]);
 
     internal void Action(Landmark place, GenericAction.Type action) => Zones.Ball(place.Place(root, $"{action}"), .6f, Vector3.Up * .6f)
         .Add(action == GenericAction.Type.Danberu ? new DanbelTrigger() : new ActionTrigger { atype = action });
@@ -67,9 +67,9 @@ public sealed class Fittings
 
     SitObject? FindSeat(Vector3 at) => seats.Find(entry => Vector3.DistanceSquared(entry.At, at) < SamePlace * SamePlace).Seat;
 
-    void Bed(Landmark place, BedKind kind)
+    void Bed(Landmark place, string[] words)
     {
-        if (Claim(beds, place, SameBed)) Beds.Fit(place.Place(root, "Bed"), kind);
+        if (Claim(beds, place, SameBed)) Beds.Fit(place.Place(root, "Bed"), words);
     }
 
     void Fit(string[] words, Landmark place)
@@ -77,7 +77,7 @@ public sealed class Fittings
         switch (words[0])
         {
             case "Seat": Seat(place, Enum.Parse<SeatKind>(words[1])); break;
-            case "Bed": Bed(place, Enum.Parse<BedKind>(words[1])); break;
+            case "Bed": Bed(place, words); break;
             case "Action": Action(place, Enum.Parse<GenericAction.Type>(words[1])); break;
             case "Offering": Zones.Ball(place.Place(root, "Saisen"), .9f, Vector3.Up * .6f).Add<SaisenTrigger>(); break;
             case "Curtain": Put(Furniture.Curtain(Number(1), Number(2), Number(3))); break;
@@ -87,7 +87,7 @@ public sealed class Fittings
             case "Kotatsu": Put(Furniture.Kotatsu()); break;
             case "TableSet": Put(Furniture.TableSet(Props.SchoolProps.DeskTop, HomeDinner)); break;
             case "Lift": Put(Lifts.Build([.. words[1..].Select(float.Parse)])); break;
-            case "Door" or "Doorway" when Claim(doors, place, SameDoor): Put(Doors.Build(Enum.Parse<DoorKind>(words[1]), Number(2), Number(3))); break;
+            case "Door" or "Doorway" when Claim(doors, place, SameDoor): Put(Doors.Build(Enum.Parse<DoorKind>(words[1]), Number(2), Number(3), blinds: words[0] == "Door")); break;
         }
 
         float Number(int index) => float.Parse(words[index]);

@@ -11,6 +11,10 @@ public sealed class Sleep : Resting
     const float BedsidePitch = 22, SleeperHeight = .45f;
     const string OnBack = "bed_05", OnSide = "bed_06", Curled = "f02_liedown_01";
 
+    // Beds are made for a grown body: its crown lies so far toward the head from the point. A smaller body is laid further up the
+    // bed by the difference, so that its head is on the pillow too, but no further than a child's.
+    const float CrownFromPoint = .82f, MostRaised = .4f;
+
     static readonly string[] AnimeName = ["bed_01", "bed_02", "bed_03", Curled, "f02_liedown_02", "f02_liedown_03", "sleep_hospital"];
 
     [NotCopied] public SleepObject? m_SleepObject { get; private set; }
@@ -31,12 +35,15 @@ public sealed class Sleep : Resting
     public float Zure { get; set; }
 
     /// <summary>Where on the bed it lies.</summary>
-    internal Vector3 Place => point.Position + (point.Right * aside);
+    internal Vector3 Place => point.Position + (point.Right * aside) + (point.Forward * along);
+
+    /// <summary>The bed's point that it lies at.</summary>
+    internal Transform? LiesAt => IsActive ? point : null;
 
     // The bed it is on, which stays the same while zones offer and withdraw others.
     SleepObject bed = null!;
     Transform point = null!;
-    float aside;
+    float aside, along;
     bool partnerOnSide;
     bool pausedBrain;
     Vector3 bedside;
@@ -168,6 +175,7 @@ public sealed class Sleep : Resting
         TakeHold(bed.Owner, bed.ActionType);
         var partner = bed.SleepHuman?.Get<Sleep>();
         (point, aside) = bed.FreePlace(Transform.Position, Get<Sit>()?.CharacterHeightType ?? Sit.CharacterHeightTypeID.Middle1, partner?.Place);
+        along = TowardThePillow();
         if (partner is not null)
         {
             Join(partner);
@@ -186,11 +194,21 @@ public sealed class Sleep : Resting
         }
         Motor.Capsule.Enabled &= bed.ColliderON;
         bed.Sleepers.Add(Owner);
+        bed.Tuck();
         After(DefenderDelay, DefenderSleepInvoke);
         if (Owner.IsPlayer)
         {
             CameraSet();
         }
+    }
+
+    /// <summary>How far toward the foot of the bed to lie, from the point: less than nothing for a body shorter than a grown one.</summary>
+    float TowardThePillow()
+    {
+        if (bed.mSleeptype == SleepObject.SleepType.BabyBed || Owner.IsOnAllFours || Get<Animator>()?.Rig is not { } rig) return 0;
+        var rest = rig.Rest;
+        var crown = (rest[HumanBone.Head].Y + rest.SkullCentre.Y + rest.SkullRadius - rest.Pelvis.Y) * rig.Transform.WorldScale.Y;
+        return Math.Clamp(crown - CrownFromPoint, -MostRaised, 0);
     }
 
     /// <summary>The two take turns to lie on their back and on their side.</summary>
@@ -233,6 +251,7 @@ public sealed class Sleep : Resting
         base.AbilityStopped();
         Cancel(DefenderSleepInvoke);
         bed.Sleepers.Remove(Owner);
+        bed.Tuck();
         if (pausedBrain)
         {
             Owner.SetEnabled<CharacterAI>(true);

@@ -19,12 +19,29 @@ static class HomeAtNight
         player.PlaceAt(Landmarks.GirlHomeLivingRoom.Position, Landmarks.GirlHomeLivingRoom.Yaw + 180);
         player.Wait(1);
         player.Shot("hearth");
+        FrontDoor(player);
         player.PlaceAt(Landmarks.GirlBedside);
         player.Wait(2);
         player.Shot("bedroom");
         LieDown(player);
         IndoorViews.ExpectBedView(player, "her bed at night");
         player.Shot("asleep");
+    }
+
+    /// <summary>Looks at the home's glazed front door from the garden path: its blinds are down, as the windows' curtains are drawn.</summary>
+    static void FrontDoor(Player player)
+    {
+        var door = Scenes.FindAll<DoorOpen>().Where(door => door.Owner.GetInChildren<DrawnAtNight>() is not null)
+            .MinBy(door => Vector3.Distance(door.Transform.Position, Landmarks.GirlHomeLivingRoom.Position))!;
+        var blinds = door.Owner.GetAllInChildren<DrawnAtNight>();
+        player.Expect(blinds.Count == 2 && blinds.TrueForAll(blind => blind.Drape.Active), "both leaves of the glazed front door have their blinds down");
+        var (at, front) = (door.Transform.Position, door.Transform.Forward.Flat.Normalized);
+        player.PlaceAt(at + front * 4, (-front).Yaw);
+        player.Wait(1.5f);
+        player.Shot("front-door");
+        player.PlaceAt(at - front * 2.5f, front.Yaw);
+        player.Wait(1);
+        player.Shot("front-door-inside");
     }
 
     /// <summary>Lies down on the bed nearest the player with the action key.</summary>

@@ -53,10 +53,29 @@ static class IndoorViews
             player.PlaceAt(bedside);
             HomeAtNight.LieDown(player);
             ExpectBedView(player, name);
+            var quilt = ExpectTuckedIn(player, name);
             player.Shot(name);
             player.Hold(.5f, Key.W);
             player.WaitUntil(() => !player.World.IsPlayer<Sleep>(), "she gets up");
+            player.Expect(!quilt.Active, $"the quilt of {name} is folded back when she gets up");
         }
+    }
+
+    /// <summary>Expects the sleeper's quilt to be drawn up, and her legs to lie under it, within the bed.</summary>
+    internal static SceneObject ExpectTuckedIn(Player player, string where)
+    {
+        var bed = player.World.m_Character.Get<Sleep>()!.m_SleepObject!;
+        var quilt = Array.Find(bed.Quilts, one => one.OrNull() is { Active: true });
+        player.Expect(quilt is not null, $"a quilt is drawn up over her at {where}");
+        var cover = quilt!.Require<MeshRenderer>().Bounds;
+        var rig = player.World.m_Character.GetInChildren<Rig>()!;
+        foreach (var bone in new[] { HumanBone.Hips, HumanBone.LeftLowerLeg, HumanBone.RightLowerLeg, HumanBone.LeftFoot, HumanBone.RightFoot })
+        {
+            var at = rig[bone]!.Position;
+            player.Expect(cover.Contains(at), $"her {bone} lies under the quilt at {where} ({at} outside {cover.Min} to {cover.Max})");
+        }
+
+        return quilt;
     }
 
     /// <summary>Expects a sleeper to be seen from beside the bed, looking gently down, with the room round her.</summary>
