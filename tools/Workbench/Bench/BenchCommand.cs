@@ -59,7 +59,7 @@ static class BenchCommand
             if (parsed.GetValue(meshIn) is { } meshFolder) return TimeNavigationMesh(meshFolder);
             if (parsed.GetValue(rushOnly)) return RunRush();
             if (parsed.GetValue(navigationOnly)) return RunNavigation();
-            var result = parsed.GetValue(viewsOnly) ? RunViews(parsed.GetValue(shots)) : Run(parsed.GetValue(json), parsed.GetValue(shots));
+            var result = parsed.GetValue(viewsOnly) ? RunViews(parsed.GetValue(json), parsed.GetValue(shots)) : Run(parsed.GetValue(json), parsed.GetValue(shots));
             return changedPixels > 0 ? 1 : result;
         });
         return command;
@@ -214,8 +214,11 @@ static class BenchCommand
         return 0;
     }
 
-    /// <summary>The views alone, with the empty frame timed between them so that both see the same load on the machine.</summary>
-    static int RunViews(string? shots)
+    /// <summary>
+    /// The views alone, with the empty frame timed between them so that both see the same load on the machine, each held to the
+    /// same budget as in the whole run.
+    /// </summary>
+    static int RunViews(string? jsonFile, string? shots)
     {
         Stage.Open();
         Player player = new(new("bench", Shots: shots));
@@ -232,7 +235,18 @@ static class BenchCommand
 
         var empty = Median([.. empties]);
         PrintCounts(views, empty);
-        return views.Values.Any(view => view.Item1 > empty * ViewBudgetInEmptyFrames / 2) ? 1 : 0;
+        if (jsonFile is not null)
+        {
+            Dictionary<string, object> report = new()
+            {
+                ["empty_frame_ms"] = Math.Round(empty, 2),
+                ["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Item1, 2)),
+                ["view_counts"] = views.ToDictionary(view => view.Key, view => view.Value.Item2),
+            };
+            AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
+        }
+
+        return Print([("empty_frame_ms", empty, double.NaN), .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Item1, empty * ViewBudgetInEmptyFrames))]);
     }
 
     /// <summary>Timings vary with the load on the machine; these figures do not.</summary>
