@@ -67,14 +67,17 @@ public sealed class GameWindow : IDisposable
     /// <summary>
     /// Hands the frame to the driver and leaves it to be shown by <see cref="ShowPainted"/>, or else by the next frame's call
     /// here: the driver works through the frame on its own threads, and the game can step the next frame meanwhile, where
-    /// showing at once would wait for it to finish.
+    /// showing at once would wait for it to finish. What sends nothing to the screen is worked out before the last frame is shown.
     /// </summary>
     public void Draw()
     {
-        ShowPainted();
         var start = Stopwatch.GetTimestamp();
+        painter.PrepareFrame();
+        var preparing = Stopwatch.GetElapsedTime(start);
+        ShowPainted();
+        start = Stopwatch.GetTimestamp();
         painter.DrawFrame(Surface);
-        DrawingTime = DrawingTime with { Painting = DrawingTime.Painting + Stopwatch.GetElapsedTime(start) };
+        DrawingTime = DrawingTime with { Painting = DrawingTime.Painting + preparing + Stopwatch.GetElapsedTime(start) };
         painted = true;
     }
 

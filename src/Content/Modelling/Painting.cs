@@ -55,6 +55,13 @@ public sealed record Painting(Texture Page, Rect Uv)
         canvas.DrawText(text, centre.X, centre.Y + font.Size * .38f, SKTextAlign.Center, font, brush);
     }
 
+    /// <summary>How wide <see cref="Write"/> makes a line at a size, in pixels.</summary>
+    public static float WidthOf(string text, float size)
+    {
+        using SKFont font = new(SignFace.Value, size);
+        return font.MeasureText(text);
+    }
+
     /// <summary>A smooth-edged fill, or a line of the width given.</summary>
     public static SKPaint Brush(Color colour, float lineWidth = 0)
     {

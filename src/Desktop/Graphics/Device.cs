@@ -60,7 +60,7 @@ sealed unsafe class Device
     {
         long meshBytes = 0, textureBytes = 0;
         foreach (var mesh in meshes.Keys) meshBytes += BytesOf(mesh);
-        foreach (var (texture, copy) in textures) textureBytes += copy.Bytes(texture);
+        foreach (var (texture, copy) in textures) textureBytes += copy.Bytes;
         return new(meshes.Count, meshBytes, textures.Count, textureBytes, targets.Count);
     }
 
@@ -75,10 +75,11 @@ sealed unsafe class Device
             copy.Dispose();
         }
 
+        // A picture gone blank is taken again before it next shows; its copy, still at full size, would wait until long unused.
         foreach (var (texture, copy) in textures)
         {
-            if (frame - copy.LastUsed <= FramesToKeep || !textures.Remove(texture)) continue;
-            freedSinceTrim += copy.Bytes(texture);
+            if (frame - copy.LastUsed <= FramesToKeep && !Pictures.IsUndeveloped(texture) || !textures.Remove(texture)) continue;
+            freedSinceTrim += copy.Bytes;
             copy.Dispose();
         }
 
@@ -115,7 +116,7 @@ sealed unsafe class Device
         foreach (var texture in texturesForPicture)
         {
             if (!textures.Remove(texture, out var copy)) continue;
-            freedSinceTrim += copy.Bytes(texture);
+            freedSinceTrim += copy.Bytes;
             copy.Dispose();
         }
 

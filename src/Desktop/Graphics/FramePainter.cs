@@ -16,6 +16,9 @@ sealed class FramePainter : IPhotographer
     readonly List<Camera> cameras = [];
     readonly PixelCounter pixels = new();
 
+    /// <summary>The camera whose view <see cref="list"/> already holds, collected before the frame was drawn.</summary>
+    Camera? collected;
+
     public FramePainter()
     {
         (scene, ui, filters) = (new(Device), new(Device), new(Device));
@@ -33,9 +36,19 @@ sealed class FramePainter : IPhotographer
     /// <summary>What the last frame drawn on the screen cost.</summary>
     public FrameCounts Counts { get; private set; }
 
-    public void DrawFrame(RenderTarget window)
+    /// <summary>
+    /// The work of a frame that sends nothing to the screen: the UI's layout, pictures, and what the first camera sees. It may run
+    /// while the driver still finishes the frame before, which <see cref="DrawFrame"/> then draws over.
+    /// </summary>
+    public void PrepareFrame()
     {
         Prepare(DevelopingTime);
+        CollectAhead();
+    }
+
+    /// <summary>Hands the frame to the driver, after <see cref="PrepareFrame"/>.</summary>
+    public void DrawFrame(RenderTarget window)
+    {
         Draw(window, Quality.SmoothEdges ?? !Device.IsSoftware, withUi: true);
         Device.HandOverRest();
     }
@@ -57,6 +70,7 @@ sealed class FramePainter : IPhotographer
         var (smoothed, large) = (Device.Scratch(width, height, TargetPurpose.Smoothed), Device.Scratch(width, height, TargetPurpose.Scene));
         var result = Device.Scratch(framing.Width, framing.Height, TargetPurpose.Filtered);
         list.Collect(view, subject);
+        collected = null;
         smoothed.Open(smoothed.Whole);
         RenderTarget.Clear(framing.Background);
         Device.BeginPicture();
@@ -76,6 +90,14 @@ sealed class FramePainter : IPhotographer
         DevelopPictures(developingTime);
         DrawList.BeginFrame();
         SortCameras();
+        collected = null;
+    }
+
+    void CollectAhead()
+    {
+        if (cameras.Count == 0 || cameras[0].PixelArea.IsEmpty) return;
+        list.Collect(cameras[0].Viewpoint);
+        collected = cameras[0];
     }
 
     void Draw(RenderTarget screen, bool smooth, bool withUi)
@@ -118,7 +140,8 @@ sealed class FramePainter : IPhotographer
     {
         var area = camera.PixelArea;
         if (area.IsEmpty) return;
-        list.Collect(camera.Viewpoint);
+        if (collected != camera) list.Collect(camera.Viewpoint);
+        collected = null;
         if (camera.Backdrop == Backdrop.Keep || (!smooth && camera.Filters.Count == 0))
         {
             DrawView(camera, output, area, daylight, shadowMap);

@@ -4,6 +4,7 @@ namespace Chimetown.Desktop;
 sealed unsafe class GpuTexture : IDisposable
 {
     uint id;
+    long bytes;
     RenderTarget? target;
     int version = -1;
     bool hasMipmaps, halved;
@@ -11,8 +12,8 @@ sealed unsafe class GpuTexture : IDisposable
 
     public int LastUsed { get; set; }
 
-    /// <summary>What the card holds for the texture: a third more with mip levels, and nothing before the first upload.</summary>
-    public long Bytes(Texture texture) => id == 0 || target is not null ? 0 : texture.Width * (long)texture.Height * 4 * (hasMipmaps ? 4 : 3) / 3;
+    /// <summary>What the card holds, as last uploaded: a third more with mip levels, and nothing before the first upload.</summary>
+    public long Bytes => target is not null ? 0 : hasMipmaps ? bytes * 4 / 3 : bytes;
 
     /// <summary>Where pixels wait on their way to a texture.</summary>
     static uint unpacking;
@@ -63,7 +64,7 @@ sealed unsafe class GpuTexture : IDisposable
         Gl.BindTexture(Gl.Texture2D, id);
         if (version != texture.Version)
         {
-            (version, hasMipmaps) = (texture.Version, false);
+            (version, hasMipmaps, bytes) = (texture.Version, false, texture.Pixels.Length * 4L);
             SetHalved(false);
             Allocate(texture.Width, texture.Height, texture.Pixels);
         }

@@ -5,7 +5,11 @@ namespace Chimetown.Desktop;
 /// <summary>Tunes the C library's allocator, where it can be tuned.</summary>
 public static unsafe class NativeHeap
 {
-    const int SpareAtTop = -2, SpareBytes = 32 << 20;
+    /// <summary>
+    /// Bytes kept free at the top of each of the allocator's arenas, and there is one for each thread that draws: a frame's worth
+    /// of the software renderer's bins. At 32 MB the idle tops of the busy arenas held tens of megabytes that no frame needed.
+    /// </summary>
+    const int SpareAtTop = -2, SpareBytes = 8 << 20;
 
     static int trimming;
 

@@ -69,6 +69,14 @@ public static class Pictures
     static readonly Dictionary<Texture, (Func<SceneObject?> Subject, Framing Framing)> orders = [];
     static readonly HashSet<Texture> undeveloped = [];
 
+    /// <summary>
+    /// The pixels of pictures gone blank, for the next pictures taken at their size: browsing a long list then leaves no large
+    /// arrays behind for the collector.
+    /// </summary>
+    static readonly List<PackedColor[]> spare = [];
+
+    const int MostSpare = 4;
+
     /// <summary>For each developed picture, the frame that last showed it.</summary>
     static readonly Dictionary<Texture, int> developed = [];
 
@@ -132,7 +140,11 @@ public static class Pictures
         {
             // A model built only for this picture goes with it, however much of it a store of meshes or templates made.
             using var forPicture = Caches.ForPicture();
-            if (order.Subject() is { } subject) Photographer.Photograph(subject, order.Framing, picture);
+            if (order.Subject() is { } subject)
+            {
+                UseSpareFor(picture, order.Framing);
+                Photographer.Photograph(subject, order.Framing, picture);
+            }
         }
         catch (Exception exception)
         {
@@ -156,10 +168,29 @@ public static class Pictures
         return oldest;
     }
 
+    static void UseSpareFor(Texture picture, Framing framing)
+    {
+        var size = framing.Width * framing.Height;
+        if (picture.Pixels.Length == size) return;
+        for (var i = 0; i < spare.Count; i++)
+        {
+            if (spare[i].Length != size) continue;
+            picture.Resize(framing.Width, framing.Height, spare[i]);
+            spare.RemoveAt(i);
+            return;
+        }
+    }
+
     static void Blank(Texture picture)
     {
         developed.Remove(picture);
         developedBytes -= BytesOf(picture);
+        if (picture.Pixels.Length > 1)
+        {
+            if (spare.Count == MostSpare) spare.RemoveAt(0);
+            spare.Add(picture.Pixels);
+        }
+
         picture.Resize(1, 1);
         undeveloped.Add(picture);
     }

@@ -73,9 +73,14 @@ public class Texture(int width, int height) : Asset
     }
 
     /// <summary>Changes the size and clears the picture.</summary>
-    public void Resize(int width, int height)
+    public void Resize(int width, int height) => Resize(width, height, new PackedColor[width * height]);
+
+    /// <summary>Changes the size and clears the picture, in storage of that size that nothing else uses any more.</summary>
+    internal void Resize(int width, int height, PackedColor[] storage)
     {
-        (Width, Height, Pixels) = (width, height, new PackedColor[width * height]);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(storage.Length, width * height);
+        Array.Clear(storage);
+        (Width, Height, Pixels) = (width, height, storage);
         Apply();
     }
 

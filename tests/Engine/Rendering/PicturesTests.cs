@@ -11,7 +11,7 @@ public class PicturesTests : EngineTest
 
         public void Photograph(SceneObject subject, Framing framing, Texture into)
         {
-            into.Resize(framing.Width, framing.Height);
+            if ((into.Width, into.Height) != (framing.Width, framing.Height)) into.Resize(framing.Width, framing.Height);
             Array.Fill(into.Pixels, new PackedColor((byte)++Taken, 0, 0, 255));
         }
 
@@ -29,12 +29,14 @@ public class PicturesTests : EngineTest
         try
         {
             var pictures = Enumerable.Range(0, count).Select(i => Pictures.Of($"test/limit/{i}", () => new SceneObject(), large)).ToList();
+            List<PackedColor[]> storage = [];
             foreach (var picture in pictures)
             {
                 // The first picture stays on screen throughout.
                 Clock.Advance(Clock.StepSeconds);
                 Pictures.Shown(pictures[0]);
                 Pictures.Develop(picture);
+                storage.Add(picture.Pixels);
             }
 
             Assert.InRange(Pictures.Developed.Bytes, 0, Pictures.MostDevelopedBytes);
@@ -44,6 +46,7 @@ public class PicturesTests : EngineTest
 
             Pictures.Develop(pictures[1]);
             Assert.Equal((512, count + 1), (pictures[1].Width, camera.Taken));
+            Assert.Contains(pictures[1].Pixels, storage[1..4], ReferenceEqualityComparer.Instance);
             Assert.Same(pictures[1], Pictures.Of("test/limit/1", () => null));
         }
         finally

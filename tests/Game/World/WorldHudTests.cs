@@ -54,6 +54,17 @@ public class WorldHudTests : WorldTest
     }
 
     [Fact]
+    public void TheMenuShowsEachMainCharactersOwnNameAndPurse()
+    {
+        var (girl, boy) = (World.ChangeCharacter[BodyKind.Girl].Require<CharacterStatus>(), World.ChangeCharacter[BodyKind.Boy].Require<CharacterStatus>());
+        (girl.Name, girl.NameChange, girl.Money, boy.Money) = ("阿花", true, 123, 4_560);
+        var menu = CanvasGameSettingManager.Instance!;
+        menu.UnlockRedraw();
+        Assert.Equal(("阿花", "￥123", "￥4560"), (menu.CastNames[BodyKind.Girl].Text, menu.CastPurses[BodyKind.Girl].Text, menu.CastPurses[BodyKind.Boy].Text));
+        Assert.Equal("", menu.MemoryText.Text);
+    }
+
+    [Fact]
     public void NoticesWaitThroughAPauseAndThenComeInOrder()
     {
         Clock.Scale = 0;

@@ -66,21 +66,35 @@ static class TownSheet
         return eye.Add(new Camera());
     }
 
+    /// <summary>Each place's name on the map, crowded ones smaller or set beside their place with a line back to it.</summary>
     static Texture Labelled(Texture map, Rect area) => Texture.Paint(map.Width, map.Height, canvas =>
     {
+        const float Small = 42;
         using var bitmap = map.ToBitmap();
         using var image = SKImage.FromBitmap(bitmap);
-        using SKPaint outline = Painting.Brush(Palette.Navy.WithAlpha(.6f), 1), tab = Painting.Brush(Palette.White.WithAlpha(.75f));
+        using SKPaint outline = Painting.Brush(Palette.Navy.WithAlpha(.6f), 1), tab = Painting.Brush(Palette.White.WithAlpha(.8f)),
+            lead = Painting.Brush(Palette.Navy.WithAlpha(.8f), 1.2f), dot = Painting.Brush(Palette.Navy);
         canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
         var scale = map.Width / area.Width;
-        foreach (var (name, plot) in Plots.All.Where(entry => entry.Plot.Area.Size.Length() * scale > 42))
+        var places = Plots.All.Where(entry => entry.Plot.Area.Size.Length() * scale > Small).Select(entry => new MapLabels.Request(entry.Name,
+            new((entry.Plot.West - area.X) * scale, (area.Max.Y - entry.Plot.North) * scale, entry.Plot.Area.Width * scale,
+                entry.Plot.Area.Height * scale))).ToList();
+        foreach (var place in places) canvas.DrawRect(SKRect.Create(place.Area.X, place.Area.Y, place.Area.Width, place.Area.Height), outline);
+        var labels = MapLabels.Place(places, new(map.Width, map.Height), Painting.WidthOf, 12, 10.5f, 9);
+
+        // The lines first, so that no tab is crossed by another's.
+        foreach (var (box, end) in labels.Where(label => label.Lead is not null).Select(label => (label.Tab, label.Lead!.Value)))
         {
-            var box = SKRect.Create((plot.West - area.X) * scale, (area.Max.Y - plot.North) * scale, plot.Area.Width * scale,
-                plot.Area.Height * scale);
-            var y = box.Height > 200 ? box.Top + 10 : box.MidY;
-            canvas.DrawRect(box, outline);
-            canvas.DrawRoundRect(box.MidX - name.Length * 3.6f - 3, y - 7, name.Length * 7.2f + 6, 15, 4, 4, tab);
-            Painting.Write(canvas, name, (box.MidX, y), 12, Palette.Navy);
+            var from = Vector2.Clamp(end, box.Min, box.Max);
+            canvas.DrawLine(from.X, from.Y, end.X, end.Y, lead);
+            canvas.DrawCircle(end.X, end.Y, 2, dot);
+        }
+
+        foreach (var label in labels)
+        {
+            var box = label.Tab;
+            canvas.DrawRoundRect(box.X, box.Y, box.Width, box.Height, 4, 4, tab);
+            Painting.Write(canvas, label.Text, (box.Center.X, box.Center.Y), label.Size, Palette.Navy);
         }
     });
 }

@@ -69,7 +69,10 @@ public static class GameMenuScreen
 
     static Button Member(Widget cast, string title, int index)
     {
-        var portrait = Pictures.Of($"Portraits/{index}", () => Sitter(index), Portrait(index));
+        // The two pupils wear what the maker gave them, which may have changed since the last menu was made.
+        var key = $"Portraits/{index}";
+        if (index <= BodyKind.Girl) Pictures.Forget(key);
+        var portrait = Pictures.Of(key, () => Sitter(index), Portrait(index));
         var cell = cast.Cell(title, new TextureSprite(portrait, keepShape: true), null).Named(title).Does(b => b.ButtonShowUnlockCharaChange, index);
 
         // Under the portrait, the character's own name over the money in its purse; the menu fills both in as it opens.
@@ -88,8 +91,8 @@ public static class GameMenuScreen
 
     static SceneObject Sitter(int index)
     {
-        var figure = Figure.Build(World.MainCharacters.LooksOf(index));
-        var animator = figure.Add(new Animator { Motions = Motions.HumanMotions.Set });
+        var figure = index <= BodyKind.Girl ? CharaMakeManager.MakeTPC(index) : Figure.Build(World.MainCharacters.LooksOf(index));
+        var animator = figure.Get<Animator>() ?? figure.Add(new Animator { Motions = Motions.HumanMotions.Set });
         animator.Play("Idle");
         animator.Advance(0);
         return figure;

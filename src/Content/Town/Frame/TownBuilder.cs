@@ -114,7 +114,8 @@ public sealed class TownBuilder
     }
 
     /// <summary>A lamp that lights its surroundings at night.</summary>
-    public void NightLight(Xyz at, float range = 11) => Site.Child("NightLight", at).Add(new Light { Range = range, NightOnly = true });
+    public void NightLight(Xyz at, float range = 11, float brightness = 1) =>
+        Site.Child("NightLight", at).Add(new Light { Range = range, Intensity = brightness, NightOnly = true });
 
     /// <summary>A lamp under a room's ceiling, lit from dusk to dawn.</summary>
     public void RoomLamp(Xyz at, float range, Bounds room) => RoomLamps.Hang(Site, at.V, range, room);

@@ -7,6 +7,12 @@ static class Roadside
 {
     const float PoleSpacing = 30, TreeSpacing = 13, ClearOfEntrances = 6.5f;
 
+    /// <summary>
+    /// A lane has no pavement with lamps of its own, so its poles light it from over its middle, and more brightly, or their
+    /// pools would show only on the grass behind them and leave the dark asphalt unlit.
+    /// </summary>
+    const float LaneLampBrightness = 1.7f;
+
     static readonly Color[] MachineColours = [Palette.Red, Palette.Blue, Palette.Teal, Palette.Orange];
 
     static readonly Vector3[] Entrances =
@@ -79,7 +85,8 @@ static class Roadside
             Landmark pole = new(OnKerb(street, distance, -1), street.Direction(distance).Yaw - 90);
             if (!IsClear(pole)) continue;
             Stand(town, StreetFurniture.Pole, pole, pole.Yaw);
-            town.NightLight(pole.Beside((0, 5, 1.3)).At, 12);
+            if (street.Kind.HasPavement) town.NightLight(pole.Beside((0, 5, 1.3)).At, 12);
+            else town.NightLight(pole.Beside((0, 4.6, street.Kind.HalfWidth)).At, 12, LaneLampBrightness);
             if (last is { } before && Vector3.Distance(before, pole) < PoleSpacing * 2.4f)
             {
                 // Drawn as if indoors, wires cast no shadow; theirs would be thinner than the shadow map can show.

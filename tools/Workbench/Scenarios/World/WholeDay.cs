@@ -89,6 +89,7 @@ static class WholeDay
         player.Expect(!player.Sees("盖掉那里的进度"), "a first game warns of no progress to lose");
         player.Click("出发");
         player.WaitUntil(() => player.Sees("正在布置小镇"), "the town is being laid out", 30);
+        player.WaitUntil(() => Scenes.Find<LaunchLoad>() is { slider.Fill: > .5f } && !FadeManager.Instance.isFading, "the loading bar shows", 30);
         player.Shot("07-loading");
         player.WaitForWorld();
         player.Shot("08-town");
@@ -188,6 +189,8 @@ static class WholeDay
     {
         player.WaitUntil(() => player.IsPlaying, "play goes on", 10);
         player.Press(Key.Escape);
+        player.Frames(2);
+        player.Expect(player.Sees(NewName) && player.Sees($"￥{player.Money}"), "the menu shows whose purse goes with whom");
         player.Click("男生");
         player.WaitUntil(() => player.World.m_CharaNum == BodyKind.Boy && player.IsPlaying, "the boy is played");
         player.Wait(1);

@@ -1,0 +1,34 @@
+using Chimetown.Content.Modelling;
+
+namespace Chimetown.Tests;
+
+public class MapLabelTests
+{
+    static float Width(string text, float size) => text.Length * size * .6f;
+
+    [Fact]
+    public void CrowdedAndCutOffPlacesAreAllNamedWithoutOneTabOverAnotherOrOffThePicture()
+    {
+        // A row of narrow shops with long names, one of them half off the picture's left edge, under a wide park.
+        List<MapLabels.Request> places = [new("AmusementPark", new(-60, 0, 100, 40)), new("Park", new(40, 0, 300, 60))];
+        places.AddRange(Enumerable.Range(0, 6).Select(i => new MapLabels.Request($"SteakRestaurant{i}", new(40 + i * 30, 70, 30, 20))));
+
+        var labels = MapLabels.Place(places, new(400, 200), Width, 12, 10, 8);
+
+        Assert.Equal(places.Select(place => place.Text).Order(), labels.Select(label => label.Text).Order());
+        Assert.All(labels, label => Assert.True(label.Tab.X >= 0 && label.Tab.Y >= 0 && label.Tab.Max.X <= 400 && label.Tab.Max.Y <= 200,
+            $"{label.Text} runs off the picture"));
+        Assert.All(labels, label => Assert.DoesNotContain(labels, other => other != label && other.Tab.Overlaps(label.Tab)));
+
+        // Each shop's tab outside its shop has a line that ends in that shop.
+        Assert.All(labels.Where(label => label.Text.StartsWith("Steak")), label =>
+            Assert.True(places.Single(place => place.Text == label.Text).Area.Contains(label.Lead!.Value)));
+    }
+
+    [Fact]
+    public void APlaceWithRoomKeepsItsNameInItsMiddleAtFullSize()
+    {
+        var label = Assert.Single(MapLabels.Place([new("Park", new(10, 10, 200, 100))], new(400, 200), Width, 12, 10));
+        Assert.Equal((new Vector2(110, 60), 12f, (Vector2?)null), (label.Tab.Center, label.Size, label.Lead));
+    }
+}
