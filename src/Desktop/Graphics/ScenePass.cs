@@ -82,7 +82,7 @@ sealed class ScenePass(Device device)
     {
         var look = item.Look;
         var inPatches = IsWorthPatching(item);
-        if (inPatches) device.PatchworkOf(item.Mesh, item.Section).Select(view, look.Is(ShaderTraits.TwoSided), runs);
+        if (inPatches) device.PatchworkOf(item.Mesh, item.Section).Select(view, item.Matrix, look.Is(ShaderTraits.TwoSided), runs);
         if (inPatches && runs.Count == 0) return;
 
         var glow = GlowOf(look);
@@ -109,10 +109,10 @@ sealed class ScenePass(Device device)
         Send(program, item, inPatches);
     }
 
-    /// <summary>Scenery that is modelled in world space. What is blended must keep its order.</summary>
+    /// <summary>Meshes that keep their shape, placed without stretching. What is blended must keep its order.</summary>
     bool IsWorthPatching(in DrawItem item) =>
-        item.IsStatic && view.Zoom > 0 && item.Matrix.IsIdentity && item.Section.IndexCount >= Patchwork.FewestTriangles * 3
-        && !item.Look.Is(ShaderTraits.SeeThrough);
+        item.IsRigid && view.Zoom > 0 && item.Section.IndexCount >= Patchwork.FewestTriangles * 3 && !item.Look.Is(ShaderTraits.SeeThrough)
+        && Patchwork.Suits(item.Matrix);
 
     /// <summary>What picks the item's program, with <see cref="Feature.None"/> for water, which has one of its own.</summary>
     Feature FeaturesOf(in DrawItem item) =>

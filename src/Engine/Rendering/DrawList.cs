@@ -17,6 +17,9 @@ public struct DrawItem
     public bool ReceivesShadows;
     public bool IsStatic;
 
+    /// <summary>The mesh keeps its shape from frame to frame, whatever its pose, so that what is worked out from it can be kept.</summary>
+    public bool IsRigid;
+
     /// <summary>Drawn after the other solid things: ground, and interiors seen from outside.</summary>
     public bool IsBehind;
 
@@ -133,7 +136,7 @@ public sealed class DrawList
         Add(new DrawItem
         {
             Mesh = mesh, Section = mesh.Section(0), Look = look, Matrix = Matrix4x4.Identity, Bounds = batch.Bounds, Distance = distance,
-            Texture = look.Texture, Tint = look.Tint, ReceivesShadows = style.ReceivesShadows, IsStatic = true,
+            Texture = look.Texture, Tint = look.Tint, ReceivesShadows = style.ReceivesShadows, IsStatic = true, IsRigid = true,
             IsBehind = IsBehind(style.Interior, style.IsGround),
         });
     }
@@ -144,6 +147,7 @@ public sealed class DrawList
         {
             Mesh = mesh, Matrix = matrix, Bounds = bounds, Distance = distance, Highlight = renderer.Highlight,
             ReceivesShadows = renderer.ReceivesShadows, IsStatic = renderer is MeshRenderer { Static: true },
+            IsRigid = renderer is MeshRenderer and not SkinnedRenderer,
             Mirrored = mirrored ?? matrix.GetDeterminant() < 0, IsBehind = IsBehind(renderer.Interior, renderer.IsGround),
         };
         for (var section = 0; section < Math.Min(mesh.SectionCount, renderer.Materials.Length); section++)

@@ -12,6 +12,13 @@ public class MeshRenderer : Renderer
     public bool Static { get; set => Set(ref field, value); }
 
     /// <summary>
+    /// A promise, beyond <see cref="Static"/>, that this stays switched on for long stretches, as land and the shells of
+    /// buildings do. Such meshes are merged by material however large they are, across squares of
+    /// <see cref="RenderGrid.LastingCellSize"/>, and a square is merged again when one of them changes.
+    /// </summary>
+    public bool Lasting { get; set => Set(ref field, value); }
+
+    /// <summary>
     /// Corners, four to a face and in the mesh's space, of flat faces that nothing can be seen through from their front, which is
     /// where a triangle's would be. While this is drawn, what stands wholly behind them is left out of the picture, though not
     /// out of <see cref="Renderer.OnScreen"/>.

@@ -9,7 +9,8 @@ public sealed class Patchwork
     /// <summary>Below this, sorting saves less than it costs.</summary>
     public const int FewestTriangles = 12;
 
-    const float SmallestTile = 12, TilesAcross = 4, TrianglesWorthTiling = 160;
+    /// <summary>A mesh is cut into tiles of about a quarter of its size, but of no more than the largest tile unless it is very large.</summary>
+    const float SmallestTile = 12, LargestTile = 16, TilesAcross = 4, MostTilesAcross = 16, TrianglesWorthTiling = 160;
 
     /// <summary>Seen square on, a piece of this many square metres for each square metre of distance fills 3 pixels of 720 rows.</summary>
     const float FaintestShare = 8e-6f;
@@ -19,10 +20,42 @@ public sealed class Patchwork
 
     const float SmallestClassArea = .001f;
 
-    /// <summary>The first stands for all that faces along no axis.</summary>
-    static readonly Vector3[] Facings = [default, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+    /// <summary>Facings point at a grid of this many steps each way from the middle of each face of a cube, 98 in all.</summary>
+    const int FacingSteps = 2, FacingGrid = FacingSteps * 2 + 1;
+
+    /// <summary>
+    /// The first stands for triangles without area; the rest are ways from the middle of a cube to points spread evenly over its
+    /// surface. Each triangle is filed under the one its own normal points at, so that pieces turned away are left out however
+    /// they lie.
+    /// </summary>
+    static readonly Vector3[] Facings;
+
+    /// <summary>For each point of the grid through the cube, the facing that points at it, or 0 inside the cube.</summary>
+    static readonly int[] FacingAt = new int[FacingGrid * FacingGrid * FacingGrid];
+
+    static Patchwork()
+    {
+        List<Vector3> ways = [default];
+        for (var x = -FacingSteps; x <= FacingSteps; x++)
+        {
+            for (var y = -FacingSteps; y <= FacingSteps; y++)
+            {
+                for (var z = -FacingSteps; z <= FacingSteps; z++)
+                {
+                    if (Math.Max(Math.Abs(x), Math.Max(Math.Abs(y), Math.Abs(z))) != FacingSteps) continue;
+                    FacingAt[GridPlace(x, y, z)] = ways.Count;
+                    ways.Add(new Vector3(x, y, z).Normalized);
+                }
+            }
+        }
+
+        Facings = [.. ways];
+    }
 
     readonly Patch[] patches;
+
+    /// <summary>The patches of each tile, which lie together, and the box round them all: a tile out of sight is passed over whole.</summary>
+    readonly Tile[] tiles;
 
     /// <param name="sorted">Receives the section's indices in the order that the runs of <see cref="Select"/> refer to.</param>
     public Patchwork(Mesh mesh, MeshSection section, Span<int> sorted)
@@ -30,47 +63,124 @@ public sealed class Patchwork
         var indices = mesh.Indices.AsSpan(section.FirstIndex, section.IndexCount);
         var order = Sort(mesh, indices);
         List<Patch> made = [];
+        List<Tile> tiled = [];
         for (var place = 0; place < order.Length; place++)
         {
             var (key, triangle) = ((int)(order[place] >> 32), (int)order[place]);
             if (place == 0 || key != (int)(order[place - 1] >> 32))
             {
                 var (facing, size) = (key / SizeClasses % Facings.Length, key % SizeClasses);
-                made.Add(new(new(section.FirstIndex + place * 3, 0), Bounds.Empty, Facings[facing], ReachOf(size)));
+                if (place == 0 || TileOf(key) != TileOf((int)(order[place - 1] >> 32))) tiled.Add(new(Bounds.Empty, made.Count, 0, 0));
+                made.Add(new(new(section.FirstIndex + place * 3, 0), Bounds.Empty, Facings[facing], 0, ReachOf(size)));
+                tiled[^1] = tiled[^1] with { Count = tiled[^1].Count + 1, Reach = MathF.Max(tiled[^1].Reach, made[^1].Reach) };
             }
 
             var corners = indices.Slice(triangle * 3, 3);
             corners.CopyTo(sorted[(place * 3)..]);
-            var (run, box, _, _) = made[^1];
+            var (run, box, way, spread, _) = made[^1];
             foreach (var corner in corners) box = box.Including(mesh.Positions[corner]);
-            made[^1] = made[^1] with { Run = run with { IndexCount = run.IndexCount + 3 }, Bounds = box };
+            if (way != default) spread = MathF.Max(spread, Vector3.Distance(way, AreaVector(mesh.Positions, indices, triangle).Normalized));
+            made[^1] = made[^1] with { Run = run with { IndexCount = run.IndexCount + 3 }, Bounds = box, Spread = spread };
+            tiled[^1] = tiled[^1] with { Bounds = tiled[^1].Bounds.Including(box) };
         }
 
-        patches = [.. made];
+        (patches, tiles) = ([.. made], [.. tiled]);
     }
 
-    readonly record struct Patch(MeshSection Run, Bounds Bounds, Vector3 Facing, float Reach);
+    readonly record struct Tile(Bounds Bounds, int First, int Count, float Reach);
+
+    /// <param name="Spread">How far, at most, the unit normals of its triangles lie from <paramref name="Facing"/>.</param>
+    readonly record struct Patch(MeshSection Run, Bounds Bounds, Vector3 Facing, float Spread, float Reach);
+
+    /// <summary>Whether <see cref="Select"/> can place the mesh so: turned, moved and scaled alike along every axis.</summary>
+    public static bool Suits(in Matrix4x4 matrix)
+    {
+        if (matrix.IsIdentity) return true;
+        Vector3 x = matrix.X.AsVector3(), y = matrix.Y.AsVector3(), z = matrix.Z.AsVector3();
+        var scale = x.LengthSquared();
+        const float Tolerance = 1e-4f;
+        return scale > 0 && MathF.Abs(y.LengthSquared() - scale) < scale * Tolerance && MathF.Abs(z.LengthSquared() - scale) < scale * Tolerance
+            && MathF.Abs(Vector3.Dot(x, y)) < scale * Tolerance && MathF.Abs(Vector3.Dot(y, z)) < scale * Tolerance
+            && MathF.Abs(Vector3.Dot(z, x)) < scale * Tolerance && matrix.GetDeterminant() > 0 && matrix.M14 == 0 && matrix.M24 == 0
+            && matrix.M34 == 0 && matrix.M44 == 1;
+    }
+
+    /// <summary>
+    /// Lists the runs of sorted indices that a view in perspective may see of the mesh placed by a matrix that it <see cref="Suits"/>.
+    /// A mesh in world space is culled by the view and what hides, patch by patch; one placed elsewhere only by its facing and size,
+    /// for the whole of it is in view.
+    /// </summary>
+    public void Select(Viewpoint view, in Matrix4x4 matrix, bool twoSided, List<MeshSection> runs)
+    {
+        if (matrix.IsIdentity)
+        {
+            Select(view, twoSided, runs);
+            return;
+        }
+
+        runs.Clear();
+        _ = Matrix4x4.Invert(matrix, out var toMesh);
+        // Both the distance and the size of a piece grow with the scale, so its reach in the mesh's own space is the same.
+        var (eye, zoom) = (Vector3.Transform(view.Position, toMesh), MathF.Max(view.Zoom, 1));
+        foreach (ref readonly var tile in tiles.AsSpan())
+        {
+            var tileReach = tile.Reach * zoom;
+            if (tile.Bounds.DistanceSquared(eye) > tileReach * tileReach) continue;
+            foreach (ref readonly var patch in patches.AsSpan(tile.First, tile.Count))
+            {
+                var reach = patch.Reach * zoom;
+                if ((!twoSided && IsTurnedAway(patch, eye)) || patch.Bounds.DistanceSquared(eye) > reach * reach) continue;
+                Keep(runs, patch.Run);
+            }
+        }
+    }
 
     /// <summary>Lists the runs of sorted indices that a view in perspective may see. The mesh must be in world space.</summary>
     public void Select(Viewpoint view, bool twoSided, List<MeshSection> runs)
     {
         runs.Clear();
         var (eye, zoom) = (view.Position, MathF.Max(view.Zoom, 1));
-        foreach (ref readonly var patch in patches.AsSpan())
+        foreach (ref readonly var tile in tiles.AsSpan())
         {
-            var (reach, box) = (patch.Reach * zoom, patch.Bounds);
-            var clearance = Vector3.Dot(patch.Facing, eye - box.Center) + Vector3.Dot(Vector3.Abs(patch.Facing), box.HalfSize);
-            if ((clearance < 0 && !twoSided) || box.DistanceSquared(eye) > reach * reach || !view.Touches(box) || view.Hides(box)) continue;
-            if (runs.Count > 0 && runs[^1].FirstIndex + runs[^1].IndexCount == patch.Run.FirstIndex)
+            var tileReach = tile.Reach * zoom;
+            if (tile.Bounds.DistanceSquared(eye) > tileReach * tileReach || !view.Touches(tile.Bounds) || view.Hides(tile.Bounds)) continue;
+            var isWhollyInView = view.Encloses(tile.Bounds);
+            foreach (ref readonly var patch in patches.AsSpan(tile.First, tile.Count))
             {
-                runs[^1] = runs[^1] with { IndexCount = runs[^1].IndexCount + patch.Run.IndexCount };
-            }
-            else
-            {
-                runs.Add(patch.Run);
+                var (reach, box) = (patch.Reach * zoom, patch.Bounds);
+                if ((!twoSided && IsTurnedAway(patch, eye)) || box.DistanceSquared(eye) > reach * reach) continue;
+                if ((!isWhollyInView && !view.Touches(box)) || (tile.Count > 1 && view.Hides(box))) continue;
+                Keep(runs, patch.Run);
             }
         }
     }
+
+    /// <summary>Joins a run to the last when they touch.</summary>
+    static void Keep(List<MeshSection> runs, MeshSection run)
+    {
+        if (runs.Count > 0 && runs[^1].FirstIndex + runs[^1].IndexCount == run.FirstIndex)
+        {
+            runs[^1] = runs[^1] with { IndexCount = runs[^1].IndexCount + run.IndexCount };
+        }
+        else
+        {
+            runs.Add(run);
+        }
+    }
+
+    /// <summary>
+    /// Whether every triangle shows the eye its back, wherever in the box it lies: the eye is behind the plane through the box's
+    /// nearest corner, by more than the spread of the normals can make up over the distance.
+    /// </summary>
+    static bool IsTurnedAway(in Patch patch, Vector3 eye)
+    {
+        var (facing, box) = (patch.Facing, patch.Bounds);
+        if (facing == default) return false;
+        var clearance = Vector3.Dot(facing, eye - box.Center) + Vector3.Dot(Vector3.Abs(facing), box.HalfSize);
+        return clearance + patch.Spread * (Vector3.Distance(eye, box.Center) + box.HalfSize.Length()) < 0;
+    }
+
+    static int TileOf(int key) => key / (2 * Facings.Length * SizeClasses);
 
     static float ReachOf(int size) =>
         size == SizeClasses - 1 ? float.PositiveInfinity : MathF.Sqrt(SmallestClassArea * MathF.Pow(4, size - .5f) / FaintestShare);
@@ -78,23 +188,23 @@ public sealed class Patchwork
     /// <summary>Each triangle's patch in the upper half of a number, and the triangle in the lower, in rising order.</summary>
     static long[] Sort(Mesh mesh, ReadOnlySpan<int> indices)
     {
-        const int TilesInRow = (int)TilesAcross + 1;
         var (positions, order) = (mesh.Positions, new long[indices.Length / 3]);
         var areas = MeasurePieces(positions, indices);
         var extent = mesh.Bounds;
-        var tile = order.Length < TrianglesWorthTiling ? new(float.MaxValue) : Vector3.Max(extent.Size / TilesAcross, new(SmallestTile));
+        var tile = order.Length < TrianglesWorthTiling
+            ? new(float.MaxValue)
+            : Vector3.Max(Vector3.Clamp(extent.Size / TilesAcross, new(SmallestTile), new(LargestTile)), extent.Size / MostTilesAcross);
+        var tilesInRow = (int)(extent.Size.Z / tile.Z) + 1;
         for (var triangle = 0; triangle < order.Length; triangle++)
         {
             var first = indices[triangle * 3];
             var at = (positions[first] - extent.Min) / tile;
             var size = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(areas[first] / SmallestClassArea) / 2), 0, SizeClasses - 1);
 
-            // A smooth piece shares its corners, which would be worked out several times over if it were split by facing.
-            var isFlat = mesh.Normals.Length == 0 || mesh.Normals[first] == mesh.Normals[indices[triangle * 3 + 1]];
-            var facing = isFlat ? FacingOf(AreaVector(positions, indices, triangle).Normalized) : 0;
+            var facing = FacingOf(AreaVector(positions, indices, triangle));
             // Within a tile the largest pieces go last, for walls and floors are what the small things stand before.
             var isLargest = size == SizeClasses - 1 ? 1 : 0;
-            var key = ((((int)at.X * TilesInRow + (int)at.Z) * 2 + isLargest) * Facings.Length + facing) * SizeClasses + size;
+            var key = ((((int)at.X * tilesInRow + (int)at.Z) * 2 + isLargest) * Facings.Length + facing) * SizeClasses + size;
             order[triangle] = (long)key << 32 | (uint)triangle;
         }
 
@@ -102,15 +212,16 @@ public sealed class Patchwork
         return order;
     }
 
-    static int FacingOf(Vector3 normal)
+    /// <summary>The facing whose point on the cube lies nearest where the normal meets it.</summary>
+    static int FacingOf(Vector3 area)
     {
-        for (var facing = 1; facing < Facings.Length; facing++)
-        {
-            if (Vector3.Dot(normal, Facings[facing]) > .99999f) return facing;
-        }
-
-        return 0;
+        var longest = MathF.Max(MathF.Abs(area.X), MathF.Max(MathF.Abs(area.Y), MathF.Abs(area.Z)));
+        if (!(longest > 1e-12f)) return 0;
+        var onCube = area / longest * FacingSteps;
+        return FacingAt[GridPlace((int)MathF.Round(onCube.X), (int)MathF.Round(onCube.Y), (int)MathF.Round(onCube.Z))];
     }
+
+    static int GridPlace(int x, int y, int z) => ((x + FacingSteps) * FacingGrid + y + FacingSteps) * FacingGrid + z + FacingSteps;
 
     static Vector3 AreaVector(Vector3[] positions, ReadOnlySpan<int> indices, int triangle)
     {

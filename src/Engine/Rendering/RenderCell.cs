@@ -2,8 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Chimetown.Engine;
 
+/// <summary>What a cell of the grid holds: things of up to its size, larger ones, or lasting scenery of any size.</summary>
+internal enum CellKind { Small, Large, Lasting }
+
 /// <summary>The renderers of one layer in one square of the grid. What it derives from them is made when it is next in view.</summary>
-internal sealed class RenderCell(int layer)
+internal sealed class RenderCell(int layer, CellKind kind)
 {
     /// <summary>Larger meshes gain little from merging, and would be kept in memory twice.</summary>
     const int MostTrianglesToMerge = 1500;
@@ -18,7 +21,13 @@ internal sealed class RenderCell(int layer)
 
     public IReadOnlyList<StaticBatch> Batches => batches;
 
-    public static bool IsLarge(in Bounds box) => MathF.Max(box.Size.X, box.Size.Z) > RenderGrid.CellSize;
+    /// <summary>Land and sea that span many squares are one draw for each material already.</summary>
+    public static CellKind KindOf(Renderer renderer, in Bounds box)
+    {
+        var width = MathF.Max(box.Size.X, box.Size.Z);
+        return renderer is MeshRenderer { Static: true, Lasting: true } && width <= RenderGrid.LastingCellSize ? CellKind.Lasting
+            : width > RenderGrid.CellSize ? CellKind.Large : CellKind.Small;
+    }
 
     public void Add(Renderer renderer)
     {
@@ -86,11 +95,10 @@ internal sealed class RenderCell(int layer)
             batch.Mesh.Far?.Retire();
         }
 
-        batches = StaticBatch.Merge(mergeable);
+        batches = StaticBatch.Merge(mergeable, sharesBounds: kind != CellKind.Lasting);
     }
 
-    static bool CanMerge(MeshRenderer renderer, in Bounds box) =>
-        renderer is { Static: true, Mesh: { TriangleCount: <= MostTrianglesToMerge, Far: null or { Far: null } } }
-        && renderer is { TextureOverride: null, Highlight: null }
-        && renderer.Tint == Color.White && box.Size.XZ.Length() < RenderGrid.CellSize / 2;
+    bool CanMerge(MeshRenderer renderer, in Bounds box) =>
+        renderer is { Static: true, Mesh.Far: null or { Far: null }, TextureOverride: null, Highlight: null } && renderer.Tint == Color.White
+        && (kind == CellKind.Lasting || (renderer.Mesh.TriangleCount <= MostTrianglesToMerge && box.Size.XZ.Length() < RenderGrid.CellSize / 2));
 }

@@ -8,10 +8,13 @@ internal static class RenderGrid
 {
     public const float CellSize = 32;
 
+    /// <summary>Lasting scenery is merged across squares this wide: fewer draws, each of which a view still culls in patches.</summary>
+    public const float LastingCellSize = 128;
+
     const int FramesToSettle = 20;
 
-    static readonly RenderCell restless = new(0);
-    static readonly Dictionary<(int X, int Z, int Layer, bool Large), RenderCell> cellAt = [];
+    static readonly RenderCell restless = new(0, CellKind.Small);
+    static readonly Dictionary<(int X, int Z, int Layer, CellKind Kind), RenderCell> cellAt = [];
     static readonly List<RenderCell> cells = [];
 
     /// <summary>Enters a renderer, or takes note that it has moved or changed.</summary>
@@ -70,9 +73,10 @@ internal static class RenderGrid
     static void File(Renderer renderer)
     {
         var bounds = renderer.Bounds;
-        var place = bounds.Center / CellSize;
-        var key = ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Z), renderer.Owner.Layer, RenderCell.IsLarge(bounds));
-        if (!cellAt.TryGetValue(key, out var cell)) cells.Add(cellAt[key] = cell = new(key.Layer));
+        var kind = RenderCell.KindOf(renderer, bounds);
+        var place = bounds.Center / (kind == CellKind.Lasting ? LastingCellSize : CellSize);
+        var key = ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Z), renderer.Owner.Layer, kind);
+        if (!cellAt.TryGetValue(key, out var cell)) cells.Add(cellAt[key] = cell = new(key.Layer, kind));
         restless.Remove(renderer);
         renderer.HasSettledBefore = true;
         cell.Add(renderer);

@@ -9,17 +9,20 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
 
     readonly record struct Piece(Mesh Mesh, int Section, Matrix4x4 Matrix);
 
-    public static List<StaticBatch> Merge(List<MeshRenderer> renderers)
+    /// <param name="sharesBounds">
+    /// Batches that share a far distance share their bounds too, so that all the sections of a model switch together. Without,
+    /// each batch has the bounds of its own pieces, which suits scenery that switches as a whole.
+    /// </param>
+    public static List<StaticBatch> Merge(List<MeshRenderer> renderers, bool sharesBounds = true)
     {
-        // Batches that share a far distance share their bounds too, so that all the sections of a model switch together.
         Dictionary<Kind, List<Piece>> groups = [];
-        Dictionary<(float, float), Bounds> extents = [];
+        Dictionary<(float, float, Material?), Bounds> extents = [];
         foreach (var renderer in renderers)
         {
             var mesh = renderer.Mesh!;
             var farDistance = mesh.Far is null ? 0 : mesh.FarDistance;
             var range = (renderer.MaxDistance, farDistance);
-            extents[range] = extents.GetValueOrDefault(range, Bounds.Empty).Including(renderer.Bounds);
+            if (sharesBounds) extents[(range.MaxDistance, farDistance, null)] = ExtentOf(range, null).Including(renderer.Bounds);
             for (var section = 0; section < Math.Min(mesh.SectionCount, renderer.Materials.Length); section++)
             {
                 if (renderer.Materials[section] is not { } material) continue;
@@ -27,10 +30,14 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
                     renderer.IsGround);
                 if (!groups.TryGetValue(kind, out var pieces)) groups[kind] = pieces = [];
                 pieces.Add(new(mesh, section, renderer.Transform.Matrix));
+                if (!sharesBounds) extents[(range.MaxDistance, farDistance, material)] = ExtentOf(range, material).Including(renderer.Bounds);
             }
         }
 
-        return [.. groups.Select(group => Build(group.Key, group.Value, extents[(group.Key.MaxDistance, group.Key.FarDistance)]))];
+        return [.. groups.Select(group => Build(group.Key, group.Value, ExtentOf((group.Key.MaxDistance, group.Key.FarDistance), sharesBounds ? null : group.Key.Material)))];
+
+        Bounds ExtentOf((float MaxDistance, float FarDistance) range, Material? material) =>
+            extents.GetValueOrDefault((range.MaxDistance, range.FarDistance, material), Bounds.Empty);
     }
 
     static StaticBatch Build(Kind kind, List<Piece> pieces, Bounds extent)

@@ -76,6 +76,19 @@ public sealed class Viewpoint
         return true;
     }
 
+    /// <summary>Whether the box lies wholly within the view, so that nothing inside it need be tested again.</summary>
+    public bool Encloses(in Bounds bounds)
+    {
+        if (bounds.IsEmpty) return false;
+        Vector4 center = new(bounds.Center, 1), half = new(bounds.HalfSize, 0);
+        foreach (var plane in planes)
+        {
+            if (Vector4.Dot(plane, center) - Vector4.Dot(Vector4.Abs(plane), half) < 0) return false;
+        }
+
+        return true;
+    }
+
     void Set(Vector3 position, Quaternion rotation, in Matrix4x4 projection)
     {
         (Position, Observer, Rotation) = (position, position, rotation);

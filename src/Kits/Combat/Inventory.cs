@@ -22,22 +22,6 @@ public sealed class Inventory : Component
     public IEnumerable<ItemType> AvailableTypes =>
         stocks.Where(stock => stock.Count > 0 && ItemOf(stock.Type) is not null).Select(stock => stock.Type);
 
-    /// <summary>Whether something besides the bare hands can be drawn.</summary>
-    public bool HasMoreThanBareHands
-    {
-        get
-        {
-            foreach (var stock in stocks)
-            {
-                if (stock.Count > 0 && stock.Type != BareHands?.Type && ItemOf(stock.Type) is not null)
-                {
-                    return true;
-                }
-            }
-            return false;
-        }
-    }
-
     public Item? ItemOf(ItemType type) => Owner.GetAllInChildren<Item>(includeInactive: true).FirstOrDefault(item => item.Type == type);
 
     /// <summary>How many are owned; for ammunition, those not loaded.</summary>

@@ -105,6 +105,25 @@ public class CullingTests : RenderingTest
     }
 
     [Fact]
+    public void LastingSceneryIsMergedWhateverItsSizeAndStillObeysChanges()
+    {
+        var lasting = Enumerable.Range(0, 3).Select(i => Put(new(4 + i * 40, 0, 100), isStatic: true, Wall())).ToList();
+        foreach (var renderer in lasting) renderer.Lasting = true;
+        Put(new(0, 0, 90), isStatic: true, Wall());
+        Assert.Equal([2, 6], Drawn(30).Select(item => item.Mesh.TriangleCount).Order());
+
+        lasting[0].Enabled = false;
+        Assert.Equal([2, 4], Drawn(30).Select(item => item.Mesh.TriangleCount).Order());
+
+        // Forty metres wide and ten high, facing the camera.
+        static Mesh Wall() => new()
+        {
+            Positions = [new(-20, 0, 0), new(-20, 10, 0), new(20, 10, 0), new(20, 0, 0)], Normals = [.. Enumerable.Repeat(Vector3.Back, 4)],
+            Indices = [0, 1, 2, 0, 2, 3],
+        };
+    }
+
+    [Fact]
     public void SceneryThatMovesCastsAMovingShadowUntilItRests()
     {
         var thing = Put(new(0, 0, 10), isStatic: true);

@@ -13,23 +13,68 @@ public class PatchworkTests : RenderingTest
     [InlineData(0, 120, .1f, false, 0)]
     [InlineData(0, 120, 1, false, 2)]
     public void OnlyTheSidesOfABoxThatCanBeSeenAreKept(float x, float z, float side, bool twoSided, int triangles) =>
-        Assert.Equal(triangles, Seen(new Model().Box(Palette.Red, (x, 0, z), (side, side, side), bevel: 0), twoSided));
+        Assert.Equal(triangles, Kept(new Model().Box(Palette.Red, (x, 0, z), (side, side, side), bevel: 0), twoSided).Count);
 
-    [Fact]
-    public void ADistantBallOfTinyTrianglesStaysWhole()
+    /// <summary>A slope of 60° below the eye, seen from its front or from behind: only the front is sent.</summary>
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void ASlopeTurnedAwayIsLeftOut(bool fromBehind, int triangles)
     {
-        var ball = new Model().Ball(Palette.Red, (0, 0, 120), .25f);
+        Xyz[] corners = [(-1, -2, 10), (-1, -1.134, 9.5), (1, -1.134, 9.5), (1, -2, 10)];
+        if (fromBehind) Array.Reverse(corners);
 
-        Assert.Equal(ball.ToMesh().Mesh.TriangleCount, Seen(ball));
+        Assert.Equal(triangles, Kept(new Model().Face(Palette.Red, corners)).Count);
     }
 
-    int Seen(Model model, bool twoSided = false)
+    /// <summary>Triangles that shared corners go or stay together by their size, so the ball keeps every triangle that faces the eye.</summary>
+    [Theory]
+    [InlineData(0, 0, 120)]
+    [InlineData(3, 1, 8)]
+    public void ABallKeepsEveryTriangleThatFacesTheEye(float x, float y, float z)
+    {
+        var ball = new Model().Ball(Palette.Red, (x, y, z), .25f);
+        var mesh = ball.ToMesh().Mesh;
+        var facing = mesh.Indices.Chunk(3).Where(corners => Vector3.Dot(Normal(mesh, corners), -mesh.Positions[corners[0]]) > 0).ToList();
+
+        var kept = Kept(ball);
+
+        Assert.InRange(kept.Count, facing.Count, mesh.TriangleCount - 1);
+        Assert.All(facing, corners => Assert.Contains(kept, triangle => triangle.SequenceEqual(corners)));
+    }
+
+    /// <summary>A box modelled about its own middle, then turned, grown and moved before the eye, shows the same sides as one modelled there.</summary>
+    [Theory]
+    [InlineData(0, 10, 1, 2)]
+    [InlineData(45, 10, 1, 4)]
+    [InlineData(45, 10, 2, 4)]
+    [InlineData(0, 200, 1, 0)]
+    [InlineData(0, 200, 20, 2)]
+    public void APlacedBoxShowsOnlyTheSidesThatCanBeSeen(float yaw, float z, float scale, int triangles)
+    {
+        var matrix = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw * MathF.PI / 180) * Matrix4x4.CreateTranslation(0, 0, z);
+
+        Assert.Equal(triangles, Kept(new Model().Box(Palette.Red, default, (.1, .1, .1), bevel: 0), matrix: matrix).Count);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1, true)]
+    [InlineData(2, 2, 2, true)]
+    [InlineData(1, 2, 1, false)]
+    [InlineData(-1, 1, 1, false)]
+    public void OnlyMatricesThatKeepShapesArePlacedInPatches(float x, float y, float z, bool suits) =>
+        Assert.Equal(suits, Patchwork.Suits(Matrix4x4.CreateScale(x, y, z) * Matrix4x4.CreateRotationY(.3f) * Matrix4x4.CreateTranslation(1, 2, 3)));
+
+    static Vector3 Normal(Mesh mesh, int[] corners) =>
+        Vector3.Cross(mesh.Positions[corners[1]] - mesh.Positions[corners[0]], mesh.Positions[corners[2]] - mesh.Positions[corners[0]]);
+
+    List<int[]> Kept(Model model, bool twoSided = false, Matrix4x4? matrix = null)
     {
         var (mesh, _) = model.ToMesh();
         var sorted = new int[mesh.Indices.Length];
         List<MeshSection> runs = [];
-        new Patchwork(mesh, mesh.Section(0), sorted).Select(Eye.Viewpoint, twoSided, runs);
+        new Patchwork(mesh, mesh.Section(0), sorted).Select(Eye.Viewpoint, matrix ?? Matrix4x4.Identity, twoSided, runs);
         Assert.Equal(mesh.Indices.Order(), sorted.Order());
-        return runs.Sum(run => run.IndexCount / 3);
+        return [.. runs.SelectMany(run => sorted[run.FirstIndex..(run.FirstIndex + run.IndexCount)].Chunk(3))];
     }
 }

@@ -35,7 +35,7 @@ public class WorldCharacterTests : WorldTest
         World.PopCalcBegin();
         Frames(31);
         Assert.Equal((1, 2, 23.7f), (World.LoversCnt, World.FriendsCnt, World.PopLike));
-        Assert.Equal("23", CanvasInfoManager.Instance!.Text_Pop.Text);
+        Assert.Equal("23.7", CanvasInfoManager.Instance!.Text_Pop.Text);
 
         World.ChangeBodySize(World.m_Character, 0);
         World.PopCalcDelete();

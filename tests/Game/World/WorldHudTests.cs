@@ -32,22 +32,12 @@ public class WorldHudTests : WorldTest
     }
 
     [Fact]
-    public void AimingAndTheNextToyAreOfferedOnlyWhileTheirKeysWouldDoSomething()
+    public void AimingAndTheNextToyAreOfferedOnFootAndPutAwayInTheWater()
     {
         (bool Aim, bool NextToy) Offered() => (World.Tpad_ButtonZoom.Active, World.Tpad_ButtonWeaponR.Active);
-        var inventory = World.m_Character.Require<Inventory>();
-        var pistol = World.m_Character.GetAllInChildren<Item>(includeInactive: true).First(item => item.Owner.Name == "Pistol").Type;
         World.Tpad_ChangeButtonVisible_Adventure();
-        Assert.Equal((false, false), Offered());
-
-        inventory.PickupItem(pistol, 1, equip: true);
         Assert.Equal((true, true), Offered());
-        inventory.EquipNext();
-        Assert.Equal((false, true), Offered());
-
         World.Tpad_ChangeButtonVisible_Swim();
-        Assert.Equal((false, false), Offered());
-        inventory.Equip(pistol);
         Assert.Equal((false, false), Offered());
         World.Tpad_ChangeButtonVisible_Adventure();
         Assert.Equal((true, true), Offered());
@@ -61,7 +51,7 @@ public class WorldHudTests : WorldTest
         var menu = CanvasGameSettingManager.Instance!;
         menu.UnlockRedraw();
         Assert.Equal(("阿花", "￥123", "￥4560"), (menu.CastNames[BodyKind.Girl].Text, menu.CastPurses[BodyKind.Girl].Text, menu.CastPurses[BodyKind.Boy].Text));
-        Assert.Equal("", menu.MemoryText.Text);
+        Assert.StartsWith("RAM ", menu.MemoryText.Text);
     }
 
     [Fact]

@@ -154,7 +154,9 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
     {
         var renderer = model.AddRenderer(holder.Child(sight.ToString()), other => other == sight);
         if (renderer is null) return null;
-        (renderer.Static, renderer.IsGround) = (true, IsGround);
+        // What is seen from afar switches only at the edge of sight, unless a stand-in takes turns with it.
+        var isLasting = sight == Sight.Always && StandIn is null && StandsInBeyond == 0;
+        (renderer.Static, renderer.Lasting, renderer.IsGround) = (true, isLasting, IsGround);
         // The insides of the buildings of a cell span those buildings alone; a room's furniture may stand far from its walls.
         var interior = Room.IsEmpty ? renderer.Bounds : Room;
         if (sight == Sight.Indoors) (renderer.CastsShadows, renderer.ReceivesShadows, renderer.Interior) = (false, false, interior);

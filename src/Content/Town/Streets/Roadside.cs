@@ -8,8 +8,8 @@ static class Roadside
     const float PoleSpacing = 30, TreeSpacing = 13, ClearOfEntrances = 6.5f;
 
     /// <summary>
-    /// A lane has no pavement with lamps of its own, so its poles light it from over its middle, and more brightly, or their
-    /// pools would show only on the grass behind them and leave the dark asphalt unlit.
+    /// A lane has no pavement with lamps of its own, so its poles light it from over its middle, more brightly and far enough to
+    /// meet the next pole's pool, or their light would show only on the grass behind them and leave the dark asphalt unlit.
     /// </summary>
     const float LaneLampBrightness = 1.7f;
 
@@ -86,7 +86,7 @@ static class Roadside
             if (!IsClear(pole)) continue;
             Stand(town, StreetFurniture.Pole, pole, pole.Yaw);
             if (street.Kind.HasPavement) town.NightLight(pole.Beside((0, 5, 1.3)).At, 12);
-            else town.NightLight(pole.Beside((0, 4.6, street.Kind.HalfWidth)).At, 12, LaneLampBrightness);
+            else town.NightLight(pole.Beside((0, 4.6, street.Kind.HalfWidth)).At, PoleSpacing / 2, LaneLampBrightness);
             if (last is { } before && Vector3.Distance(before, pole) < PoleSpacing * 2.4f)
             {
                 // Drawn as if indoors, wires cast no shadow; theirs would be thinner than the shadow map can show.

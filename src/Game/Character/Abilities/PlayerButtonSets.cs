@@ -1,15 +1,9 @@
 namespace Chimetown.Game.Character;
 
-/// <summary>Switches the HUD's buttons as the played character swims, dives, sleeps or is knocked out, or changes what it holds.</summary>
+/// <summary>Switches the HUD's buttons as the played character swims, dives, sleeps or is knocked out.</summary>
 public sealed class PlayerButtonSets : Component
 {
-    protected override void OnCreate()
-    {
-        Owner.Listen<Ability>(CharacterEvents.AbilitySwitched, Switch);
-        Owner.Listen(CharacterEvents.InventoryChanged, RefreshItemButtons);
-    }
-
-    void RefreshItemButtons() => Owner.PlayersWorld?.Tpad_RefreshItemButtons();
+    protected override void OnCreate() => Owner.Listen<Ability>(CharacterEvents.AbilitySwitched, Switch);
 
     void Switch(Ability ability)
     {

@@ -7,7 +7,6 @@ public sealed class CanvasGameSettingManager : Component
     public required ButtonAdsPlay AdsMark_LottleBoy, AdsMark_LottleGirl, AdsMark_Cat;
 
     public required Toggle CarInsultToggle;
-    /// <summary>A quiet note in the menu's footer, which keeps its buttons to the right.</summary>
     public required Label MemoryText;
 
     /// <summary>The warp to the shop that sells ammunition (dangan).</summary>
@@ -34,7 +33,7 @@ public sealed class CanvasGameSettingManager : Component
         ShowNamesAndPurses();
         SetCarInsult(SaveGameManager.CarInsult);
         RedrawMapMark();
-        ReportMemory();
+        MemoryText.Text = $"RAM {Environment.WorkingSet >> 20}MB\n";
     }
 
     // Each main character keeps a name and a purse of its own, so the menu shows both before the player switches.
@@ -47,13 +46,6 @@ public sealed class CanvasGameSettingManager : Component
             if (CastNames.ElementAtOrDefault(index) is { } name) name.Text = StatusManager.GetName(record);
             if (CastPurses.ElementAtOrDefault(index) is { } purse) purse.Text = $"￥{record.Money}";
         }
-    }
-
-    // How much memory the game holds is a figure for its developers: it goes to the log, and the menu's note stays empty.
-    void ReportMemory()
-    {
-        MemoryText.Text = "";
-        Log.Info($"RAM {Environment.WorkingSet >> 20}MB");
     }
 
     public void SetCarInsult(bool on) => CarInsultToggle.IsOn = on;

@@ -109,22 +109,7 @@ public sealed partial class SystemManager
 
     bool Wears(string costumeWord) => m_Character.Name.Contains(costumeWord);
 
-    /// <summary>Brings the aim and next-toy buttons in line with what the player holds, after the inventory changes.</summary>
-    public void Tpad_RefreshItemButtons() => ShowItemButtons(Tpad_ButtonJump.Active);
-
-    void ShowHandButtons(bool show)
-    {
-        Show(show, Tpad_ButtonFire, Tpad_ButtonJump);
-        ShowItemButtons(show);
-    }
-
-    // A button whose key would do nothing is not offered: bare fists never aim, and with nothing else owned there is no next toy.
-    void ShowItemButtons(bool handsFree)
-    {
-        var inventory = m_Character.Get<Inventory>();
-        Tpad_ButtonZoom.Active = handsFree && inventory?.CurrentItem is { m_CanAim: true };
-        Tpad_ButtonWeaponR.Active = handsFree && inventory?.HasMoreThanBareHands == true;
-    }
+    void ShowHandButtons(bool show) => Show(show, Tpad_ButtonFire, Tpad_ButtonZoom, Tpad_ButtonJump, Tpad_ButtonWeaponR);
 
     void ShowWaterButtons(bool canDive)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Chimetown.Game.World;
 
 // Counts the player's friends, lovers and popularity over the whole town, a few characters each frame.
@@ -89,8 +87,7 @@ public sealed partial class SystemManager
         (PopularityCalcFlag, PopCalcCnt, PopLike) = (false, 0, MathF.Floor(PopLike) / 10);
         if (CanvasInfoManager.Instance is { } info)
         {
-            // The stars are counted whole: the tenth of a sum would show a fraction no player could earn.
-            info.Text_Pop.Text = ((int)PopLike).ToString(CultureInfo.InvariantCulture);
+            info.Text_Pop.Text = PopLike.ToString();
             info.Text_Friend.Text = FriendsCnt.ToString();
             info.Text_Lover.Text = LoversCnt.ToString();
         }
