@@ -19,6 +19,7 @@ static class HomeAtNight
         player.PlaceAt(Landmarks.GirlHomeLivingRoom.Position, Landmarks.GirlHomeLivingRoom.Yaw + 180);
         player.Wait(1);
         player.Shot("hearth");
+        WallClock(player);
         FrontDoor(player);
         player.PlaceAt(Landmarks.GirlBedside);
         player.Wait(2);
@@ -26,6 +27,17 @@ static class HomeAtNight
         LieDown(player);
         IndoorViews.ExpectBedView(player, "her bed at night");
         player.Shot("asleep");
+    }
+
+    /// <summary>Looks up at the living room's clock, which reads the time of the game.</summary>
+    static void WallClock(Player player)
+    {
+        var hand = Scenes.FindAll<WallClocks>()[0].Owner.SelfAndDescendants().Where(part => part.Name == "MinuteHand")
+            .MinBy(part => Vector3.Distance(part.Transform.Position, Landmarks.GirlHomeLivingRoom.Position))!.Transform;
+        var face = hand.Forward.Flat.Normalized;
+        player.PlaceAt((hand.Position + face * 1.6f) with { Y = Landmarks.GirlHomeLivingRoom.Position.Y }, (-face).Yaw);
+        player.Wait(1);
+        player.Shot("clock");
     }
 
     /// <summary>Looks at the home's glazed front door from the garden path: its blinds are down, as the windows' curtains are drawn.</summary>
