@@ -17,12 +17,12 @@ public static partial class Shops
             .Mirror(m => m.Awning((3.4, 3.15, 0), 4.2f, Pine, Cream).Add(StreetFurniture.Planter, (3.4, 0, .5))
                 .TableForTwo((3.8, 0, 3.6), White, Pine, Cream).At((3.8, 0, 3.6), Parasol)
                 .PicketFence(White, (2, 0, 6.4), (6.4, 0, 6.4), .7f))
-            .NameBoard("风铃咖啡馆", Cream, Pine, 3.85f, 4.6f, .02f).ChalkBoard((1.5, 0, 5.4), "手冲咖啡\n蛋包饭\n比萨吐司")
+            .NameBoard("风铃咖啡馆", Cream, Pine, 3.85f, 4.6f, .02f).ChalkBoard((1.5, 0, 5.4), "三明治\n冰淇淋\n果汁")
             .EmblemShelf((0, 4.9, 0), Pine).Giant((0, 4.9, 1.1), 15, m => m.TeaCup(Coral, Chocolate))
             .Row(3, (.4, 0, 0), (m, _) => m.Horn(White, .07f, .02f, (0, 6.1, 1.1), (.1, 6.35, 1.1), (-.08, 6.6, 1.1), (.04, 6.85, 1.1))),
         Room = (model, shop) => model.Lined(shop, Pine.With(Pattern.Ribs), Walnut).Rafters(shop)
             .OnBack(shop, 2.4f, m => m.ShopKitchen(5.6f)
-                .At((.9, 0, 0), _ => m.Notice("黑咖啡 · 拿铁 · 卡布奇诺\n三明治 · 蛋包饭 · 蜜瓜汽水", Cream, Charcoal, 2.5f, (3.2, 1))))
+                .At((.9, 0, 0), _ => m.Notice("三明治 · 甜筒冰淇淋\n罐装咖啡 · 果汁", Cream, Charcoal, 2.5f, (3.2, 1))))
             .OnBack(shop, -1.6f, m => m.Shelving(1.8f, 5, Walnut, .3f, (_, shelf, i) =>
                 _ = shelf % 2 == 0 ? m.Packet(i % 2 == 0 ? Brown : Straw) : m.Bottle(Amber)))
             .At((2.3, 0, -9), m => m.ServingCounter(6.4f, Walnut.With(Pattern.Ribs), Birch, TableTop).Till(-2.6f, TableTop)
