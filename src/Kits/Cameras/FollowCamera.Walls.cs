@@ -14,6 +14,11 @@ public partial class FollowCamera
     // Backed against a wall, the camera rises over the character's head instead of entering it.
     const float CrampedDistance = 1.2f, CrampedLift = .6f;
 
+    /// <summary>Metres from the head within which the hair would fill the picture, so the camera rises until it is that far.</summary>
+    const float HeadClearance = .75f;
+
+    const float StuckShare = .05f, ThinProbe = .1f;
+
     float freeShare = 1;
 
     /// <summary>Where the camera can stand on the way from a point along an arm: it comes in at once and goes back out gently.</summary>
@@ -24,7 +29,12 @@ public partial class FollowCamera
         var radius = BallRadius * size;
         var inside = anchor.Exists() || motor is null ? Anchor!.Position : motor.Transform.Position + (Vector3.Up * (motor.Height * size / 2));
         inside.Y += radius;
-        point = inside + ((point - inside) * ClearShare(inside, point - inside, radius));
+
+        // Pressed against a chair's back or a desk's edge, the ball starts inside it and would hold the camera in the body: then a
+        // thin probe finds the way up to the head.
+        var upward = ClearShare(inside, point - inside, radius);
+        if (upward < StuckShare) upward = ClearShare(inside, point - inside, radius * ThinProbe);
+        point = inside + ((point - inside) * upward);
 
         var share = ClearShare(point, arm, radius);
         freeShare = Math.Min(share, Maths.Lerp(freeShare, share, Maths.Damp(ReturnSharpness, seconds)));
@@ -32,7 +42,10 @@ public partial class FollowCamera
 
         var cramped = 1 - Maths.Fraction(0, Math.Min(CrampedDistance * size, arm.Length()), arm.Length() * freeShare);
         var lift = Vector3.Up * (CrampedLift * size * cramped);
-        return position + (lift * ClearShare(position, lift, radius));
+        position += lift * ClearShare(position, lift, radius);
+
+        var rise = Vector3.Up * Math.Max(0, (HeadClearance * size) - Vector3.Distance(position, point));
+        return position + (rise * ClearShare(position, rise, radius));
     }
 
     float ClearShare(Vector3 from, Vector3 along, float radius, int blockers = Blockers)

@@ -58,11 +58,8 @@ public static partial class HomeProps
         return new Model()
             .Block(frame, (0, .1, 1.06), (width + .06, .22, 2.08), 0).SolidBox((0, MattressTop / 2, 1.06), (width, MattressTop, 2.1))
             .Extrude(frame, Outline.Rounded(width + .14f, 1.05f, .2f), .06f, (0, .52, .04)).Block(frame, (0, 0, 2.1), (width + .14, .62, .06))
-            .Block(Palette.White, (0, .3, 1.06), (width, .18, 2), .05f).Block(quilt, (0, .26, 1.42), (width + .1, .27, 1.3), .07f)
-            .Block(quilt.Lightened(.6f), (0, .3, .8), (width + .12, .245, .24), .06f)
-            .Row(pillows, (.8, 0, 0), (m, _) => m.Block(Palette.Cream, (0, .47, .34), (.62, .12, .38), .055f))
-            .Repeat(6, (m, i) => m.At(((i % 3 - 1) * width * .28, .534, 1.25 + i / 3 * .45), 45, _ =>
-                m.Patch(quilt.Lightened(.6f), default, (.13, .13))))
+            .Block(Palette.White, (0, .3, 1.06), (width, .18, 2), .05f).At((0, .55, .72), m => m.SoftQuilt(quilt, width + .1f, 1.33f, .3f))
+            .Row(pillows, (.8, 0, 0), (m, _) => m.Cushion(Palette.Cream, (0, .53, .36), (.62, .15, .4), .5f))
             .At((width / 2 + .36, 0, .24), m => m.Block(frame, default, (.44, .5, .42)).Solid()
                 .Panel(Palette.Brass, (0, .36, .215), (.1, .025)).Add(FloorLamp, (0, .5, 0), 0, .3f)
                 .Lamp((0, .86, 0), BedsideLampRange, (-LampRoom, -.5, -LampRoom), (LampRoom, 3, LampRoom)).Glow((0, .9, 0), .12f))

@@ -121,20 +121,52 @@ static class Offices
         .Mirror(m => m.Hedge((5, 0, 19), (20, 0, 19), .9f).Tree(TreeKind.Ginkgo, (16.5, 0, 14)).Tree(TreeKind.Cedar, (16, 0, -14)))
         .Add(Flagpole(Palette.Pine), (8, 0, 15)).Add(StreetFurniture.Bench, (-8, 0, 17.6), 180);
 
+    static readonly string[] TaxSections = ["办税服务厅", "征收管理科", "纳税服务科"];
+
     static void TaxRooms(Model model, int level)
     {
         model.Sign($"{level + 1}F", Palette.White, Palette.Pine, (2.4, 2.2, -7.8), (.9, .6)).CeilingLamps((0, 0, 1), 5, 4, TaxStorey)
-            .Mirror(m => m.Add(Bookcase, (4.6, 0, -7.8)).Add(Lockers, (6.8, 0, -7.8)).Add(PottedPlant, (2.4, 0, -7.2))
+            .Mirror(m => m.Add(FileShelf, (4.6, 0, -7.8)).Add(Lockers, (6.8, 0, -7.8)).Add(PottedPlant, (2.4, 0, -7.2))
                 .Add(PottedPlant, (11, 0, 9)));
-        if (level == 0)
+        if (level < TaxSections.Length) model.HungSign(TaxSections[level], Palette.Pine, (0, 3.4, 1.6), 3.2f, TaxStorey);
+        if (level == 0) ServiceHall(model);
+        else if (level < TaxFloors - 1)
         {
-            model.Row(2, (11, 0, 0), (m, i) => m.ServiceDesk(i == 0 ? "申报" : "缴税", Palette.Pine, default)
-                .Add(Workplaces.Workstation, (0, 0, -3.5))
-                .Row(2, (0, 0, 2.2), (_, _) => m.Add(Workplaces.WaitingSeats, (0, 0, 5), 180)));
+            model.Row(2, (10, 0, 0), (m, _) => m.Row(2, (0, 0, 6), (_, _) => DeskIsland(m, (0, 0, 2))))
+                .Row(2, (5.5, 0, 0), (m, _) => m.Add(Whiteboard, (-2.75, 1.6, -7.8)));
         }
-        else if (level < TaxFloors - 1) model.Row(2, (10, 0, 0), (m, _) => m.Row(2, (0, 0, 6), (_, _) => DeskIsland(m, (0, 0, 2))));
         else ChiefsFloor(model);
     }
+
+    /// <summary>
+    /// Two counters of two windows each, behind glass, with the clerks' desks behind them; seats and a ticket machine for those
+    /// waiting, tables for filling in forms, and the files along the west wall.
+    /// </summary>
+    static void ServiceHall(Model model) => model
+        .Row(2, (11, 0, 0), (m, i) => m.ServiceDesk(i == 0 ? "申报" : "缴税", Palette.Pine, default)
+            .Block(Palette.Ice.SeeThrough(.25f), (0, 1.01, -.02), (3, .75, .02), 0)
+            .Row(2, (1.5, 0, 0), (_, j) => m.Sign($"{i * 2 + j + 1} 号窗口", Palette.White, Palette.Pine, (0, 1.8, 0), (.9, .22)))
+            .Row(2, (1.5, 0, 0), (_, _) => m.Add(Workplaces.Workstation, (0, 0, -3.5)))
+            .Row(2, (0, 0, 2.2), (_, _) => m.Add(Workplaces.WaitingSeats, (0, 0, 5), 180)))
+        .QueueBoard("请 017 号 到 3 号窗口", (0, 3.3, -5.02), 2.6f)
+        .Kiosk("取号", Palette.Pine, (-2.4, 0, 8.4), 0)
+        .Mirror(m => m.At((2.6, 0, 2.6), FormTable))
+        .Row(4, (0, 0, 2), (m, _) => m.Add(FileShelf, (-11.9, 0, -2.2), 90))
+        .GuideLine(Palette.Pine, (0, 9.4), (0, -2.8));
+
+    /// <summary>A standing table with forms laid out, pens on chains and a box for the finished ones.</summary>
+    static void FormTable(Model model) => model
+        .Block(Palette.Birch, (0, 1, 0), (1.5, .05, .6), .01f).Solid()
+        .Mirror(m => m.Post(Palette.Steel, (.65, 0, 0), .05f, 1))
+        .Row(3, (.45, 0, 0), (m, i) => m.Patch(Palette.White, (0, 1.052, .05), (.22, .3)).Patch(Palette.Pine, (0, 1.053, -.05), (.18, .03))
+            .Beam(Palette.Navy, (.12, 1.055, .12), (.16, 1.055, -.05), .012f))
+        .Sign("填表台", Palette.White, Palette.Pine, (0, 1.05, -.3), (.6, .18), 0);
+
+    /// <summary>Five shelves of box files, about 2 m wide.</summary>
+    static Model FileShelf => field ??= new Model().Shelving(1.9f, 5, Palette.Steel, 1.75f, (m, shelf, _) =>
+        m.Facing(Stock.Files, FileColours[shelf % FileColours.Length], 1.7f, shelf));
+
+    static readonly Color[] FileColours = [Palette.Navy, Palette.Pine, Palette.Wine, Palette.Denim, Palette.Mustard];
 
     static void ChiefsFloor(Model model) => model
         .Rug(Palette.Crimson, (0, 0, 2), (5, 12)).Add(Table(Palette.Walnut, Palette.Walnut, 2.6f, 1), (0, 0, 6.5))

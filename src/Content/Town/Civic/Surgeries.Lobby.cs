@@ -18,7 +18,7 @@ static partial class Surgeries
         .GuideLine(Palette.Leaf, (-.5, 5.8), (-.5, -4.6), (-9.6, -4.6))
         .GuideLine(Palette.Blue, (.5, 5.8), (.5, -2.2), (14, -2.2))
         .GuideLine(Palette.Amber, (-.5, -5.6), (-6, -5.6))
-        .Row(2, (1.1, 0, 0), (m, _) => m.Add(SelfServiceKiosk, (-3, 0, 5.7), 180))
+        .Row(2, (1.1, 0, 0), (m, _) => m.Kiosk("自助挂号", Palette.Teal, (-3, 0, 5.4), 0))
         .At((14.7, 0, 0), m => m.Row(2, (3.4, 0, 0), (_, _) => m.Add(Workplaces.WaitingSeats, (0, 0, 5.2), 180)
                 .Add(Workplaces.WaitingSeats, (0, 0, -1.2)))
             .Add(Television, (0, 0, 6.1), 180).Add(PottedPlant, (4, 0, -2.3), 0, 1.3f))
@@ -37,12 +37,6 @@ static partial class Surgeries
             .Drape(cloth, 18, 1, (u, v) => (MathF.Sin(u * MathF.PI * 2 * Pleats) * Depth, Hem + v * (Rail - Hem), (u - .5f) * length));
     }
 
-    /// <summary>A ticket machine with a screen and a slot, its face toward +z.</summary>
-    static Model SelfServiceKiosk => field ??= new Model()
-        .Block(Palette.White, default, (.6, 1.05, .45), .03f).Solid().Box(Palette.Teal, (0, 1.25, -.05), (.6, .45, .3), .03f, (-20, 0, 0))
-        .Panel(Palette.Sky.Glowing, (0, 1.27, .06), (.46, .3)).Panel(Palette.Charcoal, (0, .8, .228), (.3, .04))
-        .Block(Palette.Teal, (0, 0, 0), (.62, .08, .47), 0).Sign("自助挂号", Palette.White, Palette.Teal, (0, 1.6, -.15), (.6, .18));
-
     /// <summary>A water cooler with a big bottle on top and a stack of paper cups.</summary>
     static Model WaterCooler => field ??= new Model()
         .Block(Palette.White, default, (.34, 1, .34), .03f).Solid().Panel(Palette.Sky, (0, .8, .172), (.08, .05))
@@ -57,6 +51,12 @@ static class Wayfinding
     public static Model HungSign(this Model model, string text, Color colour, Xyz at, float width, float ceiling, float yaw = 0) =>
         model.At(at, yaw, m => m.Sign(text, Palette.White, colour, default, (width, .4f), rim: Palette.White, bothSides: true)
             .Mirror(_ => m.Rod(Palette.Steel, (width * .4, .22, .02), (width * .4, ceiling - at.Y, .02), .008f, sides: 3)));
+
+    /// <summary>A machine with a screen and a slot for tickets, its face toward +z.</summary>
+    public static Model Kiosk(this Model model, string label, Color colour, Xyz at, float yaw) => model.At(at, yaw, m => m
+        .Block(Palette.White, default, (.6, 1.05, .45), .03f).Solid().Box(colour, (0, 1.25, -.05), (.6, .45, .3), .03f, (-20, 0, 0))
+        .Panel(Palette.Sky.Glowing, (0, 1.27, .06), (.46, .3)).Panel(Palette.Charcoal, (0, .8, .228), (.3, .04))
+        .Block(colour, default, (.62, .08, .47), 0).Sign(label, Palette.White, colour, (0, 1.6, -.15), (.6, .18)));
 
     /// <summary>A glowing board of waiting numbers on a wall that faces +z.</summary>
     public static Model QueueBoard(this Model model, string text, Xyz at, float width) => model

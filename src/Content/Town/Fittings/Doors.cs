@@ -14,20 +14,21 @@ public static class Doors
 
     static readonly Color BlindCloth = Palette.Cream;
 
-    static readonly Dictionary<(DoorKind, float, float, bool), Template> Leaves = [];
+    static readonly Dictionary<(DoorKind, float, float, Color?), Template> Leaves = [];
 
     /// <param name="blinds">It is a home's door, whose glass is covered at night as the home's windows are.</param>
-    public static SceneObject Build(DoorKind kind, float width, float top, bool blinds = false)
+    /// <param name="cloth">The blind's colour, if not plain cream.</param>
+    public static SceneObject Build(DoorKind kind, float width, float top, bool blinds = false, Color? cloth = null)
     {
         SceneObject door = new("Door");
-        var works = Hang(door, door, kind, width, top, blinds && kind == DoorKind.Wood);
+        var works = Hang(door, door, kind, width, top, blinds && kind == DoorKind.Wood ? cloth ?? BlindCloth : null);
         works.Speed = MathF.Max(works.Speed, width * .8f);
         Zones.Ball(door, width / 2 + Warning + (kind == DoorKind.Swing ? .5f : 0), Vector3.Up * .9f);
         return door;
     }
 
     /// <summary>Hangs leaves in a frame, and gives the owner what moves them.</summary>
-    internal static DoorOpen Hang(SceneObject owner, SceneObject frame, DoorKind kind, float width, float top, bool blinds = false)
+    internal static DoorOpen Hang(SceneObject owner, SceneObject frame, DoorKind kind, float width, float top, Color? blinds = null)
     {
         var (swings, sound) = (kind == DoorKind.Swing, kind is DoorKind.Glass or DoorKind.Steel ? "door_glide" : "door_slide");
         var leafWidth = swings ? width : width / 2;
@@ -56,11 +57,11 @@ public static class Doors
     }
 
     /// <summary>A leaf that reaches from its outer edge toward -x.</summary>
-    static SceneObject MakeLeaf(DoorKind kind, float width, float top, bool blinds)
+    static SceneObject MakeLeaf(DoorKind kind, float width, float top, Color? blinds)
     {
         var leaf = new Model().At((-width / 2, 0, 0), m => Draw(m, kind, width / 2, top - .02f)).ToObject("Leaf");
         leaf.Add(new BoxCollider { Center = new(-width / 2, top / 2, 0), Size = new(width, top, Thickness), NavRole = NavRole.Ignored });
-        if (blinds) Blind(width, top - .02f).AddTo(leaf.Child(BlindName)).Active = false;
+        if (blinds is { } cloth) Blind(width, top - .02f, cloth).AddTo(leaf.Child(BlindName)).Active = false;
         foreach (var renderer in leaf.GetAllInChildren<MeshRenderer>(true))
         {
             (renderer.MaxDistance, renderer.CastsShadows, renderer.ReceivesShadows) = (SeenMetres, false, false);
@@ -73,13 +74,13 @@ public static class Doors
     /// A pleated blind let down inside the glass of a home's door, as its windows' curtains are closed at night. It hangs between the
     /// panes, so that it is seen from both sides.
     /// </summary>
-    static Model Blind(float width, float top)
+    static Model Blind(float width, float top, Color cloth)
     {
         const float Pleat = .045f;
         var (from, to) = (GlassFoot + .02f, top - (Stile * 1.5f) - .02f);
         return new Model().At((-width / 2, 0, 0), m => m.MirrorZ(side => side
-            .Panel(BlindCloth, (0, (from + to) / 2, .0015), (width - Stile * 2, to - from))
-            .Row((int)((to - from) / Pleat), (0, Pleat, 0), (_, _) => side.Panel(BlindCloth.Darker(.08f), (0, from + Pleat / 2, .002), (width - Stile * 2, .006)))));
+            .Panel(cloth, (0, (from + to) / 2, .0015), (width - Stile * 2, to - from))
+            .Row((int)((to - from) / Pleat), (0, Pleat, 0), (_, _) => side.Panel(cloth.Darker(.08f), (0, from + Pleat / 2, .002), (width - Stile * 2, .006)))));
     }
 
     static void Draw(Model model, DoorKind kind, float x, float top)

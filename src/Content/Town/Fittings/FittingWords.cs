@@ -26,8 +26,9 @@ public static class FittingWords
         model.Ask($"Bed {kind} {width} {quilt.R} {quilt.G} {quilt.B}", at, 0);
 
     /// <summary>On the middle of a sill. It replaces the door that a wall's <see cref="Opening.Door"/> would get.</summary>
-    public static Model WorkingDoor(this Model model, Xyz at, float yaw, float width, float top, DoorKind kind) =>
-        model.Ask($"Door {kind} {width} {top}", at, yaw);
+    /// <param name="blind">The cloth of the blind let down over a home's glazed door at night, to match its curtains.</param>
+    public static Model WorkingDoor(this Model model, Xyz at, float yaw, float width, float top, DoorKind kind, Color? blind = null) =>
+        model.Ask(blind is { } cloth ? $"Door {kind} {width} {top} {cloth.R} {cloth.G} {cloth.B}" : $"Door {kind} {width} {top}", at, yaw);
 
     /// <summary>Where one stands before an offering box.</summary>
     public static Model OfferingSpot(this Model model, Xyz at) => model.Ask("Offering", at, 0);

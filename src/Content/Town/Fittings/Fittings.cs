@@ -87,7 +87,9 @@ public sealed class Fittings
             case "Kotatsu": Put(Furniture.Kotatsu()); break;
             case "TableSet": Put(Furniture.TableSet(Props.SchoolProps.DeskTop, HomeDinner)); break;
             case "Lift": Put(Lifts.Build([.. words[1..].Select(float.Parse)])); break;
-            case "Door" or "Doorway" when Claim(doors, place, SameDoor): Put(Doors.Build(Enum.Parse<DoorKind>(words[1]), Number(2), Number(3), blinds: words[0] == "Door")); break;
+            case "Door" or "Doorway" when Claim(doors, place, SameDoor):
+                Put(Doors.Build(Enum.Parse<DoorKind>(words[1]), Number(2), Number(3), blinds: words[0] == "Door",
+                words.Length > 6 ? new(Number(4), Number(5), Number(6)) : null)); break;
         }
 
         float Number(int index) => float.Parse(words[index]);

@@ -1,4 +1,5 @@
 using Chimetown.Content.Modelling;
+using Chimetown.Content.Props;
 
 namespace Chimetown.Content.Town;
 
@@ -77,11 +78,7 @@ public static class Beds
     static SceneObject Quilt(SceneObject place, float x, float mattress, Color colour, int layer)
     {
         var (lift, width) = (layer * .006f, mattress + Overhang * 2 + layer * .012f);
-        var quilt = new Model()
-            .Block(colour, (0, -.2 + lift, .4), (width, .38, 1.32), .08f)
-            .Block(colour, (x, -.05, .4), (MoundWidth, .37, 1.26), .16f)
-            .Block(colour.Lightened(.6f), (0, -.2 + lift, -.3), (width + .02, .42, .15), .07f)
-            .ToObject("Quilt");
+        var quilt = new Model().At((0, .2 + lift, -.34), m => m.SoftQuilt(colour, width, 1.4f, .4f, (x, MoundWidth, .14f))).ToObject("Quilt");
         foreach (var look in quilt.GetAllInChildren<MeshRenderer>()) (look.MaxDistance, look.CastsShadows) = (QuiltSeenMetres, false);
         place.Adopt(quilt).Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         quilt.Active = false;

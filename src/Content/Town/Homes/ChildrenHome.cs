@@ -28,7 +28,7 @@ static class ChildrenHome
     static void Shell(Model model) => model
         .HomeStorey(Look, Min, Max, ceiling: false, front: [Door(1), Window(4.7f)], back: [Window(4)],
             left: [Gap(-2, 3.4f, 2.5f)], right: [Gap(-4.4f, 3.2f, 2.5f), Door(-8.2f, 1.2f)])
-        .WorkingDoor((1, 0, 1.05), 0, 1.6f, 2.25f, DoorKind.Wood)
+        .WorkingDoor((1, 0, 1.05), 0, 1.6f, 2.25f, DoorKind.Wood, Look.Curtains)
         .HomeStorey(Look, (-7.2, -8.5), (-1.01, 1.1), front: [Window(-4.1f, 3, .6f)], back: [Window(-4.1f)], left: [Window(-1.6f)],
             right: [Gap(-2, 3.4f, 2.5f)])
         .HomeStorey(Look, BayMin, BayMax, left: [Gap(-4.4f, 3.2f, 2.5f), Gap(-8.2f, 1.2f, 2.25f)], front: [Window(8.1f, 1)])

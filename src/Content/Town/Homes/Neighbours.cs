@@ -39,7 +39,7 @@ static class Neighbours
 
     static void Cottage(Model model, Plot plot, HomeLook look, string name) => model
         .HomeStorey(look, (-6, -8), (6, 3), front: [Window(-3.8f), Door(0), Window(3.8f)], back: [Window(0)], right: [Window(-4)])
-        .WorkingDoor((0, 0, 2.9), 0, 1.6f, 2.25f, DoorKind.Wood).Wall(look.Walls.Partition, (-5.8, -3.4), (.8, -3.4), 0, Storey)
+        .WorkingDoor((0, 0, 2.9), 0, 1.6f, 2.25f, DoorKind.Wood, look.Curtains).Wall(look.Walls.Partition, (-5.8, -3.4), (.8, -3.4), 0, Storey)
         .Wall(look.Walls.Partition, (.8, -7.8), (.8, -3.4), 0, Storey, Door(-4.8f, 1.5f))
         .GableRoof(look.Roof, look.Walls.Outside, (0, Storey, -2.5), (12, 11), 3.8f, yaw: 90).AtticWindow(look, (0, Storey + 1.7, 3))
         .Chimney((4, Storey, -4), 3).DoorHood(look, (0, 0, 3)).HomeGarden(plot, look, name, (-1.6, 1.6), (0, 4.7))

@@ -81,7 +81,7 @@ sealed class House
     {
         var y = Plinth + storey * StoreyHeight + 1.5f;
         Color? curtains = manner == Manner.Traditional ? Palette.Paper
-            : variety.Pick<Color?>(Palette.Cream, Palette.Blossom, Palette.Lemon, null);
+            : variety.Pick<Color?>(Palette.Cream, Palette.Blossom, Palette.Lemon, Palette.Mint, Palette.Sky, Palette.Lavender, Palette.Peach, null);
         foreach (var half in (int[])[-1, 1])
         {
             var (lit, wide, skipped) = (variety.Chance(.6f), variety.Chance(.5f), variety.Chance(.1f));

@@ -1,5 +1,6 @@
 using Chimetown.Content.Modelling;
 using Chimetown.Content.Props;
+using static Chimetown.Content.Props.SchoolProps;
 
 namespace Chimetown.Content.Town;
 
@@ -22,13 +23,37 @@ static class HotPotRestaurant
         .Cylinder(Palette.Copper, (0, .2, 0), .09f, .26f, .05f, sides: 6)
         .Flat(Palette.Red, .215f, Outline.Arc(default, .275f, 0, 180, 5)).Flat(Palette.Cream, .215f, Outline.Arc(default, .275f, 180, 360, 5));
 
+    /// <summary>A round table with its pot sunk into a steel well in the middle, and a bowl, a cup and a platter at each place.</summary>
     static Model Table => field ??= new Model()
         .Cylinder(Palette.Walnut, default, .35f, .66f, .2f, sides: 6).Cylinder(Palette.Brown, (0, .66, 0), .85f, .05f, sides: 14)
-        .SolidPost(default, .75f, .72f).Add(Pot, (0, .71, 0))
+        .SolidPost(default, .75f, .72f).Cylinder(Palette.Steel, (0, .71, 0), .34f, .008f, sides: 10).Add(Pot, (0, WellDepth, 0))
         .Around(4, (m, i) => m.Cylinder(Palette.White, (0, .71, .58), .11f, .03f, .15f, sides: 6)
             .Dome(i % 2 == 0 ? Palette.Coral : Palette.Lime, (0, .74, .58), .1f, .05f, sides: 4)
             .At(default, 45, _ => m.Add(VenueProps.DiningChair, (0, 0, -SeatRadius))
-                .Cylinder(Palette.Celadon, (0, .71, -.68), .04f, .05f, .07f, sides: 5)));
+                .Cylinder(Palette.Celadon, (0, .71, -.68), .04f, .05f, .07f, sides: 5))
+            .At((0, .71, .42), 45, _ => Platter(m, i)));
+
+    /// <summary>The height at which a pot stands in its well, with its rim above the table.</summary>
+    const float WellDepth = .56f;
+
+    /// <summary>Raw food to dip: rolled slices of meat, greens, or cubes of bean curd and fish balls.</summary>
+    static void Platter(Model model, int kind)
+    {
+        model.Cylinder(kind % 2 == 0 ? Palette.White : Palette.Celadon, default, .13f, .015f, sides: 8);
+        switch (kind)
+        {
+            case 0: model.Row(4, (.05, 0, 0), (m, _) => m.Ball(Palette.Rose, (0, .03, 0), (.045, .035, .12), sides: 4)); break;
+            case 1: model.Row(3, (.07, 0, 0), (m, i) => m.Blob(i % 2 == 0 ? Palette.Leaf : Palette.Lime, (0, .035, 0), (.07, .04, .16), i, 4)); break;
+            case 2: model.Row(3, (.065, 0, 0), (m, _) => m.Block(Palette.Ivory, (0, .015, 0), (.05, .05, .05), 0)); break;
+            default: model.Row(4, (.055, 0, 0), (m, i) => m.Ball(i % 2 == 0 ? Palette.Cream : Palette.Peach, (0, .04, (i % 2 - .5) * .06), .028f, 4)); break;
+        }
+    }
+
+    /// <summary>A low table on the mats with its pot sunk in, a cushion either side.</summary>
+    static Model LowTable => field ??= new Model()
+        .Block(Palette.Walnut, default, (.8, .34, 1), .02f).Solid().Cylinder(Palette.Steel, (0, .34, 0), .3f, .008f, sides: 10)
+        .Add(Pot, (0, .2, 0), 0, .9f)
+        .MirrorZ(m => m.Add(FloorCushion, (0, 0, .85)).At((0, .34, .3), _ => Platter(m, 0)).Cylinder(Palette.White, (.25, .34, .35), .08f, .03f, .11f, sides: 6));
 
     [Site]
     static void Build(TownBuilder town)
@@ -74,7 +99,11 @@ static class HotPotRestaurant
         .Block(Palette.Walnut, (7, 0, Back + .55), (5, .85, .6)).Solid()
         .Row(9, (.52, 0, 0), (m, i) => m.Cylinder(Palette.White, (7, .85, Back + .55), .1f, .1f, .18f, sides: 6)
             .Patch(Palette.Assorted[i % 4].Darker(.2f), (7, .955, Back + .55), (.2, .2)))
-        .Mirror(m => m.Add(SchoolProps.PottedPlant, (1.9, 0, 9.3), 0, 1.5f).Add(SchoolProps.PottedPlant, (10.8, 0, Back + .7), 0, 1.5f));
+        .Mirror(m => m.Add(SchoolProps.PottedPlant, (1.9, 0, 9.3), 0, 1.5f).Add(SchoolProps.PottedPlant, (10.8, 0, Back + .7), 0, 1.5f))
+        .MatDais((Left + .9, 0, 1.4), (1.6, 4.6), .3f).Row(2, (0, 0, 2.3), (m, _) => m.Add(LowTable, (Left + .9, .3, 1.4)))
+        .Sign("雅座", Palette.Gold, Palette.Wine, (Left + .12, 2.4, 1.4), (1.2, .45), 90, Palette.Gold)
+        .Add(Fridge, (-6.2, 0, Back + .1)).Add(FishTank, (-3.4, 1.01, 6.7), 90)
+        .Row(2, (0, 0, 4.2), (m, _) => m.Sign("福", Palette.Gold, Palette.Crimson, (Right - .12, 2.2, 3.7), (.55, .55), -90, Palette.Gold));
 
     static void Kitchen(Model model) => model
         .Repeat(3, (m, i) => m.At((-2.25, 0, -6.5 - i * 3.6), 90, _ => m

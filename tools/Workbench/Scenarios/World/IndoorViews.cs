@@ -23,6 +23,7 @@ static class IndoorViews
             ("classroom-platform", classroom["KyodanC"]),
             ("classroom-back", classroom["KyodanC"].Beside((0, 0, 7.5f), 180)),
             ("classroom-desk", classroom.Seats[5].Beside((.85f, 0, 0))),
+            ("third-floor-desk", Landmarks.DeskOfPupil(70).Beside((.85f, 0, 0))),
             ("corridor", classroom.All(SpotKind.Door)[0].Beside((0, 0, 1.4f))),
             ("girl-living-room", Landmarks.GirlHomeLivingRoom),
             ("girl-bedside", Landmarks.GirlBedside),
