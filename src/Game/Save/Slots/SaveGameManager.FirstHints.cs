@@ -20,11 +20,14 @@ public sealed partial class SaveGameManager
     /// <summary>A new game teaches the newcomer first; a continued one goes straight to the weapon-shop hint.</summary>
     void StartHints() => After(FirstHintSeconds, LoadFlag ? MesWeaponHimawariInvoke : NextNewcomerHint);
 
-    /// <summary>Each hint takes the place of the one before it in the log, so that the log never fills with them.</summary>
+    /// <summary>
+    /// Each hint takes the place of the one before it in the log, so that the log never fills with them. They speak of the town and
+    /// its school, so a world without a school has none of them.
+    /// </summary>
     public void NextNewcomerHint()
     {
         if (hintsShown > 0) World.messtr.Remove(NewcomerHints[hintsShown - 1]);
-        if (hintsShown == NewcomerHints.Length)
+        if (hintsShown == NewcomerHints.Length || StudentManager.Instance is null)
         {
             MesWeaponHimawariInvoke();
             return;
