@@ -54,15 +54,15 @@ public sealed class ShopTests : WorldTest
         // The skip lands at half past eleven: four shops have opened, and share one notice that waits behind the lesson's.
         World.GameTime = SystemManager.At(11, 30);
         shops.CheckAllShopOpenClose();
-        Assert.Equal(["咖啡馆、蛋糕店、便利店等4家店 开门啦！"], World.EventNoticeTxt);
+        Assert.Equal(["4 家店开门啦！\n咖啡馆、蛋糕店、便利店 等"], World.EventNoticeTxt);
 
         // Before it is shown, the café closes and the florist opens: the waiting notice is told again, once.
         World.GameTime = SystemManager.At(13);
         shops.CheckAllShopOpenClose();
-        Assert.Equal(["蛋糕店、便利店、拉面馆等4家店 开门啦！"], World.EventNoticeTxt);
+        Assert.Equal(["4 家店开门啦！\n蛋糕店、便利店、拉面馆 等"], World.EventNoticeTxt);
 
         Seconds(5);
-        Assert.Equal(("蛋糕店、便利店、拉面馆等4家店 开门啦！", 0), (World.m_EventNoticeText.Text, World.EventNoticeTxt.Count));
+        Assert.Equal(("4 家店开门啦！\n蛋糕店、便利店、拉面馆 等", 0), (World.m_EventNoticeText.Text, World.EventNoticeTxt.Count));
         World.GameTime = SystemManager.At(13, 30);
         shops.CheckAllShopOpenClose();
         Assert.Empty(World.EventNoticeTxt);

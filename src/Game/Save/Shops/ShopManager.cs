@@ -109,7 +109,7 @@ public sealed class ShopManager : Component
 
         if (opened.Count == 0) return null;
         var names = string.Join("、", opened.Take(NamesListed).Select(shop => Localize.FindLabel(shop.Name)));
-        return opened.Count > NamesListed ? $"{names}等{opened.Count}家店 {opens}" : $"{names} {opens}";
+        return $"{opened.Count} 家店{opens}\n{names}{(opened.Count > NamesListed ? " 等" : "")}";
     }
 
     static void Open(Shop shop)
