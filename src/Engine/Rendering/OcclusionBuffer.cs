@@ -22,6 +22,9 @@ public sealed class OcclusionBuffer
 
     readonly float[] depth = new float[Width * Height];
     readonly float[] tileFarthest = new float[TilesAcross * TilesDown];
+
+    /// <summary>The tiles that faces have been drawn into since their farthest depth was last measured.</summary>
+    readonly bool[] tileStale = new bool[TilesAcross * TilesDown];
     readonly Vector4[] clipped = new Vector4[8], corners = new Vector4[8];
     Matrix4x4 toClip;
     Vector3 eye;
@@ -38,6 +41,7 @@ public sealed class OcclusionBuffer
         (toClip, this.eye) = (viewProjection, eye);
         Array.Fill(depth, float.PositiveInfinity);
         Array.Fill(tileFarthest, float.PositiveInfinity);
+        Array.Clear(tileStale);
         (Faces, tilesStale) = (0, false);
     }
 
@@ -66,11 +70,16 @@ public sealed class OcclusionBuffer
     {
         if (Faces == 0 || box.IsEmpty) return false;
         if (tilesStale) MeasureTiles();
-        var (min, max) = (box.Min, box.Max);
+        // The corners are the nearest one plus the box's edges, each projected once.
+        var (first, size) = (Project(box.Min), box.Size);
+        Vector4 alongX = toClip.X * size.X, alongY = toClip.Y * size.Y, alongZ = toClip.Z * size.Z;
         float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue, nearest = float.MaxValue;
         for (var i = 0; i < 8; i++)
         {
-            var point = Project(new((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z));
+            var point = first;
+            if ((i & 1) != 0) point += alongX;
+            if ((i & 2) != 0) point += alongY;
+            if ((i & 4) != 0) point += alongZ;
             if (point.W < NearestDepth) return false;
             var (x, y) = (CellX(point), CellY(point));
             (left, right, bottom, top, nearest) = (MathF.Min(left, x), MathF.Max(right, x), MathF.Min(bottom, y), MathF.Max(top, y), MathF.Min(nearest, point.W));
@@ -187,6 +196,8 @@ public sealed class OcclusionBuffer
             }
 
             if (empty || from > to) continue;
+            var tileRow = y / TileSide * TilesAcross;
+            for (var tile = from / TileSide; tile <= to / TileSide; tile++) tileStale[tileRow + tile] = true;
             var row = y * Width;
             for (var x = from; x <= to; x++)
             {
@@ -208,6 +219,8 @@ public sealed class OcclusionBuffer
         {
             for (var tileX = 0; tileX < TilesAcross; tileX++)
             {
+                if (!tileStale[tileY * TilesAcross + tileX]) continue;
+                tileStale[tileY * TilesAcross + tileX] = false;
                 var farthest = 0f;
                 for (var y = tileY * TileSide; y < tileY * TileSide + TileSide; y++)
                 {
