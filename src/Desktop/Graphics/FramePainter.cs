@@ -83,12 +83,13 @@ sealed class FramePainter : IPhotographer
         Device.NextFrame();
     }
 
+    /// <param name="developingTime">Without limit for a capture, which also waits for scenery being merged.</param>
     void Prepare(TimeSpan developingTime)
     {
         Device.NextFrame();
         Ui.Paint();
         DevelopPictures(developingTime);
-        DrawList.BeginFrame();
+        DrawList.BeginFrame(complete: developingTime == TimeSpan.MaxValue);
         SortCameras();
         collected = null;
     }

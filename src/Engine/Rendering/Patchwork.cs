@@ -112,13 +112,27 @@ public sealed class Patchwork
             tiled[^1] = tiled[^1] with { Bounds = tiled[^1].Bounds.Including(box) };
         }
 
+        for (var i = 0; i < made.Count; i++)
+        {
+            var (box, facing) = (made[i].Bounds, made[i].Facing);
+            made[i] = made[i] with { Middle = box.Center, Lean = Vector3.Dot(Vector3.Abs(facing), box.HalfSize), Radius = box.HalfSize.Length() };
+        }
+
         (patches, tiles) = ([.. made], [.. tiled]);
     }
 
     readonly record struct Tile(Bounds Bounds, int First, int Count, float Reach);
 
     /// <param name="Spread">How far, at most, the unit normals of its triangles lie from <paramref name="Facing"/>.</param>
-    readonly record struct Patch(MeshSection Run, Bounds Bounds, Vector3 Facing, float Spread, float Reach);
+    readonly record struct Patch(MeshSection Run, Bounds Bounds, Vector3 Facing, float Spread, float Reach)
+    {
+        public Vector3 Middle { get; init; }
+
+        /// <summary>How far the box reaches along the facing from its middle.</summary>
+        public float Lean { get; init; }
+
+        public float Radius { get; init; }
+    }
 
     /// <summary>Whether <see cref="Select"/> can place the mesh so: turned, moved and scaled alike along every axis.</summary>
     public static bool Suits(in Matrix4x4 matrix)
@@ -202,10 +216,10 @@ public sealed class Patchwork
     /// </summary>
     static bool IsTurnedAway(in Patch patch, Vector3 eye)
     {
-        var (facing, box) = (patch.Facing, patch.Bounds);
+        var facing = patch.Facing;
         if (facing == default) return false;
-        var clearance = Vector3.Dot(facing, eye - box.Center) + Vector3.Dot(Vector3.Abs(facing), box.HalfSize);
-        return clearance + patch.Spread * (Vector3.Distance(eye, box.Center) + box.HalfSize.Length()) < 0;
+        var clearance = Vector3.Dot(facing, eye - patch.Middle) + patch.Lean;
+        return clearance < 0 && clearance + patch.Spread * (Vector3.Distance(eye, patch.Middle) + patch.Radius) < 0;
     }
 
     /// <summary>
