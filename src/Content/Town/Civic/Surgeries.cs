@@ -6,7 +6,7 @@ using static Chimetown.Content.Town.Opening;
 namespace Chimetown.Content.Town;
 
 /// <summary>The doctor's clinic, and the hospital on its terrace.</summary>
-static class Surgeries
+static partial class Surgeries
 {
     internal const float Height = Workplaces.Height;
 
@@ -73,9 +73,9 @@ static class Surgeries
         .Row(2, (9, 0, 0), (m, _) => m.Add(PottedPlant, (0, 0, 5.4))
             .Row(3, (0, 0, 2.2), (_, _) => m.Add(Workplaces.WaitingSeats, (0, 0, -.5), 180)))
         .At((14, 0, -11.9), ConsultingRoom).Add(WardBed, (18, 0, -6), 270)
-        .At((-21, 0, -2.9), m => m.Around(2, (_, _) => m.Row(5, (4.2, 0, 0), (_, _) => m.Add(WardBed, (0, 0, -7.9))
-            .Slab(Palette.Blossom, (2.08, .3, -9), (2.12, 2.3, -6.8))))).Add(DiningSet, (-24, 0, -2.9))
-        .CeilingLamps((-6.5, 0, -3), 12, 3);
+        .At((-21, 0, -2.9), m => m.Around(2, (_, _) => m.Row(5, (4.2, 0, 0), (_, i) => m.Add(WardBed, (0, 0, -7.9))
+            .At((2.1, 0, -7.9), _ => m.BedScreen(2.2f, WardCurtains[i % WardCurtains.Length]))))).Add(DiningSet, (-24, 0, -2.9))
+        .CeilingLamps((-6.5, 0, -3), 12, 3).With(Lobby);
 
     /// <summary>A ward of beds behind curtains either side of the nurses' station, and the day room in the west wing.</summary>
     static void UpperWards(Model model) => model

@@ -29,12 +29,14 @@ public static partial class Shops
                 .At((1.55, CounterTop, 0), _ => m.Block(Red, default, (.6, .08, .4), 0)
                     .Row(3, (.17, 0, 0), (_, _) => m.Dome(Cream, (0, .08, 0), .075f, sides: 5))
                     .Block(Ice.SeeThrough(.25f), default, (.58, .4, .38), 0)))
-            .At((5.62, 0, -3.4), -90, m => m.Notice("欢迎光临", White, Teal, 2.6f, (2.4, .55)).Shelving(3.4f, 5, White, .4f, Groceries))
+            .At((5.62, 0, -3.4), -90, m => m.Notice("欢迎光临", White, Teal, 2.6f, (2.4, .55)).Shelving(3.4f, 5, White, .5f, Groceries(3)))
             .OnBack(shop, -4.6f, m => m.Notice("冷饮", White, Blue, 2.55f, (1.6, .45))
-                .Shelving(5.6f, 5, Ice, .3f, (_, shelf, i) => m.Bottle(ShopGoods.Bright(shelf + i / 3)))
+                .Shelving(5.6f, 5, Ice, .46f, (_, shelf, i) =>
+                    m.Facing(shelf == 0 ? Stock.Cartons : Stock.Bottles, ShopGoods.Bright(shelf + i), .42f, i))
                 .Row(7, (.93, 0, 0), (_, _) => m.Panel(Slate, (0, 1.1, .4), (.05, 2.2))))
             .OnBack(shop, .8f, m => m.Notice("饭团 · 便当", White, Orange, 2.3f, (2.2, .45)).Shelving(4, 4, Cream, .34f, PackedMeals))
-            .Row(3, (2.1, 0, 0), (m, _) => m.At((-4.1, 0, -3.9), 90, _ => m.Around(2, (_, _) => m.Shelving(3.2f, 3, White, .34f, Groceries))))
+            .Row(3, (2.1, 0, 0), (m, aisle) => m.At((-4.1, 0, -3.9), 90, _ => m.Around(2, (_, side) =>
+                m.Shelving(3.2f, 3, White, .5f, Groceries(aisle * 2 + side)))))
             .At((-4, 0, -.22), 180, m => m.Shelving(4, 2, White, .3f, (_, _, i) =>
                 m.Box(ShopGoods.Bright(i), (0, .15, 0), (.24, .3, .015), 0, (-15, 0, 0))))
             .At((.3, 0, -4.4), m => Pile(m, ShelfGoodsMark, 5))
@@ -42,8 +44,11 @@ public static partial class Shops
             .At((7.3, 0, -6), 90, m => Pile(m, BackGoodsMark, 3)),
     };
 
-    static void Groceries(Model model, int shelf, int number) =>
-        model.Packet(ShopGoods.Bright(number / 2 + shelf), .2f + number / 2 % 3 * .05f);
+    /// <summary>What each shelf of a run holds, from the floor up: heavy tins low, light bags high.</summary>
+    static readonly Stock[] ShelfOrder = [Stock.Tins, Stock.Cups, Stock.Boxes, Stock.Bags, Stock.Cartons, Stock.Boxes, Stock.Bags];
+
+    static Action<Model, int, int> Groceries(int run) => (model, shelf, number) =>
+        model.Facing(ShelfOrder[(shelf + run) % ShelfOrder.Length], ShopGoods.Bright(number * 2 + run + shelf), .46f, number + run);
 
     static void PackedMeals(Model model, int shelf, int number) => _ = shelf % 2 == 1
         ? model.Extrude(White, [(-.11, 0), (0, .18), (.11, 0)], .07f).Panel(Pine, (0, .04, .038), (.08, .08))
