@@ -7,13 +7,16 @@ internal enum CellKind { Small, Large, Lasting }
 
 /// <summary>
 /// The renderers of one layer in one square of the grid. What it derives from them is made when it is next in view; a square of
-/// lasting scenery is merged on a worker as soon as a view comes near, and again after a change, while the meshes merged before
-/// go on being drawn.
+/// lasting scenery is merged on a thread of its own as soon as a view comes near, and again after a change, while the meshes
+/// merged before go on being drawn.
 /// </summary>
 internal sealed class RenderCell(int layer, CellKind kind)
 {
     /// <summary>Larger meshes gain little from merging, and would be kept in memory twice.</summary>
     const int MostTrianglesToMerge = 1500;
+
+    /// <summary>Metres from a view within which lasting scenery out of sight is merged ahead, to be ready when the view turns to it.</summary>
+    const float MergeAhead = 3 * RenderGrid.LastingCellSize;
 
     readonly List<(Renderer Renderer, Bounds Bounds)> singles = [];
     readonly List<MeshRenderer> mergeable = [];
@@ -65,7 +68,7 @@ internal sealed class RenderCell(int layer, CellKind kind)
         if (boundsStale) Measure();
         if (!list.View.Sees(bounds, layer, float.PositiveInfinity, out _) || list.View.Hides(bounds))
         {
-            if (contentStale && kind == CellKind.Lasting && bounds.DistanceSquared(list.View.Observer) < list.View.Far * list.View.Far) Sort();
+            if (contentStale && kind == CellKind.Lasting && bounds.DistanceSquared(list.View.Observer) < AheadSquared(list.View)) Sort();
             return;
         }
 
@@ -78,6 +81,8 @@ internal sealed class RenderCell(int layer, CellKind kind)
         foreach (ref var single in CollectionsMarshal.AsSpan(singles)) list.Consider(single.Renderer, single.Bounds);
         foreach (var renderer in unmerged) list.Consider(renderer, renderer.Bounds);
     }
+
+    static float AheadSquared(Viewpoint view) => MathF.Min(MergeAhead, view.Far) * MathF.Min(MergeAhead, view.Far);
 
     /// <summary>Takes the batches of a finished merge in place of those drawn until now.</summary>
     /// <returns>Whether a merge is still running.</returns>
@@ -137,7 +142,7 @@ internal sealed class RenderCell(int layer, CellKind kind)
         }
 
         var (plan, from) = (StaticBatch.Gather(mergeable, sharesBounds: false), new List<MeshRenderer>(mergeable));
-        merging = Merger.Run(() => (StaticBatch.Build(plan), from));
+        merging = Merger.Run(() => (StaticBatch.Build(plan, sortsIntoPatches: true), from));
         RenderGrid.Merging(this);
     }
 

@@ -17,7 +17,8 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
     /// Batches that share a far distance share their bounds too, so that all the sections of a model switch together. Without,
     /// each batch has the bounds of its own pieces, which suits scenery that switches as a whole.
     /// </param>
-    public static List<StaticBatch> Merge(List<MeshRenderer> renderers, bool sharesBounds = true) => Build(Gather(renderers, sharesBounds));
+    public static List<StaticBatch> Merge(List<MeshRenderer> renderers, bool sharesBounds = true) =>
+        Build(Gather(renderers, sharesBounds), sortsIntoPatches: false);
 
     /// <inheritdoc cref="Merge"/>
     public static Plan Gather(List<MeshRenderer> renderers, bool sharesBounds = true)
@@ -48,11 +49,16 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
     }
 
     /// <summary>Joins the meshes of a plan. It touches no renderer, so it may run off the game thread.</summary>
-    public static List<StaticBatch> Build(Plan plan) => [.. plan.Groups.Select(group => Build(group.Kind, group.Pieces, group.Extent))];
+    /// <param name="sortsIntoPatches">
+    /// Off the game thread, sort each mesh into patches now. On it, leave that to the first frame that draws the mesh: a mesh
+    /// or its stand-in may never be drawn near enough to need it.
+    /// </param>
+    public static List<StaticBatch> Build(Plan plan, bool sortsIntoPatches) =>
+        [.. plan.Groups.Select(group => Build(group.Kind, group.Pieces, group.Extent, sortsIntoPatches))];
 
-    static StaticBatch Build(Kind kind, List<Piece> pieces, Bounds extent)
+    static StaticBatch Build(Kind kind, List<Piece> pieces, Bounds extent, bool sortsIntoPatches)
     {
-        var inPatches = pieces[0].InPatches;
+        var inPatches = sortsIntoPatches && pieces[0].InPatches;
         var mesh = Join(pieces, inPatches);
         if (kind.FarDistance == 0) return new(kind, mesh, extent);
         mesh.Far = Join(pieces.Select(piece => piece with { Mesh = piece.Mesh.Far! }).Where(piece => piece.Section < piece.Mesh.SectionCount), inPatches);
