@@ -13,7 +13,11 @@ sealed unsafe class Speaker : IDisposable
 
     public Speaker()
     {
+        // Without a sound card the sound libraries complain at length; the one line below says all a player needs to know.
+        SilenceAlsa();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("There is no audio device, so the game is silent.");
@@ -30,6 +34,32 @@ sealed unsafe class Speaker : IDisposable
         if (stream is not { } playing) return;
         Raylib.UnloadAudioStream(playing);
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>
+    /// Linux's sound library prints every failed probe for a device straight to the terminal. It has one error handler for the
+    /// process, which the audio backend's copy of the library shares, so a quiet handler set here before the device is opened
+    /// holds for that too. Elsewhere, or without the library, there is nothing to silence.
+    /// </summary>
+    static void SilenceAlsa()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            _ = SetAlsaErrorHandler(&IgnoreAlsaError);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [DllImport("libasound.so.2", EntryPoint = "snd_lib_error_set_handler")]
+    static extern int SetAlsaErrorHandler(delegate* unmanaged[Cdecl]<sbyte*, int, sbyte*, int, sbyte*, void> handler);
+
+    // The library's handler is variadic; the fixed arguments come first in the same places, and the rest are not read.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void IgnoreAlsaError(sbyte* file, int line, sbyte* function, int error, sbyte* format)
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

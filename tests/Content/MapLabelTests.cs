@@ -1,4 +1,6 @@
 using Chimetown.Content.Modelling;
+using Chimetown.Content.Screens;
+using Chimetown.Content.Town;
 
 namespace Chimetown.Tests;
 
@@ -30,5 +32,38 @@ public class MapLabelTests
     {
         var label = Assert.Single(MapLabels.Place([new("Park", new(10, 10, 200, 100))], new(400, 200), Width, 12, 10));
         Assert.Equal((new Vector2(110, 60), 12f, (Vector2?)null), (label.Tab.Center, label.Size, label.Lead));
+    }
+}
+
+public class MapPlaceNameTests
+{
+    /// <summary>The map's canvas on a 16:9 window of any size, and on a wide one.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1706, 720)]
+    public void TheMapNamesThePlacesInSightClearOfEachOtherItsEdgesAndThePlayersMark(float width, float height)
+    {
+        var canvas = new Vector2(width, height);
+        var mark = new Rect((width - MapPlaceNames.MarkRoom) / 2, (height - MapPlaceNames.MarkRoom) / 2, MapPlaceNames.MarkRoom, MapPlaceNames.MarkRoom);
+        (Vector3 Standing, string[] Named)[] places =
+        [
+            (Plots.SchoolMain.Centre + new Vector3(0, 0, -30), ["教学楼"]),
+            (Plots.Sushi.Centre + new Vector3(0, 0, -10), ["寿司店", "拉面馆"]),
+            (Plots.TownPark.Centre, ["小镇公园"]),
+        ];
+        foreach (var (standing, named) in places)
+        {
+            var labels = MapPlaceNames.Lay(canvas, standing, 150);
+            Assert.All(named, name => Assert.Contains(labels, label => label.Text == name));
+            Assert.All(labels, label =>
+            {
+                Assert.True(label.Tab.X >= 0 && label.Tab.Max.X <= width && label.Tab.Y >= MapPlaceNames.TopRoom
+                    && label.Tab.Max.Y <= height - MapPlaceNames.BottomRoom, $"{label.Text} runs under the map's buttons or off it");
+                Assert.False(label.Tab.Overlaps(mark), $"{label.Text} covers the player's mark");
+                Assert.False(label.Tab.Overlaps(new(0, 0, MapPlaceNames.CountersCorner.X, MapPlaceNames.TopRoom + MapPlaceNames.CountersCorner.Y)),
+                    $"{label.Text} covers the HUD's counters");
+                Assert.DoesNotContain(labels, other => other != label && other.Tab.Overlaps(label.Tab));
+            });
+        }
     }
 }

@@ -23,7 +23,12 @@ public static class MapLabels
     /// <param name="picture">The picture's size in pixels.</param>
     /// <param name="width">How wide a name is in pixels at a type size.</param>
     /// <param name="sizes">Type sizes, largest first.</param>
-    public static List<Label> Place(IEnumerable<Request> requests, Vector2 picture, Func<string, float, float> width, params float[] sizes)
+    public static List<Label> Place(IEnumerable<Request> requests, Vector2 picture, Func<string, float, float> width, params float[] sizes) =>
+        Place(requests, picture, [], width, sizes);
+
+    /// <param name="keepClear">Parts of the picture that no tab may cover.</param>
+    public static List<Label> Place(IEnumerable<Request> requests, Vector2 picture, IReadOnlyList<Rect> keepClear, Func<string, float, float> width,
+        params float[] sizes)
     {
         var frame = new Rect(0, 0, picture.X, picture.Y);
         List<Label> placed = [];
@@ -32,7 +37,8 @@ public static class MapLabels
             var area = request.Area.Intersection(frame);
             if (area.IsEmpty) continue;
             var label = Candidates(request.Text, area, width, sizes)
-                .FirstOrDefault(label => Fits(label.Tab, frame) && !placed.Exists(other => other.Tab.Grown(Clearance).Overlaps(label.Tab)));
+                .FirstOrDefault(label => Fits(label.Tab, frame) && !placed.Exists(other => other.Tab.Grown(Clearance).Overlaps(label.Tab))
+                    && !keepClear.Any(clear => clear.Overlaps(label.Tab)));
             if (label.Text is not null) placed.Add(label);
         }
 

@@ -9,7 +9,7 @@ sealed class FramePainter : IPhotographer
     static readonly TimeSpan DevelopingTime = TimeSpan.FromMilliseconds(12);
 
     readonly ScenePass scene;
-    readonly UiPass ui;
+    readonly UiPass ui, worldUi;
     readonly FilterPass filters;
     readonly Lazy<ShadowMap> shadows;
     readonly DrawList list = new();
@@ -21,7 +21,7 @@ sealed class FramePainter : IPhotographer
 
     public FramePainter()
     {
-        (scene, ui, filters) = (new(Device), new(Device), new(Device));
+        (scene, ui, worldUi, filters) = (new(Device), new(Device), new(Device), new(Device));
         shadows = new(() => new(Device));
     }
 
@@ -83,12 +83,13 @@ sealed class FramePainter : IPhotographer
         Device.NextFrame();
     }
 
+    /// <param name="developingTime">Without limit for a capture, which also waits for scenery being merged.</param>
     void Prepare(TimeSpan developingTime)
     {
         Device.NextFrame();
         Ui.Paint();
         DevelopPictures(developingTime);
-        DrawList.BeginFrame();
+        DrawList.BeginFrame(complete: developingTime == TimeSpan.MaxValue);
         SortCameras();
         collected = null;
     }
@@ -162,7 +163,7 @@ sealed class FramePainter : IPhotographer
         target.Open(area);
         RenderTarget.Clear(camera.Backdrop switch { Backdrop.Sky => SkyDome.Below(daylight), Backdrop.Color => camera.BackdropColor, _ => null });
         scene.Draw(list, area.Size, daylight, shadowMap, withSky);
-        ui.DrawInWorld(Ui.WorldList, list.View);
+        worldUi.DrawInWorld(Ui.WorldList, list.View);
     }
 
     /// <summary>Those that draw into textures go first, since the others may show them. Equals keep their order.</summary>

@@ -12,7 +12,7 @@ static partial class Gl
     public const uint Triangles = 4;
     public const uint UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406;
     public const uint Rgba = 0x1908, Rgba8 = 0x8058, Depth = 0x1902, Depth16 = 0x81A5, Depth24 = 0x81A6;
-    public const uint ArrayBuffer = 0x8892, IndexBuffer = 0x8893, PixelUnpackBuffer = 0x88EC, StaticDraw = 0x88E4, StreamDraw = 0x88E0;
+    public const uint ArrayBuffer = 0x8892, IndexBuffer = 0x8893, PixelUnpackBuffer = 0x88EC, StaticDraw = 0x88E4, StreamDraw = 0x88E0, DynamicDraw = 0x88E8;
     public const uint Texture2D = 0x0DE1, TextureUnit0 = 0x84C0;
     public const uint MagFilter = 0x2800, BaseLevel = 0x813C, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, MipBias = 0x8501, Anisotropy = 0x84FE;
     public const uint Nearest = 0x2600, Linear = 0x2601, LinearNearestMip = 0x2701, LinearBlendedMips = 0x2703;

@@ -43,12 +43,13 @@ sealed unsafe class GpuMesh : IDisposable
         Gl.MultiDrawElements(Gl.Triangles, counts, Gl.UnsignedInt, offsets, runs.Count);
     }
 
-    /// <summary>Sorts this copy of the section's triangles when first asked.</summary>
+    /// <summary>Sorts this copy of the section's triangles when first asked, unless the mesh came sorted.</summary>
     public Patchwork PatchworkOf(Mesh mesh, MeshSection section)
     {
         if (version == mesh.Version && patchworks.TryGetValue(section, out var known)) return known;
         Gl.BindVertexArray(layout);
         if (version != mesh.Version) Upload(mesh);
+        if (mesh.Patches is { } made && section == new MeshSection(0, mesh.Indices.Length)) return patchworks[section] = made;
         var sorted = new int[section.IndexCount];
         var patchwork = patchworks[section] = new(mesh, section, sorted);
         Write<int>(Gl.IndexBuffer, section.FirstIndex * sizeof(int), sorted);

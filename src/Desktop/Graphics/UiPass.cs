@@ -1,11 +1,24 @@
+using System.Runtime.InteropServices;
+
 namespace Chimetown.Desktop;
 
-/// <summary>Draws the UI's quads, on the screen or in the world.</summary>
+/// <summary>
+/// Draws the UI's quads, on the screen or in the world. Use one for each list: it sends only the vertices that changed
+/// since its last frame, and a UI at rest sends none.
+/// </summary>
+/// <remarks>
+/// The screen's UI comes last in a frame, when a driver on a thread of its own is still busy with the scene. Its queue is
+/// a few dozen kilobytes, so sending a whole HUD there made the game wait for most of the scene before it could go on.
+/// </remarks>
 sealed unsafe class UiPass
 {
     readonly Device device;
     readonly uint layout = Gl.Make(Gl.GenVertexArrays), vertices = Gl.Make(Gl.GenBuffers), indices = Gl.Make(Gl.GenBuffers);
     int quadCapacity;
+
+    /// <summary>What the vertex buffer holds, the first <see cref="sentCount"/> of them; its length is the buffer's size.</summary>
+    UiVertex[] sent = [];
+    int sentCount;
 
     public UiPass(Device device)
     {
@@ -40,12 +53,40 @@ sealed unsafe class UiPass
 
     void Upload(UiDrawList list)
     {
-        if (list.Vertices.IsEmpty) return;
+        var wanted = list.Vertices;
+        if (wanted.IsEmpty) return;
         Gl.BindVertexArray(layout);
-        GpuMesh.Fill(Gl.ArrayBuffer, vertices, list.Vertices, Gl.StreamDraw);
-        if (list.Vertices.Length / 4 <= quadCapacity) return;
-        quadCapacity = list.Vertices.Length / 2;
+        SendChanges(wanted);
+        if (wanted.Length / 4 <= quadCapacity) return;
+        quadCapacity = wanted.Length / 2;
         GpuMesh.Fill<int>(Gl.IndexBuffer, indices, QuadMesh.IndicesFor(quadCapacity), Gl.StaticDraw);
+    }
+
+    /// <summary>Sends the run from the first vertex that differs from what the buffer holds to the last, growing the buffer if it must.</summary>
+    void SendChanges(ReadOnlySpan<UiVertex> wanted)
+    {
+        if (wanted.Length > sent.Length)
+        {
+            sent = new UiVertex[wanted.Length * 3 / 2];
+            Gl.BindBuffer(Gl.ArrayBuffer, vertices);
+            Gl.BufferData(Gl.ArrayBuffer, sent.Length * sizeof(UiVertex), null, Gl.DynamicDraw);
+            sentCount = 0;
+        }
+
+        var held = sent.AsSpan(0, sentCount);
+        var first = MemoryMarshal.AsBytes(wanted).CommonPrefixLength(MemoryMarshal.AsBytes(held)) / sizeof(UiVertex);
+        var end = wanted.Length;
+        if (end == held.Length)
+        {
+            while (end > first && wanted[end - 1].Equals(held[end - 1])) end--;
+        }
+
+        sentCount = wanted.Length;
+        if (end <= first) return;
+        var changed = wanted[first..end];
+        changed.CopyTo(sent.AsSpan(first));
+        Gl.BindBuffer(Gl.ArrayBuffer, vertices);
+        GpuMesh.Write(Gl.ArrayBuffer, first * sizeof(UiVertex), changed);
     }
 
     void Draw(in UiBatch batch, in Matrix4x4 toClip, in Matrix4x4 toWorld, bool testsDepth)

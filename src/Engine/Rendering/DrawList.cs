@@ -83,9 +83,14 @@ public sealed class DrawList
     internal static int Stamp { get; private set; }
 
     /// <summary>Call once before the lists of a drawn frame are collected.</summary>
-    public static void BeginFrame()
+    /// <param name="complete">
+    /// Wait for scenery that is being merged anew, as a captured picture must. A shown frame draws the meshes merged before
+    /// until the new ones are ready, rather than wait.
+    /// </param>
+    public static void BeginFrame(bool complete = false)
     {
         Stamp++;
+        RenderGrid.CompletesMerges = complete;
         RenderGrid.Settle();
     }
 

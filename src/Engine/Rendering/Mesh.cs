@@ -39,6 +39,12 @@ public sealed class Mesh : Asset
     /// <summary>Set once nothing will draw the mesh again, so that the graphics card lets go of its copy without waiting.</summary>
     public bool IsRetired { get; private set; }
 
+    /// <summary>
+    /// The whole mesh's triangles sorted into patches beforehand, with <see cref="Indices"/> in their order, so that sorting need not
+    /// wait until the mesh is first drawn. Any edit drops it.
+    /// </summary>
+    public Patchwork? Patches { get; private set; }
+
     public int SectionCount => Math.Max(1, Sections.Length);
 
     public int TriangleCount => Indices.Length / 3;
@@ -63,6 +69,14 @@ public sealed class Mesh : Asset
 
     public void Retire() => IsRetired = true;
 
+    /// <summary>Makes <see cref="Patches"/>. It touches nothing but this mesh, so it may run on any thread before the mesh is shared.</summary>
+    public void SortIntoPatches()
+    {
+        var sorted = new int[Indices.Length];
+        Patches = new(this, new(0, Indices.Length), sorted);
+        Indices = sorted;
+    }
+
     public void Changed()
     {
         LayoutVersion++;
@@ -73,6 +87,7 @@ public sealed class Mesh : Asset
     public void Deformed()
     {
         bounds = null;
+        Patches = null;
         Version++;
     }
 

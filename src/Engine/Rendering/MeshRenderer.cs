@@ -14,7 +14,8 @@ public class MeshRenderer : Renderer
     /// <summary>
     /// A promise, beyond <see cref="Static"/>, that this stays switched on for long stretches, as land and the shells of
     /// buildings do. Such meshes are merged by material however large they are, across squares of
-    /// <see cref="RenderGrid.LastingCellSize"/>, and a square is merged again when one of them changes.
+    /// <see cref="RenderGrid.LastingCellSize"/>. A square is merged again off the game thread when one of them changes, and
+    /// meanwhile drawn as it was, so a change shows a frame or two late.
     /// </summary>
     public bool Lasting { get; set => Set(ref field, value); }
 

@@ -20,8 +20,15 @@ public sealed class OcclusionBuffer
 
     const int TileSide = 16, TilesAcross = Width / TileSide, TilesDown = Height / TileSide;
 
+    /// <summary>Each tile is also measured in blocks of this many cells square, so that a box mostly hidden is scanned only where it is not.</summary>
+    const int BlockSide = 4, BlocksAcross = Width / BlockSide, BlocksDown = Height / BlockSide, BlocksInTileSide = TileSide / BlockSide;
+
     readonly float[] depth = new float[Width * Height];
     readonly float[] tileFarthest = new float[TilesAcross * TilesDown];
+    readonly float[] blockFarthest = new float[BlocksAcross * BlocksDown];
+
+    /// <summary>The tiles that faces have been drawn into since their farthest depth was last measured.</summary>
+    readonly bool[] tileStale = new bool[TilesAcross * TilesDown];
     readonly Vector4[] clipped = new Vector4[8], corners = new Vector4[8];
     Matrix4x4 toClip;
     Vector3 eye;
@@ -38,6 +45,8 @@ public sealed class OcclusionBuffer
         (toClip, this.eye) = (viewProjection, eye);
         Array.Fill(depth, float.PositiveInfinity);
         Array.Fill(tileFarthest, float.PositiveInfinity);
+        Array.Fill(blockFarthest, float.PositiveInfinity);
+        Array.Clear(tileStale);
         (Faces, tilesStale) = (0, false);
     }
 
@@ -66,11 +75,27 @@ public sealed class OcclusionBuffer
     {
         if (Faces == 0 || box.IsEmpty) return false;
         if (tilesStale) MeasureTiles();
-        var (min, max) = (box.Min, box.Max);
+
+        // Most boxes asked about are in sight, which the cell under their middle usually shows at once. Depth is linear in
+        // place, so its least over the box is exact, and the middle's image lies among its corners' images.
+        var (middle, half) = (box.Center, box.HalfSize);
+        var closest = Vector3.Dot(middle, new(toClip.M14, toClip.M24, toClip.M34)) + toClip.M44
+            - Vector3.Dot(half, Vector3.Abs(new(toClip.M14, toClip.M24, toClip.M34)));
+        if (closest < NearestDepth) return false;
+        var centre = Project(middle);
+        var (middleX, middleY) = (Math.Clamp((int)MathF.Floor(CellX(centre)), 0, Width - 1), Math.Clamp((int)MathF.Floor(CellY(centre)), 0, Height - 1));
+        if (depth[middleY * Width + middleX] >= closest) return false;
+
+        // The corners are the nearest one plus the box's edges, each projected once.
+        var (first, size) = (Project(box.Min), box.Size);
+        Vector4 alongX = toClip.X * size.X, alongY = toClip.Y * size.Y, alongZ = toClip.Z * size.Z;
         float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue, nearest = float.MaxValue;
         for (var i = 0; i < 8; i++)
         {
-            var point = Project(new((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z));
+            var point = first;
+            if ((i & 1) != 0) point += alongX;
+            if ((i & 2) != 0) point += alongY;
+            if ((i & 4) != 0) point += alongZ;
             if (point.W < NearestDepth) return false;
             var (x, y) = (CellX(point), CellY(point));
             (left, right, bottom, top, nearest) = (MathF.Min(left, x), MathF.Max(right, x), MathF.Min(bottom, y), MathF.Max(top, y), MathF.Min(nearest, point.W));
@@ -86,12 +111,19 @@ public sealed class OcclusionBuffer
                 if (tileFarthest[tileY * TilesAcross + tileX] < nearest) continue;
                 var (fromX, toX) = (Math.Max(x0, tileX * TileSide), Math.Min(x1, tileX * TileSide + TileSide - 1));
                 var (fromY, toY) = (Math.Max(y0, tileY * TileSide), Math.Min(y1, tileY * TileSide + TileSide - 1));
-                for (var y = fromY; y <= toY; y++)
+                for (var blockY = fromY / BlockSide; blockY <= toY / BlockSide; blockY++)
                 {
-                    var row = depth.AsSpan(y * Width + fromX, toX - fromX + 1);
-                    foreach (var farthest in row)
+                    for (var blockX = fromX / BlockSide; blockX <= toX / BlockSide; blockX++)
                     {
-                        if (farthest >= nearest) return false;
+                        if (blockFarthest[blockY * BlocksAcross + blockX] < nearest) continue;
+                        var (startX, endX) = (Math.Max(fromX, blockX * BlockSide), Math.Min(toX, blockX * BlockSide + BlockSide - 1));
+                        for (var y = Math.Max(fromY, blockY * BlockSide); y <= Math.Min(toY, blockY * BlockSide + BlockSide - 1); y++)
+                        {
+                            foreach (var farthest in depth.AsSpan(y * Width + startX, endX - startX + 1))
+                            {
+                                if (farthest >= nearest) return false;
+                            }
+                        }
                     }
                 }
             }
@@ -187,6 +219,8 @@ public sealed class OcclusionBuffer
             }
 
             if (empty || from > to) continue;
+            var tileRow = y / TileSide * TilesAcross;
+            for (var tile = from / TileSide; tile <= to / TileSide; tile++) tileStale[tileRow + tile] = true;
             var row = y * Width;
             for (var x = from; x <= to; x++)
             {
@@ -208,10 +242,22 @@ public sealed class OcclusionBuffer
         {
             for (var tileX = 0; tileX < TilesAcross; tileX++)
             {
+                if (!tileStale[tileY * TilesAcross + tileX]) continue;
+                tileStale[tileY * TilesAcross + tileX] = false;
                 var farthest = 0f;
-                for (var y = tileY * TileSide; y < tileY * TileSide + TileSide; y++)
+                for (var blockY = tileY * BlocksInTileSide; blockY < (tileY + 1) * BlocksInTileSide; blockY++)
                 {
-                    foreach (var cell in depth.AsSpan(y * Width + tileX * TileSide, TileSide)) farthest = MathF.Max(farthest, cell);
+                    for (var blockX = tileX * BlocksInTileSide; blockX < (tileX + 1) * BlocksInTileSide; blockX++)
+                    {
+                        var inBlock = 0f;
+                        for (var y = blockY * BlockSide; y < blockY * BlockSide + BlockSide; y++)
+                        {
+                            foreach (var cell in depth.AsSpan(y * Width + blockX * BlockSide, BlockSide)) inBlock = MathF.Max(inBlock, cell);
+                        }
+
+                        blockFarthest[blockY * BlocksAcross + blockX] = inBlock;
+                        farthest = MathF.Max(farthest, inBlock);
+                    }
                 }
 
                 tileFarthest[tileY * TilesAcross + tileX] = farthest;

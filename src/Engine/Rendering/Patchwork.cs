@@ -33,6 +33,13 @@ public sealed class Patchwork
     /// <summary>For each point of the grid through the cube, the facing that points at it, or 0 inside the cube.</summary>
     static readonly int[] FacingAt = new int[FacingGrid * FacingGrid * FacingGrid];
 
+    /// <summary>
+    /// The order in which a tile's facings lie: straight up, then round the compass with each column swept the opposite way to
+    /// the one before, then straight down. The facings that an eye sees make a band round the compass, so they come out as
+    /// few stretches of the mesh.
+    /// </summary>
+    static readonly int[] FacingInPlace, PlaceOfFacing;
+
     static Patchwork()
     {
         List<Vector3> ways = [default];
@@ -50,6 +57,27 @@ public sealed class Patchwork
         }
 
         Facings = [.. ways];
+        (FacingInPlace, PlaceOfFacing) = (new int[Facings.Length], new int[Facings.Length]);
+        List<(float Longitude, float Height, int Facing)> round = [];
+        for (var facing = 1; facing < Facings.Length; facing++)
+        {
+            var way = Facings[facing];
+            var isStraight = MathF.Abs(way.X) < 1e-4f && MathF.Abs(way.Z) < 1e-4f;
+            var longitude = isStraight ? (way.Y > 0 ? -10 : 10) : MathF.Round(MathF.Atan2(way.Z, way.X), 3);
+            round.Add((longitude, way.Y, facing));
+        }
+
+        round.Sort((a, b) => a.Longitude != b.Longitude ? a.Longitude.CompareTo(b.Longitude) : b.Height.CompareTo(a.Height));
+        var (column, place) = (0, 1);
+        for (var start = 0; start < round.Count; column++)
+        {
+            var end = start;
+            while (end < round.Count && round[end].Longitude == round[start].Longitude) end++;
+            for (var i = 0; i < end - start; i++) FacingInPlace[place + i] = round[column % 2 == 0 ? start + i : end - 1 - i].Facing;
+            (place, start) = (place + end - start, end);
+        }
+
+        for (var i = 0; i < Facings.Length; i++) PlaceOfFacing[FacingInPlace[i]] = i;
     }
 
     readonly Patch[] patches;
@@ -69,7 +97,7 @@ public sealed class Patchwork
             var (key, triangle) = ((int)(order[place] >> 32), (int)order[place]);
             if (place == 0 || key != (int)(order[place - 1] >> 32))
             {
-                var (facing, size) = (key / SizeClasses % Facings.Length, key % SizeClasses);
+                var (facing, size) = (FacingInPlace[key / SizeClasses % Facings.Length], SizeInPlace(key / SizeClasses % Facings.Length, key % SizeClasses));
                 if (place == 0 || TileOf(key) != TileOf((int)(order[place - 1] >> 32))) tiled.Add(new(Bounds.Empty, made.Count, 0, 0));
                 made.Add(new(new(section.FirstIndex + place * 3, 0), Bounds.Empty, Facings[facing], 0, ReachOf(size)));
                 tiled[^1] = tiled[^1] with { Count = tiled[^1].Count + 1, Reach = MathF.Max(tiled[^1].Reach, made[^1].Reach) };
@@ -84,13 +112,27 @@ public sealed class Patchwork
             tiled[^1] = tiled[^1] with { Bounds = tiled[^1].Bounds.Including(box) };
         }
 
+        for (var i = 0; i < made.Count; i++)
+        {
+            var (box, facing) = (made[i].Bounds, made[i].Facing);
+            made[i] = made[i] with { Middle = box.Center, Lean = Vector3.Dot(Vector3.Abs(facing), box.HalfSize), Radius = box.HalfSize.Length() };
+        }
+
         (patches, tiles) = ([.. made], [.. tiled]);
     }
 
     readonly record struct Tile(Bounds Bounds, int First, int Count, float Reach);
 
     /// <param name="Spread">How far, at most, the unit normals of its triangles lie from <paramref name="Facing"/>.</param>
-    readonly record struct Patch(MeshSection Run, Bounds Bounds, Vector3 Facing, float Spread, float Reach);
+    readonly record struct Patch(MeshSection Run, Bounds Bounds, Vector3 Facing, float Spread, float Reach)
+    {
+        public Vector3 Middle { get; init; }
+
+        /// <summary>How far the box reaches along the facing from its middle.</summary>
+        public float Lean { get; init; }
+
+        public float Radius { get; init; }
+    }
 
     /// <summary>Whether <see cref="Select"/> can place the mesh so: turned, moved and scaled alike along every axis.</summary>
     public static bool Suits(in Matrix4x4 matrix)
@@ -174,11 +216,17 @@ public sealed class Patchwork
     /// </summary>
     static bool IsTurnedAway(in Patch patch, Vector3 eye)
     {
-        var (facing, box) = (patch.Facing, patch.Bounds);
+        var facing = patch.Facing;
         if (facing == default) return false;
-        var clearance = Vector3.Dot(facing, eye - box.Center) + Vector3.Dot(Vector3.Abs(facing), box.HalfSize);
-        return clearance + patch.Spread * (Vector3.Distance(eye, box.Center) + box.HalfSize.Length()) < 0;
+        var clearance = Vector3.Dot(facing, eye - patch.Middle) + patch.Lean;
+        return clearance < 0 && clearance + patch.Spread * (Vector3.Distance(eye, patch.Middle) + patch.Radius) < 0;
     }
+
+    /// <summary>
+    /// Sizes rise in the facings of even places and fall in the others. What is too small to see is left out at the small end, so
+    /// what is kept of two neighbouring facings lies together.
+    /// </summary>
+    static int SizeInPlace(int place, int size) => place % 2 == 0 ? size : SizeClasses - 1 - size;
 
     static int TileOf(int key) => key / (2 * Facings.Length * SizeClasses);
 
@@ -204,7 +252,8 @@ public sealed class Patchwork
             var facing = FacingOf(AreaVector(positions, indices, triangle));
             // Within a tile the largest pieces go last, for walls and floors are what the small things stand before.
             var isLargest = size == SizeClasses - 1 ? 1 : 0;
-            var key = ((((int)at.X * tilesInRow + (int)at.Z) * 2 + isLargest) * Facings.Length + facing) * SizeClasses + size;
+            var place = PlaceOfFacing[facing];
+            var key = ((((int)at.X * tilesInRow + (int)at.Z) * 2 + isLargest) * Facings.Length + place) * SizeClasses + SizeInPlace(place, size);
             order[triangle] = (long)key << 32 | (uint)triangle;
         }
 

@@ -5,17 +5,33 @@ namespace Chimetown.Engine;
 /// <summary>What a cell of the grid holds: things of up to its size, larger ones, or lasting scenery of any size.</summary>
 internal enum CellKind { Small, Large, Lasting }
 
-/// <summary>The renderers of one layer in one square of the grid. What it derives from them is made when it is next in view.</summary>
+/// <summary>
+/// The renderers of one layer in one square of the grid. What it derives from them is made when it is next in view; a square of
+/// lasting scenery is merged on a thread of its own as soon as a view comes near, and again after a change, while the meshes
+/// merged before go on being drawn.
+/// </summary>
 internal sealed class RenderCell(int layer, CellKind kind)
 {
     /// <summary>Larger meshes gain little from merging, and would be kept in memory twice.</summary>
     const int MostTrianglesToMerge = 1500;
+
+    /// <summary>Metres from a view within which lasting scenery out of sight is merged ahead, to be ready when the view turns to it.</summary>
+    const float MergeAhead = 3 * RenderGrid.LastingCellSize;
 
     readonly List<(Renderer Renderer, Bounds Bounds)> singles = [];
     readonly List<MeshRenderer> mergeable = [];
     List<StaticBatch> batches = [];
     Bounds bounds = Bounds.Empty;
     bool boundsStale, contentStale, batchesStale;
+
+    /// <summary>A merge running on a worker, with the renderers it was gathered from.</summary>
+    Task<(List<StaticBatch> Batches, List<MeshRenderer> Merged)>? merging;
+
+    /// <summary>The mergeable members that the batches being drawn lack, drawn alone until a merge takes them in.</summary>
+    readonly List<MeshRenderer> unmerged = [];
+
+    /// <summary>What the batches being drawn were merged from: null before the first merge.</summary>
+    HashSet<MeshRenderer>? merged;
 
     public List<Renderer> Members { get; } = [];
 
@@ -50,10 +66,36 @@ internal sealed class RenderCell(int layer, CellKind kind)
     public void Collect(DrawList list)
     {
         if (boundsStale) Measure();
-        if (!list.View.Sees(bounds, layer, float.PositiveInfinity, out _) || list.View.Hides(bounds)) return;
-        if (contentStale) Sort();
+        if (!list.View.Sees(bounds, layer, float.PositiveInfinity, out _) || list.View.Hides(bounds))
+        {
+            if (contentStale && kind == CellKind.Lasting && bounds.DistanceSquared(list.View.Observer) < AheadSquared(list.View)) Sort();
+            return;
+        }
+
+        if (contentStale) Sort(inView: true);
+        if (merging is not null && RenderGrid.CompletesMerges) TakeMerged(wait: true);
+
+        // Merged ahead of being seen, but not soon enough: nothing has been drawn of the square yet.
+        if (merged is null && merging is not null && TakeMerged()) Remerge(inView: true);
         foreach (var batch in batches) list.Consider(batch, layer);
         foreach (ref var single in CollectionsMarshal.AsSpan(singles)) list.Consider(single.Renderer, single.Bounds);
+        foreach (var renderer in unmerged) list.Consider(renderer, renderer.Bounds);
+    }
+
+    static float AheadSquared(Viewpoint view) => MathF.Min(MergeAhead, view.Far) * MathF.Min(MergeAhead, view.Far);
+
+    /// <summary>Takes the batches of a finished merge in place of those drawn until now.</summary>
+    /// <returns>Whether a merge is still running.</returns>
+    public bool TakeMerged(bool wait = false)
+    {
+        if (merging is null) return false;
+        if (!merging.IsCompleted && !wait) return true;
+        var (made, from) = merging.Result;
+        merging = null;
+        Retire();
+        (batches, merged) = (made, [.. from]);
+        FindUnmerged();
+        return false;
     }
 
     void Measure()
@@ -65,7 +107,8 @@ internal sealed class RenderCell(int layer, CellKind kind)
     }
 
     /// <summary>Divides the members into those drawn alone and those merged, and merges again only if the latter changed.</summary>
-    void Sort()
+    /// <param name="inView">A square seen before it was ever merged is merged at once, rather than leave a hole in the picture.</param>
+    void Sort(bool inView = false)
     {
         singles.Clear();
         mergeable.Clear();
@@ -82,20 +125,45 @@ internal sealed class RenderCell(int layer, CellKind kind)
             renderer.IsMerged = true;
         }
 
-        if (batchesStale) Remerge();
+        if (batchesStale) Remerge(inView);
         contentStale = batchesStale = false;
+        FindUnmerged();
+    }
+
+    void Remerge(bool inView)
+    {
+        // A merge still running was gathered from what has since changed; its result is never taken.
+        if (kind != CellKind.Lasting || (merged is null && inView))
+        {
+            Retire();
+            batches = StaticBatch.Merge(mergeable, sharesBounds: kind != CellKind.Lasting);
+            (merging, merged) = (null, kind == CellKind.Lasting ? [.. mergeable] : null);
+            return;
+        }
+
+        var (plan, from) = (StaticBatch.Gather(mergeable, sharesBounds: false), new List<MeshRenderer>(mergeable));
+        merging = Merger.Run(() => (StaticBatch.Build(plan, sortsIntoPatches: true), from));
+        RenderGrid.Merging(this);
+    }
+
+    void FindUnmerged()
+    {
+        unmerged.Clear();
+        if (merged is null) return;
+        foreach (var renderer in mergeable)
+        {
+            if (!merged.Contains(renderer)) unmerged.Add(renderer);
+        }
     }
 
     // The merged meshes belong to this cell alone.
-    void Remerge()
+    void Retire()
     {
         foreach (var batch in batches)
         {
             batch.Mesh.Retire();
             batch.Mesh.Far?.Retire();
         }
-
-        batches = StaticBatch.Merge(mergeable, sharesBounds: kind != CellKind.Lasting);
     }
 
     bool CanMerge(MeshRenderer renderer, in Bounds box) =>

@@ -16,6 +16,10 @@ internal static class RenderGrid
     static readonly RenderCell restless = new(0, CellKind.Small);
     static readonly Dictionary<(int X, int Z, int Layer, CellKind Kind), RenderCell> cellAt = [];
     static readonly List<RenderCell> cells = [];
+    static readonly List<RenderCell> merging = [];
+
+    /// <summary>Whether this frame's pictures wait for merges under way, as a captured picture should.</summary>
+    public static bool CompletesMerges { get; set; }
 
     /// <summary>Enters a renderer, or takes note that it has moved or changed.</summary>
     public static void Add(Renderer renderer)
@@ -28,8 +32,19 @@ internal static class RenderGrid
 
     public static bool IsFiled(RenderCell cell) => cell != restless;
 
+    /// <summary>Notes a cell whose merge runs on a worker, to take the result at the start of a frame.</summary>
+    public static void Merging(RenderCell cell)
+    {
+        if (!merging.Contains(cell)) merging.Add(cell);
+    }
+
     public static void Settle()
     {
+        for (var i = merging.Count - 1; i >= 0; i--)
+        {
+            if (!merging[i].TakeMerged(wait: CompletesMerges)) merging.RemoveAt(i);
+        }
+
         for (var i = restless.Members.Count - 1; i >= 0; i--)
         {
             var renderer = restless.Members[i];
@@ -68,6 +83,7 @@ internal static class RenderGrid
     {
         cellAt.Clear();
         cells.Clear();
+        merging.Clear();
     }
 
     static void File(Renderer renderer)

@@ -7,13 +7,21 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
     public readonly record struct Kind(
         Material Material, bool CastsShadows, bool ReceivesShadows, float MaxDistance, float FarDistance, Bounds Interior, bool IsGround);
 
-    readonly record struct Piece(Mesh Mesh, int Section, Matrix4x4 Matrix);
+    /// <param name="InPatches">Whether the joined mesh is sorted into patches: what is blended must keep its order.</param>
+    public readonly record struct Piece(Mesh Mesh, int Section, Matrix4x4 Matrix, bool InPatches);
+
+    /// <summary>What a merge reads of the renderers, gathered on the game thread so that the joining can run on any.</summary>
+    public sealed record Plan(List<(Kind Kind, List<Piece> Pieces, Bounds Extent)> Groups);
 
     /// <param name="sharesBounds">
     /// Batches that share a far distance share their bounds too, so that all the sections of a model switch together. Without,
     /// each batch has the bounds of its own pieces, which suits scenery that switches as a whole.
     /// </param>
-    public static List<StaticBatch> Merge(List<MeshRenderer> renderers, bool sharesBounds = true)
+    public static List<StaticBatch> Merge(List<MeshRenderer> renderers, bool sharesBounds = true) =>
+        Build(Gather(renderers, sharesBounds), sortsIntoPatches: false);
+
+    /// <inheritdoc cref="Merge"/>
+    public static Plan Gather(List<MeshRenderer> renderers, bool sharesBounds = true)
     {
         Dictionary<Kind, List<Piece>> groups = [];
         Dictionary<(float, float, Material?), Bounds> extents = [];
@@ -29,33 +37,42 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
                 Kind kind = new(material, renderer.CastsShadows, renderer.ReceivesShadows, renderer.MaxDistance, farDistance, renderer.Interior,
                     renderer.IsGround);
                 if (!groups.TryGetValue(kind, out var pieces)) groups[kind] = pieces = [];
-                pieces.Add(new(mesh, section, renderer.Transform.Matrix));
+                pieces.Add(new(mesh, section, renderer.Transform.Matrix, !material.Look.Is(ShaderTraits.SeeThrough)));
                 if (!sharesBounds) extents[(range.MaxDistance, farDistance, material)] = ExtentOf(range, material).Including(renderer.Bounds);
             }
         }
 
-        return [.. groups.Select(group => Build(group.Key, group.Value, ExtentOf((group.Key.MaxDistance, group.Key.FarDistance), sharesBounds ? null : group.Key.Material)))];
+        return new([.. groups.Select(group => (group.Key, group.Value, ExtentOf((group.Key.MaxDistance, group.Key.FarDistance), sharesBounds ? null : group.Key.Material)))]);
 
         Bounds ExtentOf((float MaxDistance, float FarDistance) range, Material? material) =>
             extents.GetValueOrDefault((range.MaxDistance, range.FarDistance, material), Bounds.Empty);
     }
 
-    static StaticBatch Build(Kind kind, List<Piece> pieces, Bounds extent)
+    /// <summary>Joins the meshes of a plan. It touches no renderer, so it may run off the game thread.</summary>
+    /// <param name="sortsIntoPatches">
+    /// Off the game thread, sort each mesh into patches now. On it, leave that to the first frame that draws the mesh: a mesh
+    /// or its stand-in may never be drawn near enough to need it.
+    /// </param>
+    public static List<StaticBatch> Build(Plan plan, bool sortsIntoPatches) =>
+        [.. plan.Groups.Select(group => Build(group.Kind, group.Pieces, group.Extent, sortsIntoPatches))];
+
+    static StaticBatch Build(Kind kind, List<Piece> pieces, Bounds extent, bool sortsIntoPatches)
     {
-        var mesh = Join(pieces);
+        var inPatches = sortsIntoPatches && pieces[0].InPatches;
+        var mesh = Join(pieces, inPatches);
         if (kind.FarDistance == 0) return new(kind, mesh, extent);
-        mesh.Far = Join(pieces.Select(piece => piece with { Mesh = piece.Mesh.Far! }).Where(piece => piece.Section < piece.Mesh.SectionCount));
+        mesh.Far = Join(pieces.Select(piece => piece with { Mesh = piece.Mesh.Far! }).Where(piece => piece.Section < piece.Mesh.SectionCount), inPatches);
         mesh.FarDistance = kind.FarDistance;
         return new(kind, mesh, extent);
     }
 
-    static Mesh Join(IEnumerable<Piece> pieces)
+    static Mesh Join(IEnumerable<Piece> pieces, bool inPatches)
     {
         List<Vector3> positions = [], normals = [];
         List<Vector2> uvs = [];
         List<PackedColor> colors = [];
         List<int> indices = [];
-        foreach (var (mesh, section, matrix) in pieces)
+        foreach (var (mesh, section, matrix, _) in pieces)
         {
             var (first, count) = mesh.Section(section);
             var normalMatrix = DrawItem.NormalMatrixOf(matrix);
@@ -78,6 +95,8 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
             if (matrix.GetDeterminant() < 0) indices.Reverse(start, count);
         }
 
-        return new() { Positions = [.. positions], Normals = [.. normals], Uvs = [.. uvs], Colors = [.. colors], Indices = [.. indices] };
+        Mesh joined = new() { Positions = [.. positions], Normals = [.. normals], Uvs = [.. uvs], Colors = [.. colors], Indices = [.. indices] };
+        if (inPatches && joined.Indices.Length >= Patchwork.FewestTriangles * 3) joined.SortIntoPatches();
+        return joined;
     }
 }

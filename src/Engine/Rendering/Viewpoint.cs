@@ -12,6 +12,9 @@ public sealed class Viewpoint
     public Quaternion Rotation { get; private set; }
     public Matrix4x4 ViewProjection { get; private set; }
 
+    /// <summary>The distance of the far clipping plane.</summary>
+    public float Far { get; private set; }
+
     /// <summary>How much larger than ordinary things appear. A flat view has 0.</summary>
     public float Zoom { get; private set; }
 
@@ -32,7 +35,7 @@ public sealed class Viewpoint
     public void SetPerspective(Vector3 position, Quaternion rotation, float fieldOfView, float aspect, float near, float far)
     {
         var spread = MathF.Tan(Maths.Clamp(fieldOfView, .1f, 179) * Maths.ToRadians / 2);
-        Zoom = OrdinarySpread / spread;
+        (Zoom, Far) = (OrdinarySpread / spread, far);
         Set(position, rotation, new Matrix4x4
         {
             M11 = 1 / (spread * aspect), M22 = 1 / spread,
@@ -42,7 +45,7 @@ public sealed class Viewpoint
 
     public void SetFlat(Vector3 position, Quaternion rotation, float halfHeight, float aspect, float near, float far)
     {
-        Zoom = 0;
+        (Zoom, Far) = (0, far);
         Set(position, rotation, new Matrix4x4
         {
             M11 = 1 / (halfHeight * aspect), M22 = 1 / halfHeight,

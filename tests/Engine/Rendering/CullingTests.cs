@@ -112,8 +112,13 @@ public class CullingTests : RenderingTest
         Put(new(0, 0, 90), isStatic: true, Wall());
         Assert.Equal([2, 6], Drawn(30).Select(item => item.Mesh.TriangleCount).Order());
 
+        // The walls are merged again on a worker; until that is done, the frame draws the merge before, and what it lacks alone.
         lasting[0].Enabled = false;
-        Assert.Equal([2, 4], Drawn(30).Select(item => item.Mesh.TriangleCount).Order());
+        Assert.Equal([2, 6], Drawn().Select(item => item.Mesh.TriangleCount).Order());
+        Assert.Equal([2, 4], Drawn(complete: true).Select(item => item.Mesh.TriangleCount).Order());
+        lasting[0].Enabled = true;
+        Assert.Equal([2, 2, 4], Drawn().Select(item => item.Mesh.TriangleCount).Order());
+        Assert.Equal([2, 6], Drawn(complete: true).Select(item => item.Mesh.TriangleCount).Order());
 
         // Forty metres wide and ten high, facing the camera.
         static Mesh Wall() => new()

@@ -32,6 +32,23 @@ public class OcclusionTests : RenderingTest
         Assert.Equal(hidden, buffer.Hides(Bounds.Around(new(x, y, z), new(size))));
     }
 
+    /// <summary>Asking between faces must not leave the second face's cells measured as they were before it.</summary>
+    [Fact]
+    public void AFaceDrawnAfterAQuestionStillHides()
+    {
+        OcclusionBuffer buffer = new();
+        buffer.Clear(Eye.Viewpoint.ViewProjection, Eye.Viewpoint.Position);
+        var (left, right) = (Wall(crack: 4)[..4], Wall(crack: 4)[4..]);
+        var behindRight = Bounds.Around(new(7, 0, 20), new(1));
+        buffer.AddQuad(left[0], left[1], left[2], left[3]);
+        Assert.False(buffer.Hides(behindRight));
+
+        buffer.AddQuad(right[0], right[1], right[2], right[3]);
+
+        Assert.True(buffer.Hides(behindRight));
+        Assert.False(buffer.Hides(Bounds.Around(new(0, 0, 20), new(1))));
+    }
+
     [Fact]
     public void AWallLeavesWhatIsBehindItOutOfThePictureButNotOffTheScreen()
     {

@@ -43,6 +43,23 @@ public class PatchworkTests : RenderingTest
         Assert.All(facing, corners => Assert.Contains(kept, triangle => triangle.SequenceEqual(corners)));
     }
 
+    /// <summary>The facings that an eye sees lie together in the mesh, so a ball seen from any side comes out in a few runs.</summary>
+    [Theory]
+    [InlineData(0, 0, 6)]
+    [InlineData(2, 0, 6)]
+    [InlineData(-1, 2, 5)]
+    [InlineData(0, -2, 4)]
+    public void WhatABallShowsComesOutInFewRuns(float x, float y, float z)
+    {
+        var (mesh, _) = new Model().Ball(Palette.Red, (x, y, z), 1).ToMesh();
+        var sorted = new int[mesh.Indices.Length];
+        List<MeshSection> runs = [];
+
+        new Patchwork(mesh, mesh.Section(0), sorted).Select(Eye.Viewpoint, twoSided: false, runs);
+
+        Assert.InRange(runs.Count, 1, 8);
+    }
+
     /// <summary>A box modelled about its own middle, then turned, grown and moved before the eye, shows the same sides as one modelled there.</summary>
     [Theory]
     [InlineData(0, 10, 1, 2)]

@@ -23,12 +23,13 @@ public abstract class RenderingTest : EngineTest
     }
 
     /// <summary>What the last of some drawn frames holds, in drawing order.</summary>
-    protected List<DrawItem> Drawn(int frames = 1, DrawPurpose purpose = DrawPurpose.Picture)
+    /// <param name="complete">Wait for scenery being merged, as a captured picture does.</param>
+    protected List<DrawItem> Drawn(int frames = 1, DrawPurpose purpose = DrawPurpose.Picture, bool complete = false)
     {
         DrawList list = new();
         for (var i = 0; i < frames; i++)
         {
-            DrawList.BeginFrame();
+            DrawList.BeginFrame(complete);
             list.Collect(Eye.Viewpoint, purpose);
         }
 

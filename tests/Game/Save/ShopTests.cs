@@ -34,4 +34,37 @@ public sealed class ShopTests : WorldTest
         for (var blow = 0; blow < 2; blow++) shop.Damage(new Blow(1, Attacker: World.m_Character));
         Assert.Equal(before - 100, clerk.Likability[Player.ID]);
     }
+
+    [Fact]
+    public void AfterASkipOneNoticeTellsOfTheShopsStillOpenAndNoneQueuesBehindIt()
+    {
+        static ShopManager.Shop Shop(string name, int opens, int closes) =>
+            new()
+            {
+                Name = name, OpenTime = SystemManager.At(opens), CloseTime = SystemManager.At(closes),
+                shopArea = new Bounds(new Vector3(500, 0, 500), new Vector3(510, 5, 510)),
+            };
+        var shops = new SceneObject().Add(new ShopManager
+        {
+            shops = [Shop("Cafe", 9, 12), Shop("Cake", 10, 20), Shop("Conveni", 10, 20), Shop("Ramen", 11, 22), Shop("Flower", 13, 18)],
+        });
+        shops.Owner.Spawn();
+        World.ShowEventNotice("a lesson begins");
+
+        // The skip lands at half past eleven: four shops have opened, and share one notice that waits behind the lesson's.
+        World.GameTime = SystemManager.At(11, 30);
+        shops.CheckAllShopOpenClose();
+        Assert.Equal(["4 家店开门啦！\n咖啡馆、蛋糕店、便利店 等"], World.EventNoticeTxt);
+
+        // Before it is shown, the café closes and the florist opens: the waiting notice is told again, once.
+        World.GameTime = SystemManager.At(13);
+        shops.CheckAllShopOpenClose();
+        Assert.Equal(["4 家店开门啦！\n蛋糕店、便利店、拉面馆 等"], World.EventNoticeTxt);
+
+        Seconds(5);
+        Assert.Equal(("4 家店开门啦！\n蛋糕店、便利店、拉面馆 等", 0), (World.m_EventNoticeText.Text, World.EventNoticeTxt.Count));
+        World.GameTime = SystemManager.At(13, 30);
+        shops.CheckAllShopOpenClose();
+        Assert.Empty(World.EventNoticeTxt);
+    }
 }

@@ -73,12 +73,11 @@ static class BenchCommand
         _ = Stage.Window;
         var (cold, warm) = (StartUpInChild(), StartUpInChild());
         Player player = new(new("bench", Shots: shots));
-        var empty = Median(Time(60, Stage.Window.DrawEmpty));
         player.StartNewGame();
         player.World.AutoDistance = false;
 
         var (frames, allocated) = MeasureMorningRush(player);
-        var views = Views.ToDictionary(view => view.Name, view => MeasureView(player, view.Name, view.Spot, view.Hour, view.Minute));
+        var (views, empty) = MeasureViews(player);
         PrintCounts(views, empty);
         var paths = MeasurePaths();
         var mesh = NavigationMeshInChild();
@@ -214,39 +213,49 @@ static class BenchCommand
         return 0;
     }
 
-    /// <summary>
-    /// The views alone, with the empty frame timed between them so that both see the same load on the machine, each held to the
-    /// same budget as in the whole run.
-    /// </summary>
+    /// <summary>The views alone, each held to the same budget as in the whole run.</summary>
     static int RunViews(string? jsonFile, string? shots)
     {
         Stage.Open();
         Player player = new(new("bench", Shots: shots));
-        _ = Time(30, Stage.Window.DrawEmpty);
         player.StartNewGame();
         player.World.AutoDistance = false;
-        List<double> empties = [];
-        Dictionary<string, (double, FrameCounts)> views = [];
-        foreach (var (name, spot, hour, minute) in Views)
-        {
-            empties.Add(Median(Time(30, Stage.Window.DrawEmpty)));
-            views[name] = MeasureView(player, name, spot, hour, minute);
-        }
-
-        var empty = Median([.. empties]);
+        var (views, empty) = MeasureViews(player);
         PrintCounts(views, empty);
         if (jsonFile is not null)
         {
             Dictionary<string, object> report = new()
             {
                 ["empty_frame_ms"] = Math.Round(empty, 2),
-                ["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Item1, 2)),
-                ["view_counts"] = views.ToDictionary(view => view.Key, view => view.Value.Item2),
+                ["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2)),
+                ["view_counts"] = views.ToDictionary(view => view.Key, view => view.Value.Counts),
             };
             AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         }
 
-        return Print([("empty_frame_ms", empty, double.NaN), .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Item1, empty * ViewBudgetInEmptyFrames))]);
+        return Print([("empty_frame_ms", empty, double.NaN), .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
+    }
+
+    /// <summary>
+    /// The six views, each after a run of empty frames in the same world, so that both see the same load on the machine. The
+    /// empty frame is the median of all those runs together. A run begins with a few frames untimed: the first shows what the
+    /// frame before left, and the renderer's threads wake from the view before.
+    /// </summary>
+    static (Dictionary<string, (double Milliseconds, FrameCounts Counts)> Views, double Empty) MeasureViews(Player player)
+    {
+        const int UntimedFrames = 10, EmptyFrames = 60;
+        List<double> empties = [];
+        Dictionary<string, (double, FrameCounts)> views = [];
+        foreach (var (name, spot, hour, minute) in Views)
+        {
+            _ = Time(UntimedFrames, Stage.Window.DrawEmpty);
+            empties.AddRange(Time(EmptyFrames, Stage.Window.DrawEmpty));
+            views[name] = MeasureView(player, name, spot, hour, minute);
+        }
+
+        double[] sorted = [.. empties.Order()];
+        Console.WriteLine($"empty frame: middle half of {sorted.Length} from {sorted[sorted.Length / 4]:0.00} to {sorted[sorted.Length * 3 / 4]:0.00} ms");
+        return (views, Median(sorted));
     }
 
     /// <summary>Timings vary with the load on the machine; these figures do not.</summary>

@@ -48,7 +48,12 @@ static class TitleScenarios
         player.Click("性能");
         player.Click("节省内存");
         player.Shot("memory");
+        player.Click("不节省");
+        player.Expect(TitleManager.Instance!.TextureImageFull.IsOn && !Quality.HalfTextures, "no saving draws full textures, and says so");
         player.Click("节省一点");
+        player.Shot("memory-preset");
+        player.Expect(!TitleManager.Instance.TextureImageFull.IsOn && Quality.HalfTextures && player.Sees("节省内存时，贴图总是一半尺寸。"),
+            "saving memory halves textures, and the switch says so");
         player.Press(Key.Escape);
         player.Shot("performance");
         player.Press(Key.Escape);
@@ -62,6 +67,7 @@ static class TitleScenarios
         var (settings, sizes) = (SettingManager.Instance, ResolutionManager.Instance!);
         player.Expect(Screen.Requested?.Width == 1024 && sizes.bMiddle.Color != sizes.bHigh.Color, "the chosen size is set and tinted");
         player.Expect(settings is { MemorySave: true, LoadCar_MinivanPatrol: false, LoadCar_PatoCar: true }, "the memory preset is kept");
+        player.Expect(!TitleManager.Instance!.TextureImageFull.IsOn && Quality.HalfTextures, "and so are the halved textures, shown as such");
         player.ExpectEqual(StudentManager.HowMany.Normal, settings.NumberOfStudents, "the number of students");
         player.StartNewGame();
         player.Shot("hud");

@@ -11,6 +11,12 @@ public static partial class PropCatalogue
     /// <summary>Hats that otherwise take their colour from a costume.</summary>
     const string Cloth = "Cloth";
 
+    /// <summary>
+    /// A school bag is a few pixels beyond this, and the rows of them left on the desks of a classroom would cost a draw each when
+    /// the school is seen from across its grounds.
+    /// </summary>
+    const float BagSeenMetres = 60;
+
     static readonly Dictionary<string, Color> CostumeDyes = new() { ["WitchHat"] = Plum, ["PumpkinCap"] = Orange };
 
     static void HandThings()
@@ -115,6 +121,7 @@ public static partial class PropCatalogue
 
     static void Bag(Ware ware, string name, Action<Model> recipe) => Add(ware, name, Hold.Hang, recipe, thing =>
     {
+        foreach (var renderer in thing.GetAllInChildren<MeshRenderer>(includeInactive: true)) renderer.MaxDistance = BagSeenMetres;
         thing.Add<Kaban>();
         thing.Require<ItemSub>().type = ItemSub.Type.Kaban;
     });

@@ -37,6 +37,11 @@ public static class RadarMap
         screen.Button("附近的地图　上方是北", null, Icons.Map).Does(b => b.ButtonCloseRadar).WithKey(Key.M).At(Anchor.TopLeft, 20, -20);
         screen.Button("关闭地图", null, Icons.Close).Does(b => b.ButtonCloseRadar).WithKey(Key.Escape).At(Anchor.TopRight, -20, -20);
 
+        var names = screen.Box("PlaceNames").Fill();
+        names.IgnoresPointer = true;
+        names.Transform.SiblingIndex = 0;
+        screen.Owner.Add(new MapPlaceNames { Layer = names, MetresHigh = 2 * HalfHeightMetres });
+
         var legend = screen.HudPlate("Legend").At(Anchor.Bottom, 0, 20);
         foreach (var (text, color) in new[] { ("你", Theme.Good), ("喜欢你的人", Theme.Accent), ("对头", Palette.Purple), ("逃跑的对头", Theme.Gold) })
         {

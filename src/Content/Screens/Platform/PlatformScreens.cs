@@ -12,9 +12,9 @@ public static class PlatformScreens
         var notice = window.Scroll().Text("", 20).Named("Notice");
         notice.TakesPointer = true;
         notice.Owner.Add<WebLinks>();
-        var footer = window.Footer();
-        footer.Button("关闭", null).Named("BackButton").WithKey(Key.Escape).Wired();
-        footer.Button("知道了", null, Icons.Check).Named("Button_Avator").Primary().WithKey(Key.Enter).Wired();
+        // Both only close the notice, so one is the usual close mark in the corner and the other the answer at its foot.
+        window.Bar.CloseButton(screen.Hider()).Named("BackButton").Wired();
+        window.Footer().Button("知道了", null, Icons.Check).Named("Button_Avator").Primary().WithKey(Key.Enter).Wired();
         return screen.Owner;
     }
 

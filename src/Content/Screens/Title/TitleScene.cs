@@ -32,7 +32,7 @@ public static class TitleScene
         var settings = scene.Add(SystemSettingsScreen.ForTitle());
         var (offer, offerText, warning) = StartOffer();
         scene.Add(offer);
-        var (memory, vehicleSwitches, students, fullTextures) = MemorySaving();
+        var (memory, vehicleSwitches, students, fullTextures, presets, reason) = MemorySaving();
 
         var tools = panel.Row(10, "Tools").At(Anchor.TopRight, -24, -22);
         var review = panel.Button("给个好评", null, Icons.Heart).Does(b => b.ButtonReview).At(Anchor.Right, -24, 240);
@@ -51,7 +51,7 @@ public static class TitleScene
             CanvasTitle = canvas.Owner, CanvasSystem = settings, Sliders = settings.Require<SystemSettingManager>().VolumeSliders,
             CanvasHajimekara = warning, adText = offerText, CanvasOldStatusCheck = scene.Add(Recovery()),
             CanvasMemorySaveSetting = scene.Add(memory), PanelVehicleONOFF = vehicleSwitches, StudentNumText = students,
-            TextureImageFull = fullTextures,
+            TextureImageFull = fullTextures, MemorySavePresets = presets, TextureSizeReason = reason,
             SlotNumText = slotNumber, SlotStatusText = summaries, CanvasRemoveDLAssets = scene.Add(PlatformScreens.RemoveDownloads()),
         });
     }
@@ -116,24 +116,32 @@ public static class TitleScene
     [Preview]
     static SceneObject MemorySavingPreview() => MemorySaving().Screen;
 
-    static (SceneObject Screen, SceneObject Vehicles, Label Students, Toggle FullTextures) MemorySaving()
+    static (SceneObject Screen, SceneObject Vehicles, Label Students, Toggle FullTextures, Picture[] Presets, Label Reason) MemorySaving()
     {
         var screen = Kit.Screen("CanvasMemorySaveSetting", ScreenOrder.Dialog).Hidden();
         var window = screen.Dialog("节省内存", Icons.Sliders, 980, b => b.MemorySaveWindowClose);
-        var presets = window.Grid(4);
-        foreach (var (text, level) in new[] { ("不节省", -1), ("节省一点", 2), ("节省较多", 1), ("尽量节省", 0) }) presets.Button(text, null)
-            .Does(b => b.MemorySaveSet, level);
+        var presets = window.Grid(3);
+        var buttons = new Picture[4];
+        foreach (var (text, level) in new[] { ("不节省", -1), ("节省一点", 2), ("节省较多", 1), ("尽量节省", 0) })
+        {
+            var button = presets.Button(text, null).Does(b => b.MemorySaveSet, level);
+            buttons[level + 1] = button.Require<Picture>();
+            // It leaves out more vehicles than the last preset and differs in nothing else, so it waits for vehicles in town.
+            if (level == 1) button.Owner.Active = false;
+        }
 
         var general = window.Grid(2, 46);
         var students = general.Adjuster("学生人数", "", b => b.OnClick_StudentsMinus, b => b.OnClick_StudentsPlus);
         var fullTextures = general.Option("完整尺寸的贴图", t => t.TexutureImageSizeSetFull, on: true);
+        var reason = window.Note().Verbatim().Aligned(Anchor.Right);
+        reason.Owner.Active = false;
 
         // Both hidden until there are vehicles in town to leave out.
         window.Section("要出现的车辆").Owner.Parent!.Active = false;
         var switches = window.Grid(3, 42, gap: 6).Named("PanelVehicleONOFF").Hidden();
         foreach (var (index, (name, title)) in vehicles.Index()) switches.CheckBox(title, null, on: true).Named(name)
             .Sets(t => t.MemorySaveModelOFF, num: index);
-        return (screen.Owner, switches.Owner, students, fullTextures);
+        return (screen.Owner, switches.Owner, students, fullTextures, buttons, reason);
     }
 
     [Preview]

@@ -10,12 +10,18 @@ public static class Lifts
     /// <summary>A hall door that nobody waits at looks round after this many frames less a hundred, so it shuts soon after the car leaves.</summary>
     const int HallPatience = 110;
 
+    /// <summary>Beyond this its floor numbers, a hand's breadth high, are a pixel or two and each costs a draw of its own.</summary>
+    const float IndicatorSeenMetres = 40;
+
     static readonly Paint Glazing = Palette.Glass.SeeThrough(.16f);
 
     /// <param name="floors">The heights of the landings over the shaft's foot, from the lowest.</param>
     public static SceneObject Build(float[] floors)
     {
         var lift = new Model().With(m => DrawShaft(m, floors)).ToObject("Lift");
+
+        // The shaft stands still, so it is merged with the scenery round it; the car and the doors move.
+        lift.Require<MeshRenderer>().Static = true;
         var car = lift.Adopt(new Model().With(DrawCar).ToObject("Car"));
         car.Transform.LocalPosition = Vector3.Up * floors[0];
         car.Add(new Body { Kinematic = true });
@@ -54,7 +60,9 @@ public static class Lifts
         track.Transform.LocalEulerAngles = new(0, -90, 0);
         var (up, down) = (board.Find("Up")!, board.Find("Down")!);
         up.Active = down.Active = false;
-        return (up, down, track.Adopt(new Model().Box(Palette.Amber.Glowing, default, (.02, .04, .11), 0).ToObject("Marker")));
+        var marker = track.Adopt(new Model().Box(Palette.Amber.Glowing, default, (.02, .04, .11), 0).ToObject("Marker"));
+        foreach (var renderer in board.GetAllInChildren<MeshRenderer>(includeInactive: true)) renderer.MaxDistance = IndicatorSeenMetres;
+        return (up, down, marker);
 
         static Model Arrow(int way) => new Model().Sheet(Palette.Lime.Glowing, (-.06, -.06 * way, 0), (.06, -.06 * way, 0), (0, .07 * way, 0));
     }

@@ -55,10 +55,14 @@ public static class Roofs
     /// The sweeping hipped roof of a shrine, castle or palace, turned up at its corners. A wide <paramref name="top"/> leaves room for
     /// a storey.
     /// </summary>
-    public static Model TempleRoof(this Model model, Color colour, Xyz at, Xy size, float rise, float eave = 1.4f, Xy? top = null) =>
-        model.At(at, m =>
+    /// <param name="plain">
+    /// For a roof seen only from a few hundred metres: its curves in half as many steps, which moves no point of a castle's roof
+    /// by more than a quarter of a metre, and thin hip ridges.
+    /// </param>
+    public static Model TempleRoof(this Model model, Color colour, Xyz at, Xy size, float rise, float eave = 1.4f, Xy? top = null,
+        bool plain = false) => model.At(at, m =>
     {
-        const int Across = 8, Down = 4;
+        var (across, down) = plain ? (4, 2) : (8, 4);
         var crest = top ?? (MathF.Max(size.X - size.Y * .8f, .2f), MathF.Max(size.Y - size.X * 1.2f, .2f));
         m.Around(4, (_, side) =>
         {
@@ -66,29 +70,30 @@ public static class Roofs
                 : (new Vector2(crest.Y, crest.X) / 2, new Vector2(size.Y, size.X) / 2);
             Vector3 Point(int row, int column)
             {
-                var (u, v) = (column * 2f / Across - 1, (float)row / Down);
+                var (u, v) = (column * 2f / across - 1, (float)row / down);
                 var half = Vector2.Lerp(upper, lower + new Vector2(eave), v);
                 return new Vector3(u * half.X, rise * MathF.Pow(1 - v, 1.6f) + eave * .32f * v * v * MathF.Pow(MathF.Abs(u), 3), half.Y);
             }
 
             var lip = Vector3.Down * Thickness * 1.5f;
-            for (var column = 0; column < Across; column++)
+            for (var column = 0; column < across; column++)
             {
-                for (var row = 0; row < Down; row++)
+                for (var row = 0; row < down; row++)
                 {
                     m.Face(colour.With(Pattern.RoofTiles), Point(row, column), Point(row + 1, column), Point(row + 1, column + 1),
                         Point(row, column + 1));
                 }
 
-                var (a, b) = (Point(Down, column), Point(Down, column + 1));
-                Vector3 Wall(int i) => new((i * 2f / Across - 1) * lower.X, -.2f, lower.Y);
+                var (a, b) = (Point(down, column), Point(down, column + 1));
+                Vector3 Wall(int i) => new((i * 2f / across - 1) * lower.X, -.2f, lower.Y);
                 m.Face(colour.Darker(.25f), a, a + lip, b + lip, b).Face(Palette.Oak, a + lip, Wall(column), Wall(column + 1), b + lip);
             }
 
-            m.SolidFace(Point(0, 0), Point(Down, 0) with { Y = 0 }, Point(Down, Across) with { Y = 0 }, Point(0, Across));
-            m.Sweep(colour.Darker(.2f), [.. Enumerable.Range(0, Down + 1).Select(row => Point(row, 0))], _ => .07f + eave * .05f, sides: 5);
+            m.SolidFace(Point(0, 0), Point(down, 0) with { Y = 0 }, Point(down, across) with { Y = 0 }, Point(0, across));
+            m.Sweep(colour.Darker(.2f), [.. Enumerable.Range(0, down + 1).Select(row => Point(row, 0))], _ => .07f + eave * .05f,
+                sides: plain ? 3 : 5);
         });
-        if (top is null) m.Box(colour.Darker(.2f), (0, rise + .1, 0), (crest.X + .4, .45, crest.Y + .25), bevel: .08f);
+        if (top is null) m.Box(colour.Darker(.2f), (0, rise + .1, 0), (crest.X + .4, .45, crest.Y + .25), bevel: plain ? 0 : .08f);
     });
 
     /// <summary>A tiled slope with a pale fascia and underside.</summary>

@@ -27,7 +27,10 @@ public static partial class Ground
     }
 
     /// <summary>The same tile for the distance: a plain grid, with a skirt that hides the cracks beside a fine tile.</summary>
-    public static void DrawCoarsely(Model model, Vector2 corner)
+    /// <param name="piece">
+    /// The side of the squares of terrain that are drawn finely or plainly as a whole: the skirts hang along their edges alone.
+    /// </param>
+    public static void DrawCoarsely(Model model, Vector2 corner, float piece = Terrain.ChunkSide)
     {
         const int Cells = 4, Stride = TileCells / Cells;
         const float Skirt = 8;
@@ -54,7 +57,7 @@ public static partial class Ground
             triangles.AddRange(~a, a, b, ~a, b, ~b);
         }
 
-        static bool IsChunkEdge(Vector2 a, Vector2 b) => (a.X == b.X ? a.X - Extent.X : a.Y - Extent.Y) % Terrain.ChunkSide == 0;
+        bool IsChunkEdge(Vector2 a, Vector2 b) => (a.X == b.X ? a.X - Extent.X : a.Y - Extent.Y) % piece == 0;
     }
 
     public static void MakeSolid(Model model, Vector2 corner)

@@ -7,17 +7,18 @@ static class Terrain
 {
     public const float ChunkSide = Ground.TileSide * 2;
 
-    const float FineMetres = 260;
+    const float FineMetres = 260, BlockSide = ChunkSide * 2;
 
     [Site]
     static void Build(TownBuilder town)
     {
         var walls = Landform.Walled;
-        foreach (var block in Squares(Ground.Extent, ChunkSide * 2))
+        foreach (var block in Squares(Ground.Extent, BlockSide))
         {
+            // Within a block the stand-in meets only itself, so its skirts hang along the block's edges alone.
             town.StandIn("DistantTerrain", block, FineMetres, model =>
             {
-                foreach (var tile in Squares(block, Ground.TileSide)) Ground.DrawCoarsely(model, tile.Min);
+                foreach (var tile in Squares(block, Ground.TileSide)) Ground.DrawCoarsely(model, tile.Min, BlockSide);
             }, () =>
             {
                 foreach (var area in Squares(block, ChunkSide)) AddChunk(town, area, walls);

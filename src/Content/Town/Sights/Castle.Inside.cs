@@ -28,7 +28,7 @@ static partial class Castle
         .Mirror(_ => m.Face(Masonry, (19.2, 0, -16.8), (16, 6.6, -14), (16, 6.6, 14), (19.2, 0, 16.8))
             .Face(Masonry, (19.2, 0, 16.8), (16, 6.6, 14), (1.7, 6.6, 14), (1.7, 0, 16.8))));
 
-    static void Core(Model model)
+    static void Core(Model model, bool afar)
     {
         Xy min = (-Side - Plaster.Thickness, -End - Plaster.Thickness), max = -min.V;
         Opening[] windows = Opening.Windows(-5.5f, 5.5f, 3, 2.6f, 1.1f, 2.7f);
@@ -37,7 +37,7 @@ static partial class Castle
             .Floor(Palette.Stone.With(Pattern.Paving), (-1.7, max.Y - .02), (1.7, Porch), .01f).Ceiling((-1.7, max.Y), (1.7, Porch), 3.05f)
             .Mirror(m => m.Wall(Plaster with { Thickness = .4f }, (1.7, Porch), (1.7, max.Y), 0, 3.4f)
                 .Lantern((1.7, 2.3, Porch + .3), Palette.Amber, .7f))
-            .TempleRoof(Palette.Verdigris, (0, 3.4, Porch - 1.6), (3.8, 3.2), 1.6f, .9f)
+            .TempleRoof(Palette.Verdigris, (0, 3.4, Porch - 1.6), (3.8, 3.2), 1.6f, .9f, plain: afar)
             .DoorCurtain((0, 3.05, Porch), 3, Palette.Indigo, "天守阁").Patch(Palette.Stone.With(Pattern.Paving), (1.8, .01, 38), (7, 41));
     }
 

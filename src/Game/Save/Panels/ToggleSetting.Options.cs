@@ -148,7 +148,11 @@ public sealed partial class ToggleSetting
 
     public void OnToggleFPS30(bool on) => (Settings.Fps30limit, Clock.FrameCap) = (on, on ? 30 : 60);
 
-    public void TexutureImageSizeSetFull(bool on) => Quality.HalfTextures = Settings.TextureHalf = !on;
+    public void TexutureImageSizeSetFull(bool on)
+    {
+        Settings.TextureHalf = !on;
+        Settings.ApplyTextureSize();
+    }
 
     public void OnToggleReleaseMaterial(bool on) => Settings.ReleaseMaterialCostume = on;
 
@@ -176,7 +180,7 @@ public sealed partial class ToggleSetting
     public void MemorySave(bool on)
     {
         Settings.SetMemorySave(on);
-        Quality.HalfTextures |= on;
+        Settings.ApplyTextureSize();
         if (on && TitleManager.Instance is { TitleLoaded: true } title) title.CanvasMemorySaveSetting.Active = true;
     }
 

@@ -23,7 +23,7 @@ public sealed class ResolutionManager : Component
 
         var (width, height) = Settings.cResolution;
         Screen.Requested = ((int)reso, (int)(height * (double)reso / width));
-        Quality.HalfTextures = reso <= widths[0] || Settings.TextureHalf || Settings.MemorySave;
+        Settings.ApplyTextureSize(reso);
         SettingManager.Guarded(() => SaveStore.Save(nameof(Settings.mResolutionQuality), Settings.mResolutionQuality));
     }
 

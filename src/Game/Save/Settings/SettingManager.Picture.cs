@@ -46,7 +46,41 @@ public partial class SettingManager
         if (on != MemorySave) Guarded(() => SaveStore.Save(nameof(MemorySave), on));
         MemorySave = on;
         SystemSettingManager.Instance?.MemorySaveCaution?.Active = on;
+        SystemSettingManager.Instance?.MemorySave?.SetSilently(on);
     }
+
+    /// <summary>Textures are drawn at half size on the smallest picture, on a device that asks for it, and while memory is saved.</summary>
+    public static bool HalvesTextures(float width, bool textureHalf, bool memorySave) =>
+        width <= ResolutionManager.WidthOf(ResolutionQualityType.Low) || textureHalf || memorySave;
+
+    public bool HalvesTextures() => HalvesTextures(ResolutionManager.WidthOf(mResolutionQuality), TextureHalf, MemorySave);
+
+    /// <summary>What holds textures at half size whatever the full-texture switch says, or null when the switch decides.</summary>
+    public string? TextureHalfReason() =>
+        MemorySave ? "节省内存时，贴图总是一半尺寸。"
+        : mResolutionQuality == ResolutionQualityType.Low ? "画面大小为“小”时，贴图总是一半尺寸。"
+        : null;
+
+    /// <summary>Draws textures at the size that the settings call for, and has the title's switches say so.</summary>
+    public void ApplyTextureSize(float width)
+    {
+        Quality.HalfTextures = HalvesTextures(width, TextureHalf, MemorySave);
+        TitleManager.Instance?.ShowMemorySaving();
+    }
+
+    public void ApplyTextureSize() => ApplyTextureSize(ResolutionManager.WidthOf(mResolutionQuality));
+
+    /// <summary>
+    /// The memory-saving preset that the settings match, by its level, or null when they have been changed since. The presets that
+    /// leave out different vehicles differ in nothing else, so they are told apart only once the town has vehicles.
+    /// </summary>
+    public int? MemorySavingPreset() => (MemorySave, NumberOfStudents) switch
+    {
+        (false, StudentManager.HowMany.Max) when !TextureHalf => -1,
+        (true, StudentManager.HowMany.Normal) => 2,
+        (true, StudentManager.HowMany.VeryLittle) => 0,
+        _ => null,
+    };
 
     public void StudentsMinus() => StepStudents(1);
 
@@ -56,6 +90,7 @@ public partial class SettingManager
     {
         TitleManager.Instance?.StudentNumText.Text = Localize.FindKey($"{NumberOfStudents}");
         SystemSettingManager.Instance?.ShowStudentLevel();
+        TitleManager.Instance?.ShowMemorySaving();
     }
 
     /// <summary>Real shadows, or else a blob under the player.</summary>

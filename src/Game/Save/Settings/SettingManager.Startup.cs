@@ -111,7 +111,6 @@ public partial class SettingManager
     void StartSavingMemory()
     {
         MemorySave = TextureHalf = true;
-        TitleManager.Instance?.TextureImageFull.IsOn = false;
         RefreshMemorySaveModels();
         RefreshStudentNum();
     }

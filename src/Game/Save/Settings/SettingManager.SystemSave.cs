@@ -95,7 +95,7 @@ public partial class SettingManager
         }
 
         SystemSettingManager.Instance?.SetCameraSpeedText(speedX, speedY);
-        TitleManager.Instance?.TextureImageFull.IsOn = !TextureHalf;
+        ApplyTextureSize();
     }
 
     public void SmoothCameraApply() => SystemSettingManager.Instance?.SetSmoothCamera(SmoothCamera);

@@ -32,7 +32,14 @@ public sealed class ShopManager : Component
         public bool Open;
     }
 
+    /// <summary>Names beyond this many are counted rather than listed in a notice of several openings.</summary>
+    const int NamesListed = 3;
+
     public List<Shop> shops = [];
+
+    /// <summary>The shops of the opening notice that waits its turn, that notice's text, and the shops opened by this check.</summary>
+    readonly List<Shop> announced = [], justOpened = [];
+    string? waitingNotice;
 
     public static ShopManager? Instance { get => field.OrNull(); private set; }
 
@@ -42,23 +49,74 @@ public sealed class ShopManager : Component
     public void CheckAllShopOpenClose()
     {
         var now = SystemManager.Instance.GameTime;
+        var closedAnnounced = false;
         foreach (var shop in shops)
         {
             var isDue = now >= shop.OpenTime && now < shop.CloseTime;
-            if (isDue && !shop.Open) OpenShop(shop);
-            else if (!isDue && shop.Open && !CheckInside(shop)) CloseShop(shop);
+            if (isDue && !shop.Open)
+            {
+                Open(shop);
+                justOpened.Add(shop);
+            }
+            else if (!isDue && shop.Open && !CheckInside(shop))
+            {
+                CloseShop(shop);
+                closedAnnounced |= announced.Contains(shop);
+            }
         }
+
+        if (justOpened.Count > 0 || closedAnnounced) Announce();
     }
 
     public void OpenShop(Shop shop)
     {
-        SetOpen(shop, true);
-        foreach (var clerk in shop.Clerks) clerk.OrNull()?.Active = true;
-        var hours = $"{TimeSpan.FromSeconds(shop.OpenTime):hh\\:mm}-{shop.CloseTime / SystemManager.Hour:00}:{shop.CloseTime / 60 % 60:00}";
-        SystemManager.Instance.ShowEventNotice($"{Localize.FindLabel(shop.Name)} {Localize.FindEvent("開店！")}\n{hours}");
+        Open(shop);
+        justOpened.Add(shop);
+        Announce();
     }
 
     public void CloseShop(Shop shop) => SetOpen(shop, false);
+
+    /// <summary>
+    /// One notice tells of the shops that have opened and are open still. After a skip of time many open at once, and a notice for
+    /// each would follow the others long after the fact; so they share one, and a notice still waiting its turn is taken back and
+    /// told again with the shops that have opened since, less those that have closed.
+    /// </summary>
+    void Announce()
+    {
+        var queue = SystemManager.Instance.EventNoticeTxt;
+        if (waitingNotice is null || !queue.Remove(waitingNotice)) announced.Clear();
+        announced.RemoveAll(shop => !shop.Open);
+        announced.AddRange(justOpened);
+        justOpened.Clear();
+
+        waitingNotice = OpeningNotice(announced);
+        if (waitingNotice is not null) SystemManager.Instance.ShowEventNotice(waitingNotice);
+        if (waitingNotice is not null && queue.Contains(waitingNotice)) return;
+        waitingNotice = null;
+        announced.Clear();
+    }
+
+    /// <summary>The notice for shops that have opened, or none for no shop.</summary>
+    public static string? OpeningNotice(IReadOnlyList<Shop> opened)
+    {
+        var opens = Localize.FindEvent("開店！");
+        if (opened is [var shop])
+        {
+            var hours = $"{TimeSpan.FromSeconds(shop.OpenTime):hh\\:mm}-{shop.CloseTime / SystemManager.Hour:00}:{shop.CloseTime / 60 % 60:00}";
+            return $"{Localize.FindLabel(shop.Name)} {opens}\n{hours}";
+        }
+
+        if (opened.Count == 0) return null;
+        var names = string.Join("、", opened.Take(NamesListed).Select(shop => Localize.FindLabel(shop.Name)));
+        return $"{opened.Count} 家店{opens}\n{names}{(opened.Count > NamesListed ? " 等" : "")}";
+    }
+
+    static void Open(Shop shop)
+    {
+        SetOpen(shop, true);
+        foreach (var clerk in shop.Clerks) clerk.OrNull()?.Active = true;
+    }
 
     public bool CheckInside(Shop shop) => shop.shopArea?.Contains(SystemManager.Instance.cPos) ?? true;
 

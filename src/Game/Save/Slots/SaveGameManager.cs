@@ -108,7 +108,7 @@ public sealed partial class SaveGameManager : Component
 
         Settings.LoadSystem();
         Settings.LoadSystemExe();
-        After(1, MesWeaponHimawariInvoke);
+        StartHints();
         SkipAI = true;
         CanvasCharaEditManager.Instance?.ClothUVOffsetSet(World.ChangeCharacter[BodyKind.CatButler], true);
     }

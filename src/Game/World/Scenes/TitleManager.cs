@@ -86,7 +86,7 @@ public sealed partial class TitleManager : Component
         After(.1f, TitleLoadedInvoke);
         Settings.RefreshStudentNum();
         Settings.RefreshMemorySaveModels();
-        TextureImageFull.IsOn = !Settings.TextureHalf;
+        ShowMemorySaving();
         ViewSlotData();
     }
 

@@ -49,9 +49,9 @@ static class StreetLife
         player.Expect(!swarm.Showed, "no swarm before half past three");
 
         player.WaitUntil(() => swarm.Showed, "the swarm comes out at half past three", 8);
-        player.WaitUntil(() => swarm.GaS.Count == 10, "ten moths, one a second", 11);
         const string Notice = "便利店里飞进了一大群飞蛾！\n15:30-17:00";
-        player.Expect(player.World.EventNoticeTxt.Contains(Notice) || player.Sees(Notice), "the notice is shown or waits its turn");
+        player.WaitToSee(Notice, 8);
+        player.WaitUntil(() => swarm.GaS.Count == 10, "ten moths, one a second", 11);
         player.Wait(1.5f);
         var middle = swarm.GaS.Aggregate(Vector3.Zero, (sum, moth) => sum + moth!.Transform.Position) / swarm.GaS.Count;
         Glimpse(player, middle, "swarm");

@@ -1,0 +1,39 @@
+namespace Chimetown.Game.Save;
+
+// The hints of a new game's first seconds: how to move, how to talk and where school is, and only then where to buy weapons.
+public sealed partial class SaveGameManager
+{
+    const float FirstHintSeconds = 1, HintGapSeconds = 4.5f;
+
+    /// <summary>Each hint stays up a little past the next one's arrival, so that the log does not blink between them.</summary>
+    const float HintOverlapSeconds = .5f;
+
+    public static readonly string[] NewcomerHints =
+    [
+        "用 W A S D 走路，按住右键拖动可以看看四周。",
+        "走到别人面前按 F，就能和对方聊天。",
+        "八点半响上课铃。按 M 打开地图，就能找到学校。",
+    ];
+
+    int hintsShown;
+
+    /// <summary>A new game teaches the newcomer first; a continued one goes straight to the weapon-shop hint.</summary>
+    void StartHints() => After(FirstHintSeconds, LoadFlag ? MesWeaponHimawariInvoke : NextNewcomerHint);
+
+    /// <summary>
+    /// Each hint takes the place of the one before it in the log, so that the log never fills with them. They speak of the town and
+    /// its school, so a world without a school has none of them.
+    /// </summary>
+    public void NextNewcomerHint()
+    {
+        if (hintsShown > 0) World.messtr.Remove(NewcomerHints[hintsShown - 1]);
+        if (hintsShown == NewcomerHints.Length || StudentManager.Instance is null)
+        {
+            MesWeaponHimawariInvoke();
+            return;
+        }
+
+        World.MessageAdd(NewcomerHints[hintsShown++], HintGapSeconds + HintOverlapSeconds);
+        After(HintGapSeconds, NextNewcomerHint);
+    }
+}

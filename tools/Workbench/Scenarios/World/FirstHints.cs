@@ -1,0 +1,22 @@
+namespace Chimetown.Workbench;
+
+static class FirstHints
+{
+    const string WeaponHint = "如果您需要武器，请去【桃子组】！ [菜单]→[移动位置]";
+
+    /// <summary>A newcomer learns to walk, talk and find the school before being told where weapons are sold.</summary>
+    [Scenario("first-hints")]
+    static void Play(Player player)
+    {
+        player.StartNewGame();
+        List<string> seen = [];
+        player.WaitUntil(() =>
+        {
+            if (player.World.m_Message.Active && player.World.messtr is [.., var last] && !seen.Contains(last)) seen.Add(last);
+            return seen.Contains(WeaponHint);
+        }, "the weapon-shop hint", 30);
+        player.Shot("weapon-hint");
+        player.ExpectEqual(string.Join(" / ", [.. SaveGameManager.NewcomerHints, WeaponHint]), string.Join(" / ", seen), "the first hints, in order");
+        player.Expect(player.World.messtr.Count == 1, "each hint has taken the place of the last");
+    }
+}
