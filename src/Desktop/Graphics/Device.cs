@@ -14,6 +14,13 @@ sealed unsafe class Device
     const int FramesToKeep = 900, FramesBetweenSweeps = 150;
 
     /// <summary>
+    /// A program with its variants holds over a megabyte of the C heap in a software renderer, even when another has the same
+    /// source, and each mix of the day's light, the weather and the street lamps makes new ones. Those long unused are freed; one
+    /// made again costs a few milliseconds.
+    /// </summary>
+    const int ProgramFramesToKeep = 3600;
+
+    /// <summary>
     /// Each hand-over costs a software renderer's pixel threads a fresh load and store of every tile they touch, so a frame is
     /// handed over in a few large parts rather than many small ones.
     /// </summary>
@@ -21,6 +28,13 @@ sealed unsafe class Device
 
     /// <summary>Once copies this large have been let go, the C library is asked to hand its spare pages back.</summary>
     const long BytesFreedBeforeTrim = 8 << 20;
+
+    /// <summary>
+    /// The renderer's threads free blocks amid blocks still held, and the C library keeps those pages until asked; in a long
+    /// stay in one place, with no copies let go, they came to some 40 MB. Asked this often, the pages that fault in again
+    /// cost a few milliseconds a minute on a worker thread.
+    /// </summary>
+    const int FramesBetweenTrims = 900;
 
     /// <summary>Position, normal, texture place and colour.</summary>
     const int VertexBytes = 12 + 12 + 8 + 4;
@@ -38,6 +52,7 @@ sealed unsafe class Device
     int frame, unflushedTriangles;
     bool takingPicture;
     long freedSinceTrim;
+    int trimmedAt;
 
     public Device()
     {
@@ -61,7 +76,7 @@ sealed unsafe class Device
         long meshBytes = 0, textureBytes = 0;
         foreach (var mesh in meshes.Keys) meshBytes += BytesOf(mesh);
         foreach (var (texture, copy) in textures) textureBytes += copy.Bytes;
-        return new(meshes.Count, meshBytes, textures.Count, textureBytes, targets.Count);
+        return new(meshes.Count, meshBytes, textures.Count, textureBytes, targets.Count, programs.Count);
     }
 
     public void NextFrame()
@@ -83,10 +98,17 @@ sealed unsafe class Device
             copy.Dispose();
         }
 
-        if (IsSoftware && freedSinceTrim >= BytesFreedBeforeTrim)
+        if (IsSoftware && (freedSinceTrim >= BytesFreedBeforeTrim || frame - trimmedAt >= FramesBetweenTrims))
         {
-            freedSinceTrim = 0;
+            (freedSinceTrim, trimmedAt) = (0, frame);
             NativeHeap.ReturnFreedSoon();
+        }
+
+        foreach (var (key, program) in programs)
+        {
+            if (frame - program.LastUsed <= ProgramFramesToKeep || !programs.Remove(key)) continue;
+            if (program == current) current = null;
+            program.Dispose();
         }
 
         for (var i = targets.Count - 1; i >= 0; i--)
@@ -127,6 +149,8 @@ sealed unsafe class Device
     public ShaderProgram Use(string vertex, string fragment, Feature features = Feature.None)
     {
         if (!programs.TryGetValue((fragment, features), out var program)) programs[(fragment, features)] = program = new(vertex, fragment, features);
+
+        program.LastUsed = frame;
         if (program == current) return program;
         Gl.UseProgram(program.Id);
         Sent = Sent with { Programs = Sent.Programs + 1 };
@@ -258,5 +282,5 @@ sealed unsafe class Device
     }
 }
 
-/// <summary>The graphics card's copies at one moment: meshes, textures and scratch targets.</summary>
-public readonly record struct GpuCensus(int Meshes, long MeshBytes, int Textures, long TextureBytes, int Targets);
+/// <summary>The graphics card's copies at one moment: meshes, textures, scratch targets and compiled programs.</summary>
+public readonly record struct GpuCensus(int Meshes, long MeshBytes, int Textures, long TextureBytes, int Targets, int Programs);

@@ -5,7 +5,7 @@ namespace Chimetown.Desktop;
 /// <summary>Runs a camera's full-screen filters. See <see cref="ScreenFilters"/> for how one is written.</summary>
 sealed unsafe partial class FilterPass(Device device)
 {
-    readonly Dictionary<string, (string File, (string Name, int Location)[] Values)> known = [];
+    readonly Dictionary<string, Filter> known = [];
 
     /// <summary>Filters a scene target's picture into an area of the output.</summary>
     public void Apply(List<Material> filters, RenderTarget scene, RenderTarget output, Rect area)
@@ -27,12 +27,13 @@ sealed unsafe partial class FilterPass(Device device)
     {
         if (!known.TryGetValue(filter.Shader, out var shader)) known[filter.Shader] = shader = Learn(filter.Shader.Replace('/', '.'));
         var program = device.Use("Screen", shader.File);
+        shader.LocateIn(program);
         program.Set(Uniform.Eye, Vector3.Zero, Clock.RealTime);
         program.Set(Uniform.PixelSize, new Vector4(1f / source.Width, 1f / source.Height, source.Width, source.Height));
-        foreach (var (name, location) in shader.Values)
+        for (var i = 0; i < shader.Names.Length; i++)
         {
-            var value = filter.GetColor(name).Vector;
-            Gl.Uniform4fv(location, 1, &value);
+            var value = filter.GetColor(shader.Names[i]).Vector;
+            Gl.Uniform4fv(shader.Locations[i], 1, &value);
         }
 
         if (filter.Texture is { } extra) device.Bind(TextureUnit.Extra, extra, mipmapped: false);
@@ -40,11 +41,29 @@ sealed unsafe partial class FilterPass(Device device)
         device.DrawFullScreen();
     }
 
-    (string, (string, int)[]) Learn(string file)
+    static Filter Learn(string file)
     {
-        var program = device.Use("Screen", file);
-        var names = MaterialValue().Matches(ShaderProgram.Source(file + ".frag")).Select(match => match.Groups[1].Value);
-        return (file, [.. names.Select(name => (name, program.Locate(name)))]);
+        string[] names = [.. MaterialValue().Matches(ShaderProgram.Source(file + ".frag")).Select(match => match.Groups[1].Value)];
+        return new(file, names, new int[names.Length]);
+    }
+
+    /// <summary>A filter's shader and its material's values, found again in each program made from it, since programs long unused are freed.</summary>
+    sealed class Filter(string file, string[] names, int[] locations)
+    {
+        ShaderProgram? locatedIn;
+
+        public string File => file;
+
+        public string[] Names => names;
+
+        public int[] Locations => locations;
+
+        public void LocateIn(ShaderProgram program)
+        {
+            if (program == locatedIn) return;
+            locatedIn = program;
+            for (var i = 0; i < names.Length; i++) locations[i] = program.Locate(names[i]);
+        }
     }
 
     [GeneratedRegex(@"uniform vec4 (_\w+)")]

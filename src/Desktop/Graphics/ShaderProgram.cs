@@ -41,7 +41,7 @@ enum Feature
 }
 
 /// <summary>One compiled variant of a pair of shaders. It skips values that it already has or does not use.</summary>
-sealed unsafe class ShaderProgram
+sealed unsafe class ShaderProgram : IDisposable
 {
     static readonly string[] UniformNames = Enum.GetNames<Uniform>();
 
@@ -67,6 +67,8 @@ sealed unsafe class ShaderProgram
     }
 
     public uint Id { get; }
+
+    public int LastUsed { get; set; }
 
     /// <summary>The pass whose shared values this program was last given.</summary>
     public int Pass { get; set; }
@@ -109,6 +111,8 @@ sealed unsafe class ShaderProgram
         matrices[(int)uniform] = value;
         Gl.UniformMatrix4fv(locations[(int)uniform], 1, 0, &value);
     }
+
+    public void Dispose() => Gl.DeleteProgram(Id);
 
     string Attach(uint stage, string file, Feature features)
     {

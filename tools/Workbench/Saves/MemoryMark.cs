@@ -24,7 +24,7 @@ sealed record MemoryMark(string When, long ManagedMb, long ResidentMb)
         Console.WriteLine($"  {Heap()}   nav mesh {NavTiles.Count} tiles"
             + $"   nav cache {TileCache.Count} tiles, {TileCache.PatchCount * Unsafe.SizeOf<FloorPatch>() >> 20} MB"
             + $"   render cells {cells}, batches {batches}, {vertices / 1000}k vertices   pictures {Pictures.Count} ({Pictures.Developed.Bytes >> 20} MB)"
-            + $"   card: {gpu.Meshes} meshes {gpu.MeshBytes >> 20} MB, {gpu.Textures} textures {gpu.TextureBytes >> 20} MB, {gpu.Targets} targets");
+            + $"   card: {gpu.Meshes} meshes {gpu.MeshBytes >> 20} MB, {gpu.Textures} textures {gpu.TextureBytes >> 20} MB, {gpu.Targets} targets, {gpu.Programs} programs");
         return mark;
     }
 
@@ -36,7 +36,7 @@ sealed record MemoryMark(string When, long ManagedMb, long ResidentMb)
         var native = NativeHeap.Census();
         return $"resident {process.WorkingSet64 >> 20} MB (peak {process.PeakWorkingSet64 >> 20}), managed {GC.GetTotalMemory(false) >> 20} MB, {Heap()}"
             + $", native heap {native.InUse >> 20} MB in use, {native.Free >> 20} MB free"
-            + $", card {gpu.Meshes} meshes {gpu.MeshBytes >> 20} MB, {gpu.Textures} textures {gpu.TextureBytes >> 20} MB, pictures {Pictures.Count} ({Pictures.Developed.Bytes >> 20} MB)";
+            + $", card {gpu.Meshes} meshes {gpu.MeshBytes >> 20} MB, {gpu.Textures} textures {gpu.TextureBytes >> 20} MB, {gpu.Programs} programs, pictures {Pictures.Count} ({Pictures.Developed.Bytes >> 20} MB)";
     }
 
     /// <summary>What the collector holds from the system, and how each generation's share of it stood after the last collection.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Chimetown.Game.World;
 
 // Leaving for the title, taking a photo, and giving memory back.
@@ -22,16 +24,32 @@ public sealed partial class SystemManager
         Settings.EnemyOFF = false;
     }
 
+    /// <summary>
+    /// Free gaps among the large arrays (pixels, vertices, tiles) past which the next pause or teleport closes them. Left alone,
+    /// a round of the town's places left some 30 MB more of them each time, held from the system.
+    /// </summary>
+    const long LargeGapsToClose = 24 << 20;
+
     public void MemoryFreeInvoke()
     {
         FreeMemoryFlag = false;
+        if (HasLargeGaps)
+        {
+            // A moment's stop that the pause or the teleport's transition hides.
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect();
+            return;
+        }
+
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
     }
 
     public void MemoryFreeCheckInvoke()
     {
-        if (FreeMemoryFlag) After(.01f, MemoryFreeInvoke);
+        if (FreeMemoryFlag || HasLargeGaps) After(.01f, MemoryFreeInvoke);
     }
+
+    static bool HasLargeGaps => GC.GetGCMemoryInfo().GenerationInfo[3].FragmentationAfterBytes >= LargeGapsToClose;
 
     /// <summary>Saves a picture of the world without the HUD among the player's photos, and gives the controls back.</summary>
     public void StartScreenShot()

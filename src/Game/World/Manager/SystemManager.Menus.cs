@@ -66,7 +66,7 @@ public sealed partial class SystemManager
         CanvasGameSettingManager.Instance?.UnlockRedraw();
         MarkKnockedOutCharacters();
         BattleCheckBGM();
-        if (!FreeMemoryFlag) return;
+        if (!FreeMemoryFlag && !HasLargeGaps) return;
         Invoker.InvokeDelayed(MemoryFreeInvoke, .01f);
         ShowBusy(.01f);
     }
