@@ -21,6 +21,26 @@ public sealed class BubbleCrowdTests : WorldTest
         AssertShownApart(speakers.Skip(BubbleCrowd.MostShown));
     }
 
+    [Fact]
+    public void TheMapHidesTheBubblesWhileTheirTimeRunsAndTheyComeBackWhenItCloses()
+    {
+        var (brief, lengthy) = (Speaker(0, 2, 0), Speaker(1, 3, .5f));
+        Frames(2);
+        brief.Chat("马上就说完了。", 10, 1, 0, false);
+        lengthy.Chat("这句话要说好一会儿。", 10, 6, 0, false);
+        Frames(3);
+        AssertShownApart([brief, lengthy]);
+
+        MapCamera.Instance.Show(true);
+        Frames(3);
+        Assert.DoesNotContain(World.chatUI, bubble => bubble.Owner.Active && bubble.Placed);
+
+        Seconds(1.5f);
+        MapCamera.Instance.Show(false);
+        Frames(3);
+        AssertShownApart([lengthy]);
+    }
+
     static ChatEvent Speaker(int number, float ahead, float aside)
     {
         var figure = Figure.Build(Looks.Typical(number % 2 == 0 ? FigureKind.Man : FigureKind.Woman));

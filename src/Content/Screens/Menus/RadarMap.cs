@@ -42,7 +42,8 @@ public static class RadarMap
         names.Transform.SiblingIndex = 0;
         screen.Owner.Add(new MapPlaceNames { Layer = names, MetresHigh = 2 * HalfHeightMetres });
 
-        var legend = screen.HudPlate("Legend").At(Anchor.Bottom, 0, 20);
+        // It stands clear of the make-believe notice along the foot of the screen.
+        var legend = screen.HudPlate("Legend").At(Anchor.Bottom, 0, 30);
         foreach (var (text, color) in new[] { ("你", Theme.Good), ("喜欢你的人", Theme.Accent), ("对头", Palette.Purple), ("逃跑的对头", Theme.Gold) })
         {
             legend.Shape(Theme.Pill, color).Sized(16, 16);

@@ -36,13 +36,17 @@ public sealed class BubbleCrowd : Component
         }
         SortNearestFirst(count);
 
+        // Over the map, a bubble would point at nothing that can be seen; the lines wait, their time running, until it closes.
+        var mostShown = IsMapOpen ? 0 : MostShown;
         var shown = 0;
         for (var i = 0; i < count; i++)
         {
-            if (shown < MostShown && TryPlace(order[i], canvas, shown)) shown++;
+            if (shown < mostShown && TryPlace(order[i], canvas, shown)) shown++;
             else order[i].HideUI();
         }
     }
+
+    static bool IsMapOpen => MapCamera.Instance is { } map && map.Exists() && map.Owner.Active;
 
     /// <summary>The size a bubble is drawn at for a speaker that far from the player.</summary>
     static float ScaleAt(float metres) => Maths.Lerp(1, FarScale, Maths.Fraction(NearMetres, FarMetres, metres));
