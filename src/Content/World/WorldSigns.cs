@@ -25,17 +25,14 @@ static class WorldSigns
         world.CanvasMark_MySeat = [SeatMark(scene, BodyKind.Boy, world), SeatMark(scene, BodyKind.Girl, world)];
     }
 
-    /// <summary>
-    /// Five round lanterns of letters on posts above the terrace wall, to be read over the roofs of the town. They stand still, so
-    /// they are merged like scenery and drawn together.
-    /// </summary>
+    /// <summary>Five round lanterns of letters on posts above the terrace wall, to be read over the roofs of the town.</summary>
     static void AddParkName(Scene scene, SystemManager world)
     {
         var sign = scene.Add("YuenchiSign");
         sign.Transform.Position = new(Plots.AmusementPark.Area.Max.X - .8f - LetterReach, 14.5f, -77);
         world.ParkSignLetters = [.. ParkName.Select((letter, i) =>
         {
-            var disc = sign.Adopt(MeshRenderer.MarkStatic(Letter(letter, LetterColours[i]).ToObject($"Letter{i + 1}")));
+            var disc = sign.Adopt(Letter(letter, LetterColours[i]).ToObject($"Letter{i + 1}"));
             disc.Transform.SetLocalPose(new(LetterReach, i % 2 * .7f, (i - 2) * 4.4f), Quaternion.Euler(0, 90, 0));
             return disc;
         })];
@@ -50,7 +47,7 @@ static class WorldSigns
     static void Shining(Model model, char letter, Color ground, Xyz at, float side, float yaw = 0) =>
         model.Poster(Painting.Lettering($"{letter}", (1, 1), Color.White, ground), at, (side, side), (0, yaw, 0), ground.Glowing.Finish);
 
-    /// <summary>A tall blade sign on a mast, modelled at its true size. It stands still, and is merged like scenery.</summary>
+    /// <summary>A tall blade sign on a mast, modelled at its true size.</summary>
     static SceneObject Signboard()
     {
         var (mast, face) = (Palette.Slate, Palette.Red);
@@ -63,7 +60,7 @@ static class WorldSigns
             .Around(2, (side, _) => side.Row(4, (0, -1.12, 0), (m, i) => Shining(m, "欢迎光临"[i], face, (.175, 0, 0), .95f, yaw: 90)));
 
         SceneObject signboard = new();
-        signboard.Adopt(MeshRenderer.MarkStatic(blade.ToObject("Blade"))).Transform.LocalScale = Vector3.One / SignboardStretch;
+        signboard.Adopt(blade.ToObject("Blade")).Transform.LocalScale = Vector3.One / SignboardStretch;
         return signboard;
     }
 
