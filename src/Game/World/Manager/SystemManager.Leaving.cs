@@ -25,28 +25,37 @@ public sealed partial class SystemManager
     }
 
     /// <summary>
-    /// Free gaps among the large arrays (pixels, vertices, tiles) past which the next pause or teleport closes them. Left alone,
-    /// a round of the town's places left some 30 MB more of them each time, held from the system.
+    /// Free gaps among the large arrays (pixels, vertices, tiles) past which opening the menu closes them. Left alone, a round of
+    /// the town's places left some 30 MB more of them each time, held from the system.
     /// </summary>
     const long LargeGapsToClose = 24 << 20;
 
     public void MemoryFreeInvoke()
     {
         FreeMemoryFlag = false;
-        if (HasLargeGaps)
-        {
-            // A moment's stop that the pause or the teleport's transition hides.
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect();
-            return;
-        }
-
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
     }
 
     public void MemoryFreeCheckInvoke()
     {
-        if (FreeMemoryFlag || HasLargeGaps) After(.01f, MemoryFreeInvoke);
+        if (FreeMemoryFlag) After(.01f, MemoryFreeInvoke);
+    }
+
+    /// <summary>
+    /// While the menu holds the game still, closes the gaps among the large arrays once they are many. That takes a tenth of a
+    /// second or so, which would show anywhere else.
+    /// </summary>
+    void TidyWhilePaused()
+    {
+        if (!HasLargeGaps)
+        {
+            MemoryFreeInvoke();
+            return;
+        }
+
+        FreeMemoryFlag = false;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 
     static bool HasLargeGaps => GC.GetGCMemoryInfo().GenerationInfo[3].FragmentationAfterBytes >= LargeGapsToClose;

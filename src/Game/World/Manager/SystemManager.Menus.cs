@@ -67,7 +67,7 @@ public sealed partial class SystemManager
         MarkKnockedOutCharacters();
         BattleCheckBGM();
         if (!FreeMemoryFlag && !HasLargeGaps) return;
-        Invoker.InvokeDelayed(MemoryFreeInvoke, .01f);
+        Invoker.InvokeDelayed(TidyWhilePaused, .01f);
         ShowBusy(.01f);
     }
 
