@@ -7,7 +7,7 @@ public static class PlatformScreens
     public static SceneObject Notice()
     {
         var screen = Kit.Screen("NoticePanel", ScreenOrder.Dialog + 1).Modal();
-        var window = screen.Window("小镇公告", Icons.Bell, 780, 420);
+        var window = screen.Window("小镇公告", Icons.Bell, 780, 360);
         window.Title.Verbatim();
         var notice = window.Scroll().Text("", 20).Named("Notice");
         notice.TakesPointer = true;
