@@ -37,6 +37,7 @@ static partial class Surgeries
             .Row(2, (2.6, 0, 0), (_, _) => m.Add(WardBed, (-4, 0, -5.7)))
             .WorkingCurtains((-4, 0, -4.2), 0, 5, 2.6f).CeilingLamps((0, 0, -1.5), 3, 2));
         town.Outside(Plots.Hospital, Hospital);
+        town.LitWindows("Hospital", Plots.Hospital, HospitalAtNight);
         town.FurnishFloor("Hospital", Plots.Hospital, HospitalMin, HospitalMax, 0, Wards);
         town.FurnishFloor("Hospital 2F", Plots.Hospital, HospitalMin, HospitalMax, Height, UpperWards);
         town.FurnishFloor("Hospital 3F", Plots.Hospital, HospitalMin, HospitalMax, Height * 2, ChildrensWard);
@@ -45,6 +46,15 @@ static partial class Surgeries
 
     static readonly Xy HospitalMin = (-32.4, -12.1), HospitalMax = (19.3, 6.3);
     static readonly Xyz HospitalLift = (-7.5, 0, -9.6);
+    static readonly Opening[] HallFront = [.. Windows(-32, -4, 7, 2.6f), Door(0, 3), .. Windows(4, 19, 4, 2.6f)], HallBack = Windows(-32, -10, 5);
+
+    /// <summary>The hall and most of the wards stay lit all night; here and there a room is dark.</summary>
+    static void HospitalAtNight(Model model)
+    {
+        Opening[] across = Storeys.UpperWindows(HospitalMin.X, HospitalMax.X), deep = Storeys.UpperWindows(HospitalMin.Y, HospitalMax.Y);
+        model.Blinds(Style, HospitalMin, HospitalMax, 0, HallFront, HallBack).Repeat(3, (m, level) => m.Blinds(Style, HospitalMin,
+            HospitalMax, (level + 1) * Height, across, across, deep, deep, (side, i) => (i * 5 + level * 3 + side * 2) % 7 == 0));
+    }
 
     // Beside the lift, up alternate sides of the same bay.
     static (Xy, Xy) HospitalFlight(int level) => level % 2 == 0 ? ((-8, 4.5), (-8, -1.3)) : ((-12, 4.5), (-12, -1.3));
@@ -53,8 +63,7 @@ static partial class Surgeries
         .Slab(Palette.Pavement.With(Pattern.Paving), (-34, -.1, 6.3), (53, 0, 18.25))
         .Slab(Palette.Pavement.With(Pattern.Paving), (19.3, -.1, -17.5), (53, 0, 6.3))
         .Storey(Style, HospitalMin, HospitalMax, 0, Height, Workplaces.Lino, false,
-            front: [.. Windows(-32, -4, 7, 2.6f), Door(0, 3), .. Windows(4, 19, 4, 2.6f)],
-            back: Windows(-32, -10, 5), right: [Door(2, 2.4f)])
+            front: HallFront, back: HallBack, right: [Door(2, 2.4f)])
         .Wall(Style.Partition, (-10, -11.9), (-10, 6.1), 0, Height, Gap(-3, 3, 2.6f))
         .Wall(Style.Partition, (9, -3), (19.1, -3), 0, Height, Gap(14, 2.4f, 2.6f)).Wall(Style.Partition, (9, -11.9), (9, -3), 0, Height)
         .UpperStoreys(Style, Palette.Aqua, Workplaces.Lino, Palette.Teal, HospitalMin, HospitalMax, Height, 3, HospitalFlight,
