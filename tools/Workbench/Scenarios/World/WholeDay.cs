@@ -231,6 +231,7 @@ static class WholeDay
         player.WalkTo(Landmarks.BoyBedside.Position, within: .3f);
         HomeAtNight.LieDown(player, "he");
         IndoorViews.ExpectBedView(player, "his bed");
+        player.Expect(player.Sees("起床"), "the bed tells him how to get up");
         player.Shot("23-asleep");
     }
 
