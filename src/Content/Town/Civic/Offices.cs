@@ -24,12 +24,14 @@ static class Offices
     static void Build(TownBuilder town)
     {
         town.Outside(Plots.PoliceBox, m => m
-            .Storey(Police, PoliceMin, PoliceMax, 0, Height, Workplaces.Lino, front: PoliceFront, left: PoliceLeft)
+            .Storey(Police, PoliceMin, PoliceMax, 0, Height, Workplaces.Lino, front: PoliceFront, back: PoliceBack, left: PoliceLeft,
+                right: PoliceRight)
             .HipRoof(Palette.Navy, (3, Height, -3), (9, 8), 2.6f).NamedPorch(Plots.PoliceBox.Title, Palette.Navy, (1.4, 0, 1), 3.8f)
             .Ball(Palette.Red.Glowing, (1.4, 2.5, 2.6), .22f, 8).Extrude(Palette.Gold, Outline.Star(.45f), .1f, (1.4, 4.35, 2.55))
             .Add(Flagpole(Palette.Navy), (-6, 0, 6)).Add(StreetFurniture.Bicycle(Palette.White), (8.6, 0, 0))
             .Tree(TreeKind.Pine, (-8, 0, -6)));
-        town.LitWindows("PoliceBox", Plots.PoliceBox, m => m.Blinds(Police, PoliceMin, PoliceMax, 0, PoliceFront, left: PoliceLeft));
+        town.LitWindows("PoliceBox", Plots.PoliceBox, m => m.Blinds(Police, PoliceMin, PoliceMax, 0, PoliceFront, PoliceBack, PoliceLeft,
+            PoliceRight));
         town.FurnishFloor("PoliceBox", Plots.PoliceBox, PoliceMin, PoliceMax, 0, m => m
             .ServiceDesk("失物招领", Palette.Navy, (5.2, 0, -2)).Add(Workplaces.Workstation, (5.4, 0, -5)).Add(Lockers, (0, 0, -6.8))
             .Chart(() => Props.SchoolPaintings.Map, (3, 1.8, -6.8), 2.2f, 1.4f).Add(NoticeBoard, (7.3, 1.7, -4), 270)
@@ -78,7 +80,8 @@ static class Offices
     }
 
     static readonly Xy PoliceMin = (-1.5, -7), PoliceMax = (7.5, 1);
-    static readonly Opening[] PoliceFront = [Door(1.4f, 2), Window(5.4f, 2.4f)], PoliceLeft = [Window(-3)];
+    static readonly Opening[] PoliceFront = [Door(1.4f, 2), Window(5.4f, 2.4f)], PoliceLeft = [Window(-3)], PoliceBack = [Window(6.2f, 1.2f)],
+        PoliceRight = [Window(-1, 1.2f)];
 
     static readonly Xy CompanyMin = (-7.5, -8), CompanyMax = (7.5, 5);
 
