@@ -97,17 +97,37 @@ public static class Hud
         world.InteractTextIndicator = Prompt(abilities, "Interact", "互动");
         world.SleepTextIndicator = Prompt(abilities, "Sleep", "睡觉");
         world.CarryTextIndicator = Prompt(abilities, "Carry", "抱起");
+        var getUp = Prompt(stack, "GetUp", "", Key.S);
+        stack.Owner.Add(new GetUpPrompt { World = world, Plate = getUp, Words = getUp.GetInChildren<Label>()! });
         return stack;
     }
 
     /// <summary>The words are the first label under the prompt, which is where their writers look; the key floats in the padding.</summary>
-    static SceneObject Prompt(Widget stack, string name, string text)
+    static SceneObject Prompt(Widget stack, string name, string text, Key key = Key.E)
     {
         var plate = stack.Shape(Theme.Panel, Theme.Cream, name).AsRow().Padded((50, 7, 22, 7)).Hidden();
         plate.Text(text, 21).Bold();
-        var key = plate.Shape(Theme.Pill, Theme.Accent, "Key").Sized(32, 32).At(Anchor.Left, 7);
-        key.Text(KeyNames.Of(Key.E), Theme.SmallText).OnDark().Named("KeyName").CentredAt(Anchor.Centre);
+        var pill = plate.Shape(Theme.Pill, Theme.Accent, "Key").Sized(32, 32).At(Anchor.Left, 7);
+        pill.Text(KeyNames.Of(key), Theme.SmallText).OnDark().Named("KeyName").CentredAt(Anchor.Centre);
         return plate.Owner;
+    }
+
+    /// <summary>Tells a seated or lying player how to get up: pulling back on the stick does it, on every seat and bed.</summary>
+    sealed class GetUpPrompt : Component
+    {
+        public const string StandUp = "站起来", OutOfBed = "起床";
+
+        public required SystemManager World;
+        public required SceneObject Plate;
+        public required Label Words;
+
+        protected override void OnLateUpdate()
+        {
+            var words = World.isCharacterSat && World.IsPlayer<Sit>() ? StandUp
+                : World.IsPlayer<Sleep>() && World.m_Character.Get<Vitals>() is not { IsAlive: false } ? OutOfBed : null;
+            if (words is not null && Words.Text != words) Words.Text = words;
+            if (Plate.Active != words is not null) Plate.Active = words is not null;
+        }
     }
 
     static void AddSpeedometer(SystemManager world, Widget screen)
