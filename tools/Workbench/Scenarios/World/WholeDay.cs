@@ -81,6 +81,7 @@ static class WholeDay
         var cut = CharaMakeCanvasManager.Instance!.Grid.Owner.FindDeep("Hair 3")!.FindDeep("Image")!.Require<Picture>();
         player.Expect((cut.Sprite as TextureSprite)?.Texture.Name.EndsWith($"/{HairColour}.-1") == true,
             "the other haircuts are pictured in the colour just chosen");
+        player.Expect(CharaMakeCanvasManager.Instance.Owner.FindDeep($"Colour {HairColour}")!.Find("Chosen")!.Active, "the chosen colour's swatch is ringed");
         ((TextField)player.Click("Name")).SetSilently("");
         player.Type(NewName);
         player.Wait(1);
