@@ -66,4 +66,20 @@ public class MapPlaceNameTests
             });
         }
     }
+
+    [Fact]
+    public void NoNameCoversTheMarkOfSomeoneStandingWhereTheNameWouldGo()
+    {
+        var (canvas, standing) = (new Vector2(1280, 720), Plots.SchoolMain.Centre + new Vector3(0, 0, -30));
+        var unitsPerMetre = canvas.Y / 150;
+        var named = MapPlaceNames.Lay(canvas, standing, 150).Single(label => label.Text == "教学楼").Tab.Center;
+        var friend = standing + new Vector3((named.X - canvas.X / 2) / unitsPerMetre, 0, (canvas.Y / 2 - named.Y) / unitsPerMetre);
+
+        var labels = MapPlaceNames.Lay(canvas, standing, 150, [friend]);
+
+        var room = MapPlaceNames.OtherMarkMetres * unitsPerMetre;
+        var mark = new Rect(named.X - room / 2, named.Y - room / 2, room, room);
+        Assert.All(labels, label => Assert.False(label.Tab.Overlaps(mark), $"{label.Text} covers the friend's mark"));
+        Assert.Contains(labels, label => label.Text == "教学楼");
+    }
 }

@@ -12,6 +12,34 @@ public static class WardrobePictures
     public static Texture Of(Item item, int kind, int number) =>
         Pictures.Of($"wardrobe/{item}/{kind}/{number}", () => Model(item, kind, number), FramingOf(item, kind, number));
 
+    /// <summary>The hair colours whose haircut pictures are kept for each kind, and their keys.</summary>
+    static readonly Dictionary<int, ((int, int) Colours, List<string> Keys)> coloured = [];
+
+    /// <summary>
+    /// As <see cref="Of"/>, but a haircut is pictured in the colours chosen for the kind's hair, as the maker's preview wears it.
+    /// The pictures of the colours chosen before are let go.
+    /// </summary>
+    public static Texture AsChosen(Item item, int kind, int number)
+    {
+        if (item != Item.Hair || (uint)kind >= CharaMakeManager.HairColor.Length) return Of(item, kind, number);
+        var colours = (CharaMakeManager.HairColor[kind], CharaMakeManager.HairColor2[kind]);
+        if (!coloured.TryGetValue(kind, out var kept) || kept.Colours != colours)
+        {
+            foreach (var old in kept.Keys ?? []) Pictures.Forget(old);
+            coloured[kind] = kept = (colours, []);
+        }
+
+        if (colours == (CharaMakeManager.NoColor, CharaMakeManager.NoColor)) return Of(item, kind, number);
+        var key = $"wardrobe/{item}/{kind}/{number}/{colours.Item1}.{colours.Item2}";
+        if (!kept.Keys.Contains(key)) kept.Keys.Add(key);
+        return Pictures.Of(key, () =>
+        {
+            var body = Model(item, kind, number);
+            CharaMakeManager.PaintHair(body, colours.Item1, colours.Item2);
+            return body;
+        }, FramingOf(item, kind, number));
+    }
+
     public static SceneObject Model(Item item, int kind, int number)
     {
         var sex = kind % 2;

@@ -50,8 +50,7 @@ public sealed partial class StudentManager
             var pupil = obj[i]!;
             var timetable = pupil.GetOrAdd<CharacterAI_Time>();
             GiveDay(pupil, timetable, aiset, null);
-            // Each pupil renews the busy mark's few seconds, so it stays up steadily until the last class has its day.
-            if (SystemManager.Instance.Exists()) CanvasInfoManager.Instance?.MessageProcessingShow(true);
+            // The busy mark stays down: this is background work, and the player walks, talks and plays meanwhile.
             if (++assigned > budget) yield break;
             if (ShouldVisibleStudent(i, classCode, Settings.NumberOfStudents))
             {

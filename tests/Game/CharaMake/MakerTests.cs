@@ -1,3 +1,4 @@
+using Chimetown.Content.Wardrobe;
 using Item = Chimetown.Game.CharaMake.CharaMakeManager.Type;
 
 namespace Chimetown.Tests;
@@ -53,5 +54,47 @@ public sealed class MakerTests : WorldTest
         }
 
         Assert.Equal([1, 2, 0], designs);
+    }
+
+    /// <summary>Remembers the colour of the hair on each subject that it is given.</summary>
+    sealed class HairColourMeter : IPhotographer
+    {
+        public Color? Seen { get; private set; }
+
+        public void Photograph(SceneObject subject, Framing framing, Texture into) =>
+            Seen = CharaMakeManager.Worn(subject, Item.Hair)!.OwnMaterials()[0].Color;
+
+        public Texture CaptureScreen(bool withUi = true) => new(1, 1);
+    }
+
+    [Fact]
+    public void TheMakersHaircutsArePicturedInTheChosenHairColourAndThePicturesOfAnEarlierColourAreLetGo()
+    {
+        const int Cut = 3, Red = 14, Blue = 63;
+        HairColourMeter meter = new();
+        Pictures.Photographer = meter;
+        try
+        {
+            Assert.Same(WardrobePictures.Of(Item.Hair, Girl, Cut), WardrobePictures.AsChosen(Item.Hair, Girl, Cut));
+
+            CharaMakeManager.HairColor[Girl] = Red;
+            var red = WardrobePictures.AsChosen(Item.Hair, Girl, Cut);
+            Pictures.Develop(red);
+            Assert.Equal(CharaMakeManager.GetChangeColor(Red), meter.Seen);
+            Assert.NotSame(WardrobePictures.Of(Item.Hair, Girl, Cut), red);
+            Assert.Same(red, WardrobePictures.AsChosen(Item.Hair, Girl, Cut));
+            Assert.Same(WardrobePictures.Of(Item.Hair, BodyKind.Boy, Cut), WardrobePictures.AsChosen(Item.Hair, BodyKind.Boy, Cut));
+
+            CharaMakeManager.HairColor[Girl] = Blue;
+            Pictures.Develop(WardrobePictures.AsChosen(Item.Hair, Girl, Cut));
+            Assert.Equal(CharaMakeManager.GetChangeColor(Blue), meter.Seen);
+
+            CharaMakeManager.HairColor[Girl] = Red;
+            Assert.NotSame(red, WardrobePictures.AsChosen(Item.Hair, Girl, Cut));
+        }
+        finally
+        {
+            Pictures.Photographer = null;
+        }
     }
 }

@@ -5,7 +5,7 @@ namespace Chimetown.Content.Screens;
 
 /// <summary>
 /// Names the places in sight on the radar map when it opens, none over another, over the map's edge, its buttons and legend, or
-/// the player's mark. A place too narrow for its name has it beside it, with a line back.
+/// any of its marks. A place too narrow for its name has it beside it, with a line back.
 /// </summary>
 public sealed class MapPlaceNames : Component
 {
@@ -20,6 +20,9 @@ public sealed class MapPlaceNames : Component
 
     /// <summary>The square kept clear round the player's mark, which is always in the middle, in canvas units.</summary>
     public const float MarkRoom = 72;
+
+    /// <summary>The square kept clear round every other mark, in metres of the map: a mark is some 7 m across, and a little more is left.</summary>
+    public const float OtherMarkMetres = 10;
 
     /// <summary>A place smaller than this across, in canvas units, goes unnamed.</summary>
     const float SmallestPlace = 30;
@@ -37,17 +40,30 @@ public sealed class MapPlaceNames : Component
     readonly List<SceneObject> shown = [];
     Vector2 laidFor;
 
+    /// <summary>Where the marks stood when the names were laid; the map places them only after it has opened.</summary>
+    Vector3 marksLaidFor;
+
+    bool laid;
+
     /// <summary>The names for a map of a canvas size centred on a point, in canvas units from its top left, y downward.</summary>
-    public static List<MapLabels.Label> Lay(Vector2 canvas, Vector3 middle, float metresHigh)
+    /// <param name="marks">Where the marks of other people stand, in the world; no name covers one.</param>
+    public static List<MapLabels.Label> Lay(Vector2 canvas, Vector3 middle, float metresHigh, IEnumerable<Vector3>? marks = null)
     {
         var unitsPerMetre = canvas.Y / metresHigh;
         var frame = new Vector2(canvas.X, canvas.Y - TopRoom - BottomRoom);
         var mark = new Vector2(canvas.X / 2, canvas.Y / 2 - TopRoom);
-        Rect[] keepClear =
+        List<Rect> keepClear =
         [
             new(mark.X - MarkRoom / 2, mark.Y - MarkRoom / 2, MarkRoom, MarkRoom), new(0, 0, CountersCorner.X, CountersCorner.Y),
             new(canvas.X - BusyCorner.X, 0, BusyCorner.X, BusyCorner.Y),
         ];
+        var room = OtherMarkMetres * unitsPerMetre;
+        foreach (var other in marks ?? [])
+        {
+            var at = mark + (new Vector2(other.X - middle.X, middle.Z - other.Z) * unitsPerMetre);
+            keepClear.Add(new(at.X - room / 2, at.Y - room / 2, room, room));
+        }
+
         List<MapLabels.Request> places = [];
         foreach (var (_, plot) in Plots.All)
         {
@@ -70,12 +86,43 @@ public sealed class MapPlaceNames : Component
     /// <summary>The names are Chinese, whose characters are each about a type size wide; the rest rounds the tab's ends.</summary>
     static float WidthOf(string text, float size) => (text.Length + .8f) * size;
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable() => laid = false;
 
-    /// <summary>A window resized while the map is open has its names laid out again.</summary>
-    protected override void OnUpdate()
+    /// <summary>
+    /// The names are laid once the map has placed its marks, late in the frame that opened it, and again when the window is resized
+    /// or a mark moves while the map is open.
+    /// </summary>
+    protected override void OnLateUpdate()
     {
-        if (Owner.Get<Canvas>() is { } canvas && canvas.Size != laidFor) Refresh();
+        if (Owner.Get<Canvas>() is { } canvas && (!laid || canvas.Size != laidFor || MarksNow() != marksLaidFor)) Refresh();
+    }
+
+    /// <summary>The marks of others, under the map's canvas; the player's own is in the middle, and kept clear anyway.</summary>
+    List<Vector3> Marks()
+    {
+        List<Vector3> found = [];
+        if (Owner.Find("MapMarks") is not { } marks) return found;
+        foreach (var mark in marks.Transform.Children)
+        {
+            if (IsOthers(mark)) found.Add(mark.Position);
+        }
+
+        return found;
+    }
+
+    static bool IsOthers(Transform mark) => mark.Owner.Active && mark.Owner.Name != RadarMap.PlayerMarkName;
+
+    /// <summary>A sum that changes when a mark moves, comes or goes.</summary>
+    Vector3 MarksNow()
+    {
+        var (sum, weight) = (Vector3.Zero, 1f);
+        if (Owner.Find("MapMarks") is not { } marks) return sum;
+        foreach (var mark in marks.Transform.Children)
+        {
+            if (IsOthers(mark)) sum += mark.Position * weight++;
+        }
+
+        return sum with { Y = weight };
     }
 
     void Refresh()
@@ -83,8 +130,8 @@ public sealed class MapPlaceNames : Component
         if (Owner.Get<Canvas>() is not { } canvas || SystemManager.Instance.OrNull() is not { } world) return;
         foreach (var old in shown) old.Destroy();
         shown.Clear();
-        laidFor = canvas.Size;
-        var labels = Lay(canvas.Size, world.m_Charactertransform.Position, MetresHigh);
+        (laid, laidFor, marksLaidFor) = (true, canvas.Size, MarksNow());
+        var labels = Lay(canvas.Size, world.m_Charactertransform.Position, MetresHigh, Marks());
 
         // The lines first, so that no name is crossed by another's line.
         foreach (var label in labels)

@@ -7,6 +7,8 @@ public static class RadarMap
 {
     const float HalfHeightMetres = 75;
 
+    public const string PlayerMarkName = "PlayerMark";
+
     public static void Add(Scene scene)
     {
         var marks = scene.Add("MapMarks");
@@ -21,7 +23,7 @@ public static class RadarMap
         {
             MapCanvas = canvas,
             MarkParent = marks.Transform,
-            MarkGreen = marks.Adopt(Mark(Theme.Good, [(0, 4), (3, -3), (0, -1.4), (-3, -3)])),
+            MarkGreen = marks.Adopt(Mark(Theme.Good, [(0, 4), (3, -3), (0, -1.4), (-3, -3)], PlayerMarkName)),
             MarkEnemy = Mark(Palette.Purple, [(0, 2.8), (2.8, 0), (0, -2.8), (-2.8, 0)]),
             MarkEnemyRunaway = Mark(Theme.Gold, [(0, -2.8), (-2.6, 1.8), (2.6, 1.8)]),
             MarkHeart = Mark(Theme.Accent, [(0, 2.8), (2.8, -.2), (2.6, -1.8), (1.2, -2.4), (0, -1.2), (-1.2, -2.4), (-2.6, -1.8), (-2.8, -.2)]),
@@ -54,7 +56,7 @@ public static class RadarMap
     }
 
     /// <summary>A flat shape with a white rim, to be seen from above.</summary>
-    static SceneObject Mark(Color color, Xy[] plan) =>
+    static SceneObject Mark(Color color, Xy[] plan, string name = "Mark") =>
         new Model().Prism(color.Glowing, plan, 0, .4f).Scaled(new Vector3(1.3f, 1, 1.3f), rim => rim.Prism(Palette.White.Glowing, plan, -.4f, 0))
-            .ToObject("Mark");
+            .ToObject(name);
 }

@@ -24,12 +24,15 @@ static class Offices
     static void Build(TownBuilder town)
     {
         town.Outside(Plots.PoliceBox, m => m
-            .Storey(Police, (-1.5, -7), (7.5, 1), 0, Height, Workplaces.Lino, front: [Door(1.4f, 2), Window(5.4f, 2.4f)], left: [Window(-3)])
+            .Storey(Police, PoliceMin, PoliceMax, 0, Height, Workplaces.Lino, front: PoliceFront, back: PoliceBack, left: PoliceLeft,
+                right: PoliceRight)
             .HipRoof(Palette.Navy, (3, Height, -3), (9, 8), 2.6f).NamedPorch(Plots.PoliceBox.Title, Palette.Navy, (1.4, 0, 1), 3.8f)
             .Ball(Palette.Red.Glowing, (1.4, 2.5, 2.6), .22f, 8).Extrude(Palette.Gold, Outline.Star(.45f), .1f, (1.4, 4.35, 2.55))
             .Add(Flagpole(Palette.Navy), (-6, 0, 6)).Add(StreetFurniture.Bicycle(Palette.White), (8.6, 0, 0))
             .Tree(TreeKind.Pine, (-8, 0, -6)));
-        town.FurnishFloor("PoliceBox", Plots.PoliceBox, (-1.5, -7), (7.5, 1), 0, m => m
+        town.LitWindows("PoliceBox", Plots.PoliceBox, m => m.Blinds(Police, PoliceMin, PoliceMax, 0, PoliceFront, PoliceBack, PoliceLeft,
+            PoliceRight));
+        town.FurnishFloor("PoliceBox", Plots.PoliceBox, PoliceMin, PoliceMax, 0, m => m
             .ServiceDesk("失物招领", Palette.Navy, (5.2, 0, -2)).Add(Workplaces.Workstation, (5.4, 0, -5)).Add(Lockers, (0, 0, -6.8))
             .Chart(() => Props.SchoolPaintings.Map, (3, 1.8, -6.8), 2.2f, 1.4f).Add(NoticeBoard, (7.3, 1.7, -4), 270)
             .Add(Workplaces.WaitingSeats, (-.9, 0, -3), 90).CeilingLamps((3, 0, -3), 2, 1));
@@ -47,6 +50,7 @@ static class Offices
         town.FurnishFloor("Company 4F", Plots.CompanyOffice, CompanyMin, CompanyMax, Height * 3, PresidentsRoom);
 
         town.Outside(Plots.TaxOffice, TaxShell);
+        town.LitWindows("TaxOffice", Plots.TaxOffice, TaxAtNight);
         foreach (var level in Enumerable.Range(0, TaxFloors))
         {
             town.FurnishFloor($"Tax office {level + 1}F", Plots.TaxOffice, TaxMin, TaxMax, level * TaxStorey, m => TaxRooms(m, level));
@@ -74,6 +78,10 @@ static class Offices
         lamp.Active = false;
         return lamp;
     }
+
+    static readonly Xy PoliceMin = (-1.5, -7), PoliceMax = (7.5, 1);
+    static readonly Opening[] PoliceFront = [Door(1.4f, 2), Window(5.4f, 2.4f)], PoliceLeft = [Window(-3)], PoliceBack = [Window(6.2f, 1.2f)],
+        PoliceRight = [Window(-1, 1.2f)];
 
     static readonly Xy CompanyMin = (-7.5, -8), CompanyMax = (7.5, 5);
 
@@ -108,9 +116,8 @@ static class Offices
         .Repeat(TaxFloors, (m, level) =>
         {
             var (y, isTop, side) = (level * TaxStorey, level == TaxFloors - 1, level % 2 == 0 ? 10.9 : -10.9);
-            Opening[] tall = Windows(-12, 12, 5, 2.6f, 1, 4.4f), flank = Windows(4, 10, 1, 2.6f, 1, 4.4f);
-            m.Storey(Tax, TaxMin, TaxMax, y, TaxStorey, level == 0 ? Workplaces.Lino : null, isTop,
-                    front: level == 0 ? [.. tall[..2], Door(0, 2.6f), .. tall[3..]] : tall, left: flank, right: flank)
+            m.Storey(Tax, TaxMin, TaxMax, y, TaxStorey, level == 0 ? Workplaces.Lino : null, isTop, TaxFront(level), TaxBack(level),
+                    TaxFlank, TaxFlank)
                 .EachSide((0, y + TaxStorey, 1), (24, 18), (_, _, width) => m.Ledge(Palette.Ivory, (0, .15, 0), width + .5f, .25f, .4f));
             if (!isTop) m.StairsAndFloor(Carpet, Palette.Walnut, TaxMin, TaxMax, (side, y, 4), (side, y + TaxStorey, -5.4), LiftShaft);
         })
@@ -118,8 +125,24 @@ static class Offices
         .Row(6, (4.7, 0, 0), (m, _) => m.Block(Palette.Ivory, (0, 0, 10.15), (.7, TaxFloors * TaxStorey, .3), 0))
         .HipRoof(Palette.Verdigris, (0, TaxFloors * TaxStorey, 1), (24, 18), 4, .9f)
         .NamedPorch(Plots.TaxOffice.Title, Palette.Pine, (0, 0, 10.3), 7)
+        .At((-9.6, 0, TaxMin.Y), 180, m => m.Block(Palette.Pine, (0, 2.45, .55), (2.3, .14, 1.1)).Solid()
+            .Sign("职员通道", Palette.White, Palette.Pine, (0, 2.95, .03), (1.5, .36)).Add(StreetFurniture.Planter, (1.8, 0, .5)))
         .Mirror(m => m.Hedge((5, 0, 19), (20, 0, 19), .9f).Tree(TreeKind.Ginkgo, (16.5, 0, 14)).Tree(TreeKind.Cedar, (16, 0, -14)))
         .Add(Flagpole(Palette.Pine), (8, 0, 15)).Add(StreetFurniture.Bench, (-8, 0, 17.6), 180);
+
+    static readonly Opening[] TaxTall = Windows(-12, 12, 5, 2.6f, 1, 4.4f), TaxFlank = Windows(4, 10, 1, 2.6f, 1, 4.4f);
+
+    static Opening[] TaxFront(int level) => level == 0 ? [.. TaxTall[..2], Door(0, 2.6f), .. TaxTall[3..]] : TaxTall;
+
+    // The back wall is lined with shelves and lockers inside, so its windows start above them; a door for staff leads out to the
+    // lane behind.
+    static Opening[] TaxBack(int level) => level == 0 ? [Door(-9.6f, 1.6f), .. TaxHigh[1..]] : TaxHigh;
+
+    static readonly Opening[] TaxHigh = Windows(-12, 12, 5, 2.6f, 2.7f, 4.6f);
+
+    /// <summary>At night a few rooms are still lit, where someone works late.</summary>
+    static void TaxAtNight(Model model) => model.Repeat(TaxFloors, (m, level) => m.Blinds(Tax, TaxMin, TaxMax, level * TaxStorey,
+        TaxFront(level), TaxBack(level), TaxFlank, TaxFlank, (side, i) => (i * 3 + level * 2 + side) % 5 > 1));
 
     static readonly string[] TaxSections = ["办税服务厅", "征收管理科", "纳税服务科"];
 

@@ -11,7 +11,7 @@ static partial class Surgeries
 
     static void Lobby(Model model) => model
         .HungSign("挂号 · 收费 · 取药", Palette.Teal, (0, 2.7, -7.3), 4.4f, Height)
-        .QueueBoard("请 A026 号 到 2 号窗口", (4, 2.3, -11.86), 3.4f)
+        .QueueBoard("请 A026 号 到 2 号窗口", (5, 1.95, -11.86), 3.4f)
         .HungSign("住院病房", Palette.Leaf, (-9.7, 2.7, -3), 2.4f, Height, 90)
         .HungSign("诊室 · 药房", Palette.Blue, (14, 2.7, -2.7), 2.4f, Height)
         .HungSign("电梯", Palette.Amber, (-5.9, 2.7, -8.6), 1.2f, Height, 90)

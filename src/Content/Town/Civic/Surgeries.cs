@@ -37,6 +37,7 @@ static partial class Surgeries
             .Row(2, (2.6, 0, 0), (_, _) => m.Add(WardBed, (-4, 0, -5.7)))
             .WorkingCurtains((-4, 0, -4.2), 0, 5, 2.6f).CeilingLamps((0, 0, -1.5), 3, 2));
         town.Outside(Plots.Hospital, Hospital);
+        town.LitWindows("Hospital", Plots.Hospital, HospitalAtNight);
         town.FurnishFloor("Hospital", Plots.Hospital, HospitalMin, HospitalMax, 0, Wards);
         town.FurnishFloor("Hospital 2F", Plots.Hospital, HospitalMin, HospitalMax, Height, UpperWards);
         town.FurnishFloor("Hospital 3F", Plots.Hospital, HospitalMin, HospitalMax, Height * 2, ChildrensWard);
@@ -45,6 +46,15 @@ static partial class Surgeries
 
     static readonly Xy HospitalMin = (-32.4, -12.1), HospitalMax = (19.3, 6.3);
     static readonly Xyz HospitalLift = (-7.5, 0, -9.6);
+    static readonly Opening[] HallFront = [.. Windows(-32, -4, 7, 2.6f), Door(0, 3), .. Windows(4, 19, 4, 2.6f)], HallBack = Windows(-32, -10, 5);
+
+    /// <summary>The hall and most of the wards stay lit all night; here and there a room is dark.</summary>
+    static void HospitalAtNight(Model model)
+    {
+        Opening[] across = Storeys.UpperWindows(HospitalMin.X, HospitalMax.X), deep = Storeys.UpperWindows(HospitalMin.Y, HospitalMax.Y);
+        model.Blinds(Style, HospitalMin, HospitalMax, 0, HallFront, HallBack).Repeat(3, (m, level) => m.Blinds(Style, HospitalMin,
+            HospitalMax, (level + 1) * Height, across, across, deep, deep, (side, i) => (i * 5 + level * 3 + side * 2) % 7 == 0));
+    }
 
     // Beside the lift, up alternate sides of the same bay.
     static (Xy, Xy) HospitalFlight(int level) => level % 2 == 0 ? ((-8, 4.5), (-8, -1.3)) : ((-12, 4.5), (-12, -1.3));
@@ -53,8 +63,7 @@ static partial class Surgeries
         .Slab(Palette.Pavement.With(Pattern.Paving), (-34, -.1, 6.3), (53, 0, 18.25))
         .Slab(Palette.Pavement.With(Pattern.Paving), (19.3, -.1, -17.5), (53, 0, 6.3))
         .Storey(Style, HospitalMin, HospitalMax, 0, Height, Workplaces.Lino, false,
-            front: [.. Windows(-32, -4, 7, 2.6f), Door(0, 3), .. Windows(4, 19, 4, 2.6f)],
-            back: Windows(-32, -10, 5), right: [Door(2, 2.4f)])
+            front: HallFront, back: HallBack, right: [Door(2, 2.4f)])
         .Wall(Style.Partition, (-10, -11.9), (-10, 6.1), 0, Height, Gap(-3, 3, 2.6f))
         .Wall(Style.Partition, (9, -3), (19.1, -3), 0, Height, Gap(14, 2.4f, 2.6f)).Wall(Style.Partition, (9, -11.9), (9, -3), 0, Height)
         .UpperStoreys(Style, Palette.Aqua, Workplaces.Lino, Palette.Teal, HospitalMin, HospitalMax, Height, 3, HospitalFlight,
@@ -82,7 +91,35 @@ static partial class Surgeries
         .ServiceDesk("护士站", Palette.Teal, (-3, 0, -3.5), 180).Add(Workplaces.Workstation, (-3, 0, -5.6))
         .Add(GlassCabinet, (-1, 0, -11.9))
         .At((8, 0, -2.9), Beds).At((-22.5, 0, -2.9), DayRoom).At((-3, 0, 3.4), WaitingCorner)
-        .Add(MedicineTrolley, (-.6, 0, -2.4), 80).CeilingLamps((-6.5, 0, -3), 12, 3);
+        .Add(MedicineTrolley, (-.6, 0, -2.4), 80).WingRooms("医生办公室", "活动室", Palette.Teal).With(DoctorsOffice)
+        .CeilingLamps((-6.5, 0, -3), 12, 3);
+
+    /// <summary>Where the ward ends and a room begins at either end of an upper floor; both doors open off the front corridor.</summary>
+    const float EastRoom = 15, WestRoom = -16.2f, FrontCorridor = 1.2f;
+
+    /// <summary>
+    /// Partitions that close off a room at either end of an upper floor, each with a doorway off the front corridor and its name
+    /// beside it, and seats for visitors along the corridor outside the west one.
+    /// </summary>
+    static Model WingRooms(this Model model, string east, string west, Color colour) => model
+        .Repeat(2, (m, i) =>
+        {
+            var (x, face) = i == 0 ? (EastRoom, -1) : (WestRoom, 1);
+            m.Wall(Style.Partition, (x, -11.9), (x, 6.1), 0, Height, Gap(FrontCorridor, 1.8f, 2.5f))
+                .Sign(i == 0 ? east : west, Palette.White, colour, (x + face * .08, 2.05, FrontCorridor + 1.8), (1.7, .42), 90 * face)
+                .Add(PottedPlant, (x + face * .5, 0, FrontCorridor + 3.4));
+        })
+        .Row(2, (0, 0, 3), (m, _) => m.Add(Workplaces.WaitingSeats, (WestRoom + .4, 0, -6.4), 90))
+        .Add(StreetFurniture.VendingMachine(Palette.Blue), (WestRoom + .5, 0, -10.3), 90);
+
+    /// <summary>The doctors' room at the east end of the ward floor: desks to the wall, files, a light box for X-rays and a couch.</summary>
+    static void DoctorsOffice(Model model) => model
+        .Row(2, (0, 0, 2.2), (m, _) => m.Add(Workplaces.Workstation, (18.2, 0, -9), 90))
+        .Add(Bookcase, (18.9, 0, -4.6), 270).Add(Lockers, (18.9, 0, -2), 270).Add(Whiteboard, (EastRoom + .08, 1.6, -8.2), 90)
+        .At((EastRoom + .08, 1.7, -4.2), 90, m => m.Slab(Palette.LightGrey, (-.7, -.4, 0), (.7, .4, .06))
+            .Panel(Palette.Ice.Glowing, (0, 0, .065), (1.26, .66)).Row(2, (.62, 0, 0), (_, _) => m.Panel(Palette.Slate, (0, 0, .07), (.4, .5))))
+        .Add(Couch(Palette.Teal), (18.4, 0, 3.4), 270).Add(CoffeeTable, (17.1, 0, 3.4)).Add(PottedPlant, (18.3, 0, 5.5))
+        .Add(WaterCooler, (EastRoom + .5, 0, 5.6));
 
     /// <summary>Seats for visitors along a wall, with its back at the origin, round a table of magazines, with a drinks machine and a plant.</summary>
     static void WaitingCorner(Model model) => model
@@ -120,10 +157,15 @@ static partial class Surgeries
     /// <summary>Cots and small beds round a play mat with toys, and a mural of animals.</summary>
     static void ChildrensWard(Model model) => model
         .ServiceDesk("儿科", Palette.Orange, (-3, 0, -3.5), 180).Add(GlassCabinet, (-1, 0, -11.9))
-        .At((8, 0, -2.9), m => m.Around(2, (_, _) => m.Row(5, (2.4, 0, 0), (_, i) => m.Add(i % 2 == 0 ? Cot : WardBed, (0, 0, -7.9)))))
+        .At((8, 0, -2.9), m => m.Around(2, (_, _) => m.Row(5, (2.4, 0, 0), (_, i) => m.Add(i % 2 == 0 ? Cot : WardBed, (0, 0, -7.9))))
+            .Row(4, (2.4, 0, 0), (_, _) => m.Add(Cot, (0, 0, -.15), 180).Add(Cot, (0, 0, .15)))
+            .Block(Palette.White, default, (9.6, 1.05, .1), 0).Solid().Block(Palette.Orange, (0, 1.05, 0), (9.7, .05, .14), 0))
+        .WingRooms("儿科诊室", "游戏室", Palette.Orange).At((18.9, 0, -3.4), 270, ConsultingRoom)
+        .Add(TreatmentCouch, (16.3, 0, -9.6)).Add(Teddy, (16.3, .69, -9.2), 20).Add(Cubbies, (18.9, 0, 3), 270)
+        .Add(ToyBox, (17.2, 0, 5.4), 180)
         .At((-22.5, 0, -2.9), m => m.Rug(Palette.Lime, default, (7, 6)).Add(TrainSet, default).Add(ToyBox, (2.8, 0, -2.4))
             .Add(Teddy, (-2.6, 0, -2.2), 30, 2).Add(Cubbies, (0, 0, -8.9)).Paintings((0, 1.8, -8.9), 5)
-            .Bunting((-9, 2.9, 0), (9, 2.9, 0)))
+            .Bunting((-9, 2.9, 0), (6, 2.9, 0)))
         .CeilingLamps((-6.5, 0, -3), 12, 3);
 
     static void Treadmill(Model model) => model

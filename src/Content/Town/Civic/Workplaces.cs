@@ -1,6 +1,7 @@
 using Chimetown.Content.Modelling;
 using static Chimetown.Content.Props.HomeProps;
 using static Chimetown.Content.Props.SchoolProps;
+using Chimetown.Game.World;
 using static Chimetown.Content.Town.Opening;
 
 namespace Chimetown.Content.Town;
@@ -38,6 +39,53 @@ static class Workplaces
     public static Model CareCross(this Model model, Xyz at, float radius) => model.Disc(Palette.Green, at, radius, .2f, sides: 14)
         .Box(Color.White.Glowing, at, (radius * 1.3, radius * .42, .26), 0)
         .Box(Color.White.Glowing, at, (radius * .42, radius * 1.3, .27), 0);
+
+    /// <summary>
+    /// Blinds let down behind the windows of lit rooms from dusk to dawn, glowing as the panes do from afar, so that a building
+    /// near by looks lived in at night as it does from the far side of town. They are one object for the whole building, drawn
+    /// in the plot's frame, and shown only at night.
+    /// </summary>
+    public static void LitWindows(this TownBuilder town, string name, Plot plot, Action<Model> draw)
+    {
+        const float SeenMetres = 110;
+        var holder = town.Site.Child($"{name} at night");
+        var blinds = new Model().Within(plot.Frame, draw).AddTo(holder.Child("Blinds"));
+        foreach (var renderer in blinds.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        {
+            (renderer.MaxDistance, renderer.CastsShadows, renderer.ReceivesShadows) = (SeenMetres, false, false);
+        }
+
+        holder.Add(new DrawnAtNight { Drape = blinds });
+        blinds.Active = false;
+    }
+
+    /// <summary>
+    /// The blinds behind the windows of a storey laid with <see cref="Walls.Storey"/> from the same corners and openings, but for
+    /// those that <paramref name="dark"/> picks by side (0 front, 1 right, 2 back, 3 left) and place along it.
+    /// </summary>
+    public static Model Blinds(this Model model, WallStyle style, Xy min, Xy max, float y, Opening[]? front = null, Opening[]? back = null,
+        Opening[]? left = null, Opening[]? right = null, Func<int, int, bool>? dark = null)
+    {
+        var inset = style.Thickness + .05f;
+        Side(0, front, hole => ((hole.At, max.Y - inset), 0));
+        Side(1, right, hole => ((max.X - inset, hole.At), 90));
+        Side(2, back, hole => ((hole.At, min.Y + inset), 180));
+        Side(3, left, hole => ((min.X + inset, hole.At), 270));
+        return model;
+
+        void Side(int side, Opening[]? holes, Func<Opening, (Xy At, float Yaw)> place)
+        {
+            for (var i = 0; i < (holes?.Length ?? 0); i++)
+            {
+                var hole = holes![i];
+                if (hole.Kind != OpeningKind.Window || (dark?.Invoke(side, i) ?? false)) continue;
+                var (at, yaw) = place(hole);
+                Xy size = (hole.Width, hole.Top - hole.Bottom);
+                model.At(at.V.AtHeight(y + (hole.Top + hole.Bottom) / 2), yaw, m => m.Panel(Facades.PaneColour.Pane, default, size)
+                    .At(default, 180, _ => m.Panel(Facades.PaneColour.Pane, default, size)));
+            }
+        }
+    }
 
     /// <summary>Rows of lamps in the ceiling, about a point on the floor; at night each block of four lights the room under it.</summary>
     public static Model CeilingLamps(this Model model, Xyz at, int across, int deep, float height = Height) => model.At(at, m =>

@@ -60,20 +60,21 @@ static class Storeys
     public static Model UpperStoreys(this Model model, WallStyle style, Color band, Paint floor, Color rail, Xy min, Xy max, float height,
         int count, Func<int, (Xy Foot, Xy Head)> flight, Rect? shaft = null)
     {
-        const float Bay = 3.2f;
         var (middle, size) = ((min.V + max.V) / 2, max.V - min.V);
-        Opening[] Along(float from, float to) => Opening.Windows(from + .6f, to - .6f, Math.Max(1, (int)((to - from) / Bay)));
         for (var level = 0; level < count; level++)
         {
             var (y, (foot, head)) = (level * height, flight(level));
             model.StairsAndFloor(floor, rail, min, max, foot.V.AtHeight(y), head.V.AtHeight(y + height), shaft)
-                .Storey(style, min, max, y + height, height, null, level == count - 1, Along(min.X, max.X), Along(min.X, max.X),
-                    Along(min.Y, max.Y), Along(min.Y, max.Y))
+                .Storey(style, min, max, y + height, height, null, level == count - 1, UpperWindows(min.X, max.X),
+                    UpperWindows(min.X, max.X), UpperWindows(min.Y, max.Y), UpperWindows(min.Y, max.Y))
                 .EachSide(middle.AtHeight(y + height), size, (m, _, width) => m.Ledge(band, (0, .15, 0), width + .2f, .1f, .3f));
         }
 
         return model.FlatRoof(band, middle.AtHeight((count + 1) * height), size);
     }
+
+    /// <summary>The windows along one side of each of <see cref="UpperStoreys"/>, from corner to corner.</summary>
+    public static Opening[] UpperWindows(float from, float to) => Opening.Windows(from + .6f, to - .6f, Math.Max(1, (int)((to - from) / 3.2f)));
 
     /// <summary>Storeys that nobody enters, with a band and a row of windows each, under a flat roof.</summary>
     public static Model ClosedStoreys(this Model model, Paint wall, Color band, Xy min, Xy max, float y, int count, float height = 3.4f)

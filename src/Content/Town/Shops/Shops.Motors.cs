@@ -66,7 +66,8 @@ public static partial class Shops
             .At((20, 0, 15), m => m.Mass(Silver, default, (.4, 5, .4))
                 .Sign("汽车", White, Blue.LitAtNight, (0, 6.4, 0), (1.4, 3), 90, White, true)),
         Room = (model, shop) => model.Lined(shop, Blue.Lightened(.5f), Blue).StripLights(shop)
-            .Row(2, (13.6, 0, 0), (m, i) => m.At((0, 0, -4.4), _ => m.Cylinder(Silver, default, 2.8f, .1f, sides: 20)
+            .Row(2, (9, 0, 0), (m, i) => m.At((0, 0, -3.8), _ => m.Cylinder(Silver, default, 2.4f, .1f, sides: 20)
+                .Ring(Cream.LitAtNight, 2.4f, (0, .1, 0), .06f, sides: 20)
                 .At((0, .1, 0), 40 - i * 80, _ => DisplayCar(m, i == 0 ? Red : Orange))))
             .OnBack(shop, 0, m => m.Notice("载着梦想出发", White, Blue, 2.9f, (5, 1))
                 .Shelving(3, 3, White, .45f, (_, _, i) => m.Packet(ShopGoods.Bright(i), .3f)))
@@ -84,7 +85,8 @@ public static partial class Shops
         .Corners(m => m.Disc(Charcoal, (.78, .32, 1.2), .32f, .22f, (0, 90, 0), 10)
             .Near(_ => m.Disc(Silver, (.88, .32, 1.2), .18f, .05f, (0, 90, 0), 6)))
         .Near(m => m.MirrorZ(_ => m.Box(Silver, (0, .34, 1.9), (1.6, .14, .12), 0)).Panel(Charcoal, (0, .5, 1.905), (.7, .1)).Mirror(_ => m
-            .Ball(Lemon, (.58, .66, 1.78), .13f, 6).Panel(Red, (.6, .7, -1.905), (-.24, .12)).Box(body, (.9, 1.02, .6), (.16, .1, .06), 0)
+            .Ball(Lemon.LitAtNight, (.58, .66, 1.78), .13f, 6).Panel(Red.LitAtNight, (.6, .7, -1.905), (-.24, .12))
+            .Box(body.Darker(.3f), (.855, .6, -.1), (.02, .52, .025), 0).Box(Charcoal, (.865, .74, -.32), (.03, .04, .18), 0).Box(body, (.9, 1.02, .6), (.16, .1, .06), 0)
             .Beam(body, (.77, .94, .88), (.65, 1.45, .25), .07f).Beam(body, (.77, .94, -.45), (.65, 1.45, -.5), .08f)
             .Beam(body, (.76, .94, -1.68), (.64, 1.45, -1.35), .12f)));
 

@@ -97,17 +97,31 @@ public static class Hud
         world.InteractTextIndicator = Prompt(abilities, "Interact", "互动");
         world.SleepTextIndicator = Prompt(abilities, "Sleep", "睡觉");
         world.CarryTextIndicator = Prompt(abilities, "Carry", "抱起");
+        stack.Owner.Add(new SeatedPrompt { World = world, Plate = Prompt(stack, "StandUp", "站起来", Key.S) });
         return stack;
     }
 
     /// <summary>The words are the first label under the prompt, which is where their writers look; the key floats in the padding.</summary>
-    static SceneObject Prompt(Widget stack, string name, string text)
+    static SceneObject Prompt(Widget stack, string name, string text, Key key = Key.E)
     {
         var plate = stack.Shape(Theme.Panel, Theme.Cream, name).AsRow().Padded((50, 7, 22, 7)).Hidden();
         plate.Text(text, 21).Bold();
-        var key = plate.Shape(Theme.Pill, Theme.Accent, "Key").Sized(32, 32).At(Anchor.Left, 7);
-        key.Text(KeyNames.Of(Key.E), Theme.SmallText).OnDark().Named("KeyName").CentredAt(Anchor.Centre);
+        var pill = plate.Shape(Theme.Pill, Theme.Accent, "Key").Sized(32, 32).At(Anchor.Left, 7);
+        pill.Text(KeyNames.Of(key), Theme.SmallText).OnDark().Named("KeyName").CentredAt(Anchor.Centre);
         return plate.Owner;
+    }
+
+    /// <summary>Tells a seated player how to get up: pulling back on the stick does it, on every kind of seat.</summary>
+    sealed class SeatedPrompt : Component
+    {
+        public required SystemManager World;
+        public required SceneObject Plate;
+
+        protected override void OnLateUpdate()
+        {
+            var seated = World.isCharacterSat && World.IsPlayer<Sit>();
+            if (Plate.Active != seated) Plate.Active = seated;
+        }
     }
 
     static void AddSpeedometer(SystemManager world, Widget screen)

@@ -98,13 +98,18 @@ public sealed partial class CharaMakeManager
         Paint(body, type, kind);
     }
 
-    static void Paint(SceneObject body, Type type, int kind)
+    static void Paint(SceneObject body, Type type, int kind) => Paint(body, type, slot => ColourOf(type, kind, slot));
+
+    /// <summary>Gives a body's hair these two palette colours, as the record would; <see cref="NoColor"/> keeps the hair's own.</summary>
+    public static void PaintHair(SceneObject body, int first, int second) => Paint(body, Type.Hair, slot => slot == 0 ? first : second);
+
+    static void Paint(SceneObject body, Type type, Func<int, int> colourOf)
     {
         if (Worn(body, type) is { Offsets.Length: 0 } item)
         {
             foreach (var (slot, material) in item.OwnMaterials().Take(ColourSlots(type)).Index())
             {
-                if (ColourOf(type, kind, slot) is > 0 and var colour) material.Color = type == Type.Cloth ? GetClothColor(colour) : GetChangeColor(colour);
+                if (colourOf(slot) is > 0 and var colour) material.Color = type == Type.Cloth ? GetClothColor(colour) : GetChangeColor(colour);
             }
         }
 

@@ -43,6 +43,12 @@ public sealed class ItemGrid : Component
         foreach (var (cell, number) in cells) cell.Get<ButtonAdsPlay>()?.SetPlayMark(CharaMakeManager.IsLocked(shown.Page, shown.Kind, number));
     }
 
+    /// <summary>Takes the pictures anew, for when what they show depends on a choice that has changed, such as the hair colour.</summary>
+    public void Repicture()
+    {
+        foreach (var (cell, number) in cells) cell.Find("Image")!.Require<Picture>().Sprite = PictureFor(number);
+    }
+
     public void MarkWorn(int worn)
     {
         foreach (var (cell, number) in cells) cell.Find("Worn")!.Active = number == worn;
@@ -70,10 +76,12 @@ public sealed class ItemGrid : Component
         var cell = template.Copy(View.Content!.Transform);
         cell.Name = $"{shown.Page} {number}";
         cell.Find("Text")!.Require<Label>().Text = caption;
-        cell.Find("Image")!.Require<Picture>().Sprite = new TextureSprite(PictureOf(shown.Page, shown.Kind, number), keepShape: true);
+        cell.Find("Image")!.Require<Picture>().Sprite = PictureFor(number);
         cells.Add((cell, number));
         return cell;
     }
+
+    TextureSprite PictureFor(int number) => new(PictureOf(shown.Page, shown.Kind, number), keepShape: true);
 
     /// <summary>The ordinary items of a page: costumes under their names, hairs and parts under their numbers.</summary>
     public static IEnumerable<(int Number, string Caption)> Listed(Item page, int kind)

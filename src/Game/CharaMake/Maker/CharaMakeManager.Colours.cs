@@ -27,6 +27,7 @@ public sealed partial class CharaMakeManager
         if (colornum == NoColor || EditMateNum >= EditableColours) return;
         ColourOf(EdittingType, CharaNum, EditMateNum) = colornum;
         Paint(Preview, EdittingType, CharaNum);
+        if (EdittingType == Type.Hair) CharaMakeCanvasManager.Instance?.Grid.Repicture();
         SaveCostume(EdittingType == Type.Cloth ? CharaNum : BodyKind.Girl);
     }
 

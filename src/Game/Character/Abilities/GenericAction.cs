@@ -17,6 +17,9 @@ public sealed partial class GenericAction : StatePlayer
 
     static readonly string[] DeskActionAnimes = ["desk_write", "desk_sleep", "desk_sit_03", "desk_sit_04", "desk_smapho"];
 
+    /// <summary>What the key does next at a desk, pose by pose, so that the prompt says more than "act".</summary>
+    public static readonly string[] DeskActionPrompts = ["写字", "趴桌小睡", "单手托腮", "双手托腮", "看手机"];
+
     // A type without a row starts with whatever states the ability already has.
     static readonly Dictionary<Type, Recipe> Recipes = DataTable.Read<GenericAction>("GenericActions.csv").ToDictionary(
         row => row.Enum<Type>("type"),
@@ -68,7 +71,11 @@ public sealed partial class GenericAction : StatePlayer
     public override void ChangeIndicator(bool show)
     {
         m_TextIndicator?.Active = show;
-        if (show && Recipes.TryGetValue(type, out var recipe) && recipe.Prompt != "")
+        if (show && type == Type.DeskAction)
+        {
+            m_TextIndicator?.GetInChildren<Label>()?.Text = DeskActionPrompts[DeskActionNum];
+        }
+        else if (show && Recipes.TryGetValue(type, out var recipe) && recipe.Prompt != "")
         {
             m_TextIndicator?.GetInChildren<Label>()?.Text = Localize.FindKey(recipe.Prompt);
         }

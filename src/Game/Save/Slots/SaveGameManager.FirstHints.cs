@@ -17,8 +17,26 @@ public sealed partial class SaveGameManager
 
     int hintsShown;
 
-    /// <summary>A new game teaches the newcomer first; a continued one goes straight to the weapon-shop hint.</summary>
-    void StartHints() => After(FirstHintSeconds, LoadFlag ? MesWeaponHimawariInvoke : NextNewcomerHint);
+    /// <summary>A new game teaches the newcomer first; a continued one welcomes the player back, and then gives the weapon-shop hint.</summary>
+    void StartHints() => After(FirstHintSeconds, LoadFlag ? WelcomeBack : NextNewcomerHint);
+
+    /// <summary>The first line of a continued game, with the played character's name.</summary>
+    public static string WelcomeText(string name) => name.Trim() == "" ? "欢迎回来！" : $"欢迎回来，{name.Trim()}！";
+
+    string welcome = "";
+
+    public void WelcomeBack()
+    {
+        World.MessageAdd(welcome = WelcomeText(World.m_CharacterStatus.Name), HintGapSeconds + HintOverlapSeconds);
+        After(HintGapSeconds, WelcomeBackEnds);
+    }
+
+    /// <summary>The weapon-shop hint, if it is given, takes the welcome's place.</summary>
+    public void WelcomeBackEnds()
+    {
+        World.messtr.Remove(welcome);
+        MesWeaponHimawariInvoke();
+    }
 
     /// <summary>
     /// Each hint takes the place of the one before it in the log, so that the log never fills with them. They speak of the town and

@@ -72,6 +72,9 @@ static class WholeDay
         player.Click("发型");
         player.Click("Hair 1");
         player.Click($"Colour {HairColour}");
+        var cut = CharaMakeCanvasManager.Instance!.Grid.Owner.FindDeep("Hair 3")!.FindDeep("Image")!.Require<Picture>();
+        player.Expect((cut.Sprite as TextureSprite)?.Texture.Name.EndsWith($"/{HairColour}.-1") == true,
+            "the other haircuts are pictured in the colour just chosen");
         ((TextField)player.Click("Name")).SetSilently("");
         player.Type(NewName);
         player.Wait(1);
@@ -93,6 +96,8 @@ static class WholeDay
         player.Shot("07-loading");
         player.WaitForWorld();
         player.Shot("08-town");
+        player.Wait(1);
+        player.Expect(!IsBusy, "the busy mark stays down while the pupils get their day, which keeps no one waiting");
         player.ExpectEqual(NewName, player.Status.Name, "the name given in the maker");
         player.WaitUntil(() => player.World.Tpad_ButtonSave.Active, "the save button is offered", 4);
     }
@@ -119,6 +124,8 @@ static class WholeDay
         player.WaitUntil(() => player.World.m_Sit?.m_SitObject == desk, "her seat is on offer", 2);
         player.Press(Key.E);
         player.WaitUntil(() => player.World.m_Sit is { isSat: true }, "she sits down", 4);
+        player.WaitToSee("站起来", 2);
+        player.Expect(player.Sees(GenericAction.DeskActionPrompts[0]), "the key's prompt at a desk says what it does");
         var lesson = SchoolWeek.Periods[0].Begin + (10 * 60);
         player.WaitUntil(() => player.World.GameTime >= lesson, "the first lesson is under way", 600);
         player.Wait(2);
@@ -253,6 +260,8 @@ static class WholeDay
         player.Click("继续游戏");
         player.Click("出发");
         player.WaitForWorld();
+        player.WaitUntil(() => player.World.messtr.Count > 0, "the log's first line", 5);
+        player.ExpectEqual(SaveGameManager.WelcomeText(NewName), player.World.messtr[0], "the first line on continuing");
         player.Wait(1);
         player.Shot("28-continued");
         var (day, money, friendId) = Parse(player.Note);
