@@ -51,6 +51,30 @@ public class ModellingTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A part that asks for it is drawn without its trimmings from afar, in the same sections, so each keeps its material; one that
+    /// does not ask, or has no trimmings, keeps one mesh at every distance.
+    /// </summary>
+    [Theory]
+    [InlineData(40, true, true)]
+    [InlineData(0, true, false)]
+    [InlineData(40, false, false)]
+    public void APartLeavesOutItsTrimmingsBeyondItsNearReach(float nearReach, bool trimmed, bool standsIn)
+    {
+        var part = new Model { NearReach = nearReach }.Box(Red, default, (1, 1, 1)).Box(Red.Glossy, (0, 1, 0), (1, 1, 1));
+        if (trimmed) part.Near(m => m.Box(Red, (0, 2, 0), (.2, .2, .2)).Box(Palette.Gold.Glowing, (0, 3, 0), (.2, .2, .2)));
+        var mesh = part.ToObject().Get<MeshRenderer>()!.Mesh!;
+
+        Assert.Equal(standsIn, mesh.Far is not null);
+        Assert.Same(mesh, mesh.At(nearReach - 1));
+        if (!standsIn) return;
+        Assert.Same(mesh.Far, mesh.At(nearReach + 1));
+        Assert.Equal(mesh.SectionCount, mesh.Far!.SectionCount);
+        // A box of the body and one of the trimmings share the first material; the second is the body's alone, the third the trimmings'.
+        Assert.Equal([mesh.Section(0).IndexCount / 2, mesh.Section(1).IndexCount, 0], mesh.Far.Sections.Select(section => section.IndexCount));
+        Assert.True(mesh.Far.Bounds.Max.Y < 1.6f);
+    }
+
     [Theory, InlineData(false), InlineData(true)]
     public void CollidersAndMarksFollowTheirPlacementWhetherOrNotShapesAreKept(bool unseen)
     {

@@ -9,7 +9,8 @@ public sealed partial class Model
     /// <summary>Gives an existing object the model's renderer, colliders, parts and marks.</summary>
     public SceneObject AddTo(SceneObject owner)
     {
-        AddRenderer(owner, sight => sight != Sight.Far);
+        if (AddRenderer(owner, sight => sight != Sight.Far) is { Mesh: { } mesh } renderer && NearReach > 0 && StandInFor(renderer.Materials) is { } far)
+            (mesh.Far, mesh.FarDistance) = (far, NearReach);
         AddCollidersTo(owner);
         AddPartsTo(owner);
         return owner;
@@ -21,6 +22,27 @@ public sealed partial class Model
         var groups = surfaces.Where(surface => surface.Indices.Count > 0 && (wanted?.Invoke(surface.Sight) ?? surface.Sight != Sight.Far))
             .GroupBy(surface => surface.Material).ToList();
         return (Surface.ToMesh(name, groups), [.. groups.Select(group => group.Key)]);
+    }
+
+    /// <summary>
+    /// The shapes seen from beyond <see cref="NearReach"/>, in a section for each of the near mesh's materials; null if there are no
+    /// trimmings to leave out, or if a far shape has a material that the near mesh lacks.
+    /// </summary>
+    Mesh? StandInFor(Material?[] materials)
+    {
+        if (!surfaces.Any(surface => surface.Sight == Sight.Near && surface.Indices.Count > 0)) return null;
+        var far = surfaces.Where(surface => surface.Sight != Sight.Near && surface.Indices.Count > 0).ToList();
+        if (far.Exists(surface => Array.IndexOf(materials, surface.Material) < 0)) return null;
+        return Surface.ToMesh("Far", [.. materials.Select(material => new Section(material!, [.. far.Where(surface => surface.Material == material)]))]);
+    }
+
+    sealed class Section(Material material, List<Surface> surfaces) : IGrouping<Material, Surface>
+    {
+        public Material Key => material;
+
+        public IEnumerator<Surface> GetEnumerator() => surfaces.GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
     /// <summary>Adds a renderer for the shapes of some sights; null if there are none.</summary>

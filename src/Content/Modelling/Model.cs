@@ -16,6 +16,12 @@ public sealed partial class Model
     /// <summary>If set, only shapes of these sights are kept.</summary>
     public Sight[]? Sights { get; init; }
 
+    /// <summary>
+    /// For a model placed on its own, as a moving part is: metres beyond which its <see cref="Near"/> trimmings give way to its
+    /// <see cref="Far"/> shapes. At 0 it shows its trimmings from any distance.
+    /// </summary>
+    public float NearReach { get; init; }
+
     public IReadOnlyList<Surface> Surfaces => surfaces;
 
     public int TriangleCount => surfaces.Sum(surface => surface.Indices.Count / 3) + parts.Sum(part => part.Model.TriangleCount);

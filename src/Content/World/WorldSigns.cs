@@ -38,11 +38,16 @@ static class WorldSigns
         })];
     }
 
-    static Model Letter(char letter, Color colour) => new Model()
+    /// <summary>Seen over the roofs, a lantern is a few dozen pixels across, and half as many sides draw the same circle.</summary>
+    static Model Letter(char letter, Color colour) => new Model { NearReach = 60 }
         .Mirror(m => m.Rod(Palette.White, (.7, -7.5, 0), (.7, -1.7, 0), .1f))
-        .Disc(Palette.Cream.LitAtNight, (0, 0, 0), 2, .3f, sides: 28)
-        .Disc(colour.Glowing, (0, 0, 0), 1.72f, .4f, sides: 28)
+        .Near(m => Lantern(m, colour, 28))
+        .Far(m => Lantern(m, colour, 14))
         .Around(2, (m, _) => Shining(m, letter, colour, (0, 0, .215), 2.2f));
+
+    static void Lantern(Model model, Color colour, int sides) => model
+        .Disc(Palette.Cream.LitAtNight, (0, 0, 0), 2, .3f, sides: sides)
+        .Disc(colour.Glowing, (0, 0, 0), 1.72f, .4f, sides: sides);
 
     static void Shining(Model model, char letter, Color ground, Xyz at, float side, float yaw = 0) =>
         model.Poster(Painting.Lettering($"{letter}", (1, 1), Color.White, ground), at, (side, side), (0, yaw, 0), ground.Glowing.Finish);

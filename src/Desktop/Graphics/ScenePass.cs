@@ -136,7 +136,8 @@ sealed class ScenePass(Device device)
             | When(look.Is(ShaderTraits.Cutout), Feature.Cutout)
             | When(look.Is(ShaderTraits.SeeThrough), Feature.Blended)
             | When(look.Is(ShaderTraits.Additive), Feature.Additive)
-            | When(look.Sheen > 0 && item.Texture is not null, Feature.Sheen);
+            | When(look.Sheen > 0 && item.Texture is not null, Feature.Sheen)
+            | When(look.Pull > 0, Feature.Pulled);
         if (look.Is(ShaderTraits.Unlit)) return features | Feature.Unlit;
         var shadowed = item.ReceivesShadows && shadows is not null && shadows.Covers(item.Bounds);
         return features

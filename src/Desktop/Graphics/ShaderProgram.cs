@@ -37,6 +37,9 @@ enum Feature
     Fog = 1 << 18,
     Streetlight = 1 << 19,
     Sheen = 1 << 20,
+
+    /// <summary>Drawn nearer the eye than it lies, as brows are, to show through the hair before them.</summary>
+    Pulled = 1 << 21,
 }
 
 /// <summary>One compiled variant of a pair of shaders. It skips values that it already has or does not use.</summary>

@@ -20,6 +20,9 @@ public sealed class Patchwork
 
     const float SmallestClassArea = .001f;
 
+    /// <summary>Metres, for each metre of the distance, by which a triangle may lie above the eye and still be sent, for rounding.</summary>
+    const float HeightSlack = 1e-4f;
+
     /// <summary>Facings point at a grid of this many steps each way from the middle of each face of a cube, 98 in all.</summary>
     const int FacingSteps = 2, FacingGrid = FacingSteps * 2 + 1;
 
@@ -112,13 +115,57 @@ public sealed class Patchwork
             tiled[^1] = tiled[^1] with { Bounds = tiled[^1].Bounds.Including(box) };
         }
 
+        heights = new float[order.Length];
         for (var i = 0; i < made.Count; i++)
         {
             var (box, facing) = (made[i].Bounds, made[i].Facing);
             made[i] = made[i] with { Middle = box.Center, Lean = Vector3.Dot(Vector3.Abs(facing), box.HalfSize), Radius = box.HalfSize.Length() };
+            made[i] = StackByHeight(mesh, made[i], section.FirstIndex, sorted, descending: i % 2 == 1);
         }
 
         (patches, tiles) = ([.. made], [.. tiled]);
+    }
+
+    /// <summary>
+    /// For each sorted triangle, how far its plane passes from its patch's middle, along its own normal. A patch's triangles are
+    /// stacked by it, so that those an eye may see from their front make one stretch at one end of the patch.
+    /// </summary>
+    readonly float[] heights;
+
+    /// <summary>
+    /// Orders a patch's triangles by how far their planes pass from its middle, rising or falling, and notes how far their normals
+    /// stray from the mean one. A triangle's front faces the eye only if the eye lies above its plane; measured along the mean
+    /// normal from the middle, the eye may be lower than that by at most the stray times its distance from the middle.
+    /// </summary>
+    Patch StackByHeight(Mesh mesh, Patch patch, int sectionStart, Span<int> sorted, bool descending)
+    {
+        if (patch.Facing == default) return patch;
+        var (first, count) = ((patch.Run.FirstIndex - sectionStart) / 3, patch.Run.IndexCount / 3);
+        var positions = mesh.Positions;
+        var upright = Vector3.Zero;
+        for (var t = first; t < first + count; t++) upright += AreaVector(positions, sorted, t).Normalized;
+        if (!(upright.LengthSquared() > 1e-12f)) return patch;
+        upright = upright.Normalized;
+
+        var (stray, stack) = (0f, new (float Height, int Place)[count]);
+        for (var t = first; t < first + count; t++)
+        {
+            var normal = AreaVector(positions, sorted, t).Normalized;
+            stray = MathF.Max(stray, Vector3.Distance(upright, normal));
+            var height = Vector3.Dot(normal, positions[sorted[t * 3]] - patch.Middle);
+            stack[t - first] = (descending ? -height : height, t);
+        }
+
+        // Of as high, the triangles keep their order, which keeps the corners that they share together.
+        Array.Sort(stack);
+        var corners = sorted.Slice(first * 3, count * 3).ToArray();
+        for (var i = 0; i < count; i++)
+        {
+            corners.AsSpan((stack[i].Place - first) * 3, 3).CopyTo(sorted[((first + i) * 3)..]);
+            heights[first + i] = descending ? -stack[i].Height : stack[i].Height;
+        }
+
+        return patch with { Upright = upright, Stray = stray, Descending = descending, FirstPlace = first };
     }
 
     readonly record struct Tile(Bounds Bounds, int First, int Count, float Reach);
@@ -127,6 +174,18 @@ public sealed class Patchwork
     readonly record struct Patch(MeshSection Run, Bounds Bounds, Vector3 Facing, float Spread, float Reach)
     {
         public Vector3 Middle { get; init; }
+
+        /// <summary>The mean of its triangles' unit normals, along which they are stacked; zero if they are not.</summary>
+        public Vector3 Upright { get; init; }
+
+        /// <summary>How far, at most, the unit normals of its triangles lie from <see cref="Upright"/>.</summary>
+        public float Stray { get; init; }
+
+        /// <summary>Stacked from the highest down, so that what an eye sees the front of lies at the end of the run.</summary>
+        public bool Descending { get; init; }
+
+        /// <summary>The place of its first triangle among the sorted ones.</summary>
+        public int FirstPlace { get; init; }
 
         /// <summary>How far the box reaches along the facing from its middle.</summary>
         public float Lean { get; init; }
@@ -172,7 +231,7 @@ public sealed class Patchwork
             {
                 var reach = patch.Reach * zoom;
                 if ((!twoSided && IsTurnedAway(patch, eye)) || patch.Bounds.DistanceSquared(eye) > reach * reach) continue;
-                Keep(runs, patch.Run);
+                Keep(runs, twoSided ? patch.Run : FacingPart(patch, eye));
             }
         }
     }
@@ -192,14 +251,41 @@ public sealed class Patchwork
                 var (reach, box) = (patch.Reach * zoom, patch.Bounds);
                 if ((!twoSided && IsTurnedAway(patch, eye)) || box.DistanceSquared(eye) > reach * reach) continue;
                 if ((!isWhollyInView && !view.Touches(box)) || (tile.Count > 1 && view.Hides(box))) continue;
-                Keep(runs, patch.Run);
+                Keep(runs, twoSided ? patch.Run : FacingPart(patch, eye));
             }
         }
+    }
+
+    /// <summary>
+    /// The stretch of a patch's run whose triangles may show the eye their front: those no higher along the patch's upright than
+    /// the eye, with room for how far their normals stray over the distance, and for rounding.
+    /// </summary>
+    MeshSection FacingPart(in Patch patch, Vector3 eye)
+    {
+        var count = patch.Run.IndexCount / 3;
+        if (patch.Upright == default || count == 0) return patch.Run;
+        var reach = Vector3.Distance(eye, patch.Middle);
+        var limit = Vector3.Dot(patch.Upright, eye - patch.Middle) + patch.Stray * reach + HeightSlack * (1 + reach + patch.Radius);
+        var stack = heights.AsSpan(patch.FirstPlace, count);
+        var (low, high) = (0, count);
+        // The first place past those that may show their front, rising; or past those that show only their back, falling.
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            if (stack[middle] <= limit != patch.Descending) low = middle + 1;
+            else high = middle;
+        }
+
+        var facing = patch.Descending ? count - low : low;
+        return patch.Descending
+            ? new(patch.Run.FirstIndex + (count - facing) * 3, facing * 3)
+            : new(patch.Run.FirstIndex, facing * 3);
     }
 
     /// <summary>Joins a run to the last when they touch.</summary>
     static void Keep(List<MeshSection> runs, MeshSection run)
     {
+        if (run.IndexCount == 0) return;
         if (runs.Count > 0 && runs[^1].FirstIndex + runs[^1].IndexCount == run.FirstIndex)
         {
             runs[^1] = runs[^1] with { IndexCount = runs[^1].IndexCount + run.IndexCount };

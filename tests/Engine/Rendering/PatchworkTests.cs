@@ -15,6 +15,28 @@ public class PatchworkTests : RenderingTest
     public void OnlyTheSidesOfABoxThatCanBeSeenAreKept(float x, float z, float side, bool twoSided, int triangles) =>
         Assert.Equal(triangles, Kept(new Model().Box(Palette.Red, (x, 0, z), (side, side, side), bevel: 0), twoSided).Count);
 
+    /// <summary>
+    /// A row of boxes, in one patch for each side, some of whose sides face the eye and some away: exactly those that face it are
+    /// sent, placed as they are or turned, grown and moved as a whole.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(30, 1)]
+    [InlineData(-20, 3)]
+    public void OfARowOfBoxesOnlyTheSidesThatFaceTheEyeAreSent(float yaw, float scale)
+    {
+        var row = new Model().Repeat(5, (m, i) => m.Box(Palette.Red, (i * 1.5 - 3, i * .4 - .8, 10), (1, 1, 1), bevel: 0));
+        var matrix = Matrix4x4.CreateTranslation(0, 0, -10) * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw * MathF.PI / 180)
+            * Matrix4x4.CreateTranslation(0, 0, 10 * scale);
+        var mesh = row.ToMesh().Mesh;
+        var facing = mesh.Indices.Chunk(3).Count(corners =>
+            Vector3.Dot(Normal(mesh, corners), Vector3.Transform(Eye.Transform.Position, Inverse(matrix)) - mesh.Positions[corners[0]]) > 0);
+
+        Assert.Equal(facing, Kept(row, matrix: matrix).Count);
+    }
+
+    static Matrix4x4 Inverse(Matrix4x4 matrix) => Matrix4x4.Invert(matrix, out var inverse) ? inverse : throw new ArgumentException("not invertible");
+
     /// <summary>A slope of 60° below the eye, seen from its front or from behind: only the front is sent.</summary>
     [Theory]
     [InlineData(false, 2)]

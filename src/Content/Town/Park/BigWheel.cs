@@ -45,12 +45,15 @@ static class BigWheel
         return (sin * radius, -cos * radius, z);
     }
 
-    /// <summary>An open cabin: a tub waist-high about a floor with two benches face to face, and a roof on four posts.</summary>
-    static Model Cabin(Color colour) => new Model()
+    /// <summary>
+    /// An open cabin: a tub waist-high about a floor with two benches face to face, and a roof on four posts. From afar the benches
+    /// sink below the rim and the rail round it is thinner than a pixel, so they are left out there.
+    /// </summary>
+    static Model Cabin(Color colour) => new Model { NearReach = 80 }
         .Lathe(colour.Glossy, default, [(0, -3.1), (.95, -3.1), (1.25, -2.75), (1.25, -2.2), (1.14, -2.2), (1.12, CabinFloor), (0, CabinFloor)], sides: 8)
-        .Ring(Palette.White, 1.2f, (0, -2.2, 0), .05f, sides: 8)
-        .Mirror(m => m.Block(Palette.Cream, (BenchOut, CabinFloor, 0), (.42, .42, 1.3), .05f)
-            .Block(Palette.Cream, (BenchOut + .3, BenchTop, 0), (.12, .5, 1.3), .04f))
+        .Near(near => near.Ring(Palette.White, 1.2f, (0, -2.2, 0), .05f, sides: 8)
+            .Mirror(m => m.Block(Palette.Cream, (BenchOut, CabinFloor, 0), (.42, .42, 1.3), .05f)
+                .Block(Palette.Cream, (BenchOut + .3, BenchTop, 0), (.12, .5, 1.3), .04f)))
         .Lathe(colour, default, [(0, -1), (1.35, -1), (.8, -.5), (.1, -.3), (.1, 0)], sides: 8)
         .Ball(Palette.Gold, (0, -.28, 0), .14f, 6)
         .Around(4, (m, _) => m.Post(Palette.White, (.8, -2.2, .8), .06f, 1.2f));

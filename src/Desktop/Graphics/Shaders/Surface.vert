@@ -30,9 +30,12 @@ void main()
     vec4 world = Model * vec4(position, 1);
     vec3 n = mat3(NormalMatrix) * normal;
     n *= inversesqrt(max(dot(n, n), 1e-20));
+    // A software renderer works both ways of an if for every vertex, so what only brows need is a switch of its own.
+#ifdef PULLED
+    gl_Position = ViewProjection * vec4(world.xyz + normalize(Eye.xyz - world.xyz) * Portrait.y * length(Model[1].xyz), 1);
+#else
     gl_Position = ViewProjection * world;
-    if (Portrait.y > 0.0)
-        gl_Position = ViewProjection * vec4(world.xyz + normalize(Eye.xyz - world.xyz) * Portrait.y * length(Model[1].xyz), 1);
+#endif
     vColour = colour * Tint;
     vAir = airAt(gl_Position.w);
     vUv = uv * Tiling.xy + Tiling.zw;
