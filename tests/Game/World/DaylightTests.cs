@@ -43,12 +43,12 @@ public class DaylightTests : WorldTest
     static Color SkyTint => Atmosphere.Sky.GetColor(Atmosphere.SkyTint);
 
     [Fact]
-    public void LeavingALitRoomInTheEveningFadesBackToTheHourButAPassageKeepsTheRoomsLight()
+    public void ALitRoomInTheEveningHasLamplightAndLeavingItFadesBackToTheHourButAPassageKeepsIt()
     {
         SetTime(18, 30);
         World.m_CharacterController.SetPosition(new(100, .1f, -25));
         Frames(2);
-        Assert.Equal((true, ColorLight0700, 1f), (World.LightRoomON, World.LightChangeColor, World.LightChangeSpeed));
+        Assert.Equal((true, ColorLightLamps, 1f), (World.LightRoomON, World.LightChangeColor, World.LightChangeSpeed));
 
         World.LightChanged = true;
         World.m_CharacterController.SetPosition(new(-85, 15, 470));

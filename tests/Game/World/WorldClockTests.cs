@@ -47,7 +47,7 @@ public class WorldClockTests : WorldTest
     {
         World.m_CharacterController.SetPosition(new(100, .1f, -25));
         SetTime(2);
-        Assert.Equal(ColorLight0700, World.LightChangeColor);
+        Assert.Equal(ColorLightLamps, World.LightChangeColor);
 
         World.m_CharacterController.SetPosition(Vector3.Zero);
         Frames(2);

@@ -4,6 +4,11 @@ namespace Chimetown.Game.Character;
 public sealed partial class Sit
 {
     const float SeatedCameraHeight = 1.1f;
+
+    /// <summary>Degrees the seated view looks down, and the turns off the seat's heading that put it over a shoulder.</summary>
+    const float SeatedPitch = 14;
+
+    static readonly float[] OverShoulder = [20, -20, 0, 40, -40];
     const float StepOutDistance = .55f, FarthestWayBack = 2.5f;
 
     /// <summary>Points the player's camera as the seat asks.</summary>
@@ -87,6 +92,29 @@ public sealed partial class Sit
             Owner.Brain?.KabanOku(seat, bag.Transform);
         }
         CameraSet();
+        LookTheSeatsWay();
+    }
+
+    /// <summary>Turns the player's view to where the seat faces, over a shoulder, so that a desk's board or a table's company is in the picture.</summary>
+    void LookTheSeatsWay()
+    {
+        if (seat is { CameraBehind: true } or { CameraVehicleBehind: true } || CharacterParts.TheWorld?.m_CameraController is not { } camera)
+        {
+            return;
+        }
+        var heading = SeatPoint.Forward.Flat;
+        if (heading.LengthSquared() < .0001f)
+        {
+            return;
+        }
+        var ahead = heading.Yaw;
+        Span<float> yaws = stackalloc float[OverShoulder.Length];
+        for (var i = 0; i < yaws.Length; i++)
+        {
+            yaws[i] = ahead + OverShoulder[i];
+        }
+        var head = Transform.Position + (Vector3.Up * (SeatedCameraHeight * Motor.Scale));
+        (camera.Yaw, camera.Pitch) = (camera.RoomiestYaw(head, SeatedPitch, yaws), SeatedPitch);
     }
 
     /// <summary>Cats and dogs sit on top of a seat whose point is on the floor.</summary>

@@ -13,6 +13,9 @@ public sealed partial class SystemManager
     public static readonly Color ColorLight1800 = Color.Bytes(120, 120, 120), SkyboxColor1800 = Color.Bytes(66, 40, 60);
     public static readonly Color ColorLight1900 = Color.Bytes(85, 95, 104), SkyboxColor1900 = Color.Bytes(28, 28, 49);
 
+    /// <summary>A room's lamps after dark: warmer and dimmer than the day, so that a bedroom at night does not look like noon.</summary>
+    public static readonly Color ColorLightLamps = Color.Bytes(196, 160, 122);
+
     /// <summary>By phase, from full day to night. The morning runs through the evening's phases backwards.</summary>
     public static readonly (Color Light, Color Sky)[] PhaseColors =
     [
@@ -61,13 +64,13 @@ public sealed partial class SystemManager
 
     public Color GetSkyboxTimeColor() => PhaseColors[ColorPhase].Sky;
 
-    /// <summary>Holds the light at daylight while the player is in a lit room.</summary>
+    /// <summary>Holds the light at daylight while the player is in a lit room, or at lamplight once it is dark outside.</summary>
     public void RoomLight()
     {
         if (LightRoomONForce || Area.AnyContains(LitRooms, cPos))
         {
             LightRoomON = true;
-            LightUpDown(ColorLight0700, 1);
+            LightUpDown(ColorPhase >= LampPhase ? ColorLightLamps : ColorLight0700, 1);
         }
         else if (LightRoomON && !Area.AnyContains(Passages, cPos))
         {
