@@ -95,10 +95,10 @@ public sealed partial class Sit
         LookTheSeatsWay();
     }
 
-    /// <summary>Turns the player's view to where the seat faces, over a shoulder, so that a desk's board or a table's company is in the picture.</summary>
+    /// <summary>At a school desk, turns the player's view to where the seat faces, over a shoulder, so that the board is in the picture.</summary>
     void LookTheSeatsWay()
     {
-        if (seat is { CameraBehind: true } or { CameraVehicleBehind: true } || CharacterParts.TheWorld?.m_CameraController is not { } camera)
+        if (ChairManager.Instance?.IsSchoolSeat(seat) != true || CharacterParts.TheWorld?.m_CameraController is not { } camera)
         {
             return;
         }

@@ -24,6 +24,11 @@ public sealed class ChairManager : Component
         ? ClassroomChair.ElementAtOrDefault(GetIDClassroomChair(IDnum))
         : SeatsOf(room).ElementAtOrDefault(GetID(IDnum));
 
+    /// <summary>Whether a seat is one of the school's desks, which face a board or a teacher.</summary>
+    public bool IsSchoolSeat(SitObject seat) =>
+        Array.IndexOf(ClassroomChair, seat) >= 0
+        || Array.Exists([OngakuChair, RikaChair, KateikaChair, TosyoChair, BijutsuChair, PCChair, SeitokaiChair], room => Array.IndexOf(room, seat) >= 0);
+
     protected override void OnCreate() => Instance = this;
 
     SitObject[] SeatsOf(CharacterAI.Room room) => room switch

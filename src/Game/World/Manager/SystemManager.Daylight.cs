@@ -14,7 +14,7 @@ public sealed partial class SystemManager
     public static readonly Color ColorLight1900 = Color.Bytes(85, 95, 104), SkyboxColor1900 = Color.Bytes(28, 28, 49);
 
     /// <summary>A room's lamps after dark: warmer and dimmer than the day, so that a bedroom at night does not look like noon.</summary>
-    public static readonly Color ColorLightLamps = Color.Bytes(172, 136, 100);
+    public static readonly Color ColorLightLamps = Color.Bytes(150, 118, 88);
 
     /// <summary>By phase, from full day to night. The morning runs through the evening's phases backwards.</summary>
     public static readonly (Color Light, Color Sky)[] PhaseColors =
