@@ -73,6 +73,32 @@ public class SchoolTimetableTests : WorldTest
         Assert.Equal(way.Agent_Target, Assert.Single(way.PatrolPoint));
         Assert.Equal(MoveMode.Itagaki, day[lesson].MoveMode);
     }
+
+    [Fact]
+    public void TheWritingOfALessonIsTheChalkOfTheBoardsBuiltBeforeTheTimetablesInASceneThatIsNotYetRunning()
+    {
+        (SceneObject Chalk, NextMove Lesson)? built = null;
+        Scenes.Register("Boards", scene =>
+        {
+            var boards = scene.Add("Boards");
+            SceneObject Writing(string subject)
+            {
+                var writing = boards.Child(subject);
+                writing.Child("Chalk");
+                writing.Child("Chalk");
+                return writing;
+            }
+
+            boards.Add(new SchoolItagakiManager { Itagaki_Sugaku = Writing("Sugaku"), Itagaki_Eigo = Writing("Eigo"), Itagaki_Kokugo = Writing("Kokugo") });
+            var root = scene.Add("Timetables");
+            var day = new SchoolTimetables(root, new Routes(root.Child("Points"))).TeacherSet(new SceneObject("Teacher_Eigo"), Lesson.Eigo, false);
+            built = (boards.Find("Eigo")!, day.GetNextMove().First(entry => entry.MoveMode == MoveMode.Itagaki));
+        });
+        Scenes.BuildDetached("Boards");
+
+        var (english, lesson) = built!.Value;
+        Assert.Equal(english.Transform.Children.ToArray().Select(piece => piece.Owner), lesson.GameObjects);
+    }
 }
 
 public class BreakChatterTests

@@ -16,6 +16,7 @@ public sealed class SchoolTimetables
 
     readonly SceneObject root;
     readonly Routes routes;
+    SchoolItagakiManager? boards;
 
     public SchoolTimetables(SceneObject root, Routes routes) => (this.root, this.routes) = (root, routes);
 
@@ -271,7 +272,9 @@ public sealed class SchoolTimetables
         var (left, right) = (routes.At("Board_KyodanL", Landmarks.ClassroomRouteOrigin), routes.At("Board_KyodanR", Landmarks.ClassroomRouteOrigin));
         (teach.MoveMode, teach.Patrol, teach.PatrolLoop, teach.patrolMode) = (CharacterAI.MoveMode.Itagaki, true, false, CharacterAI.PatrolMode.Point);
         teach.PatrolPoint = [left, left, left, right, right, right];
-        var writing = SchoolItagakiManager.Instance is { } boards
+        // The boards are built into the same scene just before the timetables, and wake only once the scene runs.
+        boards ??= root.Scene?.GetAll<SchoolItagakiManager>(includeInactive: true).FirstOrDefault() ?? SchoolItagakiManager.Instance;
+        var writing = boards is not null
             ? lesson switch { Timetables.Lesson.Kokugo => boards.Itagaki_Kokugo, Timetables.Lesson.Eigo => boards.Itagaki_Eigo, _ => boards.Itagaki_Sugaku }
             : null;
         teach.GameObjects = writing is null ? [] : [.. writing.Transform.Children.ToArray().Select(piece => piece.Owner)];

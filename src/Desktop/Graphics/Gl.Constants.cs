@@ -4,7 +4,7 @@ static partial class Gl
 {
     public const uint DepthTest = 0x0B71, Blend = 0x0BE2, Culling = 0x0B44, ScissorTest = 0x0C11, PolygonOffsetFill = 0x8037;
     public const uint DepthClamp = 0x864F;
-    public const uint ColorBit = 0x4000, DepthBit = 0x0100;
+    public const uint ColorBit = 0x4000, DepthBit = 0x0100, StencilBit = 0x0400;
     public const uint LessOrEqual = 0x0203;
     public const uint Front = 0x0404, Back = 0x0405, Clockwise = 0x0900, CounterClockwise = 0x0901;
     public const uint Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303;

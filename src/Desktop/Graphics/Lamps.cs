@@ -28,7 +28,11 @@ sealed class Lamps
         if (inView.Count > MostPerPicture) inView.RemoveRange(MostPerPicture, inView.Count - MostPerPicture);
     }
 
-    /// <summary>Picks the lamps that touch a box, those nearest the camera first, and gives the shader features they need.</summary>
+    /// <summary>
+    /// Picks the lamps that touch a box, those nearest the camera first, and gives the shader features they need. The shader
+    /// always works out all four, the unused ones black: each program costs a software renderer over a megabyte, and a
+    /// lit street would otherwise want one for a single lamp and one for several of every kind of surface.
+    /// </summary>
     public Feature Choose(in Bounds bounds)
     {
         var count = 0;
@@ -40,7 +44,7 @@ sealed class Lamps
         }
 
         colors.AsSpan(count).Clear();
-        return count == 0 ? Feature.None : count == 1 ? Feature.Lamps : Feature.Lamps | Feature.ManyLamps;
+        return count == 0 ? Feature.None : Feature.Lamps;
     }
 
     public void SendChosen(ShaderProgram program)

@@ -49,12 +49,16 @@ sealed unsafe class RenderTarget : IDisposable
     }
 
     /// <summary>Clears the open area's depth, and its colour if one is given.</summary>
+    /// <remarks>
+    /// Nothing draws with the stencil, but the window's shares a word with each depth value, and clearing the depth alone would
+    /// have to keep those bits: a software renderer then reads every pixel before it writes it.
+    /// </remarks>
     public static void Clear(Color? color)
     {
         if (color is { } fill) Gl.ClearColor(fill.R * fill.A, fill.G * fill.A, fill.B * fill.A, fill.A);
         Gl.DepthMask(1);
         Device.ForgetState();
-        Gl.Clear(color is null ? Gl.DepthBit : Gl.DepthBit | Gl.ColorBit);
+        Gl.Clear(color is null ? Gl.DepthBit | Gl.StencilBit : Gl.DepthBit | Gl.StencilBit | Gl.ColorBit);
     }
 
     public void CopyTo(RenderTarget other, Rect area)

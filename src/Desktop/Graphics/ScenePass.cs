@@ -26,9 +26,20 @@ sealed class ScenePass(Device device)
     /// <summary>Reads the shadow map four times for each pixel, which hides its grain.</summary>
     public bool SoftShadows { get; set; }
 
+    /// <summary>
+    /// Every lit surface reads the street lamps' map from dusk to dawn, for it is dark where no lamp reaches: each program costs a
+    /// software renderer over a megabyte, and choosing by what each thing's box touches, or by whether the lamps are on yet,
+    /// made a second set of programs.
+    /// </summary>
     bool HasStreetlight => daylight.NightGlow > 0 && view.Zoom > 0;
 
     bool IsFoggy => daylight.Outdoors && Atmosphere.Fog && view.Zoom > 0;
+
+    /// <summary>
+    /// The fog of late night comes down on a town already lit for the evening. Its programs mix in fog all night, none while
+    /// it is clear, so that it makes no second set of them; each costs a software renderer over a megabyte.
+    /// </summary>
+    bool HasFogInPrograms => IsFoggy || daylight.Outdoors && daylight.NightGlow > 0 && view.Zoom > 0;
 
     /// <param name="evenLines">Outlines keep their full weight at any distance.</param>
     public void Draw(DrawList list, Vector2 size, in Daylight light, ShadowMap? shadowMap, bool withSky, bool evenLines = false)
@@ -46,7 +57,7 @@ sealed class ScenePass(Device device)
 
         DrawSolids(list);
         DrawOutlines(list, size, evenLines || view.Zoom == 0);
-        if (withSky) skyDome.Draw(Use("Sky", "Sky", SkyDome.FeaturesFor(view, daylight)), daylight);
+        if (withSky) skyDome.Draw(Use("Sky", "Sky", SkyDome.FeaturesFor(view, daylight) | When(IsFoggy, Feature.Fog), ownFog: true), daylight);
         for (var i = list.SolidCount; i < list.Count; i++) DrawSurface(list[i]);
         Device.SetDepthBias(0);
     }
@@ -135,7 +146,7 @@ sealed class ScenePass(Device device)
             | When(look.Finish.Y > 0 || look.Finish.Z > 0, Feature.Shiny)
             | When(shadowed, Feature.Shadowed)
             | When(shadowed && SoftShadows, Feature.SoftShadows)
-            | When(HasStreetlight && streetlight.Reaches(item.Bounds), Feature.Streetlight)
+            | When(HasStreetlight, Feature.Streetlight)
             | lamps.Choose(item.Bounds);
     }
 
@@ -197,9 +208,10 @@ sealed class ScenePass(Device device)
         Triangles += item.Section.IndexCount / 3;
     }
 
-    ShaderProgram Use(string vertex, string fragment, Feature features)
+    /// <param name="ownFog">The sky fades into the fog by its own measure, rather than by distance, and is given it only when out.</param>
+    ShaderProgram Use(string vertex, string fragment, Feature features, bool ownFog = false)
     {
-        var program = device.Use(vertex, fragment, features | When(IsFoggy, Feature.Fog));
+        var program = device.Use(vertex, fragment, features | When(!ownFog && HasFogInPrograms, Feature.Fog));
         if (program.Pass == pass) return program;
         program.Pass = pass;
         program.Set(Uniform.ViewProjection, view.ViewProjection);

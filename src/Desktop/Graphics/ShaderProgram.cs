@@ -31,7 +31,6 @@ enum Feature
     Additive = 1 << 11,
     Stars = 1 << 12,
     Iris = 1 << 13,
-    ManyLamps = 1 << 14,
     SoftShadows = 1 << 15,
     Sun = 1 << 16,
     Moon = 1 << 17,

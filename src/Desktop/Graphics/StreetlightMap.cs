@@ -45,16 +45,6 @@ sealed class StreetlightMap
         fingerprint = sum;
     }
 
-    public bool Reaches(in Bounds bounds)
-    {
-        foreach (var lamp in lamps)
-        {
-            if (bounds.DistanceSquared(lamp.Transform.Position) < lamp.Range * lamp.Range) return true;
-        }
-
-        return false;
-    }
-
     void Paint()
     {
         Array.Clear(sums);

@@ -38,6 +38,9 @@ public sealed class MapPlaceNames : Component
     public required float MetresHigh;
 
     readonly List<SceneObject> shown = [];
+
+    /// <summary>The names as they were last laid, in canvas units from the top left, y downward.</summary>
+    public IReadOnlyList<MapLabels.Label> Laid { get; private set; } = [];
     Vector2 laidFor;
 
     /// <summary>Where the marks stood when the names were laid; the map places them only after it has opened.</summary>
@@ -132,6 +135,7 @@ public sealed class MapPlaceNames : Component
         shown.Clear();
         (laid, laidFor, marksLaidFor) = (true, canvas.Size, MarksNow());
         var labels = Lay(canvas.Size, world.m_Charactertransform.Position, MetresHigh, Marks());
+        Laid = labels;
 
         // The lines first, so that no name is crossed by another's line.
         foreach (var label in labels)

@@ -25,8 +25,9 @@ public static class LegalScreens
 
         var footer = window.Footer();
         footer.Button("不同意并退出", GameLoop.RequestQuit).Named("DisagreeButton");
-        footer.Button("同意", VoranePrivacyHelper.Agree, Icons.Check).Named("AgreeButton").Primary().WithKey(Key.Enter)
-            .Clicked += screen.Owner.DestroyNow;
+        var agree = footer.Button("同意", VoranePrivacyHelper.Agree, Icons.Check).Named("AgreeButton").Primary().WithKey(Key.Enter);
+        agree.Clicked += screen.Owner.DestroyNow;
+        agree.Clicked += ButtonSetting.PlayButtonSoundEnter;
         return screen.Owner;
     }
 

@@ -63,8 +63,8 @@ public static class PlatformScreens
         var window = screen.Window("退出游戏", Icons.Exit, 520, close: Handlers.Bind(prompt.Answer, false));
         window.Text("要离开铃音小镇了吗？\n没有保存的进度会丢失。");
         var footer = window.Footer();
-        footer.Button("再待一会儿", prompt.Answer, false);
-        footer.Button("确定退出", prompt.Answer, true).Primary();
+        footer.Button("再待一会儿", prompt.Answer, false).Clicked += ButtonSetting.PlayButtonSound;
+        footer.Button("确定退出", prompt.Answer, true).Primary().Clicked += ButtonSetting.PlayButtonSound;
         return screen.Owner;
     }
 

@@ -14,6 +14,9 @@ public static class MakerScene
         ("头饰", Item.HairAcce, Icons.Hat), ("面具", Item.Mask, Icons.Smile), ("翅膀", Item.Wings, Icons.Sparkle), ("尾巴", Item.Tail, Icons.Paw),
     ];
 
+    /// <summary>Rings the swatch of the colour chosen, just outside it.</summary>
+    static readonly Sprite ChosenRing = new RoundedSprite(9) { Outline = 3 };
+
     static readonly Dictionary<string, string> AbilityTexts = new()
     {
         ["Setumei_AttackPower"] = "力气变大了",
@@ -61,8 +64,12 @@ public static class MakerScene
         var colours = page.Well("ScrollViewColor").AsRow(8).Padded((8, 8));
         var slots = colours.Column(6).Wide(92).Grow(0);
         var palette = colours.Grid(14, 27, gap: 3).Grow();
+        List<(int, SceneObject)> swatches = [];
         foreach (var number in CharaMakeManager.PaletteNumbers)
-            palette.Swatch(CharaMakeManager.GetChangeColor(number), null, 27).Named($"Colour {number}").Does(b => b.ButtonChangeColor, number);
+        {
+            var swatch = palette.Swatch(CharaMakeManager.GetChangeColor(number), null, 27).Named($"Colour {number}").Does(b => b.ButtonChangeColor, number);
+            swatches.Add((number, swatch.Shape(ChosenRing, Theme.Ink, "Chosen").Fill((-3, -3, -3, -3)).Hidden().Owner));
+        }
 
         var who = screen.Row(8).Wide(470).At(Anchor.TopLeft, 14, -14);
         var name = who.Field("名字", null).Named("Name").Wide(200);
@@ -87,6 +94,7 @@ public static class MakerScene
             faceText = faceNumber,
             NameField = name,
             AbilityNotes = notes.Owner,
+            ChosenColourMarks = [.. swatches],
         });
         (name.MaxLength, name.Committed) = (12, canvas.EnterName);
         foreach (var (title, item, icon) in Pages)

@@ -38,9 +38,10 @@ static class Offices
             .Add(Workplaces.WaitingSeats, (-.9, 0, -3), 90).CeilingLamps((3, 0, -3), 2, 1));
 
         town.Outside(Plots.CompanyOffice, m => m
-            .Storey(Company, CompanyMin, CompanyMax, 0, Height, Carpet, false, front: [Window(-4.8f, 4, .5f), Door(0, 2), Window(4.8f, 4, .5f)])
+            .Storey(Company, CompanyMin, CompanyMax, 0, Height, Carpet, false, front: CompanyFront)
             .UpperStoreys(Company, Palette.White, Carpet, Palette.Slate, CompanyMin, CompanyMax, Height, 3, CompanyFlight)
             .NamedPorch(Plots.CompanyOffice.Title, Palette.Denim, (0, 0, 5)));
+        town.LitWindows("Company", Plots.CompanyOffice, CompanyAtNight);
         town.FurnishFloor("Company", Plots.CompanyOffice, CompanyMin, CompanyMax, 0, m => m
             .ServiceDesk("前台", Palette.Denim, (4.5, 0, 1.6)).Add(Couch(Palette.Slate), (-6.7, 0, 2.4), 90).Add(CoffeeTable, (-5, 0, 2.4), 90)
             .Row(2, (7, 0, 0), (_, _) => DeskIsland(m, (0, 0, -3.5))).Add(Whiteboard, (0, 1.7, -7.8)).Add(Lockers, (2.7, 0, -7.8))
@@ -84,6 +85,15 @@ static class Offices
         PoliceRight = [Window(-1, 1.2f)];
 
     static readonly Xy CompanyMin = (-7.5, -8), CompanyMax = (7.5, 5);
+    static readonly Opening[] CompanyFront = [Window(-4.8f, 4, .5f), Door(0, 2), Window(4.8f, 4, .5f)];
+
+    /// <summary>The hall stays lit for the night watch, and here and there an office upstairs where someone works late.</summary>
+    static void CompanyAtNight(Model model)
+    {
+        Opening[] across = Storeys.UpperWindows(CompanyMin.X, CompanyMax.X), deep = Storeys.UpperWindows(CompanyMin.Y, CompanyMax.Y);
+        model.Blinds(Company, CompanyMin, CompanyMax, 0, CompanyFront).Repeat(3, (m, level) => m.Blinds(Company, CompanyMin, CompanyMax,
+            (level + 1) * Height, across, across, deep, deep, (side, i) => (i * 2 + level + side) % 3 != 0));
+    }
 
     // Up the east wall from the ground floor and the second, up the west wall from the first.
     static (Xy, Xy) CompanyFlight(int level) => level % 2 == 0 ? ((6.4, -1), (6.4, -6.8)) : ((-6.4, -1), (-6.4, -6.8));

@@ -27,7 +27,7 @@ static partial class Surgeries
     {
         town.Outside(Plots.Clinic, m => m
             .Storey(Style, (-7, -7), (7, 4), 0, Height, Workplaces.Lino, front: [Window(-4.6f, 3), Door(0, 2), Window(4.6f, 3)],
-                left: Windows(-7, 4, 2), right: Windows(-7, 4, 2))
+                back: [Window(-4, 2, 1.3f), Window(6, 1.2f)], left: Windows(-7, 4, 2), right: Windows(-7, 4, 2))
             .Wall(Style.Partition, (-6.8, -1.6), (6.8, -1.6), 0, Height, Gap(0, 2.4f, 2.5f))
             .GableRoof(Palette.Teal, Palette.White.With(Pattern.Siding), (0, Height, -1.5), (14, 11), 3.4f, yaw: 90)
             .CareCross((0, 5.5, 4.05), .75f).NamedPorch("铃音诊所", Palette.Teal, (0, 0, 4), 4.4f).Add(StreetFurniture.Bench, (6, 0, 6.6)));
@@ -46,13 +46,14 @@ static partial class Surgeries
 
     static readonly Xy HospitalMin = (-32.4, -12.1), HospitalMax = (19.3, 6.3);
     static readonly Xyz HospitalLift = (-7.5, 0, -9.6);
-    static readonly Opening[] HallFront = [.. Windows(-32, -4, 7, 2.6f), Door(0, 3), .. Windows(4, 19, 4, 2.6f)], HallBack = Windows(-32, -10, 5);
+    static readonly Opening[] HallFront = [.. Windows(-32, -4, 7, 2.6f), Door(0, 3), .. Windows(4, 19, 4, 2.6f)],
+        HallBack = [.. Windows(-32, -10, 5), Window(8.1f, 1.2f), Window(17.5f)], HallEast = [Window(-9.5f), Window(-1, 1.4f), Door(2, 2.4f), Window(5)];
 
     /// <summary>The hall and most of the wards stay lit all night; here and there a room is dark.</summary>
     static void HospitalAtNight(Model model)
     {
         Opening[] across = Storeys.UpperWindows(HospitalMin.X, HospitalMax.X), deep = Storeys.UpperWindows(HospitalMin.Y, HospitalMax.Y);
-        model.Blinds(Style, HospitalMin, HospitalMax, 0, HallFront, HallBack).Repeat(3, (m, level) => m.Blinds(Style, HospitalMin,
+        model.Blinds(Style, HospitalMin, HospitalMax, 0, HallFront, HallBack, right: HallEast).Repeat(3, (m, level) => m.Blinds(Style, HospitalMin,
             HospitalMax, (level + 1) * Height, across, across, deep, deep, (side, i) => (i * 5 + level * 3 + side * 2) % 7 == 0));
     }
 
@@ -63,7 +64,7 @@ static partial class Surgeries
         .Slab(Palette.Pavement.With(Pattern.Paving), (-34, -.1, 6.3), (53, 0, 18.25))
         .Slab(Palette.Pavement.With(Pattern.Paving), (19.3, -.1, -17.5), (53, 0, 6.3))
         .Storey(Style, HospitalMin, HospitalMax, 0, Height, Workplaces.Lino, false,
-            front: HallFront, back: HallBack, right: [Door(2, 2.4f)])
+            front: HallFront, back: HallBack, right: HallEast)
         .Wall(Style.Partition, (-10, -11.9), (-10, 6.1), 0, Height, Gap(-3, 3, 2.6f))
         .Wall(Style.Partition, (9, -3), (19.1, -3), 0, Height, Gap(14, 2.4f, 2.6f)).Wall(Style.Partition, (9, -11.9), (9, -3), 0, Height)
         .UpperStoreys(Style, Palette.Aqua, Workplaces.Lino, Palette.Teal, HospitalMin, HospitalMax, Height, 3, HospitalFlight,

@@ -41,9 +41,9 @@ static class Workplaces
         .Box(Color.White.Glowing, at, (radius * .42, radius * 1.3, .27), 0);
 
     /// <summary>
-    /// Blinds let down behind the windows of lit rooms from dusk to dawn, glowing as the panes do from afar, so that a building
-    /// near by looks lived in at night as it does from the far side of town. They are one object for the whole building, drawn
-    /// in the plot's frame, and shown only at night.
+    /// Blinds let down behind the windows of lit rooms from dusk to dawn. From the street they glow as the panes do from afar, so
+    /// that a building near by looks lived in at night as it does from the far side of town; from the room they are plain slats.
+    /// They are one object for the whole building, drawn in the plot's frame, and shown only at night.
     /// </summary>
     public static void LitWindows(this TownBuilder town, string name, Plot plot, Action<Model> draw)
     {
@@ -58,6 +58,9 @@ static class Workplaces
         holder.Add(new DrawnAtNight { Drape = blinds });
         blinds.Active = false;
     }
+
+    /// <summary>What the blinds look like from the room, lit by its lamps.</summary>
+    static readonly Color Slats = Palette.Cream.Lightened(.2f);
 
     /// <summary>
     /// The blinds behind the windows of a storey laid with <see cref="Walls.Storey"/> from the same corners and openings, but for
@@ -82,7 +85,8 @@ static class Workplaces
                 var (at, yaw) = place(hole);
                 Xy size = (hole.Width, hole.Top - hole.Bottom);
                 model.At(at.V.AtHeight(y + (hole.Top + hole.Bottom) / 2), yaw, m => m.Panel(Facades.PaneColour.Pane, default, size)
-                    .At(default, 180, _ => m.Panel(Facades.PaneColour.Pane, default, size)));
+                    .At(default, 180, _ => m.Panel(Slats, default, size).Row(Math.Max(2, (int)(size.Y / .3f)), (0, .3, 0), (_, _) =>
+                        m.Panel(Slats.Darker(.12f), (0, 0, .005), (size.X, .025)))));
             }
         }
     }

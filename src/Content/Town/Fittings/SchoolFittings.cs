@@ -63,17 +63,20 @@ static class SchoolFittings
 
     static void AddBlackboards(SceneObject boards)
     {
+        Transform[] slots = [.. Enumerable.Range(0, 6).Select(room => Landmarks.AtSchool((SchoolArea)room)["Board"].Place(boards, "ItagakiPos").Transform)];
         boards.Add(new SchoolItagakiManager
         {
             Itagaki_Sugaku = Writing("Sugaku", "二次方程", "x² - 5x + 6 = 0", "(x - 2)(x - 3) = 0", "x = 2 或 3", "3² + 4² = 5²", "作业：第 12 页"),
             Itagaki_Eigo = Writing("Eigo", "Lesson 3", "Our town", "I walk to school.", "The bell is ringing.", "spring 春天", "friend 朋友"),
             Itagaki_Kokugo = Writing("Kokugo", "春天的小镇", "钟声过小桥", "花瓣落书包", "海风吹白云", "朋友在等我", "朗读三遍"),
-            ItagakiPos = [.. Enumerable.Range(0, 6).Select(room => Landmarks.AtSchool((SchoolArea)room)["Board"].Place(boards, "ItagakiPos").Transform)],
+            ItagakiPos = slots,
         });
 
         SceneObject Writing(string subject, params string[] lines)
         {
+            // A teacher moves the writing to a board but leaves it turned as it is, so it is turned once as every board is.
             var group = boards.Child($"Itagaki_{subject}");
+            group.Transform.LocalRotation = slots[0].LocalRotation;
             foreach (var (i, line) in lines.Index())
             {
                 var piece = new Model().Text(line, i == 0 ? Palette.Lemon : Palette.White, (.85 - i / 3 * 1.7, .36 - i % 3 * .34, .01), (1.5, .27));

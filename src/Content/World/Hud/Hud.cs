@@ -97,7 +97,8 @@ public static class Hud
         world.InteractTextIndicator = Prompt(abilities, "Interact", "互动");
         world.SleepTextIndicator = Prompt(abilities, "Sleep", "睡觉");
         world.CarryTextIndicator = Prompt(abilities, "Carry", "抱起");
-        stack.Owner.Add(new SeatedPrompt { World = world, Plate = Prompt(stack, "StandUp", "站起来", Key.S) });
+        var getUp = Prompt(stack, "GetUp", "", Key.S);
+        stack.Owner.Add(new GetUpPrompt { World = world, Plate = getUp, Words = getUp.GetInChildren<Label>()! });
         return stack;
     }
 
@@ -111,16 +112,21 @@ public static class Hud
         return plate.Owner;
     }
 
-    /// <summary>Tells a seated player how to get up: pulling back on the stick does it, on every kind of seat.</summary>
-    sealed class SeatedPrompt : Component
+    /// <summary>Tells a seated or lying player how to get up: pulling back on the stick does it, on every seat and bed.</summary>
+    sealed class GetUpPrompt : Component
     {
+        public const string StandUp = "站起来", OutOfBed = "起床";
+
         public required SystemManager World;
         public required SceneObject Plate;
+        public required Label Words;
 
         protected override void OnLateUpdate()
         {
-            var seated = World.isCharacterSat && World.IsPlayer<Sit>();
-            if (Plate.Active != seated) Plate.Active = seated;
+            var words = World.isCharacterSat && World.IsPlayer<Sit>() ? StandUp
+                : World.IsPlayer<Sleep>() && World.m_Character.Get<Vitals>() is not { IsAlive: false } ? OutOfBed : null;
+            if (words is not null && Words.Text != words) Words.Text = words;
+            if (Plate.Active != words is not null) Plate.Active = words is not null;
         }
     }
 

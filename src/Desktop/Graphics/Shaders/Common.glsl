@@ -40,8 +40,9 @@ vec3 throughAir(vec3 colour, vec2 air)
 
 // A lit surface whose paint and light change only at its corners, and whose pixel only picks between shade and sun, gets its
 // two colours ready from the vertex shader (see Surface.vert): on a software renderer each value handed to the pixels costs.
-// The street lamps' map stays a per-pixel lookup, added on top in the paint the vertex shader gets ready for it.
+// The street lamps' map stays a per-pixel lookup, added on top in the paint the vertex shader gets ready for it, and the
+// weather's fog is mixed in last, as throughAir does.
 #if !defined(UNLIT) && !defined(LAMPS) && !defined(HUE) && !defined(SNOW) && !defined(GLOWING) \
-    && !defined(SHINY) && !defined(FOG) && !defined(ADDITIVE) && !defined(SHEEN)
+    && !defined(SHINY) && !defined(ADDITIVE) && !defined(SHEEN)
 #define FOLDED
 #endif

@@ -82,10 +82,7 @@ vec3 lamplight()
     sum += streetlight();
 #endif
 #ifdef LAMPS
-    sum += LAMP(0);
-#endif
-#ifdef MANYLAMPS
-    sum += LAMP(1) + LAMP(2) + LAMP(3);
+    sum += LAMP(0) + LAMP(1) + LAMP(2) + LAMP(3);
 #endif
     return sum;
 }
@@ -117,6 +114,9 @@ void main()
 #endif
 #ifdef TEXTURED
     colour = colour * paint.rgb + Horizon.rgb * vSunny.a;
+#endif
+#ifdef FOG
+    colour = mix(colour, FogColor.rgb, clamp(vAir.y, 0.0, 1.0));
 #endif
 #ifdef BLENDED
     result = vec4(colour, paint.a);

@@ -17,6 +17,9 @@ public sealed class CharaMakeCanvasManager : Component
     /// <summary>Holds a note for each of <see cref="CharaMakeManager.Abilities"/>, under its name.</summary>
     public required SceneObject AbilityNotes;
 
+    /// <summary>By palette number, the ring that marks the swatch of the colour chosen for what is being coloured.</summary>
+    public (int Number, SceneObject Mark)[] ChosenColourMarks = [];
+
     public static CharaMakeCanvasManager? Instance { get => field.OrNull(); private set; }
 
     /// <summary>The open page.</summary>
@@ -56,6 +59,14 @@ public sealed class CharaMakeCanvasManager : Component
         (ButtonMate1.Interactable, ButtonMate2.Interactable) = (Maker.EditMateNum != 0, Maker.EditMateNum != 1);
         foreach (var (panel, words) in CharaMakeManager.Abilities)
             AbilityNotes.Find(panel)!.Active = Cate == Item.Cloth && words.Any(Maker.Preview.Name.Contains);
+        MarkChosenColour();
+    }
+
+    /// <summary>Rings the swatch of the colour that the edited item wears now, if one has been chosen.</summary>
+    public void MarkChosenColour()
+    {
+        var chosen = Maker.EditableColours > Maker.EditMateNum ? CharaMakeManager.ColourOf(Cate, Maker.CharaNum, Maker.EditMateNum) : CharaMakeManager.NoColor;
+        foreach (var (number, mark) in ChosenColourMarks) mark.Active = number == chosen;
     }
 
     public void ButtonAdsMarkRefresh() => Grid.RefreshLocks();

@@ -28,6 +28,7 @@ public sealed partial class CharaMakeManager
         ColourOf(EdittingType, CharaNum, EditMateNum) = colornum;
         Paint(Preview, EdittingType, CharaNum);
         if (EdittingType == Type.Hair) CharaMakeCanvasManager.Instance?.Grid.Repicture();
+        CharaMakeCanvasManager.Instance?.MarkChosenColour();
         SaveCostume(EdittingType == Type.Cloth ? CharaNum : BodyKind.Girl);
     }
 

@@ -45,11 +45,15 @@ public sealed class PavikDemo : Component, IVideoListener
         Sdks.PhoneMaker.LoadVideo(Config.Get("AdPositionId", "b47c2e90d15a6f38c0e9a2b7d4f1863c"), this);
     }
 
-    public static void HandleExitButtonClick() => Sdks.PhoneMaker.AskToExit(confirmed =>
+    public static void HandleExitButtonClick()
     {
-        if (confirmed) OnMainThread(GameLoop.RequestQuit);
-        else Log.Info("取消退出游戏");
-    });
+        ButtonSetting.PlayButtonSound();
+        Sdks.PhoneMaker.AskToExit(confirmed =>
+        {
+            if (confirmed) OnMainThread(GameLoop.RequestQuit);
+            else Log.Info("取消退出游戏");
+        });
+    }
 
     public void OnAdReady() => Sdks.PhoneMaker.ShowVideo();
 

@@ -61,6 +61,7 @@ public sealed class TitleUIManager : Component
 
     void CloseNotice(string button)
     {
+        ButtonSetting.PlayButtonSoundEnter();
         noticePanel?.Active = false;
         DestroyManager.Send(vo_update_click, "按钮点击", $"button={button},version={PlatformWeb.GetAppVersionCode()}");
     }

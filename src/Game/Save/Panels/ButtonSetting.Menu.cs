@@ -48,6 +48,7 @@ public sealed partial class ButtonSetting
 
     public void ShowCanvasCallFriend()
     {
+        PlayButtonSound();
         CanvasCallFriendManager.Instance?.Owner.Active = true;
         World.SettingBack();
         World.SetDragThreshold_ScrollView();

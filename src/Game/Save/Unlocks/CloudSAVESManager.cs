@@ -21,6 +21,7 @@ public sealed class CloudSAVESManager : Component
 
     public static void Open()
     {
+        ButtonSetting.PlayButtonSound();
         Customdress.UnlockedCloths();
         if (Showing is not null) return;
         Scenes.Find("CanvasChangeCloth")?.Active = false;

@@ -33,6 +33,8 @@ public static class ButtonSentakuSi
 {
     public static void OnSentakuPress(int Sentaku)
     {
+        // The answer's own effect, a purchase's till or a refusal's buzz, follows this click.
+        ButtonSetting.PlayButtonSound();
         SystemManager.Answer(Sentaku);
         DestroyManager.Send(DestroyManager.SendZarnLogKind.vo_npc_interact_success, "与NPC互动成功");
     }

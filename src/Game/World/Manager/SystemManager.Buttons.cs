@@ -33,6 +33,13 @@ public sealed partial class SystemManager
 
     static bool Pressed(string button, SceneObject handle) => handle.Active && TouchInput.Pressed(button);
 
+    /// <summary>A button of the HUD that opens a window or skips time clicks as the menu's own buttons do.</summary>
+    static void WithClick(Action act)
+    {
+        ButtonSetting.PlayButtonSound();
+        act();
+    }
+
     void ServeButtons()
     {
         ServeMenuButtons();
@@ -43,16 +50,16 @@ public sealed partial class SystemManager
     void ServeMenuButtons()
     {
         var isUp = !m_CharacterStatus.IsKnockedOut;
-        if (Pressed("Setting")) ShowGameSetting();
-        if (Pressed("Talk", Tpad_ButtonTalk) && isUp && !isWaitingSentaku) BeginTalk();
-        if (Pressed("Radar") && isUp && !isWaitingSentaku) OpenMap();
-        if (Pressed("Help")) OpenHelp();
+        if (Pressed("Setting")) WithClick(ShowGameSetting);
+        if (Pressed("Talk", Tpad_ButtonTalk) && isUp && !isWaitingSentaku) WithClick(BeginTalk);
+        if (Pressed("Radar") && isUp && !isWaitingSentaku) WithClick(OpenMap);
+        if (Pressed("Help")) WithClick(OpenHelp);
         if (Pressed("Build")) OpenBuildMode();
-        if (TouchInput.Released("Trophy")) OpenTrophies();
-        if (TouchInput.Released("TimePlus")) SkipAMinute();
-        if (Pressed("Buy", Tpad_ButtonBuy) && isUp) m_ShoppingTrigger.OrNull()?.ShoppingCanvasShow();
+        if (TouchInput.Released("Trophy")) WithClick(OpenTrophies);
+        if (TouchInput.Released("TimePlus")) WithClick(SkipAMinute);
+        if (Pressed("Buy", Tpad_ButtonBuy) && isUp && m_ShoppingTrigger.OrNull() is { } shop) WithClick(shop.ShoppingCanvasShow);
         if (Pressed("Camera")) BeginScreenShot();
-        if (Pressed("Item") && isUp && !DriveModeNow) OpenItems();
+        if (Pressed("Item") && isUp && !DriveModeNow) WithClick(OpenItems);
         if (Pressed("Save", Tpad_ButtonSave)) OpenSaveSlots();
         if (Pressed("Mission")) OfferMissions();
         if (Pressed("PoseMode")) OpenPoseMode();

@@ -26,6 +26,9 @@ static class SchoolDay
         day.Until(player, SchoolWeek.Periods[0].Begin + 20 * 60);
         day.CountLesson(0);
         day.CheckAtDesks("lesson1", 0);
+        var english = SchoolItagakiManager.Instance!.Itagaki_Eigo.Transform;
+        player.Expect(english.Children.ToArray().Any(chalk => chalk.Owner.Active) && Vector3.Distance(english.Position, SchoolItagakiManager.Instance.ItagakiPos[3].Position) < .01f,
+            "the English lesson of class 2-2 is written on its board");
         IndoorViews.ExpectRoomyView(player, "the classroom's platform");
         player.Shot("lesson");
         player.PlaceAt(FacingTheBoard(SchoolArea.Class2_2));

@@ -27,5 +27,33 @@ static class MapNames
             player.Press(Key.M);
             player.WaitUntil(() => player.IsPlaying, "the map has closed");
         }
+
+        SweetheartUnderAName(player);
+    }
+
+    /// <summary>A sweetheart who stands where the school building's name would go keeps her mark in sight, and the name moves aside.</summary>
+    static void SweetheartUnderAName(Player player)
+    {
+        player.PlaceAt(Plots.School.Mark((0, 0, 80)));
+        var names = MapCamera.Instance.MapCanvas.Require<MapPlaceNames>();
+        var canvas = names.Owner.Require<Canvas>().Size;
+        var unitsPerMetre = canvas.Y / names.MetresHigh;
+        var named = MapPlaceNames.Lay(canvas, player.Position, names.MetresHigh).Single(label => label.Text == "教学楼").Tab.Center;
+        var spot = player.Position + new Vector3((named.X - canvas.X / 2) / unitsPerMetre, 0, (canvas.Y / 2 - named.Y) / unitsPerMetre);
+        var sweetheart = player.World.ChangeCharacter[BodyKind.Boy];
+        sweetheart.Require<CharacterStatus>().Likability[player.Status.ID] = 80;
+        player.World.PopCalcBegin();
+        player.WaitUntil(() => !player.World.PopularityCalcFlag, "the town is counted");
+        sweetheart.Transform.Position = spot;
+
+        player.Press(Key.M);
+        player.WaitToSee("附近的地图");
+        player.Frames(2);
+        player.Shot("sweetheart");
+        player.Expect(MapCamera.Instance.MarkParent.ChildCount == 2, "the map marks the player and the sweetheart");
+        player.Expect(names.Laid.Any(label => label.Text == "教学楼"), "the school building is still named");
+        player.Expect(!names.Laid.Any(label => label.Tab.Grown(4).Contains(named)), "no name covers the sweetheart's mark");
+        player.Press(Key.M);
+        player.WaitUntil(() => player.IsPlaying, "the map has closed");
     }
 }

@@ -25,10 +25,16 @@ static class WholeDay
 
     static int lunchFriend;
 
+    static readonly List<string> heard = [];
+
+    /// <summary>The pictures after a step of clicks alone, each of which sounds: agreeing, the notice, a chat, the shop, the quit.</summary>
+    static readonly string[] AfterClicks = ["02-notice", "03-title", "14-lunch", "17-shop-menu", "26-quit"];
+
     [Scenario("whole-day")]
     static void Play(Player player)
     {
         watch.Start();
+        AudioMixer.Started += clip => heard.Add(clip.Name);
         Arrive(player);
         MakeACharacter(player);
         SetOff(player);
@@ -54,13 +60,13 @@ static class WholeDay
     static void Arrive(Player player)
     {
         player.StartProgram();
-        player.Shot("01-agreement");
+        Shot(player, "01-agreement");
         player.Click("同意");
         player.WaitToSee("欢迎来到铃音小镇");
-        player.Shot("02-notice");
+        Shot(player, "02-notice");
         player.Click("Button_Avator");
         player.WaitUntil(() => player.CanClick("新的游戏"), "the title's ways on show");
-        player.Shot("03-title");
+        Shot(player, "03-title");
     }
 
     static void MakeACharacter(Player player)
@@ -68,17 +74,18 @@ static class WholeDay
         player.Click("装扮角色");
         player.WaitUntil(() => CharaMakeManager.Instance?.Preview is not null && !FadeManager.Instance.isFading, "the maker has opened");
         player.Wait(.5f);
-        player.Shot("04-maker");
+        Shot(player, "04-maker");
         player.Click("发型");
         player.Click("Hair 1");
         player.Click($"Colour {HairColour}");
         var cut = CharaMakeCanvasManager.Instance!.Grid.Owner.FindDeep("Hair 3")!.FindDeep("Image")!.Require<Picture>();
         player.Expect((cut.Sprite as TextureSprite)?.Texture.Name.EndsWith($"/{HairColour}.-1") == true,
             "the other haircuts are pictured in the colour just chosen");
+        player.Expect(CharaMakeCanvasManager.Instance.Owner.FindDeep($"Colour {HairColour}")!.Find("Chosen")!.Active, "the chosen colour's swatch is ringed");
         ((TextField)player.Click("Name")).SetSilently("");
         player.Type(NewName);
         player.Wait(1);
-        player.Shot("05-made");
+        Shot(player, "05-made");
         player.Click("完成");
         player.WaitUntil(() => player.IsOnTitle, "the title is back");
         player.Wait(1);
@@ -88,14 +95,14 @@ static class WholeDay
     static void SetOff(Player player)
     {
         player.Click("新的游戏");
-        player.Shot("06-start-offer");
+        Shot(player, "06-start-offer");
         player.Expect(!player.Sees("盖掉那里的进度"), "a first game warns of no progress to lose");
         player.Click("出发");
         player.WaitUntil(() => player.Sees("正在布置小镇"), "the town is being laid out", 30);
         player.WaitUntil(() => Scenes.Find<LaunchLoad>() is { slider.Fill: > .5f } && !FadeManager.Instance.isFading, "the loading bar shows", 30);
-        player.Shot("07-loading");
+        Shot(player, "07-loading");
         player.WaitForWorld();
-        player.Shot("08-town");
+        Shot(player, "08-town");
         player.Wait(1);
         player.Expect(!IsBusy, "the busy mark stays down while the pupils get their day, which keeps no one waiting");
         player.ExpectEqual(NewName, player.Status.Name, "the name given in the maker");
@@ -105,7 +112,7 @@ static class WholeDay
     static void WalkToSchool(Player player)
     {
         player.WalkTo(Landmarks.SchoolGate.Position);
-        player.Shot("09-gate");
+        Shot(player, "09-gate");
         player.Expect(!IsBusy, "the busy mark is gone once every class has its day");
     }
 
@@ -118,7 +125,7 @@ static class WholeDay
         var before = desk.Transform.ToWorldPoint(new(.85f, 0, 0));
         player.WalkTo(before, within: .3f);
         player.LookAt(desk.Transform.Position);
-        player.Shot("10-classroom");
+        Shot(player, "10-classroom");
         player.WalkTo(desk.Transform.ToWorldPoint(new(.55f, 0, 0)), within: .2f);
         player.Face(desk.Transform.Position);
         player.WaitUntil(() => player.World.m_Sit?.m_SitObject == desk, "her seat is on offer", 2);
@@ -129,7 +136,7 @@ static class WholeDay
         var lesson = SchoolWeek.Periods[0].Begin + (10 * 60);
         player.WaitUntil(() => player.World.GameTime >= lesson, "the first lesson is under way", 600);
         player.Wait(2);
-        player.Shot("11-lesson");
+        Shot(player, "11-lesson");
         var cleared = TrophyManager.Instance!.trophys.Where(trophy => trophy.Clear).Select(trophy => trophy.tID);
         Console.WriteLine($"whole-day: trophies after the lesson: {string.Join(", ", cleared)}");
         player.Expect(TrophyManager.Instance.MissionCheck(Trophy.ID.Jugyou_Kokugo), "sitting through the lesson earns its trophy");
@@ -146,7 +153,7 @@ static class WholeDay
             player.Frames(3);
         }
 
-        player.Shot("12-menu");
+        Shot(player, "12-menu");
         player.Click("继续游戏");
         player.WaitUntil(() => player.IsPlaying, "play goes on");
         player.WaitUntil(() => player.World.GameTime >= SchoolWeek.LunchBegins + LunchSettled, "the class sits down to lunch", 120);
@@ -154,13 +161,13 @@ static class WholeDay
         player.WalkTo(friend.Transform.Position, within: 1.2f);
         player.Face(friend.Transform.Position);
         player.OpenTalk();
-        player.Shot("13-talk");
+        Shot(player, "13-talk");
         player.Click("聊天");
         player.WaitUntil(() => player.World.m_CanvasCommand!.Active, "the phrases show");
         player.Click("Answer1");
         player.WaitUntil(() => player.IsPlaying, "the chat ends");
         player.Wait(1);
-        player.Shot("14-lunch");
+        Shot(player, "14-lunch");
         Console.WriteLine($"whole-day: lunch with {friend.Name}, who likes her {friend.Likability[player.Status.ID]}");
         lunchFriend = friend.ID;
     }
@@ -173,22 +180,22 @@ static class WholeDay
         player.Click("商店街");
         player.WaitUntil(() => player.IsPlaying && !FadeManager.Instance.isFading, "she is in the shopping street");
         player.Wait(.5f);
-        player.Shot("15-street");
+        Shot(player, "15-street");
         player.WaitUntil(() => !IsBusy && !FadeManager.Instance.isRunning, "the busy mark and the wipe are done soon after the skip", 4);
         player.WalkTo(Shops.Convenience.Counter.Position, sprint: true);
         player.WaitToSee("购买");
-        player.Shot("16-shop");
+        Shot(player, "16-shop");
         var money = player.Money;
         player.Press(Key.B);
         player.WaitToSee("￥");
-        player.Shot("17-shop-menu");
+        Shot(player, "17-shop-menu");
         player.Click("Answer1");
         player.WaitUntil(() => player.IsPlaying, "the shop's menu closes");
         player.Expect(player.Money < money && player.Status.items.Exists(item => item.Name == "Rice ball"), "a rice ball is bought");
         player.Click("Button-Item");
         player.Click(Localize.FindKey("Rice ball"));
         player.Wait(1.5f);
-        player.Shot("18-snack");
+        Shot(player, "18-snack");
     }
 
     /// <summary>Plays the boy from here on, by the menu's cast.</summary>
@@ -201,7 +208,7 @@ static class WholeDay
         player.Click("男生");
         player.WaitUntil(() => player.World.m_CharaNum == BodyKind.Boy && player.IsPlaying, "the boy is played");
         player.Wait(1);
-        player.Shot("19-switched");
+        Shot(player, "19-switched");
     }
 
     /// <summary>Goes home by the menu, puts on pyjamas from his wardrobe, and sleeps the night away.</summary>
@@ -211,18 +218,18 @@ static class WholeDay
         player.Click("回家");
         player.WaitUntil(() => player.IsPlaying && !FadeManager.Instance.isFading, "he is home");
         player.Wait(1);
-        player.Shot("20-home");
+        Shot(player, "20-home");
         player.WalkTo(Landmarks.BoyWardrobe.Position);
         player.WaitToSee(Localize.FindKey("着替える"));
         player.Press(Key.E);
         player.Wait(.5f);
-        player.Shot("21-wardrobe");
+        Shot(player, "21-wardrobe");
         player.Click("Cloth 8");
         player.Wait(.5f);
         player.Press(Key.Escape);
         player.WaitUntil(() => player.IsPlaying, "the wardrobe closes");
         player.Wait(1);
-        player.Shot("22-pyjamas");
+        Shot(player, "22-pyjamas");
 
         player.Press(Key.Escape);
         while (player.World.GameTime < BedTime) player.Click("下一时段");
@@ -231,7 +238,8 @@ static class WholeDay
         player.WalkTo(Landmarks.BoyBedside.Position, within: .3f);
         HomeAtNight.LieDown(player, "he");
         IndoorViews.ExpectBedView(player, "his bed");
-        player.Shot("23-asleep");
+        player.Expect(player.Sees("起床"), "the bed tells him how to get up");
+        Shot(player, "23-asleep");
     }
 
     /// <summary>Saves with the HUD's button, and quits by the menu.</summary>
@@ -239,31 +247,32 @@ static class WholeDay
     {
         player.Press(Key.F5);
         player.Click("存档 0");
-        player.Shot("24-save");
+        Shot(player, "24-save");
         player.Click("保存");
         player.WaitToSee(Localize.FindKey("セーブ完了"));
-        player.Shot("25-saved");
+        Shot(player, "25-saved");
         player.Wait(11);
         player.Press(Key.Escape);
         player.Click("退出游戏");
-        player.Shot("26-quit");
+        Shot(player, "26-quit");
         player.Click("确定退出");
         player.WaitUntil(() => GameLoop.QuitRequested, "the game quits");
     }
 
     static void Continue(Player player)
     {
+        AudioMixer.Started += clip => heard.Add(clip.Name);
         player.StartProgram();
         if (player.CanClick("Button_Avator")) player.Click("Button_Avator");
         player.WaitUntil(() => player.CanClick("继续游戏"), "the title offers to continue");
-        player.Shot("27-title-again");
+        Shot(player, "27-title-again");
         player.Click("继续游戏");
         player.Click("出发");
         player.WaitForWorld();
         player.WaitUntil(() => player.World.messtr.Count > 0, "the log's first line", 5);
         player.ExpectEqual(SaveGameManager.WelcomeText(NewName), player.World.messtr[0], "the first line on continuing");
         player.Wait(1);
-        player.Shot("28-continued");
+        Shot(player, "28-continued");
         var (day, money, friendId) = Parse(player.Note);
         var friend = Scenes.FindAll<CharacterStatus>().First(who => who.ID == friendId);
         player.ExpectEqual((day, money), (player.World.day, player.Money), "the day and the girl's money");
@@ -283,6 +292,15 @@ static class WholeDay
                 && who.Owner.Active && who.Owner != player.World.m_Character
                 && who.Owner.GetInChildren<Sit>() is { isSat: true })
             .MinBy(who => Vector3.Distance(who.Transform.Position, player.Position));
+    }
+
+    /// <summary>Takes a picture, and says which sounds were heard since the last one.</summary>
+    static void Shot(Player player, string name)
+    {
+        Console.WriteLine($"whole-day: heard before {name}: {string.Join(", ", heard.Distinct())}");
+        player.Expect(heard.Count > 0 || !AfterClicks.Contains(name), $"the clicks before {name} sound");
+        heard.Clear();
+        player.Shot(name);
     }
 
     static void Figure(Player player, string what)
