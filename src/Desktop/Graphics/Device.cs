@@ -146,6 +146,17 @@ sealed unsafe class Device
         texturesForPicture.Clear();
     }
 
+    /// <summary>Frees at once the programs that are picked by their fragment shader and features.</summary>
+    public void Free<T>(Func<string, Feature, T, bool> picks, T argument)
+    {
+        foreach (var (key, program) in programs)
+        {
+            if (!picks(key.Fragment, key.Features, argument) || !programs.Remove(key)) continue;
+            if (program == current) current = null;
+            program.Dispose();
+        }
+    }
+
     public ShaderProgram Use(string vertex, string fragment, Feature features = Feature.None)
     {
         if (!programs.TryGetValue((fragment, features), out var program)) programs[(fragment, features)] = program = new(vertex, fragment, features);

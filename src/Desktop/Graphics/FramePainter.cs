@@ -105,6 +105,7 @@ sealed class FramePainter : IPhotographer
     {
         (scene.Triangles, scene.SoftShadows) = (0, smooth);
         var daylight = Daylight.Now;
+        scene.BeginFrame(daylight);
         var shadowed = Quality.Shadows && daylight.ShadowStrength > 0 ? Camera.Main ?? cameras.FindLast(static camera => !camera.IsFlat) : null;
         var start = Device.Sent;
         if (shadowed is { StudioLight: false }) shadows.Value.Update(shadowed.Viewpoint, daylight.ToLight);

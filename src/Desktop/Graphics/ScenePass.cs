@@ -19,6 +19,7 @@ sealed class ScenePass(Device device)
     Daylight daylight;
     ShadowMap? shadows;
     int pass;
+    bool? lampLit;
 
     /// <summary>Triangles sent since this was last set to 0.</summary>
     public int Triangles { get; set; }
@@ -27,11 +28,28 @@ sealed class ScenePass(Device device)
     public bool SoftShadows { get; set; }
 
     /// <summary>
-    /// Every lit surface reads the street lamps' map from dusk to dawn, for it is dark where no lamp reaches: each program costs a
-    /// software renderer over a megabyte, and choosing by what each thing's box touches, or by whether the lamps are on yet,
-    /// made a second set of programs.
+    /// Every lit surface reads the street lamps' map from dusk to dawn, for it is dark where no lamp reaches and while the lamps
+    /// warm up: each program costs a software renderer over a megabyte, and choosing by what each thing's box touches, or by
+    /// whether the lamps are on yet as the fog of late night comes down, made second sets of programs.
     /// </summary>
-    bool HasStreetlight => daylight.NightGlow > 0 && view.Zoom > 0;
+    bool HasStreetlight => view.Zoom > 0 && IsLampLit(daylight);
+
+    /// <summary>Whether the town's lamps light what is drawn, or are about to, as when a skip to late night brings the fog first.</summary>
+    static bool IsLampLit(in Daylight daylight) => daylight.NightGlow > 0 || daylight.Outdoors && Atmosphere.Fog && daylight.Sky.Stars > 0;
+
+    /// <summary>
+    /// At dusk and dawn every lit surface changes program at once, and those of the other half of the day will not be wanted for
+    /// hours: they are freed before the frame makes the new ones, rather than after two minutes, so that the two sets are never
+    /// held together.
+    /// </summary>
+    public void BeginFrame(in Daylight daylight)
+    {
+        var lit = IsLampLit(daylight);
+        if (lit == lampLit) return;
+        lampLit = lit;
+        device.Free(static (fragment, features, lit) => fragment == "Surface" && !features.HasFlag(Feature.Unlit)
+            && features.HasFlag(Feature.Streetlight) != lit, lit);
+    }
 
     bool IsFoggy => daylight.Outdoors && Atmosphere.Fog && view.Zoom > 0;
 

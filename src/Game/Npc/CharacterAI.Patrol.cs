@@ -26,7 +26,8 @@ public sealed partial class CharacterAI
         }
         if (isMoveMode == MoveMode.Itagaki)
         {
-            if (m_GenericAnime is not { IsActive: true }) Itagaki([], []);
+            // Out of view the controller sleeps and a writing begun in view would never end, so the chalk goes on being put up.
+            if (m_GenericAnime is not { IsActive: true } || m_RigidbodyCC is not { Enabled: true }) Itagaki([], []);
             if (!PatrolEnd) return false;
         }
         if (isMoveMode == MoveMode.GotoSeatAuto) SitSeatAuto(false);
