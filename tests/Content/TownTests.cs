@@ -85,6 +85,34 @@ public class TownTests : EngineTest
     }
 
     [Fact]
+    public void BlindsAreLetDownJustInsideEachWindowButNoDoorAndOnlyAtNight()
+    {
+        WallStyle style = new(Palette.Cream, Palette.Ivory, Palette.Oak);
+        Opening[] back = [Opening.Window(1), Opening.Door(-2)], right = [Opening.Window(0, 1.2f), Opening.Window(2)];
+        SceneObject root = new("Town");
+        TownBuilder town = new(root);
+        town.LitWindows("Test", new("Test", 0, 40, 0, 40, 0, Facing.North),
+            m => m.Blinds(style, (-4, -3), (4, 3), 0, back: back, right: right, dark: (side, i) => side == 1 && i == 1));
+        root.Spawn();
+        var blinds = root.Transform.Find("Test at night")!.Find("Blinds")!.Owner;
+
+        Frames();
+        Assert.False(blinds.Active);
+        Atmosphere.NightGlow = 1;
+        Frames();
+        Assert.True(blinds.Active);
+
+        // The back window is at x 21 in the wall along z 17, the lit one on the right at z 20 in the wall along x 24.
+        var corners = blinds.GetInChildren<MeshRenderer>()!.Mesh!.Positions;
+        Assert.All(corners, at => Assert.True(
+            (MathF.Abs(at.Z - 17.25f) < .01f && MathF.Abs(at.X - 21) < .81f) || (MathF.Abs(at.X - 23.75f) < .01f && MathF.Abs(at.Z - 20) < .61f),
+            $"A blind at {at} is not just inside a lit window."));
+        Assert.Contains(corners, at => at.X > 23);
+        Assert.Contains(corners, at => at.Z < 18);
+        Assert.All(corners, at => Assert.InRange(at.Y, .89f, 2.26f));
+    }
+
+    [Fact]
     public void ARoomIsSolidAtOnceButDrawnOnlyFromNearByAndLetGoOfFromAfar()
     {
         SceneObject root = new("Town");

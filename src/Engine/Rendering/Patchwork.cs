@@ -116,11 +116,12 @@ public sealed class Patchwork
         }
 
         heights = new float[order.Length];
+        Scratch scratch = new(made.Count == 0 ? 0 : made.Max(patch => patch.Run.IndexCount / 3));
         for (var i = 0; i < made.Count; i++)
         {
             var (box, facing) = (made[i].Bounds, made[i].Facing);
             made[i] = made[i] with { Middle = box.Center, Lean = Vector3.Dot(Vector3.Abs(facing), box.HalfSize), Radius = box.HalfSize.Length() };
-            made[i] = StackByHeight(mesh, made[i], section.FirstIndex, sorted, descending: i % 2 == 1);
+            made[i] = StackByHeight(mesh, made[i], section.FirstIndex, sorted, descending: i % 2 == 1, scratch);
         }
 
         (patches, tiles) = ([.. made], [.. tiled]);
@@ -137,35 +138,49 @@ public sealed class Patchwork
     /// stray from the mean one. A triangle's front faces the eye only if the eye lies above its plane; measured along the mean
     /// normal from the middle, the eye may be lower than that by at most the stray times its distance from the middle.
     /// </summary>
-    Patch StackByHeight(Mesh mesh, Patch patch, int sectionStart, Span<int> sorted, bool descending)
+    Patch StackByHeight(Mesh mesh, Patch patch, int sectionStart, Span<int> sorted, bool descending, in Scratch scratch)
     {
         if (patch.Facing == default) return patch;
         var (first, count) = ((patch.Run.FirstIndex - sectionStart) / 3, patch.Run.IndexCount / 3);
         var positions = mesh.Positions;
+        var normals = scratch.Normals.AsSpan(0, count);
+        var stack = scratch.Stack.AsSpan(0, count);
+        var corners = scratch.Corners.AsSpan(0, count * 3);
         var upright = Vector3.Zero;
-        for (var t = first; t < first + count; t++) upright += AreaVector(positions, sorted, t).Normalized;
+        for (var i = 0; i < count; i++) upright += normals[i] = AreaVector(positions, sorted, first + i).Normalized;
         if (!(upright.LengthSquared() > 1e-12f)) return patch;
         upright = upright.Normalized;
 
-        var (stray, stack) = (0f, new (float Height, int Place)[count]);
-        for (var t = first; t < first + count; t++)
-        {
-            var normal = AreaVector(positions, sorted, t).Normalized;
-            stray = MathF.Max(stray, Vector3.Distance(upright, normal));
-            var height = Vector3.Dot(normal, positions[sorted[t * 3]] - patch.Middle);
-            stack[t - first] = (descending ? -height : height, t);
-        }
-
-        // Of as high, the triangles keep their order, which keeps the corners that they share together.
-        Array.Sort(stack);
-        var corners = sorted.Slice(first * 3, count * 3).ToArray();
+        var stray = 0f;
         for (var i = 0; i < count; i++)
         {
-            corners.AsSpan((stack[i].Place - first) * 3, 3).CopyTo(sorted[((first + i) * 3)..]);
-            heights[first + i] = descending ? -stack[i].Height : stack[i].Height;
+            stray = MathF.Max(stray, Vector3.Distance(upright, normals[i]));
+            var height = Vector3.Dot(normals[i], positions[sorted[(first + i) * 3]] - patch.Middle);
+            // The height in the upper half, as a number that sorts as the height does; of as high, the triangles keep their
+            // order, which keeps the corners that they share together.
+            var bits = BitConverter.SingleToUInt32Bits(descending ? -height : height);
+            stack[i] = (ulong)((bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000) << 32 | (uint)i;
+        }
+
+        stack.Sort();
+        sorted.Slice(first * 3, count * 3).CopyTo(corners);
+        for (var i = 0; i < count; i++)
+        {
+            var place = (int)(uint)stack[i];
+            corners.Slice(place * 3, 3).CopyTo(sorted[((first + i) * 3)..]);
+            heights[first + i] = Vector3.Dot(normals[place], positions[corners[place * 3]] - patch.Middle);
         }
 
         return patch with { Upright = upright, Stray = stray, Descending = descending, FirstPlace = first };
+    }
+
+    /// <summary>Room for the largest patch, shared by all of a mesh's patches while they are stacked.</summary>
+    readonly record struct Scratch(Vector3[] Normals, ulong[] Stack, int[] Corners)
+    {
+        public Scratch(int triangles)
+            : this(new Vector3[triangles], new ulong[triangles], new int[triangles * 3])
+        {
+        }
     }
 
     readonly record struct Tile(Bounds Bounds, int First, int Count, float Reach);
