@@ -42,9 +42,13 @@ sealed class ScenePass(Device device)
     /// hours: they are freed before the frame makes the new ones, rather than after two minutes, so that the two sets are never
     /// held together.
     /// </summary>
+    /// <remarks>
+    /// The hour alone decides it, not whether the eye is indoors: otherwise each step through a door in a foggy dawn would
+    /// free and make a whole set again.
+    /// </remarks>
     public void BeginFrame(in Daylight daylight)
     {
-        var lit = IsLampLit(daylight);
+        var lit = daylight.NightGlow > 0 || Atmosphere.Fog && daylight.Sky.Stars > 0;
         if (lit == lampLit) return;
         lampLit = lit;
         device.Free(static (fragment, features, lit) => fragment == "Surface" && !features.HasFlag(Feature.Unlit)

@@ -23,7 +23,7 @@ static class HudControls
         AddCostumeButtons(world, panel);
         AddPedals(world, panel);
 
-        var tray = panel.Row(10, "Tray").At(Anchor.Bottom, 0, 24);
+        var tray = panel.Row(10, "Tray").At(Anchor.Bottom, 0, 34);
         AddPassingButtons(world, tray);
         AddVehicleButtons(world, tray);
         world.Tpad_SousaBugReset();
