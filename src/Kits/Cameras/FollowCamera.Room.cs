@@ -20,6 +20,12 @@ public partial class FollowCamera
     // Where the walls leave the camera too close even so, a wider lens keeps the body in the picture.
     const float WidestExtraView = 22;
 
+    /// <summary>How much faster the camera turns aside when the walls have pushed it all the way in, so that the head fills the picture only for a moment.</summary>
+    const float CrampedHaste = 3;
+
+    /// <summary>Degrees; looking down steeper than this, the picture is all floor.</summary>
+    const float SteepestFacing = 75;
+
     /// <summary>Pitch and yaw that the walls have added to the player's angle, as shown, and as sought.</summary>
     Vector2 dodge, dodgeGoal;
 
@@ -45,7 +51,7 @@ public partial class FollowCamera
             searchIn = SearchSeconds;
         }
 
-        dodge = Vector2.Lerp(dodge, dodgeGoal, Maths.Damp(DodgeSharpness, seconds));
+        dodge = Vector2.Lerp(dodge, dodgeGoal, Maths.Damp(DodgeSharpness * (1 + (CrampedHaste * (1 - freeShare))), seconds));
         return Quaternion.Euler(Math.Min(shownPitch + dodge.X, Math.Max(shownPitch, HighestPitch)), shownYaw + dodge.Y, 0);
     }
 
@@ -90,6 +96,25 @@ public partial class FollowCamera
         var along = Quaternion.Euler(Math.Min(pitch, Math.Max(shownPitch, HighestPitch)), yaw, 0) * arm;
         return ClearShare(focus, along, radius, Blockers | Layers.CharacterMask) * arm.Length();
     }
+
+    /// <summary>
+    /// Lifted over the head, or pushed aside, the camera would look past the character; it turns by as much as it was moved, so
+    /// that the point looked at keeps its place in the picture.
+    /// </summary>
+    static Quaternion KeepFacing(Quaternion rotation, Vector3 looked, Vector3 wanted, Vector3 position)
+    {
+        var (planned, actual) = (looked - wanted, looked - position);
+        var across = new Vector2(actual.X, actual.Z).Length();
+        if (actual.Length() < .001f || planned.Length() < .001f) return rotation;
+        var lower = Maths.Clamp(SlopeOf(actual) - SlopeOf(planned), 0, SteepestFacing);
+        var turn = across > BallRadius ? Maths.AngleDelta(planned.Yaw, actual.Yaw) : 0;
+        var angles = rotation.EulerAngles;
+        var pitch = Math.Min(Maths.AngleDelta(0, angles.X) + lower, Math.Max(Maths.AngleDelta(0, angles.X), SteepestFacing));
+        return Quaternion.Euler(pitch, angles.Y + turn, 0);
+    }
+
+    /// <summary>Degrees below the level, of a direction.</summary>
+    static float SlopeOf(Vector3 direction) => MathF.Asin(Maths.Clamp(-direction.Y / direction.Length(), -1, 1)) * Maths.ToDegrees;
 
     /// <summary>Degrees to add to the lens when the camera stands closer than the arm that shows the body.</summary>
     float ExtraView(float armShown, float armWanted)

@@ -14,8 +14,8 @@ public partial class FollowCamera
     // Backed against a wall, the camera rises over the character's head instead of entering it.
     const float CrampedDistance = 1.2f, CrampedLift = .6f;
 
-    /// <summary>Metres from the head within which the hair would fill the picture, so the camera rises until it is that far.</summary>
-    const float HeadClearance = .75f;
+    /// <summary>Metres from the head within which the hair would fill the picture, so the camera rises until it is that far, and looks down on head and shoulders.</summary>
+    const float HeadClearance = 1.1f;
 
     const float StuckShare = .05f, ThinProbe = .1f;
 

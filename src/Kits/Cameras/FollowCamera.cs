@@ -150,7 +150,7 @@ public partial class FollowCamera : Component
         var rotation = RoomyRotation(focus, shownOffset, seconds);
         var (point, arm) = KeepToSwimmersSide(focus, rotation * new Vector3(shownOffset.X, 0, shownOffset.Y), seconds);
         var position = KeepOutOfWalls(point, arm, seconds);
-        Transform.SetPose(position, rotation);
+        Transform.SetPose(position, KeepFacing(rotation, point, point + arm, position));
         if (Owner.Get<Camera>() is { } lens)
         {
             var view = state.FieldOfView + ExtraView(Vector3.Distance(position, focus), shownOffset.Length());

@@ -39,6 +39,19 @@ public sealed class CameraRoomTests : CharacterTest
         Assert.InRange(camera.Y, 0, WallHeight);
     }
 
+    [Fact]
+    public void PushedInAndLiftedOverTheHeadItLooksDownOnHeadAndShoulders()
+    {
+        var (person, view) = Framed();
+        Room(width: 1.2f, depth: 6, behind: .35f);
+        Seconds(2);
+
+        var toHead = Head(person) - view.Transform.Position;
+        Assert.True(toHead.Length() >= 1, $"The camera stands {toHead.Length():0.00} m from the head.");
+        var off = MathF.Acos(Vector3.Dot(toHead.Normalized, view.Transform.Forward)) * Maths.ToDegrees;
+        Assert.True(off < 20, $"The head is {off:0} degrees from the middle of the picture.");
+    }
+
     (RigidbodyCharacterController Person, SceneObject View) Framed()
     {
         var person = Person();

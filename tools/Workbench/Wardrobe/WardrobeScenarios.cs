@@ -324,6 +324,15 @@ static class WardrobeScenarios
         player.ExpectEqual("阿风 小铃", $"{boy.Require<CharacterStatus>().Name} {girl.Require<CharacterStatus>().Name}", "their names");
         player.Hold(.4f, Key.S);
         player.Shot("in-town");
+
+        // The changing room at home pictures her haircuts in the red she chose, as the maker did.
+        player.PlaceAt(Landmarks.GirlWardrobe);
+        player.WaitToSee(Localize.FindKey("着替える"));
+        player.Press(Key.E);
+        player.Click("发型");
+        var cut = ChangeClothCanvasManager.Instance!.Grid.Owner.FindDeep("Hair 3")!.FindDeep("Image")!.Require<Picture>();
+        player.Expect((cut.Sprite as TextureSprite)?.Texture.Name.EndsWith($"/{Red}.-1") == true, "the changing room's haircuts wear her hair colour");
+        player.Shot("changing-room-hair");
     }
 
     static void OpenMaker(Player player)

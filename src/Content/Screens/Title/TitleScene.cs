@@ -48,6 +48,7 @@ public static class TitleScene
         scene.Add(nameof(TitleManager)).Add(new TitleManager
         {
             NewButton = start.Owner, LoadButton = load.Owner, CostumeButton = costume.Owner, ReviewButton = review.Owner,
+            DemotedColor = Theme.Accent.Lightened(.12f),
             CanvasTitle = canvas.Owner, CanvasSystem = settings, Sliders = settings.Require<SystemSettingManager>().VolumeSliders,
             CanvasHajimekara = warning, adText = offerText, CanvasOldStatusCheck = scene.Add(Recovery()),
             CanvasMemorySaveSetting = scene.Add(memory), PanelVehicleONOFF = vehicleSwitches, StudentNumText = students,

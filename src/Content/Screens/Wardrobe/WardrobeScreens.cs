@@ -34,7 +34,7 @@ public static class WardrobeScreens
         return screen.Owner;
     }
 
-    /// <param name="inMaker">The cells work the maker's preview, haircuts show in the chosen colours, and special hairs are offered too.</param>
+    /// <param name="inMaker">The cells work the maker's preview, and special hairs are offered too.</param>
     public static ItemGrid AddGrid(UiPart parent, int columns, SceneObject videosLeft, bool inMaker)
     {
         var cells = parent.Scroll().AsGrid(columns, 150, gap: 8).Padded((4, 4));
@@ -43,7 +43,8 @@ public static class WardrobeScreens
         {
             View = view,
             SDKPanel = videosLeft,
-            PictureOf = inMaker ? WardrobePictures.AsChosen : WardrobePictures.Of,
+            PictureOf = WardrobePictures.Of,
+            OwnPictureOf = WardrobePictures.AsChosen,
             Cell = PlainCell(inMaker),
             OutfitCell = OutfitCell(inMaker),
             HairCell = inMaker ? (Template)HairCell() : null,

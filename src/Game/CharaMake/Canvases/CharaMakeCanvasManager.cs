@@ -55,7 +55,8 @@ public sealed class CharaMakeCanvasManager : Component
         Grid.MarkWorn(CharaMakeManager.NumbersOf(Cate)[Maker.CharaNum]);
         faceText.Text = $"{CharaMakeManager.FaceNum[Maker.CharaNum]}";
         (ScrollViewColor.Active, ButtonUVOffset.Active) = (colours > 0, Maker.HasDesigns);
-        ButtonMate1.Owner.Active = ButtonMate2.Owner.Active = colours > 1;
+        // The pair's column goes with them, so that a one-coloured item's palette takes the whole width.
+        ButtonMate1.Owner.Parent!.Active = colours > 1;
         (ButtonMate1.Interactable, ButtonMate2.Interactable) = (Maker.EditMateNum != 0, Maker.EditMateNum != 1);
         foreach (var (panel, words) in CharaMakeManager.Abilities)
             AbilityNotes.Find(panel)!.Active = Cate == Item.Cloth && words.Any(Maker.Preview.Name.Contains);

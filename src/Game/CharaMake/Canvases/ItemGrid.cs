@@ -17,22 +17,29 @@ public sealed class ItemGrid : Component
     /// <summary>The picture of an item, by its type, the kind of wearer and its number.</summary>
     public required Func<Item, int, int, Texture> PictureOf;
 
+    /// <summary>As <see cref="PictureOf"/>, but as one of the player's own characters wears it: haircuts in the colours chosen for its hair.</summary>
+    public required Func<Item, int, int, Texture> OwnPictureOf;
+
     readonly Dictionary<(Item, int), float> scrolled = [];
     readonly List<(SceneObject Cell, int Number)> cells = [];
     List<SpecialItem>? specials;
     (Item Page, int Kind) shown;
+    bool ownShown;
 
     /// <param name="items">The ordinary items' numbers and captions.</param>
-    /// <param name="withSpecials">Whether the outfits and hairs of videos and gift codes follow them.</param>
-    public void Show(Item page, int kind, IEnumerable<(int Number, string Caption)> items, bool withSpecials)
+    /// <param name="own">
+    /// Whether the wearer is one of the player's own characters: then the outfits and hairs of videos and gift codes follow the
+    /// items, and the pictures show them as the wearer would have them.
+    /// </param>
+    public void Show(Item page, int kind, IEnumerable<(int Number, string Caption)> items, bool own)
     {
         if (cells.Count > 0) scrolled[shown] = View.VerticalPosition;
-        shown = (page, kind);
+        (shown, ownShown) = ((page, kind), own);
         foreach (var (cell, _) in cells) cell.DestroyNow();
         cells.Clear();
 
         foreach (var (number, caption) in items) Add(Cell, number, caption).Require<ButtonAdsPlay>().Num = number;
-        if (withSpecials) AddSpecials();
+        if (own) AddSpecials();
         RefreshLocks();
         View.Widget.ArrangeNow();
         View.VerticalPosition = scrolled.GetValueOrDefault(shown, 1);
@@ -81,7 +88,7 @@ public sealed class ItemGrid : Component
         return cell;
     }
 
-    TextureSprite PictureFor(int number) => new(PictureOf(shown.Page, shown.Kind, number), keepShape: true);
+    TextureSprite PictureFor(int number) => new((ownShown ? OwnPictureOf : PictureOf)(shown.Page, shown.Kind, number), keepShape: true);
 
     /// <summary>The ordinary items of a page: costumes under their names, hairs and parts under their numbers.</summary>
     public static IEnumerable<(int Number, string Caption)> Listed(Item page, int kind)

@@ -14,6 +14,7 @@ public sealed class MapCamera : MapCameraBase
     public void Show(bool bl)
     {
         World.SousaCanvasActive(!bl);
+        World.FadeStatus(bl);
         SetShown(bl);
         if (!bl)
         {

@@ -124,6 +124,13 @@ public sealed partial class SystemManager
         FadeButtons(hide);
     }
 
+    /// <summary>Fades out the clock, the health bars and the mood counts while a view that fills the window, the map, is open.</summary>
+    public void FadeStatus(bool hide)
+    {
+        foreach (var panel in (ReadOnlySpan<SceneObject?>)[mTimeCanvas, TPC_Canvas, CanvasInfoManager.Instance.OrNull()?.Owner])
+            panel?.Get<Widget>()?.Alpha = hide ? 0 : 1;
+    }
+
     /// <summary>Hidden buttons go on answering their keys.</summary>
     public void FadeButtons(bool hide) => m_CanvasUserController.Require<Widget>().Alpha = hide ? 0 : Settings.UITransparent ? .45f : 1;
 

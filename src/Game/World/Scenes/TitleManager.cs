@@ -5,12 +5,13 @@ public sealed partial class TitleManager : Component
 {
     const float DemotedScale = .9f;
 
-    static readonly Color demotedColor = new(.7f, .5f, .6f);
-
     /// <summary>Null away from the title.</summary>
     public static TitleManager? Instance { get => field.OrNull(); private set; }
 
     public required SceneObject NewButton, LoadButton, CostumeButton;
+
+    /// <summary>The colour of the new game's button while there is a game to continue: it steps back, yet still looks pressable.</summary>
+    public Color DemotedColor = new(.7f, .5f, .6f);
     public required SceneObject CanvasSystem, CanvasTitle, CanvasMemorySaveSetting, CanvasOldStatusCheck, ReviewButton;
 
     /// <summary>The warning that a new game starts from the beginning (hajimekara).</summary>
@@ -102,6 +103,6 @@ public sealed partial class TitleManager : Component
         }
 
         NewButton.Transform.LocalScale = new(DemotedScale);
-        NewButton.Require<Picture>().Color = demotedColor;
+        NewButton.Require<Picture>().Color = DemotedColor;
     }
 }

@@ -23,9 +23,12 @@ static class MapNames
             player.Press(Key.M);
             player.WaitToSee("附近的地图");
             player.Expect(player.Sees(named), $"the map names {named}");
+            player.Expect(player.World.mTimeCanvas.Require<Widget>().Alpha == 0 && player.World.TPC_Canvas.Require<Widget>().Alpha == 0,
+                "the clock and the health bars step aside for the map");
             player.Shot(shot);
             player.Press(Key.M);
             player.WaitUntil(() => player.IsPlaying, "the map has closed");
+            player.Expect(player.World.mTimeCanvas.Require<Widget>().Alpha == 1, "the clock is back once the map closes");
         }
 
         SweetheartUnderAName(player);

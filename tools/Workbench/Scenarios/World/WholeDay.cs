@@ -78,6 +78,10 @@ static class WholeDay
         player.Click("发型");
         player.Click("Hair 1");
         player.Click($"Colour {HairColour}");
+        var maker = CharaMakeCanvasManager.Instance!;
+        var (well, first) = (maker.ScrollViewColor.Require<Widget>().ScreenRect,
+            maker.Owner.FindDeep($"Colour {CharaMakeManager.PaletteNumbers.First()}")!.Require<Widget>().ScreenRect);
+        player.Expect(first.Min.X - well.Min.X < 20 * Screen.Height / 720f, "a one-coloured haircut's palette starts at the edge of its well, with no empty strip");
         var cut = CharaMakeCanvasManager.Instance!.Grid.Owner.FindDeep("Hair 3")!.FindDeep("Image")!.Require<Picture>();
         player.Expect((cut.Sprite as TextureSprite)?.Texture.Name.EndsWith($"/{HairColour}.-1") == true,
             "the other haircuts are pictured in the colour just chosen");
@@ -125,6 +129,8 @@ static class WholeDay
         var before = desk.Transform.ToWorldPoint(new(.85f, 0, 0));
         player.WalkTo(before, within: .3f);
         player.LookAt(desk.Transform.Position);
+        player.Wait(.5f);
+        IndoorViews.ExpectRoomyView(player, "between the desks");
         Shot(player, "10-classroom");
         player.WalkTo(desk.Transform.ToWorldPoint(new(.55f, 0, 0)), within: .2f);
         player.Face(desk.Transform.Position);
