@@ -45,16 +45,18 @@ static class BenchCommand
         Option<bool> rushOnly = new("--rush-only") { Description = "Measure only the morning rush at the school gate, for comparing one change with another." };
         Option<bool> occlusion = new("--check-occlusion") { Description = "Fail if leaving out what is hidden changes a pixel of a view." };
         Option<bool> empty = new("--empty") { Description = "With --views-only: switch off every townsperson and animal but the player, to judge the town's own cost." };
+        Option<bool> census = new("--census") { Description = "With --views-only: sort each view's triangles by kind of mesh and distance, into turned away, off screen, under a pixel and shown by size." };
         Option<bool> navigationOnly = new("--navigation-only") { Description = "Measure only the ways across town and the making of the navigation mesh." };
         Option<string?> meshIn = new("--navigation-mesh") { Hidden = true };
         Command command = new("bench", "Measure speed and memory against the budgets.")
         {
-            json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, navigationOnly, meshIn,
+            json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, navigationOnly, meshIn,
         };
         command.SetAction(parsed =>
         {
             checksOcclusion = parsed.GetValue(occlusion);
             emptiesTown = parsed.GetValue(empty);
+            takesCensus = parsed.GetValue(census);
             if (parsed.GetValue(startUp) is { } folder) return TimeStartUp(folder);
             if (parsed.GetValue(meshIn) is { } meshFolder) return TimeNavigationMesh(meshFolder);
             if (parsed.GetValue(rushOnly)) return RunRush();
@@ -344,7 +346,7 @@ static class BenchCommand
         return double.NaN;
     }
 
-    static bool checksOcclusion, emptiesTown;
+    static bool checksOcclusion, emptiesTown, takesCensus;
     static int changedPixels;
 
     static (double Milliseconds, FrameCounts Counts) MeasureView(Player player, string name, Landmark spot, int hour, int minute)
@@ -367,13 +369,28 @@ static class BenchCommand
         driverMilliseconds[name] = (DriverThreadMilliseconds() - driverBefore) / times.Length;
         drawingMilliseconds[name] = (Stage.DrawingMilliseconds - drawingBefore) / times.Length;
         Stage.Window.CountsPixels = true;
+        if (takesCensus) Stage.Window.Census = new();
         player.Frames();
         var counts = Stage.Window.Counts;
         Stage.Window.CountsPixels = false;
+        if (Stage.Window.Census is { } census) PrintCensus(name, census);
+        Stage.Window.Census = null;
         Stage.DrawsEveryFrame = false;
         player.Shot(name);
         if (checksOcclusion) CompareWithoutOcclusion(name);
         return (Median(times), counts);
+    }
+
+    static void PrintCensus(string view, TriangleCensus census)
+    {
+        var rows = census.Take();
+        var width = Math.Max(12, rows.Max(row => row.Kind.Length) + 2);
+        Console.WriteLine((view + " triangles").PadRight(width) + string.Concat(TriangleCensus.Columns.Select(column => $"{column,10}")));
+        foreach (var (kind, counts) in rows)
+        {
+            if (counts[1] < 100 && kind != "all") continue;
+            Console.WriteLine(kind.PadRight(width) + string.Concat(counts.Select(count => $"{count,10}")));
+        }
     }
 
     /// <summary>
