@@ -43,6 +43,22 @@ public class DaylightTests : WorldTest
     static Color SkyTint => Atmosphere.Sky.GetColor(Atmosphere.SkyTint);
 
     [Fact]
+    public void TheSkysFillLightSinksAsTheLampsWarmUpAndComesBackWithTheDay()
+    {
+        const int WarmedUp = (int)(4 / FrameSeconds);
+        var day = Atmosphere.Ambient;
+        SetTime(21);
+        Frames(WarmedUp);
+        Assert.Equal(1, Atmosphere.NightGlow);
+        Assert.True(Atmosphere.Ambient.Luminance < day.Luminance * .6f, $"{Atmosphere.Ambient} is no night's fill light");
+
+        SetTime(4, 30);
+        SetTime(7, 30);
+        Frames(WarmedUp);
+        Assert.True(Atmosphere.NightGlow == 0 && Atmosphere.Ambient == day, $"{Atmosphere.NightGlow} {Atmosphere.Ambient}");
+    }
+
+    [Fact]
     public void ALitRoomInTheEveningHasLamplightAndLeavingItFadesBackToTheHourButAPassageKeepsIt()
     {
         SetTime(18, 30);

@@ -109,7 +109,7 @@ public static partial class PropCatalogue
 
     static Model RiceBall(Model m) => m
         .Extrude(White, Outline.Symmetric((.034, 0), (.046, .01), (.044, .026), (.014, .076), (0, .082)), .036f, bevel: .009f)
-        .Block(Cookery.Nori, (0, -.001, 0), (.036, .04, .039), .002f);
+        .Block(Cookery.Nori, (0, -.001, 0), (.052, .05, .039), .002f);
 
     static Model LunchBox(Model m, Color box, Color lid) => m.Tray(box, .17f, .11f, .035f)
         .Cushion(White, (-.042, .024, 0), (.078, .03, .1), .2f).Ball(Crimson, (-.042, .038, 0), .009f)
