@@ -70,9 +70,10 @@ vec3 lamp(vec4 place, vec4 colour, vec4 cone)
 vec3 streetlight()
 {
     vec4 pool = texture(StreetlightTexture, vStreet.xy);
-    float above = vStreet.z - pool.a * 64.0;
-    float reach = max(1.0 - above * above / (above > 0.0 ? 36.0 : 160.0), 0.0);
-    return pool.rgb * (2.0 * ToSun.w * reach * reach * clamp(0.8 - vStreet.w * above * 0.4, 0.2, 1.0));
+    // The height runs over 64 metres to the map's 1: the light fades over 6 metres above its lamp's height and 12.6 below.
+    float above = vStreet.z - pool.a;
+    float reach = max(1.0 - above * above * (above > 0.0 ? 4096.0 / 36.0 : 4096.0 / 160.0), 0.0);
+    return pool.rgb * (2.0 * ToSun.w * reach * reach * clamp(0.8 - vStreet.w * above, 0.2, 1.0));
 }
 
 vec3 lamplight()

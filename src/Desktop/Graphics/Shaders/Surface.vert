@@ -21,7 +21,7 @@ out vec2 vUv;
 out vec4 vShade;           // rgb the light in shade, a how far the surface faces the sun; folded, rgb the paint in shade
 out vec4 vSunny;           // folded only: rgb the paint in full sun, a how much haze lies before it
 out vec3 vShadow;
-out vec4 vStreet;          // xy place on the streetlight map, z metres above its floor, w how far the surface faces up
+out vec4 vStreet;          // xy place on the streetlight map, z height above its floor with 64 metres to 1 as in its alpha, w how far the surface faces up, on that scale
 out vec3 vWorld;
 out vec3 vNormal;
 
@@ -72,7 +72,7 @@ void main()
 
     // Read a step in front of the surface, the map is brighter for a wall that faces a lamp than for one that faces away.
     vec3 onMap = world.xyz - StreetlightFrame.xyz;
-    vStreet = vec4((onMap.xz + n.xz * 1.2) * StreetlightFrame.w, onMap.y, n.y);
+    vStreet = vec4((onMap.xz + n.xz * 1.2) * StreetlightFrame.w, onMap.y / 64.0, n.y * 25.6);
 #ifdef SHADOWED
     vShadow = (ShadowMatrix * vec4(world.xyz + n * ShadowShape.x * 2.0 + ToSun.xyz * ShadowShape.z, 1)).xyz;
 #endif
