@@ -69,6 +69,24 @@ public class TownTests : EngineTest
         Assert.Equal(eastWest, TrafficSignals.AspectAt(seconds, 1));
     }
 
+    /// <summary>A new player walks from her gate along Blossom Lane and up School Lane to the school, under the lanes' lamps.</summary>
+    [Fact]
+    public void LampsLightTheWayFromHomeToSchoolWithNoLongDarkBetweenThem()
+    {
+        SceneObject root = new("Town");
+        TownBuilder town = new(root);
+        town.Build("Roadside", Roadside.Build);
+        town.Finish();
+        root.Spawn();
+        var lamps = Light.Running.Where(light => light is { NightOnly: true, Kind: LightKind.Lamp }).Select(light => light.Transform.Position).ToList();
+
+        Assert.Contains(lamps, lamp => Vector2.Distance(lamp.XZ, Landmarks.GirlStart.Position.XZ) < 6);
+        float[] blossom = [.. lamps.Where(lamp => MathF.Abs(lamp.Z + 74) < 1 && lamp.X is > 8 and < 66).Select(lamp => lamp.X).Order()];
+        float[] schoolLane = [.. lamps.Where(lamp => MathF.Abs(lamp.X - 66) < 1 && lamp.Z is > -74 and < 6).Select(lamp => lamp.Z).Order()];
+        Assert.All((float[][])[[8, .. blossom, 66], [-74, .. schoolLane, 6]], way =>
+            Assert.All(way.Zip(way.Skip(1)), gap => Assert.True(gap.Second - gap.First < 31, $"{gap.First} to {gap.Second} is dark.")));
+    }
+
     [Fact]
     public void AStoreyIsOpenOnlyAtItsDoors()
     {

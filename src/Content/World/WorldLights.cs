@@ -8,6 +8,9 @@ static class WorldLights
 {
     const float BulbSpacing = .7f;
 
+    /// <summary>Faint, so that the street lamps' pools still stand out of the dark around the player.</summary>
+    const float NearGlowStrength = .15f;
+
     static readonly Color[] BulbColours = [Color.Hex(0xFFD76A), Color.Hex(0xFF8FA8), Color.Hex(0x8FE3FF), Color.Hex(0xB4F08C)];
 
     public static void Register()
@@ -33,7 +36,7 @@ static class WorldLights
 
         // However deep the fog, the player's surroundings stay readable.
         var nearGlow = Unlit(world.m_Camera.Owner.Child("NearGlow", new(0, 1.2f, 2)));
-        nearGlow.Add(new Light { Color = Color.Hex(0xB9C8FF), Intensity = .45f, Range = 12 });
+        nearGlow.Add(new Light { Color = Color.Hex(0xB9C8FF), Intensity = NearGlowStrength, Range = 12 });
         world.Lights_Midnight.Add(nearGlow);
     }
 

@@ -73,8 +73,10 @@ sealed class StreetlightMap
         {
             for (var x = (int)from.X; x < to.X; x++)
             {
-                var reach = MathF.Max(1 - Vector2.DistanceSquared(new(x, y), middle) / (radius * radius), 0);
-                var share = reach * reach * reach;
+                // Nearly even to half the reach and falling away beyond, so that a street shows pools with dark between them.
+                var near = Vector2.DistanceSquared(new(x, y), middle) / (radius * radius);
+                var reach = MathF.Max(1 - near * near, 0);
+                var share = reach * reach;
                 sums[y * Size + x] += new Vector4(color * share, place.Y / HeightSpan * (share + Trace));
                 weights[y * Size + x] += share + Trace;
             }

@@ -8,10 +8,10 @@ static class Roadside
     const float PoleSpacing = 30, TreeSpacing = 13, ClearOfEntrances = 6.5f;
 
     /// <summary>
-    /// A lane has no pavement with lamps of its own, so its poles light it from over its middle, more brightly and far enough to
-    /// meet the next pole's pool, or their light would show only on the grass behind them and leave the dark asphalt unlit.
+    /// A lane has no pavement with lamps of its own, so its poles light it from over its middle, and more brightly, or their light
+    /// would show only on the grass behind them and leave the dark asphalt unlit. The pools nearly meet, with a little dark between.
     /// </summary>
-    const float LaneLampBrightness = 1.7f;
+    const float LaneLampBrightness = 2, LaneLampReach = 12;
 
     static readonly Color[] MachineColours = [Palette.Red, Palette.Blue, Palette.Teal, Palette.Orange];
 
@@ -31,7 +31,7 @@ static class Roadside
     ];
 
     [Site]
-    static void Build(TownBuilder town)
+    internal static void Build(TownBuilder town)
     {
         foreach (var street in RoadGraph.Streets)
         {
@@ -70,23 +70,23 @@ static class Roadside
         && !Array.Exists(BusStops, stop => Vector3.Distance(stop, at) < 4) && at.Y - Ground.TerrainAt(at.X, at.Z) < 1
         && !Plots.Tunnel.Area.Contains(at.XZ);
 
-    static IEnumerable<float> Spaced(Street street, float spacing, float margin)
+    /// <param name="atMost">No gap is longer than the spacing, as lamps need, whose pools would otherwise leave dark between them.</param>
+    static IEnumerable<float> Spaced(Street street, float spacing, float margin, bool atMost = false)
     {
         var (start, end) = (street.Open.Start + margin, street.Open.End - margin);
-        var gaps = Math.Max(1, (int)MathF.Round((end - start) / spacing));
+        var steps = (end - start) / spacing;
+        var gaps = Math.Max(1, (int)(atMost ? MathF.Ceiling(steps - .05f) : MathF.Round(steps)));
         return end <= start ? [] : Enumerable.Range(0, gaps + 1).Select(i => float.Lerp(start, end, (float)i / gaps));
     }
 
     static void StringWires(TownBuilder town, Street street)
     {
         Landmark? last = null;
-        foreach (var distance in Spaced(street, street.Kind == RoadKind.Country ? PoleSpacing * 1.5f : PoleSpacing, 4))
+        foreach (var (_, pole) in Poles(street))
         {
-            Landmark pole = new(OnKerb(street, distance, -1), street.Direction(distance).Yaw - 90);
-            if (!IsClear(pole)) continue;
             Stand(town, StreetFurniture.Pole, pole, pole.Yaw);
             if (street.Kind.HasPavement) town.NightLight(pole.Beside((0, 5, 1.3)).At, 12);
-            else town.NightLight(pole.Beside((0, 4.6, street.Kind.HalfWidth)).At, PoleSpacing / 2, LaneLampBrightness);
+            else town.NightLight(pole.Beside((0, 4.6, street.Kind.HalfWidth)).At, LaneLampReach, LaneLampBrightness);
             if (last is { } before && Vector3.Distance(before, pole) < PoleSpacing * 2.4f)
             {
                 // Drawn as if indoors, wires cast no shadow; theirs would be thinner than the shadow map can show.
@@ -97,6 +97,27 @@ static class Roadside
             }
 
             last = pole;
+        }
+    }
+
+    /// <summary>
+    /// The poles along the right of a street, each with its distance along it. One that would stand in front of a gate or a stop
+    /// moves a few metres along, rather than leave a gap in the lamps, which is where people come and go.
+    /// </summary>
+    static IEnumerable<(float Distance, Landmark Pole)> Poles(Street street)
+    {
+        var isCountry = street.Kind == RoadKind.Country;
+        var (start, end) = street.Open;
+        foreach (var spaced in Spaced(street, isCountry ? PoleSpacing * 1.5f : PoleSpacing, 4, atMost: !isCountry))
+        {
+            foreach (var shift in (float[])[0, 4, -4, 7, -7])
+            {
+                var distance = spaced + shift;
+                Landmark pole = new(OnKerb(street, distance, -1), street.Direction(distance).Yaw - 90);
+                if (distance < start || distance > end || !IsClear(pole)) continue;
+                yield return (distance, pole);
+                break;
+            }
         }
     }
 
@@ -116,7 +137,7 @@ static class Roadside
         var isCoast = street.Line[0].Z < -220 && street.Line[^1].Z < -220;
         var kind = isCoast ? TreeKind.Palm : street.Kind == RoadKind.Avenue ? TreeKind.Blossom : TreeKind.Ginkgo;
         var hasPoles = !RoadGraph.Streets.Contains(street);
-        float[] poles = hasPoles ? [.. Spaced(street.Reverse, PoleSpacing, 4).Select(distance => street.Length - distance)] : [];
+        float[] poles = hasPoles ? [.. Poles(street.Reverse).Select(pole => street.Length - pole.Distance)] : [];
         foreach (var (i, distance) in Spaced(street, TreeSpacing, 9).Index())
         {
             var (at, yaw) = (OnKerb(street, distance, 1, .6f), street.Direction(distance).Yaw + 90);

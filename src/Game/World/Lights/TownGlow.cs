@@ -1,17 +1,36 @@
 namespace Chimetown.Game.World;
 
-/// <summary>Lights the town's windows and street lamps while a switch is on. They warm up and fade over a few seconds.</summary>
+/// <summary>
+/// Lights the town's windows and street lamps while a switch is on. They warm up and fade over a few seconds, and as they do the
+/// sky's fill light sinks to a night's, or the lamps' pools would fall on a town still lit like a dull afternoon.
+/// </summary>
 public sealed class TownGlow : Component
 {
     const float WarmUpSeconds = 3;
 
+    static readonly Color NightAmbient = new(.07f, .09f, .2f);
+
+    Color dayAmbient;
+
     /// <summary>The lamp that the world manager switches.</summary>
     public required SceneObject Switch { get; set; }
 
-    protected override void OnEnable() => Atmosphere.NightGlow = 0;
+    protected override void OnEnable()
+    {
+        dayAmbient = Atmosphere.Ambient;
+        Atmosphere.NightGlow = 0;
+    }
 
-    protected override void OnDisable() => Atmosphere.NightGlow = null;
+    protected override void OnDisable()
+    {
+        Atmosphere.NightGlow = null;
+        Atmosphere.Ambient = dayAmbient;
+    }
 
-    protected override void OnUpdate() =>
-        Atmosphere.NightGlow = Maths.MoveTowards(Atmosphere.NightGlow ?? 0, Switch.Active ? 1 : 0, Clock.Delta / WarmUpSeconds);
+    protected override void OnUpdate()
+    {
+        var glow = Maths.MoveTowards(Atmosphere.NightGlow ?? 0, Switch.Active ? 1 : 0, Clock.Delta / WarmUpSeconds);
+        Atmosphere.NightGlow = glow;
+        Atmosphere.Ambient = Color.Lerp(dayAmbient, NightAmbient, glow);
+    }
 }
