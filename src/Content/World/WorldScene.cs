@@ -78,6 +78,7 @@ public static class WorldScene
 
     static IEnumerable<float> Build(Scene scene, Action<Scene, SystemManager>[] steps)
     {
+        TownPlan.Await();
         var world = scene.Add("SystemManager").Add<SystemManager>();
         world.Owner.Add<FrameRateCounter>();
         foreach (var (index, step) in steps.Index())

@@ -67,8 +67,10 @@ sealed unsafe class Device
 
     public bool IsSoftware { get; }
 
-    /// <summary>Calls to draw, the triangles they sent and the changes of program between them, since the program began.</summary>
-    public (long Calls, long Triangles, long Programs) Sent { get; private set; }
+    /// <summary>What has been handed to the driver since the program began.</summary>
+    public static Handed Sent => sent;
+
+    static Handed sent;
 
     /// <summary>How many copies are held, and roughly their size in bytes, mip levels included.</summary>
     public GpuCensus Census()
@@ -164,18 +166,20 @@ sealed unsafe class Device
         program.LastUsed = frame;
         if (program == current) return program;
         Gl.UseProgram(program.Id);
-        Sent = Sent with { Programs = Sent.Programs + 1 };
+        sent.Programs++;
         return current = program;
     }
 
     public void Bind(TextureUnit unit, Texture texture, bool mipmapped)
     {
+        sent.Textures++;
         Gl.ActiveTexture(Gl.TextureUnit0 + (uint)unit);
         CopyOf(texture).Bind(texture, mipmapped, IsSoftware);
     }
 
     public static void Bind(TextureUnit unit, uint texture)
     {
+        sent.Textures++;
         Gl.ActiveTexture(Gl.TextureUnit0 + (uint)unit);
         Gl.BindTexture(Gl.Texture2D, texture);
     }
@@ -219,6 +223,7 @@ sealed unsafe class Device
         SetState(Blending.Off, Faces.Both, testsDepth: false);
         Gl.BindVertexArray(noVertices);
         Gl.DrawArrays(Gl.Triangles, 0, 3);
+        sent.Calls++;
     }
 
     /// <summary>Only what is not blended writes depth. Switches as they were are not sent again.</summary>
@@ -248,6 +253,9 @@ sealed unsafe class Device
         if (steps != 0) Gl.PolygonOffset(steps, steps * 2);
     }
 
+    /// <summary>Counts a uniform handed to the driver.</summary>
+    public static void CountUniform() => sent.Uniforms++;
+
     static long BytesOf(Mesh mesh) => mesh.Positions.Length * (long)VertexBytes + mesh.Indices.Length * sizeof(int);
 
     /// <summary>Hands the rest of the frame to the pixel threads, to fill while the game goes on with the next.</summary>
@@ -259,9 +267,9 @@ sealed unsafe class Device
     }
 
     // A software renderer does its geometry on the driver's thread, and its other threads fill no pixel until they are handed some.
-    void HandOver(int triangles, int calls)
+    void HandOver(int triangles, int runs)
     {
-        Sent = (Sent.Calls + calls, Sent.Triangles + triangles, Sent.Programs);
+        (sent.Calls, sent.Runs, sent.Triangles) = (sent.Calls + 1, sent.Runs + runs, sent.Triangles + triangles);
         unflushedTriangles += triangles;
         if (!IsSoftware || unflushedTriangles < TrianglesPerFlush) return;
         unflushedTriangles = 0;
@@ -291,6 +299,18 @@ sealed unsafe class Device
         copy.LastUsed = frame;
         return copy;
     }
+}
+
+/// <summary>Work handed to the driver, each figure counted since the program began.</summary>
+/// <param name="Calls">Calls to draw, each of which may hold several runs of triangles.</param>
+/// <param name="Runs">Runs of triangles, each a stretch of one mesh's indices.</param>
+/// <param name="Programs">Changes of shader program.</param>
+/// <param name="Uniforms">Values sent to programs; those a program already held are not counted, for they are not sent.</param>
+/// <param name="Textures">Textures bound to a unit.</param>
+public record struct Handed(long Calls, long Runs, long Triangles, long Programs, long Uniforms, long Textures)
+{
+    public static Handed operator -(Handed after, Handed before) => new(after.Calls - before.Calls, after.Runs - before.Runs,
+        after.Triangles - before.Triangles, after.Programs - before.Programs, after.Uniforms - before.Uniforms, after.Textures - before.Textures);
 }
 
 /// <summary>The graphics card's copies at one moment: meshes, textures, scratch targets and compiled programs.</summary>

@@ -6,7 +6,11 @@ namespace Chimetown.Desktop;
 /// <param name="Triangles">Triangles sent for the pictures, outlines included.</param>
 /// <param name="ShadowTriangles">Triangles sent into the sun's shadow map.</param>
 /// <param name="PixelsShaded">Pixels that passed the depth test, sky included; -1 when not counted.</param>
-public readonly record struct FrameCounts(long DrawCalls, long ProgramSwitches, long Triangles, long ShadowTriangles, long PixelsShaded);
+/// <param name="Calls">Calls to draw that carried those runs: one call may send many runs of one mesh.</param>
+/// <param name="Uniforms">Values sent to the programs for the pictures.</param>
+/// <param name="Textures">Textures bound for the pictures.</param>
+public readonly record struct FrameCounts(
+    long DrawCalls, long ProgramSwitches, long Triangles, long ShadowTriangles, long PixelsShaded, long Calls, long Uniforms, long Textures);
 
 /// <summary>Counts the pixels drawn between its calls, when asked to.</summary>
 sealed unsafe class PixelCounter

@@ -124,9 +124,9 @@ sealed class FramePainter : IPhotographer
 
         if (!cleared) ClearScreen(screen);
         var shaded = pixels.End();
-        var end = Device.Sent;
-        Counts = new(end.Calls - afterShadows.Calls, end.Programs - afterShadows.Programs, end.Triangles - afterShadows.Triangles,
-            afterShadows.Triangles - start.Triangles, shaded);
+        var pictures = Device.Sent - afterShadows;
+        Counts = new(pictures.Runs, pictures.Programs, pictures.Triangles, afterShadows.Triangles - start.Triangles, shaded, pictures.Calls,
+            pictures.Uniforms, pictures.Textures);
         screen.Open(screen.Whole);
         if (withUi) ui.DrawOnScreen(Ui.ScreenList);
     }

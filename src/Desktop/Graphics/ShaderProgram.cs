@@ -84,7 +84,11 @@ sealed unsafe class ShaderProgram : IDisposable
 
     public bool Uses(Uniform uniform) => locations[(int)uniform] >= 0;
 
-    public void Set(Uniform uniform, int value) => Gl.Uniform1i(locations[(int)uniform], value);
+    public void Set(Uniform uniform, int value)
+    {
+        Device.CountUniform();
+        Gl.Uniform1i(locations[(int)uniform], value);
+    }
 
     public void Set(Uniform uniform, Color value) => Set(uniform, value.Vector);
 
@@ -94,6 +98,7 @@ sealed unsafe class ShaderProgram : IDisposable
     {
         if (!Uses(uniform) || vectors[(int)uniform] == value) return;
         vectors[(int)uniform] = value;
+        Device.CountUniform();
         Gl.Uniform4fv(locations[(int)uniform], 1, &value);
     }
 
@@ -103,6 +108,7 @@ sealed unsafe class ShaderProgram : IDisposable
         if (!Uses(uniform) || known is not null && values.SequenceEqual(known)) return;
         if (known?.Length != values.Length) known = new Vector4[values.Length];
         values.CopyTo(known);
+        Device.CountUniform();
         fixed (Vector4* first = values) Gl.Uniform4fv(locations[(int)uniform], values.Length, first);
     }
 
@@ -111,6 +117,7 @@ sealed unsafe class ShaderProgram : IDisposable
     {
         if (!Uses(uniform) || matrices[(int)uniform] == value) return;
         matrices[(int)uniform] = value;
+        Device.CountUniform();
         Gl.UniformMatrix4fv(locations[(int)uniform], 1, 0, &value);
     }
 

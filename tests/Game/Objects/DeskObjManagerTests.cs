@@ -20,6 +20,25 @@ public sealed class DeskObjManagerTests : WorldTest
     }
 
     [Fact]
+    public void FoodIsShownLargerInTheHandThanAnythingElseThere()
+    {
+        float Held(Ware ware)
+        {
+            var held = DeskObjManager.Instance!.GetObj(Holder.HandRtrm, ware, true, Holder.Sex, null, null, false, true)!;
+            var size = held.Transform.LocalScale.X;
+            held.DestroyNow();
+            return size;
+        }
+
+        var pencil = Held(Ware.Enpitu);
+        Assert.Equal(pencil * DeskObjManager.HeldMorsel, Held(Ware.OnigiriNew), 3);
+        Assert.Equal(pencil * DeskObjManager.HeldFood, Held(Ware.BentouNew), 3);
+        Assert.Equal(pencil * DeskObjManager.HeldFood, Held(Ware.ColaCanNew), 3);
+        Assert.Equal(pencil, Held(Ware.SmartPhone), 3);
+        Assert.Equal(1, DeskObjManager.Instance!.GetObj(null, Ware.OnigiriNew, false, 0, null, null, false, true)!.Transform.LocalScale.X);
+    }
+
+    [Fact]
     public void AFreeCoffeeLeavesTheSharedTemplateItsPrice()
     {
         Assert.Equal(0, Make(Ware.CarShopCoffee, covered: true).value);

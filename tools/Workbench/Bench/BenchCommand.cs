@@ -262,7 +262,7 @@ static class BenchCommand
     static void PrintCounts(Dictionary<string, (double Milliseconds, FrameCounts Counts)> views, double empty)
     {
         const double ScreenPixels = 1280 * 720;
-        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"main ms",9}{"draw ms",9}{"paint ms",10}{"swap ms",9}{"driver ms",11}{"draws",8}{"programs",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
+        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"main ms",9}{"draw ms",9}{"paint ms",10}{"swap ms",9}{"driver ms",11}{"draws",8}{"calls",7}{"programs",10}{"uniforms",10}{"textures",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
         foreach (var (name, (milliseconds, counts)) in views)
         {
             Console.WriteLine(
@@ -270,7 +270,7 @@ static class BenchCommand
                 + $"{mainThreadMilliseconds.GetValueOrDefault(name),9:0.0}{drawingMilliseconds.GetValueOrDefault(name),9:0.0}"
                 + $"{paintingMilliseconds.GetValueOrDefault(name),10:0.0}{presentingMilliseconds.GetValueOrDefault(name),9:0.0}"
                 + $"{driverMilliseconds.GetValueOrDefault(name, double.NaN),11:0.0}"
-                + $"{counts.DrawCalls,8}{counts.ProgramSwitches,10}{counts.Triangles,11}"
+                + $"{counts.DrawCalls,8}{counts.Calls,7}{counts.ProgramSwitches,10}{counts.Uniforms,10}{counts.Textures,10}{counts.Triangles,11}"
                 + $"{counts.ShadowTriangles,12}"
                 + $"{counts.PixelsShaded / ScreenPixels,16:0.00}");
         }

@@ -14,7 +14,7 @@ public static class TitleScene
     public static void Build(Scene scene)
     {
         scene.Add(SceneRoad.Fades());
-        scene.Add(TitleBackdrop.Build());
+        scene.Add(TitleBackdrop.Build()).Add<Town.TownPlan.AfterFirstFrame>();
         MessageScreens.AddTo(scene);
 
         var canvas = Kit.Screen("Canvas", ScreenOrder.Hud);

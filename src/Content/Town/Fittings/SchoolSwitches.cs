@@ -14,8 +14,8 @@ static class SchoolSwitches
         AddShower(Landmarks.PoolShower.Place(root, "Shower"));
         AddPoolEdge(new Landmark(Plots.SchoolPool.Centre + new Vector3(0, Deck, SportsHalls.Basin.Min.Y)).Place(root, "PoolEdge"));
 
-        // One lunch at each table of four.
-        foreach (var table in Landmarks.AtSchool(SchoolArea.Canteen).All("Diner").Chunk(4)) LayLunch(fittings.Seat(table[0], SeatKind.Chair));
+        // A lunch at every place, so that a friend who comes along to eat has one of her own beside the player's.
+        foreach (var place in Landmarks.AtSchool(SchoolArea.Canteen).All("Diner")) LayLunch(fittings.Seat(place, SeatKind.Chair));
     }
 
     static void AddRoomLight(SceneObject root, Plot building, float height)
@@ -61,14 +61,16 @@ static class SchoolSwitches
         Zones.Box(edge.Child("Ashore", Vector3.Back * .6f), new(SportsHalls.Basin.Size.X, 1, .3f)).Add<SwimUnActive>();
     }
 
+    /// <summary>Curry and rice on a plate, with the spoon laid beside it.</summary>
+    static Model Curry => field ??= new Model()
+        .Lathe(Palette.White, default, [(0, 0), (.09, 0), (.15, .035), (.135, .035), (0, .015)], sides: 12)
+        .Ball(Palette.Cream, (-.04, .035, 0), (.15, .07, .16), sides: 8).Ball(Palette.Mustard.Darker(), (.045, .03, 0), (.16, .04, .19), sides: 8)
+        .Row(3, (.01, 0, .045), (m, _) => m.Box(Palette.Orange, (.06, .05, 0), (.022, .016, .022), 0))
+        .Part("Spoon", new Model().Rod(Palette.Silver, (0, 0, -.08), default, .005f).Ball(Palette.Silver, (0, 0, .02), (.03, .01, .05), sides: 6), (.2, .008, 0));
+
     static void LayLunch(SitObject seat)
     {
-        var lunch = seat.Owner.Adopt(new Model()
-            .Lathe(Palette.White, default, [(0, 0), (.09, 0), (.15, .035), (.135, .035), (0, .015)], sides: 12)
-            .Ball(Palette.Cream, (-.04, .035, 0), (.15, .07, .16), sides: 8).Ball(Palette.Mustard.Darker(), (.045, .03, 0), (.16, .04, .19), sides: 8)
-            .Row(3, (.01, 0, .045), (m, _) => m.Box(Palette.Orange, (.06, .05, 0), (.022, .016, .022), 0))
-            .Part("Spoon", new Model().Rod(Palette.Silver, (0, 0, -.08), default, .005f).Ball(Palette.Silver, (0, 0, .02), (.03, .01, .05), sides: 6), (.2, .008, 0))
-            .ToObject("Curry"));
+        var lunch = seat.Owner.Adopt(Curry.ToObject("Curry"));
         lunch.Transform.LocalPosition = new(0, Props.SchoolProps.DeskTop, .5f);
         lunch.GetAllInChildren<MeshRenderer>().ForEach(renderer => (renderer.MaxDistance, renderer.ReceivesShadows) = (14, false));
         lunch.Add(new ItemSub { Name = "咖喱饭", type = ItemSub.Type.Eat, objType = DeskObjManager.Type.Curry, Recovery = 30, value = 500 });

@@ -7,7 +7,13 @@ public static class Steps
 {
     const float Riser = .18f, RampThickness = .3f;
 
-    /// <summary>A straight flight that collides as a smooth ramp. A closed one is walled in down to its foot.</summary>
+    /// <summary>How far a stair's side boards stand out from its treads, and rise over their nosings.</summary>
+    const float StringerThickness = .04f, StringerLip = .05f;
+
+    /// <summary>
+    /// A straight flight that collides as a smooth ramp. A closed one is walled in down to its foot. Boards along both sides carry
+    /// the treads, so that seen from the side or below it reads as one flight rather than a row of steps in the air.
+    /// </summary>
     public static Model Stairs(this Model model, Paint paint, Xyz foot, Xyz head, float width, Color? rail = null, bool closed = true) =>
         Flight(model, paint, foot, head, width, rail, closed, (m, run, rise) =>
         {
@@ -19,7 +25,32 @@ public static class Steps
                 m.Face(paint.Darker(.14f), (-x, low, near), (-x, high, near), (x, high, near), (x, low, near));
                 m.Mirror(_ => m.Face(paint, (x, low, near), (x, high, near), (x, high, far)));
             }
+
+            Stringers(m, paint.Darker(.08f), rail, x, run, rise, rise / count, closed);
         });
+
+    /// <summary>
+    /// A board up each side whose top runs just over the nosings, and whose foot is the floor or the flight's underside; along its
+    /// top, a band in the rail's colour, which picks the flight out from a wall of the same paint behind it.
+    /// </summary>
+    static void Stringers(Model model, Paint paint, Color? rail, float x, float run, float rise, float riser, bool closed)
+    {
+        const float Band = .2f, Proud = .006f;
+        var (outer, top) = (x + StringerThickness, riser + StringerLip);
+        var last = run - (run * riser / rise);
+        var (underFoot, underHead) = closed ? (-.2f, -.2f) : (-.2f, rise - .2f);
+        model.Mirror(m => m
+            .Face(paint, (outer, underFoot, 0), (outer, top, 0), (outer, rise + StringerLip, last), (outer, underHead, last))
+            .Face(paint, (outer, underHead, last), (outer, rise + StringerLip, last), (outer, rise + StringerLip, run), (outer, underHead, run))
+            .Face(paint, (x, top, 0), (x, rise + StringerLip, last), (outer, rise + StringerLip, last), (outer, top, 0))
+            .Face(paint, (x, rise + StringerLip, last), (x, rise + StringerLip, run), (outer, rise + StringerLip, run), (outer, rise + StringerLip, last))
+            .Face(paint, (x, underFoot, 0), (x, top, 0), (outer, top, 0), (outer, underFoot, 0)));
+        if (rail is not { } colour) return;
+        var face = outer + Proud;
+        model.Mirror(m => m.Face(colour, (face, top - Band, 0), (face, top, 0), (face, rise + StringerLip, last), (face, rise + StringerLip - Band, last))
+            .Face(colour, (face, rise + StringerLip - Band, last), (face, rise + StringerLip, last), (face, rise + StringerLip, run),
+                (face, rise + StringerLip - Band, run)));
+    }
 
     public static Model Ramp(this Model model, Paint paint, Xyz foot, Xyz head, float width, Color? rail = null) =>
         Flight(model, paint, foot, head, width, rail, closed: true, (m, run, rise) =>

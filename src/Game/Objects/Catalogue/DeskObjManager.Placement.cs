@@ -5,6 +5,12 @@ namespace Chimetown.Game.Objects;
 public sealed partial class DeskObjManager
 {
     const float UsualArm = .5f, SmallestHeld = .7f, LargestHeld = 1.1f;
+
+    /// <summary>
+    /// Food and drink are shown larger in the hand than on a plate or a shelf, as a toy's are: at their true size a rice ball
+    /// or a can is a few pixels at the camera's distance, lost against a shirt. A morsel in the fist grows the most.
+    /// </summary>
+    internal const float HeldMorsel = 1.45f, HeldFood = 1.2f;
     const float AnimalHeld = .7f, MouthDrop = .55f, MouthReach = 1.05f;
     const float MealHeight = .6f, MealReach = .45f, ShortArmsNearer = .15f, BoardHeight = 1.6f, BlindfoldDrop = .07f;
 
@@ -61,13 +67,20 @@ public sealed partial class DeskObjManager
             Hold.Aim => (FistCentre, Quaternion.Look(fingers, Vector3.Forward)),
             _ => (PalmCentre, Quaternion.Look(fingers, Vector3.Down)),
         };
-        var size = Math.Clamp(MathF.Sqrt(wearer.Rest.ArmLength / UsualArm), SmallestHeld, LargestHeld);
+        var size = Math.Clamp(MathF.Sqrt(wearer.Rest.ArmLength / UsualArm), SmallestHeld, LargestHeld) * HeldSize(thing.Get<ItemSub>(), fit.Hold);
         thing.Transform.LocalScale = new(size);
         thing.Transform.SetLocalPose((place with { X = place.X * side } - (turn * fit.Grip)) * size, turn);
 
         // A cup leaves its saucer behind.
         if (thing.Get<ItemSub>() is { type: ItemSub.Type.Drink } cup) cup.RemoveCover();
     }
+
+    static float HeldSize(ItemSub? item, Hold hold) => item?.type switch
+    {
+        ItemSub.Type.Eat when hold == Hold.Fist => HeldMorsel,
+        ItemSub.Type.Eat or ItemSub.Type.Drink => HeldFood,
+        _ => 1,
+    };
 
     /// <summary>An animal on all fours carries what it is given in its mouth, crosswise, as a dog carries a stick.</summary>
     static void CarryInMouth(SceneObject thing, PropFit fit, Rig wearer, Transform head)

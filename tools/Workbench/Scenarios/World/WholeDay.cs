@@ -28,7 +28,7 @@ static class WholeDay
     static readonly List<string> heard = [];
 
     /// <summary>The pictures after a step of clicks alone, each of which sounds: agreeing, the notice, a chat, the shop, the quit.</summary>
-    static readonly string[] AfterClicks = ["02-notice", "03-title", "14-lunch", "17-shop-menu", "26-quit"];
+    static readonly string[] AfterClicks = ["02-notice", "03-title", "14-lunch", "18-shop-menu", "27-quit"];
 
     [Scenario("whole-day")]
     static void Play(Player player)
@@ -149,7 +149,10 @@ static class WholeDay
         ObjectScenarios.GetUp(player);
     }
 
-    /// <summary>Skips to lunch by the menu, and chats with a classmate who eats at her desk.</summary>
+    /// <summary>
+    /// Skips to lunch by the menu and chats with a classmate who eats at her desk, then takes her along to the canteen, where the
+    /// two sit side by side at a table and eat the curry laid at their places.
+    /// </summary>
     static void LunchWithAFriend(Player player)
     {
         player.Press(Key.Escape);
@@ -175,9 +178,40 @@ static class WholeDay
         player.Click("Answer1");
         player.WaitUntil(() => player.IsPlaying, "the chat ends");
         player.Wait(1);
-        Shot(player, "14-lunch");
+        Shot(player, "14-chat");
         Console.WriteLine($"whole-day: lunch with {friend.Name}, who likes her {friend.Likability[player.Status.ID]}");
         lunchFriend = friend.ID;
+
+        player.Face(friend.Transform.Position);
+        player.OpenTalk();
+        player.Click("跟我来");
+        var brain = friend.Require<CharacterAI>();
+        player.WaitUntil(() => brain.isMoveMode == CharacterAI.MoveMode.Defend, "the friend comes along", 3);
+        var seat = Scenes.FindAll<SitObject>().Where(seat => seat.GetInChildren<EatTrigger>() is not null)
+            .MinBy(seat => Vector3.Distance(seat.Transform.Position, Landmarks.AtSchool(SchoolArea.Canteen).All("Diner")[0].Position))!;
+        player.WalkTo(seat.Transform.ToWorldPoint(new(0, 0, -.75f)), within: .25f);
+        player.Face(seat.Transform.Position);
+        player.WaitUntil(() => player.World.m_Sit?.m_SitObject == seat, "the canteen chair is on offer", 2);
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.m_Sit is { isSat: true }, "she sits down at the table", 4);
+        var friendsSeat = friend.Require<Sit>();
+        player.WaitUntil(() => friendsSeat is { IsActive: true, isSat: true }, "the friend sits down beside her", 20);
+        var meal = player.World.m_Character.Require<GenericAction>();
+        player.WaitUntil(() => meal.type == GenericAction.Type.EatSpoon, "the curry at her place is offered", 2);
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.IsPlayer<GenericAction>() && friend.Require<GenericAnime>().IsActive, "both eat", 6);
+        player.Wait(2);
+        player.Expect(friendsSeat.m_SitObject!.GetInChildren<EatTrigger>() is not null
+            && Vector3.Distance(friendsSeat.m_SitObject.Transform.Position, seat.Transform.Position) < 2, "the friend eats at the same table");
+        player.ShotFromSide(player.World.m_CameraController, "15-lunch", 140);
+
+        player.WaitUntil(() => !player.World.IsPlayer<GenericAction>(), "she has eaten", 15);
+        ObjectScenarios.GetUp(player);
+        player.WalkTo(friend.Transform.Position, within: 1.1f);
+        player.OpenTalk();
+        player.Click("再见");
+        player.WaitUntil(() => brain.DefendCharacter is null, "the friend goes back to her own day", 8);
+        player.WaitUntil(() => player.IsPlaying, "play goes on after the goodbye", 8);
     }
 
     /// <summary>After lunch, by the menu's warp to the shopping street: a rice ball from the corner shop, eaten on the spot.</summary>
@@ -188,22 +222,22 @@ static class WholeDay
         player.Click("商店街");
         player.WaitUntil(() => player.IsPlaying && !FadeManager.Instance.isFading, "she is in the shopping street");
         player.Wait(.5f);
-        Shot(player, "15-street");
+        Shot(player, "16-street");
         player.WaitUntil(() => !IsBusy && !FadeManager.Instance.isRunning, "the busy mark and the wipe are done soon after the skip", 4);
         player.WalkTo(Shops.Convenience.Counter.Position, sprint: true);
         player.WaitToSee("购买");
-        Shot(player, "16-shop");
+        Shot(player, "17-shop");
         var money = player.Money;
         player.Press(Key.B);
         player.WaitToSee("￥");
-        Shot(player, "17-shop-menu");
+        Shot(player, "18-shop-menu");
         player.Click("Answer1");
         player.WaitUntil(() => player.IsPlaying, "the shop's menu closes");
         player.Expect(player.Money < money && player.Status.items.Exists(item => item.Name == "Rice ball"), "a rice ball is bought");
         player.Click("Button-Item");
         player.Click(Localize.FindKey("Rice ball"));
         player.Wait(1.5f);
-        Shot(player, "18-snack");
+        Shot(player, "19-snack");
     }
 
     /// <summary>Plays the boy from here on, by the menu's cast.</summary>
@@ -216,7 +250,7 @@ static class WholeDay
         player.Click("男生");
         player.WaitUntil(() => player.World.m_CharaNum == BodyKind.Boy && player.IsPlaying, "the boy is played");
         player.Wait(1);
-        Shot(player, "19-switched");
+        Shot(player, "20-switched");
     }
 
     /// <summary>Goes home by the menu, puts on pyjamas from his wardrobe, and sleeps the night away.</summary>
@@ -226,18 +260,18 @@ static class WholeDay
         player.Click("回家");
         player.WaitUntil(() => player.IsPlaying && !FadeManager.Instance.isFading, "he is home");
         player.Wait(1);
-        Shot(player, "20-home");
+        Shot(player, "21-home");
         player.WalkTo(Landmarks.BoyWardrobe.Position);
         player.WaitToSee(Localize.FindKey("着替える"));
         player.Press(Key.E);
         player.Wait(.5f);
-        Shot(player, "21-wardrobe");
+        Shot(player, "22-wardrobe");
         player.Click("Cloth 8");
         player.Wait(.5f);
         player.Press(Key.Escape);
         player.WaitUntil(() => player.IsPlaying, "the wardrobe closes");
         player.Wait(1);
-        Shot(player, "22-pyjamas");
+        Shot(player, "23-pyjamas");
 
         player.Press(Key.Escape);
         while (player.World.GameTime < BedTime) player.Click("下一时段");
@@ -247,7 +281,7 @@ static class WholeDay
         HomeAtNight.LieDown(player, "he");
         IndoorViews.ExpectBedView(player, "his bed");
         player.Expect(player.Sees("起床"), "the bed tells him how to get up");
-        Shot(player, "23-asleep");
+        Shot(player, "24-asleep");
     }
 
     /// <summary>Saves with the HUD's button, and quits by the menu.</summary>
@@ -255,14 +289,14 @@ static class WholeDay
     {
         player.Press(Key.F5);
         player.Click("存档 0");
-        Shot(player, "24-save");
+        Shot(player, "25-save");
         player.Click("保存");
         player.WaitToSee(Localize.FindKey("セーブ完了"));
-        Shot(player, "25-saved");
+        Shot(player, "26-saved");
         player.Wait(11);
         player.Press(Key.Escape);
         player.Click("退出游戏");
-        Shot(player, "26-quit");
+        Shot(player, "27-quit");
         player.Click("确定退出");
         player.WaitUntil(() => GameLoop.QuitRequested, "the game quits");
     }
@@ -273,14 +307,14 @@ static class WholeDay
         player.StartProgram();
         if (player.CanClick("Button_Avator")) player.Click("Button_Avator");
         player.WaitUntil(() => player.CanClick("继续游戏"), "the title offers to continue");
-        Shot(player, "27-title-again");
+        Shot(player, "28-title-again");
         player.Click("继续游戏");
         player.Click("出发");
         player.WaitForWorld();
         player.WaitUntil(() => player.World.messtr.Count > 0, "the log's first line", 5);
         player.ExpectEqual(SaveGameManager.WelcomeText(NewName), player.World.messtr[0], "the first line on continuing");
         player.Wait(1);
-        Shot(player, "28-continued");
+        Shot(player, "29-continued");
         var (day, money, friendId) = Parse(player.Note);
         var friend = Scenes.FindAll<CharacterStatus>().First(who => who.ID == friendId);
         player.ExpectEqual((day, money), (player.World.day, player.Money), "the day and the girl's money");
