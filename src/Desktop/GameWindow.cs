@@ -43,6 +43,9 @@ public sealed class GameWindow : IDisposable
 
     public bool CountsPixels { get => painter.CountsPixels; set => painter.CountsPixels = value; }
 
+    /// <inheritdoc cref="FramePainter.Census"/>
+    public TriangleCensus? Census { get => painter.Census; set => painter.Census = value; }
+
     /// <summary>Takes the size that the game asked for, and tells it the size that the window has.</summary>
     public void FollowSize()
     {

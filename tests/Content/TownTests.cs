@@ -6,6 +6,27 @@ namespace Chimetown.Tests;
 
 public class TownTests : EngineTest
 {
+    /// <summary>The fittings take marks in the order that they stand, so the parts of recipes must stand where they were asked for.</summary>
+    [Fact]
+    public void PartsOfRecipesStandAmongTheSitesOwnThingsInTheOrderThatTheyWereAskedFor()
+    {
+        SceneObject root = new("Town");
+        TownBuilder town = new(root);
+        town.Build("Site", builder =>
+        {
+            builder.Outside(new Rect(0, 0, 4, 4), model => model.Part("First", new Model()));
+            builder.Site.Child("Between");
+            builder.Outside(new Rect(200, 0, 4, 4), model => model.Part("Second", new Model()).Part("Third", new Model()));
+            builder.Inside("Room", Bounds.Around(new(0, 1, 300), new(4)), model => model.Part("Inner", new Model()));
+            builder.Outside(new Rect(0, 0, 4, 4), model => model.Part("Last", new Model()));
+        });
+        town.Finish();
+
+        var site = root.Find("Site")!;
+        Assert.Equal(["First", "Between", "Second", "Third", "Room", "Last"], site.Transform.Children.ToArray().Select(child => child.Owner.Name));
+        Assert.Equal(["Inner"], site.Find("Room")!.Transform.Children.ToArray().Select(child => child.Owner.Name));
+    }
+
     [Fact]
     public void TrafficCanReachEveryJunction()
     {

@@ -33,6 +33,9 @@ sealed class FramePainter : IPhotographer
     /// <summary>Makes the next frames count the pixels that pass the depth test. Counting waits for the drawing, so it slows the frame.</summary>
     public bool CountsPixels { get; set; }
 
+    /// <summary>Where set, counts what becomes of the triangles of the pictures drawn.</summary>
+    public TriangleCensus? Census { get => scene.Census; set => scene.Census = value; }
+
     /// <summary>What the last frame drawn on the screen cost.</summary>
     public FrameCounts Counts { get; private set; }
 

@@ -16,10 +16,14 @@ sealed class ScenePass(Device device)
     readonly List<MeshSection> runs = [];
     (Feature Program, int Index)[] solids = [];
     Viewpoint view = new();
+    Vector2 pictureSize;
     Daylight daylight;
     ShadowMap? shadows;
     int pass;
     bool? lampLit;
+
+    /// <summary>Where set, counts what becomes of every triangle sent.</summary>
+    public TriangleCensus? Census { get; set; }
 
     /// <summary>Triangles sent since this was last set to 0.</summary>
     public int Triangles { get; set; }
@@ -66,7 +70,7 @@ sealed class ScenePass(Device device)
     /// <param name="evenLines">Outlines keep their full weight at any distance.</param>
     public void Draw(DrawList list, Vector2 size, in Daylight light, ShadowMap? shadowMap, bool withSky, bool evenLines = false)
     {
-        (view, daylight, shadows) = (list.View, light, shadowMap);
+        (view, daylight, shadows, pictureSize) = (list.View, light, shadowMap, size);
         pass++;
         lamps.Gather(view, daylight);
         if (HasStreetlight)
@@ -140,6 +144,7 @@ sealed class ScenePass(Device device)
         Device.SetState(blending, look.Is(ShaderTraits.TwoSided) ? Faces.Both : Faces.Front, !look.Is(ShaderTraits.OnTop), item.Mirrored);
         Device.SetDepthBias(look.Is(ShaderTraits.Decal) ? -1 : 0);
         Send(program, item, inPatches);
+        Census?.Count(item, view, pictureSize, inPatches ? Census.SortedOf(item.Mesh, item.Section) : item.Mesh.Indices, inPatches ? runs : null, outline: false);
     }
 
     /// <summary>Meshes that keep their shape, placed without stretching. What is blended must keep its order.</summary>
@@ -210,6 +215,7 @@ sealed class ScenePass(Device device)
         // The inside of a two-sided surface lies at the very depth of its outline, and must win.
         Device.SetDepthBias(item.Look.Is(ShaderTraits.TwoSided) ? HighlightPixels : 0);
         Send(program, item);
+        Census?.Count(item, view, pictureSize, item.Mesh.Indices, null, outline: true);
     }
 
     void Send(ShaderProgram program, in DrawItem item, bool inPatches = false)

@@ -8,7 +8,7 @@ namespace Chimetown.Engine;
 /// </summary>
 public sealed partial class NavAgent : Component
 {
-    readonly List<Vector3> corners = [];
+    readonly List<Vector3> corners = new(16);
     NavSpot spot;
     Vector3 destination, lastTransformPosition, velocity;
     bool isPlaced;

@@ -69,12 +69,56 @@ public sealed class Mesh : Asset
 
     public void Retire() => IsRetired = true;
 
-    /// <summary>Makes <see cref="Patches"/>. It touches nothing but this mesh, so it may run on any thread before the mesh is shared.</summary>
+    /// <summary>
+    /// Makes <see cref="Patches"/>, and numbers the vertices in the order the sorted triangles first use them. It touches nothing
+    /// but this mesh, so it may run on any thread before the mesh is shared.
+    /// </summary>
     public void SortIntoPatches()
     {
         var sorted = new int[Indices.Length];
         Patches = new(this, new(0, Indices.Length), sorted);
         Indices = sorted;
+        NumberVerticesByFirstUse();
+    }
+
+    /// <summary>
+    /// A driver shades the vertices of a run of triangles through a small cache, and fetches them from memory as they come:
+    /// numbered as the triangles use them, those of neighbouring triangles are found in the cache or next to each other.
+    /// </summary>
+    void NumberVerticesByFirstUse()
+    {
+        var count = Positions.Length;
+        if (Weights.Length > 0 || Shapes.Count > 0 || IsPartial(Normals.Length) || IsPartial(Uvs.Length) || IsPartial(Colors.Length)) return;
+        var (newNumber, oldNumber) = (new int[count], new int[count]);
+        Array.Fill(newNumber, -1);
+        var next = 0;
+        foreach (ref var corner in Indices.AsSpan())
+        {
+            if (newNumber[corner] < 0) oldNumber[newNumber[corner] = next++] = corner;
+            corner = newNumber[corner];
+        }
+
+        // Vertices no triangle uses keep their places after the rest.
+        for (var vertex = 0; vertex < count; vertex++)
+        {
+            if (newNumber[vertex] < 0) oldNumber[newNumber[vertex] = next++] = vertex;
+        }
+
+        Positions = Reordered(Positions, oldNumber);
+        Normals = Reordered(Normals, oldNumber);
+        Uvs = Reordered(Uvs, oldNumber);
+        Colors = Reordered(Colors, oldNumber);
+    }
+
+    /// <summary>Whether an array gives some vertices a value and leaves the rest to a default, so that its order cannot change.</summary>
+    bool IsPartial(int length) => length > 0 && length != Positions.Length;
+
+    static T[] Reordered<T>(T[] values, int[] oldNumber)
+    {
+        if (values.Length != oldNumber.Length) return values;
+        var reordered = new T[values.Length];
+        for (var i = 0; i < reordered.Length; i++) reordered[i] = values[oldNumber[i]];
+        return reordered;
     }
 
     public void Changed()

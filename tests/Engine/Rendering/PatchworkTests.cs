@@ -104,6 +104,30 @@ public class PatchworkTests : RenderingTest
     public void OnlyMatricesThatKeepShapesArePlacedInPatches(float x, float y, float z, bool suits) =>
         Assert.Equal(suits, Patchwork.Suits(Matrix4x4.CreateScale(x, y, z) * Matrix4x4.CreateRotationY(.3f) * Matrix4x4.CreateTranslation(1, 2, 3)));
 
+    /// <summary>
+    /// Sorting a mesh into patches numbers its vertices in the order the sorted triangles first use them, and each triangle keeps
+    /// its corners, with their colours and normals, in the same turn.
+    /// </summary>
+    [Fact]
+    public void SortingNumbersVerticesAsTheTrianglesUseThem()
+    {
+        var mesh = new Model().Repeat(6, (m, i) => m.Ball(i % 2 == 0 ? Palette.Red : Palette.White, (i * 1.5, 0, 10), .5f)).ToMesh().Mesh;
+        var corners = Corners(mesh);
+
+        mesh.SortIntoPatches();
+
+        Assert.Equal(corners.Order(), Corners(mesh).Order());
+        var firstUse = mesh.Indices.Distinct().ToArray();
+        Assert.Equal(Enumerable.Range(0, firstUse.Length), firstUse);
+
+        static List<string> Corners(Mesh mesh) =>
+        [
+            .. mesh.Indices.Chunk(3).Select(triangle => string.Join(" ", Enumerable.Range(0, 3)
+                .Select(turn => string.Join(";", triangle.Skip(turn).Concat(triangle.Take(turn))
+                    .Select(corner => $"{mesh.Positions[corner]}{mesh.Normals[corner]}{mesh.Colors[corner]}"))).Order().First())),
+        ];
+    }
+
     static Vector3 Normal(Mesh mesh, int[] corners) =>
         Vector3.Cross(mesh.Positions[corners[1]] - mesh.Positions[corners[0]], mesh.Positions[corners[2]] - mesh.Positions[corners[0]]);
 

@@ -45,16 +45,18 @@ static class BenchCommand
         Option<bool> rushOnly = new("--rush-only") { Description = "Measure only the morning rush at the school gate, for comparing one change with another." };
         Option<bool> occlusion = new("--check-occlusion") { Description = "Fail if leaving out what is hidden changes a pixel of a view." };
         Option<bool> empty = new("--empty") { Description = "With --views-only: switch off every townsperson and animal but the player, to judge the town's own cost." };
+        Option<bool> census = new("--census") { Description = "With --views-only: sort each view's triangles by kind of mesh and distance, into turned away, off screen, under a pixel and shown by size." };
         Option<bool> navigationOnly = new("--navigation-only") { Description = "Measure only the ways across town and the making of the navigation mesh." };
         Option<string?> meshIn = new("--navigation-mesh") { Hidden = true };
         Command command = new("bench", "Measure speed and memory against the budgets.")
         {
-            json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, navigationOnly, meshIn,
+            json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, navigationOnly, meshIn,
         };
         command.SetAction(parsed =>
         {
             checksOcclusion = parsed.GetValue(occlusion);
             emptiesTown = parsed.GetValue(empty);
+            takesCensus = parsed.GetValue(census);
             if (parsed.GetValue(startUp) is { } folder) return TimeStartUp(folder);
             if (parsed.GetValue(meshIn) is { } meshFolder) return TimeNavigationMesh(meshFolder);
             if (parsed.GetValue(rushOnly)) return RunRush();
@@ -105,6 +107,7 @@ static class BenchCommand
         report["view_drawing_ms"] = drawingMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
         report["view_painting_ms"] = paintingMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
         report["view_presenting_ms"] = presentingMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
+        report["view_pixel_threads_ms"] = pixelMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2));
         report["view_counts"] = views.ToDictionary(view => view.Key, view => view.Value.Counts);
         if (jsonFile is not null) AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         return Print([.. figures, .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
@@ -228,6 +231,7 @@ static class BenchCommand
             {
                 ["empty_frame_ms"] = Math.Round(empty, 2),
                 ["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2)),
+                ["view_pixel_threads_ms"] = pixelMilliseconds.ToDictionary(view => view.Key, view => Math.Round(view.Value, 2)),
                 ["view_counts"] = views.ToDictionary(view => view.Key, view => view.Value.Counts),
             };
             AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
@@ -246,15 +250,19 @@ static class BenchCommand
         const int UntimedFrames = 10, EmptyFrames = 60;
         List<double> empties = [];
         Dictionary<string, (double, FrameCounts)> views = [];
+        var emptyPixels = 0.0;
         foreach (var (name, spot, hour, minute) in Views)
         {
             _ = Time(UntimedFrames, Stage.Window.DrawEmpty);
+            var pixelsBefore = PixelThreadsMilliseconds();
             empties.AddRange(Time(EmptyFrames, Stage.Window.DrawEmpty));
+            emptyPixels += PixelThreadsMilliseconds() - pixelsBefore;
             views[name] = MeasureView(player, name, spot, hour, minute);
         }
 
         double[] sorted = [.. empties.Order()];
-        Console.WriteLine($"empty frame: middle half of {sorted.Length} from {sorted[sorted.Length / 4]:0.00} to {sorted[sorted.Length * 3 / 4]:0.00} ms");
+        Console.WriteLine($"empty frame: middle half of {sorted.Length} from {sorted[sorted.Length / 4]:0.00} to {sorted[sorted.Length * 3 / 4]:0.00} ms, "
+            + $"{emptyPixels / sorted.Length:0.00} ms on the pixel threads");
         return (views, Median(sorted));
     }
 
@@ -262,14 +270,14 @@ static class BenchCommand
     static void PrintCounts(Dictionary<string, (double Milliseconds, FrameCounts Counts)> views, double empty)
     {
         const double ScreenPixels = 1280 * 720;
-        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"main ms",9}{"draw ms",9}{"paint ms",10}{"swap ms",9}{"driver ms",11}{"draws",8}{"calls",7}{"programs",10}{"uniforms",10}{"textures",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
+        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"main ms",9}{"draw ms",9}{"paint ms",10}{"swap ms",9}{"driver ms",11}{"pixel ms",10}{"draws",8}{"calls",7}{"programs",10}{"uniforms",10}{"textures",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
         foreach (var (name, (milliseconds, counts)) in views)
         {
             Console.WriteLine(
                 $"{name,-12}{milliseconds,8:0.0}{milliseconds / empty,9:0.0}{processorMilliseconds.GetValueOrDefault(name),8:0.0}"
                 + $"{mainThreadMilliseconds.GetValueOrDefault(name),9:0.0}{drawingMilliseconds.GetValueOrDefault(name),9:0.0}"
                 + $"{paintingMilliseconds.GetValueOrDefault(name),10:0.0}{presentingMilliseconds.GetValueOrDefault(name),9:0.0}"
-                + $"{driverMilliseconds.GetValueOrDefault(name, double.NaN),11:0.0}"
+                + $"{driverMilliseconds.GetValueOrDefault(name, double.NaN),11:0.0}{pixelMilliseconds.GetValueOrDefault(name, double.NaN),10:0.0}"
                 + $"{counts.DrawCalls,8}{counts.Calls,7}{counts.ProgramSwitches,10}{counts.Uniforms,10}{counts.Textures,10}{counts.Triangles,11}"
                 + $"{counts.ShadowTriangles,12}"
                 + $"{counts.PixelsShaded / ScreenPixels,16:0.00}");
@@ -322,18 +330,31 @@ static class BenchCommand
     /// </summary>
     static readonly Dictionary<string, double> driverMilliseconds = [];
 
+    /// <summary>
+    /// A view's processor time a frame on a software renderer's pixel threads together, those that Mesa names "llvmpipe-N".
+    /// They fill the pixels that the driver's thread has sorted, and copy nothing to the window.
+    /// </summary>
+    static readonly Dictionary<string, double> pixelMilliseconds = [];
+
     /// <summary>Processor time of the thread that Mesa names "gl0", from Linux's figures; not a number elsewhere.</summary>
-    static double DriverThreadMilliseconds()
+    static double DriverThreadMilliseconds() => ThreadsMilliseconds(static name => name.EndsWith(":gl0", StringComparison.Ordinal));
+
+    /// <summary>Processor time of a software renderer's pixel threads together; not a number where there are none.</summary>
+    static double PixelThreadsMilliseconds() => ThreadsMilliseconds(static name => name.StartsWith("llvmpipe-", StringComparison.Ordinal));
+
+    /// <summary>Processor time of this process's threads whose names pass, from Linux's figures; not a number if none does.</summary>
+    static double ThreadsMilliseconds(Func<string, bool> named)
     {
         const string Threads = "/proc/self/task";
         if (!Directory.Exists(Threads)) return double.NaN;
+        var (sum, found) = (0.0, false);
         foreach (var thread in Directory.EnumerateDirectories(Threads))
         {
             try
             {
-                if (!File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd().EndsWith(":gl0", StringComparison.Ordinal)) continue;
+                if (!named(File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd())) continue;
                 var nanoseconds = File.ReadAllText(Path.Combine(thread, "schedstat")).Split(' ')[0];
-                return double.Parse(nanoseconds, CultureInfo.InvariantCulture) / 1e6;
+                (sum, found) = (sum + double.Parse(nanoseconds, CultureInfo.InvariantCulture) / 1e6, true);
             }
             catch (IOException)
             {
@@ -341,10 +362,10 @@ static class BenchCommand
             }
         }
 
-        return double.NaN;
+        return found ? sum : double.NaN;
     }
 
-    static bool checksOcclusion, emptiesTown;
+    static bool checksOcclusion, emptiesTown, takesCensus;
     static int changedPixels;
 
     static (double Milliseconds, FrameCounts Counts) MeasureView(Player player, string name, Landmark spot, int hour, int minute)
@@ -357,7 +378,7 @@ static class BenchCommand
         player.Frames(20);
         var (processorBefore, mainBefore, drawingBefore) = (Process.GetCurrentProcess().TotalProcessorTime, Stage.ThreadMilliseconds(), Stage.DrawingMilliseconds);
         var wallBefore = Stage.Window.DrawingTime;
-        var driverBefore = DriverThreadMilliseconds();
+        var (driverBefore, pixelsBefore) = (DriverThreadMilliseconds(), PixelThreadsMilliseconds());
         var times = Time(60, () => player.Frames());
         var wall = Stage.Window.DrawingTime;
         paintingMilliseconds[name] = (wall.Painting - wallBefore.Painting).TotalMilliseconds / times.Length;
@@ -365,15 +386,31 @@ static class BenchCommand
         processorMilliseconds[name] = (Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / times.Length;
         mainThreadMilliseconds[name] = (Stage.ThreadMilliseconds() - mainBefore) / times.Length;
         driverMilliseconds[name] = (DriverThreadMilliseconds() - driverBefore) / times.Length;
+        pixelMilliseconds[name] = (PixelThreadsMilliseconds() - pixelsBefore) / times.Length;
         drawingMilliseconds[name] = (Stage.DrawingMilliseconds - drawingBefore) / times.Length;
         Stage.Window.CountsPixels = true;
+        if (takesCensus) Stage.Window.Census = new();
         player.Frames();
         var counts = Stage.Window.Counts;
         Stage.Window.CountsPixels = false;
+        if (Stage.Window.Census is { } census) PrintCensus(name, census);
+        Stage.Window.Census = null;
         Stage.DrawsEveryFrame = false;
         player.Shot(name);
         if (checksOcclusion) CompareWithoutOcclusion(name);
         return (Median(times), counts);
+    }
+
+    static void PrintCensus(string view, TriangleCensus census)
+    {
+        var rows = census.Take();
+        var width = Math.Max(12, rows.Max(row => row.Kind.Length) + 2);
+        Console.WriteLine((view + " triangles").PadRight(width) + string.Concat(TriangleCensus.Columns.Select(column => $"{column,10}")));
+        foreach (var (kind, counts) in rows)
+        {
+            if (counts[1] < 100 && kind != "all") continue;
+            Console.WriteLine(kind.PadRight(width) + string.Concat(counts.Select(count => $"{count,10}")));
+        }
     }
 
     /// <summary>

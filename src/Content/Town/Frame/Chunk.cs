@@ -48,14 +48,8 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
         recipes.Add(recipe);
     }
 
-    /// <summary>Adds a recipe and takes its colliders; its parts and marks go under the parent given.</summary>
-    public void AddWithFittings(Bounds space, Action<Model> recipe, SceneObject partsParent)
-    {
-        Add(space, recipe);
-        var fittings = new Model { Unseen = true }.With(recipe);
-        fittings.AddPartsTo(partsParent);
-        solids!.Add(fittings);
-    }
+    /// <summary>Takes the colliders of one of its recipes, run on an <see cref="Model.Unseen"/> model.</summary>
+    public void TakeSolids(Model fittings) => solids!.Add(fittings);
 
     public void MakeSolid()
     {

@@ -18,6 +18,7 @@ public sealed class TownBuilder
     readonly SceneObject root, meshes;
     readonly Dictionary<(int, int), Chunk> cells = [], quarters = [], groves = [], roads = [];
     readonly List<Chunk> chunks = [];
+    readonly List<(Chunk Chunk, Action<Model> Recipe, SceneObject PartsParent, int Place)> fittings = [];
 
     internal TownBuilder(SceneObject root) =>
         (this.root, meshes, Trees, Site) = (root, root.Child("Mesh_Machi"), root.Child(TownScene.TreesName), root);
@@ -38,7 +39,7 @@ public sealed class TownBuilder
     {
         var (wide, close) = (KeyOf(area, CellSide), KeyOf(area, CellSide / 2));
         if (!cells.TryGetValue(wide, out var cell)) cells[wide] = cell = Keep(new(meshes.Child($"Cell {wide}"), CellReach, [Sight.Always], []));
-        cell.AddWithFittings(Column(area), draw, Site);
+        AddWithFittings(cell, Column(area), draw, Site);
 
         // Trimmings come and go by quarters of a cell, so that few are drawn from further than they need be.
         if (!quarters.TryGetValue(close, out var quarter))
@@ -64,7 +65,7 @@ public sealed class TownBuilder
     {
         var chunk = NewChunk(Site, name, reach);
         (chunk.NearReach, chunk.Room) = (reach, walls ?? room);
-        chunk.AddWithFittings(room, model => model.Indoors(draw), chunk.Holder);
+        AddWithFittings(chunk, room, model => model.Indoors(draw), chunk.Holder);
         return chunk.Holder;
     }
 
@@ -75,7 +76,7 @@ public sealed class TownBuilder
     {
         var chunk = NewChunk(Site, name, reach);
         (chunk.IsSkyline, chunk.NearReach, chunk.IsGround) = (true, nearReach ?? chunk.NearReach, isGround);
-        chunk.AddWithFittings(Column(area), draw, chunk.Holder);
+        AddWithFittings(chunk, Column(area), draw, chunk.Holder);
         return chunk.Holder;
     }
 
@@ -100,7 +101,7 @@ public sealed class TownBuilder
         var key = KeyOf(area, CellSide * 2);
         if (!roads.TryGetValue(key, out var tile)) roads[key] = tile = NewChunk(Site, "Road", CellReach);
         (tile.IsSkyline, tile.Holder.Tag) = (true, "Street");
-        tile.AddWithFittings(Column(area), draw, Site);
+        AddWithFittings(tile, Column(area), draw, Site);
     }
 
     /// <summary>Plants a tree in a public place; unlike one in a recipe, it goes when the player switches trees off.</summary>
@@ -110,7 +111,7 @@ public sealed class TownBuilder
         var key = KeyOf(area, CellSide * .75f);
         if (!groves.TryGetValue(key, out var grove)) groves[key] = grove = NewChunk(Trees, "Grove", CellReach);
         grove.NearReach = 42;
-        grove.AddWithFittings(Column(area), model => model.Tree(kind, at, scale), Site);
+        AddWithFittings(grove, Column(area), model => model.Tree(kind, at, scale), Site);
     }
 
     /// <summary>A lamp that lights its surroundings at night.</summary>
@@ -128,8 +129,45 @@ public sealed class TownBuilder
 
     internal void Finish()
     {
+        MakeFittings();
         foreach (var chunk in chunks) chunk.MakeSolid();
         root.Add(new TownStreamer([.. chunks]));
+    }
+
+    /// <summary>Adds a recipe whose colliders, parts and marks are made when the town is finished; the parts go under the parent given.</summary>
+    void AddWithFittings(Chunk chunk, Bounds space, Action<Model> recipe, SceneObject partsParent)
+    {
+        chunk.Add(space, recipe);
+        fittings.Add((chunk, recipe, partsParent, partsParent.Transform.Children.Length));
+    }
+
+    /// <summary>
+    /// Runs the recipes for their colliders, parts and marks side by side, as the streamer runs them for their shapes. The parts
+    /// then go under their parents in the order that the recipes came in, each just where it would have stood among its
+    /// parent's other children had its recipe run at once: the fittings take the marks in that order.
+    /// </summary>
+    void MakeFittings()
+    {
+        var made = new Model[fittings.Count];
+        Parallel.For(0, made.Length, i => made[i] = new Model { Unseen = true }.With(fittings[i].Recipe));
+        Dictionary<SceneObject, int> placedSince = [];
+        for (var i = 0; i < made.Length; i++)
+        {
+            var (chunk, _, parent, place) = fittings[i];
+            var before = parent.Transform.Children.Length;
+            made[i].AddPartsTo(parent);
+            var added = parent.Transform.Children[before..].ToArray();
+            var at = place + placedSince.GetValueOrDefault(parent);
+            if (at < before)
+            {
+                for (var k = 0; k < added.Length; k++) added[k].SiblingIndex = at + k;
+            }
+
+            placedSince[parent] = placedSince.GetValueOrDefault(parent) + added.Length;
+            chunk.TakeSolids(made[i]);
+        }
+
+        fittings.Clear();
     }
 
     static (int, int) KeyOf(Rect area, float side) => ((int)MathF.Floor(area.Center.X / side), (int)MathF.Floor(area.Center.Y / side));
