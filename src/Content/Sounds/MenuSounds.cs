@@ -18,8 +18,8 @@ static class MenuSounds
         Effect("rejiopnm", sound => sound.Glide(Wave.Noise, .07f, [1800]).Glide(Wave.Noise, .12f, [700], at: .07f)
             .Notes(MusicBox, "A6 E7", .05f, at: .14f), Jingle);
         Effect("camerashutterm", sound => sound.Glide(Wave.Noise, .04f, [3500]).Glide(Wave.Noise, .07f, [2200, 1200], at: .08f), Jingle);
-        // Opens the save window, so it is as short as a button's click, with a glassy ring of its own.
-        Effect("Crystal Reward TickS", sound => sound.Notes(MusicBox, "E7", .05f), Click, room: .2f);
+        // Opens the save window, so it is a click like a button's: two high taps.
+        Effect("Crystal Reward TickS", sound => sound.Notes(Marimba, "B6 E7", .03f), Click, room: .2f);
         Effect("Special & Powerup (33)", sound => sound.Notes(Horn, "G4 C5 E5 G5", .09f)
             .Notes(MusicBox, "C6 E6 G6 C7", .07f, at: .36f), Jingle, room: .5f);
         Effect("itemg_pop1", sound => sound.Glide(Wave.Sine, .1f, [300, 1300]), Jingle);

@@ -21,6 +21,15 @@ public sealed class SoundAndInputTests : EngineTest
         Assert.Equal(["0:track_08", "1:hit1", "2:buis"], started);
     }
 
+    [Fact]
+    public void TheSaveWindowOpensWithAClickAsShortAndSoftAsAButtons()
+    {
+        GameContent.Register();
+        var (opening, button) = (Assets.Require<AudioClip>("Sound_SE/Crystal Reward TickS"), Assets.Require<AudioClip>("Sound_SE/se_button_enter"));
+        Assert.InRange(opening.Seconds, 0, button.Seconds * 1.5f);
+        Assert.InRange(opening.Samples.Max(MathF.Abs), 0, button.Samples.Max(MathF.Abs) * 1.2f);
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(.3f, .03f, .15f)]

@@ -333,6 +333,13 @@ static class WardrobeScenarios
         var cut = ChangeClothCanvasManager.Instance!.Grid.Owner.FindDeep("Hair 3")!.FindDeep("Image")!.Require<Picture>();
         player.Expect((cut.Sprite as TextureSprite)?.Texture.Name.EndsWith($"/{Red}.-1") == true, "the changing room's haircuts wear her hair colour");
         player.Shot("changing-room-hair");
+
+        // The window takes the right side from top to bottom, so the HUD steps aside rather than peep round it.
+        static bool HudShows(Player player) => player.World.m_CanvasUserController.Require<Widget>().Alpha > 0
+            && player.World.mTimeCanvas.Require<Widget>().Alpha > 0;
+        player.Expect(!HudShows(player), "the HUD steps aside for the changing room");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.IsPlaying && HudShows(player), "the changing room closes and the HUD comes back");
     }
 
     static void OpenMaker(Player player)

@@ -51,6 +51,7 @@ public static class GameMenuScreen
         footer.Button("系统设置", null, Icons.Gear).Does(b => b.OnClickSystem);
         footer.Button("继续游戏", null, Icons.Play).Does(b => b.OnClickBack).Primary();
 
+        screen.Owner.Add<ClockOverMenu>();
         screen.Owner.Add(new CanvasGameSettingManager
         {
             AdsMark_LottleBoy = members[BodyKind.ChildBoy].Require<ButtonAdsPlay>(),
@@ -65,6 +66,19 @@ public static class GameMenuScreen
             CastPurses = [.. members.Select(member => member.Owner.Find("Purse")!.Require<Label>())],
         });
         return screen.Owner;
+    }
+
+    /// <summary>While the menu is open the clock lies over its title bar, so that skipping to the next part of the day shows.</summary>
+    sealed class ClockOverMenu : Component
+    {
+        protected override void OnEnable() => Lift(ScreenOrder.Menu + 1);
+
+        protected override void OnDisable() => Lift(ScreenOrder.Hud);
+
+        static void Lift(int order)
+        {
+            if (SystemManager.Instance.OrNull()?.mTimeCanvas.OrNull()?.Get<Canvas>() is { } clock) clock.Order = order;
+        }
     }
 
     static Button Member(Widget cast, string title, int index)

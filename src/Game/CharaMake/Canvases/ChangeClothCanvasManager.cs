@@ -27,6 +27,8 @@ public sealed class ChangeClothCanvasManager : Component
 
     static SystemManager World => SystemManager.Instance;
 
+    bool hudAside;
+
     int Kind => NowPlayer ? World.m_CharaNum : Math.Sign(MobObj!.Require<CharacterStatus>().Sex);
 
     public void Show(bool isPlayer, bool ShowCate)
@@ -39,6 +41,7 @@ public sealed class ChangeClothCanvasManager : Component
         if (isPlayer && !Owner.Active) FaceTheCamera();
         World.ButtonLockTime = (float)Clock.Time;
         (ResetButton.Active, ResetButtonHat.Active, Owner.Active) = (!isPlayer, Cate == Item.HairAcce, true);
+        World.StepHudAside(hudAside = true);
         ShowCategory(ShowCate);
         foreach (var tab in CategoryObj.GetAllInChildren<ToggleSetting>(true))
         {
@@ -99,6 +102,12 @@ public sealed class ChangeClothCanvasManager : Component
     CharacterBaseManager.Cloth[] MobOutfits => Kind == BodyKind.Girl ? CharacterBaseManager.ClothTypeMobGirl : CharacterBaseManager.ClothTypeMobBoy;
 
     protected override void OnCreate() => (Instance, Owner.Active) = (this, false);
+
+    // However the window goes, by its cross, a warp or a menu, the HUD comes back from behind it.
+    protected override void OnDisable()
+    {
+        if (hudAside && SystemManager.Instance.OrNull() is { Owner.IsLive: true } world) world.StepHudAside(hudAside = false);
+    }
 
     protected override void OnUpdate()
     {

@@ -14,8 +14,8 @@ public sealed class MapCamera : MapCameraBase
     public void Show(bool bl)
     {
         World.SousaCanvasActive(!bl);
-        World.FadeStatus(bl);
         SetShown(bl);
+        World.FadeStatus(bl);
         if (!bl)
         {
             Clock.Scale = 1;

@@ -124,11 +124,19 @@ public sealed partial class SystemManager
         FadeButtons(hide);
     }
 
-    /// <summary>Fades out the clock, the health bars and the mood counts while a view that fills the window, the map, is open.</summary>
+    /// <summary>Fades out the clock, the health bars and the mood counts while the map, which fills the window, is open.</summary>
     public void FadeStatus(bool hide)
     {
+        hide |= MapCamera.Instance.OrNull() is { Owner.Active: true };
         foreach (var panel in (ReadOnlySpan<SceneObject?>)[mTimeCanvas, TPC_Canvas, CanvasInfoManager.Instance.OrNull()?.Owner])
             panel?.Get<Widget>()?.Alpha = hide ? 0 : 1;
+    }
+
+    /// <summary>Clears the whole HUD away from a window that takes one side of the screen from top to bottom, and brings it back.</summary>
+    public void StepHudAside(bool aside)
+    {
+        FadeStatus(aside);
+        FadeButtons(aside || Settings.HideUIFlag);
     }
 
     /// <summary>Hidden buttons go on answering their keys.</summary>

@@ -162,6 +162,8 @@ static class WholeDay
             player.Frames(3);
         }
 
+        player.Expect(player.World.mTimeCanvas.Require<Canvas>().Order > player.World.m_CanvasGameSetting!.Require<Canvas>().Order,
+            "the clock lies over the menu, so that skipping to lunch shows");
         Shot(player, "12-menu");
         player.Click("继续游戏");
         player.WaitUntil(() => player.IsPlaying, "play goes on");
