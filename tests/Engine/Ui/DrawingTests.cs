@@ -66,4 +66,32 @@ public class DrawingTests : UiTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.InRange(Ui.ScreenList.Batches.Length, 1, 40);
     }
+
+    public static TheoryData<RoundedSprite, float, float, int> Slicings => new()
+    {
+        { new RoundedSprite(1000), 52, 52, 1 },
+        { new RoundedSprite(1000) { Outline = 2 }, 52, 52, 1 },
+        { new RoundedSprite(1000), 120, 32, 3 },
+        { new RoundedSprite(14), 200, 100, 9 },
+        { new RoundedSprite(14) { Outline = 2 }, 200, 100, 8 },
+    };
+
+    /// <summary>A disc or a pill's ends are single quads, and the slices still tile the box without gaps or overlaps; an outline leaves its middle out.</summary>
+    [Theory]
+    [MemberData(nameof(Slicings))]
+    public void RoundedShapesAreCutIntoAsFewQuadsAsTheirShapeAllows(RoundedSprite sprite, float width, float height, int quads)
+    {
+        var shape = Page.Shape(sprite, Color.White).Sized(width, height);
+        Ui.Paint();
+        var corners = Ui.ScreenList.Vertices.ToArray();
+        Assert.Equal(quads, corners.Length / 4);
+
+        var box = shape.Widget.ScreenRect;
+        var slices = corners.Chunk(4).Select(quad => Rect.Between(Vector2.Min(quad[0].Position, quad[2].Position), Vector2.Max(quad[0].Position, quad[2].Position))).ToArray();
+        var covered = Rect.Between(slices.Select(slice => slice.Min).Aggregate(Vector2.Min), slices.Select(slice => slice.Max).Aggregate(Vector2.Max));
+        Assert.Equal(box.Min, covered.Min);
+        Assert.Equal(box.Max, covered.Max);
+        if (quads != 8)
+            Assert.Equal(box.Width * box.Height, slices.Sum(slice => slice.Width * slice.Height), .5f);
+    }
 }

@@ -39,6 +39,20 @@ public sealed class SpeechTests : WorldTest
         Assert.Null(LineOf(voice));
     }
 
+    [Theory]
+    [InlineData(7, "早上好。")]
+    [InlineData(13, "你好！")]
+    [InlineData(21, "晚上好。")]
+    public void AFriendWithNoGreetingOfTheirOwnSaysOneForTheHour(int hour, string expected)
+    {
+        World.GameTime = SystemManager.At(hour);
+        var voice = Neighbour(21, 0, new() { ComeNearTalk = true });
+        voice.Require<CharacterStatus>().Likability[Player.ID] = 1;
+        Approach(voice);
+        Assert.Equal(expected, LineOf(voice));
+        Assert.Equal("", voice.str_Aisatu);
+    }
+
     [Fact]
     public void ABlowDrawsAnOutcryAndAGrudgeUntilTheGreetingIsRestored()
     {

@@ -1,5 +1,5 @@
 in vec3 vDirection;
-in vec3 vSky;
+in vec4 vSky;
 in vec4 vCloud;
 in vec2 vUv;
 
@@ -48,8 +48,10 @@ vec3 withSun(vec3 sky, vec3 direction)
 
 void main()
 {
+    vec3 colour = vSky.rgb;
+#if defined(STARS) || defined(MOON) || defined(SUN)
     vec3 direction = normalize(vDirection);
-    vec3 colour = vSky;
+#endif
 #ifdef STARS
     colour += stars(direction) * CloudLit.a;
 #endif
@@ -65,7 +67,7 @@ void main()
     float cloud = clamp((painting.r + CloudShade.a * 0.2 - 0.48) * 16.0, 0.0, 1.0) * vCloud.a;
     colour = mix(colour, mix(CloudShade.rgb, CloudLit.rgb, clamp(painting.g * 2.6 - 0.7, 0.0, 1.0)) + vCloud.rgb, cloud);
 #ifdef FOG
-    colour = mix(colour, min(FogColor.rgb, 1.0), 1.0 - smoothstep(0.0, 0.45, direction.y));
+    colour = mix(colour, min(FogColor.rgb, 1.0), vSky.a);
 #endif
     result = vec4(colour, 1);
 }

@@ -6,7 +6,7 @@ uniform vec4 SunGlow;
 uniform vec4 SunPlace;     // xyz where the disc is
 
 out vec3 vDirection;
-out vec3 vSky;
+out vec4 vSky;             // a how far the fog hides it; it changes slowly with height, so it is worked out at the corners
 out vec4 vCloud;           // rgb the glow of the sun on a cloud, a how much of one shows through the haze
 out vec2 vUv;
 
@@ -18,7 +18,8 @@ void main()
     float rise = 1.0 - pow(1.0 - height, 3.6);
     float toward = max(dot(position, SunPlace.xyz), 0.0);
     float glow = (0.4 * pow(toward, 4.0) * (1.0 - 0.7 * rise) + 0.45 * pow(toward, 28.0)) * smoothstep(-0.02, 0.06, position.y);
-    vSky = mix(mix(Horizon.rgb, Zenith.rgb, rise), SunGlow.rgb, glow * SunGlow.a);
+    vSky.rgb = mix(mix(Horizon.rgb, Zenith.rgb, rise), SunGlow.rgb, glow * SunGlow.a);
+    vSky.a = 1.0 - smoothstep(0.0, 0.45, position.y);
     vCloud = vec4(SunGlow.rgb * SunGlow.a * glow * 0.3, smoothstep(-0.01, 0.1, position.y) * 0.96);
     vDirection = position;
     vUv = uv + vec2(Eye.w * 0.0005, 0);

@@ -6,7 +6,6 @@ namespace Chimetown.Engine;
 public sealed class RoundedSprite(float radius) : Sprite
 {
     const int LargestRadius = 400;
-    const int MiddleTexels = 2;
 
     /// <summary>Draws only a line of this width along the inside of the edge.</summary>
     public float Outline { get; init; }
@@ -37,29 +36,55 @@ public sealed class RoundedSprite(float radius) : Sprite
         PaintSlices(painter, stamp, box, corner, color);
     }
 
+    /// <summary>
+    /// Nine slices, or fewer: where the box is no longer than two corners, as a disc or a pill's ends, the slices on either
+    /// side of the empty middle are one quad, so a button is blended once instead of four times over.
+    /// </summary>
     void PaintSlices(UiPainter painter, in Stamp stamp, in Rect box, int corner, Color color)
     {
         var inset = corner / painter.Density;
         var texel = stamp.Uv.Width / stamp.Size.X;
-        ReadOnlySpan<Vector2> cuts = [box.Min, box.Min + new Vector2(inset), box.Max - new Vector2(inset), box.Max];
-
-        // The stretched slices read the line between the two middle texels, so no neighbour bleeds in.
-        ReadOnlySpan<float> starts = [0, corner + 1, corner + MiddleTexels];
-        for (var slice = 0; slice < 9; slice++)
+        var (near, far) = (box.Min + new Vector2(inset), box.Max - new Vector2(inset));
+        Span<(float From, float To, float Uv, float Span, bool Middle)> columns = stackalloc (float, float, float, float, bool)[3];
+        Span<(float From, float To, float Uv, float Span, bool Middle)> rows = stackalloc (float, float, float, float, bool)[3];
+        columns = Spans(columns, box.Min.X, near.X, far.X, box.Max.X, corner, painter.Density);
+        rows = Spans(rows, box.Min.Y, near.Y, far.Y, box.Max.Y, corner, painter.Density);
+        foreach (var row in rows)
         {
-            var (row, column) = Math.DivRem(slice, 3);
-            if (slice == 4 && (Outline > 0 || Blur > 0))
-                continue;
-            var area = Rect.Between(new Vector2(cuts[column].X, cuts[row].Y), new Vector2(cuts[column + 1].X, cuts[row + 1].Y));
-            var uv = stamp.Uv.Min + new Vector2(starts[column], starts[row]) * texel;
-            var span = new Vector2(column == 1 ? 0 : corner, row == 1 ? 0 : corner) * texel;
-            painter.Quad(stamp.Page, area, Rect.Between(uv, uv + span), color);
+            foreach (var column in columns)
+            {
+                if (row.Middle && column.Middle && (Outline > 0 || Blur > 0))
+                    continue;
+                var area = Rect.Between(new Vector2(column.From, row.From), new Vector2(column.To, row.To));
+                var uv = stamp.Uv.Min + new Vector2(column.Uv, row.Uv) * texel;
+                painter.Quad(stamp.Page, area, Rect.Between(uv, uv + new Vector2(column.Span, row.Span) * texel), color);
+            }
         }
+    }
+
+    /// <summary>
+    /// The stretches along one side, in texels of the stamp. The stamp is symmetric, so its two middle texels are alike and the
+    /// stretched middle reads the line between them.
+    /// </summary>
+    static Span<(float From, float To, float Uv, float Span, bool Middle)> Spans(
+        Span<(float From, float To, float Uv, float Span, bool Middle)> spans, float start, float near, float far, float end, int corner,
+        float density)
+    {
+        if ((far - near) * density < .01f)
+        {
+            spans[0] = (start, end, 0, 2 * corner, false);
+            return spans[..1];
+        }
+
+        spans[0] = (start, near, 0, corner, false);
+        spans[1] = (near, far, corner, 0, true);
+        spans[2] = (far, end, corner, corner, false);
+        return spans;
     }
 
     Stamp Render(long variant, int corner, int blur, float line, float round)
     {
-        var side = 2 * corner + MiddleTexels;
+        var side = 2 * corner;
         return UiAtlas.Add(this, variant, side, side, canvas =>
         {
             using var softness = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2.5f) : null;

@@ -99,16 +99,24 @@ public sealed partial class ChatEvent
 
     void Greet(SceneObject player)
     {
-        if (str_Aisatu == "") str_Aisatu = "おはよう。";
+        var own = str_Aisatu == "" ? GreetingForTheHour() : str_Aisatu;
         var (line, seconds) = LineForBody(player) is { } key
             ? (Localize.FindAisatu(key), RemarkSeconds)
-            : (Localize.FindChat(str_Aisatu), str_Aisatu.Length);
+            : (Localize.FindChat(own), own.Length);
         World.ChatNewText(Owner, line, ChatOffsetY, RemarkMetres, seconds);
 
         if (!Status.PoseModeFace) Status.SetShapeReset();
         isSaw = true;
-        MouthTalkPlay(str_Aisatu.Length / MouthTalkSecondw);
+        MouthTalkPlay(own.Length / MouthTalkSecondw);
     }
+
+    /// <summary>What someone with no greeting of their own says, by the clock: good morning only in the morning.</summary>
+    public static string GreetingForTheHour() => (SystemManager.Instance?.GameTime ?? 0) switch
+    {
+        < 11 * SystemManager.Hour => "おはよう。",
+        < 18 * SystemManager.Hour => "こんにちは！",
+        _ => "こんばんは。",
+    };
 
     string? LineForBody(SceneObject player)
     {
