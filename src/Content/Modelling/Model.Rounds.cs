@@ -60,9 +60,12 @@ public sealed partial class Model
     public Model Ball(Paint paint, Xyz at, Xyz size, Xyz turn = default, int sides = 0) =>
         Rounded(paint, at, size, turn, sides, spoke => spoke);
 
-    /// <summary>A box with soft, full corners: a pillow, a sofa's arm, a bar of soap. Roundness runs from 0, boxy, to 1, oval.</summary>
-    public Model Cushion(Paint paint, Xyz at, Xyz size, float roundness = .35f, Xyz turn = default) =>
-        Rounded(paint, at, size, turn, 16, p =>
+    /// <summary>
+    /// A box with soft, full corners: a pillow, a sofa's arm, a bar of soap. Roundness runs from 0, boxy, to 1, oval. Fewer
+    /// <paramref name="sides"/> make a plainer one for far off.
+    /// </summary>
+    public Model Cushion(Paint paint, Xyz at, Xyz size, float roundness = .35f, Xyz turn = default, int sides = 16) =>
+        Rounded(paint, at, size, turn, sides, p =>
             new Vector3(Outline.Squared(p.X, roundness), Outline.Squared(p.Y, roundness), Outline.Squared(p.Z, roundness)));
 
     /// <summary>A lumpy ball, shaded darker underneath: foliage, a rock, a cloud, a scoop. Each seed gives another shape.</summary>

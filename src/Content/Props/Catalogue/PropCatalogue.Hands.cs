@@ -124,16 +124,29 @@ public static partial class PropCatalogue
         foreach (var renderer in thing.GetAllInChildren<MeshRenderer>(includeInactive: true)) renderer.MaxDistance = BagSeenMetres;
         thing.Add<Kaban>();
         thing.Require<ItemSub>().type = ItemSub.Type.Kaban;
-    });
+    }, BagNearMetres);
 
-    static Model Case(Model m, Color hide, float width, float height, float depth) => m
-        .Block(hide.Glossy, default, (width, height, depth), .015f)
-        .Pipe(Charcoal, .008f, (-.05, height, 0), (-.05, height + .045, 0), (.05, height + .045, 0), (.05, height, 0));
+    /// <summary>
+    /// Beyond this a bag is a few dozen pixels across, its handles and straps a pixel thick, and it is drawn plainer: a classroom
+    /// has one hanging from every desk.
+    /// </summary>
+    const float BagNearMetres = 3.5f;
 
-    static Model Soft(Model m, Color cloth, Color strap, float width, float height, float depth) => m
-        .Cushion(cloth, (0, height / 2, 0), (width, height, depth), .22f)
-        .MirrorZ(n => n.Tube(strap, .007f, (-.08, .03, depth / 2), (-.08, height * .9, depth / 2), (0, height + .1, .005),
-            (.08, height * .9, depth / 2), (.08, .03, depth / 2)));
+    static Model Case(Model m, Color hide, float width, float height, float depth)
+    {
+        Xyz[] handle = [(-.05, height, 0), (-.05, height + .045, 0), (.05, height + .045, 0), (.05, height, 0)];
+        return m.Near(n => n.Block(hide.Glossy, default, (width, height, depth), .015f).Pipe(Charcoal, .008f, handle))
+            .Far(n => n.Block(hide.Glossy, default, (width, height, depth), 0).Sweep(Charcoal, [.. handle.Select(point => point.V)], _ => .008f, sides: 3));
+    }
+
+    static Model Soft(Model m, Color cloth, Color strap, float width, float height, float depth)
+    {
+        Xyz[] straps = [(-.08, .03, depth / 2), (-.08, height * .9, depth / 2), (0, height + .1, .005), (.08, height * .9, depth / 2), (.08, .03, depth / 2)];
+        var (at, size) = ((Xyz)(0, height / 2, 0), (Xyz)(width, height, depth));
+        return m
+            .Near(n => n.Cushion(cloth, at, size, .22f).MirrorZ(o => o.Tube(strap, .007f, straps)))
+            .Far(n => n.Cushion(cloth, at, size, .22f, sides: 8).MirrorZ(o => o.Sweep(strap, Model.Curve(straps, 1), _ => .007f, sides: 3)));
+    }
 
     static Model Purse(Model m, Color hide) => m.Taper(hide.Glossy, default, (.26, .12), (.21, .08), .17f)
         .MirrorZ(n => n.Arc(hide.Darker(.3f), .07f, (0, .17, .02), .01f));

@@ -33,10 +33,11 @@ public static partial class PropCatalogue
 
     public static void AddManager(Scene scene, SystemManager _) => scene.Add(nameof(DeskObjManager)).Add<DeskObjManager>();
 
-    static void Add(Ware ware, string name, Hold hold, Action<Model> recipe, Action<SceneObject>? wire = null) =>
+    /// <param name="nearReach">Beyond this the shapes meant for near sight give way to the far ones; 0 keeps the one look.</param>
+    static void Add(Ware ware, string name, Hold hold, Action<Model> recipe, Action<SceneObject>? wire = null, float nearReach = 0) =>
         AddBuilt(ware, name, () =>
         {
-            var model = new Model().With(recipe);
+            var model = new Model { NearReach = nearReach }.With(recipe);
             var thing = model.ToObject();
             var shape = BoundsOf(model);
             // Something carried about is no part of the ground: put down and picked up with every lesson and meal, it would
