@@ -16,6 +16,16 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
     /// <summary>Broad shapes are kept at least as far as this draw distance, so that one shortened indoors does not drop them.</summary>
     const float UsualDrawDistance = 140;
 
+    /// <summary>
+    /// Metres beyond which what is seen from afar gives way to a coarser copy of itself, and the grid that the copy is closed up
+    /// to: about the width that a pixel covers there, so that a bevel, a sliver or a small part that would be a pixel or less
+    /// costs nothing, and nothing moves by more than half a pixel.
+    /// </summary>
+    static readonly (float Beyond, float Grid)[] Coarser = [(40, .06f), (100, .16f), (250, .4f), (600, 1)];
+
+    /// <summary>A coarser copy that saves less than this share of the triangles is not worth keeping, unless it is merged.</summary>
+    const float LeastSaving = .1f;
+
     readonly List<Action<Model>> recipes = [];
     readonly MeshRenderer?[] renderers = new MeshRenderer?[Enum.GetValues<Sight>().Length];
     Model? solids = new() { Unseen = true };
@@ -94,7 +104,29 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
     /// <summary>The second half of <see cref="MakeFor"/>: puts what was drawn into the scene.</summary>
     public void Place(Model model)
     {
-        foreach (var sight in model.Surfaces.Select(surface => surface.Sight).Distinct()) renderers[(int)sight] = Render(model, sight);
+        foreach (var sight in model.Surfaces.Select(surface => surface.Sight).Distinct())
+        {
+            renderers[(int)sight] = Render(model, sight);
+            if (sight == Sight.Always && !IsGround && renderers[(int)sight] is { Mesh: { } mesh } renderer) GiveCoarserCopies(mesh, renderer.Lasting);
+        }
+    }
+
+    /// <param name="merged">
+    /// Merged scenery is joined only with meshes whose copies take over at the same distances, so it keeps every copy that its
+    /// reach can need, even one that saves little.
+    /// </param>
+    void GiveCoarserCopies(Mesh mesh, bool merged)
+    {
+        var last = mesh;
+        foreach (var (beyond, grid) in Coarser)
+        {
+            if (merged && beyond > reach) break;
+            var coarser = last.Coarsened(grid);
+            // What is left of a heap of small things may be nothing at all; the last copy then goes on being drawn.
+            if (coarser.TriangleCount == 0) break;
+            if (!merged && coarser.TriangleCount > last.TriangleCount * (1 - LeastSaving)) continue;
+            (last.Far, last.FarDistance, last) = (coarser, beyond, coarser);
+        }
     }
 
     /// <summary>
@@ -115,7 +147,7 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
         foreach (var sight in sights)
         {
             if (renderers[(int)sight] is not { } renderer) continue;
-            renderer.Mesh?.Retire();
+            for (var mesh = renderer.Mesh; mesh is not null; mesh = mesh.Far) mesh.Retire();
             renderer.Owner.Destroy();
             renderers[(int)sight] = null;
         }
