@@ -19,7 +19,7 @@ public class TownDistanceTests : EngineTest
         var mesh = root.GetAllInChildren<MeshRenderer>(includeInactive: true).Single(renderer => renderer.Owner.Name == "Always").Mesh!;
         List<(float, int)> chain = [];
         for (var far = mesh; far.Far is { } next; far = next) chain.Add((far.FarDistance, next.TriangleCount));
-        Assert.Equal([40f, 100, 250], chain.Select(level => level.Item1));
+        Assert.Equal([40f, 100, 250, 600], chain.Select(level => level.Item1));
         Assert.True(chain.Zip(chain.Skip(1)).All(pair => pair.Second.Item2 <= pair.First.Item2), string.Join(", ", chain));
         // The building keeps its corners; of the trim along its top, little is left.
         var last = mesh.At(300);

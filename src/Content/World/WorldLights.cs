@@ -8,8 +8,11 @@ static class WorldLights
 {
     const float BulbSpacing = .7f;
 
-    /// <summary>Beyond this a bulb is a few pixels across, and is drawn with half the facets on a plainer wire.</summary>
+    /// <summary>Beyond this a bulb is a few pixels across, and is drawn with three sides instead of four, on a plainer wire.</summary>
     const float BulbNearMetres = 15;
+
+    /// <summary>The far bulb's size for each metre of the near one's radius: wider, for three sides show less of it than four.</summary>
+    static readonly Vector3 FarBulb = new(2.3f, 2, 2.3f);
 
     /// <summary>Swags drawn as one, so that those further along are drawn plainer than the nearest.</summary>
     const int SwagsAPiece = 4;
@@ -102,8 +105,7 @@ static class WorldLights
         for (var i = 0; i < count; i++)
         {
             var (glow, middle) = (BulbColours[i % BulbColours.Length].Glowing, Along((i + .5f) / count) + Vector3.Down * bulb);
-            model.Near(m => m.Ball(glow, middle, bulb, sides: 4))
-                .Far(m => m.Lathe(glow, middle + Vector3.Down * bulb, [(0, 0), (bulb, bulb), (0, 2 * bulb)], sides: 4));
+            model.Near(m => m.Ball(glow, middle, bulb, sides: 4)).Far(m => m.Ball(glow, middle, FarBulb * bulb, sides: 3));
         }
     }
 

@@ -8,7 +8,7 @@ public static class Coarsening
     /// across, and without the triangles that this closes up: the bevels, slivers and small parts that a far eye would see as a
     /// pixel or less. A corner alone in its cube stays where it was, so large faces keep their edges. Sections stay in their order,
     /// and each corner keeps its normal, colour and place on the texture. The grid lies in the mesh's own space, so meshes placed
-    /// in the world alike close up alike.
+    /// in the world alike close up alike. A cell of 0 keeps every triangle with three corners, in a copy of its own.
     /// </summary>
     public static Mesh Coarsened(this Mesh mesh, float cell)
     {
@@ -18,7 +18,7 @@ public static class Coarsening
         for (var i = 0; i < positions.Length; i++)
         {
             var at = positions[i] / cell;
-            var key = ((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y), (int)MathF.Floor(at.Z));
+            var key = cell > 0 ? ((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y), (int)MathF.Floor(at.Z)) : (i, 0, 0);
             if (!cells.TryGetValue(key, out var slot))
             {
                 cells[key] = slot = sums.Count;

@@ -23,9 +23,6 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
     /// </summary>
     static readonly (float Beyond, float Grid)[] Coarser = [(40, .06f), (100, .16f), (250, .4f), (600, 1)];
 
-    /// <summary>A coarser copy that saves less than this share of the triangles is not worth keeping, unless it is merged.</summary>
-    const float LeastSaving = .1f;
-
     readonly List<Action<Model>> recipes = [];
     readonly MeshRenderer?[] renderers = new MeshRenderer?[Enum.GetValues<Sight>().Length];
     Model? solids = new() { Unseen = true };
@@ -107,24 +104,22 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
         foreach (var sight in model.Surfaces.Select(surface => surface.Sight).Distinct())
         {
             renderers[(int)sight] = Render(model, sight);
-            if (sight == Sight.Always && !IsGround && renderers[(int)sight] is { Mesh: { } mesh } renderer) GiveCoarserCopies(mesh, renderer.Lasting);
+            if (sight is Sight.Always or Sight.Far && !IsGround && renderers[(int)sight] is { Mesh: { } mesh } renderer) GiveCoarserCopies(mesh);
         }
     }
 
-    /// <param name="merged">
-    /// Merged scenery is joined only with meshes whose copies take over at the same distances, so it keeps every copy that its
-    /// reach can need, even one that saves little.
-    /// </param>
-    void GiveCoarserCopies(Mesh mesh, bool merged)
+    /// <summary>
+    /// Scenery is merged only with meshes whose copies take over at the same distances, so every mesh has them all, even one that
+    /// saves little or lies beyond its reach. The furthest are a few triangles.
+    /// </summary>
+    static void GiveCoarserCopies(Mesh mesh)
     {
         var last = mesh;
         foreach (var (beyond, grid) in Coarser)
         {
-            if (merged && beyond > reach) break;
             var coarser = last.Coarsened(grid);
-            // What is left of a heap of small things may be nothing at all; the last copy then goes on being drawn.
-            if (coarser.TriangleCount == 0) break;
-            if (!merged && coarser.TriangleCount > last.TriangleCount * (1 - LeastSaving)) continue;
+            // What is left of a heap of small things may be nothing at all; the copy before then goes on being drawn.
+            if (coarser.TriangleCount == 0) coarser = last.Coarsened(0);
             (last.Far, last.FarDistance, last) = (coarser, beyond, coarser);
         }
     }
