@@ -24,12 +24,14 @@ public sealed class NightTests : WorldTest
     [InlineData(2, 0)]
     public void ABedAtBedtimeSleepsTheNightAwayAndWakesInItOnTheMorning(int hour, int day)
     {
-        World.week = 6;
+        var lamp = new SceneObject("Lamp").Spawn();
+        (World.week, World.Lights_Night) = (6, [lamp]);
         var sleep = LieDownAt(hour);
         Assert.Equal((day, day == 1 ? 0 : 6), (World.day, World.week));
         Assert.InRange(World.GameTime, WakingTime, WakingTime + (2 * Minute));
         Assert.True(sleep.IsActive);
         Assert.Equal(MorningText(day), World.messtr[^1]);
+        Assert.False(lamp.Active);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Chimetown.Game.World;
 public sealed partial class SystemManager
 {
     /// <summary>The time of day at which a night's sleep ends.</summary>
-    public static readonly int WakingTime = At(7);
+    public const int WakingTime = 7 * Hour;
 
     /// <summary>Game seconds of sleep before the night passes, long enough to see oneself tucked in.</summary>
     public const float DozeSeconds = 4;
@@ -27,22 +27,21 @@ public sealed partial class SystemManager
         Run(PassTheNight());
     }
 
-    // As after a warp, the morning opens out of black, a frame after the clock has moved so that the sky has caught up.
+    // The morning opens out of black, as after a warp. The clock stops at the end of the night on its way, so that the lamps
+    // go out and the fog lifts as they do at dawn, and then moves on to the waking time, when everyone plans their day again.
     IEnumerator<Wait> PassTheNight()
     {
-        WakeUpTomorrow();
-        yield return Wait.Frame;
         PlayTransition();
+        if (GameTime >= WakingTime) BeginNextDay();
+        if (GameTime is >= WakingTime or <= Dawn)
+        {
+            (GameTime, FrameCnt) = (Dawn + 1, 0);
+            yield return Wait.Frame;
+        }
+
+        (GameTime, FrameCnt) = (WakingTime, 0);
+        AItime_UpdateFlagON();
         MessageAdd(MorningText(day), MorningLogSeconds);
         passingTheNight = false;
-    }
-
-    /// <summary>Moves the clock on to the waking time, of the next day if midnight is still to come, and has everyone plan again.</summary>
-    void WakeUpTomorrow()
-    {
-        if (GameTime >= WakingTime) BeginNextDay();
-        GameTime = WakingTime;
-        FrameCnt = 0;
-        AItime_UpdateFlagON();
     }
 }
