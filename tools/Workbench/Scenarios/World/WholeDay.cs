@@ -295,6 +295,7 @@ static class WholeDay
     {
         player.Press(Key.F5);
         player.Click("存档 0");
+        player.Expect(player.Sees(SettingManager.EmptySlotText), "the save window tells the empty slots");
         Shot(player, "26-save");
         player.Click("保存");
         player.WaitToSee(Localize.FindKey("セーブ完了"));
@@ -313,6 +314,8 @@ static class WholeDay
         player.StartProgram();
         if (player.CanClick("Button_Avator")) player.Click("Button_Avator");
         player.WaitUntil(() => player.CanClick("继续游戏"), "the title offers to continue");
+        var (day, money, friendId) = Parse(player.Note);
+        player.WaitToSee(SettingManager.DayText(day), 2);
         Shot(player, "29-title-again");
         player.Click("继续游戏");
         player.Click("出发");
@@ -321,7 +324,6 @@ static class WholeDay
         player.ExpectEqual(SaveGameManager.WelcomeText(NewName), player.World.messtr[0], "the first line on continuing");
         player.Wait(1);
         Shot(player, "30-continued");
-        var (day, money, friendId) = Parse(player.Note);
         var friend = Scenes.FindAll<CharacterStatus>().First(who => who.ID == friendId);
         player.ExpectEqual((1, money), (day, player.Money), "the save holds the morning after the night slept, and the girl's money");
         player.ExpectEqual(day, player.World.day, "continuing goes on from the saved day");
