@@ -12,16 +12,16 @@ public static class WardrobePictures
     public static Texture Of(Item item, int kind, int number) =>
         Pictures.Of($"wardrobe/{item}/{kind}/{number}", () => Model(item, kind, number), FramingOf(item, kind, number));
 
-    /// <summary>The hair colours whose haircut pictures are kept for each kind, and their keys.</summary>
+    /// <summary>The hair colours whose pictures are kept for each kind, and their keys.</summary>
     static readonly Dictionary<int, ((int, int) Colours, List<string> Keys)> coloured = [];
 
     /// <summary>
-    /// As <see cref="Of"/>, but a haircut is pictured in the colours chosen for the kind's hair, as the maker's preview wears it.
-    /// The pictures of the colours chosen before are let go.
+    /// As <see cref="Of"/>, but the model's hair is in the colours chosen for the kind's hair, as the maker's preview wears it:
+    /// a haircut, and the hair under an outfit or a hat. The pictures of the colours chosen before are let go.
     /// </summary>
     public static Texture AsChosen(Item item, int kind, int number)
     {
-        if (item != Item.Hair || (uint)kind >= CharaMakeManager.HairColor.Length) return Of(item, kind, number);
+        if ((uint)kind >= CharaMakeManager.HairColor.Length) return Of(item, kind, number);
         var colours = (CharaMakeManager.HairColor[kind], CharaMakeManager.HairColor2[kind]);
         if (!coloured.TryGetValue(kind, out var kept) || kept.Colours != colours)
         {
