@@ -26,12 +26,20 @@ public class WorldCharacterTests : WorldTest
         Assert.Equal(("Character 1", "Player", "Default_Child"), (girl.Owner.Tag, child.Owner.Tag, World.m_CameraController.State.Name));
     }
 
-    /// <summary>A language that writes a decimal comma and a true minus sign, as several do.</summary>
-    static CultureInfo Commas()
+    /// <summary>Runs in a language that writes a decimal comma and a true minus sign, as several do.</summary>
+    static void InALanguageOfCommas(Action run)
     {
-        var commas = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        var (language, commas) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
         (commas.NumberFormat.NumberDecimalSeparator, commas.NumberFormat.NegativeSign) = (",", "\u2212");
-        return commas;
+        CultureInfo.CurrentCulture = commas;
+        try
+        {
+            run();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = language;
+        }
     }
 
     [Fact]
@@ -42,17 +50,7 @@ public class WorldCharacterTests : WorldTest
         Record(BodyKind.ChildGirl).Likability[Player.ID] = 29;
         Record(BodyKind.CatButler).StoredLikability[Player.ID] = 900;
         World.PopCalcBegin();
-        var language = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = Commas();
-        try
-        {
-            Frames(31);
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = language;
-        }
-
+        InALanguageOfCommas(() => Frames(31));
         Assert.Equal((1, 2, 23.7f), (World.LoversCnt, World.FriendsCnt, World.PopLike));
         Assert.Equal("23", CanvasInfoManager.Instance!.Text_Pop.Text);
 
@@ -68,16 +66,8 @@ public class WorldCharacterTests : WorldTest
     [InlineData(-.3f, "0", 5, "脚力5 UP!!")]
     public void NumbersOnTheHudReadTheSameInEveryLanguage(float popularity, string shown, float growth, string line)
     {
-        var language = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = Commas();
-        try
-        {
-            Assert.Equal((shown, line), (SystemManager.PopularityText(popularity), CharacterStatus.GrowthText("Leg strength", growth)));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = language;
-        }
+        InALanguageOfCommas(() =>
+            Assert.Equal((shown, line), (SystemManager.PopularityText(popularity), CharacterStatus.GrowthText("Leg strength", growth))));
     }
 
     [Fact]
