@@ -48,5 +48,11 @@ public sealed class NightTests : WorldTest
         SetTime(23);
         Seconds(DozeSeconds + 1);
         Assert.Equal((1, false), (World.day, World.GameTime < At(23)));
+
+        // With the clock stopped, a bed is only somewhere to lie.
+        World.m_CharacterController.TryStopAbility(sleep, force: true);
+        SettingManager.Instance.StopTheClock = true;
+        LieDownAt(23);
+        Assert.Equal((1, At(23) + 1f), (World.day, World.GameTime));
     }
 }

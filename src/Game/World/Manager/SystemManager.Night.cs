@@ -19,10 +19,10 @@ public sealed partial class SystemManager
     /// <summary>The log's line on waking.</summary>
     public static string MorningText(int day) => $"第{day + 1}天的早上";
 
-    /// <summary>Passes the night behind the wipe, unless it is not bedtime or the night is already passing.</summary>
+    /// <summary>Passes the night behind the wipe, unless it is not bedtime, the night is already passing or the clock is stopped.</summary>
     public void SleepTillMorning()
     {
-        if (!IsSleepingHours || passingTheNight) return;
+        if (!IsSleepingHours || passingTheNight || Settings.StopTheClock) return;
         passingTheNight = true;
         Run(PassTheNight());
     }
