@@ -11,7 +11,7 @@ static class PlayersTour
 {
     static readonly string[] Cast = ["男生", "女生", "小男孩", "小女孩", "猫管家"];
 
-    [Scenario("players-tour")]
+    [Scenario("players-tour", Long = true)]
     static void Play(Player player)
     {
         player.StartNewGame();
