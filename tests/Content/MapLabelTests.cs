@@ -68,6 +68,20 @@ public class MapPlaceNameTests
     }
 
     [Fact]
+    public void ThePlaceThatHoldsTheSchoolsFieldsIsNamedAtItsGateAndNowhereElse()
+    {
+        var canvas = new Vector2(1280, 720);
+        var unitsPerMetre = canvas.Y / 150;
+        var gate = Landmarks.SchoolGate.Position;
+
+        var byTheGate = Assert.Single(MapPlaceNames.Lay(canvas, gate + new Vector3(0, 0, 40), 150), label => label.Text == Plots.School.Title);
+        var pointedAt = new Vector2(canvas.X / 2, canvas.Y / 2 + 40 * unitsPerMetre);
+        Assert.True(byTheGate.Lead is { } end && Vector2.Distance(end, pointedAt) < 8, $"the school's line ends at {byTheGate.Lead}, not at its gate");
+
+        Assert.DoesNotContain(MapPlaceNames.Lay(canvas, Plots.SchoolBaseball.Centre, 150), label => label.Text == Plots.School.Title);
+    }
+
+    [Fact]
     public void NoNameCoversTheMarkOfSomeoneStandingWhereTheNameWouldGo()
     {
         var (canvas, standing) = (new Vector2(1280, 720), Plots.SchoolMain.Centre + new Vector3(0, 0, -30));

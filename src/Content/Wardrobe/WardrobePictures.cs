@@ -12,41 +12,56 @@ public static class WardrobePictures
     public static Texture Of(Item item, int kind, int number) =>
         Pictures.Of($"wardrobe/{item}/{kind}/{number}", () => Model(item, kind, number), FramingOf(item, kind, number));
 
-    /// <summary>The hair colours whose haircut pictures are kept for each kind, and their keys.</summary>
-    static readonly Dictionary<int, ((int, int) Colours, List<string> Keys)> coloured = [];
+    /// <summary>
+    /// For each kind, apart for its haircuts and for everything else, the look of the hair last pictured and the keys of the
+    /// pictures taken in it.
+    /// </summary>
+    static readonly Dictionary<(int Kind, bool Haircuts), (string Look, List<string> Keys)> kept = [];
 
     /// <summary>
-    /// As <see cref="Of"/>, but a haircut is pictured in the colours chosen for the kind's hair, as the maker's preview wears it.
-    /// The pictures of the colours chosen before are let go.
+    /// As <see cref="Of"/>, but the hair is as the maker's preview wears it: a haircut in the colours chosen for the kind's hair,
+    /// and an outfit or a hat over the kind's own haircut in those colours. The pictures of an earlier look are let go.
     /// </summary>
     public static Texture AsChosen(Item item, int kind, int number)
     {
-        if (item != Item.Hair || (uint)kind >= CharaMakeManager.HairColor.Length) return Of(item, kind, number);
+        if ((uint)kind >= CharaMakeManager.HairColor.Length) return Of(item, kind, number);
         var colours = (CharaMakeManager.HairColor[kind], CharaMakeManager.HairColor2[kind]);
-        if (!coloured.TryGetValue(kind, out var kept) || kept.Colours != colours)
+        var haircuts = item == Item.Hair;
+        var hair = haircuts ? null : OwnHair(kind);
+        var look = $"{hair}/{colours.Item1}.{colours.Item2}";
+        if (!kept.TryGetValue((kind, haircuts), out var pictured) || pictured.Look != look)
         {
-            foreach (var old in kept.Keys ?? []) Pictures.Forget(old);
-            coloured[kind] = kept = (colours, []);
+            foreach (var old in pictured.Keys ?? []) Pictures.Forget(old);
+            kept[(kind, haircuts)] = pictured = (look, []);
         }
 
-        if (colours == (CharaMakeManager.NoColor, CharaMakeManager.NoColor)) return Of(item, kind, number);
-        var key = $"wardrobe/{item}/{kind}/{number}/{colours.Item1}.{colours.Item2}";
-        if (!kept.Keys.Contains(key)) kept.Keys.Add(key);
+        if (colours == (CharaMakeManager.NoColor, CharaMakeManager.NoColor) && hair is null) return Of(item, kind, number);
+        var key = $"wardrobe/{item}/{kind}/{number}/{look}";
+        if (!pictured.Keys.Contains(key)) pictured.Keys.Add(key);
         return Pictures.Of(key, () =>
         {
-            var body = Model(item, kind, number);
+            var body = Model(item, kind, number, hair);
             CharaMakeManager.PaintHair(body, colours.Item1, colours.Item2);
             return body;
         }, FramingOf(item, kind, number));
     }
 
-    public static SceneObject Model(Item item, int kind, int number)
+    /// <summary>The haircut recorded for the boy or the girl; null for the other kinds, which wear the model's.</summary>
+    static int? OwnHair(int kind)
+    {
+        if (kind is not (BodyKind.Boy or BodyKind.Girl)) return null;
+        var number = CharaMakeManager.HairNum[kind];
+        return string.IsNullOrEmpty(CharaMakeManager.PathsOf(Item.Hair, kind).ElementAtOrDefault(number)) ? null : number;
+    }
+
+    /// <param name="hair">The haircut worn under anything but a haircut; the model's own when null.</param>
+    public static SceneObject Model(Item item, int kind, int number, int? hair = null)
     {
         var sex = kind % 2;
         var body = WardrobeContent.Mannequin(item == Item.Cloth ? CharaMakeManager.CostumesOf(kind)[number] : CharaMakeManager.CostumesOf(sex)[0]);
         var rig = body.Require<Rig>();
         CharaMakeManager.SetFacePos(rig[HumanBone.Head]!.Owner.Adopt(CharaMakeManager.MakeFaceObj(sex, item == Item.Face ? number : 0)), body.Name);
-        CharaMakeManager.ChangeHair(body, item == Item.Hair ? number : sex * GirlsModelHair, sex);
+        CharaMakeManager.ChangeHair(body, item == Item.Hair ? number : hair ?? sex * GirlsModelHair, sex);
         if (item == Item.Eye) body.GetInChildren<EyeVariants>()!.Show(number);
         else if (item is not (Item.Cloth or Item.Face or Item.Hair)) CharaMakeManager.Wear(body, item, number);
         rig[HumanBone.LeftUpperArm]!.LocalEulerAngles = new(0, 0, 66);

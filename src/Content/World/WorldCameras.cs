@@ -5,8 +5,8 @@ static class WorldCameras
 {
     const float HorizonMetres = 3000;
 
-    /// <summary>Nearer than this, a head or a shoulder would fill the picture.</summary>
-    const float FigureClearanceMetres = .3f;
+    /// <summary>Metres from the lens to another figure's skull or trunk; nearer, its hair would fill the picture.</summary>
+    const float FigureClearanceMetres = .7f;
 
     public static void Add(Scene scene, SystemManager world)
     {

@@ -111,16 +111,21 @@ sealed unsafe class UiPass
     }
 
     /// <summary>
-    /// The opening eases out, so the view is mostly back early and the corners clear gently. It begins a soft edge short of the
-    /// middle, so a closed transition covers everything, and ends with the corners clear.
+    /// The opening eases out, so the view is mostly back early. It begins a soft edge short of the middle, so a closed transition
+    /// covers everything. A round opening reaches a wide screen's corners last, so the cover outside it fades away while it
+    /// grows, and the ring fades after it: the wipe never ends as a bright ring in dark corners.
     /// </summary>
     static void SetIris(ShaderProgram program, Material material)
     {
         const float SoftEdgeShare = .06f;
+        const float CoverFadeFrom = .2f, CoverGoneBy = .65f, RimFadeFrom = .55f;
+        var progress = Math.Clamp(material.GetFloat(MaterialProperty.Progress), 0, 1);
         var middle = Screen.Size / 2;
-        var (corner, opened) = (middle.Length() + 1, 1 - MathF.Pow(1 - Math.Clamp(material.GetFloat(MaterialProperty.Progress), 0, 1), 3));
+        var (corner, opened) = (middle.Length() + 1, 1 - MathF.Pow(1 - progress, 3));
         var softEdge = corner * SoftEdgeShare;
         program.Set(Uniform.Iris, new Vector4(middle, ((corner + softEdge) * opened) - softEdge, softEdge));
-        program.Set(Uniform.IrisRim, material.GetColor(MaterialProperty.RimColor));
+        var rim = material.GetColor(MaterialProperty.RimColor);
+        program.Set(Uniform.IrisRim, rim.WithAlpha(rim.A * (1 - Maths.Fraction(RimFadeFrom, 1, progress))));
+        program.Set(Uniform.IrisCover, new Vector4(1 - Maths.Fraction(CoverFadeFrom, CoverGoneBy, progress), 0, 0, 0));
     }
 }

@@ -17,6 +17,15 @@ public static class Maths
     /// <summary>How far <paramref name="value"/> lies from one end to the other, held to 0..1.</summary>
     public static float Fraction(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
 
+    /// <summary>How far a point lies from the nearest point of the line between two others.</summary>
+    public static float DistanceToSegment(Vector3 point, Vector3 start, Vector3 end)
+    {
+        var along = end - start;
+        var length = along.LengthSquared();
+        var t = length > 0 ? Clamp01(Vector3.Dot(point - start, along) / length) : 0;
+        return Vector3.Distance(point, start + (along * t));
+    }
+
     /// <summary>Eases 0..1 in and out.</summary>
     public static float Smooth(float t)
     {

@@ -57,8 +57,9 @@ public sealed class Camera : Component
     public float[] LayerDistances { get; set; } = new float[32];
 
     /// <summary>
-    /// Metres. A figure (whatever is under a <see cref="Rig"/>) that comes nearer the lens than this is left out of the
-    /// picture, so that one passing close, or the camera's own character in a corner, does not fill it. 0 draws them all.
+    /// Metres. A figure (whatever is under a <see cref="Rig"/>) whose head or trunk comes nearer the lens than this is left out of
+    /// the picture whole, so that one passing close, a pupil at the next desk, or the camera's own character in a corner, does not
+    /// fill it with hair. 0 draws them all.
     /// </summary>
     public float FigureClearance { get; set; }
 

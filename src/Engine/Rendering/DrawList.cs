@@ -51,6 +51,9 @@ public sealed class DrawList
     /// <summary>Things that are not static cast shadows only this near the camera.</summary>
     public const float MovingShadowRange = 22;
 
+    /// <summary>Metres that a part of a figure may lie beyond its head and trunk: a foot, or a held umbrella.</summary>
+    const float FigureReach = 2;
+
     /// <summary>Anything smaller than this share of its distance would cover only a few pixels.</summary>
     const float SmallestShare = .007f;
 
@@ -126,7 +129,7 @@ public sealed class DrawList
         if (!Wants(renderer.CastsShadows && renderer is MeshRenderer, isStatic)) return;
         var reach = purpose == DrawPurpose.MovingShadows ? MathF.Min(renderer.MaxDistance, MovingShadowRange) : renderer.MaxDistance;
         if (!View.Sees(bounds, renderer.Owner.Layer, reach, out var distance) || View.Hides(bounds)) return;
-        if (purpose == DrawPurpose.Picture && distance < View.FigureClearance && IsInFigure(renderer)) return;
+        if (purpose == DrawPurpose.Picture && distance < View.FigureClearance + FigureReach && IsTooNearFigure(renderer, distance)) return;
         if (View.Zoom > 0 && bounds.Size.Length() * View.Zoom < distance * SmallestShare) return;
         renderer.Submit(this, bounds, distance);
     }
@@ -164,11 +167,19 @@ public sealed class DrawList
         }
     }
 
-    static bool IsInFigure(Renderer renderer)
+    /// <summary>
+    /// Whether the renderer belongs to a figure whose head or trunk comes within the clearance of the observer. The figure goes
+    /// as a whole, hair, hat, shoes and what it holds, so that none is left floating; one without head and hips bones is judged
+    /// by the renderer's own box.
+    /// </summary>
+    bool IsTooNearFigure(Renderer renderer, float distance)
     {
         for (var node = renderer.Transform; node is not null; node = node.Parent)
         {
-            if (node.Owner.Get<Rig>() is not null) return true;
+            if (node.Owner.Get<Rig>() is not { } rig) continue;
+            if (rig[HumanBone.Head] is not { } head || rig[HumanBone.Hips] is not { } hips) return distance < View.FigureClearance;
+            var skull = head.ToWorldPoint(rig.SkullCentre);
+            return Maths.DistanceToSegment(View.Observer, hips.Position, skull) - rig.SkullRadius < View.FigureClearance;
         }
 
         return false;

@@ -41,6 +41,23 @@ public class CullingTests : RenderingTest
         Assert.Single(Drawn(purpose: DrawPurpose.MovingShadows));
     }
 
+    [Theory]
+    [InlineData(.5f, false)]
+    [InlineData(1.2f, true)]
+    public void AFigureWhoseHeadIsAtTheLensGoesWholeEvenItsFarParts(float headAhead, bool drawn)
+    {
+        Eye.FigureClearance = .7f;
+        var figure = new SceneObject("Figure").Spawn();
+        var rig = figure.Add(new Rig { SkullCentre = Vector3.Zero, SkullRadius = .1f });
+        (rig[HumanBone.Head], rig[HumanBone.Hips]) = (Bone(figure, headAhead), Bone(figure, headAhead + 1.5f));
+        figure.Adopt(Put(new(0, 0, headAhead + 1.5f)).Owner);
+
+        Assert.Equal(drawn ? 1 : 0, Drawn().Count);
+        Assert.Single(Drawn(purpose: DrawPurpose.MovingShadows));
+
+        static Transform Bone(SceneObject figure, float ahead) => figure.Adopt(new SceneObject { Transform = { Position = new(0, 0, ahead) } }).Transform;
+    }
+
     [Fact]
     public void SomethingLongAtRestIsFoundAgainWhenItsParentMoves()
     {

@@ -61,8 +61,10 @@ public sealed class MakerTests : WorldTest
     {
         public Color? Seen { get; private set; }
 
+        public int? Haircut { get; private set; }
+
         public void Photograph(SceneObject subject, Framing framing, Texture into) =>
-            Seen = CharaMakeManager.Worn(subject, Item.Hair)!.OwnMaterials()[0].Color;
+            (Seen, Haircut) = (CharaMakeManager.Worn(subject, Item.Hair)!.OwnMaterials()[0].Color, subject.GetInChildren<HairScript>()?.Num);
 
         public Texture CaptureScreen(bool withUi = true) => new(1, 1);
     }
@@ -91,6 +93,36 @@ public sealed class MakerTests : WorldTest
 
             CharaMakeManager.HairColor[Girl] = Red;
             Assert.NotSame(red, WardrobePictures.AsChosen(Item.Hair, Girl, Cut));
+        }
+        finally
+        {
+            Pictures.Photographer = null;
+        }
+    }
+
+    [Fact]
+    public void AnOutfitIsPicturedOverTheWearersOwnHaircutInItsColourAndAgainOnceEitherChanges()
+    {
+        const int Cut = 3, OtherCut = 5, Red = 14;
+        HairColourMeter meter = new();
+        Pictures.Photographer = meter;
+        try
+        {
+            (CharaMakeManager.HairNum[Girl], CharaMakeManager.HairColor[Girl]) = (Cut, Red);
+            var first = WardrobePictures.AsChosen(Item.Cloth, Girl, Sentai);
+            Pictures.Develop(first);
+            Assert.Equal(CharaMakeManager.GetChangeColor(Red), meter.Seen);
+            Assert.Equal(Cut, meter.Haircut);
+            Assert.Same(first, WardrobePictures.AsChosen(Item.Cloth, Girl, Sentai));
+
+            CharaMakeManager.HairNum[Girl] = OtherCut;
+            Pictures.Develop(WardrobePictures.AsChosen(Item.Cloth, Girl, Sentai));
+            Assert.Equal(OtherCut, meter.Haircut);
+
+            // A haircut's own picture keeps to its colour, whatever the wearer's haircut.
+            var haircut = WardrobePictures.AsChosen(Item.Hair, Girl, Cut);
+            CharaMakeManager.HairNum[Girl] = Cut;
+            Assert.Same(haircut, WardrobePictures.AsChosen(Item.Hair, Girl, Cut));
         }
         finally
         {

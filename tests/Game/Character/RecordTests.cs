@@ -106,6 +106,25 @@ public class RecordTests : WorldTest
         Assert.Equal((liking == 0, liking > 0), (Player.items.Contains(gift), Boy.items.Contains(gift)));
     }
 
+    /// <summary>The present is seen in the giver's hand through the motion, changes hands at its moment, and one never taken is gone.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APresentIsHeldOutInTheGiversHandUntilItChangesHands(bool handedOver)
+    {
+        Boy.Hungry = 40;
+        var gift = ItemManager.Instance!.GetItemSubFromType(Model.FlowerPink)!;
+        Player.AddItem(gift);
+        Player.GiveItemObj(Boy.Owner, gift);
+        var present = Player.GiveItem!.Owner;
+        Assert.True(present.Active && present.Transform.Parent == Player.HandRtrm);
+
+        if (handedOver) Player.GiveEnd();
+        Seconds(3.5f);
+        Assert.Equal(handedOver, present.Exists() && present.Transform.Parent == Boy.HandRtrm);
+        Assert.DoesNotContain(Player.Owner.GetAllInChildren<ItemSub>(), held => held.objType == Model.FlowerPink);
+    }
+
     [Fact]
     public void AnAnswerOfTheItemWindowIsCarriedOutOnce()
     {

@@ -32,9 +32,14 @@ static class WardrobeScenarios
         player.Click("发型");
         player.Click("Hair 0");
         player.Click($"Colour {Red}");
+        var faces = CharaMakeManager.FaceCount(1);
         player.Click("换脸");
+        player.Expect(player.Sees($"{CharaMakeManager.FaceNum[1] + 1}/{faces}"), "the badge says which face of how many");
         player.Wait(1);
         player.Shot("hair");
+        player.Click("服装");
+        player.Wait(1);
+        player.Shot("clothes-in-her-hair-colour");
         player.Click("眼睛");
         player.Click("Eye 6");
         player.Shot("eyes");

@@ -29,6 +29,9 @@ public sealed class MapPlaceNames : Component
 
     const float LineWidth = 2, DotSize = 7;
 
+    /// <summary>Canvas units round a gate that its name keeps off, so that the line to it shows.</summary>
+    const float WayInSize = 8;
+
     static readonly Color tabColour = Theme.Smoke.WithAlpha(.8f);
 
     /// <summary>Covers the canvas, under its buttons.</summary>
@@ -70,6 +73,13 @@ public sealed class MapPlaceNames : Component
         List<MapLabels.Request> places = [];
         foreach (var (_, plot) in Plots.All)
         {
+            if (WayIn(plot) is { } way)
+            {
+                var at = mark + (new Vector2(way.X - middle.X, middle.Z - way.Z) * unitsPerMetre);
+                places.Add(new(plot.Title, new Rect(at.X - WayInSize / 2, at.Y - WayInSize / 2, WayInSize, WayInSize)));
+                continue;
+            }
+
             var area = new Rect(mark.X + (plot.West - middle.X) * unitsPerMetre, mark.Y - (plot.North - middle.Z) * unitsPerMetre,
                 plot.Area.Width * unitsPerMetre, plot.Area.Height * unitsPerMetre);
             if (area.Size.Length() >= SmallestPlace) places.Add(new(plot.Title, area));
@@ -85,6 +95,22 @@ public sealed class MapPlaceNames : Component
 
         return labels;
     }
+
+    /// <summary>
+    /// Where a place that holds other named places is entered, or null for any other place. Its middle is one of theirs, so its
+    /// name would sit on one of them; it goes by its gate instead, with a line to it, and is left off while the gate is out of sight.
+    /// </summary>
+    static Vector3? WayIn(Plot plot)
+    {
+        if (!holders.Contains(plot)) return null;
+        if (plot == Plots.School) return Landmarks.SchoolGate.Position;
+        return plot == Plots.AmusementPark ? Plots.ParkGate.Centre : plot.Entrance.Position;
+    }
+
+    static readonly HashSet<Plot> holders = [.. Plots.All.Select(entry => entry.Plot).Where(Holds)];
+
+    static bool Holds(Plot outer) => Plots.All.Any(entry => entry.Plot is var inner && inner != outer
+        && inner.West >= outer.West && inner.East <= outer.East && inner.South >= outer.South && inner.North <= outer.North);
 
     /// <summary>The names are Chinese, whose characters are each about a type size wide; the rest rounds the tab's ends.</summary>
     static float WidthOf(string text, float size) => (text.Length + .8f) * size;

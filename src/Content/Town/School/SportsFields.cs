@@ -11,6 +11,9 @@ static class SportsFields
     const float Coat = -.02f, SecondCoat = .01f, Chalk = .04f;
 
     const float HalfStraight = 42, Bend = 34, LaneWidth = 1.25f, BaseLine = 25;
+
+    /// <summary>Metres from home plate to the outfield wall, and of the dirt track inside it that marks the edge of play.</summary>
+    const float OutfieldRadius = 72, WarningTrack = 3.5f;
     const int TrackLanes = 6;
 
     static readonly Paint Dirt = Palette.Earth.Lightened(.2f).With(Pattern.Grit), Turf = Palette.Grass.Darker(.06f).With(Pattern.Lawn);
@@ -49,7 +52,8 @@ static class SportsFields
     {
         var corner = BaseLine / MathF.Sqrt(2);
         Xy[] bases = [(0, 0), (corner, corner), (0, corner * 2), (-corner, corner)];
-        var outfield = Outline.Arc(default, 72, 45, 135, 8);
+        var outfield = Outline.Arc(default, OutfieldRadius, 45, 135, 8);
+        var track = Outline.Arc(default, OutfieldRadius - WarningTrack, 45, 135, 8);
         model.Flat(Dirt, Coat, [(0, -6), .. Outline.Arc((0, 16), 26, 10, 170, 10)])
             .Flat(Turf, SecondCoat, [.. bases.Select(p => (Xy)(p.X * .8, corner + (p.Y - corner) * .8))])
             .Lathe(Dirt, (0, 0, corner - 1), [(2.6, 0), (1, .12), (0, .12)], sides: 12).Line(Chalk, .12f, outfield[0], (0, 0), outfield[^1])
@@ -57,7 +61,7 @@ static class SportsFields
             .Mirror(m => m.At((1, 0, 0), _ => m.LineRound(Chalk, .07f, Outline.Rectangle(1.1f, 1.8f)))
                 .NetFence(Palette.Pine, (0, 0, -7), (4, 0, -7), 6).NetFence(Palette.Pine, (4, 0, -7), (10, 0, -1), 6)
                 .At((17, 0, 7), 315, Dugout))
-            .Repeat(outfield.Length - 1, (m, i) => m
+            .Repeat(outfield.Length - 1, (m, i) => m.Flat(Dirt, Coat, [outfield[i], outfield[i + 1], track[i + 1], track[i]])
                 .GardenWall(Palette.Pine, outfield[i].V.AtHeight(0), outfield[i + 1].V.AtHeight(0), 1.8f, Palette.Yellow))
             .At((0, 0, 75), 180, m => m.Mirror(_ => m.Block(Palette.Steel, (4, 0, -.2), (.3, 4, .3), 0).Solid())
                 .Sign("铃音　0 1 0 2 0\n客队　0 0 1 0 0", Palette.White, Palette.Pine, (0, 5, 0), (10, 3)))

@@ -5,6 +5,7 @@ uniform sampler2D MainTexture;
 uniform vec4 HueShift;
 uniform vec4 Iris;         // xy middle of the screen in pixels, z radius of the opening, w width of its soft edge
 uniform vec4 IrisRim;      // the colour of the ring round the opening, alpha its strength
+uniform vec4 IrisCover;    // x how much of the cover outside the opening is left
 
 out vec4 result;
 
@@ -22,6 +23,6 @@ void main()
     float edge = distance(gl_FragCoord.xy, Iris.xy) - Iris.z;
     float ring = (1.0 - smoothstep(0.0, Iris.w * 0.3, abs(edge - Iris.w * 0.3))) * IrisRim.a;
     result.rgb = mix(result.rgb, IrisRim.rgb, ring);
-    result.a *= max(smoothstep(0.0, Iris.w, edge), ring);
+    result.a *= max(smoothstep(0.0, Iris.w, edge) * IrisCover.x, ring);
 #endif
 }

@@ -53,7 +53,7 @@ public sealed class CharaMakeCanvasManager : Component
     {
         var colours = Maker.EditableColours;
         Grid.MarkWorn(CharaMakeManager.NumbersOf(Cate)[Maker.CharaNum]);
-        faceText.Text = $"{CharaMakeManager.FaceNum[Maker.CharaNum]}";
+        ShowFaceNumber();
         (ScrollViewColor.Active, ButtonUVOffset.Active) = (colours > 0, Maker.HasDesigns);
         // The pair's column goes with them, so that a one-coloured item's palette takes the whole width.
         ButtonMate1.Owner.Parent!.Active = colours > 1;
@@ -61,6 +61,14 @@ public sealed class CharaMakeCanvasManager : Component
         foreach (var (panel, words) in CharaMakeManager.Abilities)
             AbilityNotes.Find(panel)!.Active = Cate == Item.Cloth && words.Any(Maker.Preview.Name.Contains);
         MarkChosenColour();
+    }
+
+    /// <summary>Which face of how many is worn, as "3/9"; hidden when there is no other face to step to.</summary>
+    void ShowFaceNumber()
+    {
+        var faces = CharaMakeManager.FaceCount(Maker.CharaNum);
+        faceText.Owner.Parent!.Active = faces > 1;
+        faceText.Text = $"{CharaMakeManager.FaceNum[Maker.CharaNum] + 1}/{faces}";
     }
 
     /// <summary>Rings the swatch of the colour that the edited item wears now, if one has been chosen.</summary>

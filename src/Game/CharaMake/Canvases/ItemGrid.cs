@@ -17,7 +17,7 @@ public sealed class ItemGrid : Component
     /// <summary>The picture of an item, by its type, the kind of wearer and its number.</summary>
     public required Func<Item, int, int, Texture> PictureOf;
 
-    /// <summary>As <see cref="PictureOf"/>, but as one of the player's own characters wears it: haircuts in the colours chosen for its hair.</summary>
+    /// <summary>As <see cref="PictureOf"/>, but as one of the player's own characters wears it: the model's hair in the colours chosen for it.</summary>
     public required Func<Item, int, int, Texture> OwnPictureOf;
 
     readonly Dictionary<(Item, int), float> scrolled = [];

@@ -47,11 +47,18 @@ public sealed partial class CharaMakeManager
     /// <summary>Steps to the next face, and from the last to the first.</summary>
     public void ChangeFace()
     {
-        var next = FaceNum[CharaNum] + 1;
-        FaceNum[CharaNum] = string.IsNullOrEmpty(PathsOf(Type.Face, CharaNum).ElementAtOrDefault(next)) ? 0 : next;
+        FaceNum[CharaNum] = (FaceNum[CharaNum] + 1) % Math.Max(1, FaceCount(CharaNum));
         PutOnFace(Preview, CharaNum);
         CameraTargetToFace();
         CharaMakeCanvasManager.Instance?.ShowChoices();
+    }
+
+    /// <summary>How many faces the kind can step through: those listed before the first gap.</summary>
+    public static int FaceCount(int kind)
+    {
+        var paths = PathsOf(Type.Face, kind);
+        var gap = Array.FindIndex(paths, string.IsNullOrEmpty);
+        return gap < 0 ? paths.Length : gap;
     }
 
     /// <summary>Puts an item on the preview and records it.</summary>

@@ -5,8 +5,11 @@ public sealed partial class Sit
 {
     const float SeatedCameraHeight = 1.1f;
 
-    /// <summary>Degrees the seated view looks down, and the turns off the seat's heading that put it over a shoulder.</summary>
-    const float SeatedPitch = 14;
+    /// <summary>
+    /// Degrees the seated view looks down, and the turns off the seat's heading that put it over a shoulder. Looking down only a
+    /// little, a pupil sees the board with the clock and the banner over it below the clock and buttons along the top.
+    /// </summary>
+    const float SeatedPitch = 6;
 
     static readonly float[] OverShoulder = [20, -20, 0, 40, -40];
     const float StepOutDistance = .55f, FarthestWayBack = 2.5f;

@@ -8,6 +8,12 @@ public sealed partial class CharacterStatus
     const int FullStomach = 7, ValuePerPoint = 50, PlainGain = 50;
     const float BouquetSeconds = 60, AdmiringSeconds = 2, ThankingSeconds = 3;
 
+    /// <summary>Longer than the give motion: a present still in the giver's hand by then was never taken.</summary>
+    const float OfferSeconds = 3;
+
+    /// <summary>The present held out in this character's hand, until the receiver takes it.</summary>
+    SceneObject? offered;
+
     bool IsPlayed => Get<PlayerInput>() is { Enabled: true };
 
     /// <param name="mGiveChara">The receiver; null for the talk partner.</param>
@@ -36,6 +42,7 @@ public sealed partial class CharacterStatus
         receiver.Gesture("Get01", wholeBody: !receiver.Owner.IsDoing<Sit>());
         if (GiveItem.OrNull() is { } gift) receiver.TakeInHand(gift);
         GiveItem = null;
+        offered = null;
     }
 
     public void SetGetItem(SceneObject gobj) => GetItem.Add(gobj);
@@ -92,16 +99,26 @@ public sealed partial class CharacterStatus
             foreach (var held in Owner.GetAllInChildren<ItemSub>().Where(held => held.objType == gift.objType)) held.Owner.Destroy();
         }
 
-        // A gift whose hand-over was cut short is still hidden on the giver.
-        if (GiveItem.OrNull() is { Owner.Active: false } stale) stale.Owner.Destroy();
-        var model = MakeModel(gift, Transform, fitted: false);
+        // The present is held out in the right hand through the motion, and changes hands at its end.
+        WithdrawOffer();
+        var model = MakeModel(gift, HandRtrm ?? Transform, fitted: true);
         model?.Get<Collider>()?.Destroy();
-        model?.Active = false;
-        GiveItem = model?.Get<ItemSub>();
+        model?.Active = true;
+        (GiveItem, offered) = (model?.Get<ItemSub>(), model);
+        Cancel(WithdrawOffer);
+        After(OfferSeconds, WithdrawOffer);
 
         Gesture("Give01");
         TurnToward(receiver);
         if (receiver.Get<Sit>() is { IsActive: false }) receiver.TurnToward(this);
+    }
+
+    /// <summary>A hand-over cut short leaves nothing in the giver's hand.</summary>
+    void WithdrawOffer()
+    {
+        if (offered.OrNull() is { } present && present.Transform.Parent?.Owner.GetInParents<CharacterStatus>() == this) Discard(present);
+        if (GiveItem?.Owner == offered) GiveItem = null;
+        offered = null;
     }
 
     void TurnToward(CharacterStatus other)

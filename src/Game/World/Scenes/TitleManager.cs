@@ -3,8 +3,6 @@ namespace Chimetown.Game.World;
 /// <summary>The title screen: the three ways on, the slot summaries and the settings that can be changed before playing.</summary>
 public sealed partial class TitleManager : Component
 {
-    const float DemotedScale = .9f;
-
     /// <summary>Null away from the title.</summary>
     public static TitleManager? Instance { get => field.OrNull(); private set; }
 
@@ -25,6 +23,9 @@ public sealed partial class TitleManager : Component
 
     public required Label SlotNumText;
     public required Label[] SlotStatusText;
+
+    /// <summary>Under each slot's number, the day its game has reached.</summary>
+    public required Label[] SlotDayText;
 
     public SceneObject? CanvasRemoveDLAssets;
 
@@ -102,7 +103,6 @@ public sealed partial class TitleManager : Component
             return;
         }
 
-        NewButton.Transform.LocalScale = new(DemotedScale);
         NewButton.Require<Picture>().Color = DemotedColor;
     }
 }

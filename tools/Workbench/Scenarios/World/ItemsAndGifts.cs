@@ -61,7 +61,7 @@ static class ItemsAndGifts
             player.Click("赠送");
             player.Shot("choosing-a-gift");
             player.Click(gift);
-            player.Wait(1);
+            player.Wait(.7f);
             player.ExpectEqual(liking, friend.Likability[player.Status.ID], $"the liking after {gift} at hunger {hunger}");
             player.ShotFromSide(player.World.m_CameraController, liking > 0 ? "giving" : "refused", 80);
             player.WaitUntil(() => !friend.Require<GenericAnime>().IsActive && !player.World.IsPlayer<GenericAnime>(), "both are free again");

@@ -13,6 +13,7 @@ static class MapNames
         (string Shot, Landmark Place, string Named)[] stops =
         [
             ("school", Plots.School.Mark((0, 0, 80)), "教学楼"),
+            ("sports-fields", Plots.SchoolBaseball.Mark((0, 0, 0)), "棒球场"),
             ("shops", Plots.Sushi.Mark((0, 0, 12)), "寿司店"),
             ("park", Plots.TownPark.Mark((0, 0, 0)), "小镇公园"),
         ];
