@@ -19,9 +19,6 @@ public class MeshRenderer : Renderer
     /// </summary>
     public bool Lasting { get; set => Set(ref field, value); }
 
-    /// <summary>Static meshes wider than this, in metres, are never merged: each is drawn alone, with stand-ins of its own.</summary>
-    public const float WidestMerged = RenderGrid.LastingCellSize;
-
     /// <summary>
     /// Corners, four to a face and in the mesh's space, of flat faces that nothing can be seen through from their front, which is
     /// where a triangle's would be. While this is drawn, what stands wholly behind them is left out of the picture, though not

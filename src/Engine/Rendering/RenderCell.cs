@@ -159,17 +159,14 @@ internal sealed class RenderCell(int layer, CellKind kind)
     // The merged meshes belong to this cell alone.
     void Retire()
     {
-        foreach (var batch in batches) batch.Retire();
-    }
-
-    static bool HasFewStandIns(Mesh mesh)
-    {
-        var depth = 0;
-        for (var far = mesh.Far; far is not null; far = far.Far) depth++;
-        return depth <= StaticBatch.FarDistances.Most;
+        foreach (var batch in batches)
+        {
+            batch.Mesh.Retire();
+            batch.Mesh.Far?.Retire();
+        }
     }
 
     bool CanMerge(MeshRenderer renderer, in Bounds box) =>
-        renderer is { Static: true, Mesh: { } mesh, TextureOverride: null, Highlight: null } && renderer.Tint == Color.White && HasFewStandIns(mesh)
+        renderer is { Static: true, Mesh.Far: null or { Far: null }, TextureOverride: null, Highlight: null } && renderer.Tint == Color.White
         && (kind == CellKind.Lasting || (renderer.Mesh.TriangleCount <= MostTrianglesToMerge && box.Size.XZ.Length() < RenderGrid.CellSize / 2));
 }

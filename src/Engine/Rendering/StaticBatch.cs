@@ -3,26 +3,9 @@ namespace Chimetown.Engine;
 /// <summary>Static meshes of one cell that draw alike, joined into one mesh in world space.</summary>
 internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bounds)
 {
-    /// <summary>What must be the same for two meshes to be joined. The far distances are 0 where there is no stand-in.</summary>
+    /// <summary>What must be the same for two meshes to be joined. The far distance is 0 without a stand-in.</summary>
     public readonly record struct Kind(
-        Material Material, bool CastsShadows, bool ReceivesShadows, float MaxDistance, FarDistances FarDistance, Bounds Interior, bool IsGround);
-
-    /// <summary>The distances beyond which a mesh's stand-ins take over, one after another; 0 past the last.</summary>
-    public readonly record struct FarDistances(float First, float Second, float Third, float Fourth)
-    {
-        /// <summary>The most stand-ins that meshes may have, one behind another, and still be merged.</summary>
-        public const int Most = 4;
-
-        public bool IsNone => First == 0;
-
-        public static FarDistances Of(Mesh mesh)
-        {
-            Span<float> reach = stackalloc float[Most];
-            var far = mesh;
-            for (var i = 0; i < Most && far.Far is not null; i++, far = far.Far) reach[i] = far.FarDistance;
-            return new(reach[0], reach[1], reach[2], reach[3]);
-        }
-    }
+        Material Material, bool CastsShadows, bool ReceivesShadows, float MaxDistance, float FarDistance, Bounds Interior, bool IsGround);
 
     /// <param name="InPatches">Whether the joined mesh is sorted into patches: what is blended must keep its order.</param>
     public readonly record struct Piece(Mesh Mesh, int Section, Matrix4x4 Matrix, bool InPatches);
@@ -41,11 +24,11 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
     public static Plan Gather(List<MeshRenderer> renderers, bool sharesBounds = true)
     {
         Dictionary<Kind, List<Piece>> groups = [];
-        Dictionary<(float, FarDistances, Material?), Bounds> extents = [];
+        Dictionary<(float, float, Material?), Bounds> extents = [];
         foreach (var renderer in renderers)
         {
             var mesh = renderer.Mesh!;
-            var farDistance = FarDistances.Of(mesh);
+            var farDistance = mesh.Far is null ? 0 : mesh.FarDistance;
             var range = (renderer.MaxDistance, farDistance);
             if (sharesBounds) extents[(range.MaxDistance, farDistance, null)] = ExtentOf(range, null).Including(renderer.Bounds);
             for (var section = 0; section < Math.Min(mesh.SectionCount, renderer.Materials.Length); section++)
@@ -61,7 +44,7 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
 
         return new([.. groups.Select(group => (group.Key, group.Value, ExtentOf((group.Key.MaxDistance, group.Key.FarDistance), sharesBounds ? null : group.Key.Material)))]);
 
-        Bounds ExtentOf((float MaxDistance, FarDistances FarDistance) range, Material? material) =>
+        Bounds ExtentOf((float MaxDistance, float FarDistance) range, Material? material) =>
             extents.GetValueOrDefault((range.MaxDistance, range.FarDistance, material), Bounds.Empty);
     }
 
@@ -77,20 +60,10 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
     {
         var inPatches = sortsIntoPatches && pieces[0].InPatches;
         var mesh = Join(pieces, inPatches);
-        for (var (joined, near) = (mesh, pieces); near.Count > 0 && near[0].Mesh.Far is not null; joined = joined.Far)
-        {
-            (joined.FarDistance, near) = (near[0].Mesh.FarDistance, [.. near.Select(piece => piece with { Mesh = piece.Mesh.Far! })
-                .Where(piece => piece.Section < piece.Mesh.SectionCount)]);
-            joined.Far = Join(near, inPatches);
-        }
-
+        if (kind.FarDistance == 0) return new(kind, mesh, extent);
+        mesh.Far = Join(pieces.Select(piece => piece with { Mesh = piece.Mesh.Far! }).Where(piece => piece.Section < piece.Mesh.SectionCount), inPatches);
+        mesh.FarDistance = kind.FarDistance;
         return new(kind, mesh, extent);
-    }
-
-    /// <summary>Lets go of the joined mesh and its stand-ins.</summary>
-    public void Retire()
-    {
-        for (var mesh = Mesh; mesh is not null; mesh = mesh.Far) mesh.Retire();
     }
 
     static Mesh Join(IEnumerable<Piece> pieces, bool inPatches)

@@ -16,16 +16,6 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
     /// <summary>Broad shapes are kept at least as far as this draw distance, so that one shortened indoors does not drop them.</summary>
     const float UsualDrawDistance = 140;
 
-    /// <summary>
-    /// Metres beyond which a skyline gives way to a coarser copy of itself, and the grid that the copy is closed up to: about the
-    /// width that a pixel covers there, so that a bevel, a sliver or a small part that would be a pixel or less costs nothing,
-    /// and nothing moves by more than half a pixel.
-    /// </summary>
-    static readonly (float Beyond, float Grid)[] Coarser = [(40, .06f), (100, .16f), (250, .4f), (600, 1)];
-
-    /// <summary>A coarser copy that saves less than this share of the triangles is not worth the memory.</summary>
-    const float LeastSaving = .1f;
-
     readonly List<Action<Model>> recipes = [];
     readonly MeshRenderer?[] renderers = new MeshRenderer?[Enum.GetValues<Sight>().Length];
     Model? solids = new() { Unseen = true };
@@ -104,31 +94,7 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
     /// <summary>The second half of <see cref="MakeFor"/>: puts what was drawn into the scene.</summary>
     public void Place(Model model)
     {
-        foreach (var sight in model.Surfaces.Select(surface => surface.Sight).Distinct())
-        {
-            renderers[(int)sight] = Render(model, sight);
-            if (!IsGround && DrawnAlone(renderers[(int)sight]) is { } mesh) GiveCoarserCopies(mesh);
-        }
-    }
-
-    /// <summary>
-    /// The mesh of land, water or woods that spans more than a merged square, and so is drawn alone: seen from hundreds of metres
-    /// off, most of its triangles are specks. What is merged would be split by its copies into more draws, and the streets' own
-    /// scenery, seen from nearer, gains too little to pay for the memory.
-    /// </summary>
-    static Mesh? DrawnAlone(MeshRenderer? renderer) => renderer is { Mesh: { } mesh }
-        && MathF.Max(renderer.Bounds.Size.X, renderer.Bounds.Size.Z) > MeshRenderer.WidestMerged ? mesh : null;
-
-    /// <summary>Gives a mesh the coarser copies that save enough.</summary>
-    static void GiveCoarserCopies(Mesh mesh)
-    {
-        var last = mesh;
-        foreach (var (beyond, grid) in Coarser)
-        {
-            var coarser = last.Coarsened(grid);
-            if (coarser.TriangleCount == 0 || coarser.TriangleCount > last.TriangleCount * (1 - LeastSaving)) continue;
-            (last.Far, last.FarDistance, last) = (coarser, beyond, coarser);
-        }
+        foreach (var sight in model.Surfaces.Select(surface => surface.Sight).Distinct()) renderers[(int)sight] = Render(model, sight);
     }
 
     /// <summary>
@@ -149,7 +115,7 @@ sealed class Chunk(SceneObject holder, float reach, Sight[] broad, Sight[] fine)
         foreach (var sight in sights)
         {
             if (renderers[(int)sight] is not { } renderer) continue;
-            for (var mesh = renderer.Mesh; mesh is not null; mesh = mesh.Far) mesh.Retire();
+            renderer.Mesh?.Retire();
             renderer.Owner.Destroy();
             renderers[(int)sight] = null;
         }
