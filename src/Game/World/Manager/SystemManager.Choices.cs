@@ -79,6 +79,7 @@ public sealed partial class SystemManager
         menu.SetByebye(brain.isMoveMode == CharacterAI.MoveMode.Defend);
         OfferSpecialAnswers(menu, partner);
         OfferMakeovers(menu, record);
+        menu.SetTouches(record, m_CharacterStatus);
         ReturnFriendship(record);
 
         SetEnabled(SentakuManager.Instance, false);
