@@ -79,7 +79,7 @@ public sealed class StatusScreen : Component
 
     void AddTies(Widget card, StatusManager panel)
     {
-        var people = card.Grid(2, 34, 36);
+        var people = card.Grid(2, 34, 16);
         panel.textLike = Value(Line(people, Icons.Star, Theme.Accent, "喜欢"));
         panel.textHate = Value(Line(people, Icons.Angry, Violet, "讨厌"));
         panel.textWantEat = Value(Line(people, Icons.Chat, Blue, "想吃"));

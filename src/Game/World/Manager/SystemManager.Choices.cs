@@ -85,6 +85,7 @@ public sealed partial class SystemManager
         SetEnabled(SentakuManager.Instance, false);
         menu.SetTitle(partner);
         SetActive(m_CanvasTalk, true);
+        CameraFrameTalk(partner);
         Clock.Scale = 0;
     }
 
