@@ -21,8 +21,9 @@ sealed unsafe class Device
     const int ProgramFramesToKeep = 3600;
 
     /// <summary>
-    /// Each hand-over costs a software renderer's pixel threads a fresh load and store of every tile they touch, so a frame is
-    /// handed over in a few large parts rather than many small ones.
+    /// A software renderer's pixel threads fill a part of the frame while its driver thread sets up the next, so a frame is handed
+    /// over in parts; each part costs them a fresh start on every tile, so the parts are few and large. Counting triangles beat
+    /// handing over at fixed places in the frame (see the Rendering README).
     /// </summary>
     const int TrianglesPerFlush = 20_000;
 
