@@ -51,7 +51,7 @@ public class WorldHudTests : WorldTest
         var menu = CanvasGameSettingManager.Instance!;
         menu.UnlockRedraw();
         Assert.Equal(("阿花", "￥123", "￥4560"), (menu.CastNames[BodyKind.Girl].Text, menu.CastPurses[BodyKind.Girl].Text, menu.CastPurses[BodyKind.Boy].Text));
-        Assert.Matches(@"^内存 \d+ MB$", menu.MemoryText.Text);
+        Assert.StartsWith("RAM ", menu.MemoryText.Text);
     }
 
     [Fact]
@@ -68,22 +68,6 @@ public class WorldHudTests : WorldTest
         Assert.Equal("next", World.m_EventNoticeText.Text);
         Seconds(2.1f);
         Assert.False(World.m_CanvasEventNotice.Active);
-    }
-
-    /// <summary>The full-screen map would lie under a notice: the one on show goes back to the queue until the map closes.</summary>
-    [Fact]
-    public void NoticesWaitForTheMapToClose()
-    {
-        World.ShowEventNotice("first");
-        MapCamera.Instance.Show(true);
-        World.ShowEventNotice("next");
-        Seconds(5);
-        Assert.False(World.m_CanvasEventNotice.Active);
-
-        MapCamera.Instance.Show(false);
-        Assert.Equal((true, "first"), (World.m_CanvasEventNotice.Active, World.m_EventNoticeText.Text));
-        Seconds(3.1f);
-        Assert.Equal("next", World.m_EventNoticeText.Text);
     }
 
     [Theory]

@@ -98,7 +98,7 @@ static class PlatformScenarios
         foreach (var name in new[] { "清梦", "月影", nameof(HAIR.WEN_GIRL) }) ButtonSetting.setPlayedCount(name, 0);
         player.Press(Key.Escape);
         player.Click("云存档");
-        player.Expect(player.Sees("已解锁服装: 2 个") && player.Sees("已解锁发型: 1 个") && player.Sees("小于40个"), "the prompt counts and warns");
+        player.Expect(player.Sees("服装: 2 个") && player.Sees("发型: 1 个") && player.Sees("小于40个"), "the prompt counts and warns");
         player.Shot("prompt");
         player.Click("前往上传");
         player.WaitToSee("已经存好了");

@@ -33,7 +33,7 @@ public sealed class CanvasGameSettingManager : Component
         ShowNamesAndPurses();
         SetCarInsult(SaveGameManager.CarInsult);
         RedrawMapMark();
-        MemoryText.Text = $"内存 {Environment.WorkingSet >> 20} MB";
+        MemoryText.Text = $"RAM {Environment.WorkingSet >> 20}MB\n";
     }
 
     // Each main character keeps a name and a purse of its own, so the menu shows both before the player switches.

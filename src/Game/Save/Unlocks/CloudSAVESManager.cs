@@ -31,8 +31,8 @@ public sealed class CloudSAVESManager : Component
 
     public void SetNumText(int clothes, int hairs)
     {
-        (ClothNum.Text, HairNum.Text) = ($"已解锁服装: {clothes} 个", $"已解锁发型: {hairs} 个");
-        if (clothes + hairs < FewestWorthSaving) MinNum.Text = "目前服饰可储存数量小于40个\n确定进行云储存吗？";
+        (ClothNum.Text, HairNum.Text) = ($"Zarn服装: {clothes} 个", $"Zarn发型: {hairs} 个");
+        if (clothes + hairs < FewestWorthSaving) MinNum.Text = "目前服饰可储存数量小于40个确定进行云储存吗？";
     }
 
     public void Upload()
