@@ -68,6 +68,13 @@ static class PlayersTour
         player.WalkTo(shop.Counter.Position);
         player.Wait(.5f);
         player.Shot($"shop-{shop.Name}");
+        if (shop == Shops.WeaponShop && !StudentManager.Instance!.Clerks[4]!.Active)
+        {
+            player.WaitToSee(Localize.FindShop(ShopWiring.ClerkAwayLine), 3);
+            player.Shot($"shop-{shop.Name}-clerk-away");
+            return;
+        }
+
         player.WaitToSee("购买", 3);
         player.Press(Key.B);
         player.Wait(1);
