@@ -20,6 +20,16 @@ public sealed class ProgressTests : WorldTest
         Assert.Equal([Trophy.ID.Event_Ga, Trophy.ID.CarSchoolRoof], Trophies.trophys.Where(trophy => trophy.Clear).Select(trophy => trophy.tID));
     }
 
+    /// <summary>Each of the three sports trophies strengthens the legs once, with one line in the log.</summary>
+    [Fact]
+    public void ASportsTrophyStrengthensTheLegsOnceWithOneLine()
+    {
+        var legs = Player.LegStrength;
+        foreach (var trophy in (Trophy.ID[])[Trophy.ID.Jugyou_Taiiku_Ballet, Trophy.ID.Jugyou_Taiiku_Ballet, Trophy.ID.Jugyou_Taiiku_Swim])
+            Trophies.MissionClear(trophy);
+        Assert.Equal((legs + 10, 2), (Player.LegStrength, World.messtr.Count(line => line == "脚力5 UP!!")));
+    }
+
     /// <summary>A teacher out of view still teaches a pupil who sits in the same classroom, but not one in the next.</summary>
     [Theory]
     [InlineData(6, true)]
