@@ -22,6 +22,8 @@ static class PlayersCorners
             TalkBeside(player, label, store.Position + outward * .6f, store.Yaw + side);
         var board = Landmarks.AtSchool(SchoolArea.Class1_1)["KyodanC"];
         TalkBeside(player, "classroom", board.Position, board.Yaw + 180);
+        var (wall, away) = BackToAWall(board.Position + Vector3.Up * 1.2f, board.Yaw + 90);
+        TalkBeside(player, "classroom-back-to-wall", wall with { Y = board.Position.Y }, away);
 
         Phone(player);
         Morning(player);
@@ -37,6 +39,14 @@ static class PlayersCorners
         player.Shot("weapon-counter");
         var school = StudentManager.Instance!;
         player.Expect(school.Clerks[4]!.Active != school.WeaponCounterNotice!.Active, "the clerk and the away card agree");
+    }
+
+    /// <summary>Half a metre out from the wall that a look along a heading meets, facing away from it.</summary>
+    static (Vector3 At, float Yaw) BackToAWall(Vector3 from, float yaw)
+    {
+        if (!Physics.CastRay(from, Vector3.FromYaw(yaw), out var hit, 12, Layers.FloorMask)) throw new WorkbenchFailure("no wall is that way");
+        var away = hit.Normal.Flat.Normalized;
+        return (hit.Point + away * .5f, away.Yaw);
     }
 
     /// <summary>Brings the nearest pupil to stand before the player, and opens the talk and its phrases.</summary>
