@@ -45,7 +45,9 @@ sealed class FramePainter : IPhotographer
     /// </summary>
     public void PrepareFrame()
     {
+        var begun = FrameSpans.Begin();
         Prepare(DevelopingTime);
+        FrameSpans.End(FrameSpan.Prepare, begun);
         CollectAhead();
     }
 
@@ -59,6 +61,7 @@ sealed class FramePainter : IPhotographer
     public Texture CaptureScreen(bool withUi = true)
     {
         Prepare(TimeSpan.MaxValue);
+        CollectAhead();
         Texture picture = new(Screen.Width, Screen.Height);
         var target = Device.Scratch(Screen.Width, Screen.Height, TargetPurpose.Result);
         Draw(target, Quality.SmoothEdges ?? true, withUi);
@@ -100,7 +103,10 @@ sealed class FramePainter : IPhotographer
     void CollectAhead()
     {
         if (cameras.Count == 0 || cameras[0].PixelArea.IsEmpty) return;
+        var begun = FrameSpans.Begin();
         list.Collect(cameras[0].Viewpoint);
+        FrameSpans.End(FrameSpan.Collect, begun);
+        scene.ChoosePatchesAhead(list);
         collected = cameras[0];
     }
 
@@ -109,9 +115,12 @@ sealed class FramePainter : IPhotographer
         (scene.Triangles, scene.SoftShadows) = (0, smooth);
         var daylight = Daylight.Now;
         scene.BeginFrame(daylight);
+        SendChangedMeshes();
         var shadowed = Quality.Shadows && daylight.ShadowStrength > 0 ? Camera.Main ?? cameras.FindLast(static camera => !camera.IsFlat) : null;
         var start = Device.Sent;
+        var begun = FrameSpans.Begin();
         if (shadowed is { StudioLight: false }) shadows.Value.Update(shadowed.Viewpoint, daylight.ToLight);
+        FrameSpans.End(FrameSpan.Shadows, begun);
         var afterShadows = Device.Sent;
         pixels.Begin(CountsPixels);
 
@@ -131,7 +140,23 @@ sealed class FramePainter : IPhotographer
         Counts = new(pictures.Runs, pictures.Programs, pictures.Triangles, afterShadows.Triangles - start.Triangles, shaded, pictures.Calls,
             pictures.Uniforms, pictures.Textures);
         screen.Open(screen.Whole);
+        begun = FrameSpans.Begin();
         if (withUi) ui.DrawOnScreen(Ui.ScreenList);
+        FrameSpans.End(FrameSpan.Ui, begun);
+    }
+
+    /// <summary>
+    /// Sends the new poses of what the first camera sees before anything is drawn, while the driver's thread is idle after the
+    /// frame before was shown. Sent amid the drawing, a figure's hundred kilobytes overflowed the driver's queue while it was
+    /// busy setting up triangles, and the game's thread waited on it piece by piece.
+    /// </summary>
+    void SendChangedMeshes()
+    {
+        if (collected is null) return;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!list[i].IsRigid) Device.Refresh(list[i].Mesh);
+        }
     }
 
     static bool ClearScreen(RenderTarget screen)
@@ -145,7 +170,9 @@ sealed class FramePainter : IPhotographer
     {
         var area = camera.PixelArea;
         if (area.IsEmpty) return;
+        var begun = FrameSpans.Begin();
         if (collected != camera) list.Collect(camera.Viewpoint);
+        FrameSpans.End(FrameSpan.Collect, begun);
         collected = null;
         if (camera.Backdrop == Backdrop.Keep || (!smooth && camera.Filters.Count == 0))
         {
