@@ -40,8 +40,9 @@ sealed class FramePainter : IPhotographer
     public FrameCounts Counts { get; private set; }
 
     /// <summary>
-    /// The work of a frame that sends nothing to the screen: the UI's layout, pictures, and what the first camera sees. It may run
-    /// while the driver still finishes the frame before, which <see cref="DrawFrame"/> then draws over.
+    /// The work of a frame that sends nothing to the screen: the UI's layout, pictures, what the first camera sees and which
+    /// patches of its merged scenery to send. It may run while the driver still finishes the frame before, which
+    /// <see cref="DrawFrame"/> then draws over.
     /// </summary>
     public void PrepareFrame()
     {
