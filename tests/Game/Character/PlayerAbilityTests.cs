@@ -39,6 +39,13 @@ public sealed class PlayerAbilityTests : WorldTest
         Assert.True(World.Tpad_Boost.Active && World.m_CharacterController.Position.Y > 2);
         Press(Key.G);
         Assert.False(fly.IsActive || World.Tpad_Boost.Active);
+
+        // A warp from the menu lands her, boosting or not.
+        Press(Key.G);
+        Press(Key.V);
+        World.Warp(World.WarpPointHome);
+        Frames();
+        Assert.False(fly.IsActive || World.Tpad_Boost.Active || Player.Require<Body>().HasGravity == false);
     }
 
     [Fact]

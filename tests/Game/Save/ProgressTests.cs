@@ -20,6 +20,16 @@ public sealed class ProgressTests : WorldTest
         Assert.Equal([Trophy.ID.Event_Ga, Trophy.ID.CarSchoolRoof], Trophies.trophys.Where(trophy => trophy.Clear).Select(trophy => trophy.tID));
     }
 
+    /// <summary>Each of the three sports trophies strengthens the legs once, with one line in the log.</summary>
+    [Fact]
+    public void ASportsTrophyStrengthensTheLegsOnceWithOneLine()
+    {
+        var legs = Player.LegStrength;
+        foreach (var trophy in (Trophy.ID[])[Trophy.ID.Jugyou_Taiiku_Ballet, Trophy.ID.Jugyou_Taiiku_Ballet, Trophy.ID.Jugyou_Taiiku_Swim])
+            Trophies.MissionClear(trophy);
+        Assert.Equal((legs + 10, 2), (Player.LegStrength, World.messtr.Count(line => line == "脚力5 UP!!")));
+    }
+
     /// <summary>A teacher out of view still teaches a pupil who sits in the same classroom, but not one in the next.</summary>
     [Theory]
     [InlineData(6, true)]
@@ -49,16 +59,50 @@ public sealed class ProgressTests : WorldTest
         }
     }
 
+    /// <summary>A fresh game has nothing new to see; a trophy earned marks the list until it is opened.</summary>
     [Fact]
-    public void TheListHidesSecretsAndOpeningItClearsTheNewMark()
+    public void TheListHidesSecretsAndTheNewMarkShowsOnlyWhatIsUnseen()
     {
         var mark = CanvasTrophyManager.Instance!.NewMark!.Owner;
-        Assert.True(mark.Active);
+        Assert.False(mark.Active);
         Trophies.MissionClear(Trophy.ID.AliceSmall);
+        Assert.True(mark.Active);
         Press(Key.T);
         Assert.Equal((true, true, false), (UiQuery.Shows(" ? ? ? "), UiQuery.Shows("变得好小好小"), UiQuery.Shows("变得好大好大")));
         Press(Key.Escape);
         Assert.Equal((false, 1), (mark.Active, Clock.Scale));
+
+        // A continued game whose earned trophies were never looked at in this list.
+        SaveStore.Save("TrophyCheckedVer", "1.028");
+        Trophies.Save();
+        Trophies.Load();
+        Assert.True(mark.Active);
+    }
+
+    /// <summary>These can only be earned through the town's events, vehicles and the like, which it has not got yet.</summary>
+    [Fact]
+    public void TrophiesThatCannotBeEarnedYetAreNeitherListedNorCounted()
+    {
+        Trophy.ID[] unbuilt =
+        [
+            Trophy.ID.Event_Gaikotu, Trophy.ID.Event_Yakuza, Trophy.ID.Sushiya_Eat, Trophy.ID.Car230kmh, Trophy.ID.Event_Ankou,
+            Trophy.ID.CarSchoolRoof, Trophy.ID.Event_UFO, Trophy.ID.Event_Zou, Trophy.ID.Event_LostPerson, Trophy.ID.Event_Radoravo,
+            Trophy.ID.Event_TeddyShowClear, Trophy.ID.Event_PartyPeople, Trophy.ID.Event_Wedding1, Trophy.ID.Suiro,
+            Trophy.ID.ScrubCollect, Trophy.ID.SuiroGaikotu, Trophy.ID.KickBox, Trophy.ID.OnigokoLV1, Trophy.ID.OnigokoLV2,
+            Trophy.ID.OnigokoLV3, Trophy.ID.OnigokoLV4, Trophy.ID.OnigokoLV5, Trophy.ID.GoutouLV1, Trophy.ID.GoutouLV2,
+            Trophy.ID.GoutouLV3, Trophy.ID.GoutouLV4, Trophy.ID.GoutouLV5, Trophy.ID.BlackSheckerLV1, Trophy.ID.BlackSheckerLV2,
+            Trophy.ID.JiraiJokyo, Trophy.ID.UFOmissionStage1, Trophy.ID.UFOmissionStage2, Trophy.ID.UFOmissionStage3,
+            Trophy.ID.RadoravoInside, Trophy.ID.ZeimusyoBoss, Trophy.ID.ZeimusyoKinkai,
+        ];
+        Assert.All(unbuilt, id => Assert.True(Trophies.trophys[(int)id].Skip, $"{id}"));
+        Press(Key.T);
+        Assert.Equal("0 / 33", CanvasTrophyManager.Instance!.Count.Text);
+        Assert.False(UiQuery.Shows(Localize.FindKey(nameof(Trophy.ID.Sushiya_Eat))));
+        Assert.True(UiQuery.Shows(Localize.FindKey(nameof(Trophy.ID.Event_Ga))));
+        Press(Key.Escape);
+
+        Trophies.MissionClear(Trophy.ID.Sushiya_Eat);
+        Assert.False(CanvasTrophyManager.Instance.NewMark!.Owner.Active);
     }
 
     [Fact]

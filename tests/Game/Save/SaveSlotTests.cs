@@ -52,6 +52,18 @@ public sealed class SaveSlotTests : WorldTest
     }
 
     [Fact]
+    public void TheSaveWindowTellsTheDayEachSlotHasReached()
+    {
+        World.day = 1;
+        Save();
+        SaveStore.Save("CharacterStatus8_Slot2", "");
+        World.m_CanvasSelectSaveSlot!.Active = true;
+        Frames();
+        Assert.Equal(["第2天", "空", "第1天"], Enumerable.Range(0, SettingManager.OfferedSlots).Select(Settings.SlotDayText));
+        Assert.True(UiQuery.Shows("第2天") && UiQuery.Shows("空") && UiQuery.Shows("第1天"));
+    }
+
+    [Fact]
     public void AFullDiskFailsTheSaveAndLeavesTheLastOneLoadable()
     {
         Player.Money = 111;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Chimetown.Content.People;
 
 namespace Chimetown.Tests;
@@ -25,6 +26,22 @@ public class WorldCharacterTests : WorldTest
         Assert.Equal(("Character 1", "Player", "Default_Child"), (girl.Owner.Tag, child.Owner.Tag, World.m_CameraController.State.Name));
     }
 
+    /// <summary>Runs in a language that writes a decimal comma and a true minus sign, as several do.</summary>
+    static void InALanguageOfCommas(Action run)
+    {
+        var (language, commas) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
+        (commas.NumberFormat.NumberDecimalSeparator, commas.NumberFormat.NegativeSign) = (",", "\u2212");
+        CultureInfo.CurrentCulture = commas;
+        try
+        {
+            run();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = language;
+        }
+    }
+
     [Fact]
     public void PopularityCountsEveryoneButOnlyAPupilCanLoveAPupil()
     {
@@ -33,13 +50,24 @@ public class WorldCharacterTests : WorldTest
         Record(BodyKind.ChildGirl).Likability[Player.ID] = 29;
         Record(BodyKind.CatButler).StoredLikability[Player.ID] = 900;
         World.PopCalcBegin();
-        Frames(31);
+        InALanguageOfCommas(() => Frames(31));
         Assert.Equal((1, 2, 23.7f), (World.LoversCnt, World.FriendsCnt, World.PopLike));
-        Assert.Equal("23.7", CanvasInfoManager.Instance!.Text_Pop.Text);
+        Assert.Equal("23", CanvasInfoManager.Instance!.Text_Pop.Text);
 
         World.ChangeBodySize(World.m_Character, 0);
         World.PopCalcDelete();
         Assert.Empty(World.LoverObj[World.m_CharaNum].List);
+    }
+
+    /// <summary>Popularity shows in whole points toward zero, as its trophies count; a stat's change in its shortest form.</summary>
+    [Theory]
+    [InlineData(23.7f, "23", .5f, "脚力0.5 UP!!")]
+    [InlineData(-100.5f, "-100", -1, "脚力-1 DOWN!!")]
+    [InlineData(-.3f, "0", 5, "脚力5 UP!!")]
+    public void NumbersOnTheHudReadTheSameInEveryLanguage(float popularity, string shown, float growth, string line)
+    {
+        InALanguageOfCommas(() =>
+            Assert.Equal((shown, line), (SystemManager.PopularityText(popularity), CharacterStatus.GrowthText("Leg strength", growth))));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ static class TitleScenarios
         player.OpenTitle();
         player.Wait(1);
         player.Shot("title");
-        player.Expect(!player.CanClick("继续游戏") && player.Sees("---"), "there is nothing to continue");
+        player.Expect(!player.CanClick("继续游戏") && player.Sees(SettingManager.EmptySlotText), "there is nothing to continue");
         player.ExpectEqual("track_14s", SoundManager.Instance.bgmSource.Clip?.Name, "the title's music");
 
         player.Click("新的游戏");

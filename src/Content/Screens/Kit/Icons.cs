@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Chimetown.Content.Screens;
@@ -160,6 +161,6 @@ public static class Icons
     static string Rays(int count, float from, float to) => string.Concat(Enumerable.Range(0, count).Select(i =>
     {
         var (x, y) = MathF.SinCos(i * MathF.Tau / count);
-        return $"M{12 + x * from:F2} {12 + y * from:F2}L{12 + x * to:F2} {12 + y * to:F2}";
+        return string.Create(CultureInfo.InvariantCulture, $"M{12 + x * from:F2} {12 + y * from:F2}L{12 + x * to:F2} {12 + y * to:F2}");
     }));
 }

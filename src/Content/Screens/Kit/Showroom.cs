@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Chimetown.Content.Screens;
 
 /// <summary>Every piece of the <see cref="Kit"/> on one screen: the pattern to follow, and what the test yard works by real input.</summary>
@@ -57,7 +59,7 @@ public sealed class Showroom : Component
         seasons.CheckBox("自动保存", _ => Report("自动保存已切换"), on: true);
 
         pane.Section("数值与文字");
-        pane.Labelled("音乐音量").Slider(value => Report($"音量：{value:F0}"), 70, max: 100);
+        pane.Labelled("音乐音量").Slider(value => Report(string.Create(CultureInfo.InvariantCulture, $"音量：{value:F0}")), 70, max: 100);
         pane.Labelled("名字").Field("请输入名字", name => Report($"你好，{name}！"));
         pane.Labelled("班级").Stepper("二年一班", Handlers.Bind(Report, "上一个"), Handlers.Bind(Report, "下一个"), 140);
         pane.Labelled("友好度").Tall(36).Bar(.62f, Theme.Good);

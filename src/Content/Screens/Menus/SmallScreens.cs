@@ -9,8 +9,21 @@ public static class SmallScreens
         var screen = Kit.Screen("CanvasSelectSaveSlot", ScreenOrder.Dialog).Hidden();
         var window = screen.Dialog("保存游戏", Icons.Save, 560, b => b.CloseThisWindow_AndShowTPC);
         window.Text("要保存到哪个存档位？");
-        var slots = window.Tabs();
-        for (var slot = 0; slot < SettingManager.OfferedSlots; slot++) slots.Tab($"存档 {slot}", changed: null, Icons.Folder).Sets(t => t.SelectSaveSlot, num: slot);
+        var cards = window.Grid(SettingManager.OfferedSlots, 64, gap: 10);
+        var group = cards.Owner.Add<ToggleGroup>();
+        var days = new Label[SettingManager.OfferedSlots];
+        for (var slot = 0; slot < days.Length; slot++)
+        {
+            var card = cards.Selectable(null, name: $"存档 {slot}").Padded((10, 4));
+            card.Group = group;
+            card.SetSilently(slot == 0);
+            card.Sets(t => t.SelectSaveSlot, num: slot);
+            card.Icon(Icons.Folder, 24);
+            var label = card.Column(0);
+            label.Text($"存档 {slot}", 20).Bold().OneLine();
+            days[slot] = label.Text("", 15).Colored(Theme.Muted).OneLine();
+        }
+        screen.Owner.Add(new SlotDayLabels { Days = days });
         window.Note("存档位里原有的进度会被覆盖。");
         var footer = window.Footer();
         footer.Button("取消", null).Does(b => b.CloseThisWindow_AndShowTPC);

@@ -5,18 +5,26 @@ public static class TrophyScreens
 {
     public static void Add(Scene scene, SystemManager world)
     {
-        var shown = DataTable.Read(typeof(TrophyScreens), "Trophies.csv").ToDictionary(row => row.Enum<Trophy.ID>("trophy"), row => row["shown"]);
-        scene.Add(nameof(TrophyManager)).Add(new TrophyManager
-        {
-            trophys = [.. Enum.GetValues<Trophy.ID>().Select(id => new Trophy { tID = id, Skip = shown.GetValueOrDefault(id) == "skip",
-                Secret = shown.GetValueOrDefault(id) == "secret" })],
-        });
+        scene.Add(nameof(TrophyManager)).Add(new TrophyManager { trophys = Trophies() });
 
         var mark = world.Tpad_ButtonTrophy.Require<Widget>().Shape(Theme.Pill, Theme.Accent, "NewMark").Sized(18, 18)
             .CentredAt(Anchor.TopRight, -8, -8);
         scene.Add(List()).Require<CanvasTrophyManager>().NewMark = mark.Owner.Add<TrophyCheckMark>();
         scene.Add(Banner());
         scene.Add(Counter());
+    }
+
+    /// <summary>Every trophy in saved order, with what the list shows of it.</summary>
+    public static Trophy[] Trophies()
+    {
+        var shown = DataTable.Read(typeof(TrophyScreens), "Trophies.csv").ToDictionary(row => row.Enum<Trophy.ID>("trophy"), row => row["shown"].Split(' '));
+        Trophy Make(Trophy.ID id)
+        {
+            var words = shown.GetValueOrDefault(id, []);
+            return new() { tID = id, Skip = words.Contains("skip") || words.Contains("unbuilt"), Secret = words.Contains("secret") };
+        }
+
+        return [.. Enum.GetValues<Trophy.ID>().Select(Make)];
     }
 
     [Preview]

@@ -27,7 +27,7 @@ public static class TitleScene
         var load = ways.Button("继续游戏", null, Icons.Play).Does(b => b.Button_ShowCanvasVideoAd, 1).Primary(Theme.Good).Tall(64);
         var start = ways.Button("新的游戏", null, Icons.Sun).Does(b => b.Button_ShowCanvasVideoAd, 0).Primary().Tall(64);
         var costume = ways.Button("装扮角色", null, Icons.Shirt).Does(b => b.ButtonAvator).Tall(60);
-        var (slotNumber, summaries) = AddSlots(panel);
+        var (slotNumber, summaries, days) = AddSlots(panel);
 
         var settings = scene.Add(SystemSettingsScreen.ForTitle());
         var (offer, offerText, warning) = StartOffer();
@@ -53,11 +53,11 @@ public static class TitleScene
             CanvasHajimekara = warning, adText = offerText, CanvasOldStatusCheck = scene.Add(Recovery()),
             CanvasMemorySaveSetting = scene.Add(memory), PanelVehicleONOFF = vehicleSwitches, StudentNumText = students,
             TextureImageFull = fullTextures, MemorySavePresets = presets, TextureSizeReason = reason,
-            SlotNumText = slotNumber, SlotStatusText = summaries, CanvasRemoveDLAssets = scene.Add(PlatformScreens.RemoveDownloads()),
+            SlotNumText = slotNumber, SlotStatusText = summaries, SlotDayText = days, CanvasRemoveDLAssets = scene.Add(PlatformScreens.RemoveDownloads()),
         });
     }
 
-    static (Label Number, Label[] Summaries) AddSlots(Widget panel)
+    static (Label Number, Label[] Summaries, Label[] Days) AddSlots(Widget panel)
     {
         var tray = panel.Panel(700, "Slots").Padded((16, 12)).At(Anchor.BottomLeft, 28, 24);
         var heading = tray.Row(6);
@@ -67,18 +67,26 @@ public static class TitleScene
 
         var cards = tray.Grid(SettingManager.OfferedSlots, 76, gap: 10);
         var group = cards.Owner.Add<ToggleGroup>();
-        var summaries = new Label[SettingManager.OfferedSlots];
+        var (summaries, days) = (new Label[SettingManager.OfferedSlots], new Label[SettingManager.OfferedSlots]);
         for (var slot = 0; slot < summaries.Length; slot++)
         {
             var card = cards.Selectable(null, name: $"Slot{slot}").Padded((12, 4));
             card.Group = group;
             card.SetSilently(slot == SettingManager.Instance.Slot);
             card.Sets(t => t.SelectSlot, num: slot);
-            card.Badge($"{slot}");
+            days[slot] = SlotLabel(card, $"{slot}");
             summaries[slot] = card.Text("", 17).Verbatim().Tall(56).Grow();
         }
 
-        return (number, summaries);
+        return (number, summaries, days);
+    }
+
+    /// <summary>A slot's number on its badge, and under it a small line for the day its game has reached; gives that line.</summary>
+    public static Label SlotLabel(UiPart card, string number)
+    {
+        var label = card.Column(2, "Label").Wide(58).Centred();
+        label.Badge(number);
+        return label.Text("", 15).Colored(Theme.Muted).Centred().OneLine();
     }
 
     static void AddResolutions(Widget panel)

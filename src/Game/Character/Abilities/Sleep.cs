@@ -199,7 +199,16 @@ public sealed class Sleep : Resting
         if (Owner.IsPlayer)
         {
             CameraSet();
+            After(SystemManager.DozeSeconds, DozeOff);
         }
+    }
+
+    /// <summary>The player who lies in bed at bedtime, or stays there until it comes, sleeps till the morning.</summary>
+    void DozeOff()
+    {
+        if (!IsActive || Owner.PlayersWorld is not { } world || Get<Vitals>() is { IsAlive: false }) return;
+        if (world.IsSleepingHours) world.SleepTillMorning();
+        After(SystemManager.DozeSeconds, DozeOff);
     }
 
     /// <summary>How far toward the foot of the bed to lie, from the point: less than nothing for a body shorter than a grown one.</summary>
@@ -250,6 +259,7 @@ public sealed class Sleep : Resting
     {
         base.AbilityStopped();
         Cancel(DefenderSleepInvoke);
+        Cancel(DozeOff);
         bed.Sleepers.Remove(Owner);
         bed.Tuck();
         if (pausedBrain)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Chimetown.Game.Character;
 
 // Money, hunger, the three stats that grow, and the timed charms.
@@ -87,11 +89,15 @@ public sealed partial class CharacterStatus
         }
     }
 
+    /// <summary>The log's line for a stat that grew or shrank by an amount, in its shortest form: 1 gives "1", 0.5 "0.5".</summary>
+    public static string GrowthText(string nameKey, float amount) =>
+        $"{Localize.FindKey(nameKey)}{amount.ToString(CultureInfo.InvariantCulture)}{(amount < 0 ? " DOWN!!" : " UP!!")}";
+
     void Grow(ref float stat, float amount, bool announce, string nameKey)
     {
         amount = Math.Min(amount, MostOfAStat);
         (stat, amount) = stat + amount < MostOfAStat + 1 ? (stat + amount, amount) : (MostOfAStat, 0);
-        if (announce) World?.MessageAdd($"{Localize.FindKey(nameKey)}{amount}{(amount < 0 ? " DOWN!!" : " UP!!")}", MessageSeconds);
+        if (announce) World?.MessageAdd(GrowthText(nameKey, amount), MessageSeconds);
         QueueSave();
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CharmType = Chimetown.Game.Character.CharacterStatus.CharmType;
 
 namespace Chimetown.Game.Character;
@@ -62,11 +63,15 @@ public sealed partial class StatusManager
 
     void ShowFigures(CharacterStatus who)
     {
-        textLife.Text = $"{(int)(who.Get<Health>()?.m_CurrentHealth ?? 0)}";
-        (textMood.Text, textCondition.Text, textHungry.Text) = ($"{who.isMood}", $"{who.Condition}", $"{who.Hungry}");
-        (textMoney.Text, textWantEat.Text) = ($"￥{who.Money}", who.WantEat);
-        (textIntelligence.Text, textArmStrength.Text, textLegStrength.Text) = ($"{who.Intelligence}", $"{who.ArmStrength}", $"{who.LegStrength}");
+        textLife.Text = Number((int)(who.Get<Health>()?.m_CurrentHealth ?? 0));
+        (textMood.Text, textCondition.Text, textHungry.Text) = (Number(who.isMood), Number(who.Condition), Number(who.Hungry));
+        (textMoney.Text, textWantEat.Text) = ($"￥{Number(who.Money)}", who.WantEat);
+        (textIntelligence.Text, textArmStrength.Text, textLegStrength.Text) = (Number(who.Intelligence), Number(who.ArmStrength), Number(who.LegStrength));
     }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     void ShowTies(CharacterStatus who, CharacterStatus player)
     {

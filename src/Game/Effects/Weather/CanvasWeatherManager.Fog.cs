@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Chimetown.Game.Effects;
 
 // The two fogs, a plain one and a drifting one. They share their colour, and either takes the place of the other.
@@ -36,7 +38,7 @@ public sealed partial class CanvasWeatherManager
         RealFog.Enabled = false;
         (Atmosphere.Fog, Atmosphere.FogColor, Atmosphere.FogStart) = (true, fogcolor[FogColorNum], FogDistance * .5f);
         Atmosphere.FogEnd = FogColorNum == Black ? FogDistance * 10 + 10 : FogDistance * 200 + (FogColorNum == Grey ? 3000 : 2000);
-        FogText.Text = $"{FogDistance}m";
+        FogText.Text = string.Create(CultureInfo.InvariantCulture, $"{FogDistance}m");
     }
 
     /// <summary>Turns the drifting fog on, a step farther or nearer.</summary>
@@ -44,7 +46,7 @@ public sealed partial class CanvasWeatherManager
     {
         RealFogDistance = Math.Clamp(RealFogDistance + dis, 0, FarthestStep);
         (RealFog.Colour, RealFog.FallOff, RealFog.Enabled) = (Color.Hex(fogprofile[FogColorNum]), RealFogDistance / 10, true);
-        RealFogText.Text = $"{RealFogDistance}m";
+        RealFogText.Text = string.Create(CultureInfo.InvariantCulture, $"{RealFogDistance}m");
     }
 
     public void SetFogColorChange(bool bl)

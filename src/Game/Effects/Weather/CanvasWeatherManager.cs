@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Chimetown.Game.Effects;
 
 /// <summary>The weather, which the player sets by hand. None of it is saved: it lasts until it is changed or the world is left.</summary>
@@ -127,6 +129,6 @@ public sealed partial class CanvasWeatherManager : Component
     {
         RainFilterDistancePanel.Active = Filter.Shown == WeatherFilter.Kind.HeavyRain;
         SnowFilterDistancePanel.Active = Filter.Shown == WeatherFilter.Kind.Snow;
-        RainFilterDistanceText.Text = SnowFilterDistanceText.Text = $"{Filter.Distance:0.##}";
+        RainFilterDistanceText.Text = SnowFilterDistanceText.Text = Filter.Distance.ToString("0.##", CultureInfo.InvariantCulture);
     }
 }

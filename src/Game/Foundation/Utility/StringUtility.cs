@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Chimetown.Game.Foundation;
 
 /// <summary>Text tests and number formatting.</summary>
@@ -26,12 +28,12 @@ public class StringUtility
         MathUtility.checkInt(ref value);
         if (precision == 0 || (removeTailZero && MathUtility.frac(value) == 0))
             return IToS((int)value);
-        var text = value.ToString($"f{precision}");
+        var text = value.ToString($"f{precision}", CultureInfo.InvariantCulture);
         return removeTailZero ? text.TrimEnd('0').TrimEnd('.') : text;
     }
 
     /// <summary>Padded with zeros to a length, in which a minus sign counts.</summary>
-    public static string IToS(int value, int minLength = 0) => value.ToString($"D{Math.Max(0, value < 0 ? minLength - 1 : minLength)}");
+    public static string IToS(int value, int minLength = 0) => value.ToString($"D{Math.Max(0, value < 0 ? minLength - 1 : minLength)}", CultureInfo.InvariantCulture);
 
     public static string vector3ToString(Vector3 value, int precision = 4) =>
         $"{FToS(value.X, precision)},{FToS(value.Y, precision)},{FToS(value.Z, precision)}";

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Chimetown.Game.Save;
 
 // The buttons that step a number up or down.
@@ -29,7 +31,7 @@ public sealed partial class ButtonSetting
         PlayButtonSound();
         var view = World.m_CameraController.State;
         view.FieldOfView = Maths.Clamp(view.FieldOfView + (up ? 5 : -5), 10, 150);
-        m_text?.Text = $"{view.FieldOfView:0}°";
+        m_text?.Text = string.Create(CultureInfo.InvariantCulture, $"{view.FieldOfView:0}°");
     }
 
     // The camera's own far plane shrinks indoors and on slow frames, so the steps go by the setting.

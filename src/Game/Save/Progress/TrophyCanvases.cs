@@ -20,6 +20,7 @@ public sealed class CanvasTrophyManager : Component
         SystemManager.Instance.SetDragThreshold_ScrollView();
         Owner.Active = true;
         SettingManager.Guarded(() => SaveStore.Save(CheckedVersionKey, TrophyManager.TrophyNewVer));
+        NewMark.OrNull()?.Seen();
     }
 
     protected override void OnCreate() => (Instance, Owner.Active) = (this, false);
@@ -42,10 +43,23 @@ public sealed class CanvasTrophyManager : Component
     protected override void OnDisable() => NewMark.OrNull()?.Check();
 }
 
-/// <summary>Shows until the list has been opened with the present set of trophies.</summary>
+/// <summary>
+/// Shows while the list has something the player has not seen: a trophy earned since it was last opened, or, in a game that was
+/// continued, earned trophies in a list never opened with the present set of trophies.
+/// </summary>
 public sealed class TrophyCheckMark : Component
 {
-    public void Check() => Owner.Active = SaveStore.Load(CanvasTrophyManager.CheckedVersionKey, "") != TrophyManager.TrophyNewVer;
+    bool earnedSinceOpened;
+
+    /// <summary>Called as a trophy is cleared.</summary>
+    public void Earned() => Owner.Active = earnedSinceOpened = true;
+
+    public void Seen() => earnedSinceOpened = false;
+
+    public void Check() => Owner.Active = earnedSinceOpened
+        || (SaveStore.Load(CanvasTrophyManager.CheckedVersionKey, "") != TrophyManager.TrophyNewVer && HasListedClears);
+
+    static bool HasListedClears => TrophyManager.Instance?.trophys.Any(trophy => trophy is { Skip: false, Clear: true }) ?? false;
 
     protected override void OnStart() => Check();
 }

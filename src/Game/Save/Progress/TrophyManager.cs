@@ -30,6 +30,7 @@ public sealed partial class TrophyManager : Component
             trophy!.Clear = true;
             CanvasTrophyMessageManager.Instance?.Show($"{Localize.FindKey("Trophy ")}{trophy.Title} ] {Localize.FindKey("Complete!")}", BannerSeconds);
             SoundManager.Instance.PlaySe("bukimiC");
+            if (!trophy.Skip) CanvasTrophyManager.Instance?.NewMark.OrNull()?.Earned();
         }
 
         // The tax office's reward only switches things on, and is due again in every new world.
@@ -55,6 +56,7 @@ public sealed partial class TrophyManager : Component
         foreach (var (trophy, saved) in trophys.Zip(SaveStore.Load<Trophy[]>(SaveKey, []))) trophy.Clear = saved.Clear;
         World.TrophyCar230Clear |= MissionCheck(Trophy.ID.Car230kmh);
         if (MissionCheck(Trophy.ID.Event_Radoravo)) OpenHideout();
+        CanvasTrophyManager.Instance?.NewMark.OrNull()?.Check();
     }
 
     protected override void OnCreate() => Instance = this;

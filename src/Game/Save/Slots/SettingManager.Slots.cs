@@ -34,6 +34,13 @@ public partial class SettingManager
     /// <summary>The day that a game save reached in the slot.</summary>
     public static string DayKey(int slot) => "day" + SlotStr(slot);
 
+    /// <summary>A slot's line for its label: the day that continuing it goes on from, or that it holds nothing to continue.</summary>
+    public string SlotDayText(int slot) => StatusSaveDataExists(slot) ? DayText(SaveStore.Load(DayKey(slot), 0)) : EmptySlotText;
+
+    public const string EmptySlotText = "空";
+
+    public static string DayText(int day) => $"第{day + 1}天";
+
     public bool HasNewStatus0() => SaveStore.Exists(StatusFile(0));
 
     /// <summary>Corrects (hosei) what older saves got wrong about some characters.</summary>

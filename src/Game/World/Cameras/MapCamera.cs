@@ -16,6 +16,7 @@ public sealed class MapCamera : MapCameraBase
         World.SousaCanvasActive(!bl);
         SetShown(bl);
         World.FadeStatus(bl);
+        World.HoldEventNotices(bl);
         if (!bl)
         {
             Clock.Scale = 1;

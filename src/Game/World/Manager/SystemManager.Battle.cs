@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Chimetown.Game.World;
 
 // Who is fighting the player, which decides between the battle music and the ordinary one.
@@ -29,7 +31,7 @@ public sealed partial class SystemManager
         else if (!Enemies.Contains(enemy)) Enemies.Add(enemy);
 
         BattleCnt[m_CharaNum] = Enemies.Count;
-        CanvasInfoManager.Instance?.Text_Enemy.Text = Enemies.Count.ToString();
+        CanvasInfoManager.Instance?.Text_Enemy.Text = Enemies.Count.ToString(CultureInfo.InvariantCulture);
         PickBattleMusic();
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Chimetown.Game.World;
 
 // The game clock, its text on the HUD and the school chimes.
@@ -86,8 +88,8 @@ public sealed partial class SystemManager
         var now = (day, MinuteOfDay, m_CharacterStatus.Money);
         if (now == shownTime) return;
         shownTime = now;
-        var date = $"{Localize.FindKey("<Day >")}{day + 1}{Localize.FindKey("< - >")}";
-        TimeStr = $"{date}{MinuteOfDay / 60:00}:{MinuteOfDay % 60:00} ￥ {m_CharacterStatus.Money}";
+        var date = string.Create(CultureInfo.InvariantCulture, $"{Localize.FindKey("<Day >")}{day + 1}{Localize.FindKey("< - >")}");
+        TimeStr = string.Create(CultureInfo.InvariantCulture, $"{date}{MinuteOfDay / 60:00}:{MinuteOfDay % 60:00} ￥ {m_CharacterStatus.Money}");
         m_CanvasTimeText.Text = TimeStr;
     }
 

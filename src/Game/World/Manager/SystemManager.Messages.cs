@@ -79,7 +79,27 @@ public sealed partial class SystemManager
     {
         if (!SaveGameManager.EventNotice) return;
         EventNoticeTxt.Add(text);
-        if (!m_CanvasEventNotice.Active && Clock.Scale >= 1) ShowEventNoticeInvoke();
+        if (!m_CanvasEventNotice.Active && Clock.Scale >= 1 && !IsMapOpen) ShowEventNoticeInvoke();
+    }
+
+    static bool IsMapOpen => MapCamera.Instance.OrNull() is { Owner.Active: true };
+
+    /// <summary>
+    /// The map fills the window, and a notice over it would hide its names: while it is open the notice on show goes back to the head
+    /// of the queue, and the queue waits for the map to close.
+    /// </summary>
+    public void HoldEventNotices(bool hold)
+    {
+        if (hold && m_CanvasEventNotice.Active)
+        {
+            Cancel(HideEventNoticeInvoke);
+            EventNoticeTxt.Insert(0, m_EventNoticeText.Text);
+            m_CanvasEventNotice.Active = false;
+        }
+        else if (!hold && !m_CanvasEventNotice.Active)
+        {
+            ShowEventNoticeInvoke();
+        }
     }
 
     public void ShowEventNoticeInvoke()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Chimetown.Game.World;
 
 // Counts the player's friends, lovers and popularity over the whole town, a few characters each frame.
@@ -82,14 +84,20 @@ public sealed partial class SystemManager
         }
     }
 
+    /// <summary>
+    /// Popularity as the HUD shows it: whole points, on the scale that its trophies count in, cut toward zero so that the counter
+    /// reads 100 just when the trophy for 100 is earned, and -100 just when the one for -100 is.
+    /// </summary>
+    public static string PopularityText(float popularity) => ((int)popularity).ToString(CultureInfo.InvariantCulture);
+
     void FinishPopularity()
     {
         (PopularityCalcFlag, PopCalcCnt, PopLike) = (false, 0, MathF.Floor(PopLike) / 10);
         if (CanvasInfoManager.Instance is { } info)
         {
-            info.Text_Pop.Text = PopLike.ToString();
-            info.Text_Friend.Text = FriendsCnt.ToString();
-            info.Text_Lover.Text = LoversCnt.ToString();
+            info.Text_Pop.Text = PopularityText(PopLike);
+            info.Text_Friend.Text = FriendsCnt.ToString(CultureInfo.InvariantCulture);
+            info.Text_Lover.Text = LoversCnt.ToString(CultureInfo.InvariantCulture);
         }
         foreach (var (popularity, trophy) in PopularityTrophies)
         {

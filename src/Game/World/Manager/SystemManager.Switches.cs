@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Chimetown.Game.Talk.SentakuManager;
 using Kind = Chimetown.Game.World.SystemManager.ActionSwitchType;
 
@@ -126,7 +127,7 @@ public sealed partial class SystemManager
 
     void AskRideSpeed(YuenchiSwitchSpeedTrigger ride)
     {
-        var title = $"{ride.Min}{SpeedTitleMark}{ride.GetSpeed()} ]     /   {ride.GetMax()}";
+        var title = string.Create(CultureInfo.InvariantCulture, $"{ride.Min}{SpeedTitleMark}{ride.GetSpeed()} ]     /   {ride.GetMax()}");
         ShowSentakusi(title, ["SPEED UP", "SPEED DOWN"], null, Owner, Sentaku.SpeedUpDown);
     }
 

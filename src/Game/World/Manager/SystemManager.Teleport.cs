@@ -18,9 +18,13 @@ public sealed partial class SystemManager
         TeleportResetB();
     }
 
-    /// <summary>Teleports to a point, looks the way it faces, and leaves the amusement park's music and any prompt behind.</summary>
+    /// <summary>
+    /// Teleports to a point, looks the way it faces, and leaves the amusement park's music and any prompt behind. A flier lands, for
+    /// the point is on the ground and a player who picks a place means to walk there.
+    /// </summary>
     public void Warp(Transform point)
     {
+        Stop<Fly>(m_Character);
         Teleport(point.Position, point.Rotation);
         m_CameraController.ImmediatePosition(Quaternion.Euler(m_CameraController.Pitch, point.EulerAngles.Y, 0));
         if (!point.Owner.Name.Contains("Yuenchi") && BGM_Trigger_Yuenchi.count > 0)

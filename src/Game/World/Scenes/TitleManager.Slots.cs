@@ -2,8 +2,6 @@ namespace Chimetown.Game.World;
 
 public sealed partial class TitleManager
 {
-    const string EmptySlot = "---";
-
     public void ViewSlotData() => Run(SummariseSlots());
 
     public void ViewSlotDataInvoke() => After(.5f, ViewSlotData);
@@ -20,7 +18,8 @@ public sealed partial class TitleManager
             {
                 // Names from the maker, in a slot where no game was saved yet, are taken in but make no summary.
                 var summary = Summarise(slot);
-                SlotStatusText[slot].Text = saved ? summary : EmptySlot;
+                SlotStatusText[slot].Text = saved ? summary : "";
+                SlotDayText[slot].Text = Settings.SlotDayText(slot);
             }
             catch (Exception exception)
             {
@@ -35,10 +34,10 @@ public sealed partial class TitleManager
     static string Summarise(int slot)
     {
         CharacterStatus girl = SaveRecords.Blank(SettingManager.MainGirlId), boy = SaveRecords.Blank(SettingManager.MainBoyId);
-        if (!Settings.LoadStatusAll([girl, boy], slot)) return EmptySlot;
+        if (!Settings.LoadStatusAll([girl, boy], slot)) return "";
 
         (SettingManager.Cname[slot, BodyKind.Boy], SettingManager.CnameChange[slot, BodyKind.Boy]) = (boy.Name, boy.NameChange);
         (SettingManager.Cname[slot, BodyKind.Girl], SettingManager.CnameChange[slot, BodyKind.Girl]) = (girl.Name, girl.NameChange);
-        return $"{StatusManager.GetName(girl)} ￥{girl.Money}\n{StatusManager.GetName(boy)} ￥{boy.Money}\n";
+        return $"{StatusManager.GetName(girl)} ￥{girl.Money}\n{StatusManager.GetName(boy)} ￥{boy.Money}";
     }
 }

@@ -24,6 +24,9 @@ public sealed partial class TitleManager : Component
     public required Label SlotNumText;
     public required Label[] SlotStatusText;
 
+    /// <summary>Under each slot's number, the day its game has reached.</summary>
+    public required Label[] SlotDayText;
+
     public SceneObject? CanvasRemoveDLAssets;
 
     /// <summary>No slot holds a save.</summary>

@@ -28,7 +28,7 @@ static class WholeDay
     static readonly List<string> heard = [];
 
     /// <summary>The pictures after a step of clicks alone, each of which sounds: agreeing, the notice, a chat, the shop, the quit.</summary>
-    static readonly string[] AfterClicks = ["02-notice", "03-title", "14-lunch", "18-shop-menu", "27-quit"];
+    static readonly string[] AfterClicks = ["02-notice", "03-title", "14-lunch", "18-shop-menu", "28-quit"];
 
     [Scenario("whole-day")]
     static void Play(Player player)
@@ -93,7 +93,7 @@ static class WholeDay
         player.Click("完成");
         player.WaitUntil(() => player.IsOnTitle, "the title is back");
         player.Wait(1);
-        player.Expect(!player.CanClick("继续游戏") && player.Sees("---"), "a character made is no game to continue yet");
+        player.Expect(!player.CanClick("继续游戏") && player.Sees(SettingManager.EmptySlotText), "a character made is no game to continue yet");
     }
 
     static void SetOff(Player player)
@@ -253,7 +253,7 @@ static class WholeDay
         Shot(player, "20-switched");
     }
 
-    /// <summary>Goes home by the menu, puts on pyjamas from his wardrobe, and sleeps the night away.</summary>
+    /// <summary>Goes home by the menu, puts on pyjamas from his wardrobe, and sleeps the night away, to wake in bed the next morning.</summary>
     static void GoHomeAndSleep(Player player)
     {
         player.Press(Key.Escape);
@@ -282,6 +282,12 @@ static class WholeDay
         IndoorViews.ExpectBedView(player, "his bed");
         player.Expect(player.Sees("起床"), "the bed tells him how to get up");
         Shot(player, "24-asleep");
+
+        player.WaitUntil(() => player.World.day == 1 && !FadeManager.Instance.isRunning, "the night passes in his sleep", 10);
+        player.Expect(player.World.IsPlayer<Sleep>() && player.World.GameTime < SystemManager.WakingTime + SystemManager.Hour,
+            "he wakes in his bed on the next morning");
+        player.Wait(1);
+        Shot(player, "25-morning");
     }
 
     /// <summary>Saves with the HUD's button, and quits by the menu.</summary>
@@ -289,14 +295,15 @@ static class WholeDay
     {
         player.Press(Key.F5);
         player.Click("存档 0");
-        Shot(player, "25-save");
+        player.Expect(player.Sees(SettingManager.EmptySlotText), "the save window tells the empty slots");
+        Shot(player, "26-save");
         player.Click("保存");
         player.WaitToSee(Localize.FindKey("セーブ完了"));
-        Shot(player, "26-saved");
+        Shot(player, "27-saved");
         player.Wait(11);
         player.Press(Key.Escape);
         player.Click("退出游戏");
-        Shot(player, "27-quit");
+        Shot(player, "28-quit");
         player.Click("确定退出");
         player.WaitUntil(() => GameLoop.QuitRequested, "the game quits");
     }
@@ -307,17 +314,20 @@ static class WholeDay
         player.StartProgram();
         if (player.CanClick("Button_Avator")) player.Click("Button_Avator");
         player.WaitUntil(() => player.CanClick("继续游戏"), "the title offers to continue");
-        Shot(player, "28-title-again");
+        var (day, money, friendId) = Parse(player.Note);
+        player.WaitToSee(SettingManager.DayText(day), 2);
+        Shot(player, "29-title-again");
         player.Click("继续游戏");
         player.Click("出发");
         player.WaitForWorld();
         player.WaitUntil(() => player.World.messtr.Count > 0, "the log's first line", 5);
         player.ExpectEqual(SaveGameManager.WelcomeText(NewName), player.World.messtr[0], "the first line on continuing");
         player.Wait(1);
-        Shot(player, "29-continued");
-        var (day, money, friendId) = Parse(player.Note);
+        Shot(player, "30-continued");
         var friend = Scenes.FindAll<CharacterStatus>().First(who => who.ID == friendId);
-        player.ExpectEqual((day, money), (player.World.day, player.Money), "the day and the girl's money");
+        player.ExpectEqual((1, money), (day, player.Money), "the save holds the morning after the night slept, and the girl's money");
+        player.ExpectEqual(day, player.World.day, "continuing goes on from the saved day");
+        player.Expect(player.World.GameTime < SchoolWeek.Periods[0].Begin, "continuing begins before the first lesson of the morning");
         player.Expect(friend.Likability[SettingManager.MainGirlId] > 0, "the friend from lunch remembers her");
         player.Expect(TrophyManager.Instance!.MissionCheck(Trophy.ID.Jugyou_Kokugo), "the lesson's trophy is kept");
         player.Expect(player.Sees(SaveGameManager.ContinueNotice(day)), "continuing says where the day begins again");
