@@ -207,9 +207,6 @@ sealed unsafe class Device
         HandOver(section.IndexCount / 3, 1);
     }
 
-    /// <inheritdoc cref="GpuMesh.Refresh"/>
-    public void Refresh(Mesh mesh) => CopyOf(mesh).Refresh(mesh);
-
     public Patchwork PatchworkOf(Mesh mesh, MeshSection section) => CopyOf(mesh).PatchworkOf(mesh, section);
 
     /// <summary>Draws what a <see cref="Patchwork"/> of the mesh chose, and says how many triangles that was.</summary>

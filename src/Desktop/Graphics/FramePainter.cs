@@ -40,9 +40,8 @@ sealed class FramePainter : IPhotographer
     public FrameCounts Counts { get; private set; }
 
     /// <summary>
-    /// The work of a frame that sends nothing to the screen: the UI's layout, pictures, what the first camera sees and which
-    /// patches of its merged scenery to send. It may run while the driver still finishes the frame before, which
-    /// <see cref="DrawFrame"/> then draws over.
+    /// The work of a frame that sends nothing to the screen: the UI's layout, pictures, and what the first camera sees. It may run
+    /// while the driver still finishes the frame before, which <see cref="DrawFrame"/> then draws over.
     /// </summary>
     public void PrepareFrame()
     {
@@ -62,7 +61,6 @@ sealed class FramePainter : IPhotographer
     public Texture CaptureScreen(bool withUi = true)
     {
         Prepare(TimeSpan.MaxValue);
-        CollectAhead();
         Texture picture = new(Screen.Width, Screen.Height);
         var target = Device.Scratch(Screen.Width, Screen.Height, TargetPurpose.Result);
         Draw(target, Quality.SmoothEdges ?? true, withUi);
@@ -107,7 +105,6 @@ sealed class FramePainter : IPhotographer
         var begun = FrameSpans.Begin();
         list.Collect(cameras[0].Viewpoint);
         FrameSpans.End(FrameSpan.Collect, begun);
-        scene.ChoosePatchesAhead(list);
         collected = cameras[0];
     }
 
@@ -116,7 +113,6 @@ sealed class FramePainter : IPhotographer
         (scene.Triangles, scene.SoftShadows) = (0, smooth);
         var daylight = Daylight.Now;
         scene.BeginFrame(daylight);
-        SendChangedMeshes();
         var shadowed = Quality.Shadows && daylight.ShadowStrength > 0 ? Camera.Main ?? cameras.FindLast(static camera => !camera.IsFlat) : null;
         var start = Device.Sent;
         var begun = FrameSpans.Begin();
@@ -144,20 +140,6 @@ sealed class FramePainter : IPhotographer
         begun = FrameSpans.Begin();
         if (withUi) ui.DrawOnScreen(Ui.ScreenList);
         FrameSpans.End(FrameSpan.Ui, begun);
-    }
-
-    /// <summary>
-    /// Sends the new poses of what the first camera sees before anything is drawn, while the driver's thread is idle after the
-    /// frame before was shown. Sent amid the drawing, a figure's hundred kilobytes overflowed the driver's queue while it was
-    /// busy setting up triangles, and the game's thread waited on it piece by piece.
-    /// </summary>
-    void SendChangedMeshes()
-    {
-        if (collected is null) return;
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (!list[i].IsRigid) Device.Refresh(list[i].Mesh);
-        }
     }
 
     static bool ClearScreen(RenderTarget screen)

@@ -33,14 +33,6 @@ sealed unsafe class GpuMesh : IDisposable
         if (count > 0) Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, section.FirstIndex * sizeof(int));
     }
 
-    /// <summary>Sends the mesh's arrays if they changed since they were last sent.</summary>
-    public void Refresh(Mesh mesh)
-    {
-        if (version == mesh.Version) return;
-        Gl.BindVertexArray(layout);
-        Upload(mesh);
-    }
-
     /// <summary>Draws runs that the mesh's <see cref="PatchworkOf"/> chose.</summary>
     public void Draw(List<MeshSection> runs)
     {

@@ -14,13 +14,6 @@ sealed class ScenePass(Device device)
     readonly SkyDome skyDome = new(device);
     readonly Lazy<Texture> ripples = new(RippleTexture.Make);
     readonly List<MeshSection> runs = [];
-
-    /// <summary>Runs chosen ahead for the items of <see cref="chosenFor"/>, each item's first and count in <see cref="choices"/>.</summary>
-    readonly List<MeshSection> chosen = [];
-    (int First, int Count)[] choices = [];
-    DrawList? chosenFor;
-    int chosenCollection;
-    bool drawsChosen;
     (Feature Program, int Index)[] solids = [];
     Viewpoint view = new();
     Vector2 pictureSize;
@@ -78,7 +71,6 @@ sealed class ScenePass(Device device)
     public void Draw(DrawList list, Vector2 size, in Daylight light, ShadowMap? shadowMap, bool withSky, bool evenLines = false)
     {
         (view, daylight, shadows, pictureSize) = (list.View, light, shadowMap, size);
-        drawsChosen = chosenFor == list && chosenCollection == list.Collections;
         pass++;
         lamps.Gather(view, daylight);
         if (HasStreetlight)
@@ -97,9 +89,8 @@ sealed class ScenePass(Device device)
         FrameSpans.End(FrameSpan.Outlines, begun);
         begun = FrameSpans.Begin();
         if (withSky) skyDome.Draw(Use("Sky", "Sky", SkyDome.FeaturesFor(view, daylight) | When(IsFoggy, Feature.Fog), ownFog: true), daylight);
-        for (var i = list.SolidCount; i < list.Count; i++) DrawSurface(list, i);
+        for (var i = list.SolidCount; i < list.Count; i++) DrawSurface(list[i]);
         Device.SetDepthBias(0);
-        (chosenFor, drawsChosen) = (null, false);
         FrameSpans.End(FrameSpan.SkyAndBlended, begun);
     }
 
@@ -121,21 +112,25 @@ sealed class ScenePass(Device device)
 
             var run = solids.AsSpan(start, i - start);
             run.Sort();
-            foreach (var (features, index) in run) DrawSurface(list, index, features);
-            if (i < list.SolidCount) DrawSurface(list, i, FeaturesOf(list[i]));
+            foreach (var (features, index) in run) DrawSurface(list[index], features);
+            if (i < list.SolidCount) DrawSurface(list[i], FeaturesOf(list[i]));
             start = i + 1;
         }
     }
 
-    void DrawSurface(DrawList list, int index) => DrawSurface(list, index, FeaturesOf(list[index]));
+    void DrawSurface(in DrawItem item) => DrawSurface(item, FeaturesOf(item));
 
     /// <param name="features">Those of <see cref="FeaturesOf"/>, worked out beforehand.</param>
-    void DrawSurface(DrawList list, int index, Feature features)
+    void DrawSurface(in DrawItem item, Feature features)
     {
-        ref readonly var item = ref list[index];
         var look = item.Look;
-        var inPatches = IsWorthPatching(item, view);
-        if (inPatches) ChoosePatches(item, index);
+        var inPatches = IsWorthPatching(item);
+        if (inPatches)
+        {
+            var begun = FrameSpans.Begin();
+            device.PatchworkOf(item.Mesh, item.Section).Select(view, item.Matrix, look.Is(ShaderTraits.TwoSided), runs);
+            FrameSpans.End(FrameSpan.Patches, begun);
+        }
 
         if (inPatches && runs.Count == 0) return;
 
@@ -164,55 +159,8 @@ sealed class ScenePass(Device device)
         Census?.Count(item, view, pictureSize, inPatches ? Census.SortedOf(item.Mesh, item.Section) : item.Mesh.Indices, inPatches ? runs : null, outline: false);
     }
 
-    /// <summary>
-    /// Chooses now the patches of merged scenery that the list's view may see, which <see cref="Draw"/> then sends: this may run
-    /// while the driver still finishes the frame before, where choosing amid the drawing kept the driver's thread waiting for
-    /// work.
-    /// </summary>
-    public void ChoosePatchesAhead(DrawList list)
-    {
-        var begun = FrameSpans.Begin();
-        (chosenFor, chosenCollection) = (list, list.Collections);
-        chosen.Clear();
-        if (choices.Length < list.Count) choices = new (int, int)[list.Count * 2];
-        for (var i = 0; i < list.Count; i++)
-        {
-            ref readonly var item = ref list[i];
-            if (!IsWorthPatching(item, list.View))
-            {
-                choices[i] = default;
-                continue;
-            }
-
-            Select(item, list.View);
-            choices[i] = (chosen.Count, runs.Count);
-            chosen.AddRange(runs);
-        }
-
-        FrameSpans.End(FrameSpan.Patches, begun);
-    }
-
-    /// <summary>Leaves the list's runs in <see cref="runs"/>, as chosen ahead if they were.</summary>
-    void ChoosePatches(in DrawItem item, int index)
-    {
-        if (!drawsChosen)
-        {
-            var begun = FrameSpans.Begin();
-            Select(item, view);
-            FrameSpans.End(FrameSpan.Patches, begun);
-            return;
-        }
-
-        var (first, count) = choices[index];
-        runs.Clear();
-        for (var i = first; i < first + count; i++) runs.Add(chosen[i]);
-    }
-
-    void Select(in DrawItem item, Viewpoint from) =>
-        device.PatchworkOf(item.Mesh, item.Section).Select(from, item.Matrix, item.Look.Is(ShaderTraits.TwoSided), runs);
-
     /// <summary>Meshes that keep their shape, placed without stretching. What is blended must keep its order.</summary>
-    static bool IsWorthPatching(in DrawItem item, Viewpoint view) =>
+    bool IsWorthPatching(in DrawItem item) =>
         item.IsRigid && view.Zoom > 0 && item.Section.IndexCount >= Patchwork.FewestTriangles * 3 && !item.Look.Is(ShaderTraits.SeeThrough)
         && Patchwork.Suits(item.Matrix);
 

@@ -82,9 +82,6 @@ public sealed class DrawList
 
     public ref readonly DrawItem this[int index] => ref CollectionsMarshal.AsSpan(items)[order[index].Index];
 
-    /// <summary>Counts the times that the list has been collected, so that what was worked out from one collection is known for it.</summary>
-    public int Collections { get; private set; }
-
     /// <summary>Changes with each drawn frame.</summary>
     internal static int Stamp { get; private set; }
 
@@ -191,7 +188,6 @@ public sealed class DrawList
     void Start(Viewpoint view, DrawPurpose gather)
     {
         (View, purpose, SolidCount) = (view, gather, 0);
-        Collections++;
         view.Occlusion = null;
         items.Clear();
         order.Clear();

@@ -286,8 +286,8 @@ static class BenchCommand
     }
 
     /// <summary>
-    /// Wall time a frame in each part of drawing on the game's thread. The first camera's list is collected and its patches are
-    /// chosen before the frame before is shown; the rest come after it.
+    /// Wall time a frame in each part of drawing on the game's thread. The UI and the first camera's list are prepared before the
+    /// frame before is shown; the rest comes after it. Patches are chosen inside the solids and what follows the sky.
     /// </summary>
     static readonly Dictionary<string, double[]> spanMilliseconds = [];
 
