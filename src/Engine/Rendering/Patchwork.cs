@@ -107,7 +107,8 @@ public sealed class Patchwork
             var (key, triangle) = ((int)(order[place] >> 32), (int)order[place]);
             if (place == 0 || key != (int)(order[place - 1] >> 32))
             {
-                var (facing, size) = (FacingInPlace[key / SizeClasses % Facings.Length], SizeInPlace(key / SizeClasses % Facings.Length, key % SizeClasses));
+                var (turn, inClass) = (key / Marks / SizeClasses % Facings.Length, key / Marks % SizeClasses);
+                var (facing, size) = (FacingInPlace[turn], SizeInPlace(turn, inClass));
                 if (place == 0 || TileOf(key) != TileOf((int)(order[place - 1] >> 32))) tiled.Add(new(Bounds.Empty, made.Count, 0, 0, grid.HomeOf(TileOf(key))));
                 made.Add(new(new(section.FirstIndex + place * 3, 0), Bounds.Empty, Facings[facing], 0, ReachOf(size)) { Mark = MarkOf(key) });
                 tiled[^1] = tiled[^1] with { Count = tiled[^1].Count + 1, Reach = MathF.Max(tiled[^1].Reach, made[^1].Reach) };
@@ -359,7 +360,11 @@ public sealed class Patchwork
     /// <summary>The tile of a key, counted first through the scenery itself and then again through its copies.</summary>
     static int TileOf(int key) => key / (Marks * 2 * Facings.Length * SizeClasses);
 
-    static byte MarkOf(int key) => (byte)(key / (2 * Facings.Length * SizeClasses) % Marks);
+    /// <summary>
+    /// Within a class of size, the triangles drawn by most copies come first: the scenery itself, and each copy, then draws each
+    /// facing in few runs.
+    /// </summary>
+    static byte MarkOf(int key) => (byte)(Marks - 1 - key % Marks);
 
     static float ReachOf(int size) =>
         size == SizeClasses - 1 ? float.PositiveInfinity : MathF.Sqrt(SmallestClassArea * MathF.Pow(4, size - .5f) / FaintestShare);
@@ -390,7 +395,7 @@ public sealed class Patchwork
             var isLargest = size == SizeClasses - 1 ? 1 : 0;
             var place = PlaceOfFacing[facing];
             var cell = ((mark & 1) == 0 ? tileCount : 0) + (int)at.X * tilesInRow + (int)at.Z;
-            var key = (((cell * Marks + mark) * 2 + isLargest) * Facings.Length + place) * SizeClasses + SizeInPlace(place, size);
+            var key = (((cell * 2 + isLargest) * Facings.Length + place) * SizeClasses + SizeInPlace(place, size)) * Marks + Marks - 1 - mark;
             order[triangle] = (long)key << 32 | (uint)triangle;
         }
 
