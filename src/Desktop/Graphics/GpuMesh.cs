@@ -49,8 +49,7 @@ sealed unsafe class GpuMesh : IDisposable
         if (version == mesh.Version && patchworks.TryGetValue(section, out var known)) return known;
         Gl.BindVertexArray(layout);
         if (version != mesh.Version) Upload(mesh);
-        // A mesh sorted ahead is sorted whole; its one section may leave out the plainer copies that follow it.
-        if (mesh.Patches is { } made && section.FirstIndex == 0 && mesh.SectionCount == 1) return patchworks[section] = made;
+        if (mesh.Patches is { } made && section == new MeshSection(0, mesh.Indices.Length)) return patchworks[section] = made;
         var sorted = new int[section.IndexCount];
         var patchwork = patchworks[section] = new(mesh, section, sorted);
         Write<int>(Gl.IndexBuffer, section.FirstIndex * sizeof(int), sorted);

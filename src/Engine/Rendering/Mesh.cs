@@ -70,12 +70,10 @@ public sealed class Mesh : Asset
     public void Retire() => IsRetired = true;
 
     /// <summary>Makes <see cref="Patches"/>. It touches nothing but this mesh, so it may run on any thread before the mesh is shared.</summary>
-    /// <param name="withCopies">Gives the mesh plainer copies of itself first, drawn by the patches that lie far enough away.</param>
-    public void SortIntoPatches(bool withCopies = false)
+    public void SortIntoPatches()
     {
-        var copies = withCopies ? FarDetail.AddCopies(this) : default((byte[], int[])?);
         var sorted = new int[Indices.Length];
-        Patches = new(this, new(0, Indices.Length), sorted, copies);
+        Patches = new(this, new(0, Indices.Length), sorted);
         Indices = sorted;
     }
 

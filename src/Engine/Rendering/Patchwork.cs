@@ -15,9 +15,6 @@ public sealed class Patchwork
     /// <summary>Seen square on, a piece of this many square metres for each square metre of distance fills 3 pixels of 720 rows.</summary>
     const float FaintestShare = 8e-6f;
 
-    /// <summary>The marks of <see cref="FarDetail"/>: which of the plainer copies draw a triangle.</summary>
-    const int Marks = FarDetail.Everywhere + 1;
-
     /// <summary>Each class of size holds pieces of up to four times the area of the one before.</summary>
     const int SizeClasses = 7;
 
@@ -92,14 +89,10 @@ public sealed class Patchwork
     readonly Tile[] tiles;
 
     /// <param name="sorted">Receives the section's indices in the order that the runs of <see cref="Select"/> refer to.</param>
-    /// <param name="copies">
-    /// For a mesh given plainer copies of itself, what <see cref="FarDetail.AddCopies"/> returned. The scenery itself is sorted
-    /// ahead of the copies, and each copy lies in the tile of the triangle it was made from, which picks the copy by its distance.
-    /// </param>
-    public Patchwork(Mesh mesh, MeshSection section, Span<int> sorted, (byte[] Marks, int[] Sources)? copies = null)
+    public Patchwork(Mesh mesh, MeshSection section, Span<int> sorted)
     {
         var indices = mesh.Indices.AsSpan(section.FirstIndex, section.IndexCount);
-        var (order, grid) = Sort(mesh, indices, copies);
+        var order = Sort(mesh, indices);
         List<Patch> made = [];
         List<Tile> tiled = [];
         for (var place = 0; place < order.Length; place++)
@@ -107,10 +100,9 @@ public sealed class Patchwork
             var (key, triangle) = ((int)(order[place] >> 32), (int)order[place]);
             if (place == 0 || key != (int)(order[place - 1] >> 32))
             {
-                var (turn, inClass) = (key / Marks / SizeClasses % Facings.Length, key / Marks % SizeClasses);
-                var (facing, size) = (FacingInPlace[turn], SizeInPlace(turn, inClass));
-                if (place == 0 || TileOf(key) != TileOf((int)(order[place - 1] >> 32))) tiled.Add(new(Bounds.Empty, made.Count, 0, 0, grid.HomeOf(TileOf(key))));
-                made.Add(new(new(section.FirstIndex + place * 3, 0), Bounds.Empty, Facings[facing], 0, ReachOf(size)) { Mark = MarkOf(key) });
+                var (facing, size) = (FacingInPlace[key / SizeClasses % Facings.Length], SizeInPlace(key / SizeClasses % Facings.Length, key % SizeClasses));
+                if (place == 0 || TileOf(key) != TileOf((int)(order[place - 1] >> 32))) tiled.Add(new(Bounds.Empty, made.Count, 0, 0));
+                made.Add(new(new(section.FirstIndex + place * 3, 0), Bounds.Empty, Facings[facing], 0, ReachOf(size)));
                 tiled[^1] = tiled[^1] with { Count = tiled[^1].Count + 1, Reach = MathF.Max(tiled[^1].Reach, made[^1].Reach) };
             }
 
@@ -191,20 +183,7 @@ public sealed class Patchwork
         }
     }
 
-    /// <param name="Home">The square of the grid that it was cut from, whose distance picks the copy it draws.</param>
-    readonly record struct Tile(Bounds Bounds, int First, int Count, float Reach, Bounds Home);
-
-    /// <summary>How a mesh was cut into tiles: from its corner, so many across, each so large.</summary>
-    readonly record struct Tiling(Bounds Extent, Vector3 Size, int InRow, int Count)
-    {
-        public Bounds HomeOf(int tile)
-        {
-            if (Size.X == float.MaxValue) return Extent;
-            var (x, z) = Math.DivRem(tile % Count, InRow);
-            var corner = Extent.Min + new Vector3(x * Size.X, 0, z * Size.Z);
-            return new(corner, corner + new Vector3(Size.X, Extent.Size.Y, Size.Z));
-        }
-    }
+    readonly record struct Tile(Bounds Bounds, int First, int Count, float Reach);
 
     /// <param name="Spread">How far, at most, the unit normals of its triangles lie from <paramref name="Facing"/>.</param>
     readonly record struct Patch(MeshSection Run, Bounds Bounds, Vector3 Facing, float Spread, float Reach)
@@ -227,9 +206,6 @@ public sealed class Patchwork
         public float Lean { get; init; }
 
         public float Radius { get; init; }
-
-        /// <summary>Which of the mesh's plainer copies draw it, as <see cref="FarDetail.AddCopies"/> marks it.</summary>
-        public byte Mark { get; init; }
     }
 
     /// <summary>Whether <see cref="Select"/> can place the mesh so: turned, moved and scaled alike along every axis.</summary>
@@ -266,11 +242,10 @@ public sealed class Patchwork
         {
             var tileReach = tile.Reach * zoom;
             if (tile.Bounds.DistanceSquared(eye) > tileReach * tileReach) continue;
-            var copy = CopyFor(tile, eye, zoom);
             foreach (ref readonly var patch in patches.AsSpan(tile.First, tile.Count))
             {
                 var reach = patch.Reach * zoom;
-                if ((patch.Mark & copy) == 0 || (!twoSided && IsTurnedAway(patch, eye)) || patch.Bounds.DistanceSquared(eye) > reach * reach) continue;
+                if ((!twoSided && IsTurnedAway(patch, eye)) || patch.Bounds.DistanceSquared(eye) > reach * reach) continue;
                 Keep(runs, twoSided ? patch.Run : FacingPart(patch, eye));
             }
         }
@@ -285,19 +260,16 @@ public sealed class Patchwork
         {
             var tileReach = tile.Reach * zoom;
             if (tile.Bounds.DistanceSquared(eye) > tileReach * tileReach || !view.Touches(tile.Bounds) || view.Hides(tile.Bounds)) continue;
-            var (isWhollyInView, copy) = (view.Encloses(tile.Bounds), CopyFor(tile, eye, zoom));
+            var isWhollyInView = view.Encloses(tile.Bounds);
             foreach (ref readonly var patch in patches.AsSpan(tile.First, tile.Count))
             {
                 var (reach, box) = (patch.Reach * zoom, patch.Bounds);
-                if ((patch.Mark & copy) == 0 || (!twoSided && IsTurnedAway(patch, eye)) || box.DistanceSquared(eye) > reach * reach) continue;
+                if ((!twoSided && IsTurnedAway(patch, eye)) || box.DistanceSquared(eye) > reach * reach) continue;
                 if ((!isWhollyInView && !view.Touches(box)) || (tile.Count > 1 && view.Hides(box))) continue;
                 Keep(runs, twoSided ? patch.Run : FacingPart(patch, eye));
             }
         }
     }
-
-    /// <summary>The mark of the copy that a tile draws, chosen by the distance of its square, so that both parts of a tile agree.</summary>
-    static int CopyFor(in Tile tile, Vector3 eye, float zoom) => 1 << FarDetail.LevelAt(MathF.Sqrt(tile.Home.DistanceSquared(eye)) / zoom);
 
     /// <summary>
     /// The stretch of a patch's run whose triangles may show the eye their front: those no higher along the patch's upright than
@@ -357,36 +329,24 @@ public sealed class Patchwork
     /// </summary>
     static int SizeInPlace(int place, int size) => place % 2 == 0 ? size : SizeClasses - 1 - size;
 
-    /// <summary>The tile of a key, counted first through the scenery itself and then again through its copies.</summary>
-    static int TileOf(int key) => key / (Marks * 2 * Facings.Length * SizeClasses);
-
-    /// <summary>
-    /// Within a class of size, the triangles drawn by most copies come first: the scenery itself, and each copy, then draws each
-    /// facing in few runs.
-    /// </summary>
-    static byte MarkOf(int key) => (byte)(Marks - 1 - key % Marks);
+    static int TileOf(int key) => key / (2 * Facings.Length * SizeClasses);
 
     static float ReachOf(int size) =>
         size == SizeClasses - 1 ? float.PositiveInfinity : MathF.Sqrt(SmallestClassArea * MathF.Pow(4, size - .5f) / FaintestShare);
 
     /// <summary>Each triangle's patch in the upper half of a number, and the triangle in the lower, in rising order.</summary>
-    static (long[] Order, Tiling Grid) Sort(Mesh mesh, ReadOnlySpan<int> indices, (byte[] Marks, int[] Sources)? copies)
+    static long[] Sort(Mesh mesh, ReadOnlySpan<int> indices)
     {
         var (positions, order) = (mesh.Positions, new long[indices.Length / 3]);
-        var originals = 0;
-        while (originals < order.Length && (copies is null || copies.Value.Sources[originals] == originals)) originals++;
-        var areas = MeasurePieces(positions, indices[..(originals * 3)]);
+        var areas = MeasurePieces(positions, indices);
         var extent = mesh.Bounds;
-        var tile = originals < TrianglesWorthTiling
+        var tile = order.Length < TrianglesWorthTiling
             ? new(float.MaxValue)
             : Vector3.Max(Vector3.Clamp(extent.Size / TilesAcross, new(SmallestTile), new(LargestTile)), extent.Size / MostTilesAcross);
         var tilesInRow = (int)(extent.Size.Z / tile.Z) + 1;
-        var tileCount = ((int)(extent.Size.X / tile.X) + 1) * tilesInRow;
         for (var triangle = 0; triangle < order.Length; triangle++)
         {
-            // A copy goes with the triangle it was made from, into its tile and its class of size.
-            var (source, mark) = copies is { } made ? (made.Sources[triangle], made.Marks[triangle]) : (triangle, FarDetail.Everywhere);
-            var first = indices[source * 3];
+            var first = indices[triangle * 3];
             var at = (positions[first] - extent.Min) / tile;
             var size = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(areas[first] / SmallestClassArea) / 2), 0, SizeClasses - 1);
 
@@ -394,13 +354,12 @@ public sealed class Patchwork
             // Within a tile the largest pieces go last, for walls and floors are what the small things stand before.
             var isLargest = size == SizeClasses - 1 ? 1 : 0;
             var place = PlaceOfFacing[facing];
-            var cell = ((mark & 1) == 0 ? tileCount : 0) + (int)at.X * tilesInRow + (int)at.Z;
-            var key = (((cell * 2 + isLargest) * Facings.Length + place) * SizeClasses + SizeInPlace(place, size)) * Marks + Marks - 1 - mark;
+            var key = ((((int)at.X * tilesInRow + (int)at.Z) * 2 + isLargest) * Facings.Length + place) * SizeClasses + SizeInPlace(place, size);
             order[triangle] = (long)key << 32 | (uint)triangle;
         }
 
         Array.Sort(order);
-        return (order, new(extent, tile, tilesInRow, tileCount));
+        return order;
     }
 
     /// <summary>The facing whose point on the cube lies nearest where the normal meets it.</summary>

@@ -11,13 +11,11 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
     public readonly record struct Piece(Mesh Mesh, int Section, Matrix4x4 Matrix, bool InPatches);
 
     /// <summary>What a merge reads of the renderers, gathered on the game thread so that the joining can run on any.</summary>
-    /// <param name="HasCopies">Whether the joined meshes are given plainer copies of themselves for their far patches.</param>
-    public sealed record Plan(List<(Kind Kind, List<Piece> Pieces, Bounds Extent)> Groups, bool HasCopies);
+    public sealed record Plan(List<(Kind Kind, List<Piece> Pieces, Bounds Extent)> Groups);
 
     /// <param name="sharesBounds">
     /// Batches that share a far distance share their bounds too, so that all the sections of a model switch together. Without,
-    /// each batch has the bounds of its own pieces, which suits scenery that switches as a whole; it spans a wide square, and
-    /// so its far patches are drawn from plainer copies of it, all but those of the land itself.
+    /// each batch has the bounds of its own pieces, which suits scenery that switches as a whole.
     /// </param>
     public static List<StaticBatch> Merge(List<MeshRenderer> renderers, bool sharesBounds = true) =>
         Build(Gather(renderers, sharesBounds), sortsIntoPatches: false);
@@ -44,8 +42,7 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
             }
         }
 
-        return new([.. groups.Select(group => (group.Key, group.Value, ExtentOf((group.Key.MaxDistance, group.Key.FarDistance), sharesBounds ? null : group.Key.Material)))],
-            HasCopies: !sharesBounds);
+        return new([.. groups.Select(group => (group.Key, group.Value, ExtentOf((group.Key.MaxDistance, group.Key.FarDistance), sharesBounds ? null : group.Key.Material)))]);
 
         Bounds ExtentOf((float MaxDistance, float FarDistance) range, Material? material) =>
             extents.GetValueOrDefault((range.MaxDistance, range.FarDistance, material), Bounds.Empty);
@@ -57,21 +54,19 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
     /// or its stand-in may never be drawn near enough to need it.
     /// </param>
     public static List<StaticBatch> Build(Plan plan, bool sortsIntoPatches) =>
-        [.. plan.Groups.Select(group => Build(group.Kind, group.Pieces, group.Extent, sortsIntoPatches, plan.HasCopies))];
+        [.. plan.Groups.Select(group => Build(group.Kind, group.Pieces, group.Extent, sortsIntoPatches))];
 
-    /// <param name="hasCopies">The copies are made as the mesh is sorted, which then happens at once, on whatever thread.</param>
-    static StaticBatch Build(Kind kind, List<Piece> pieces, Bounds extent, bool sortsIntoPatches, bool hasCopies)
+    static StaticBatch Build(Kind kind, List<Piece> pieces, Bounds extent, bool sortsIntoPatches)
     {
-        var withCopies = hasCopies && !kind.IsGround && pieces[0].InPatches;
-        var inPatches = (sortsIntoPatches || withCopies) && pieces[0].InPatches;
-        var mesh = Join(pieces, inPatches, withCopies);
+        var inPatches = sortsIntoPatches && pieces[0].InPatches;
+        var mesh = Join(pieces, inPatches);
         if (kind.FarDistance == 0) return new(kind, mesh, extent);
-        mesh.Far = Join(pieces.Select(piece => piece with { Mesh = piece.Mesh.Far! }).Where(piece => piece.Section < piece.Mesh.SectionCount), inPatches, withCopies);
+        mesh.Far = Join(pieces.Select(piece => piece with { Mesh = piece.Mesh.Far! }).Where(piece => piece.Section < piece.Mesh.SectionCount), inPatches);
         mesh.FarDistance = kind.FarDistance;
         return new(kind, mesh, extent);
     }
 
-    static Mesh Join(IEnumerable<Piece> pieces, bool inPatches, bool withCopies)
+    static Mesh Join(IEnumerable<Piece> pieces, bool inPatches)
     {
         List<Vector3> positions = [], normals = [];
         List<Vector2> uvs = [];
@@ -101,7 +96,7 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
         }
 
         Mesh joined = new() { Positions = [.. positions], Normals = [.. normals], Uvs = [.. uvs], Colors = [.. colors], Indices = [.. indices] };
-        if (inPatches && joined.Indices.Length >= Patchwork.FewestTriangles * 3) joined.SortIntoPatches(withCopies);
+        if (inPatches && joined.Indices.Length >= Patchwork.FewestTriangles * 3) joined.SortIntoPatches();
         return joined;
     }
 }
