@@ -49,6 +49,7 @@ static class Staff
         }
 
         school.Clerks = [.. Clerks.Select((clerk, i) => Standing(people, $"Clerk{i}", clerk.Id, clerk.Female, clerk.At, PurposeMode.ShopMember, i))];
+        school.WeaponCounterNotice = ShopWiring.ClerkAway(people, Shops.WeaponShop);
         school.Polices = [.. Landmarks.PolicePosts.Select((post, i) => Standing(people, $"Keikan_{i + 1}", 135 + i, false, post, PurposeMode.Police, i))];
         school.MobOthers = [.. Neighbours.Select((who, i) => Standing(people, $"Neighbour{i}", who.Id, who.Female, homes[^(i + 1)], PurposeMode.People, i))];
         foreach (var (i, neighbour) in school.MobOthers.Index()) timetables.Errands(neighbour!, i);

@@ -8,6 +8,15 @@ static class WorldLights
 {
     const float BulbSpacing = .7f;
 
+    /// <summary>Beyond this a bulb is a few pixels across, and is drawn with three sides instead of four, on a plainer wire.</summary>
+    const float BulbNearMetres = 15;
+
+    /// <summary>The far bulb's size for each metre of the near one's radius: wider, for three sides show less of it than four.</summary>
+    static readonly Vector3 FarBulb = new(2.3f, 2, 2.3f);
+
+    /// <summary>Swags drawn as one, so that those further along are drawn plainer than the nearest.</summary>
+    const int SwagsAPiece = 4;
+
     /// <summary>Faint, so that the street lamps' pools still stand out of the dark around the player.</summary>
     const float NearGlowStrength = .15f;
 
@@ -50,13 +59,14 @@ static class WorldLights
     static SceneObject ShoppingStreetGarlands()
     {
         const float North = -35, South = -48, Height = 6.2f, Span = 9;
-        Model model = new();
+        List<(Vector3, Vector3)> swags = [];
         for (var x = 72f; x < 205; x += 2 * Span)
         {
-            Garland(model, new(x, Height, North), new(x + Span, Height, South), sag: .9f);
-            Garland(model, new(x + Span, Height, South), new(x + 2 * Span, Height, North), sag: .9f);
+            swags.Add((new(x, Height, North), new(x + Span, Height, South)));
+            swags.Add((new(x + Span, Height, South), new(x + 2 * Span, Height, North)));
         }
-        return model.ToObject();
+
+        return Strung(swags, sag: .9f);
     }
 
     /// <summary>Swags along the top of the terrace wall, where they face the town.</summary>
@@ -64,20 +74,39 @@ static class WorldLights
     {
         const float Span = 7, Top = 7.7f;
         var terrace = Plots.AmusementPark.Area;
-        Model model = new();
+        List<(Vector3, Vector3)> swags = [];
         for (var z = terrace.Min.Y; z + Span <= terrace.Max.Y; z += Span)
-            Garland(model, new(terrace.Max.X + .25f, Top, z), new(terrace.Max.X + .25f, Top, z + Span), sag: .7f, bulb: .13f);
-        return model.ToObject();
+            swags.Add((new(terrace.Max.X + .25f, Top, z), new(terrace.Max.X + .25f, Top, z + Span)));
+        return Strung(swags, sag: .7f, bulb: .13f);
     }
 
-    static void Garland(Model model, Vector3 from, Vector3 to, float sag, float bulb = .075f)
+    /// <summary>The swags, a few to a mesh.</summary>
+    static SceneObject Strung(List<(Vector3 From, Vector3 To)> swags, float sag, float bulb = .075f)
+    {
+        SceneObject strings = new("Model");
+        foreach (var piece in swags.Chunk(SwagsAPiece))
+        {
+            Model model = new() { NearReach = BulbNearMetres };
+            foreach (var (from, to) in piece) Garland(model, from, to, sag, bulb);
+            model.AddTo(strings.Child("Garland"));
+        }
+
+        return strings;
+    }
+
+    static void Garland(Model model, Vector3 from, Vector3 to, float sag, float bulb)
     {
         var count = (int)(Vector3.Distance(from, to) / BulbSpacing);
         Vector3 Along(float t) => Vector3.Lerp(from, to, t) + Vector3.Down * (4 * sag * t * (1 - t));
+        Vector3[] Wire(int steps) => [.. Enumerable.Range(0, steps + 1).Select(i => Along((float)i / steps))];
 
-        model.Sweep(Color.Hex(0x3B3550), [.. Enumerable.Range(0, 7).Select(i => Along(i / 6f))], _ => .012f, sides: 3);
+        var wire = Color.Hex(0x3B3550);
+        model.Near(m => m.Sweep(wire, Wire(6), _ => .012f, sides: 3)).Far(m => m.Sweep(wire, Wire(3), _ => .012f, sides: 3));
         for (var i = 0; i < count; i++)
-            model.Ball(BulbColours[i % BulbColours.Length].Glowing, Along((i + .5f) / count) + Vector3.Down * bulb, bulb, sides: 4);
+        {
+            var (glow, middle) = (BulbColours[i % BulbColours.Length].Glowing, Along((i + .5f) / count) + Vector3.Down * bulb);
+            model.Near(m => m.Ball(glow, middle, bulb, sides: 4)).Far(m => m.Ball(glow, middle, FarBulb * bulb, sides: 3));
+        }
     }
 
     static SceneObject Fireflies()

@@ -152,11 +152,15 @@ public sealed partial class StudentManager : Component
 
     const int WeaponClerk = 4;
 
+    /// <summary>What stands at the weapon shop's counter while its clerk is away.</summary>
+    public SceneObject? WeaponCounterNotice;
+
     /// <summary>Opens the weapon shop, clerk and all, once someone who may buy there is in the party.</summary>
     public bool WeaponShopCheck()
     {
         var open = SaveGameManager.Instance?.CheckWeaponShop() ?? false;
         if (WeaponClerk < Clerks.Length && Clerks[WeaponClerk].Exists()) Clerks[WeaponClerk]!.Active = open;
+        WeaponCounterNotice.OrNull()?.Active = !open;
         return open;
     }
 

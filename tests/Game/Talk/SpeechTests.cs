@@ -68,10 +68,11 @@ public sealed class SpeechTests : WorldTest
         Assert.Equal("你好", voice.str_Aisatu);
     }
 
+    static string Subtitle() => World.Jimaku.Active ? World.Jimaku.GetInChildren<Label>(includeInactive: true)!.Text : "";
+
     [Fact]
     public void OnlyTheSubtitledBubbleTouchesTheSubtitleAndNoneTouchesAnEventsOne()
     {
-        static string Subtitle() => World.Jimaku.Active ? World.Jimaku.GetInChildren<Label>(includeInactive: true)!.Text : "";
         var (near, far) = (Neighbour(20, 0, new()), Neighbour(21, 6, new()));
         Frames(2);
         near.Chat("近处的话", 1, 10, 0, false);
@@ -86,6 +87,24 @@ public sealed class SpeechTests : WorldTest
         near.Chat("", -1, -1, 0, false);
         Frames(2);
         Assert.Equal("活动字幕", Subtitle());
+    }
+
+    [Fact]
+    public void ALineThatABubbleInSightShowsIsNotRepeatedOnTheSubtitle()
+    {
+        // Both stand near; only the second is close enough for its bubble to show.
+        var (unseen, seen) = (Neighbour(20, 0, new()), Neighbour(21, 0, new()));
+        seen.Require<CharacterMotor>().Place(Player.Transform.Position + (Player.Transform.Forward * 2), Quaternion.Identity);
+        Frames(2);
+        unseen.Chat("真好吃！", 1, 10, 0, false);
+        seen.Chat("真好吃！", 10, 10, 0, false);
+        Frames(3);
+        Assert.True(Array.Exists(World.chatUI, bubble => bubble.m_Character == seen.Owner && bubble._isVisible));
+        Assert.Equal("", Subtitle());
+
+        seen.Chat("", -1, -1, 0, false);
+        Frames(2);
+        Assert.Equal("真好吃！", Subtitle());
     }
 
     /// <summary>On the screen, and off the played figure that the camera follows in the middle of it.</summary>

@@ -159,6 +159,24 @@ public sealed class TalkMenuTests : WorldTest
         Assert.Equal((true, true), (World.m_Character.Get<ControllerHandler>()!.Enabled, Layers.Meet(Layers.Player, Layers.Player)));
     }
 
+    // The girl played is a pupil of 16; a kind with age 0 keeps its own age.
+    [Theory]
+    [InlineData(BodyKind.Boy, 17, false, true)]
+    [InlineData(BodyKind.Boy, 30, false, false)]
+    [InlineData(BodyKind.Boy, 17, true, false)]
+    [InlineData(BodyKind.ChildBoy, 0, false, false)]
+    [InlineData(BodyKind.ChildGirl, 0, false, false)]
+    [InlineData(BodyKind.CatButler, 0, false, false)]
+    public void TheMenuOffersAPeckOnTheCheekOnlyToAPairThatMayBeSweethearts(int kind, int age, bool knockedOut, bool kissOffered)
+    {
+        var partner = Facing(kind, 80);
+        if (age > 0) partner.Age = age;
+        if (knockedOut) partner.m_Health!.m_CurrentHealth = 0;
+        Open(partner);
+        Assert.Equal((kissOffered, !knockedOut), (Menu.KissButton!.Active, Menu.HugButton!.Active));
+        Choose(Command.Close);
+    }
+
     [Fact]
     public void AFriendWalksHandInHandAtThePlayersRightAndIsLetGoByAnotherAsk()
     {
@@ -207,6 +225,13 @@ public sealed class TalkMenuTests : WorldTest
         Frames();
         var numbers = phone.CallButtonBase!.Transform.Parent!.Owner.GetAllInChildren<ButtonSetting>().Select(button => button.num);
         Assert.Equal([cat.ID, boy.ID], numbers);
+        Assert.False(phone.emptyText!.Owner.Active);
+
+        // With nobody on the list, the phone says why rather than showing a blank.
+        (Player.Likability[boy.ID], Player.DefenderChara) = (0, []);
+        phone.toggles[1].IsOn = true;
+        Frames();
+        Assert.Equal((true, "还没有朋友。先去和大家聊聊天吧。"), (phone.emptyText.Owner.Active, phone.emptyText.Text));
     }
 
     [Fact]

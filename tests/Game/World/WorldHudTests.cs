@@ -55,6 +55,24 @@ public class WorldHudTests : WorldTest
     }
 
     [Fact]
+    public void ACastMemberUnlockedByTheCardIsPlayedAtOnceAndTheMenuMarksWhoIsPlayed()
+    {
+        SaveGameManager.Unlock_Chara[BodyKind.ChildGirl] = false;
+        var menu = CanvasGameSettingManager.Instance!;
+        bool Marked(int kind) => menu.PlayingMarks[kind].Active;
+        menu.UnlockRedraw();
+        Assert.Equal((true, false), (Marked(BodyKind.Girl), Marked(BodyKind.ChildGirl)));
+
+        ButtonSetting.Instance!.ButtonShowUnlockCharaChange(BodyKind.ChildGirl);
+        Assert.Equal(BodyKind.Girl, World.m_CharaNum);
+        ButtonSetting.ButtonPlayMovieAndUnLockHandle();
+        Seconds(2);
+        menu.UnlockRedraw();
+        Assert.Equal((true, BodyKind.ChildGirl), (SaveGameManager.Unlock_Chara[BodyKind.ChildGirl], World.m_CharaNum));
+        Assert.Equal((false, true), (Marked(BodyKind.Girl), Marked(BodyKind.ChildGirl)));
+    }
+
+    [Fact]
     public void NoticesWaitThroughAPauseAndThenComeInOrder()
     {
         Clock.Scale = 0;

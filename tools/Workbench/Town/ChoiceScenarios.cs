@@ -39,6 +39,8 @@ static class ChoiceScenarios
             player.Frames(3);
             player.Expect(WareRows().TrueForAll(row => PictureOf(row) is not null ^ row.FindDeep("Medal")!.Active),
                 $"each ware of {shop.Name} shows either its picture or its emblem");
+            if (shop == Shops.CharmShop)
+                player.Expect(WareRows().Select(PictureOf).Distinct().Count(picture => picture is not null) == 3, "each charm has a picture of its own");
             player.Shot(shop.Name);
             player.Press(Key.Escape);
             player.WaitUntil(() => player.IsPlaying, $"the menu of {shop.Name} closes without a purchase");
@@ -53,6 +55,15 @@ static class ChoiceScenarios
         player.WaitToSee(Localize.FindShop(ShopWiring.NotServingLine));
         player.Shot("sushi-not-serving");
         player.Expect(!player.World.Tpad_ButtonBuy.Active, "the sushi counter offers nothing to buy");
+
+        // With no weapon in the party the weapon shop's clerk stays away, and the counter says so rather than nothing.
+        var weaponClerk = StudentManager.Instance!.Clerks[4]!;
+        player.WaitUntil(() => !weaponClerk.Active, "the weapon shop's clerk is away");
+        player.PlaceAt(Shops.WeaponShop.Counter);
+        player.WaitToSee(Localize.FindShop(ShopWiring.ClerkAwayLine));
+        player.Shot("weapon-clerk-away");
+        player.Expect(StudentManager.Instance.WeaponCounterNotice!.Active && !player.World.Tpad_ButtonBuy.Active,
+            "the weapon counter shows its card and offers nothing to buy");
 
         player.PlaceAt(Shops.CakeShop.Door.Beside((.6, 0, 4), 180));
         player.SetTime(21);

@@ -18,11 +18,11 @@ public sealed class StatusScreen : Component
         var screen = Kit.Screen("CanvasStatus", ScreenOrder.Dialog).Modal();
         var view = screen.Owner.Add(new StatusScreen());
         var panel = screen.Owner.Add(new StatusManager { Shown = view.Draw });
-        var panes = screen.Window("状态", Icons.Smile, 920, 560, CharacterScreens.Dismiss).Split();
+        var panes = screen.Window("状态", Icons.Smile, 920, close: CharacterScreens.Dismiss).Split();
         view.AddIdentity(panes.Card().Wide(PortraitWidth + 36), panel);
         var details = panes.Column(10);
         view.AddWellBeing(details, panel);
-        view.AddTies(details.Card().Grow(), panel);
+        view.AddTies(details.Card(), panel);
         return screen.Owner;
     }
 
@@ -71,7 +71,7 @@ public sealed class StatusScreen : Component
         var (day, talents) = (figures.Card(), figures.Card());
         panel.textMoney = Value(Line(day, Icons.Coin, Theme.Gold, "金钱"));
         panel.textMood = Value(Line(day, Icons.Smile, Theme.Good, "心情"));
-        panel.textCondition = Value(Line(day, Icons.Sun, Blue, "状况"));
+        panel.textCondition = Value(Line(day, Icons.Sun, Blue, "身体状况"));
         panel.textIntelligence = Value(Line(talents, Icons.Book, Violet, "智力"));
         panel.textArmStrength = Value(Line(talents, Icons.Fist, Theme.Accent, "臂力"));
         panel.textLegStrength = Value(Line(talents, Icons.Run, Theme.Good, "脚力"));
@@ -79,10 +79,10 @@ public sealed class StatusScreen : Component
 
     void AddTies(Widget card, StatusManager panel)
     {
-        var people = card.Grid(2, 34, 36);
+        var people = card.Grid(2, 34, 16);
         panel.textLike = Value(Line(people, Icons.Star, Theme.Accent, "喜欢"));
         panel.textHate = Value(Line(people, Icons.Angry, Violet, "讨厌"));
-        panel.textWantEat = Value(Line(card, Icons.Chat, Blue, "想吃"));
+        panel.textWantEat = Value(Line(people, Icons.Chat, Blue, "想吃"));
         var charms = Line(card, Icons.Sparkle, Theme.Gold, "护身符");
         (panel.textCharm, panel.textCharmTitle) = (Value(charms), charms.Owner);
         Remarks = [panel.textLike, panel.textHate, panel.textWantEat];

@@ -44,7 +44,7 @@ public static class ChoiceScreens
     static SceneObject ShopMenu()
     {
         const float CellHeight = 88;
-        var (list, rows) = Frame("CanvasShopping", "欢迎光临", Icons.Cart, 780);
+        var (list, rows) = Frame("CanvasShopping", "欢迎光临", Icons.Cart, 780, low: true);
         var grid = rows.Grid(3, CellHeight, 10);
         for (var number = 1; number <= MostWares; number++) AddAnswer(list, grid, CellHeight, withPicture: true).Padded((8, 4, 10, 4));
 
@@ -55,10 +55,13 @@ public static class ChoiceScreens
     static void ShowWare(Button row, ItemSub ware) =>
         ItemPictures.Show(row.Owner.Find("Image")!.Require<Picture>(), row.Owner.FindDeep("Medal")!.Require<Picture>(), ware);
 
-    static (SentakusiCommandManager List, Widget Rows) Frame(string name, string caption, Sprite icon, float width)
+    /// <param name="low">Sits the window near the foot of the screen, so that the clerk at a counter shows above it.</param>
+    static (SentakusiCommandManager List, Widget Rows) Frame(string name, string caption, Sprite icon, float width, bool low = false)
     {
+        const float FootMargin = 36;
         var screen = Kit.Screen(name, ScreenOrder.Dialog).Modal();
         var window = screen.Window(caption, icon, width, close: CharacterScreens.Dismiss);
+        if (low) window.Frame.At(Anchor.Bottom, FootMargin);
         var title = window.Heading("").Verbatim().Centred().Named("Question").Hidden();
 
         // The left margin matches the room kept for the scroll bar on the right.

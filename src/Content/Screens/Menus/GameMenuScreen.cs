@@ -64,6 +64,7 @@ public static class GameMenuScreen
             MemoryText = memory,
             CastNames = [.. members.Select(member => member.Owner.Find("Text")!.Require<Label>())],
             CastPurses = [.. members.Select(member => member.Owner.Find("Purse")!.Require<Label>())],
+            PlayingMarks = [.. members.Select(member => member.Owner.Find("Playing")!)],
         });
         return screen.Owner;
     }
@@ -96,6 +97,11 @@ public static class GameMenuScreen
         var purse = cell.Text("", Theme.SmallText).Colored(Theme.Muted).Centred().OneLine().Named("Purse").Fill((6, -26, 6, 4));
         purse.Widget.AnchorMax = Anchor.BottomRight;
         cell.Medal(Icons.Sleep, Theme.Muted, 36).Named("MarkDown").CentredAt(Anchor.TopLeft, 14, -14).Hidden();
+
+        // The one being played has a ring round its cell and a tab on its top edge.
+        var playing = cell.Box("Playing").Fill().Hidden();
+        playing.Shape(Theme.Chosen, Theme.Accent, "Ring").Fill();
+        playing.Badge("当前").Owner.Parent!.Require<Widget>().CentredAt(Anchor.Top, 0, -2);
         if (index < BodyKind.ChildBoy) return cell;
 
         var mark = cell.Medal(Icons.Video, Theme.Gold, 36).Named("AdsMark").CentredAt(Anchor.TopRight, -14, -14);

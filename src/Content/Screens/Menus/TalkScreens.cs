@@ -6,7 +6,7 @@ namespace Chimetown.Content.Screens;
 /// <summary>The talk menu that opens on a partner, and the phone's list of friends to call.</summary>
 public static class TalkScreens
 {
-    const float MenuWidth = 720, CommandHeight = 64, PhoneWidth = 560, TallestList = 360;
+    const float MenuWidth = 540, MenuEdge = 16, CommandHeight = 64, PhoneWidth = 560, TallestList = 360;
 
     static readonly (Command Command, string Text, Sprite Icon)[] Commands =
     [
@@ -53,6 +53,9 @@ public static class TalkScreens
     {
         var screen = Kit.Screen("CanvasTalk", ScreenOrder.Dialog).Modal();
         var window = screen.Window("", Icons.Chat, MenuWidth, close: CharacterScreens.Dismiss);
+
+        // At the side, so that the partner in the middle of the view stays in sight while the player chooses.
+        window.Frame.At(Anchor.Right, -MenuEdge);
         var menu = screen.Owner.Add(new TalkManager { TitleTxt = window.Title.Verbatim() });
         var grid = window.Grid(3, CommandHeight, Theme.Gap);
         foreach (var (command, text, icon) in Commands)
@@ -65,6 +68,8 @@ public static class TalkScreens
                 case Command.Byebye: menu.ByebyeButton = button.Owner; break;
                 case Command.ChangeCloth: menu.ChangeClothButton = button.Owner; break;
                 case Command.CharaEdit: menu.CharaEditButton = button.Owner; break;
+                case Command.Kiss: menu.KissButton = button.Owner; break;
+                case Command.Hug: menu.HugButton = button.Owner; break;
             }
         }
         return screen.Owner;
@@ -90,6 +95,7 @@ public static class TalkScreens
         template.Text("").Bold().Verbatim().Grow();
         template.Icon(Icons.Bell, 26).Colored(Theme.Accent);
         phone.CallButtonBase = template.Hidden().Owner;
+        phone.emptyText = window.Text("").Verbatim().Centred().Hidden();
 
         window.Note("点一下名字，对方就会赶过来。").Centred();
         phone.callText = window.Text("").Bold().Verbatim().Centred();

@@ -72,9 +72,13 @@ static class ShopGoods
         .Around(4, (m, i) => m.Ball(i % 2 == 0 ? bloom : bloom.Lightened(.3f), (.09, .33 + i % 2 * .04, 0), .07f, 4));
 
     /// <summary>A brocade pouch on a looped cord, about its centre.</summary>
-    public static Model Amulet(this Model model, Color cloth) => model
-        .Extrude(cloth, Outline.Symmetric((.05, -.08), (.05, .05), (.025, .08)), .015f).Panel(Palette.Gold, (0, -.015, .009), (.035, .09))
-        .Sheet(Palette.White, (0, .06, .01), (-.022, .11, .01), (0, .14, .01), (.022, .11, .01));
+    /// <param name="emblem">Drawn on the front in place of the gold band, about the middle of the pouch.</param>
+    public static Model Amulet(this Model model, Color cloth, Action<Model>? emblem = null)
+    {
+        model.Extrude(cloth, Outline.Symmetric((.05, -.08), (.05, .05), (.025, .08)), .015f)
+            .Sheet(Palette.White, (0, .06, .01), (-.022, .11, .01), (0, .14, .01), (.022, .11, .01));
+        return emblem is null ? model.Panel(Palette.Gold, (0, -.015, .009), (.035, .09)) : model.At((0, -.01, .009), emblem);
+    }
 
     /// <summary>A shirt hung by the middle of its shoulders.</summary>
     public static Model HungShirt(this Model model, Color cloth) => model

@@ -47,18 +47,35 @@ public static class ShopWiring
     }
 
     /// <summary>A counter that takes no orders, with a card on it that says so and a clerk who says so too.</summary>
-    static void NotServing(SceneObject root, Shop shop, CafeOrder.ShopCharaType kind)
+    static void NotServing(SceneObject root, Shop shop, CafeOrder.ShopCharaType kind) =>
+        CounterCard(root, shop, kind, NotServingLine, "今日暂停供应", "欢迎改日光临", ShopFurniture.TableTop);
+
+    /// <summary>
+    /// The weapon shop's counter while its clerk is away: a card that says so and points to where weapons are to be had, and the
+    /// same word on the screen for whoever walks up. The clerk comes only for someone who already has a weapon.
+    /// </summary>
+    public static SceneObject ClerkAway(SceneObject root, Shop shop) =>
+        CounterCard(root, shop, CafeOrder.ShopCharaType.None, ClerkAwayLine, "店员外出中", "需要武器请去【桃子组】", ShopFurniture.CounterTop);
+
+    /// <returns>The zone before the counter, which carries the card; switching it off takes both away.</returns>
+    static SceneObject CounterCard(SceneObject root, Shop shop, CafeOrder.ShopCharaType kind, string line, string heading, string footnote,
+        float counterTop)
     {
         const float CounterReach = .9f, CardAside = .45f;
-        Zones.Ball(shop.Counter.Place(root, $"{shop.Name} closed counter"), CounterReach, Vector3.Up * .8f)
-            .Add(new ClosedCounterTrigger { Shop = kind, Line = NotServingLine });
+        var zone = shop.Counter.Place(root, $"{shop.Name} closed counter");
+        Zones.Ball(zone, CounterReach, Vector3.Up * .8f).Add(new ClosedCounterTrigger { Shop = kind, Line = line });
+        var card = shop.Counter.Beside((CardAside, counterTop, .95f), 180).Place(root, $"{shop.Name} counter card");
         new Model().Block(Palette.Walnut, default, (.5, .03, .16), .01f).At((0, .03, 0), (-12, 0, 0), m => m
-                .Sign("今日暂停供应", Palette.Crimson, Palette.Cream, (0, .17, 0), (.46, .16), rim: Palette.Walnut)
-                .Sign("欢迎改日光临", Palette.Navy, Palette.Cream, (0, .05, 0), (.46, .06)))
-            .AddTo(shop.Counter.Beside((CardAside, ShopFurniture.TableTop, .95f), 180).Place(root, "Not serving card"));
+                .Sign(heading, Palette.Crimson, Palette.Cream, (0, .17, 0), (.46, .16), rim: Palette.Walnut)
+                .Sign(footnote, Palette.Navy, Palette.Cream, (0, .05, 0), (.46, .06)))
+            .AddTo(card);
+        card.Transform.SetParent(zone.Transform);
+        return zone;
     }
 
     public const string NotServingLine = "申し訳ございません、本日はお寿司をお出しできません。またのお越しをお待ちしております！";
+
+    public const string ClerkAwayLine = "店員は留守にしております。武器が必要なら【桃子組】へどうぞ！";
 
     static SceneObject Zone(SceneObject root, string name, Shop shop, float margin) =>
         root.Zone($"{name} zone", shop.Building.Centre, shop.Building.Area.Grown(margin).Size.AtHeight(shop.Height + margin));

@@ -24,7 +24,9 @@ public static partial class Shops
             .At((-3.2, 0, -4.2), m => m.ShopTable(White, Plum, (2.2, 1.1), .7f)
                 .Row(2, (0, 0, .5), (_, row) => m.Row(4, (.5, 0, 0), (_, i) => m.At((0, .7, 0), _ => Folded(m, i + row * 4)))))
             .OnBack(shop, 3.8f, m => m.Row(6, (.85, 0, 0), (_, i) => m.At((0, 2.5, .05), _ => m.HungShirt(ShopGoods.Bright(i + 3)))))
-            .At((3.8, 0, -8.2), m => m.ServingCounter(3.4f, Plum, White).Till(0))
+            .At((3.8, 0, -8.2), m => m.ServingCounter(3.4f, Plum, White).Till(0).At((-1.05, ShopFurniture.CounterTop, .12), (-12, 0, 0), _ => m
+                .Block(Walnut, default, (.56, .03, .16), .01f).Sign("试衣间 →", White, Plum, (0, .17, 0), (.52, .18), rim: White)
+                .Sign("换装请到试衣间", Plum, Cream, (0, .05, 0), (.52, .07))))
             .ShopRug(-.2f, -5, (2.6, 5.6), Lavender)
             .OnBack(shop, -.8f, m => m.LookingGlass(1.15f, (.9, 1.8), Gold))
             .OnBack(shop, -4.6f, m => m.Row(2, (2.1, 0, 0), (_, i) => ChangingBooth(m, i == 0 ? Rose : Sky))),

@@ -32,6 +32,9 @@ public sealed partial class ItemListManager : Component
         if (m_CharacterStatus.items.Count == 0)
         {
             World.MessageAdd(Localize.FindKey("NO ITEM"), 3);
+
+            // The log sits at the edge, under the day's hints; the bag's button wants an answer where the player looks.
+            ToastManager.ShowToast("包里还没有东西。去商店买点什么吧。");
             return;
         }
 

@@ -50,6 +50,9 @@ public sealed partial class ButtonSetting
 
         CanvasGameSettingManager.Instance?.UnlockRedraw();
         pending.RefreshUnlockMark();
+
+        // The card was asked for from the cast's portrait, to play that character, so the switch follows at once.
+        if (pending.Unlocktype == Unlock.CharaChange && SaveGameManager.Unlock_Chara[pending.UnlockNum]) Instance?.OnClickCharaChange(pending.UnlockNum);
     }
 
     /// <summary>The player gets up at once, whatever becomes of the video.</summary>

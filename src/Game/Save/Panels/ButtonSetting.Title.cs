@@ -102,8 +102,14 @@ public sealed partial class ButtonSetting
 
     public void ButtonReview() => ButtonOpenURL(URLManager.ReviewAndroidURL);
 
-    /// <summary>Opens the players' chat group.</summary>
-    public void ButtonOpenURLBugReport() => Log.Info(URLManager.JoinChatGroup() ? "跳转聊天群成功" : "跳转聊天群失败");
+    /// <summary>Opens the players' chat group, and tells the player when it cannot.</summary>
+    public void ButtonOpenURLBugReport()
+    {
+        PlayButtonSoundEnter();
+        var opened = URLManager.JoinChatGroup();
+        Log.Info(opened ? "跳转聊天群成功" : "跳转聊天群失败");
+        if (!opened) ToastManager.ShowToast("暂时打不开玩家交流群，请稍后再试。");
+    }
 
     public void ShowMemorySaveSetting() => Title.CanvasMemorySaveSetting.Active = true;
 

@@ -17,6 +17,9 @@ public sealed class CanvasGameSettingManager : Component
     /// <summary>For each main character, its name and its money, under its portrait.</summary>
     public Label[] CastNames = [], CastPurses = [];
 
+    /// <summary>For each main character, the mark that says it is the one being played.</summary>
+    public SceneObject[] PlayingMarks = [];
+
     /// <summary>For each main character, the mark that says it is knocked out.</summary>
     public required SceneObject[] MarkDown;
 
@@ -45,6 +48,7 @@ public sealed class CanvasGameSettingManager : Component
             if (world.ChangeCharacter[index].OrNull()?.Get<CharacterStatus>() is not { } record) continue;
             if (CastNames.ElementAtOrDefault(index) is { } name) name.Text = StatusManager.GetName(record);
             if (CastPurses.ElementAtOrDefault(index) is { } purse) purse.Text = $"￥{record.Money}";
+            if (PlayingMarks.ElementAtOrDefault(index) is { } playing) playing.Active = index == world.m_CharaNum;
         }
     }
 

@@ -40,6 +40,20 @@ public sealed class ShoppingSentakuManager : Component
         (World.ChoiceSentakusi, World.isWaitingSentaku) = (-1, true);
         World.SousaCanvasActive(false);
         World.SetDragThreshold_ScrollView();
+        FaceCounter();
+    }
+
+    /// <summary>
+    /// Swings the view round behind the player toward the counter, so that the menu is read over the player's shoulder with the clerk
+    /// beyond, and not from behind the clerk's head. A counter's zone faces the clerk; a clerk who carries the menu is looked at.
+    /// </summary>
+    static void FaceCounter()
+    {
+        if (World.m_ShoppingTrigger.OrNull() is not { } counter) return;
+        var toward = counter.ShopCharacter.OrNull() is { } clerk
+            ? clerk.Transform.Position - World.m_Charactertransform.Position
+            : counter.Transform.Forward;
+        World.m_CameraController.Yaw = toward.Yaw;
     }
 
     public void SentakuClose()

@@ -24,6 +24,9 @@ public sealed class CanvasCallFriendManager : Component
     /// <summary>Says how the last call went.</summary>
     public Label? callText;
 
+    /// <summary>Says why the list is empty, when it is.</summary>
+    public Label? emptyText;
+
     public bool Init;
 
     static SystemManager World => SystemManager.Instance;
@@ -43,6 +46,19 @@ public sealed class CanvasCallFriendManager : Component
         {
             foreach (var friend in MutualFriends(player)) AddButton(friend, -1);
         }
+        SayWhenEmpty();
+    }
+
+    void SayWhenEmpty()
+    {
+        if (emptyText is null || CallButtonBase?.Transform.Parent is not { } list) return;
+        var empty = true;
+        foreach (var button in list.Children)
+        {
+            if (button.Owner != CallButtonBase && button.Owner.Active) empty = false;
+        }
+        emptyText.Text = callCharaType == CallCharaType.Followers ? "现在没有人跟着你。" : "还没有朋友。先去和大家聊聊天吧。";
+        emptyText.Owner.Active = empty;
     }
 
     /// <summary>Everyone whom the player likes as a friend and who likes the player as much, in the order of their ids.</summary>

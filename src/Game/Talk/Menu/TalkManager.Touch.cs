@@ -38,6 +38,16 @@ public sealed partial class TalkManager
 
     public static bool canHug(CharacterStatus status) => !status.isSwimCloth();
 
+    /// <summary>
+    /// Whether the talk menu shows the peck on the cheek for this pair: never where the all-ages rule forbids it or where the click
+    /// could do nothing at all. Likability is left to the partner's answer.
+    /// </summary>
+    public static bool OffersKiss(CharacterStatus partner, CharacterStatus player) =>
+        canKiss(partner) && canKiss(player) && AllAges.AllowsKiss(partner, player);
+
+    public static bool OffersHug(CharacterStatus partner, CharacterStatus player) =>
+        canHug(partner) && canHug(player) && AllAges.AllowsHug(partner, player);
+
     public static bool canCarry(CharacterStatus status) => !status.isSwimCloth();
 
     /// <summary>Metres between the two before the player's own extra gap.</summary>
@@ -84,7 +94,7 @@ public sealed partial class TalkManager
     /// <summary>A brief, friendly hug.</summary>
     public void Hug()
     {
-        if (!canHug(Partner) || !canHug(Me) || !AllAges.AllowsHug(Partner, Me)) return;
+        if (!OffersHug(Partner, Me)) return;
         if (L < 1)
         {
             Say(Partner, ChatRandomKidding());

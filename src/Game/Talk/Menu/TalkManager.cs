@@ -22,7 +22,7 @@ public sealed partial class TalkManager : Component
     public SceneObject? g_chara;
     public CharacterStatus? g_Status;
 
-    public SceneObject? OtherButton, ByebyeButton, ChangeClothButton, CharaEditButton, GetoffButton;
+    public SceneObject? OtherButton, ByebyeButton, ChangeClothButton, CharaEditButton, GetoffButton, KissButton, HugButton;
     public Label? TitleTxt, OtherText, GetoffText;
 
     /// <summary>The command opened a window of its own, which gives the controls back when it closes.</summary>
@@ -44,6 +44,13 @@ public sealed partial class TalkManager : Component
     public void SetByebye(bool show) => ByebyeButton?.Active = show;
 
     public void SetChangeCloth(bool show) => ChangeClothButton?.Active = show;
+
+    /// <summary>Offers the peck on the cheek and the hug only where they can happen between these two.</summary>
+    public void SetTouches(CharacterStatus partner, CharacterStatus player)
+    {
+        KissButton?.Active = OffersKiss(partner, player);
+        HugButton?.Active = OffersHug(partner, player);
+    }
 
     // Editing happens in the edit overlay; where the world has none, the button would lead nowhere.
     public void SetCharaEdit(bool show) => CharaEditButton?.Active = show && CanvasCharaEditManager.Instance.Exists();

@@ -135,8 +135,19 @@ public sealed partial class ChatHP_UI : Component
         if (!_isVisible) HideUI();
         else if (health is { m_MaxHealth: > 0 }) LifeBar.Fill = health.m_CurrentHealth / health.m_MaxHealth;
 
-        if (_isVisible || fromPlayer >= SubtitleMetres || ChatVisibleTime <= SubtitleLeastSeconds || JimakuEventON) LeaveSubtitle();
+        if (_isVisible || fromPlayer >= SubtitleMetres || ChatVisibleTime <= SubtitleLeastSeconds || JimakuEventON || ShownInABubble(world))
+            LeaveSubtitle();
         else TakeSubtitle();
+    }
+
+    // Two near each other often say the same line (a classroom at lunch); one in sight already shows it, so it is not repeated.
+    bool ShownInABubble(SystemManager world)
+    {
+        foreach (var other in world.chatUI)
+        {
+            if (other != this && other._isVisible && other.Owner.Active && other.ChatText.Text == ChatText.Text) return true;
+        }
+        return false;
     }
 
     /// <summary>A speaker in the next room is not in sight, though its head falls within the picture.</summary>

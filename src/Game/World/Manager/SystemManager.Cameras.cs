@@ -85,6 +85,28 @@ public sealed partial class SystemManager
         framing.Zoom_offset = framing.Zoom_offset with { Y = .8f, Z = -.5f };
     }
 
+    // Metres from the player's head to the camera that frames a talk, and from the partner's head to where it looks.
+    const float TalkBack = 1.6f, TalkAside = 1.2f, TalkRise = .3f, TalkLookAside = .5f, TalkLookDrop = .2f;
+
+    /// <summary>
+    /// Looks past the player's right shoulder at the partner, who thus stands clear of the player in the left half of the view,
+    /// beside the talk menu at the right. The world is paused meanwhile; closing the menu gives the view back.
+    /// </summary>
+    public void CameraFrameTalk(SceneObject partner)
+    {
+        if (DriveModeNow || m_CameraBehind.Active || PoseModeCamera) return;
+        var mine = BoneOf(m_Character, HumanBone.Head).Position;
+        var theirs = partner.Get<Rig>()?[HumanBone.Head]?.Position ?? partner.Transform.Position;
+        var across = (theirs - mine) with { Y = 0 };
+        if (across.LengthSquared() < .01f) return;
+        var forward = Vector3.Normalize(across);
+        var right = Vector3.Cross(Vector3.Up, forward);
+        m_CameraController.Enabled = false;
+        var eye = m_Camera.Transform;
+        eye.Position = mine - (forward * TalkBack) + (right * TalkAside) + (Vector3.Up * TalkRise);
+        eye.LookAt(theirs + (right * TalkLookAside) - (Vector3.Up * TalkLookDrop));
+    }
+
     public void CameraReset()
     {
         if (DriveModeNow || m_CameraBehind.Active) return;

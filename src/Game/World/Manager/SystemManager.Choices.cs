@@ -79,11 +79,13 @@ public sealed partial class SystemManager
         menu.SetByebye(brain.isMoveMode == CharacterAI.MoveMode.Defend);
         OfferSpecialAnswers(menu, partner);
         OfferMakeovers(menu, record);
+        menu.SetTouches(record, m_CharacterStatus);
         ReturnFriendship(record);
 
         SetEnabled(SentakuManager.Instance, false);
         menu.SetTitle(partner);
         SetActive(m_CanvasTalk, true);
+        CameraFrameTalk(partner);
         Clock.Scale = 0;
     }
 

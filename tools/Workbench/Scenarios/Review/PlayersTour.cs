@@ -18,6 +18,9 @@ static class PlayersTour
         player.WaitUntil(() => player.IsPlaying, "play begins", 20);
         foreach (var who in Cast) Step(player, $"cast {who}", () => PlayAs(player, who));
         Step(player, "cast back", () => PlayAs(player, "女生"));
+
+        // Late in the morning every shop on the way keeps its hours; before then several are shut and locked.
+        player.SetTime(11);
         foreach (var shop in (Shop[])[Shops.Convenience, Shops.Cafe, Shops.Takoyaki, Shops.Noodles, Shops.FlowerShop, Shops.ClothesShop,
                      Shops.CakeShop, Shops.CharmShop, Shops.WeaponShop])
             Step(player, $"shop {shop.Name}", () => Buy(player, shop));
@@ -58,12 +61,20 @@ static class PlayersTour
         player.Shot($"as-{who}");
     }
 
+    /// <summary>Walks in from the door with the camera behind, as from the street, and asks for the menu at the counter.</summary>
     static void Buy(Player player, Shop shop)
     {
-        player.PlaceAt(shop.Door);
+        player.PlaceAt(shop.Door.Position, shop.Door.Yaw + 180);
         player.WalkTo(shop.Counter.Position);
         player.Wait(.5f);
         player.Shot($"shop-{shop.Name}");
+        if (shop == Shops.WeaponShop && !StudentManager.Instance!.Clerks[4]!.Active)
+        {
+            player.WaitToSee(Localize.FindShop(ShopWiring.ClerkAwayLine), 3);
+            player.Shot($"shop-{shop.Name}-clerk-away");
+            return;
+        }
+
         player.WaitToSee("购买", 3);
         player.Press(Key.B);
         player.Wait(1);

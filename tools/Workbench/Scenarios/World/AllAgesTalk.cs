@@ -28,8 +28,12 @@ static class AllAgesTalk
         Choose(player, "聊天");
         player.Click("Answer1");
         player.WaitUntil(() => player.IsPlaying, "the dialog closes");
-        Choose(player, "亲亲脸颊");
-        player.Wait(1);
+        player.WaitToSee("交谈");
+        player.Press(Key.F);
+        player.WaitToSee("聊天");
+        player.Expect(!player.Sees("亲亲脸颊"), "the talk menu offers no peck on the cheek to a child");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.IsPlaying, "the talk menu closes");
         player.Expect(!child.Require<GenericAnime>().IsActive && !player.World.IsPlayer<GenericAnime>(), "nobody kisses a child");
         ExpectFriendsAtMost(player, pupil, child);
 
