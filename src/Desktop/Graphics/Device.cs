@@ -113,10 +113,7 @@ sealed unsafe class Device
         foreach (var (key, program) in programs)
         {
             var idle = frame - program.LastUsed;
-            if (idle <= (program.ForPictures ? PictureProgramFramesToKeep : ProgramFramesToKeep) || !programs.Remove(key)) continue;
-            if (program == current) current = null;
-            freedSinceTrim += ProgramBytes;
-            program.Dispose();
+            if (idle > (program.ForPictures ? PictureProgramFramesToKeep : ProgramFramesToKeep) && programs.Remove(key)) Dispose(program);
         }
 
         if (IsSoftware && (freedSinceTrim >= BytesFreedBeforeTrim || frame - trimmedAt >= FramesBetweenTrims))
@@ -170,11 +167,15 @@ sealed unsafe class Device
     {
         foreach (var (key, program) in programs)
         {
-            if (!picks(key.Fragment, key.Features, argument) || !programs.Remove(key)) continue;
-            if (program == current) current = null;
-            freedSinceTrim += ProgramBytes;
-            program.Dispose();
+            if (picks(key.Fragment, key.Features, argument) && programs.Remove(key)) Dispose(program);
         }
+    }
+
+    void Dispose(ShaderProgram program)
+    {
+        if (program == current) current = null;
+        freedSinceTrim += ProgramBytes;
+        program.Dispose();
     }
 
     public ShaderProgram Use(string vertex, string fragment, Feature features = Feature.None)
