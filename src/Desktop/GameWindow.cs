@@ -90,7 +90,9 @@ public sealed class GameWindow : IDisposable
         if (!painted) return;
         painted = false;
         var start = Stopwatch.GetTimestamp();
+        var begun = FrameSpans.Begin();
         Present();
+        FrameSpans.End(FrameSpan.Present, begun);
         DrawingTime = DrawingTime with { Presenting = DrawingTime.Presenting + Stopwatch.GetElapsedTime(start) };
     }
 

@@ -45,7 +45,9 @@ sealed class FramePainter : IPhotographer
     /// </summary>
     public void PrepareFrame()
     {
+        var begun = FrameSpans.Begin();
         Prepare(DevelopingTime);
+        FrameSpans.End(FrameSpan.Prepare, begun);
         CollectAhead();
     }
 
@@ -102,7 +104,9 @@ sealed class FramePainter : IPhotographer
     void CollectAhead()
     {
         if (cameras.Count == 0 || cameras[0].PixelArea.IsEmpty) return;
+        var begun = FrameSpans.Begin();
         list.Collect(cameras[0].Viewpoint);
+        FrameSpans.End(FrameSpan.Collect, begun);
         collected = cameras[0];
     }
 
@@ -113,7 +117,9 @@ sealed class FramePainter : IPhotographer
         scene.BeginFrame(daylight);
         var shadowed = Quality.Shadows && daylight.ShadowStrength > 0 ? Camera.Main ?? cameras.FindLast(static camera => !camera.IsFlat) : null;
         var start = Device.Sent;
+        var begun = FrameSpans.Begin();
         if (shadowed is { StudioLight: false }) shadows.Value.Update(shadowed.Viewpoint, daylight.ToLight);
+        FrameSpans.End(FrameSpan.Shadows, begun);
         var afterShadows = Device.Sent;
         pixels.Begin(CountsPixels);
 
@@ -133,7 +139,9 @@ sealed class FramePainter : IPhotographer
         Counts = new(pictures.Runs, pictures.Programs, pictures.Triangles, afterShadows.Triangles - start.Triangles, shaded, pictures.Calls,
             pictures.Uniforms, pictures.Textures);
         screen.Open(screen.Whole);
+        begun = FrameSpans.Begin();
         if (withUi) ui.DrawOnScreen(Ui.ScreenList);
+        FrameSpans.End(FrameSpan.Ui, begun);
     }
 
     static bool ClearScreen(RenderTarget screen)
@@ -147,7 +155,9 @@ sealed class FramePainter : IPhotographer
     {
         var area = camera.PixelArea;
         if (area.IsEmpty) return;
+        var begun = FrameSpans.Begin();
         if (collected != camera) list.Collect(camera.Viewpoint);
+        FrameSpans.End(FrameSpan.Collect, begun);
         collected = null;
         if (camera.Backdrop == Backdrop.Keep || (!smooth && camera.Filters.Count == 0))
         {

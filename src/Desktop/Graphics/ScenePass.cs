@@ -81,11 +81,17 @@ sealed class ScenePass(Device device)
 
         if (shadows is not null) Device.Bind(TextureUnit.Shadow, shadows.Texture);
 
+        var begun = FrameSpans.Begin();
         DrawSolids(list);
+        FrameSpans.End(FrameSpan.Solids, begun);
+        begun = FrameSpans.Begin();
         DrawOutlines(list, size, evenLines || view.Zoom == 0);
+        FrameSpans.End(FrameSpan.Outlines, begun);
+        begun = FrameSpans.Begin();
         if (withSky) skyDome.Draw(Use("Sky", "Sky", SkyDome.FeaturesFor(view, daylight) | When(IsFoggy, Feature.Fog), ownFog: true), daylight);
         for (var i = list.SolidCount; i < list.Count; i++) DrawSurface(list[i]);
         Device.SetDepthBias(0);
+        FrameSpans.End(FrameSpan.SkyAndBlended, begun);
     }
 
     /// <summary>
@@ -119,7 +125,13 @@ sealed class ScenePass(Device device)
     {
         var look = item.Look;
         var inPatches = IsWorthPatching(item);
-        if (inPatches) device.PatchworkOf(item.Mesh, item.Section).Select(view, item.Matrix, look.Is(ShaderTraits.TwoSided), runs);
+        if (inPatches)
+        {
+            var begun = FrameSpans.Begin();
+            device.PatchworkOf(item.Mesh, item.Section).Select(view, item.Matrix, look.Is(ShaderTraits.TwoSided), runs);
+            FrameSpans.End(FrameSpan.Patches, begun);
+        }
+
         if (inPatches && runs.Count == 0) return;
 
         var glow = GlowOf(look);

@@ -131,6 +131,15 @@ public class WorldCharacterTests : WorldTest
     }
 
     [Fact]
+    public void ThePoliceUniformOffersNoMissionWhileThereIsNoneToStart()
+    {
+        World.m_Character.Name = "Boku_Body_Keikan(Player";
+        World.PoliceButtonVisible();
+        Assert.Null(GoutouManager.Instance);
+        Assert.False(World.Tpad_Mission.Active);
+    }
+
+    [Fact]
     public void TheNinjaMakesAndDismissesAPennilessDouble()
     {
         World.m_Character.Name = "selvinItokoNinja(Player";

@@ -269,6 +269,7 @@ static class BenchCommand
     /// <summary>Timings vary with the load on the machine; these figures do not.</summary>
     static void PrintCounts(Dictionary<string, (double Milliseconds, FrameCounts Counts)> views, double empty)
     {
+        PrintSpans();
         const double ScreenPixels = 1280 * 720;
         Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"main ms",9}{"draw ms",9}{"paint ms",10}{"swap ms",9}{"driver ms",11}{"pixel ms",10}{"draws",8}{"calls",7}{"programs",10}{"uniforms",10}{"textures",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
         foreach (var (name, (milliseconds, counts)) in views)
@@ -282,6 +283,18 @@ static class BenchCommand
                 + $"{counts.ShadowTriangles,12}"
                 + $"{counts.PixelsShaded / ScreenPixels,16:0.00}");
         }
+    }
+
+    /// <summary>
+    /// Wall time a frame in each part of drawing on the game's thread. The UI and the first camera's list are prepared before the
+    /// frame before is shown; the rest comes after it. Patches are chosen inside the solids and what follows the sky.
+    /// </summary>
+    static readonly Dictionary<string, double[]> spanMilliseconds = [];
+
+    static void PrintSpans()
+    {
+        Console.WriteLine($"{"spans ms",-12}" + string.Concat(Enum.GetNames<FrameSpan>().Select(name => $"{name,14}")));
+        foreach (var (name, spans) in spanMilliseconds) Console.WriteLine($"{name,-12}" + string.Concat(spans.Select(span => $"{span,14:0.00}")));
     }
 
     static int Print((string Key, double Value, double Budget)[] figures)
@@ -379,7 +392,11 @@ static class BenchCommand
         var (processorBefore, mainBefore, drawingBefore) = (Process.GetCurrentProcess().TotalProcessorTime, Stage.ThreadMilliseconds(), Stage.DrawingMilliseconds);
         var wallBefore = Stage.Window.DrawingTime;
         var (driverBefore, pixelsBefore) = (DriverThreadMilliseconds(), PixelThreadsMilliseconds());
+        FrameSpans.On = true;
+        var spansBefore = FrameSpans.Milliseconds();
         var times = Time(60, () => player.Frames());
+        spanMilliseconds[name] = [.. FrameSpans.Milliseconds().Zip(spansBefore, (after, before) => (after - before) / times.Length)];
+        FrameSpans.On = false;
         var wall = Stage.Window.DrawingTime;
         paintingMilliseconds[name] = (wall.Painting - wallBefore.Painting).TotalMilliseconds / times.Length;
         presentingMilliseconds[name] = (wall.Presenting - wallBefore.Presenting).TotalMilliseconds / times.Length;

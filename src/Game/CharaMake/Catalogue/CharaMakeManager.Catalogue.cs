@@ -3,7 +3,8 @@ namespace Chimetown.Game.CharaMake;
 // Everything a character can wear. An item is known everywhere, saves included, by its place in its table; an empty path is an empty place.
 public sealed partial class CharaMakeManager : Component
 {
-    static readonly ILookup<string, DataRow> Catalogue = DataTable.Read<CharaMakeManager>("Appearances.csv").ToLookup(row => row["Table"]);
+    static readonly ILookup<string, DataRow> Catalogue = DataTable.Read<CharaMakeManager>("Outfits.csv")
+        .Concat(DataTable.Read<CharaMakeManager>("Appearances.csv")).ToLookup(row => row["Table"]);
 
     public static readonly string[] ClothStrBoy = Paths("ClothBoy", 206), ClothStrGirl = Paths("ClothGirl", 206);
     public static readonly string[] ClothStrChildBoy = Paths("ClothChildBoy", 278), ClothStrChildGirl = Paths("ClothChildGirl", 275);

@@ -99,10 +99,14 @@ public sealed partial class SystemManager
 
     public void AliceButtonVisible() => Show(Wears("Alice"), Tpad_ChangeSizes);
 
-    /// <summary>The police (keikan) uniform brings the mission button, which stays away while its mission runs.</summary>
+    /// <summary>
+    /// The police (keikan) uniform brings the mission button, which stays away while its mission runs, and while the town has
+    /// no robbers' mission to start.
+    /// </summary>
     public void PoliceButtonVisible()
     {
-        if (!Wears("Keikan") || TrophyManager.Instance?.GoutouRunning != true) Tpad_Mission.Active = Wears("Keikan");
+        var offered = Wears("Keikan") && GoutouManager.Instance.Exists();
+        if (!offered || TrophyManager.Instance?.GoutouRunning != true) Tpad_Mission.Active = offered;
     }
 
     public void BunshinButtonVisible() => Tpad_Bunshin.Active = Wears("Ninja");

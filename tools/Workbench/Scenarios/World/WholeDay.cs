@@ -86,7 +86,8 @@ static class WholeDay
         player.Expect((cut.Sprite as TextureSprite)?.Texture.Name.EndsWith($"/{HairColour}.-1") == true,
             "the other haircuts are pictured in the colour just chosen");
         player.Expect(CharaMakeCanvasManager.Instance.Owner.FindDeep($"Colour {HairColour}")!.Find("Chosen")!.Active, "the chosen colour's swatch is ringed");
-        ((TextField)player.Click("Name")).SetSilently("");
+        player.Click("Name");
+        player.Hold(2 * Stage.FrameSeconds, Key.Control, Key.A);
         player.Type(NewName);
         player.Wait(1);
         Shot(player, "05-made");
