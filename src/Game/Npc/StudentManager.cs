@@ -77,6 +77,9 @@ public sealed partial class StudentManager : Component
         After(ClassSetUpSeconds * 4, SetAI3_1);
         After(ClassSetUpSeconds * 5, SetAI3_2);
         foreach (var teacher in Teachers) teacher.OrNull()?.Get<CharacterHealth>()?.m_Invincible = true;
+
+        // Decided now, so that the weapon clerk and the card saying she is away never stand at the counter together.
+        WeaponShopCheck();
     }
 
     static SettingManager Settings => SettingManager.Instance;

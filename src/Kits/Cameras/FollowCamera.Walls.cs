@@ -48,6 +48,10 @@ public partial class FollowCamera
         return position + (rise * ClearShare(position, rise, radius));
     }
 
+    /// <summary>The share of the way from one point to another that the camera can travel before it would touch a wall.</summary>
+    public float WallFreeShare(Vector3 from, Vector3 to) =>
+        ClearShare(from, to - from, BallRadius * Math.Min(1, character.OrNull()?.Get<CharacterMotor>()?.Scale ?? 1));
+
     float ClearShare(Vector3 from, Vector3 along, float radius, int blockers = Blockers)
     {
         var length = along.Length();

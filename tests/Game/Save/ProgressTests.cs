@@ -92,11 +92,11 @@ public sealed class ProgressTests : WorldTest
             Trophy.ID.OnigokoLV3, Trophy.ID.OnigokoLV4, Trophy.ID.OnigokoLV5, Trophy.ID.GoutouLV1, Trophy.ID.GoutouLV2,
             Trophy.ID.GoutouLV3, Trophy.ID.GoutouLV4, Trophy.ID.GoutouLV5, Trophy.ID.BlackSheckerLV1, Trophy.ID.BlackSheckerLV2,
             Trophy.ID.JiraiJokyo, Trophy.ID.UFOmissionStage1, Trophy.ID.UFOmissionStage2, Trophy.ID.UFOmissionStage3,
-            Trophy.ID.RadoravoInside, Trophy.ID.ZeimusyoBoss, Trophy.ID.ZeimusyoKinkai,
+            Trophy.ID.RadoravoInside, Trophy.ID.ZeimusyoBoss, Trophy.ID.ZeimusyoKinkai, Trophy.ID.JetZirRun, Trophy.ID.KyudoMato,
         ];
         Assert.All(unbuilt, id => Assert.True(Trophies.trophys[(int)id].Skip, $"{id}"));
         Press(Key.T);
-        Assert.Equal("0 / 33", CanvasTrophyManager.Instance!.Count.Text);
+        Assert.Equal("0 / 31", CanvasTrophyManager.Instance!.Count.Text);
         Assert.False(UiQuery.Shows(Localize.FindKey(nameof(Trophy.ID.Sushiya_Eat))));
         Assert.True(UiQuery.Shows(Localize.FindKey(nameof(Trophy.ID.Event_Ga))));
         Press(Key.Escape);

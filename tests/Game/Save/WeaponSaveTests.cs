@@ -67,4 +67,19 @@ public sealed class WeaponSaveTests : WorldTest
         Frames(30);
         Assert.Equal(hinted, World.messtr.Contains(Hint));
     }
+
+    /// <summary>The clerk and the card that says she is away never stand at the counter together, from the world's first frame.</summary>
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(12, true)]
+    public void TheWeaponClerkAndTheAwayCardAgreeAsSoonAsTheTownIsThere(int pistol, bool open)
+    {
+        SaveStore.Edit("Buki.txt").Set($"HasPistol_Chara{BodyKind.Girl}_Slot0", pistol).Save();
+        Saves.LoadHasWeapon(BodyKind.Girl);
+        var clerks = Enumerable.Range(0, 5).Select(number => new SceneObject($"Clerk{number}").Spawn()).ToArray();
+        var card = new SceneObject("Card").Spawn();
+        new SceneObject("School").Add(new StudentManager { Clerks = clerks, WeaponCounterNotice = card }).Owner.Spawn();
+        Frames();
+        Assert.Equal((open, !open), (clerks[4].Active, card.Active));
+    }
 }

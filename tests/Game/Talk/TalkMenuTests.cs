@@ -144,6 +144,49 @@ public sealed class TalkMenuTests : WorldTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTalkViewStaysInTheRoomAndThePhrasesStandAsideFromThePartner(bool walled)
+    {
+        var partner = Facing(BodyKind.Boy, 10);
+        var (forward, at) = (Player.Transform.Forward.Flat.Normalized, Player.Transform.Position);
+        var right = Vector3.Cross(Vector3.Up, forward);
+        if (walled)
+        {
+            // A corner just behind the player's right shoulder, where the usual view would stand.
+            Wall(at + (right * .7f) + (Vector3.Up * 1.4f), Quaternion.Look(forward), new(.2f, 2.8f, 6));
+            Wall(at - (forward * .6f) + (Vector3.Up * 1.4f), Quaternion.Look(forward), new(6, 2.8f, .2f));
+        }
+        Open(partner);
+        Choose(Command.Talk);
+
+        var eye = World.m_Camera.Transform.Position;
+        var (mine, theirs) = (HeadOf(Player), HeadOf(partner));
+        Assert.False(Blocked(mine, eye), "A wall stands between the player's head and the camera.");
+        Assert.False(Blocked(eye, theirs), "A wall hides the partner.");
+        Assert.True(Vector3.Distance(eye, mine) > .4f, $"The camera stands {Vector3.Distance(eye, mine):0.00} m from the head.");
+        Assert.True(Vector3.Dot(eye - mine, right) > 0, "The camera looks past the right shoulder.");
+        Assert.True(World.m_CanvasCommand!.Require<SentakusiCommandManager>().IsAside);
+
+        // Once the talk is over, other questions are asked in the middle again.
+        SystemManager.Answer(1);
+        Frames(2);
+        World.ShowSentakusi("", ["是", "否"], null, null, SentakuManager.Sentaku.None);
+        Assert.False(World.m_CanvasCommand.Require<SentakusiCommandManager>().IsAside);
+
+        static Vector3 HeadOf(CharacterStatus person) => person.Require<Rig>()[HumanBone.Head]!.Position;
+        static bool Blocked(Vector3 from, Vector3 to) => Physics.CastRay(from, (to - from).Normalized, out _, Vector3.Distance(from, to), Layers.FloorMask, except: Player.Transform);
+    }
+
+    static void Wall(Vector3 centre, Quaternion turn, Vector3 size)
+    {
+        var wall = new SceneObject("Wall");
+        wall.Transform.SetPose(centre, turn);
+        wall.Add(new BoxCollider { Size = size });
+        wall.Spawn();
+    }
+
+    [Theory]
     [InlineData(BodyKind.Boy, 70, true)]
     [InlineData(BodyKind.Boy, 69, false)]
     [InlineData(BodyKind.ChildBoy, 500, false)]
@@ -225,13 +268,13 @@ public sealed class TalkMenuTests : WorldTest
         Frames();
         var numbers = phone.CallButtonBase!.Transform.Parent!.Owner.GetAllInChildren<ButtonSetting>().Select(button => button.num);
         Assert.Equal([cat.ID, boy.ID], numbers);
-        Assert.False(phone.emptyText!.Owner.Active);
+        Assert.Equal((false, true), (phone.emptyText!.Owner.Active, phone.hintText!.Owner.Active));
 
         // With nobody on the list, the phone says why rather than showing a blank.
         (Player.Likability[boy.ID], Player.DefenderChara) = (0, []);
         phone.toggles[1].IsOn = true;
         Frames();
-        Assert.Equal((true, "还没有朋友。先去和大家聊聊天吧。"), (phone.emptyText.Owner.Active, phone.emptyText.Text));
+        Assert.Equal((true, "还没有朋友。先去和大家聊聊天吧。", false), (phone.emptyText.Owner.Active, phone.emptyText.Text, phone.hintText.Owner.Active));
     }
 
     [Fact]

@@ -55,4 +55,16 @@ public sealed class NightTests : WorldTest
         LieDownAt(23);
         Assert.Equal((1, At(23) + 1f), (World.day, World.GameTime));
     }
+
+    /// <summary>The morning shows its own light as the wipe opens, rather than the night's grey brightening over several seconds.</summary>
+    [Fact]
+    public void TheMorningLightIsThereAsSoonAsThePlayerWakes()
+    {
+        LieDownAt(22, DozeSeconds - .5f);
+        Assert.True(Atmosphere.NightGlow > .9f, $"The lamps glow {Atmosphere.NightGlow:0.00} at night.");
+
+        Seconds(.8f);
+        Assert.Equal(1, World.day);
+        Assert.Equal((0f, ColorLight0700, SkyboxColor0700), (Atmosphere.NightGlow ?? -1, World.m_light.Color, Atmosphere.Sky.GetColor(Atmosphere.SkyTint)));
+    }
 }

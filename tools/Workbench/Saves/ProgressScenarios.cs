@@ -101,7 +101,8 @@ static class ProgressScenarios
         player.ContinueGame();
         player.Press(Key.T);
         player.Shot("list");
-        player.Expect(player.Sees("4 / "), "the four trophies are still cleared");
+        // The arrow's trophy is kept but off the list, as nothing in the town shoots arrows yet.
+        player.Expect(player.Sees("3 / "), "the three sports trophies are still cleared");
     }
 
     /// <summary>Arranges a case: changes the girl into the first costume with this word in its name.</summary>

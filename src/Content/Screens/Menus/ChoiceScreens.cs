@@ -67,7 +67,7 @@ public static class ChoiceScreens
         // The left margin matches the room kept for the scroll bar on the right.
         var rows = window.Scroll().Padded((Kit.ScrollBarRoom, 2, 0, 2));
         rows.View().FitsHeightUpTo = TallestList;
-        return (screen.Owner.Add(new SentakusiCommandManager { Title = title, TitleObj = title.Owner }), rows);
+        return (screen.Owner.Add(new SentakusiCommandManager { Title = title, TitleObj = title.Owner, Frame = window.Frame }), rows);
     }
 
     static Button AddAnswer(SentakusiCommandManager list, Widget parent, float height, bool withPicture = false)

@@ -97,7 +97,7 @@ public static class TalkScreens
         phone.CallButtonBase = template.Hidden().Owner;
         phone.emptyText = window.Text("").Verbatim().Centred().Hidden();
 
-        window.Note("点一下名字，对方就会赶过来。").Centred();
+        phone.hintText = window.Note("点一下名字，对方就会赶过来。").Centred();
         phone.callText = window.Text("").Bold().Verbatim().Centred();
         screen.Owner.Add(phone);
         return screen.Owner;

@@ -63,6 +63,7 @@ public sealed class CharaMakeDummy : Component
         if (SaveGameManager.Instance is not { } saves) return;
         if (saves.LoadFlag) saves.LoadHasWeapon(CharaNum);
         saves.LoadedWeapon = true;
+        StudentManager.Instance?.WeaponShopCheck();
     }
 
     void CopyCharacter(SceneObject body, int index)

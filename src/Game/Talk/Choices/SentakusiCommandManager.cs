@@ -3,6 +3,14 @@ namespace Chimetown.Game.Talk;
 /// <summary>The window of a choice list (sentakusi): a title and a fixed run of answer buttons.</summary>
 public sealed class SentakusiCommandManager : Component
 {
+    /// <summary>Canvas units between the window and the screen's right edge while it stands aside.</summary>
+    const float AsideEdge = 16;
+
+    /// <summary>The window's panel, which can stand aside so that a partner framed by the camera stays in sight.</summary>
+    public Widget? Frame;
+
+    (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Position, bool Floating)? home;
+
     public SceneObject? TitleObj;
     public Label? Title;
 
@@ -22,6 +30,24 @@ public sealed class SentakusiCommandManager : Component
 
         Owner.GetInChildren<ScrollView>(true)?.Offset = default;
     }
+
+    /// <summary>Moves the window to the right edge of the screen, or back to where it was built.</summary>
+    public void SetAside(bool aside)
+    {
+        if (Frame is null) return;
+        home ??= (Frame.AnchorMin, Frame.AnchorMax, Frame.Pivot, Frame.Position, Frame.Floating);
+        if (aside)
+        {
+            Frame.Floating = true;
+            Frame.Pin(Anchor.Right, new Vector2(-AsideEdge, 0));
+        }
+        else
+        {
+            (Frame.AnchorMin, Frame.AnchorMax, Frame.Pivot, Frame.Position, Frame.Floating) = home.Value;
+        }
+    }
+
+    public bool IsAside => Frame is { Floating: true } frame && frame.Pivot == Anchor.Right;
 
     public void HideTitleCheck() => TitleObj?.Active = GetTitle() != "";
 

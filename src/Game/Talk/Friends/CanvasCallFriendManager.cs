@@ -27,6 +27,9 @@ public sealed class CanvasCallFriendManager : Component
     /// <summary>Says why the list is empty, when it is.</summary>
     public Label? emptyText;
 
+    /// <summary>Says how to call someone; it stands aside while there is nobody to call.</summary>
+    public Label? hintText;
+
     public bool Init;
 
     static SystemManager World => SystemManager.Instance;
@@ -59,6 +62,7 @@ public sealed class CanvasCallFriendManager : Component
         }
         emptyText.Text = callCharaType == CallCharaType.Followers ? "现在没有人跟着你。" : "还没有朋友。先去和大家聊聊天吧。";
         emptyText.Owner.Active = empty;
+        hintText?.Owner.Active = !empty;
     }
 
     /// <summary>Everyone whom the player likes as a friend and who likes the player as much, in the order of their ids.</summary>

@@ -2,7 +2,8 @@ namespace Chimetown.Game.World;
 
 /// <summary>
 /// Lights the town's windows and street lamps while a switch is on. They warm up and fade over a few seconds, and as they do the
-/// sky's fill light sinks to a night's, or the lamps' pools would fall on a town still lit like a dull afternoon.
+/// sky's fill light sinks to a night's, or the lamps' pools would fall on a town still lit like a dull afternoon. Behind a wipe
+/// they switch at once.
 /// </summary>
 public sealed class TownGlow : Component
 {
@@ -29,7 +30,8 @@ public sealed class TownGlow : Component
 
     protected override void OnUpdate()
     {
-        var glow = Maths.MoveTowards(Atmosphere.NightGlow ?? 0, Switch.Active ? 1 : 0, Clock.Delta / WarmUpSeconds);
+        var step = SystemManager.Instance.OrNull()?.IsSettlingLight == true ? 1 : Clock.Delta / WarmUpSeconds;
+        var glow = Maths.MoveTowards(Atmosphere.NightGlow ?? 0, Switch.Active ? 1 : 0, step);
         Atmosphere.NightGlow = glow;
         Atmosphere.Ambient = Color.Lerp(dayAmbient, NightAmbient, glow);
     }

@@ -16,6 +16,11 @@ public sealed partial class SystemManager
     /// <summary>The edit mode's pose camera owns the view.</summary>
     public bool PoseModeCamera;
 
+    /// <summary>The camera looks past the player's shoulder at a partner, who stands in the left half of the view.</summary>
+    public bool TalkFramed => talkFramed && !m_CameraController.Enabled;
+
+    bool talkFramed;
+
     /// <summary>The camera that draws the world now.</summary>
     public Camera mainCamera => m_CameraBehind.Active ? m_CameraBehind.Require<Camera>() : m_Camera;
 
@@ -85,12 +90,23 @@ public sealed partial class SystemManager
         framing.Zoom_offset = framing.Zoom_offset with { Y = .8f, Z = -.5f };
     }
 
-    // Metres from the player's head to the camera that frames a talk, and from the partner's head to where it looks.
-    const float TalkBack = 1.6f, TalkAside = 1.2f, TalkRise = .3f, TalkLookAside = .5f, TalkLookDrop = .2f;
+    // Metres from the partner's head to where the camera that frames a talk looks.
+    const float TalkLookAside = .5f, TalkLookDrop = .2f;
+
+    /// <summary>
+    /// Metres from the player's head to where the camera may stand for a talk, in order of preference: past the right shoulder,
+    /// then, where walls or furniture stand in the way, closer in and higher.
+    /// </summary>
+    static readonly (float Back, float Aside, float Rise)[] TalkSpots =
+        [(1.6f, 1.2f, .3f), (1.2f, .9f, .5f), (1.6f, .5f, .8f), (.8f, .6f, .8f), (.5f, .3f, 1)];
+
+    /// <summary>Shares of the way that count as a clear path: the camera's ball stops a hair short of a wall it only grazes.</summary>
+    const float ClearPath = .98f;
 
     /// <summary>
     /// Looks past the player's right shoulder at the partner, who thus stands clear of the player in the left half of the view,
-    /// beside the talk menu at the right. The world is paused meanwhile; closing the menu gives the view back.
+    /// beside the talk menu at the right. Walls keep it in the room: it takes the first spot that both has room and sees the
+    /// partner, or else comes in as far as the roomiest lets it. The world is paused meanwhile; closing the menu gives the view back.
     /// </summary>
     public void CameraFrameTalk(SceneObject partner)
     {
@@ -103,13 +119,29 @@ public sealed partial class SystemManager
         var right = Vector3.Cross(Vector3.Up, forward);
         m_CameraController.Enabled = false;
         var eye = m_Camera.Transform;
-        eye.Position = mine - (forward * TalkBack) + (right * TalkAside) + (Vector3.Up * TalkRise);
+        eye.Position = TalkSpot(mine, theirs, forward, right);
         eye.LookAt(theirs + (right * TalkLookAside) - (Vector3.Up * TalkLookDrop));
+        talkFramed = true;
+    }
+
+    Vector3 TalkSpot(Vector3 mine, Vector3 theirs, Vector3 forward, Vector3 right)
+    {
+        var (best, bestRoom) = (mine, -1f);
+        foreach (var (back, aside, rise) in TalkSpots)
+        {
+            var spot = mine - (forward * back) + (right * aside) + (Vector3.Up * rise);
+            var share = m_CameraController.WallFreeShare(mine, spot);
+            if (share >= ClearPath && m_CameraController.WallFreeShare(spot, theirs) >= ClearPath) return spot;
+            var room = share * Vector3.Distance(mine, spot);
+            if (room > bestRoom) (best, bestRoom) = (Vector3.Lerp(mine, spot, share), room);
+        }
+        return best;
     }
 
     public void CameraReset()
     {
         if (DriveModeNow || m_CameraBehind.Active) return;
+        talkFramed = false;
         m_CameraController.Enabled = true;
         SetEnabled(m_Camera.Get<CameraLookAtTargetFreeze>(), false);
     }
@@ -117,6 +149,7 @@ public sealed partial class SystemManager
     /// <summary>Leaves the camera where it is, for someone else to move.</summary>
     public void CameraOFF()
     {
+        talkFramed = false;
         m_CameraController.Enabled = false;
         SetEnabled(m_Camera.Get<CameraLookAtTargetFreeze>(), false);
     }

@@ -20,6 +20,7 @@ public sealed partial class SystemManager
 
         handler.Enabled = true;
         list.SetText(TranslateSpeedTitle(title), answers.Contains("SPEED UP") ? Array.ConvertAll(answers, TranslateSpeedAnswer) : answers);
+        list.SetAside(TalkFramed);
         m_CanvasCommand.Active = true;
         Clock.Scale = 0;
         list.HideTitleCheck();

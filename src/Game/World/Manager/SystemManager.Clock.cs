@@ -59,6 +59,7 @@ public sealed partial class SystemManager
         if (GameTime >= DayLength) return;
         GameTime = Array.Find(TimeStops, stop => stop > GameTime);
         if (GameTime == 0) BeginNextDay();
+        SettleLight();
     }
 
     public void AItime_UpdateFlagON()

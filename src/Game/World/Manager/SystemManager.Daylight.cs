@@ -49,6 +49,20 @@ public sealed partial class SystemManager
 
     public bool LightRoomON, LightRoomONForce;
 
+    /// <summary>Frames in which a fade started by a jump in time or place is still caught: the phase follows the clock on the next of them.</summary>
+    const int SettleFrames = 4;
+
+    int settleFrames;
+
+    /// <summary>
+    /// After a jump in time or place made behind the wipe or a menu: sun, sky and the town's lamps go straight to the light of the
+    /// new time and place, so that the player meets the morning at once rather than a grey that brightens over several seconds.
+    /// </summary>
+    public void SettleLight() => settleFrames = SettleFrames;
+
+    /// <summary>Fades end at once this frame.</summary>
+    public bool IsSettlingLight => settleFrames > 0;
+
     public void LightUpDown(Color colour, float speed) => (LightChange, LightChangeColor, LightChangeSpeed) = (true, colour, speed);
 
     public void SkyboxUpDown(Color colour, float speed) => (SkyBoxChange, SkyBoxChangeColor, SkyBoxChangeSpeed) = (true, colour, speed);
@@ -113,15 +127,18 @@ public sealed partial class SystemManager
     /// <summary>The sky fades only while the sun does.</summary>
     void FadeLightAndSky()
     {
+        var settling = IsSettlingLight;
+        if (settling) settleFrames--;
         if (!LightChange) return;
         if (m_light.Color != LightChangeColor)
         {
-            m_light.Color = Color.Lerp(m_light.Color, LightChangeColor, Clock.Delta * LightChangeSpeed);
+            m_light.Color = settling ? LightChangeColor : Color.Lerp(m_light.Color, LightChangeColor, Clock.Delta * LightChangeSpeed);
             LightChange = m_light.Color != LightChangeColor;
         }
         if (!SkyBoxChange) return;
         var sky = Atmosphere.Sky;
-        sky.SetColor(Atmosphere.SkyTint, Color.Lerp(sky.GetColor(Atmosphere.SkyTint), SkyBoxChangeColor, Clock.Delta * SkyBoxChangeSpeed));
+        var share = settling ? 1 : Clock.Delta * SkyBoxChangeSpeed;
+        sky.SetColor(Atmosphere.SkyTint, Color.Lerp(sky.GetColor(Atmosphere.SkyTint), SkyBoxChangeColor, share));
         SkyBoxChange = sky.GetColor(Atmosphere.SkyTint) != SkyBoxChangeColor;
     }
 

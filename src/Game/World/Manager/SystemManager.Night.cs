@@ -42,6 +42,7 @@ public sealed partial class SystemManager
         (GameTime, FrameCnt) = (WakingTime, 0);
         AItime_UpdateFlagON();
         MessageAdd(MorningText(day), MorningLogSeconds);
+        SettleLight();
         passingTheNight = false;
     }
 }

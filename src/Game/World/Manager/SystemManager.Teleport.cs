@@ -88,8 +88,10 @@ public sealed partial class SystemManager
         SetEnabled(m_Character.Get<Animator>(), true);
     }
 
-    static void PlayTransition()
+    /// <summary>Opens the view out of black, with the light of the new place and time already settled.</summary>
+    void PlayTransition()
     {
         if (Settings.TransitionEffect) FadeManager.Instance?.StartFadeCircle(true);
+        SettleLight();
     }
 }
