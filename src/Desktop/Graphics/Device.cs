@@ -21,6 +21,12 @@ sealed unsafe class Device
     const int ProgramFramesToKeep = 3600;
 
     /// <summary>
+    /// A program that only pictures and captures have used is freed soon after they stop: they come in bursts, as a wardrobe's
+    /// pictures or a photograph do, and between them the program's megabytes would wait a minute for the sweep.
+    /// </summary>
+    const int PictureProgramFramesToKeep = FramesBetweenSweeps;
+
+    /// <summary>
     /// A software renderer's pixel threads fill a part of the frame while its driver thread sets up the next, so a frame is handed
     /// over in parts; each part costs them a fresh start on every tile, so the parts are few and large. Counting triangles beat
     /// handing over at fixed places in the frame (see the Rendering README).
@@ -37,6 +43,9 @@ sealed unsafe class Device
     /// </summary>
     const int FramesBetweenTrims = 900;
 
+    /// <summary>Roughly what a freed program gives back to the C heap, in a software renderer, counted toward the next trim.</summary>
+    const long ProgramBytes = 2 << 20;
+
     /// <summary>Position, normal, texture place and colour.</summary>
     const int VertexBytes = 12 + 12 + 8 + 4;
 
@@ -51,7 +60,7 @@ sealed unsafe class Device
     static float? depthBias;
     ShaderProgram? current;
     int frame, unflushedTriangles;
-    bool takingPicture;
+    bool takingPicture, capturing;
     long freedSinceTrim;
     int trimmedAt;
 
@@ -101,17 +110,16 @@ sealed unsafe class Device
             copy.Dispose();
         }
 
+        foreach (var (key, program) in programs)
+        {
+            var idle = frame - program.LastUsed;
+            if (idle > (program.ForPictures ? PictureProgramFramesToKeep : ProgramFramesToKeep) && programs.Remove(key)) Dispose(program);
+        }
+
         if (IsSoftware && (freedSinceTrim >= BytesFreedBeforeTrim || frame - trimmedAt >= FramesBetweenTrims))
         {
             (freedSinceTrim, trimmedAt) = (0, frame);
             NativeHeap.ReturnFreedSoon();
-        }
-
-        foreach (var (key, program) in programs)
-        {
-            if (frame - program.LastUsed <= ProgramFramesToKeep || !programs.Remove(key)) continue;
-            if (program == current) current = null;
-            program.Dispose();
         }
 
         for (var i = targets.Count - 1; i >= 0; i--)
@@ -149,22 +157,34 @@ sealed unsafe class Device
         texturesForPicture.Clear();
     }
 
+    /// <summary>Programs first made from here to <see cref="EndCapture"/> count as made for pictures, as in <see cref="BeginPicture"/>.</summary>
+    public void BeginCapture() => capturing = true;
+
+    public void EndCapture() => capturing = false;
+
     /// <summary>Frees at once the programs that are picked by their fragment shader and features.</summary>
     public void Free<T>(Func<string, Feature, T, bool> picks, T argument)
     {
         foreach (var (key, program) in programs)
         {
-            if (!picks(key.Fragment, key.Features, argument) || !programs.Remove(key)) continue;
-            if (program == current) current = null;
-            program.Dispose();
+            if (picks(key.Fragment, key.Features, argument) && programs.Remove(key)) Dispose(program);
         }
+    }
+
+    void Dispose(ShaderProgram program)
+    {
+        if (program == current) current = null;
+        freedSinceTrim += ProgramBytes;
+        program.Dispose();
     }
 
     public ShaderProgram Use(string vertex, string fragment, Feature features = Feature.None)
     {
-        if (!programs.TryGetValue((fragment, features), out var program)) programs[(fragment, features)] = program = new(vertex, fragment, features);
+        if (!programs.TryGetValue((fragment, features), out var program))
+            programs[(fragment, features)] = program = new(vertex, fragment, features) { ForPictures = takingPicture || capturing };
 
         program.LastUsed = frame;
+        if (!takingPicture && !capturing) program.ForPictures = false;
         if (program == current) return program;
         Gl.UseProgram(program.Id);
         sent.Programs++;

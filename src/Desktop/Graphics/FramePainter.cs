@@ -63,7 +63,9 @@ sealed class FramePainter : IPhotographer
         Prepare(TimeSpan.MaxValue);
         Texture picture = new(Screen.Width, Screen.Height);
         var target = Device.Scratch(Screen.Width, Screen.Height, TargetPurpose.Result);
+        Device.BeginCapture();
         Draw(target, Quality.SmoothEdges ?? true, withUi);
+        Device.EndCapture();
         target.ReadInto(picture);
         return picture;
     }

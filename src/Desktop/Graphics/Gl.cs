@@ -107,6 +107,8 @@ static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, uint, void> AttachShader =
         (delegate* unmanaged<uint, uint, void>)Find(nameof(AttachShader));
     public static readonly delegate* unmanaged<uint, void> DeleteProgram = (delegate* unmanaged<uint, void>)Find(nameof(DeleteProgram));
+    public static readonly delegate* unmanaged<uint, uint, void> DetachShader =
+        (delegate* unmanaged<uint, uint, void>)Find(nameof(DetachShader));
     public static readonly delegate* unmanaged<uint, void> LinkProgram = (delegate* unmanaged<uint, void>)Find(nameof(LinkProgram));
     public static readonly delegate* unmanaged<uint, uint, int*, void> GetProgramiv =
         (delegate* unmanaged<uint, uint, int*, void>)Find(nameof(GetProgramiv));

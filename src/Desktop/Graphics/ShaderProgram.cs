@@ -55,8 +55,15 @@ sealed unsafe class ShaderProgram : IDisposable
     public ShaderProgram(string vertex, string fragment, Feature features)
     {
         Id = Gl.CreateProgram();
-        var log = Attach(Gl.VertexStage, vertex + ".vert", features) + Attach(Gl.FragmentStage, fragment + ".frag", features);
+        var (vertexShader, vertexLog) = Attach(Gl.VertexStage, vertex + ".vert", features);
+        var (fragmentShader, fragmentLog) = Attach(Gl.FragmentStage, fragment + ".frag", features);
+        var log = vertexLog + fragmentLog;
         Gl.LinkProgram(Id);
+
+        // A shader marked for deletion lives, with its compiled form, for as long as it stays attached; the linked program no
+        // longer needs it.
+        Gl.DetachShader(Id, vertexShader);
+        Gl.DetachShader(Id, fragmentShader);
         int linked;
         Gl.GetProgramiv(Id, Gl.LinkStatus, &linked);
         if (linked == 0) throw new InvalidOperationException($"The shader {fragment} ({features}) failed: {log}{ReadLog(Gl.GetProgramInfoLog, Id)}");
@@ -71,6 +78,9 @@ sealed unsafe class ShaderProgram : IDisposable
     public uint Id { get; }
 
     public int LastUsed { get; set; }
+
+    /// <summary>Whether only pictures and captures have used it, which light and sharpen what they draw in ways of their own.</summary>
+    public bool ForPictures { get; set; }
 
     /// <summary>The pass whose shared values this program was last given.</summary>
     public int Pass { get; set; }
@@ -123,7 +133,7 @@ sealed unsafe class ShaderProgram : IDisposable
 
     public void Dispose() => Gl.DeleteProgram(Id);
 
-    string Attach(uint stage, string file, Feature features)
+    (uint Shader, string Log) Attach(uint stage, string file, Feature features)
     {
         var defines = Enum.GetValues<Feature>().Where(feature => (features & feature) != 0)
             .Select(feature => $"#define {$"{feature}".ToUpperInvariant()}\n");
@@ -138,7 +148,7 @@ sealed unsafe class ShaderProgram : IDisposable
         Gl.AttachShader(Id, shader);
         var log = ReadLog(Gl.GetShaderInfoLog, shader);
         Gl.DeleteShader(shader);
-        return log;
+        return (shader, log);
     }
 
     static string ReadLog(delegate* unmanaged<uint, int, int*, byte*, void> read, uint id)
