@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Chimetown.Engine;
 
 /// <summary>
@@ -6,9 +8,10 @@ namespace Chimetown.Engine;
 /// </summary>
 public static class Config
 {
-    const string FileName = "config.txt";
+    public const string FileName = "config.txt";
 
     static readonly Dictionary<string, Func<string>> defaults = [];
+    static readonly Lock reading = new();
 
     public static string Get(string name, string fallback = "") =>
         Environment.GetEnvironmentVariable($"CHIMETOWN_{name.ToUpperInvariant()}") ?? FromFile(name) ?? defaults.GetValueOrDefault(name)?.Invoke() ?? fallback;
@@ -16,7 +19,39 @@ public static class Config
     /// <summary>For defaults that are only known at run time, such as the port of a local server.</summary>
     public static void SetDefault(string name, Func<string> value) => defaults[name] = value;
 
-    static string? FromFile(string name) => DataFolder.ReadText(FileName)?.Split('\n')
+    /// <summary>
+    /// Whether a line can be read: blank, or a name of letters, digits and ".-_", an equals sign and a value of printable text.
+    /// </summary>
+    public static bool IsReadable(string line)
+    {
+        line = line.Trim();
+        if (line.Length == 0) return true;
+        var split = line.IndexOf('=');
+        if (split <= 0) return false;
+        var (name, value) = (line[..split].TrimEnd(), line[(split + 1)..]);
+        return name.Length > 0 && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '-' or '_')
+            && !value.Any(letter => letter == '\uFFFD' || (char.IsControl(letter) && letter != '\t'));
+    }
+
+    /// <summary>The lines of the file, once any that cannot be read have been reported and the file kept aside.</summary>
+    static string[] Lines()
+    {
+        lock (reading)
+        {
+            if (DataFolder.Read(FileName) is not { } bytes) return [];
+            var lines = Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF').Split('\n');
+            var unreadable = lines.Count(line => !IsReadable(line));
+            if (unreadable == 0) return lines;
+
+            // The lines that can still be read stay in force; what the others set falls back to its default.
+            DataFolder.KeepAside(FileName, $"{unreadable} of its lines cannot be read.");
+            lines = [.. lines.Where(IsReadable)];
+            DataFolder.WriteText(FileName, string.Join('\n', lines));
+            return lines;
+        }
+    }
+
+    static string? FromFile(string name) => Lines()
         .Select(line => line.Split('=', 2, StringSplitOptions.TrimEntries))
         .FirstOrDefault(pair => pair.Length == 2 && pair[0].Equals(name, StringComparison.OrdinalIgnoreCase))?[1];
 }

@@ -140,4 +140,30 @@ public sealed class StorageTests : EngineTest
         Assert.Equal("open sesame", SecretStore.Load("account"));
         Assert.DoesNotContain("sesame", DataFolder.ReadText("Private/account.secret"));
     }
+
+    [Fact]
+    public void SettingsWithUnreadableLinesAreKeptAsideOnceAndTheReadableOnesStayInForce()
+    {
+        DataFolder.WriteText(Config.FileName, "Plain=1\r\n\r\nSpaced = two words\n");
+        Assert.Equal(("1", "two words"), (Config.Get("Plain"), Config.Get("Spaced")));
+        Assert.False(DataFolder.Exists($"{Config.FileName}.damaged"));
+
+        var garbled = "Kept=yes\nLost=\u0007no\nQ\u00a7=1\nno equals sign\n"u8.ToArray();
+        DataFolder.Write(Config.FileName, [.. garbled, 0xC3]);
+        List<DamagedFileException> told = [];
+        DataFolder.Damaged += told.Add;
+        try
+        {
+            Assert.Equal(("yes", "fallback"), (Config.Get("Kept"), Config.Get("Lost", "fallback")));
+            Assert.Equal("yes", Config.Get("Kept"));
+        }
+        finally
+        {
+            DataFolder.Damaged -= told.Add;
+        }
+
+        Assert.Equal($"{Config.FileName}.damaged", Assert.Single(told).KeptAs);
+        Assert.Equal([.. garbled, 0xC3], DataFolder.Read(told[0].KeptAs!));
+        Assert.Equal("Kept=yes", DataFolder.ReadText(Config.FileName));
+    }
 }

@@ -26,11 +26,12 @@ public sealed class NightTests : WorldTest
     {
         var lamp = new SceneObject("Lamp").Spawn();
         (World.week, World.Lights_Night) = (6, [lamp]);
+        World.MessageAdd("饭团\n-￥120", 3);
         var sleep = LieDownAt(hour);
         Assert.Equal((day, day == 1 ? 0 : 6), (World.day, World.week));
         Assert.InRange(World.GameTime, WakingTime, WakingTime + (2 * Minute));
         Assert.True(sleep.IsActive);
-        Assert.Equal(MorningText(day), World.messtr[^1]);
+        Assert.Equal([MorningText(day)], World.messtr);
         Assert.False(lamp.Active);
     }
 

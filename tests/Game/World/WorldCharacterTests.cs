@@ -17,7 +17,9 @@ public class WorldCharacterTests : WorldTest
         var (girl, child) = (World.m_Character.Transform, World.ChangeCharacter[BodyKind.ChildBoy].Transform);
         Seconds(1);
         var (girlAt, childAt) = (girl.Position, child.Position);
+        World.MessageAdd("饭团\n-￥120", 3);
         World.ChangeSelectCharacter(BodyKind.ChildBoy, true);
+        Assert.DoesNotContain("饭团\n-￥120", World.messtr);
         Keyboard[Key.W] = true;
         Seconds(1);
 

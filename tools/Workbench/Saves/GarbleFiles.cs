@@ -25,10 +25,10 @@ static partial class GarbleFiles
     static readonly string[] WrittenOnly = ["Photos/", "Cloud/", "screenshot_", "UnlockedCloths.json"];
 
     /// <summary>
-    /// Files that any bytes are right for, and that are read as they are: the player's own settings, and the random seed of the
-    /// secrets' key, whose damage shows as an unreadable secret.
+    /// Files that any bytes are right for, and that are read as they are: the random seed of the secrets' key, whose damage shows
+    /// as an unreadable secret.
     /// </summary>
-    static readonly string[] AnyBytes = ["config.txt", "Private/seed"];
+    static readonly string[] AnyBytes = ["Private/seed"];
 
     static readonly string[] Damages = ["cut", "garble"];
 
@@ -145,7 +145,7 @@ static partial class GarbleFiles
             (Outcome.Reported, false, _, _) => "it was kept aside but the player was not told",
             (Outcome.Reported, true, _, _) => null,
             (Outcome.Remade, _, false, _) => "it was overwritten in silence",
-            (Outcome.Untouched, _, false, false) when !AnyBytes.Contains(file) => "it was never found damaged",
+            (Outcome.Untouched, _, false, false) when !AnyBytes.Contains(file) && !IsReadableSettings(file, damaged) => "it was never found damaged",
             _ => null,
         };
         return (outcome switch { Outcome.Reported => "reported, kept aside", Outcome.Remade => "made anew", _ => "left as it was" }, failure);
@@ -231,6 +231,10 @@ static partial class GarbleFiles
             File.Copy(path, copy);
         }
     }
+
+    /// <summary>The player's settings are plain lines: damage that leaves every line readable, as a cut between lines, is no damage.</summary>
+    static bool IsReadableSettings(string file, byte[] bytes) =>
+        file == Config.FileName && System.Text.Encoding.UTF8.GetString(bytes).Split('\n').All(Config.IsReadable);
 
     static bool IsCache(string file) => Array.Exists(Caches, folder => file.StartsWith(folder, StringComparison.Ordinal));
 

@@ -23,6 +23,7 @@ public sealed partial class SystemManager
         LeaveVehicles(m_Character);
         if (CarriedBy(m_Character) == next) Stop<Carry>(m_Character);
 
+        if (index != m_CharaNum) MessageClear();
         m_CharaNum = index;
         BindPlayer(next);
         TakeFromAI(next);

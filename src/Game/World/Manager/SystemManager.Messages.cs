@@ -34,6 +34,16 @@ public sealed partial class SystemManager
         if (mesTime < LogSecondsCap) mesTime += seconds;
     }
 
+    /// <summary>
+    /// Empties the log, for a new morning or another played character: the lines of a day or of someone else would read as news.
+    /// </summary>
+    public void MessageClear()
+    {
+        messtr.Clear();
+        m_MessageText.Text = "";
+        MessageClose();
+    }
+
     public void MessageClose()
     {
         mesTime = 0;

@@ -41,6 +41,7 @@ public sealed partial class SystemManager
 
         (GameTime, FrameCnt) = (WakingTime, 0);
         AItime_UpdateFlagON();
+        MessageClear();
         MessageAdd(MorningText(day), MorningLogSeconds);
         SettleLight();
         passingTheNight = false;
