@@ -36,10 +36,7 @@ sealed class ScenePass(Device device)
     /// warm up: each program costs a software renderer over a megabyte, and choosing by what each thing's box touches, or by
     /// whether the lamps are on yet as the fog of late night comes down, made second sets of programs.
     /// </summary>
-    bool HasStreetlight => view.Zoom > 0 && IsLampLit(daylight);
-
-    /// <summary>Whether the town's lamps light what is drawn, or are about to, as when a skip to late night brings the fog first.</summary>
-    static bool IsLampLit(in Daylight daylight) => daylight.NightGlow > 0 || daylight.Outdoors && Atmosphere.Fog && daylight.Sky.Stars > 0;
+    bool HasStreetlight => view.Zoom > 0 && daylight.Outdoors && daylight.IsLampLit;
 
     /// <summary>
     /// At dusk and dawn every lit surface changes program at once, and those of the other half of the day will not be wanted for
@@ -52,7 +49,7 @@ sealed class ScenePass(Device device)
     /// </remarks>
     public void BeginFrame(in Daylight daylight)
     {
-        var lit = daylight.NightGlow > 0 || Atmosphere.Fog && daylight.Sky.Stars > 0;
+        var lit = daylight.IsLampLit;
         if (lit == lampLit) return;
         lampLit = lit;
         device.Free(static (fragment, features, lit) => fragment == "Surface" && !features.HasFlag(Feature.Unlit)
@@ -65,7 +62,7 @@ sealed class ScenePass(Device device)
     /// The fog of late night comes down on a town already lit for the evening. Its programs mix in fog all night, none while
     /// it is clear, so that it makes no second set of them; each costs a software renderer over a megabyte.
     /// </summary>
-    bool HasFogInPrograms => IsFoggy || daylight.Outdoors && daylight.NightGlow > 0 && view.Zoom > 0;
+    bool HasFogInPrograms => IsFoggy || daylight.Outdoors && (daylight.NightGlow > 0 || daylight.LampsLit) && view.Zoom > 0;
 
     /// <param name="evenLines">Outlines keep their full weight at any distance.</param>
     public void Draw(DrawList list, Vector2 size, in Daylight light, ShadowMap? shadowMap, bool withSky, bool evenLines = false)

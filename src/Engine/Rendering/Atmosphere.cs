@@ -35,6 +35,12 @@ public static class Atmosphere
     /// <summary>How far windows and night-only lamps are lit, from 0 to 1. Null follows the sky.</summary>
     public static float? NightGlow { get; set; }
 
+    /// <summary>
+    /// Night has begun and the town's lamps are lit, though they may still be warming up: set from dusk until dawn, so that the
+    /// first pictures of a jump into the night are drawn as the night will be, before the glow and the fog have caught up.
+    /// </summary>
+    public static bool LampsLit { get; set; }
+
     /// <summary>Sets sky and sun to a row of the mood table, such as "Sunset", without a game clock.</summary>
     public static void Pose(string mood)
     {
@@ -48,6 +54,6 @@ public static class Atmosphere
         Sky = new Material(Shaders.Sky) { Name = "Sky" }.SetColor(SkyTint, SkyMood.Day.Tint);
         Ambient = new(.13f, .18f, .33f);
         (Fog, FogColor, FogStart, FogEnd) = (false, Color.Grey, 0, 300);
-        (HazeDistance, NightGlow) = (900, null);
+        (HazeDistance, NightGlow, LampsLit) = (900, null, false);
     }
 }

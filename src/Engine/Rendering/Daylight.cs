@@ -28,6 +28,15 @@ public readonly record struct Daylight
     /// <summary>False under studio light, which has no fog, haze or lamps.</summary>
     public bool Outdoors { get; init; }
 
+    /// <summary>See <see cref="Atmosphere.LampsLit"/>.</summary>
+    public bool LampsLit { get; init; }
+
+    /// <summary>
+    /// Whether the town's lamps light what is drawn, or are about to: once night has begun, or as when a skip to late night
+    /// brings the fog before the glow.
+    /// </summary>
+    public bool IsLampLit => NightGlow > 0 || LampsLit || Atmosphere.Fog && Sky.Stars > 0;
+
     /// <summary>The weather's fog as it is drawn: even the blackest keeps some of the horizon's colour.</summary>
     public Color FogColor
     {
@@ -64,6 +73,7 @@ public readonly record struct Daylight
                 ShadowStrength = sun is { CastsShadows: false } ? 0 : 1 - overcast * .6f,
                 NightGlow = Atmosphere.NightGlow ?? mood.NightGlow,
                 Outdoors = true,
+                LampsLit = Atmosphere.LampsLit,
             };
         }
     }

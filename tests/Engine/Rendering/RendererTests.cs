@@ -70,4 +70,27 @@ public class RendererTests : RenderingTest
         Assert.InRange(light.Sky.Horizon.Luminance, .1f, 1.001f);
         Assert.True(light.Shade.Z > light.Shade.X && light.Shade.X > .15f && light.ToLight.Y > .3f);
     }
+
+    /// <summary>A jump into the night lights the lamps before the sky has darkened or the fog has come down.</summary>
+    [Theory]
+    [InlineData(.498f, false, false, false)]
+    [InlineData(.498f, true, false, false)]
+    [InlineData(.498f, false, true, true)]
+    [InlineData(.11f, true, false, true)]
+    [InlineData(.11f, false, false, true)]
+    public void TheLampsLightTheTownOnceNightHasBegunWhateverTheGlowHasReached(float tint, bool fog, bool lampsLit, bool lit)
+    {
+        Atmosphere.Sky.SetColor(Atmosphere.SkyTint, new(tint, tint, tint));
+        (Atmosphere.Fog, Atmosphere.LampsLit) = (fog, lampsLit);
+        try
+        {
+            var light = Daylight.Now;
+            Assert.Equal(lit, light.IsLampLit);
+            Assert.False(Daylight.Studio(Quaternion.Identity).IsLampLit);
+        }
+        finally
+        {
+            (Atmosphere.Fog, Atmosphere.LampsLit) = (false, false);
+        }
+    }
 }

@@ -66,13 +66,13 @@ public sealed partial class SystemManager
 
     void BeginNight()
     {
-        YuenchiKanranLight.Active = true;
+        Atmosphere.LampsLit = YuenchiKanranLight.Active = true;
         Run(Lights_NightStart());
     }
 
     void EndNight()
     {
-        YuenchiKanranLight.Active = Tpad_CarLight.Active = false;
+        Atmosphere.LampsLit = YuenchiKanranLight.Active = Tpad_CarLight.Active = false;
         foreach (var lamp in Lights_Night.Concat(Lights_Midnight)) SetActive(lamp, false);
         SetActive(Searchlight, false);
         CarHeadLampONOFF(false);

@@ -82,7 +82,7 @@ public sealed partial class SystemManager
     {
         YureManagers.Clear();
         SpringManagers.Clear();
-        Atmosphere.Fog = false;
+        Atmosphere.Fog = Atmosphere.LampsLit = false;
         Atmosphere.Sky.SetColor(Atmosphere.SkyTint, SkyboxColor0700);
     }
 }
