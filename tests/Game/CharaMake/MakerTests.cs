@@ -56,6 +56,21 @@ public sealed class MakerTests : WorldTest
         Assert.Equal([1, 2, 0], designs);
     }
 
+    /// <summary>Runs a test whose pictures are taken by a meter that notes the hair they were taken with.</summary>
+    static void WithHairColourMeter(Action<HairColourMeter> test)
+    {
+        HairColourMeter meter = new();
+        Pictures.Photographer = meter;
+        try
+        {
+            test(meter);
+        }
+        finally
+        {
+            Pictures.Photographer = null;
+        }
+    }
+
     /// <summary>Remembers the colour of the hair on each subject that it is given.</summary>
     sealed class HairColourMeter : IPhotographer
     {
@@ -73,9 +88,7 @@ public sealed class MakerTests : WorldTest
     public void TheMakersHaircutsArePicturedInTheChosenHairColourAndThePicturesOfAnEarlierColourAreLetGo()
     {
         const int Cut = 3, Red = 14, Blue = 63;
-        HairColourMeter meter = new();
-        Pictures.Photographer = meter;
-        try
+        WithHairColourMeter(meter =>
         {
             Assert.Same(WardrobePictures.Of(Item.Hair, Girl, Cut), WardrobePictures.AsChosen(Item.Hair, Girl, Cut));
 
@@ -93,20 +106,14 @@ public sealed class MakerTests : WorldTest
 
             CharaMakeManager.HairColor[Girl] = Red;
             Assert.NotSame(red, WardrobePictures.AsChosen(Item.Hair, Girl, Cut));
-        }
-        finally
-        {
-            Pictures.Photographer = null;
-        }
+        });
     }
 
     [Fact]
     public void AnOutfitIsPicturedOverTheWearersOwnHaircutInItsColourAndAgainOnceEitherChanges()
     {
         const int Cut = 3, OtherCut = 5, Red = 14;
-        HairColourMeter meter = new();
-        Pictures.Photographer = meter;
-        try
+        WithHairColourMeter(meter =>
         {
             (CharaMakeManager.HairNum[Girl], CharaMakeManager.HairColor[Girl]) = (Cut, Red);
             var first = WardrobePictures.AsChosen(Item.Cloth, Girl, Sentai);
@@ -123,10 +130,6 @@ public sealed class MakerTests : WorldTest
             var haircut = WardrobePictures.AsChosen(Item.Hair, Girl, Cut);
             CharaMakeManager.HairNum[Girl] = Cut;
             Assert.Same(haircut, WardrobePictures.AsChosen(Item.Hair, Girl, Cut));
-        }
-        finally
-        {
-            Pictures.Photographer = null;
-        }
+        });
     }
 }

@@ -33,20 +33,25 @@ static class PlayersTour
 
     static void Step(Player player, string what, Action step)
     {
+        Attempt(player, "players-tour", what, step);
+        for (var tries = 0; tries < 4 && !player.IsPlaying; tries++)
+        {
+            player.Press(Key.Escape);
+            player.Wait(.5f);
+        }
+    }
+
+    /// <summary>Plays one step of a look-round walk; a step that fails is told and pictured, and the walk goes on.</summary>
+    internal static void Attempt(Player player, string walk, string what, Action step)
+    {
         try
         {
             step();
         }
         catch (WorkbenchFailure failure)
         {
-            Console.WriteLine($"players-tour: {what} failed: {failure.Message}");
+            Console.WriteLine($"{walk}: {what} failed: {failure.Message}");
             player.Shot($"failed-{what.Replace(' ', '-')}");
-        }
-
-        for (var tries = 0; tries < 4 && !player.IsPlaying; tries++)
-        {
-            player.Press(Key.Escape);
-            player.Wait(.5f);
         }
     }
 

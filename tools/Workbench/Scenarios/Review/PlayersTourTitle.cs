@@ -50,16 +50,5 @@ static class PlayersTourTitle
         player.Shot($"as-{who}");
     }
 
-    static void Step(Player player, string what, Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (WorkbenchFailure failure)
-        {
-            Console.WriteLine($"players-tour-title: {what} failed: {failure.Message}");
-            player.Shot($"failed-{what.Replace(' ', '-')}");
-        }
-    }
+    static void Step(Player player, string what, Action step) => PlayersTour.Attempt(player, "players-tour-title", what, step);
 }
