@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Chimetown.Desktop;
 
 /// <summary>
@@ -9,6 +12,12 @@ public sealed class TriangleCensus
 {
     readonly Dictionary<string, long[]> rows = [];
     readonly Dictionary<(Mesh, MeshSection), int[]> sortedCopies = [];
+
+    /// <summary>
+    /// If set, each triangle counted is also listed here, one a line: its row, the column it went to, the middle of it in the world,
+    /// its area in square metres and the colour of its first corner, to tell what a row is made of.
+    /// </summary>
+    public StringBuilder? Listing { get; init; }
 
     /// <summary>The columns of each row, in order.</summary>
     public static readonly string[] Columns = ["draws", "triangles", "away", "off", "sub-px", "1-4px", "4-16px", "16-64px", "larger"];
@@ -27,6 +36,7 @@ public sealed class TriangleCensus
 
         var toClip = item.Matrix * view.ViewProjection;
         var (twoSided, mirrored, positions) = (item.Look.Is(ShaderTraits.TwoSided), item.Mirrored, item.Mesh.Positions);
+        var (toWorld, colours) = (item.Matrix, item.Mesh.Colors);
         if (runs is null)
         {
             Tally(row, item.Section.FirstIndex, item.Section.IndexCount);
@@ -47,6 +57,7 @@ public sealed class TriangleCensus
                 if ((Outside(a) & Outside(b) & Outside(c)) != 0)
                 {
                     row[3]++;
+                    List(3, i);
                     continue;
                 }
 
@@ -67,8 +78,20 @@ public sealed class TriangleCensus
                 }
 
                 var pixels = MathF.Abs(area);
-                row[pixels < 1 ? 4 : pixels < 4 ? 5 : pixels < 16 ? 6 : pixels < 64 ? 7 : 8]++;
+                var column = pixels < 1 ? 4 : pixels < 4 ? 5 : pixels < 16 ? 6 : pixels < 64 ? 7 : 8;
+                row[column]++;
+                List(column, i);
             }
+        }
+
+        void List(int column, int first)
+        {
+            if (Listing is null) return;
+            var (a, b, c) = (Vector3.Transform(positions[indices[first]], toWorld), Vector3.Transform(positions[indices[first + 1]], toWorld),
+                Vector3.Transform(positions[indices[first + 2]], toWorld));
+            var (middle, area, colour) = ((a + b + c) / 3, Vector3.Cross(b - a, c - a).Length() / 2, colours.Length > 0 ? colours[indices[first]] : default);
+            Listing.Append(CultureInfo.InvariantCulture,
+                $"{key}\t{Columns[column]}\t{middle.X:F1}\t{middle.Y:F1}\t{middle.Z:F1}\t{area:F4}\t{colour.R:X2}{colour.G:X2}{colour.B:X2}\n");
         }
     }
 

@@ -82,6 +82,27 @@ public class PatchworkTests : RenderingTest
         Assert.InRange(runs.Count, 1, 8);
     }
 
+    /// <summary>
+    /// A room's furniture, a grid of boxes 24 m across, of which the eye sees one corner: the boxes standing well beyond the edge of
+    /// the view are not sent, nor is the back of the room behind the eye.
+    /// </summary>
+    [Theory]
+    [InlineData(-20, -8)]
+    [InlineData(8, -14)]
+    public void OfARoomSeenInPartTheFurnitureOutOfViewIsNotSent(float x, float z)
+    {
+        var room = new Model().Repeat(12, (m, i) => m.Repeat(12, (_, j) =>
+            m.Box(Palette.Red, (x + i * 2, .5, z + j * 2), (1, 1, 1), bevel: 0)));
+
+        var positions = room.ToMesh().Mesh.Positions;
+        var kept = Kept(room, twoSided: true);
+
+        Assert.NotEmpty(kept);
+        Assert.All(kept, corners => Assert.True(Eye.Viewpoint.Touches(Bounds.Around(Centre(corners), default).Grown(7))));
+
+        Vector3 Centre(int[] corners) => (positions[corners[0]] + positions[corners[1]] + positions[corners[2]]) / 3;
+    }
+
     /// <summary>A box modelled about its own middle, then turned, grown and moved before the eye, shows the same sides as one modelled there.</summary>
     [Theory]
     [InlineData(0, 10, 1, 2)]

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Chimetown.Content;
 using Chimetown.Content.Town;
@@ -46,17 +47,19 @@ static class BenchCommand
         Option<bool> occlusion = new("--check-occlusion") { Description = "Fail if leaving out what is hidden changes a pixel of a view." };
         Option<bool> empty = new("--empty") { Description = "With --views-only: switch off every townsperson and animal but the player, to judge the town's own cost." };
         Option<bool> census = new("--census") { Description = "With --views-only: sort each view's triangles by kind of mesh and distance, into turned away, off screen, under a pixel and shown by size." };
+        Option<string?> censusList = new("--census-list") { Description = "With --census: also list each view's triangles here, one a line with its row, place, area and colour, to tell what a row is made of." };
         Option<bool> navigationOnly = new("--navigation-only") { Description = "Measure only the ways across town and the making of the navigation mesh." };
         Option<string?> meshIn = new("--navigation-mesh") { Hidden = true };
         Command command = new("bench", "Measure speed and memory against the budgets.")
         {
-            json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, navigationOnly, meshIn,
+            json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, censusList, navigationOnly, meshIn,
         };
         command.SetAction(parsed =>
         {
             checksOcclusion = parsed.GetValue(occlusion);
             emptiesTown = parsed.GetValue(empty);
             takesCensus = parsed.GetValue(census);
+            censusFolder = parsed.GetValue(censusList);
             if (parsed.GetValue(startUp) is { } folder) return TimeStartUp(folder);
             if (parsed.GetValue(meshIn) is { } meshFolder) return TimeNavigationMesh(meshFolder);
             if (parsed.GetValue(rushOnly)) return RunRush();
@@ -379,6 +382,7 @@ static class BenchCommand
     }
 
     static bool checksOcclusion, emptiesTown, takesCensus;
+    static string? censusFolder;
     static int changedPixels;
 
     static (double Milliseconds, FrameCounts Counts) MeasureView(Player player, string name, Landmark spot, int hour, int minute)
@@ -406,11 +410,12 @@ static class BenchCommand
         pixelMilliseconds[name] = (PixelThreadsMilliseconds() - pixelsBefore) / times.Length;
         drawingMilliseconds[name] = (Stage.DrawingMilliseconds - drawingBefore) / times.Length;
         Stage.Window.CountsPixels = true;
-        if (takesCensus) Stage.Window.Census = new();
+        if (takesCensus) Stage.Window.Census = new() { Listing = censusFolder is null ? null : new() };
         player.Frames();
         var counts = Stage.Window.Counts;
         Stage.Window.CountsPixels = false;
         if (Stage.Window.Census is { } census) PrintCensus(name, census);
+        if (Stage.Window.Census?.Listing is { } listing) AtomicFile.Write(Path.Combine(censusFolder!, name + ".tsv"), Encoding.UTF8.GetBytes(listing.ToString()));
         Stage.Window.Census = null;
         Stage.DrawsEveryFrame = false;
         player.Shot(name);
