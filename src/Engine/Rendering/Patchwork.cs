@@ -11,10 +11,11 @@ public sealed class Patchwork
 
     /// <summary>
     /// A mesh is cut into tiles of about a quarter of its size, but of no more than the largest tile unless it is very large. A room's
-    /// furniture or a street's trimmings are often seen in part, at the edge of the view or through a window, so small meshes get
-    /// tiles small enough that the part out of sight is passed over.
+    /// furniture, a street's trimmings or a square of scenery is mostly seen in part, at the edge of the view or through a window,
+    /// and the tiles are small enough for the part out of sight to be passed over: runs of one draw cost the driver next to
+    /// nothing, triangles sent off screen do not.
     /// </summary>
-    const float SmallestTile = 6, LargestTile = 16, TilesAcross = 4, MostTilesAcross = 16, TrianglesWorthTiling = 160;
+    const float SmallestTile = 4, LargestTile = 8, TilesAcross = 4, MostTilesAcross = 16, TrianglesWorthTiling = 160;
 
     /// <summary>Seen square on, a piece of this many square metres for each square metre of distance fills 3 pixels of 720 rows.</summary>
     const float FaintestShare = 8e-6f;
