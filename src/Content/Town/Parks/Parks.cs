@@ -71,7 +71,8 @@ static class Parks
         .Mirror(m => m.Block(Palette.Ivory, (.55, .3, 0), (.22, 3.4, .3)))
         .SolidBox((0, 1.5, 0), (1.3, 3, .3))
         .GableRoof(Palette.Verdigris, Palette.Ivory, (0, 3.7, 0), (1.3, .7), .55f, eave: .25f, yaw: 90)
-        .Vase(Palette.Gold.Glossy, (0, 2.95, 0), (0, .05), (.34, 0), (.25, .2), (.2, .5), (0, .68))
+        .Near(m => m.Vase(Palette.Gold.Glossy, (0, 2.95, 0), (0, .05), (.34, 0), (.25, .2), (.2, .5), (0, .68)))
+        .Far(m => m.Lathe(Palette.Gold.Glossy, (0, 2.95, 0), [(0, .05), (.34, 0), (.27, .12), (.22, .33), (.17, .58), (0, .68)], sides: 8))
         .Sign("铃音", Palette.Walnut, Palette.Cream, (0, 1.7, .1), (.6, 1.2));
 
     static void DrinkingFountain(Model model) => model

@@ -19,7 +19,8 @@ public static partial class Shops
                 .PicketFence(White, (2, 0, 6.4), (6.4, 0, 6.4), .7f))
             .NameBoard("风铃咖啡馆", Cream, Pine, 3.85f, 4.6f, .02f).ChalkBoard((1.5, 0, 5.4), "三明治\n冰淇淋\n果汁")
             .EmblemShelf((0, 4.9, 0), Pine).Giant((0, 4.9, 1.1), 15, m => m.TeaCup(Coral, Chocolate))
-            .Row(3, (.4, 0, 0), (m, _) => m.Horn(White, .07f, .02f, (0, 6.1, 1.1), (.1, 6.35, 1.1), (-.08, 6.6, 1.1), (.04, 6.85, 1.1))),
+            .Row(3, (.4, 0, 0), (m, _) => m.Near(n => n.Horn(White, .07f, .02f, Steam))
+                .Far(n => n.Sweep(White, Model.Curve(Steam, steps: 1), along => float.Lerp(.07f, .02f, along), sides: 5))),
         Room = (model, shop) => model.Lined(shop, Pine.With(Pattern.Ribs), Walnut).Rafters(shop)
             .OnBack(shop, 2.4f, m => m.ShopKitchen(5.6f)
                 .At((.9, 0, 0), _ => m.Notice("三明治 · 甜筒冰淇淋\n罐装咖啡 · 果汁", Cream, Charcoal, 2.5f, (3.2, 1))))
@@ -34,6 +35,9 @@ public static partial class Shops
             .TableForTwo((.4, 0, -5.2), Birch, Walnut, Mustard, top => top.Add(Props.SchoolProps.Vase))
             .Mirror(m => m.CornerPlant(5.1f, -.7f)),
     };
+
+    /// <summary>The wisp that rises from the cafe's giant cup.</summary>
+    static readonly Xyz[] Steam = [(0, 6.1, 1.1), (.1, 6.35, 1.1), (-.08, 6.6, 1.1), (.04, 6.85, 1.1)];
 
     public static Shop CakeShop => field ??= new(nameof(CakeShop), On(Plots.CakeShop, 181.8f, 189.7f, -58.7f, -52.25f),
         new(Blossom.With(Pattern.Siding), Blossom.Lightened(.55f), White), Cream.With(Pattern.Checks))
