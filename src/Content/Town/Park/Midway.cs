@@ -82,7 +82,7 @@ static class Midway
         .Sign("旋转木马", Palette.Blue, Palette.White, (4.2, 2.6, 7.2), (3, .8), rim: Palette.Gold).Post(Palette.Gold, (4.2, 0, 7.2), .07f, 2.2f)
         .Part("CarouselDeck", CarouselDeck);
 
-    /// <summary>From afar the deck's gold rim and the canopy's lamps are drawn with fewer sides, and the lamps face out only.</summary>
+    /// <summary>From afar the deck and its gold rim are drawn with fewer sides.</summary>
     static Model CarouselDeck => field ??= new Model { NearReach = 60 }
         .Near(m => m.Cylinder(Palette.Lavender, default, 6.4f, .25f, sides: 24).Ring(Palette.Gold, 6.4f, (0, .2, 0), .08f, sides: 24))
         .Far(m => m.Lathe(Palette.Lavender, default, [(6.4, 0), (6.4, .25), (0, .25)], sides: 16).Ring(Palette.Gold, 6.4f, (0, .2, 0), .08f, sides: 16))
@@ -91,8 +91,7 @@ static class Midway
         .Around(8, (m, _) => m.Panel(Palette.Rose.Lightened(.3f), (0, 2.1, 1.31), (.9, 3.2)))
         .Around(16, (m, i) => m.Sheet(i % 2 == 0 ? Palette.Sky : Palette.White, (-1.35, 4.6, 6.8), (1.35, 4.6, 6.8), (0, 7.6, 0))
             .Sheet(Palette.Gold, (-1.35, 4.6, 6.8), (1.35, 4.6, 6.8), (1.35, 4, 6.8), (0, 3.7, 6.8), (-1.35, 4, 6.8))
-            .Near(near => near.Disc(Palette.Cream.LitAtNight, (0, 4.2, 6.82), .16f, .06f, sides: 6))
-            .Far(far => far.Lathe(Palette.Cream.LitAtNight, (0, 4.2, 6.85), [(.16, 0), (0, 0)], (90, 0, 0), sides: 6)))
+            .Disc(Palette.Cream.LitAtNight, (0, 4.2, 6.82), .16f, .06f, sides: 6))
         .Around(8, (m, i) => m.Post(Palette.Gold, (4.8, .25, 0), .06f, 4.4f).Part($"Pony{i}", Pony, (4.8, .25, 0)).SolidBox((4.8, 1.1, 0), (.44, 1.7, 1.4)))
         .Extrude(Palette.Yellow, Outline.Star(.7f), .2f, (0, 8.1, 0));
 
