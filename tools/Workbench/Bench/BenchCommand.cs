@@ -414,8 +414,13 @@ static class BenchCommand
         player.Frames();
         var counts = Stage.Window.Counts;
         Stage.Window.CountsPixels = false;
-        if (Stage.Window.Census is { } census) PrintCensus(name, census);
-        if (Stage.Window.Census?.Listing is { } listing) AtomicFile.Write(Path.Combine(censusFolder!, name + ".tsv"), Encoding.UTF8.GetBytes(listing.ToString()));
+        if (Stage.Window.Census is { } census)
+        {
+            PrintCensus(name, census);
+            FarSources.Print(name);
+            if (census.Listing is { } listing) AtomicFile.Write(Path.Combine(censusFolder!, name + ".tsv"), Encoding.UTF8.GetBytes(listing.ToString()));
+        }
+
         Stage.Window.Census = null;
         Stage.DrawsEveryFrame = false;
         player.Shot(name);
