@@ -15,7 +15,7 @@ public sealed class Patchwork
     /// and the tiles are small enough for the part out of sight to be passed over: runs of one draw cost the driver next to
     /// nothing, triangles sent off screen do not.
     /// </summary>
-    const float SmallestTile = 4, LargestTile = 8, TilesAcross = 4, MostTilesAcross = 16, TrianglesWorthTiling = 160;
+    const float SmallestTile = 3, LargestTile = 6, TilesAcross = 4, MostTilesAcross = 24, TrianglesWorthTiling = 160;
 
     /// <summary>Seen square on, a piece of this many square metres for each square metre of distance fills 3 pixels of 720 rows.</summary>
     const float FaintestShare = 8e-6f;

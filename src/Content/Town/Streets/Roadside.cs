@@ -200,7 +200,9 @@ static class Roadside
         .Mirror(m => m
             .Cylinder(Palette.Coral, (4.1, 0, 0), .2f, 5.6f, sides: 8).SolidPost((4.1, 0, 0), .3f, 5.6f)
             .Cylinder(Palette.Cream, (4.1, 0, 0), .3f, .9f, sides: 8).Ball(Palette.Cream.LitAtNight, (4.1, 5.85, 0), .32f, sides: 8))
-        .Scaled((1, .36, 1), m => m.Arc(Palette.Coral, 4.1f, (0, 14.6, 0), .36f))
+        .Scaled((1, .36, 1), m => m.Near(n => n.Arc(Palette.Coral, 4.1f, (0, 14.6, 0), .36f))
+            .Far(n => n.At((0, 14.6, 0), arc => arc.Sweep(Palette.Coral, [.. Outline.Arc(default, 4.1f, 0, 180, 8).Select(p => new Vector3(p.V, 0))],
+                _ => .18f, sides: 5))))
         .Beam(Palette.Coral, (-4.1, 5.1, 0), (4.1, 5.1, 0), .14f)
         .Sign("铃音商店街", Palette.Crimson, Palette.Cream.Glowing, (0, 5.75, -.05), (4.6, 1), rim: Palette.Coral, bothSides: true)
         .Lathe(Palette.Gold, (0, 6.75, 0), [(0, 0), (.42, 0), (.3, .18), (.24, .5), (0, .66)], sides: 10);
