@@ -34,7 +34,7 @@ static class ParkBuildings
         .Mass(Palette.Rose, (0, 0, -8), (16, .88, 8)).Patch(Palette.Birch.With(Pattern.Planks), (0, .9, -8), (16, 8))
         .Stairs(Palette.Cream, (6.5, 0, -2.2), (6.5, .88, -4), 2)
         .Extrude(Palette.Oak, Outline.Arch(16, 11), .6f, (0, 0, -12)).Solid()
-        .Near(m => BearFace(m, 16)).Far(m => BearFace(m, 10))
+        .Near(m => BearFace(m, 16)).Far(m => BearFace(m, 12))
         .Arc(Palette.Chocolate, .9f, (0, 4.6, -11.1), .14f, 200, 340)
         .Sign(Plots.BearStage.Title, Palette.White, Palette.Crimson, (0, 1.9, -11.65), (5.4, 1.2), rim: Palette.Gold)
         .Repeat(4, (row, i) => row.Mirror(m => m
