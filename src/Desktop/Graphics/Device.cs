@@ -229,12 +229,12 @@ sealed unsafe class Device
 
     public Patchwork PatchworkOf(Mesh mesh, MeshSection section) => CopyOf(mesh).PatchworkOf(mesh, section);
 
-    /// <summary>Draws what a <see cref="Patchwork"/> of the mesh chose, and says how many triangles that was.</summary>
+    /// <summary>Draws runs of the mesh, such as a <see cref="Patchwork"/> of it chose, and says how many triangles that was.</summary>
     public int Draw(Mesh mesh, List<MeshSection> runs)
     {
         var triangles = 0;
         foreach (var run in runs) triangles += run.IndexCount / 3;
-        CopyOf(mesh).Draw(runs);
+        CopyOf(mesh).Draw(mesh, runs);
         HandOver(triangles, runs.Count);
         return triangles;
     }
