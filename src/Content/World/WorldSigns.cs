@@ -12,6 +12,9 @@ static class WorldSigns
     /// <summary>The manager hangs each letter this far out from their parent.</summary>
     const float LetterReach = 13.7f;
 
+    /// <summary>Metres beyond which a blade sign is drawn in sharp boxes, its mast in six sides and without its brackets.</summary>
+    const float BladePlainerBeyond = 60;
+
     /// <summary>The manager stretches the signboard by this much.</summary>
     static readonly Vector3 SignboardStretch = new(1, 5.008283f, 1.796902f);
 
@@ -56,12 +59,16 @@ static class WorldSigns
     static SceneObject Signboard()
     {
         var (mast, face) = (Palette.Slate, Palette.Red);
-        var blade = new Model()
-            .Box(Palette.Cream.LitAtNight, (0, 0, 0), (.3, 5, 1.5), .08f)
-            .Box(face.Glowing, (0, 0, 0), (.34, 4.76, 1.26), .04f)
-            .Cylinder(mast, (0, -5.78, -.95), .11f, 8.5f).Solid()
-            .Ball(Palette.Gold, (0, 2.85, -.95), .2f)
-            .Row(2, (0, 3.6, 0), (m, _) => m.Rod(mast, (0, 0, -.95), (0, 0, -.7), .06f))
+        var blade = new Model { NearReach = BladePlainerBeyond }
+            .Near(m => m.Box(Palette.Cream.LitAtNight, (0, 0, 0), (.3, 5, 1.5), .08f)
+                .Box(face.Glowing, (0, 0, 0), (.34, 4.76, 1.26), .04f)
+                .Cylinder(mast, (0, -5.78, -.95), .11f, 8.5f).Solid()
+                .Ball(Palette.Gold, (0, 2.85, -.95), .2f)
+                .Row(2, (0, 3.6, 0), (m, _) => m.Rod(mast, (0, 0, -.95), (0, 0, -.7), .06f)))
+            .Far(m => m.Box(Palette.Cream.LitAtNight, (0, 0, 0), (.3, 5, 1.5), 0)
+                .Box(face.Glowing, (0, 0, 0), (.34, 4.76, 1.26), 0)
+                .Lathe(mast, (0, -5.78, -.95), [(.11, 0), (.11, 8.5)], sides: 6)
+                .Ball(Palette.Gold, (0, 2.85, -.95), .2f, 4))
             .Around(2, (side, _) => side.Row(4, (0, -1.12, 0), (m, i) => Shining(m, "欢迎光临"[i], face, (.175, 0, 0), .95f, yaw: 90)));
 
         SceneObject signboard = new();

@@ -410,7 +410,12 @@ static class BenchCommand
         player.Frames();
         var counts = Stage.Window.Counts;
         Stage.Window.CountsPixels = false;
-        if (Stage.Window.Census is { } census) PrintCensus(name, census);
+        if (Stage.Window.Census is { } census)
+        {
+            PrintCensus(name, census);
+            FarSources.Print(name);
+        }
+
         Stage.Window.Census = null;
         Stage.DrawsEveryFrame = false;
         player.Shot(name);

@@ -12,12 +12,17 @@ static class Hideout
 
     const float Flight = Roof / 3;
 
+    /// <summary>The fire escape's hundred-odd steps are drawn as far as this; beyond it, each flight is one sloping beam.</summary>
+    const float StepsSeenMetres = 150;
+
     static readonly Paint Walls = Palette.Slate.With(Pattern.Stonework), Steelwork = Palette.Charcoal;
 
     [Site]
     static void Build(TownBuilder town)
     {
         town.Skyline("Fortress", Plots.Hideout.Area, m => m.Within(Plots.Hideout.Frame, Fortress), 900);
+        town.Skyline("FireEscape", Plots.Hideout.Area, m => m.Within(Plots.Hideout.Frame, _ => m.Near(FireEscape).Far(PlainFireEscape)), 900,
+            nearReach: StepsSeenMetres);
         town.Outside(Plots.Hideout, Yard);
         town.NightLight(Plots.Hideout.ToWorld((0, 4, 10)), 16);
     }
@@ -32,7 +37,7 @@ static class Hideout
         .Sign(Plots.Hideout.Title, Palette.Lemon, Palette.Plum.LitAtNight, (0, 7.4, 6.3), (9, 2.2))
         .Railing(Palette.Yellow, (-15.8, Roof, 5.8), (15.8, Roof, 5.8)).Railing(Palette.Yellow, (-15.8, Roof, -13.8), (15.8, Roof, -13.8))
         .Railing(Palette.Yellow, (-15.8, Roof, -13.8), (-15.8, Roof, 5.8)).Railing(Palette.Yellow, (15.8, Roof, -10), (15.8, Roof, 5.8))
-        .With(FireEscape).At((-9, Roof, -4), 90, Tower)
+        .At((-9, Roof, -4), 90, Tower)
         .At((9, Roof, 1), m => m.Cylinder(Steelwork, default, .6f, 2.6f, .3f).SolidPost(default, .6f, 2.6f)
             .Lathe(Palette.White, (0, 2.8, 0), [(0, -.2), (1.6, .2), (2.8, 1.1), (1.5, .35), (0, 0)], (50, 20, 0), 12));
 
@@ -45,9 +50,7 @@ static class Hideout
     {
         for (var flight = 0; flight < 3; flight++)
         {
-            var (x, from, to) = flight % 2 == 0 ? (17.8f, 6f, -10f) : (20.6f, -10f, 6f);
-            var (top, outward) = ((flight + 1) * Flight, MathF.Sign(to - from));
-            var edge = to + outward * 3.6f;
+            var (x, from, to, top, edge) = FlightOf(flight);
             model.Stairs(Palette.Steel, (x, flight * Flight - (flight == 0 ? .05 : 0), from), (x, top, to), 2.4f, Palette.Yellow, closed: false)
                 .Box(Palette.Steel, (19, top - .15, (to + edge) / 2), (6, .3, 3.6), 0).Solid()
                 .Railing(Palette.Yellow, (16, top, edge), (22, top, edge)).Railing(Palette.Yellow, (22, top, to), (22, top, edge))
@@ -55,6 +58,38 @@ static class Hideout
         }
 
         model.Railing(Palette.Yellow, (19.1, Roof, -10), (22, Roof, -10));
+    }
+
+    /// <summary>A flight's side, where it starts and ends along the wall, the height of its landing and that landing's outer edge.</summary>
+    static (float X, float From, float To, float Top, float Edge) FlightOf(int flight)
+    {
+        var (x, from, to) = flight % 2 == 0 ? (17.8f, 6f, -10f) : (20.6f, -10f, 6f);
+        return (x, from, to, (flight + 1) * Flight, to + MathF.Sign(to - from) * 3.6f);
+    }
+
+    /// <summary>The fire escape from afar: flights, handrails, landings and posts, with nothing to walk on.</summary>
+    static void PlainFireEscape(Model model)
+    {
+        const float HandrailHeight = 1, HandrailSide = 1.15f;
+        if (model.Unseen) return;
+        for (var flight = 0; flight < 3; flight++)
+        {
+            var (x, from, to, top, edge) = FlightOf(flight);
+            Vector3 foot = new(x, flight * Flight, from), head = new(x, top, to);
+            model.Beam(Palette.Steel, foot, head, 2.4f, .25f);
+            foreach (var side in (ReadOnlySpan<float>)[HandrailSide, -HandrailSide])
+            {
+                var (rail, up) = (Vector3.UnitX * side, Vector3.UnitY * HandrailHeight);
+                model.Beam(Palette.Yellow, foot + rail + up, head + rail + up, .08f);
+            }
+
+            model.Box(Palette.Steel, (19, top - .15, (to + edge) / 2), (6, .3, 3.6), 0)
+                .Beam(Palette.Yellow, (16, top + HandrailHeight, edge), (22, top + HandrailHeight, edge), .08f)
+                .Beam(Palette.Yellow, (22, top + HandrailHeight, to), (22, top + HandrailHeight, edge), .08f)
+                .Post(Steelwork, (21.8, -.1, edge), .35f, top);
+        }
+
+        model.Beam(Palette.Yellow, (19.1, Roof + HandrailHeight, -10), (22, Roof + HandrailHeight, -10), .08f);
     }
 
     static void Tower(Model model) => model

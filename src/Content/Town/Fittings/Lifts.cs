@@ -13,12 +13,15 @@ public static class Lifts
     /// <summary>Beyond this its floor numbers, a hand's breadth high, are a pixel or two and each costs a draw of its own.</summary>
     const float IndicatorSeenMetres = 40;
 
+    /// <summary>Beyond this the call buttons and their lamps, one of each to a landing, are left out of the shaft.</summary>
+    const float CallButtonSeenMetres = 60;
+
     static readonly Paint Glazing = Palette.Glass.SeeThrough(.16f);
 
     /// <param name="floors">The heights of the landings over the shaft's foot, from the lowest.</param>
     public static SceneObject Build(float[] floors)
     {
-        var lift = new Model().With(m => DrawShaft(m, floors)).ToObject("Lift");
+        var lift = new Model { NearReach = CallButtonSeenMetres }.With(m => DrawShaft(m, floors)).ToObject("Lift");
 
         // The shaft stands still, so it is merged with the scenery round it; the car and the doors move.
         lift.Require<MeshRenderer>().Static = true;
@@ -82,7 +85,8 @@ public static class Lifts
             Pane(model, y + DoorHeight, next);
             model.Mirror(m => m.Slab(Palette.Ivory, (DoorWidth / 2, y, Shaft - .1), (Shaft, y + DoorHeight, Shaft + .01)).Solid())
                 .Slab(Palette.Steel, (-DoorWidth / 2, y - .1, Car), (DoorWidth / 2, y + .03, Shaft + .02)).Solid()
-                .Box(Palette.Steel, (-.9, y + 1.15, Shaft + .01), (.13, .24, .03)).Ball(Palette.Amber.Glowing, (-.9, y + 1.15, Shaft + .02), .035f, 6);
+                .Near(m => m.Box(Palette.Steel, (-.9, y + 1.15, Shaft + .01), (.13, .24, .03))
+                    .Ball(Palette.Amber.Glowing, (-.9, y + 1.15, Shaft + .02), .035f, 6));
         }
 
         static void Pane(Model m, float from, float to) => m

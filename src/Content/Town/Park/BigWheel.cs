@@ -21,13 +21,25 @@ static class BigWheel
         .Beam(Palette.Assorted[i % 6].Glowing, OnRim(i, 3, 1.7f), OnRim(i, Radius, 1.7f), .3f)
         .Beam(Palette.Lamplight.Glowing, OnRim(i, Radius, 1.7f), OnRim(i + 1, Radius, 1.7f), .35f)));
 
-    static Model Wheel => field ??= new Model()
+    /// <summary>
+    /// The rim with its spokes and cabins. From afar the wheel is seen nearly face on over the roofs, where the spokes and inner
+    /// ring of one face hide those of the other and the cross bars are dots, so one set of spokes and rings down the middle, in
+    /// three-sided bars, draws the same wheel.
+    /// </summary>
+    static Model Wheel => field ??= new Model { NearReach = 100 }
         .Repeat(Cabins, (m, i) => m
-            .MirrorZ(side => side.Beam(Palette.White, OnRim(i, 0, 1.4f), OnRim(i, Radius, 1.4f), .26f)
-                .Beam(Palette.Rose, OnRim(i, Radius, 1.4f), OnRim(i + 1, Radius, 1.4f), .45f)
-                .Beam(Palette.Sky, OnRim(i, Radius * .62f, 1.4f), OnRim(i + 1, Radius * .62f, 1.4f), .32f))
-            .Beam(Palette.White, OnRim(i, Radius, -1.4f), OnRim(i, Radius, 1.4f), .2f)
+            .Near(near => near.MirrorZ(side => side.Beam(Palette.White, OnRim(i, 0, 1.4f), OnRim(i, Radius, 1.4f), .26f)
+                    .Beam(Palette.Rose, OnRim(i, Radius, 1.4f), OnRim(i + 1, Radius, 1.4f), .45f)
+                    .Beam(Palette.Sky, OnRim(i, Radius * .62f, 1.4f), OnRim(i + 1, Radius * .62f, 1.4f), .32f))
+                .Beam(Palette.White, OnRim(i, Radius, -1.4f), OnRim(i, Radius, 1.4f), .2f))
+            .Far(far => far.MirrorZ(side => Bar(side, Palette.Rose, OnRim(i, Radius, 1.4f), OnRim(i + 1, Radius, 1.4f), .45f))
+                .With(middle => Bar(middle, Palette.White, OnRim(i, 0, 0), OnRim(i, Radius, 0), .3f))
+                .With(middle => Bar(middle, Palette.Sky, OnRim(i, Radius * .62f, 0), OnRim(i + 1, Radius * .62f, 0), .36f)))
             .Part($"Cabin{i}", Cabin(Palette.Assorted[i % 6]), OnRim(i, Radius, 0)));
+
+    /// <summary>A bar of three faces and open ends, about as wide as a square beam of the width given.</summary>
+    static void Bar(Model model, Paint paint, Xyz from, Xyz to, float width) => model.Within(Placement.Aim(from, to.V - from.V),
+        bar => bar.Lathe(paint, default, [(width * .6f, 0), (width * .6f, Vector3.Distance(from, to))], (90, 0, 0), sides: 3));
 
     public static void Draw(Model model) => model
         .Corners(m => m.Rod(Palette.White, (14, 0, 5.5), (0, Hub.Y, 2.4), .7f, .5f, 8).Block(Palette.Sky, (14, 0, 5.5), (2.4, 1.2, 2.4)).Solid())
@@ -47,16 +59,23 @@ static class BigWheel
 
     /// <summary>
     /// An open cabin: a tub waist-high about a floor with two benches face to face, and a roof on four posts. From afar the benches
-    /// sink below the rim and the rail round it is thinner than a pixel, so they are left out there.
+    /// sink below the rim and the rail round it is thinner than a pixel, so they are left out there; the tub is closed at its rim,
+    /// the roof is a plain cone and the posts have three sides.
     /// </summary>
-    static Model Cabin(Color colour) => new Model { NearReach = 80 }
-        .Lathe(colour.Glossy, default, [(0, -3.1), (.95, -3.1), (1.25, -2.75), (1.25, -2.2), (1.14, -2.2), (1.12, CabinFloor), (0, CabinFloor)], sides: 8)
-        .Near(near => near.Ring(Palette.White, 1.2f, (0, -2.2, 0), .05f, sides: 8)
+    static Model Cabin(Color colour) => new Model { NearReach = 60 }
+        .Near(near => near
+            .Lathe(colour.Glossy, default, [(0, -3.1), (.95, -3.1), (1.25, -2.75), (1.25, -2.2), (1.14, -2.2), (1.12, CabinFloor), (0, CabinFloor)], sides: 8)
+            .Ring(Palette.White, 1.2f, (0, -2.2, 0), .05f, sides: 8)
             .Mirror(m => m.Block(Palette.Cream, (BenchOut, CabinFloor, 0), (.42, .42, 1.3), .05f)
-                .Block(Palette.Cream, (BenchOut + .3, BenchTop, 0), (.12, .5, 1.3), .04f)))
-        .Lathe(colour, default, [(0, -1), (1.35, -1), (.8, -.5), (.1, -.3), (.1, 0)], sides: 8)
-        .Ball(Palette.Gold, (0, -.28, 0), .14f, 6)
-        .Around(4, (m, _) => m.Post(Palette.White, (.8, -2.2, .8), .06f, 1.2f));
+                .Block(Palette.Cream, (BenchOut + .3, BenchTop, 0), (.12, .5, 1.3), .04f))
+            .Lathe(colour, default, [(0, -1), (1.35, -1), (.8, -.5), (.1, -.3), (.1, 0)], sides: 8)
+            .Ball(Palette.Gold, (0, -.28, 0), .14f, 6)
+            .Around(4, (m, _) => m.Post(Palette.White, (.8, -2.2, .8), .06f, 1.2f)))
+        .Far(far => far
+            .Lathe(colour.Glossy, default, [(0, -3.1), (.95, -3.1), (1.25, -2.75), (1.25, -2.2), (0, -2.2)], sides: 8)
+            .Lathe(colour, default, [(0, -1), (1.35, -1), (.8, -.5), (0, -.2)], sides: 8)
+            .Ball(Palette.Gold, (0, -.28, 0), .14f, 3)
+            .Around(4, (m, _) => m.Post(Palette.White, (.8, -2.2, .8), .06f, 1.2f, 3)));
 
     /// <summary>A low deck beside the bottom cabin, with a swinging gate at its end. Riders step in from its edge.</summary>
     static void BoardingDeck(Model model) => model

@@ -82,8 +82,10 @@ static class Midway
         .Sign("旋转木马", Palette.Blue, Palette.White, (4.2, 2.6, 7.2), (3, .8), rim: Palette.Gold).Post(Palette.Gold, (4.2, 0, 7.2), .07f, 2.2f)
         .Part("CarouselDeck", CarouselDeck);
 
-    static Model CarouselDeck => field ??= new Model()
-        .Cylinder(Palette.Lavender, default, 6.4f, .25f, sides: 24).Ring(Palette.Gold, 6.4f, (0, .2, 0), .08f, sides: 24)
+    /// <summary>From afar the deck and its gold rim are drawn with fewer sides.</summary>
+    static Model CarouselDeck => field ??= new Model { NearReach = 60 }
+        .Near(m => m.Cylinder(Palette.Lavender, default, 6.4f, .25f, sides: 24).Ring(Palette.Gold, 6.4f, (0, .2, 0), .08f, sides: 24))
+        .Far(m => m.Lathe(Palette.Lavender, default, [(6.4, 0), (6.4, .25), (0, .25)], sides: 16).Ring(Palette.Gold, 6.4f, (0, .2, 0), .08f, sides: 16))
         .Repeat(8, (m, i) => m.SolidBox((0, .125, 0), (12.7, .25, 2.5), (0, i * 22.5, 0)))
         .Cylinder(Palette.Cream, default, 1.3f, 4.2f, sides: 8)
         .Around(8, (m, _) => m.Panel(Palette.Rose.Lightened(.3f), (0, 2.1, 1.31), (.9, 3.2)))

@@ -11,24 +11,39 @@ static class Rides
     const float DropHeight = 42;
     const int SwanCount = 4;
 
-    static Model Turntable => field ??= new Model()
-        .Cylinder(Palette.Mint, default, 6.6f, .1f, sides: 24)
-        .Vase(Palette.White.Glossy, (0, .1, 0), (.6, 0), (1.2, .9), (.8, 1.8), (0, 2))
-        .Ball(Palette.Rose, (0, 2.2, 0), .22f, 8).Horn(Palette.White, .25f, .12f, (1, .9, 0), (1.6, 1.2, 0), (1.9, 1.9, 0))
-        .Arc(Palette.Rose, .55f, (-1.1, 1.15, 0), .14f, 70, 290)
+    /// <summary>Metres beyond which a ride's moving parts are drawn plainer: there a cup or a swan is some forty pixels across.</summary>
+    const float PlainerBeyond = 60;
+
+    static Model Turntable => field ??= new Model { NearReach = PlainerBeyond }
+        .Near(m => m.Cylinder(Palette.Mint, default, 6.6f, .1f, sides: 24)
+            .Vase(Palette.White.Glossy, (0, .1, 0), (.6, 0), (1.2, .9), (.8, 1.8), (0, 2))
+            .Ball(Palette.Rose, (0, 2.2, 0), .22f, 8).Horn(Palette.White, .25f, .12f, (1, .9, 0), (1.6, 1.2, 0), (1.9, 1.9, 0))
+            .Arc(Palette.Rose, .55f, (-1.1, 1.15, 0), .14f, 70, 290))
+        .Far(m => m.Lathe(Palette.Mint, default, [(6.6, 0), (6.6, .1), (0, .1)], sides: 16)
+            .Lathe(Palette.White.Glossy, (0, .1, 0), [(.6, 0), (1.15, .6), (1.1, 1.2), (.8, 1.8), (0, 2)], sides: 10)
+            .Ball(Palette.Rose, (0, 2.2, 0), .22f, 4)
+            .Sweep(Palette.White, Path((1, 1, 0), (1.6, 1.2, 0), (1.9, 1.9, 0)), along => float.Lerp(.25f, .12f, along), sides: 4)
+            .Sweep(Palette.Rose, Path((-.91, 1.67, 0), (-1.42, 1.6, 0), (-1.65, 1.15, 0), (-1.42, .7, 0), (-.91, .63, 0)), _ => .07f, sides: 3))
         .Around(6, (m, i) => m.Part($"Cup{i}", Cup(Palette.Assorted[i]), (0, .1, 4.4)));
 
-    static Model Cage => field ??= new Model()
+    static Model Cage => field ??= new Model { NearReach = PlainerBeyond }
         .Cylinder(Palette.Yellow, (0, .5, 0), 2.3f, 1.9f, sides: 8)
         .Around(8, (m, _) => m.Block(Palette.Navy, (0, .35, 2.6), (.8, .14, .7), 0).Block(Palette.Navy, (0, .45, 2.3), (.8, 1.2, .2), 0)
-            .Arc(Palette.Red, .3f, (0, 1.2, 2.6), .1f));
+            .Near(near => near.Arc(Palette.Red, .3f, (0, 1.2, 2.6), .1f))
+            .Far(far => far.Sweep(Palette.Red, Path((.3, 1.2, 2.6), (0, 1.5, 2.6), (-.3, 1.2, 2.6)), _ => .05f, sides: 3)));
 
-    static Model Swan => field ??= new Model()
-        .Lathe(Palette.White, default, [(0, -.2), (1, -.2), (1.25, .55), (1.05, .55), (.95, .1), (0, .1)], sides: 10)
-        .Horn(Palette.White, .36f, .18f, (0, .3, 1.1), (0, 1, 1.55), (0, 1.7, 1.3), (0, 2.1, 1.5))
-        .Ball(Palette.White, (0, 2.12, 1.58), .28f, 8).Cone(Palette.Orange, (0, 2.06, 1.78), .13f, .45f, (90, 0, 0), 6)
-        .Mirror(m => m.Ball(Palette.Black, (.22, 2.2, 1.7), .05f, 5).Ball(Palette.White, (1.15, .65, -.35), (.35, .9, 2), (18, 0, 0), 8))
-        .Block(Palette.Pink, (0, .1, -.5), (1.4, .4, .5)).SolidBox((0, -.05, 0), (1.9, .3, 2.1))
+    static Model Swan => field ??= new Model { NearReach = PlainerBeyond }
+        .Near(m => m.Lathe(Palette.White, default, [(0, -.2), (1, -.2), (1.25, .55), (1.05, .55), (.95, .1), (0, .1)], sides: 10)
+            .Horn(Palette.White, .36f, .18f, (0, .3, 1.1), (0, 1, 1.55), (0, 1.7, 1.3), (0, 2.1, 1.5))
+            .Ball(Palette.White, (0, 2.12, 1.58), .28f, 8).Cone(Palette.Orange, (0, 2.06, 1.78), .13f, .45f, (90, 0, 0), 6)
+            .Mirror(m => m.Ball(Palette.Black, (.22, 2.2, 1.7), .05f, 5).Ball(Palette.White, (1.15, .65, -.35), (.35, .9, 2), (18, 0, 0), 8))
+            .Block(Palette.Pink, (0, .1, -.5), (1.4, .4, .5)))
+        .Far(m => m.Lathe(Palette.White, default, [(0, -.2), (1, -.2), (1.25, .55), (1.05, .55), (.95, .1), (0, .1)], sides: 6)
+            .Sweep(Palette.White, Path((0, .3, 1.1), (0, 1.05, 1.5), (0, 1.7, 1.3), (0, 2.1, 1.5)), along => float.Lerp(.36f, .18f, along), sides: 4)
+            .Ball(Palette.White, (0, 2.12, 1.58), .28f, 4).Cone(Palette.Orange, (0, 2.06, 1.78), .13f, .45f, (90, 0, 0), 3)
+            .Mirror(m => m.Ball(Palette.White, (1.15, .65, -.35), (.35, .9, 2), (18, 0, 0), 4))
+            .Block(Palette.Pink, (0, .1, -.5), (1.4, .4, .5), 0))
+        .SolidBox((0, -.05, 0), (1.9, .3, 2.1))
         .SolidPost((0, -.2, 1.3), .3f, 2.3f).Mirror(m => m.SolidBox((1.15, .4, -.35), (.5, 1.2, 1.8)));
 
     /// <summary>The swans, each facing the way the ring takes it round the middle of the pond.</summary>
@@ -66,10 +81,18 @@ static class Rides
         .Sign(Plots.SwanPond.Title, Palette.White, Palette.Teal, (0, 4.2, 23.6), (4, 1), bothSides: true)
         .Part("SwanRing", SwanRing, (0, Waters.SwanPondLevel - Plots.SwanPond.Y, 0));
 
-    static Model Cup(Color colour) => new Model()
-        .Cylinder(Palette.White, default, 1.45f, .08f, sides: 12)
-        .Lathe(colour.Glossy, default, [(.7, .08), (1.1, .45), (1.25, 1)], sides: 12)
-        .Lathe(Palette.Cream, default, [(1.25, 1), (1.12, 1), (1.05, .5), (.6, .5), (.6, .12), (0, .12)], sides: 12)
-        .Arc(colour, .3f, (1.2, .62, 0), .1f, -110, 100)
-        .Post(Palette.Silver, default, .08f, .8f).Cylinder(Palette.Silver, (0, .8, 0), .25f, .04f, sides: 8);
+    /// <summary>The straight runs of a plainer bar or hoop, corner to corner.</summary>
+    static Vector3[] Path(params Xyz[] corners) => [.. corners.Select(corner => corner.V)];
+
+    static Model Cup(Color colour) => new Model { NearReach = PlainerBeyond }
+        .Near(m => m.Cylinder(Palette.White, default, 1.45f, .08f, sides: 12)
+            .Lathe(colour.Glossy, default, [(.7, .08), (1.1, .45), (1.25, 1)], sides: 12)
+            .Lathe(Palette.Cream, default, [(1.25, 1), (1.12, 1), (1.05, .5), (.6, .5), (.6, .12), (0, .12)], sides: 12)
+            .Arc(colour, .3f, (1.2, .62, 0), .1f, -110, 100)
+            .Post(Palette.Silver, default, .08f, .8f).Cylinder(Palette.Silver, (0, .8, 0), .25f, .04f, sides: 8))
+        .Far(m => m.Lathe(Palette.White, default, [(1.45, 0), (1.45, .08), (0, .08)], sides: 8)
+            .Lathe(colour.Glossy, default, [(.7, .08), (1.1, .45), (1.25, 1)], sides: 8)
+            .Lathe(Palette.Cream, default, [(1.25, 1), (1.12, 1), (0, .5)], sides: 8)
+            .Sweep(colour, Path((1.15, .9, 0), (1.5, .6, 0), (1.1, .35, 0)), _ => .05f, sides: 3)
+            .Post(Palette.Silver, default, .08f, .8f).Lathe(Palette.Silver, (0, .8, 0), [(.25, 0), (.25, .04), (0, .04)], sides: 6));
 }

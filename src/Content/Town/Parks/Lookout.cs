@@ -9,6 +9,9 @@ static class Lookout
     const string Lights = "Building/Illumination/Lookout";
     const float Half = 2.2f, Far = 4.6f, Top = Storey * 2;
 
+    /// <summary>Metres beyond which a star pad's ring, a few pixels across there, is drawn with seven sides.</summary>
+    const float PadPlainerBeyond = 40;
+
     public static Landmark Foot => Plots.TownPark.Mark((-5, .02, -16.5), 0, Use.Point);
 
     public static void Register() => Assets.RegisterTemplate(Lights, () => new Model().At(Foot.At, Foot.Yaw, DrawLights).ToObject());
@@ -50,7 +53,10 @@ static class Lookout
 
     static void AddStarPad(TownBuilder town, Landmark pad, Vector3 goal)
     {
-        var warp = new Model().Cylinder(Palette.Indigo, default, .55f, .04f, sides: 14).Ring(Palette.Aqua.Glowing, .5f, (0, .04, 0), .05f)
+        var warp = new Model { NearReach = PadPlainerBeyond }
+            .Near(m => m.Cylinder(Palette.Indigo, default, .55f, .04f, sides: 14).Ring(Palette.Aqua.Glowing, .5f, (0, .04, 0), .05f))
+            .Far(m => m.Lathe(Palette.Indigo, default, [(.55, 0), (.55, .04), (0, .04)], sides: 7)
+                .Lathe(Palette.Aqua.Glowing, default, [(.55, .04), (.5, .09), (.45, .04)], sides: 7))
             .Part("Star", new Model().Extrude(Palette.Yellow.Glowing, Outline.Star(.22f), .06f), (0, 1, 0)).AddTo(pad.Place(town.Site, "StarPad"));
         var star = warp.Find("Star")!;
         star.Add<AnimeRotate>();
