@@ -9,7 +9,7 @@ sealed class ScenePass(Device device)
     /// <summary>Small moving things ignore casters this near, for their shadows on themselves would be a few coarse texels.</summary>
     const float SelfShadowGap = .55f, SmallSize = 4;
 
-    /// <summary>Meshes posed afresh each frame send only what faces the right way this near, in metres, and from this many triangles.</summary>
+    /// <summary>Figures send only what faces the right way this near, in metres, and from this many triangles.</summary>
     const float FacingReach = 15;
 
     const int FewestFacing = 32;

@@ -1,10 +1,11 @@
 namespace Chimetown.Engine;
 
 /// <summary>
-/// Chooses, for a mesh that is posed afresh each frame, the runs of a section's triangles that the picture can show: those that
-/// may face the eye for the surface, or those that may face away for its outline, once its corners are pushed out as the outline
-/// pushes them. The rest would be set up only to be culled. Triangles that are nearly edge-on, cross the eye's plane or lie on
-/// the screen's edge are kept for both, so the picture is the same as if all were sent.
+/// Chooses the runs of a figure's triangles that a pass can show: those that may face the eye for the surface, or those that may
+/// face away for its outline, once their corners are pushed out as the outline pushes them. The rest would be set up only to be
+/// culled. A figure bends from frame to frame, so nothing of this can be sorted beforehand. Triangles nearly edge-on or crossing
+/// the eye's plane are kept for both passes, and only what lies wholly off screen is left out, so the picture is the same as if
+/// all were sent.
 /// </summary>
 public sealed class FacingRuns
 {
