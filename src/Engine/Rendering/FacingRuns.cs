@@ -18,12 +18,10 @@ public sealed class FacingRuns
     /// <summary>In clip space, nearer than this to the eye's plane a corner's place on the screen is not trusted.</summary>
     const float NearestW = 1e-3f;
 
-    Vector4[] clip = [];
-    Mesh? cached;
-    int cachedVersion, cachedFrame = -1;
-    Matrix4x4 cachedMatrix, cachedViewProjection;
-    Vector4 cachedPen;
-    Vector2 cachedSize;
+    // Corners placed this frame, for each mesh, place and pen, so that a figure's sections and the two passes share them.
+    readonly Dictionary<(Mesh, Matrix4x4, Vector4), Vector4[]> placed = [];
+    readonly List<Vector4[]> spare = [];
+    int placedFrame = -1;
 
     /// <summary>
     /// Fills <paramref name="runs"/>. <paramref name="pen"/> is the outline's: x, y a pixel's size in clip space, z its width in
@@ -34,7 +32,7 @@ public sealed class FacingRuns
         Vector4? pen, int frame, List<MeshSection> runs)
     {
         runs.Clear();
-        Place(mesh, matrix, viewProjection, size, pen ?? Vector4.Zero, frame);
+        var clip = Place(mesh, matrix, viewProjection, pen ?? Vector4.Zero, frame);
         var indices = mesh.Indices;
         var (end, outline) = (Math.Min(section.FirstIndex + section.IndexCount, indices.Length), pen is not null);
         var (halfWidth, halfHeight) = (size.X / 2, size.Y / 2);
@@ -68,15 +66,20 @@ public sealed class FacingRuns
     }
 
     /// <summary>Each corner in clip space, pushed out along its normal on the screen as the outline's vertex program does.</summary>
-    void Place(Mesh mesh, in Matrix4x4 matrix, in Matrix4x4 viewProjection, Vector2 size, Vector4 pen, int frame)
+    /// <remarks>A mesh is posed once a frame, and a frame is seen from one eye.</remarks>
+    Vector4[] Place(Mesh mesh, in Matrix4x4 matrix, in Matrix4x4 viewProjection, Vector4 pen, int frame)
     {
-        if (cached == mesh && cachedVersion == mesh.Version && cachedFrame == frame && cachedMatrix == matrix
-            && cachedViewProjection == viewProjection && cachedPen == pen && cachedSize == size) return;
-        (cached, cachedVersion, cachedFrame, cachedMatrix, cachedViewProjection, cachedPen, cachedSize) =
-            (mesh, mesh.Version, frame, matrix, viewProjection, pen, size);
+        if (frame != placedFrame)
+        {
+            spare.AddRange(placed.Values);
+            placed.Clear();
+            placedFrame = frame;
+        }
 
+        if (placed.TryGetValue((mesh, matrix, pen), out var known)) return known;
         var (positions, normals) = (mesh.Positions, mesh.Normals);
-        if (clip.Length < positions.Length) clip = new Vector4[positions.Length];
+        var clip = Reuse(positions.Length);
+        placed[(mesh, matrix, pen)] = clip;
         var toClip = matrix * viewProjection;
         var turn = DrawItem.NormalMatrixOf(matrix);
         var pushes = pen != Vector4.Zero;
@@ -95,6 +98,21 @@ public sealed class FacingRuns
 
             clip[i] = at;
         }
+
+        return clip;
+    }
+
+    Vector4[] Reuse(int length)
+    {
+        for (var i = spare.Count - 1; i >= 0; i--)
+        {
+            if (spare[i].Length < length) continue;
+            var found = spare[i];
+            spare.RemoveAt(i);
+            return found;
+        }
+
+        return new Vector4[length];
     }
 
     static int Outside(Vector4 at) =>
