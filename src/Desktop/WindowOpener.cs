@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -54,13 +55,22 @@ static unsafe class WindowOpener
     /// Mesa prints a line on the terminal for every option that the environment sets, unless its debug variable asks for
     /// silence. Its release builds print nothing else under that variable, so a player's own debug setting is left alone
     /// and only an unset one is made quiet.
+    /// <para>
+    /// Mesa's software renderer fills pixels on a thread for every core, which leaves none for its driver's thread and the game's
+    /// while it fills: those two set up the next part of the frame meanwhile, and a frame waits on them. So it is given four
+    /// fifths of the cores.
+    /// </para>
     /// </remarks>
     static void DriveOnItsOwnThread()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
         _ = SetNativeVariable("mesa_glthread", "true", overwrite: 0);
+        _ = SetNativeVariable("LP_NUM_THREADS", PixelThreads(Environment.ProcessorCount).ToString(CultureInfo.InvariantCulture), overwrite: 0);
         _ = SetNativeVariable("MESA_DEBUG", "silent", overwrite: 0);
     }
+
+    /// <summary>The software renderer's pixel threads for a machine with this many cores.</summary>
+    static int PixelThreads(int cores) => Math.Max(1, cores * 4 / 5);
 
     [DllImport("libc", EntryPoint = "setenv")]
     static extern int SetNativeVariable(string name, string value, int overwrite);

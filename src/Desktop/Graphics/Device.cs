@@ -29,9 +29,10 @@ sealed unsafe class Device
     /// <summary>
     /// A software renderer's pixel threads fill a part of the frame while its driver thread sets up the next, so a frame is handed
     /// over in parts; each part costs them a fresh start on every tile, so the parts are few and large. Counting triangles beat
-    /// handing over at fixed places in the frame (see the Rendering README).
+    /// handing over at fixed places in the frame, and with a core left free for the driver's thread (see
+    /// <see cref="WindowOpener"/>) halves of a town's view beat one large part and a small rest (see the Rendering README).
     /// </summary>
-    const int TrianglesPerFlush = 20_000;
+    const int TrianglesPerFlush = 10_000;
 
     /// <summary>Once copies this large have been let go, the C library is asked to hand its spare pages back.</summary>
     const long BytesFreedBeforeTrim = 8 << 20;
@@ -229,12 +230,12 @@ sealed unsafe class Device
 
     public Patchwork PatchworkOf(Mesh mesh, MeshSection section) => CopyOf(mesh).PatchworkOf(mesh, section);
 
-    /// <summary>Draws what a <see cref="Patchwork"/> of the mesh chose, and says how many triangles that was.</summary>
+    /// <summary>Draws runs of the mesh, such as a <see cref="Patchwork"/> of it chose, and says how many triangles that was.</summary>
     public int Draw(Mesh mesh, List<MeshSection> runs)
     {
         var triangles = 0;
         foreach (var run in runs) triangles += run.IndexCount / 3;
-        CopyOf(mesh).Draw(runs);
+        CopyOf(mesh).Draw(mesh, runs);
         HandOver(triangles, runs.Count);
         return triangles;
     }

@@ -33,13 +33,14 @@ sealed unsafe class GpuMesh : IDisposable
         if (count > 0) Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, section.FirstIndex * sizeof(int));
     }
 
-    /// <summary>Draws runs that the mesh's <see cref="PatchworkOf"/> chose.</summary>
-    public void Draw(List<MeshSection> runs)
+    /// <summary>Draws runs of the mesh's triangles, such as its <see cref="PatchworkOf"/> chose.</summary>
+    public void Draw(Mesh mesh, List<MeshSection> runs)
     {
         var counts = stackalloc int[runs.Count];
         var offsets = stackalloc nint[runs.Count];
         for (var i = 0; i < runs.Count; i++) (counts[i], offsets[i]) = (runs[i].IndexCount, runs[i].FirstIndex * sizeof(int));
         Gl.BindVertexArray(layout);
+        if (version != mesh.Version) Upload(mesh);
         Gl.MultiDrawElements(Gl.Triangles, counts, Gl.UnsignedInt, offsets, runs.Count);
     }
 

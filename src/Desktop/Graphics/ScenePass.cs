@@ -9,11 +9,17 @@ sealed class ScenePass(Device device)
     /// <summary>Small moving things ignore casters this near, for their shadows on themselves would be a few coarse texels.</summary>
     const float SelfShadowGap = .55f, SmallSize = 4;
 
+    /// <summary>Figures send only what faces the right way this near, in metres, and from this many triangles.</summary>
+    const float FacingReach = 15;
+
+    const int FewestFacing = 32;
+
     readonly Lamps lamps = new();
     readonly StreetlightMap streetlight = new();
     readonly SkyDome skyDome = new(device);
     readonly Lazy<Texture> ripples = new(RippleTexture.Make);
     readonly List<MeshSection> runs = [];
+    readonly FacingRuns facing = new();
     (Feature Program, int Index)[] solids = [];
     Viewpoint view = new();
     Vector2 pictureSize;
@@ -129,7 +135,9 @@ sealed class ScenePass(Device device)
             FrameSpans.End(FrameSpan.Patches, begun);
         }
 
-        if (inPatches && runs.Count == 0) return;
+        var inRuns = inPatches || IsWorthFacing(item, outline: false);
+        if (inRuns && !inPatches) facing.Choose(item.Mesh, item.Section, item.Matrix, item.Mirrored, view.ViewProjection, pictureSize, null, pass, runs);
+        if (inRuns && runs.Count == 0) return;
 
         var glow = GlowOf(look);
         var program = Use("Surface", look.Is(ShaderTraits.Water) ? "Water" : "Surface", features);
@@ -152,9 +160,14 @@ sealed class ScenePass(Device device)
         var blending = look.Is(ShaderTraits.Additive) ? Blending.Add : look.Is(ShaderTraits.SeeThrough) ? Blending.Alpha : Blending.Off;
         Device.SetState(blending, look.Is(ShaderTraits.TwoSided) ? Faces.Both : Faces.Front, !look.Is(ShaderTraits.OnTop), item.Mirrored);
         Device.SetDepthBias(look.Is(ShaderTraits.Decal) ? -1 : 0);
-        Send(program, item, inPatches);
-        Census?.Count(item, view, pictureSize, inPatches ? Census.SortedOf(item.Mesh, item.Section) : item.Mesh.Indices, inPatches ? runs : null, outline: false);
+        Send(program, item, inRuns);
+        Census?.Count(item, view, pictureSize, inPatches ? Census.SortedOf(item.Mesh, item.Section) : item.Mesh.Indices, inRuns ? runs : null, outline: false);
     }
+
+    /// <summary>A figure near the lens, whose triangles face every way in one run, and about half of them the wrong way for each pass.</summary>
+    bool IsWorthFacing(in DrawItem item, bool outline) =>
+        !item.IsRigid && !item.IsStatic && item.Distance < FacingReach && item.Section.IndexCount >= FewestFacing * 3
+        && (outline || !item.Look.Is(ShaderTraits.TwoSided));
 
     /// <summary>Meshes that keep their shape, placed without stretching. What is blended must keep its order.</summary>
     bool IsWorthPatching(in DrawItem item) =>
@@ -223,11 +236,15 @@ sealed class ScenePass(Device device)
 
         // The inside of a two-sided surface lies at the very depth of its outline, and must win.
         Device.SetDepthBias(item.Look.Is(ShaderTraits.TwoSided) ? HighlightPixels : 0);
-        Send(program, item);
-        Census?.Count(item, view, pictureSize, item.Mesh.Indices, null, outline: true);
+        var inRuns = IsWorthFacing(item, outline: true);
+        if (inRuns) facing.Choose(item.Mesh, item.Section, item.Matrix, item.Mirrored, view.ViewProjection, pictureSize, pen, pass, runs);
+        if (inRuns && runs.Count == 0) return;
+        Send(program, item, inRuns);
+        Census?.Count(item, view, pictureSize, item.Mesh.Indices, inRuns ? runs : null, outline: true);
     }
 
-    void Send(ShaderProgram program, in DrawItem item, bool inPatches = false)
+    /// <param name="inRuns">Only the <see cref="runs"/> chosen for it.</param>
+    void Send(ShaderProgram program, in DrawItem item, bool inRuns = false)
     {
         if (item.Texture is { } texture) device.Bind(TextureUnit.Main, texture, mipmapped: true);
         program.Set(Uniform.Model, item.Matrix);
@@ -235,7 +252,7 @@ sealed class ScenePass(Device device)
         program.Set(Uniform.Tint, item.Tint);
         program.Set(Uniform.Tiling, item.Look.Tiling);
         program.Set(Uniform.HueShift, item.Look.HueShift);
-        if (inPatches)
+        if (inRuns)
         {
             Triangles += device.Draw(item.Mesh, runs);
             return;
