@@ -27,10 +27,6 @@ public sealed class OcclusionBuffer
     readonly float[] tileFarthest = new float[TilesAcross * TilesDown];
     readonly float[] blockFarthest = new float[BlocksAcross * BlocksDown];
 
-    /// <summary>The nearest depth of each tile and block, so that a box that no face comes before is known so at once.</summary>
-    readonly float[] tileNearest = new float[TilesAcross * TilesDown];
-    readonly float[] blockNearest = new float[BlocksAcross * BlocksDown];
-
     /// <summary>The tiles that faces have been drawn into since their farthest depth was last measured.</summary>
     readonly bool[] tileStale = new bool[TilesAcross * TilesDown];
     readonly Vector4[] clipped = new Vector4[8], corners = new Vector4[8];
@@ -50,8 +46,6 @@ public sealed class OcclusionBuffer
         Array.Fill(depth, float.PositiveInfinity);
         Array.Fill(tileFarthest, float.PositiveInfinity);
         Array.Fill(blockFarthest, float.PositiveInfinity);
-        Array.Fill(tileNearest, float.PositiveInfinity);
-        Array.Fill(blockNearest, float.PositiveInfinity);
         Array.Clear(tileStale);
         (Faces, tilesStale) = (0, false);
     }
@@ -137,58 +131,6 @@ public sealed class OcclusionBuffer
 
         return true;
     }
-
-    /// <summary>
-    /// Whether the box is hidden, as <see cref="Hides"/> says; or else whether every face drawn over the part of the picture it
-    /// covers lies beyond all of it, so that nothing inside the box can be hidden either.
-    /// </summary>
-    public Cover Covering(in Bounds box)
-    {
-        if (Faces == 0 || box.IsEmpty) return Cover.None;
-        if (Hides(box)) return Cover.Whole;
-
-        // The box's image, a cell wider all round, and the farthest it reaches, with room for rounding: a box inside this one
-        // has its image inside that and is nowhere farther.
-        var (first, size) = (Project(box.Min), box.Size);
-        Vector4 alongX = toClip.X * size.X, alongY = toClip.Y * size.Y, alongZ = toClip.Z * size.Z;
-        float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue, farthest = 0;
-        for (var i = 0; i < 8; i++)
-        {
-            var point = first;
-            if ((i & 1) != 0) point += alongX;
-            if ((i & 2) != 0) point += alongY;
-            if ((i & 4) != 0) point += alongZ;
-            if (point.W < NearestDepth) return Cover.Part;
-            var (x, y) = (CellX(point), CellY(point));
-            (left, right, bottom, top, farthest) = (MathF.Min(left, x), MathF.Max(right, x), MathF.Min(bottom, y), MathF.Max(top, y), MathF.Max(farthest, point.W));
-        }
-
-        farthest = farthest * (1 + CoverSlack) + CoverSlack;
-        var (x0, x1) = (Math.Max(0, (int)MathF.Floor(left) - 1), Math.Min(Width - 1, (int)MathF.Floor(right) + 1));
-        var (y0, y1) = (Math.Max(0, (int)MathF.Floor(bottom) - 1), Math.Min(Height - 1, (int)MathF.Floor(top) + 1));
-        if (x0 > x1 || y0 > y1) return Cover.Part;
-        for (var tileY = y0 / TileSide; tileY <= y1 / TileSide; tileY++)
-        {
-            for (var tileX = x0 / TileSide; tileX <= x1 / TileSide; tileX++)
-            {
-                if (tileNearest[tileY * TilesAcross + tileX] >= farthest) continue;
-                var (fromX, toX) = (Math.Max(x0, tileX * TileSide), Math.Min(x1, tileX * TileSide + TileSide - 1));
-                var (fromY, toY) = (Math.Max(y0, tileY * TileSide), Math.Min(y1, tileY * TileSide + TileSide - 1));
-                for (var blockY = fromY / BlockSide; blockY <= toY / BlockSide; blockY++)
-                {
-                    for (var blockX = fromX / BlockSide; blockX <= toX / BlockSide; blockX++)
-                    {
-                        if (blockNearest[blockY * BlocksAcross + blockX] < farthest) return Cover.Part;
-                    }
-                }
-            }
-        }
-
-        return Cover.None;
-    }
-
-    /// <summary>A share of the depth, and metres, by which <see cref="Covering"/> allows for rounding.</summary>
-    const float CoverSlack = 1e-3f;
 
     /// <summary>How far away the faces are in one cell, counted from the picture's bottom-left; infinity where there are none.</summary>
     public float DepthAt(int x, int y) => depth[(y + 1) * Width + x + 1];
@@ -302,40 +244,24 @@ public sealed class OcclusionBuffer
             {
                 if (!tileStale[tileY * TilesAcross + tileX]) continue;
                 tileStale[tileY * TilesAcross + tileX] = false;
-                var (farthest, nearest) = (0f, float.PositiveInfinity);
+                var farthest = 0f;
                 for (var blockY = tileY * BlocksInTileSide; blockY < (tileY + 1) * BlocksInTileSide; blockY++)
                 {
                     for (var blockX = tileX * BlocksInTileSide; blockX < (tileX + 1) * BlocksInTileSide; blockX++)
                     {
-                        var (inBlock, nearestInBlock) = (0f, float.PositiveInfinity);
+                        var inBlock = 0f;
                         for (var y = blockY * BlockSide; y < blockY * BlockSide + BlockSide; y++)
                         {
-                            foreach (var cell in depth.AsSpan(y * Width + blockX * BlockSide, BlockSide))
-                            {
-                                (inBlock, nearestInBlock) = (MathF.Max(inBlock, cell), MathF.Min(nearestInBlock, cell));
-                            }
+                            foreach (var cell in depth.AsSpan(y * Width + blockX * BlockSide, BlockSide)) inBlock = MathF.Max(inBlock, cell);
                         }
 
-                        (blockFarthest[blockY * BlocksAcross + blockX], blockNearest[blockY * BlocksAcross + blockX]) = (inBlock, nearestInBlock);
-                        (farthest, nearest) = (MathF.Max(farthest, inBlock), MathF.Min(nearest, nearestInBlock));
+                        blockFarthest[blockY * BlocksAcross + blockX] = inBlock;
+                        farthest = MathF.Max(farthest, inBlock);
                     }
                 }
 
-                (tileFarthest[tileY * TilesAcross + tileX], tileNearest[tileY * TilesAcross + tileX]) = (farthest, nearest);
+                tileFarthest[tileY * TilesAcross + tileX] = farthest;
             }
         }
     }
-}
-
-/// <summary>How much of a box the faces of an <see cref="OcclusionBuffer"/> stand in front of.</summary>
-public enum Cover
-{
-    /// <summary>None of it: nothing within the box is hidden.</summary>
-    None,
-
-    /// <summary>Some of it, or it cannot be told.</summary>
-    Part,
-
-    /// <summary>All of it: the box is hidden.</summary>
-    Whole,
 }

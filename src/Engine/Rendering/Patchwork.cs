@@ -264,16 +264,13 @@ public sealed class Patchwork
         foreach (ref readonly var tile in tiles.AsSpan())
         {
             var tileReach = tile.Reach * zoom;
-            if (tile.Bounds.DistanceSquared(eye) > tileReach * tileReach || !view.Touches(tile.Bounds, out var isWhollyInView)) continue;
-
-            // Of a tile that nothing stands in front of, no patch need be asked about; one of a single patch is asked about once.
-            var cover = tile.Count == 1 ? view.Hides(tile.Bounds) ? Cover.Whole : Cover.None : view.Covering(tile.Bounds);
-            if (cover == Cover.Whole) continue;
+            if (tile.Bounds.DistanceSquared(eye) > tileReach * tileReach || !view.Touches(tile.Bounds) || view.Hides(tile.Bounds)) continue;
+            var isWhollyInView = view.Encloses(tile.Bounds);
             foreach (ref readonly var patch in patches.AsSpan(tile.First, tile.Count))
             {
                 var (reach, box) = (patch.Reach * zoom, patch.Bounds);
                 if ((!twoSided && IsTurnedAway(patch, eye)) || box.DistanceSquared(eye) > reach * reach) continue;
-                if ((!isWhollyInView && !view.Touches(box)) || (cover == Cover.Part && view.Hides(box))) continue;
+                if ((!isWhollyInView && !view.Touches(box)) || (tile.Count > 1 && view.Hides(box))) continue;
                 Keep(runs, twoSided ? patch.Run : FacingPart(patch, eye));
             }
         }

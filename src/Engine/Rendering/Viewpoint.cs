@@ -67,9 +67,6 @@ public sealed class Viewpoint
     /// <summary>Whether the picture's occluders stand in front of the whole box.</summary>
     public bool Hides(in Bounds bounds) => Occlusion is { } occlusion && occlusion.Hides(bounds);
 
-    /// <summary>How much of the box the picture's occluders stand in front of; see <see cref="OcclusionBuffer.Covering"/>.</summary>
-    public Cover Covering(in Bounds bounds) => Occlusion is { } occlusion ? occlusion.Covering(bounds) : Cover.None;
-
     public bool Touches(in Bounds bounds)
     {
         if (bounds.IsEmpty) return false;
@@ -79,24 +76,6 @@ public sealed class Viewpoint
             if (Vector4.Dot(plane, center) + Vector4.Dot(Vector4.Abs(plane), half) < 0) return false;
         }
 
-        return true;
-    }
-
-    /// <summary>Whether the box reaches into the view, and whether it lies wholly within it, in one pass over the planes.</summary>
-    public bool Touches(in Bounds bounds, out bool encloses)
-    {
-        encloses = false;
-        if (bounds.IsEmpty) return false;
-        Vector4 center = new(bounds.Center, 1), half = new(bounds.HalfSize, 0);
-        var inside = true;
-        foreach (var plane in planes)
-        {
-            var (middle, reach) = (Vector4.Dot(plane, center), Vector4.Dot(Vector4.Abs(plane), half));
-            if (middle + reach < 0) return false;
-            inside &= middle - reach >= 0;
-        }
-
-        encloses = inside;
         return true;
     }
 

@@ -32,57 +32,6 @@ public class OcclusionTests : RenderingTest
         Assert.Equal(hidden, buffer.Hides(Bounds.Around(new(x, y, z), new(size))));
     }
 
-    [Theory]
-    [InlineData(0f, 0f, 20f, 1f, Cover.Whole)] // wholly behind
-    [InlineData(0f, 0f, 5f, 1f, Cover.None)] // in front of the wall, over its image
-    [InlineData(15f, 0f, 20f, 1f, Cover.None)] // beyond the wall, beside its image
-    [InlineData(10f, 0f, 20f, 2f, Cover.Part)] // behind, but reaching past the edge
-    [InlineData(0f, 0f, 10f, 4f, Cover.Part)] // through the wall
-    [InlineData(0f, 0f, 9f, 30f, Cover.Part)] // reaching behind the camera
-    public void HowMuchOfABoxTheFacesCover(float x, float y, float z, float size, Cover cover)
-    {
-        var buffer = WithWalls();
-
-        Assert.Equal(cover, buffer.Covering(Bounds.Around(new(x, y, z), new(size))));
-        Assert.Equal(Cover.None, new OcclusionBuffer().Covering(Bounds.Around(new(x, y, z), new(size))));
-    }
-
-    /// <summary>
-    /// Boxes all over the picture, among a wall and a nearer post: of every one said to be covered nowhere, no box within it is
-    /// hidden, for those are then not asked about.
-    /// </summary>
-    [Fact]
-    public void NothingWithinABoxCoveredNowhereIsHidden()
-    {
-        var buffer = WithWalls(post: true);
-        Random random = new(7);
-        var uncovered = 0;
-        for (var i = 0; i < 3000; i++)
-        {
-            var box = Bounds.Around(new(random.NextSingle() * 30 - 15, random.NextSingle() * 16 - 8, random.NextSingle() * 40 + 2), new(random.NextSingle() * 6, random.NextSingle() * 6, random.NextSingle() * 6));
-            if (buffer.Covering(box) != Cover.None) continue;
-            uncovered++;
-            for (var j = 0; j < 8; j++)
-            {
-                var (from, to) = (Vector3.Lerp(box.Min, box.Max, random.NextSingle()), Vector3.Lerp(box.Min, box.Max, random.NextSingle()));
-                Assert.False(buffer.Hides(new(Vector3.Min(from, to), Vector3.Max(from, to))));
-            }
-        }
-
-        Assert.InRange(uncovered, 300, 2700);
-    }
-
-    /// <summary>The wall ten metres ahead, and where asked for, a post two metres wide three metres ahead of it.</summary>
-    OcclusionBuffer WithWalls(bool post = false)
-    {
-        OcclusionBuffer buffer = new();
-        buffer.Clear(Eye.Viewpoint.ViewProjection, Eye.Viewpoint.Position);
-        var wall = Wall();
-        buffer.AddQuad(wall[0], wall[1], wall[2], wall[3]);
-        if (post) buffer.AddQuad(new(2, -5, 7), new(2, 5, 7), new(4, 5, 7), new(4, -5, 7));
-        return buffer;
-    }
-
     /// <summary>Asking between faces must not leave the second face's cells measured as they were before it.</summary>
     [Fact]
     public void AFaceDrawnAfterAQuestionStillHides()
