@@ -10,9 +10,22 @@ public sealed class GameWindow : IDisposable
 
     const int LeastWidth = 640, LeastHeight = 360;
 
+    /// <summary>One being drawn, one being filled or shown, and one to spare so that neither waits on the other.</summary>
+    const int Buffers = 3;
+
     readonly FramePainter painter;
     readonly InputReader input = new();
     RenderTarget surface = RenderTarget.Window(0, 0);
+
+    /// <summary>Where the driver fills pixels on the processor: a thread of its own shows frames drawn into buffers.</summary>
+    readonly Presenter? presenter;
+
+    readonly RenderTarget?[] buffers = new RenderTarget?[Buffers];
+    int nextBuffer;
+
+    /// <summary>The buffer that <see cref="Draw"/> drew into, until it is handed to the presenter.</summary>
+    RenderTarget? drawn;
+
     bool painted;
 
     /// <summary>Without a display, OpenGL 3.3 or a Chinese font, it says what to install and ends the program.</summary>
@@ -25,6 +38,7 @@ public sealed class GameWindow : IDisposable
         Screen.Display = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Pictures.Photographer = painter = new();
         Host.GraphicsName = painter.Device.Name;
+        if (painter.Device.IsSoftware) presenter = Presenter.Open();
         Log.Info($"Drawing with {painter.Device.Name}.");
     }
 
@@ -79,7 +93,8 @@ public sealed class GameWindow : IDisposable
         var preparing = Stopwatch.GetElapsedTime(start);
         ShowPainted();
         start = Stopwatch.GetTimestamp();
-        painter.DrawFrame(Surface);
+        if (presenter is null) painter.DrawFrame(Surface);
+        else painter.DrawFrame(drawn = NextBuffer());
         DrawingTime = DrawingTime with { Painting = DrawingTime.Painting + preparing + Stopwatch.GetElapsedTime(start) };
         painted = true;
     }
@@ -110,6 +125,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        presenter?.Dispose();
         Pictures.Photographer = null;
         Raylib.CloseWindow();
     }
@@ -117,8 +133,36 @@ public sealed class GameWindow : IDisposable
     RenderTarget Surface =>
         (surface.Width, surface.Height) == (Screen.Width, Screen.Height) ? surface : surface = RenderTarget.Window(Screen.Width, Screen.Height);
 
+    /// <summary>A buffer that no frame waiting to be shown is in, at the window's size.</summary>
+    RenderTarget NextBuffer()
+    {
+        presenter!.WaitUntilWaiting(Buffers - 1);
+        if (buffers[nextBuffer] is { } old && (old.Width, old.Height) != (Screen.Width, Screen.Height))
+        {
+            presenter.Forget();
+            for (var i = 0; i < Buffers; i++)
+            {
+                buffers[i]?.Dispose();
+                buffers[i] = null;
+            }
+        }
+
+        var buffer = buffers[nextBuffer] ??= new(Screen.Width, Screen.Height, TargetPurpose.Scene);
+        nextBuffer = (nextBuffer + 1) % Buffers;
+        return buffer;
+    }
+
     void Present()
     {
+        if (drawn is not null)
+        {
+            presenter!.Show(drawn);
+            drawn = null;
+            Listen();
+            return;
+        }
+
+        presenter?.WaitUntilWaiting(0);
         Raylib.SwapScreenBuffer();
         Listen();
     }

@@ -130,6 +130,8 @@ static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, uint, uint*, void> GetQueryObjectuiv =
         (delegate* unmanaged<uint, uint, uint*, void>)Find(nameof(GetQueryObjectuiv));
 
+    public static nint Address(string name) => Find(name);
+
     static nint Find(string name)
     {
         if (NativeLibrary.TryGetExport(Library, "gl" + name, out var address))

@@ -1,0 +1,178 @@
+using System.Runtime.InteropServices;
+
+namespace Chimetown.Desktop;
+
+/// <summary>
+/// Shows finished frames from a thread and a context of its own. With a software renderer, showing a frame from the context that
+/// draws it waits until its last pixel is filled and copied to the window, and only then can the driver's thread set up the next
+/// one. Here the game's frames are drawn into buffers off the screen, and this thread copies each to the window once it is
+/// filled, while the driver's thread already sets up the next: a frame then costs about the longer of the two, not their sum,
+/// for one more frame between a key and the screen.
+/// </summary>
+sealed unsafe class Presenter : IDisposable
+{
+    const string Glx = "libGL.so.1";
+    const int FbConfigId = 0x8013, ScreenNumber = 0x800C, RgbaType = 0x8014;
+    const uint SyncGpuCommandsComplete = 0x9117, SyncFlushCommands = 1;
+
+    static readonly delegate* unmanaged<uint, uint, nint> FenceSync = (delegate* unmanaged<uint, uint, nint>)Gl.Address("FenceSync");
+    static readonly delegate* unmanaged<nint, uint, ulong, uint> ClientWaitSync =
+        (delegate* unmanaged<nint, uint, ulong, uint>)Gl.Address("ClientWaitSync");
+    static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Gl.Address("DeleteSync");
+
+    readonly nint display, window, context;
+    readonly Thread thread;
+    readonly SemaphoreSlim handedOver = new(0), shown = new(0);
+    readonly Lock gate = new();
+    readonly Queue<Frame> frames = new();
+
+    /// <summary>This thread's framebuffers, one for each texture it has shown. Framebuffers are not shared between contexts.</summary>
+    readonly Dictionary<uint, uint> readers = [];
+
+    int waiting, generation;
+    volatile bool ending;
+
+    Presenter(nint display, nint window, nint context)
+    {
+        (this.display, this.window, this.context) = (display, window, context);
+        thread = new(Run) { Name = "Presenter", IsBackground = true };
+    }
+
+    /// <summary>Frames handed over and not yet on the screen.</summary>
+    public int Waiting => Volatile.Read(ref waiting);
+
+    /// <summary>A presenter for the window of the current context, or null where the platform or driver has no way to make one.</summary>
+    public static Presenter? Open()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        try
+        {
+            return OpenForCurrentContext();
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Hands over the frame drawn into the texture. Call it once the frame's last draw is queued, as late as the game allows:
+    /// the fence made here waits for the driver's thread to take in everything queued so far.
+    /// </summary>
+    public void Show(RenderTarget drawn)
+    {
+        var fence = FenceSync(SyncGpuCommandsComplete, 0);
+        Gl.Flush();
+        lock (gate) frames.Enqueue(new(drawn.ColorTexture, drawn.Width, drawn.Height, fence, generation));
+        Interlocked.Increment(ref waiting);
+        handedOver.Release();
+    }
+
+    /// <summary>Waits until no more than this many frames handed over are still to be shown.</summary>
+    public void WaitUntilWaiting(int most)
+    {
+        while (Waiting > most) shown.Wait();
+    }
+
+    /// <summary>The textures shown so far may be freed and their names used again: what is handed over next is new.</summary>
+    public void Forget()
+    {
+        WaitUntilWaiting(0);
+        lock (gate) generation++;
+    }
+
+    public void Dispose()
+    {
+        WaitUntilWaiting(0);
+        ending = true;
+        handedOver.Release();
+        thread.Join();
+    }
+
+    static Presenter? OpenForCurrentContext()
+    {
+        var (display, main, window) = (glXGetCurrentDisplay(), glXGetCurrentContext(), glXGetCurrentDrawable());
+        if (display == 0 || main == 0 || window == 0) return null;
+        if (glXQueryContext(display, main, FbConfigId, out var id) != 0 || glXQueryContext(display, main, ScreenNumber, out var screen) != 0)
+            return null;
+        var wanted = stackalloc int[] { FbConfigId, id, 0 };
+        var configs = glXChooseFBConfig(display, screen, wanted, out var count);
+        if (configs == null) return null;
+        var context = count > 0 ? glXCreateNewContext(display, configs[0], RgbaType, main, 1) : 0;
+        _ = XFree((nint)configs);
+        if (context == 0) return null;
+        Presenter presenter = new(display, window, context);
+        presenter.thread.Start();
+        presenter.shown.Wait();
+        if (!presenter.ending) return presenter;
+        presenter.thread.Join();
+        return null;
+    }
+
+    void Run()
+    {
+        if (glXMakeContextCurrent(display, window, window, context) == 0)
+        {
+            glXDestroyContext(display, context);
+            ending = true;
+            shown.Release();
+            return;
+        }
+
+        shown.Release();
+        var known = 0;
+        while (true)
+        {
+            handedOver.Wait();
+            if (ending) break;
+            Frame frame;
+            lock (gate) frame = frames.Dequeue();
+            if (frame.Generation != known)
+            {
+                known = frame.Generation;
+                ForgetReaders();
+            }
+
+            _ = ClientWaitSync(frame.Fence, SyncFlushCommands, ulong.MaxValue);
+            DeleteSync(frame.Fence);
+            Gl.BindFramebuffer(Gl.ReadFramebuffer, ReaderOf(frame.Texture));
+            Gl.BindFramebuffer(Gl.DrawFramebuffer, 0);
+            Gl.BlitFramebuffer(0, 0, frame.Width, frame.Height, 0, 0, frame.Width, frame.Height, Gl.ColorBit, Gl.Nearest);
+            glXSwapBuffers(display, window);
+            Interlocked.Decrement(ref waiting);
+            shown.Release();
+        }
+
+        ForgetReaders();
+        _ = glXMakeContextCurrent(display, 0, 0, 0);
+        glXDestroyContext(display, context);
+    }
+
+    uint ReaderOf(uint texture)
+    {
+        if (readers.TryGetValue(texture, out var reader)) return reader;
+        Gl.GenFramebuffers(1, &reader);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, reader);
+        Gl.FramebufferTexture2D(Gl.ReadFramebuffer, Gl.ColorAttachment, Gl.Texture2D, texture, 0);
+        return readers[texture] = reader;
+    }
+
+    void ForgetReaders()
+    {
+        foreach (var reader in readers.Values) Gl.Free(Gl.DeleteFramebuffers, reader);
+        readers.Clear();
+    }
+
+    readonly record struct Frame(uint Texture, int Width, int Height, nint Fence, int Generation);
+
+    [DllImport(Glx)] static extern nint glXGetCurrentDisplay();
+    [DllImport(Glx)] static extern nint glXGetCurrentContext();
+    [DllImport(Glx)] static extern nint glXGetCurrentDrawable();
+    [DllImport(Glx)] static extern int glXQueryContext(nint display, nint context, int attribute, out int value);
+    [DllImport(Glx)] static extern nint* glXChooseFBConfig(nint display, int screen, int* attributes, out int count);
+    [DllImport(Glx)] static extern nint glXCreateNewContext(nint display, nint config, int renderType, nint share, int direct);
+    [DllImport(Glx)] static extern int glXMakeContextCurrent(nint display, nint draw, nint read, nint context);
+    [DllImport(Glx)] static extern void glXSwapBuffers(nint display, nint drawable);
+    [DllImport(Glx)] static extern void glXDestroyContext(nint display, nint context);
+    [DllImport("libX11.so.6")] static extern int XFree(nint data);
+}
