@@ -39,6 +39,7 @@ static unsafe class WindowOpener
         Raylib.SetTraceLogCallback(&Hear);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         DriveOnItsOwnThread();
+        LetThreadsShareTheDisplay();
         opening = true;
         Raylib.InitWindow(width, height, title);
         opening = false;
@@ -68,6 +69,26 @@ static unsafe class WindowOpener
         _ = SetNativeVariable("LP_NUM_THREADS", PixelThreads(Environment.ProcessorCount).ToString(CultureInfo.InvariantCulture), overwrite: 0);
         _ = SetNativeVariable("MESA_DEBUG", "silent", overwrite: 0);
     }
+
+    /// <summary>
+    /// Frames may be shown from a thread of their own (<see cref="Presenter"/>), which talks to the display over the window's
+    /// connection: X must be told before its first call that more than one thread will use it.
+    /// </summary>
+    static void LetThreadsShareTheDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
+        try
+        {
+            _ = XInitThreads();
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the library there is no X display either, and opening the window says so.
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    static extern int XInitThreads();
 
     /// <summary>The software renderer's pixel threads for a machine with this many cores.</summary>
     static int PixelThreads(int cores) => Math.Max(1, cores * 4 / 5);

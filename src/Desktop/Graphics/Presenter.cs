@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Chimetown.Desktop;
@@ -74,6 +75,19 @@ sealed unsafe class Presenter : IDisposable
         while (Waiting > most) shown.Wait();
     }
 
+    /// <summary>As <see cref="WaitUntilWaiting"/>, for no longer than the time given; says whether they were shown.</summary>
+    bool WaitUntilWaiting(int most, TimeSpan limit)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Waiting > most)
+        {
+            var left = limit - Stopwatch.GetElapsedTime(start);
+            if (left <= TimeSpan.Zero || !shown.Wait(left)) return Waiting <= most;
+        }
+
+        return true;
+    }
+
     /// <summary>The textures shown so far may be freed and their names used again: what is handed over next is new.</summary>
     public void Forget()
     {
@@ -81,12 +95,17 @@ sealed unsafe class Presenter : IDisposable
         lock (gate) generation++;
     }
 
+    /// <summary>
+    /// Shows what is still waiting and lets the thread go. A display that has stopped answering must not keep the game from
+    /// closing, so the wait is short, and the thread is left to end with the process.
+    /// </summary>
     public void Dispose()
     {
-        WaitUntilWaiting(0);
+        var limit = TimeSpan.FromSeconds(2);
+        if (!WaitUntilWaiting(0, limit)) return;
         ending = true;
         handedOver.Release();
-        thread.Join();
+        _ = thread.Join(limit);
     }
 
     static Presenter? OpenForCurrentContext()
