@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Chimetown.Desktop;
@@ -32,6 +33,9 @@ sealed unsafe class Presenter : IDisposable
 
     int waiting, generation;
     volatile bool ending;
+
+    /// <summary>What the display has refused while the presenter was being opened.</summary>
+    static int refusals;
 
     Presenter(nint display, nint window, nint context)
     {
@@ -108,10 +112,40 @@ sealed unsafe class Presenter : IDisposable
         _ = thread.Join(limit);
     }
 
+    /// <summary>
+    /// A driver that cannot make or use the second context says so by refusing a request, and X's own answer to a refusal is to
+    /// end the program: while the presenter is opened, refusals are only counted, and any of them means drawing as before.
+    /// Nothing else talks to the display meanwhile, since the game's thread waits here.
+    /// </summary>
     static Presenter? OpenForCurrentContext()
     {
-        var (display, main, window) = (glXGetCurrentDisplay(), glXGetCurrentContext(), glXGetCurrentDrawable());
-        if (display == 0 || main == 0 || window == 0) return null;
+        var display = glXGetCurrentDisplay();
+        if (display == 0) return null;
+        _ = XSync(display, 0);
+        refusals = 0;
+        var usual = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&Refused);
+        try
+        {
+            return OpenForCurrentContext(display);
+        }
+        finally
+        {
+            _ = XSync(display, 0);
+            _ = XSetErrorHandler(usual);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int Refused(nint display, nint error)
+    {
+        Interlocked.Increment(ref refusals);
+        return 0;
+    }
+
+    static Presenter? OpenForCurrentContext(nint display)
+    {
+        var (main, window) = (glXGetCurrentContext(), glXGetCurrentDrawable());
+        if (main == 0 || window == 0) return null;
         if (glXQueryContext(display, main, FbConfigId, out var id) != 0 || glXQueryContext(display, main, ScreenNumber, out var screen) != 0)
             return null;
         var wanted = stackalloc int[] { FbConfigId, id, 0 };
@@ -119,6 +153,13 @@ sealed unsafe class Presenter : IDisposable
         if (configs == null) return null;
         var context = count > 0 ? glXCreateNewContext(display, configs[0], RgbaType, main, 1) : 0;
         _ = XFree((nint)configs);
+        _ = XSync(display, 0);
+        if (context != 0 && Volatile.Read(ref refusals) > 0)
+        {
+            glXDestroyContext(display, context);
+            context = 0;
+        }
+
         if (context == 0) return null;
         Presenter presenter = new(display, window, context);
         presenter.thread.Start();
@@ -130,8 +171,11 @@ sealed unsafe class Presenter : IDisposable
 
     void Run()
     {
-        if (glXMakeContextCurrent(display, window, window, context) == 0)
+        var made = glXMakeContextCurrent(display, window, window, context) != 0;
+        _ = XSync(display, 0);
+        if (!made || Volatile.Read(ref refusals) > 0)
         {
+            if (made) _ = glXMakeContextCurrent(display, 0, 0, 0);
             glXDestroyContext(display, context);
             ending = true;
             shown.Release();
@@ -194,4 +238,6 @@ sealed unsafe class Presenter : IDisposable
     [DllImport(Glx)] static extern void glXSwapBuffers(nint display, nint drawable);
     [DllImport(Glx)] static extern void glXDestroyContext(nint display, nint context);
     [DllImport("libX11.so.6")] static extern int XFree(nint data);
+    [DllImport("libX11.so.6")] static extern int XSync(nint display, int discard);
+    [DllImport("libX11.so.6")] static extern nint XSetErrorHandler(nint handler);
 }
