@@ -147,7 +147,8 @@ public sealed class GameWindow : IDisposable
             }
         }
 
-        var buffer = buffers[nextBuffer] ??= new(Screen.Width, Screen.Height, TargetPurpose.Scene);
+        // One frame is drawn at a time, so they all use the depth of the first one made.
+        var buffer = buffers[nextBuffer] ??= new(Screen.Width, Screen.Height, TargetPurpose.Scene, Array.Find(buffers, static made => made is not null));
         nextBuffer = (nextBuffer + 1) % Buffers;
         return buffer;
     }

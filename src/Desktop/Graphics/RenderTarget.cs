@@ -9,12 +9,23 @@ sealed unsafe class RenderTarget : IDisposable
 
     readonly uint framebuffer, colorBuffer, depthBuffer;
 
-    public RenderTarget(int width, int height, TargetPurpose purpose)
+    /// <summary>The depth of another target of the same size, which that one frees.</summary>
+    readonly bool borrowsDepth;
+
+    /// <param name="depthOf">
+    /// A target of the same size whose depth this one uses too: for targets drawn one after the other, never at once.
+    /// </param>
+    public RenderTarget(int width, int height, TargetPurpose purpose, RenderTarget? depthOf = null)
     {
         (Width, Height, Purpose) = (width, height, purpose);
         Gl.BindFramebuffer(Gl.Framebuffer, framebuffer = Gl.Make(Gl.GenFramebuffers));
         var samples = purpose == TargetPurpose.Smoothed ? SmoothSamples : 0;
-        depthBuffer = AttachBuffer(Gl.DepthAttachment, Gl.Depth24, samples);
+        if (depthOf is not null && (depthOf.Width, depthOf.Height) == (width, height) && samples == 0)
+        {
+            (depthBuffer, borrowsDepth) = (depthOf.depthBuffer, true);
+            Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.DepthAttachment, Gl.Renderbuffer, depthBuffer);
+        }
+        else depthBuffer = AttachBuffer(Gl.DepthAttachment, Gl.Depth24, samples);
         if (samples > 0)
         {
             colorBuffer = AttachBuffer(Gl.ColorAttachment, Gl.Rgba8, samples);
@@ -87,7 +98,7 @@ sealed unsafe class RenderTarget : IDisposable
     public void Dispose()
     {
         Gl.Free(Gl.DeleteFramebuffers, framebuffer);
-        Gl.Free(Gl.DeleteRenderbuffers, depthBuffer);
+        if (!borrowsDepth) Gl.Free(Gl.DeleteRenderbuffers, depthBuffer);
         Gl.Free(Gl.DeleteRenderbuffers, colorBuffer);
         Gl.Free(Gl.DeleteTextures, ColorTexture);
     }
