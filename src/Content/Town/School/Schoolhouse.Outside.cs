@@ -51,6 +51,7 @@ static partial class Schoolhouse
         var (bay, half) = (Bays[index], Bays[index].Width / 2);
         var isEntrance = index == HallBay;
         Storeyed(m, half, isEntrance ? EntranceWidth / 2 : 0);
+        FrontOccluders(m, index, yaw, half, isEntrance ? EntranceWidth / 2 : 0);
         for (var storey = 0; storey < Storeys; storey++)
         {
             foreach (var hole in OuterOpenings(index, storey)
@@ -63,6 +64,27 @@ static partial class Schoolhouse
         Eaves(m, half, hasParapet: !hasStairHouse || yaw == 0);
         if (!isEntrance && yaw != 0) m.Near(_ => m.Hedge((.6 - half, 0, 1), (half - .6, 0, 1), .8f, .9f));
     });
+
+    /// <summary>
+    /// The skin is whole behind its windows, so from outside a front hides all that lies beyond the building. Each front's face
+    /// reaches a metre into its neighbours', since the occlusion buffer fills only cells that one face covers whole.
+    /// </summary>
+    static void FrontOccluders(Model model, int index, float yaw, float half, float doorway)
+    {
+        const float Overlap = 1;
+        var towardEast = yaw == 0 ? 1 : -1;
+        var (left, right) = (half + Overlap, half + Overlap);
+        if (index == 0) (left, right) = towardEast > 0 ? (half, right) : (left, half);
+        if (index == Bays.Length - 1) (left, right) = towardEast > 0 ? (left, half) : (half, right);
+        if (doorway == 0)
+        {
+            model.Occluder(-left, right, 0, RoofLevel);
+            return;
+        }
+
+        var lintel = GroundFloor + EntranceHeight;
+        model.Occluder(-left, right, lintel, RoofLevel).Occluder(doorway, right, 0, lintel + Overlap).Occluder(-left, -doorway, 0, lintel + Overlap);
+    }
 
     /// <summary>Brick below and stucco above, with a doorway of the half-width given.</summary>
     static void Storeyed(Model model, float half, float doorway)
