@@ -48,11 +48,12 @@ static class BenchCommand
         Option<bool> empty = new("--empty") { Description = "With --views-only: switch off every townsperson and animal but the player, to judge the town's own cost." };
         Option<bool> census = new("--census") { Description = "With --views-only: sort each view's triangles by kind of mesh and distance, into turned away, off screen, under a pixel and shown by size." };
         Option<string?> censusList = new("--census-list") { Description = "With --census: also list each view's triangles here, one a line with its row, place, area and colour, to tell what a row is made of." };
+        Option<string?> occlusionShots = new("--occlusion-shots") { Description = "With --views-only: save each view's picture here with its occlusion buffer laid over it, the filled cells tinted by depth." };
         Option<bool> navigationOnly = new("--navigation-only") { Description = "Measure only the ways across town and the making of the navigation mesh." };
         Option<string?> meshIn = new("--navigation-mesh") { Hidden = true };
         Command command = new("bench", "Measure speed and memory against the budgets.")
         {
-            json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, censusList, navigationOnly, meshIn,
+            json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, censusList, occlusionShots, navigationOnly, meshIn,
         };
         command.SetAction(parsed =>
         {
@@ -60,6 +61,7 @@ static class BenchCommand
             emptiesTown = parsed.GetValue(empty);
             takesCensus = parsed.GetValue(census);
             censusFolder = parsed.GetValue(censusList);
+            occlusionFolder = parsed.GetValue(occlusionShots);
             if (parsed.GetValue(startUp) is { } folder) return TimeStartUp(folder);
             if (parsed.GetValue(meshIn) is { } meshFolder) return TimeNavigationMesh(meshFolder);
             if (parsed.GetValue(rushOnly)) return RunRush();
@@ -382,7 +384,7 @@ static class BenchCommand
     }
 
     static bool checksOcclusion, emptiesTown, takesCensus;
-    static string? censusFolder;
+    static string? censusFolder, occlusionFolder;
     static int changedPixels;
 
     static (double Milliseconds, FrameCounts Counts) MeasureView(Player player, string name, Landmark spot, int hour, int minute)
@@ -424,6 +426,7 @@ static class BenchCommand
         Stage.Window.Census = null;
         Stage.DrawsEveryFrame = false;
         player.Shot(name);
+        if (occlusionFolder is not null) OcclusionShots.Save(name, occlusionFolder);
         if (checksOcclusion) CompareWithoutOcclusion(name);
         return (Median(times), counts);
     }
