@@ -33,7 +33,9 @@ public sealed partial class Model
         foreach (var (from, a, b, c, d) in other.occluders)
         {
             var seen = Narrowed(from);
-            if (Keeps(seen)) occluders.Add((seen, place.Point(a), place.Point(b), place.Point(c), place.Point(d)));
+            if (!Keeps(seen)) continue;
+            var (first, second, third, fourth) = (place.Point(a), place.Point(b), place.Point(c), place.Point(d));
+            occluders.Add(place.Mirrors ? (seen, first, fourth, third, second) : (seen, first, second, third, fourth));
         }
     }
 

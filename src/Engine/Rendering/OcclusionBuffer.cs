@@ -51,12 +51,13 @@ public sealed class OcclusionBuffer
     }
 
     /// <summary>
-    /// Draws a flat, convex face of four corners in world space. Like a triangle, it faces along <c>Cross(b - a, c - a)</c>, and
-    /// it hides nothing from behind, where the picture may well show through it.
+    /// Draws a flat, convex face of four corners in world space. Like a triangle, it faces the way its corners turn, along
+    /// <c>Cross(c - a, d - b)</c>, so that a triangle given with a corner twice or one in the middle of a side faces as it would,
+    /// and it hides nothing from behind, where the picture may well show through it.
     /// </summary>
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
-        if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) <= 0) return;
+        if (Vector3.Dot(Vector3.Cross(c - a, d - b), eye - a) <= 0) return;
         Span<Vector4> face = [Project(a), Project(b), Project(c), Project(d)];
         var count = ClipNear(face, clipped);
         if (count < 3) return;

@@ -32,6 +32,28 @@ public class OcclusionTests : RenderingTest
         Assert.Equal(hidden, buffer.Hides(Bounds.Around(new(x, y, z), new(size))));
     }
 
+    /// <summary>
+    /// A triangle is given as four corners with one of them in the middle of a side; wherever that corner falls, the face hides
+    /// from its front only.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    public void ATriangleGivenAsFourCornersHidesFromItsFront(int middleAt, bool turnedAway)
+    {
+        List<Vector3> corners = [new(-8, -8, 10), new(0, 8, 10), new(8, -8, 10)];
+        corners.Insert(middleAt, (corners[middleAt - 1] + corners[middleAt % 3]) / 2);
+        if (turnedAway) corners.Reverse();
+        OcclusionBuffer buffer = new();
+        buffer.Clear(Eye.Viewpoint.ViewProjection, Eye.Viewpoint.Position);
+        buffer.AddQuad(corners[0], corners[1], corners[2], corners[3]);
+
+        Assert.Equal(!turnedAway, buffer.Hides(Bounds.Around(new(0, -2, 20), new(1))));
+    }
+
     /// <summary>Asking between faces must not leave the second face's cells measured as they were before it.</summary>
     [Fact]
     public void AFaceDrawnAfterAQuestionStillHides()

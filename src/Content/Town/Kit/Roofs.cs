@@ -7,6 +7,9 @@ public static class Roofs
 {
     const float Thickness = .16f;
 
+    /// <summary>Square metres below which a slope or gable hides too little behind it to be worth an occluder.</summary>
+    const float LeastHiding = 6;
+
     /// <summary>Two slopes with the ridge along x, and the triangles of wall under them. A yaw of 90 turns a gable to the front.</summary>
     public static Model GableRoof(this Model model, Color colour, Paint gable, Xyz at, Xy size, float rise, float eave = .6f, float yaw = 0) =>
         model.At(at, yaw, m =>
@@ -15,6 +18,7 @@ public static class Roofs
             var (end, low, high) = (x + eave * .8f, Thickness - eave * rise / z, rise + Thickness);
             m.MirrorZ(_ => Slope(m, colour, (-end, high, 0), (-end, low, z + eave), (end, low, z + eave), (end, high, 0)));
             m.Mirror(_ => m.Face(gable, (x, 0, -z), (x, rise, 0), (x, 0, z)).SolidFace((x, 0, -z), (x, rise, 0), (x, 0, z)));
+            if (Model.IsOpaque(gable) && z * rise >= LeastHiding) m.Mirror(_ => m.Occluder((x, 0, -z), (x, rise, 0), (x, rise / 2, z / 2), (x, 0, z)));
             Ridge(m, colour, (-end - .04, high, 0), (end + .04, high, 0));
         });
 
@@ -100,6 +104,14 @@ public static class Roofs
     static void Slope(Model model, Color colour, params ReadOnlySpan<Xyz> corners)
     {
         model.Face(colour.With(Pattern.RoofTiles), corners).SolidFace(corners);
+
+        // The slab is closed, so its tiled face hides what lies beyond the roof from above and before it.
+        if (Model.IsOpaque(colour) && Area(corners) >= LeastHiding)
+        {
+            Xyz third = corners.Length > 3 ? corners[2].V : (corners[1].V + corners[2].V) / 2;
+            model.Occluder(corners[0], corners[1], third, corners[^1]);
+        }
+
         Span<Xyz> under = stackalloc Xyz[corners.Length];
         for (var i = 0; i < corners.Length; i++)
         {
@@ -109,6 +121,13 @@ public static class Roofs
         }
 
         model.Face(Palette.Beige, under);
+    }
+
+    static float Area(ReadOnlySpan<Xyz> corners)
+    {
+        var sum = Vector3.Zero;
+        for (var i = 1; i + 1 < corners.Length; i++) sum += Vector3.Cross(corners[i].V - corners[0].V, corners[i + 1].V - corners[0].V);
+        return sum.Length() / 2;
     }
 
     static void Ridge(Model model, Color colour, Xyz from, Xyz to) => model.Beam(colour.Darker(.18f), from, to, .24f, .18f);
