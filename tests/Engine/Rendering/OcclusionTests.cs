@@ -2,11 +2,16 @@ namespace Chimetown.Tests;
 
 public class OcclusionTests : RenderingTest
 {
-    /// <summary>A wall ten metres ahead, ten metres square, facing the camera; with a crack, two halves with a gap down the middle.</summary>
+    /// <summary>
+    /// A wall ten metres ahead, ten metres square, facing the camera; with a crack, two halves with a gap down the middle, or
+    /// overlapping there if the crack is less than nothing. The split lies half a cell to the right, not along a cell's side.
+    /// </summary>
+    const float Split = .04f;
+
     static Vector3[] Wall(float crack = 0, bool turnedAway = false)
     {
         List<Vector3> corners = [];
-        foreach (var (from, to) in crack > 0 ? [(-5f, -crack / 2), (crack / 2, 5f)] : new[] { (-5f, 5f) })
+        foreach (var (from, to) in crack != 0 ? [(-5f, Split - crack / 2), (Split + crack / 2, 5f)] : new[] { (-5f, 5f) })
         {
             Vector3[] face = [new(from, -5, 10), new(from, 5, 10), new(to, 5, 10), new(to, -5, 10)];
             corners.AddRange(turnedAway ? [face[0], face[3], face[2], face[1]] : face);
@@ -16,17 +21,18 @@ public class OcclusionTests : RenderingTest
     }
 
     [Theory]
-    [InlineData(0f, 0f, 20f, 1f, false, false, true)] // wholly behind
-    [InlineData(0f, 0f, 5f, 1f, false, false, false)] // in front
-    [InlineData(10f, 0f, 20f, 2f, false, false, false)] // behind, but reaching past the edge
-    [InlineData(0f, 0f, 9f, 30f, false, false, false)] // reaching behind the camera
-    [InlineData(0f, 0f, 60f, 1f, true, false, false)] // behind a crack narrower than a cell
-    [InlineData(0f, 0f, 20f, 1f, false, true, false)] // behind a face that is turned away
-    public void OnlyWhatIsWhollyBehindAFaceIsHidden(float x, float y, float z, float size, bool cracked, bool turnedAway, bool hidden)
+    [InlineData(0f, 0f, 20f, 1f, 0f, false, true)] // wholly behind
+    [InlineData(0f, 0f, 5f, 1f, 0f, false, false)] // in front
+    [InlineData(10f, 0f, 20f, 2f, 0f, false, false)] // behind, but reaching past the edge
+    [InlineData(0f, 0f, 9f, 30f, 0f, false, false)] // reaching behind the camera
+    [InlineData(0f, 0f, 60f, 1f, .05f, false, false)] // behind a crack narrower than a cell
+    [InlineData(0f, 0f, 60f, 1f, -.02f, false, true)] // behind two faces that overlap by less than a cell
+    [InlineData(0f, 0f, 20f, 1f, 0f, true, false)] // behind a face that is turned away
+    public void OnlyWhatIsWhollyBehindAFaceIsHidden(float x, float y, float z, float size, float crack, bool turnedAway, bool hidden)
     {
         OcclusionBuffer buffer = new();
         buffer.Clear(Eye.Viewpoint.ViewProjection, Eye.Viewpoint.Position);
-        var wall = Wall(cracked ? .05f : 0, turnedAway);
+        var wall = Wall(crack, turnedAway);
         for (var i = 0; i < wall.Length; i += 4) buffer.AddQuad(wall[i], wall[i + 1], wall[i + 2], wall[i + 3]);
 
         Assert.Equal(hidden, buffer.Hides(Bounds.Around(new(x, y, z), new(size))));
