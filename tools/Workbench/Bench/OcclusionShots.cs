@@ -9,15 +9,22 @@ namespace Chimetown.Workbench;
 static class OcclusionShots
 {
     const float FarthestTinted = 300, Tint = .55f;
+    const int Across = OcclusionBuffer.Width - 2, Down = OcclusionBuffer.Height - 2;
 
     public static void Save(string view, string folder)
     {
         if (Camera.Main is not { } camera) return;
         Directory.CreateDirectory(folder);
+        var (picture, faces, filled) = Overlay(camera, Stage.Window.Capture());
+        Stage.Save(picture, Path.Combine(folder, $"occlusion-{view}.png"));
+        Console.WriteLine($"{view}: {faces} occluder faces fill {filled} of {Across * Down} cells ({100.0 * filled / (Across * Down):0.0} %)");
+    }
+
+    /// <summary>Lays the buffer that the camera's occluders fill over a picture taken from it, in place.</summary>
+    public static (Texture Picture, int Faces, int Filled) Overlay(Camera camera, Texture picture)
+    {
         OcclusionBuffer buffer = new();
         Occlusion.Draw(buffer, camera.Viewpoint);
-        var picture = Stage.Window.Capture();
-        const int Across = OcclusionBuffer.Width - 2, Down = OcclusionBuffer.Height - 2;
         var filled = 0;
         for (var y = 0; y < Down; y++)
         {
@@ -31,14 +38,11 @@ static class OcclusionShots
                 var depth = buffer.DepthAt(x * Across / picture.Width, y * Down / picture.Height);
                 Color seen = picture.Pixels[y * picture.Width + x];
                 var grey = (seen.R + seen.G + seen.B) / 3 * .6f;
-                picture.Pixels[y * picture.Width + x] = float.IsFinite(depth)
-                    ? Color.Lerp(seen, Shade(depth), Tint)
-                    : new Color(grey, grey, grey);
+                picture.Pixels[y * picture.Width + x] = float.IsFinite(depth) ? Color.Lerp(seen, Shade(depth), Tint) : new Color(grey, grey, grey);
             }
         }
 
-        Stage.Save(picture, Path.Combine(folder, $"occlusion-{view}.png"));
-        Console.WriteLine($"{view}: {buffer.Faces} occluder faces fill {filled} of {Across * Down} cells ({100.0 * filled / (Across * Down):0.0} %)");
+        return (picture, buffer.Faces, filled);
     }
 
     /// <summary>Red at the eye, then yellow, green, cyan and blue as the face lies farther, evenly by the distance's logarithm.</summary>
