@@ -45,7 +45,15 @@ public static class Boundaries
             .Far(_ => m.Sheet(paint.Colour, (0, -.2, 0), (0, height, 0), (0, height, length), (0, -.2, length)))
             .Near(_ => m
                 .Slab(paint, (-.09, -.2, 0), (.09, height - .07, length))
-                .Slab(coping ?? paint.Colour.Darker(.15f), (-.13, height - .07, -.03), (.13, height, length + .03))));
+                .Slab(coping ?? paint.Colour.Darker(.15f), (-.13, height - .07, -.03), (.13, height, length + .03)))
+            .With(_ => HidesBeyond(m, paint, length, height - .07f)));
+
+    /// <summary>A solid wall's middle, from its foot to a height, hides what is beyond it from either side, if it is long enough to.</summary>
+    static void HidesBeyond(Model model, Paint paint, float length, float height)
+    {
+        const float LeastHiding = 3;
+        if (Model.IsOpaque(paint) && length * height >= LeastHiding) model.TwoSidedOccluder((0, 0, 0), (0, height, 0), (0, height, length), (0, 0, length));
+    }
 
     /// <summary>Tall netting on posts, for courts and school fields.</summary>
     public static Model NetFence(this Model model, Color colour, Xyz from, Xyz to, float height = 3) => model

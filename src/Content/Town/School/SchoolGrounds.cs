@@ -45,7 +45,7 @@ static class SchoolGrounds
     public static void Gate(Model model) => model.At((GateX, 0, Front), 180, m => m
         .Pave(RedPaving, (-5.6, -1.5), (5.6, .5), .1f)
         .Mirror(_ => m
-            .Block(Brickwork, (GateHalf + .6, 0, 0), (1.3, 3, 1.3), 0).Solid()
+            .Block(Brickwork, (GateHalf + .6, 0, 0), (1.3, 3, 1.3), 0).Solid().SolidOccluders((GateHalf + .6, 0, 0), (1.3, 3, 1.3))
             .Block(Palette.White, (GateHalf + .6, 3, 0), (1.6, .22, 1.6), .05f)
             .Block(Palette.Stone, (GateHalf + .6, 0, 0), (1.45, .4, 1.45), 0)
             .Ball(Palette.Cream.LitAtNight, (GateHalf + .6, 3.55, 0), .36f, 8)

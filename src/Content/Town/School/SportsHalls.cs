@@ -30,7 +30,7 @@ static class SportsHalls
             .Mirror(m => m.Row(9, (0, 0, GymZ / 4 - .08), (_, _) => m.Slab(Brickwork, (GymX, 0, -.4), (GymX + .3, GymHeight, .4)))
                 .At((GymX, 0, 0), 90, _ => m.Panel(Brickwork, (0, 1.2, .03), (GymZ * 2, 2.4))))
             .At((0, GymHeight + .1, 0), m => m
-                .MirrorZ(_ => m.Extrude(Stucco, arch, .3f, (0, 0, GymZ - .15)))
+                .MirrorZ(_ => m.Extrude(Stucco, arch, .3f, (0, 0, GymZ - .15)).Repeat(3, (_, i) => ArchOccluder(m, 36 + i * 18)))
                 .Repeat(arch.Length - 1, (_, i) => RoofStrip(m, arch[i], arch[i + 1])))
             .At((0, 0, -GymZ), 180, m => m
                 .Mirror(_ => m.Panel(Brickwork, (8.4, 1.2, .03), (12.4, 2.4)).Block(Palette.White, (3.6, 0, 2.4), (.3, 3.5, .3), 0).Solid()
@@ -101,7 +101,18 @@ static class SportsHalls
         const float Overhang = 1.05f, Z = GymZ + .9f;
         Xyz[] corners = [(from.X * Overhang, from.Y * Overhang, -Z), (to.X * Overhang, to.Y * Overhang, -Z),
             (to.X * Overhang, to.Y * Overhang, Z), (from.X * Overhang, from.Y * Overhang, Z)];
-        model.Face(Tiles.With(Pattern.Ribs), corners).SolidFace(corners).Face(Palette.Ivory.Glowing, [.. corners.Reverse()]);
+        model.Face(Tiles.With(Pattern.Ribs), corners).SolidFace(corners).Face(Palette.Ivory.Glowing, [.. corners.Reverse()])
+            .Occluder(corners[0], corners[1], corners[2], corners[3]);
+    }
+
+    /// <summary>
+    /// One of the overlapping trapezoids that fill an end wall's arch from its springing to the corner of its outline <paramref name="at"/>
+    /// degrees up, reaching a metre down into the wall below; inscribed in the arch, it hides only where the wall is whole.
+    /// </summary>
+    static void ArchOccluder(Model model, float at)
+    {
+        var (x, y) = (GymX * MathF.Cos(at * Maths.ToRadians), GymRise * MathF.Sin(at * Maths.ToRadians));
+        model.Occluder((GymX, -1, GymZ), (x, y, GymZ), (-x, y, GymZ), (-GymX, -1, GymZ));
     }
 
     static void Court(Model model) => model

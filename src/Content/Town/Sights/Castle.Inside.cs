@@ -22,11 +22,15 @@ static partial class Castle
             .Cylinder(Palette.White, (.4, .36, .24), .04f, .06f, .07f, sides: 6));
 
     /// <summary>The sloping base, with a slot in its front for the passage.</summary>
+    /// <summary>The sloping stone base, which hides what lies beyond it on every side but through its doorway.</summary>
     static void Footing(Model model) => model.SolidMesh(m => m
         .Face(Masonry, (-19.2, 0, -16.8), (-16, 6.6, -14), (16, 6.6, -14), (19.2, 0, -16.8))
+        .Occluder((-19.2, 0, -16.8), (-16, 6.6, -14), (16, 6.6, -14), (19.2, 0, -16.8))
         .Face(Masonry, (1.7, 3.3, 15.4), (1.7, 6.6, 14), (-1.7, 6.6, 14), (-1.7, 3.3, 15.4))
         .Mirror(_ => m.Face(Masonry, (19.2, 0, -16.8), (16, 6.6, -14), (16, 6.6, 14), (19.2, 0, 16.8))
-            .Face(Masonry, (19.2, 0, 16.8), (16, 6.6, 14), (1.7, 6.6, 14), (1.7, 0, 16.8))));
+            .Occluder((19.2, 0, -16.8), (16, 6.6, -14), (16, 6.6, 14), (19.2, 0, 16.8))
+            .Face(Masonry, (19.2, 0, 16.8), (16, 6.6, 14), (1.7, 6.6, 14), (1.7, 0, 16.8))
+            .Occluder((19.2, 0, 16.8), (16, 6.6, 14), (-2.3, 6.6, 14), (1.7, 3.3, 15.4))));
 
     static void Core(Model model, bool afar)
     {
