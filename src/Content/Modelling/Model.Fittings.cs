@@ -66,6 +66,7 @@ public sealed partial class Model
         }
 
         AddFittings(shapes, Placement.None);
+        if (visible) AddOccluders(shapes, Placement.None);
         return this;
     }
 

@@ -22,7 +22,7 @@ static partial class Castle
     }
 
     /// <param name="afar">Only shapes, for the distance; the colliders come with the near shapes.</param>
-    static void Draw(Model model, bool afar)
+    internal static void Draw(Model model, bool afar)
     {
         if (afar && model.Unseen) return;
         model.At(KeepFoot, m => m.With(n => Core(n, afar))

@@ -23,7 +23,7 @@ static partial class Tower
     /// <summary>The breadth and depth of a storey, which narrow at the twelfth and the seventeenth.</summary>
     static Vector2 Size(int storey) => new Vector2(26.6f, 22.5f) - new Vector2(storey < 12 ? 0 : storey < 17 ? 5 : 11);
 
-    static void Draw(Model model) => model.At(Foot, tower => tower
+    internal static void Draw(Model model) => model.At(Foot, tower => tower
         .With(LobbyWalls)
         .Repeat(Storeys, (m, storey) =>
         {
@@ -32,6 +32,7 @@ static partial class Tower
             if (storey >= LobbyStoreys - 1) Band(m, y + StoreyHeight - 1, size);
             if (storey + 1 < Storeys && Size(storey + 1) != size) SetBack(m, y + StoreyHeight, size, Size(storey + 1));
         })
+        .With(GlassOccluders)
         .FlatRoof(Palette.White, (0, Storeys * StoreyHeight, 0), Size(Storeys - 1), .3f)
         .Ceiling(-Size(Storeys - 1) / 2, Size(Storeys - 1) / 2, Storeys * StoreyHeight - .23f)
         .Row(7, (4.4, 0, 0), (m, _) => m.MirrorZ(side => side.Block(Palette.White, (0, 0, 11.5), (.5, StoreyHeight * 12, .5), 0).Solid()))
@@ -43,6 +44,20 @@ static partial class Tower
     static Model GlassStorey(Model model, float y, Vector2 size) => model.EachSide((0, y, 0), size, (m, _, width) => m
         .ShadedFace(Palette.Sky.Pane, -width / 2, width / 2, 0, Glazing, 0)
         .SolidBox((0, StoreyHeight / 2, -.1), (width, StoreyHeight, .2)));
+
+    /// <summary>
+    /// The glass is opaque from outside and the bands close it between the storeys, so each step of the tower hides what is beyond it
+    /// in one face a side. The lowest reaches into the lobby's walls above their windows, so that no seam opens between them.
+    /// </summary>
+    static void GlassOccluders(Model model)
+    {
+        for (var (first, last) = (LobbyStoreys, LobbyStoreys); first < Storeys; first = last + 1)
+        {
+            for (last = first; last + 1 < Storeys && Size(last + 1) == Size(first);) last++;
+            var bottom = first == LobbyStoreys ? LobbyHeight - .6f : first * StoreyHeight;
+            model.EachSide((0, bottom, 0), Size(first), (m, _, width) => m.Occluder(-width / 2, width / 2, 0, (last + 1) * StoreyHeight - bottom));
+        }
+    }
 
     /// <summary>The white band round the foot of a floor slab, standing proud of the glass.</summary>
     static void Band(Model model, float y, Vector2 size) => model.EachSide((0, y, 0), size, (m, _, width) => m
