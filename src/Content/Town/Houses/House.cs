@@ -115,6 +115,11 @@ sealed class House
     {
         var rise = toStreet ? width * (manner == Manner.Cottage ? .38f : .24f) : depth * .3f;
         model.GableRoof(roof, wall.Darker(.06f), top, (width, depth), rise, yaw: toStreet ? 90 : 0);
+
+        // The block is closed, so each gable and the wall under it hide as one, with no seam along the eaves.
+        var (x, z) = toStreet ? (depth / 2, width / 2) : (width / 2, depth / 2);
+        if (Model.IsOpaque(lowerWall) && Model.IsOpaque(wall)) model.At(top, toStreet ? 90 : 0, m => m.Mirror(_ =>
+            m.Occluder((x, -1, -z), (x, rise / 2, -z / 2), (x, rise / 2, z / 2), (x, -1, z))));
         if (toStreet) model.Window((0, Eaves + rise * .35, front), manner == Manner.Cottage ? (1.1, 1) : (.6, .5), trim, lit: false);
     }
 

@@ -30,6 +30,17 @@ public static class Facades
     }
 
     /// <summary>
+    /// Occluders for a closed upright prism of some sides about its foot, as a tower or a column: two faces that cross on its axis,
+    /// each as wide as the prism is at its narrowest, so that whichever way it is seen from, one of them hides much of what is behind.
+    /// </summary>
+    public static Model RoundOccluders(this Model model, Xyz foot, float radius, float height, int sides)
+    {
+        var half = radius * MathF.Cos(MathF.PI / sides);
+        return model.At(foot, m => m.Repeat(2, (_, i) => m.At(default, i * 90, _ =>
+            m.TwoSidedOccluder((-half, 0, 0), (half, 0, 0), (half, height, 0), (-half, height, 0)))));
+    }
+
+    /// <summary>
     /// Draws on each side of a block in turn (0 front, 1 right, 2 back, 3 left), from the middle of its foot, given its width.
     /// </summary>
     public static Model EachSide(this Model model, Xyz foot, Xy size, Action<Model, int, float> draw) => model.Repeat(4, (m, side) =>

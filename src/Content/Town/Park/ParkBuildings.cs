@@ -33,7 +33,7 @@ static class ParkBuildings
     public static void Stage(Model model) => model
         .Mass(Palette.Rose, (0, 0, -8), (16, .88, 8)).Patch(Palette.Birch.With(Pattern.Planks), (0, .9, -8), (16, 8))
         .Stairs(Palette.Cream, (6.5, 0, -2.2), (6.5, .88, -4), 2)
-        .Extrude(Palette.Oak, Outline.Arch(16, 11), .6f, (0, 0, -12)).Solid()
+        .Extrude(Palette.Oak, Outline.Arch(16, 11), .6f, (0, 0, -12)).Solid().Repeat(2, (m, i) => BoardOccluder(m, 2 + i))
         // The ears make the outline, so they stay as round from afar.
         .Mirror(m => m.Disc(Palette.Oak, (5.8, 9.6, -12), 2.3f, .5f, sides: 16))
         .Near(m => BearFace(m, 16)).Far(m => BearFace(m, 12))
@@ -41,6 +41,16 @@ static class ParkBuildings
         .Sign(Plots.BearStage.Title, Palette.White, Palette.Crimson, (0, 1.9, -11.65), (5.4, 1.2), rim: Palette.Gold)
         .Repeat(4, (row, i) => row.Mirror(m => m
             .Add(StreetFurniture.Bench, (2.4, 0, 1 + i * 2.4), 180).Add(StreetFurniture.Bench, (5.4, 0, 1 + i * 2.4), 180)));
+
+    /// <summary>
+    /// The bear's board is solid, so its middle hides what is behind it from either side: the square foot of the arch and its
+    /// round top up to the corner of its outline numbered <paramref name="corner"/> from the right, of eight steps.
+    /// </summary>
+    static void BoardOccluder(Model model, int corner)
+    {
+        var (sin, cos) = float.SinCosPi(corner / 8f);
+        model.TwoSidedOccluder((8, 0, -12), (8 * cos, 3 + 8 * sin, -12), (-8 * cos, 3 + 8 * sin, -12), (-8, 0, -12));
+    }
 
     /// <summary>The bear's inner ears, eyes, cheeks, muzzle and nose, rounded with about so many sides.</summary>
     static void BearFace(Model model, int sides) => model
@@ -72,7 +82,7 @@ static class ParkBuildings
                 .Block(Palette.Cream, (0, .7, 0), (.1, .42, .47), 0).Block(Palette.Cream, (0, .7, 0), (.47, .42, .1), 0)))));
 
     static Model Turret(this Model model, Xyz foot, float radius, float height, Color roof) => model.At(foot, m => m
-        .Cylinder(Palette.Cream, default, radius, height, sides: 10).SolidPost(default, radius, height)
+        .Cylinder(Palette.Cream, default, radius, height, sides: 10).SolidPost(default, radius, height).RoundOccluders(default, radius, height, 10)
         .Lathe(Palette.Pink, (0, height, 0), [(radius, -.9), (radius * 1.18, -.5), (radius * 1.18, 0)], sides: 10)
         .Lathe(roof, (0, height, 0), [(0, 0), (radius * 1.35, 0), (radius * .6, radius * 1.1), (0, radius * 2.9)], sides: 10)
         .At((0, height + radius * 2.8, 0), top => top.Post(Palette.Gold, default, .08f, 1.4f)
