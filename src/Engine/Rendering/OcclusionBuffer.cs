@@ -231,18 +231,20 @@ public sealed class OcclusionBuffer
             var row = y * Width;
             for (var x = first; x <= last; x++)
             {
+                var (cell, mark) = (row + x, marked[x - x0]);
+                if (mark == 0 || (mark != Whole && coverage[cell] == Whole)) continue;
                 var inverse = plane.X * (x + .5f) + plane.Y * cy + plane.Z - spread;
                 var far = inverse > 1e-6f ? 1 / inverse : float.PositiveInfinity;
-                var cell = row + x;
-                var covered = (ushort)(marked[x - x0] | coverage[cell]);
-                if (covered != Whole)
+
+                // Covered in part, it waits for the rest; whole at last, it is as far as the farthest of the faces that covered it.
+                if (mark != Whole)
                 {
+                    var covered = (ushort)(mark | coverage[cell]);
                     (coverage[cell], partFarthest[cell]) = (covered, MathF.Max(partFarthest[cell], far));
-                    continue;
+                    if (covered != Whole) continue;
+                    far = partFarthest[cell];
                 }
 
-                // Whole by this face alone, or at last: then it is as far as the farthest of the faces that covered it in parts.
-                if (marked[x - x0] != Whole) far = MathF.Max(far, partFarthest[cell]);
                 coverage[cell] = Whole;
                 if (far < depth[cell])
                 {
