@@ -24,10 +24,8 @@ static class Hideout
     static void Build(TownBuilder town)
     {
         town.Skyline("Fortress", Plots.Hideout.Area, m => m.Within(Plots.Hideout.Frame, Fortress), 900);
-        town.Skyline("FireEscape", Plots.Hideout.Area, m => m.Within(Plots.Hideout.Frame, _ => m.Near(FireEscape).Far(PlainFireEscape)), 900,
-            nearReach: DetailMetres);
-        town.Skyline("Ornaments", Plots.Hideout.Area, m => m.Within(Plots.Hideout.Frame, _ => m
-            .Near(near => Ornaments(near, afar: false)).Far(far => Ornaments(far, afar: true))), 900, nearReach: DetailMetres);
+        town.Skyline("FireEscape", Plots.Hideout.Area, m => m.Within(Plots.Hideout.Frame, FireEscape), 900, nearReach: DetailMetres);
+        town.Skyline("Ornaments", Plots.Hideout.Area, m => m.Within(Plots.Hideout.Frame, Ornaments), 900, nearReach: DetailMetres);
         town.Outside(Plots.Hideout, Yard);
         town.NightLight(Plots.Hideout.ToWorld((0, 4, 10)), 16);
     }
@@ -47,15 +45,17 @@ static class Hideout
             .Lathe(Palette.White, (0, 2.8, 0), [(0, -.2), (1.6, .2), (2.8, 1.1), (1.5, .35), (0, 0)], (50, 20, 0), 12));
 
     /// <summary>
-    /// The medallions round the tower, behind its stars. From afar each is a flat drum of twelve sides, which is as round there
-    /// as the near one's twenty-four with its bevelled rim.
+    /// The medallions round the tower, behind its stars. From afar each is the face and rim of a drum of twelve sides, which is as
+    /// round there as the near one's twenty-four with its bevels; its back is against the wall.
     /// </summary>
+    internal static void Ornaments(Model model) => model.Near(near => Ornaments(near, afar: false)).Far(far => Ornaments(far, afar: true));
+
     static void Ornaments(Model model, bool afar)
     {
         if (model.Unseen) return;
         model.At((-9, Roof, -4), 90, m => m.At(TowerFoot, tower => tower.EachSide(default, (8, 8), (side, _, _) =>
         {
-            if (afar) side.Lathe(Palette.Plum, (0, 12, 0), [(0, -.15), (2.6, -.15), (2.6, .15), (0, .15)], (90, 0, 0), 12);
+            if (afar) side.Lathe(Palette.Plum, (0, 12, 0), [(2.6, -.15), (2.6, .15), (0, .15)], (90, 0, 0), 12);
             else side.Disc(Palette.Plum, (0, 12, 0), 2.6f, .3f);
         })));
     }
@@ -65,7 +65,9 @@ static class Hideout
         .Row(7, (1.1, 0, 0), (m, _) => m.Face(Palette.Black, (.05, 4.45, .27), (.45, 4.95, .27), (-.05, 4.95, .27), (-.45, 4.45, .27)))
         .Sign("闲人免进", Palette.White, Palette.Red, (0, 2, .3), (2.4, .7));
 
-    static void FireEscape(Model model)
+    internal static void FireEscape(Model model) => model.Near(Steps).Far(PlainFireEscape);
+
+    static void Steps(Model model)
     {
         for (var flight = 0; flight < 3; flight++)
         {

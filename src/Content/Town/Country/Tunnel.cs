@@ -29,7 +29,7 @@ static class Tunnel
 
     static float CoverAt(float x, float z) => MathF.Min(Landform.Height(x, z) - .3f, PortalHeight - .5f + (x - Mouth) * .7f);
 
-    static void Hill(Model model, bool afar)
+    internal static void Hill(Model model, bool afar)
     {
         model.SolidMesh(m => m.Drape(Color.Lerp(Palette.Grass, Palette.Leaf, .15f).With(Pattern.Lawn), 22, 14, (u, v) =>
         {

@@ -23,7 +23,7 @@ static partial class Castle
     /// Walls, windows and trim are drawn once, and switch to their own far looks; only the roofs, which are most of the castle's
     /// triangles, have a plainer twin for beyond <see cref="DetailMetres"/>.
     /// </summary>
-    static void Draw(Model model) => model
+    internal static void Draw(Model model) => model
         .At(KeepFoot, m => m.With(Core).At((0, -.1, 0), _ => Storeys(m.With(Footing), new(32, 28), 6.6f, 5, RoomStorey)))
         .Corners(corner => corner.At((42, -.1, 42), Turret))
         .Mirror(m => m.GardenWall(Palette.Plaster, (5, -.1, 42), (37, -.1, 42), 3, Palette.RoofTile)
