@@ -84,7 +84,7 @@ public static class AmusementPark
     /// Beyond this the tall rides, the castle and the coaster give way to plainer drawings of themselves. From halfway down the park's
     /// avenue they are all nearer than this, and from the town further.
     /// </summary>
-    const float PlainerBeyond = 160;
+    internal const float PlainerBeyond = 160;
 
     static void AddTall(TownBuilder town, string name, Plot plot, Action<Model> draw, Action<Model> afar) =>
         town.StandIn("Distant" + name, plot.Area, PlainerBeyond, m => m.Within(plot.Frame, afar),

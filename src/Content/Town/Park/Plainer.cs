@@ -11,8 +11,20 @@ static class Plainer
             rod => rod.Lathe(paint, default, [(radius, 0), (endRadius, Vector3.Distance(from, to))], (90, 0, 0), sides: sides));
 
     /// <summary>
-    /// A bar of three flat faces and open ends, as wide and deep as a square beam of the width given, one face up. Each face is a
-    /// piece of its own, as a beam's are, so that from where it is too small to see the bar is left out as the beam would be.
+    /// A square beam like <see cref="Model.Beam"/> without its ends, which from afar are under a pixel or hidden where one beam meets
+    /// the next: its four long faces, each a piece of its own as a beam's are.
+    /// </summary>
+    public static Model OpenBeam(this Model model, Paint paint, Xyz from, Xyz to, float width) =>
+        model.Within(Placement.Aim(from, to.V - from.V), beam =>
+        {
+            var (x, y, z) = (width / 2, width / 2, Vector3.Distance(from, to));
+            beam.Face(paint, (x, -y, 0), (x, y, 0), (x, y, z), (x, -y, z)).Face(paint, (-x, -y, z), (-x, y, z), (-x, y, 0), (-x, -y, 0))
+                .Face(paint, (-x, -y, z), (-x, -y, 0), (x, -y, 0), (x, -y, z)).Face(paint, (-x, y, 0), (-x, y, z), (x, y, z), (x, y, 0));
+        });
+
+    /// <summary>
+    /// A bar of three flat faces and open ends, as wide and deep as a square beam of the width given: a leg that from afar is a line a
+    /// pixel wide, of which a beam shows two faces and this one or two. Each face is a piece of its own, as a beam's are.
     /// </summary>
     public static Model FlatBar(this Model model, Paint paint, Xyz from, Xyz to, float width) => model.Within(Placement.Aim(from, to.V - from.V), bar =>
     {

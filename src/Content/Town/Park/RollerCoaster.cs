@@ -42,16 +42,16 @@ static class RollerCoaster
     }
 
     /// <summary>
-    /// The coaster as the town sees it: its rails, sleepers and legs bars of three faces and open ends, and the station without its
-    /// rails.
+    /// The coaster as the town sees it: its rails and sleepers without the ends of their beams, its legs bars of three faces, and the
+    /// station without its rails.
     /// </summary>
     public static void DrawAfar(Model model)
     {
         for (var i = 0; i + 1 < Track.Length; i++)
         {
             var (from, to, across) = (Track[i], Track[i + 1], Across(i));
-            model.FlatBar(Palette.Red, from + across, to + across, .22f).FlatBar(Palette.Red, from - across, to - across, .22f)
-                .FlatBar(Palette.Yellow, from - across * 1.3f, from + across * 1.3f, .18f);
+            model.OpenBeam(Palette.Red, from + across, to + across, .22f).OpenBeam(Palette.Red, from - across, to - across, .22f)
+                .OpenBeam(Palette.Yellow, from - across * 1.3f, from + across * 1.3f, .18f);
             if (HasBent(i)) Bent(i, (paint, foot, top) => model.FlatBar(paint, foot, top, .3f));
         }
 
