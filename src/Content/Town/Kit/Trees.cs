@@ -107,10 +107,11 @@ public static class Trees
             }
         }
 
-        var far = new Model()
-            .Blob(leaves, (0, top - .5, 0), (puff + spread * .7, 2.9, puff + spread * .7), .1f, seed, sides: 6)
-            .Around(3, (m, i) => m.Blob(leaves, (spread * .7, top - 1.6, 0), (puff + spread * .5, 2.3, puff + spread), .1f,
-                seed + i, sides: 5));
+        var far = Fused([
+            new Model().Blob(leaves, (0, top - .5, 0), (puff + spread * .7, 2.9, puff + spread * .7), .1f, seed, sides: 6),
+            .. Enumerable.Range(0, 3).Select(i => new Model().At(default, i * 120f, m => m.Blob(leaves, (spread * .7, top - 1.6, 0),
+                (puff + spread * .5, 2.3, puff + spread), .1f, seed + i, sides: 5))),
+        ]);
         return new Model()
             .Near(m => m.Lathe(Palette.Bark, default, [(.33, -.5), (.2, .35), (.16, 2.2), (.08, top - 1)], sides: 6).Add(wood)
                 .Add(crown.Recolour(Shade)))
@@ -118,6 +119,77 @@ public static class Trees
 
         Color Shade(Vector3 at, Color own) =>
             Color.Lerp(Color.Lerp(underside, leaves.Colour.Lightened(.14f), Maths.Fraction(top - 3, top + .3f, at.Y)), own, .3f);
+    }
+
+    /// <summary>
+    /// Closed shapes joined into one, without the triangles that lie wholly inside another of them: from outside nothing can see
+    /// those, so the look is the same with fewer triangles.
+    /// </summary>
+    internal static Model Fused(Model[] solids)
+    {
+        var fused = new Model();
+        foreach (var (i, solid) in solids.Index())
+        {
+            var others = solids.Where((_, k) => k != i).ToArray();
+            foreach (var surface in solid.Surfaces)
+            {
+                var (corners, kept) = (surface.Corners, new List<int>());
+                for (var t = 0; t < surface.Indices.Count; t += 3)
+                {
+                    var (a, b, c) = (corners[surface.Indices[t]].Position, corners[surface.Indices[t + 1]].Position,
+                        corners[surface.Indices[t + 2]].Position);
+                    if (!others.Any(other => Encloses(other, a, b, c))) kept.AddRange(surface.Indices.Skip(t).Take(3));
+                }
+
+                surface.Indices.Clear();
+                surface.Indices.AddRange(kept);
+            }
+
+            fused.Add(solid);
+        }
+
+        return fused;
+    }
+
+    // Whether points spread over the triangle all lie inside the closed shape; its faces are flat and gently curved, so
+    // points a sixth of an edge apart leave nothing of the triangle that could show.
+    static bool Encloses(Model solid, Vector3 a, Vector3 b, Vector3 c)
+    {
+        const int Steps = 6;
+        for (var u = 0; u <= Steps; u++)
+        {
+            for (var v = 0; u + v <= Steps; v++)
+            {
+                var point = a + (b - a) * u / Steps + (c - a) * v / Steps;
+                if (!Contains(solid, point)) return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether a point lies inside a closed shape, by how many of its faces a ray from the point crosses.</summary>
+    static bool Contains(Model solid, Vector3 point)
+    {
+        var ray = Vector3.Normalize(new Vector3(.31f, .87f, .38f));
+        var crossings = 0;
+        foreach (var surface in solid.Surfaces)
+        {
+            for (var t = 0; t < surface.Indices.Count; t += 3)
+            {
+                var a = surface.Corners[surface.Indices[t]].Position;
+                var (ab, ac) = (surface.Corners[surface.Indices[t + 1]].Position - a, surface.Corners[surface.Indices[t + 2]].Position - a);
+                var p = Vector3.Cross(ray, ac);
+                var det = Vector3.Dot(ab, p);
+                if (MathF.Abs(det) < 1e-9f) continue;
+                var s = point - a;
+                var (u, q) = (Vector3.Dot(s, p) / det, Vector3.Cross(s, ab));
+                var v = Vector3.Dot(ray, q) / det;
+                if (u >= 0 && v >= 0 && u + v <= 1 && Vector3.Dot(ac, q) / det > 0) crossings++;
+            }
+        }
+
+        return crossings % 2 == 1;
     }
 
     /// <summary>A ball of leaves, with loose sprigs that break up its outline.</summary>
