@@ -36,6 +36,22 @@ public sealed class TreeFarLookTests : EngineTest
         }
     }
 
+    /// <summary>Every tree's far look stands where its near one does, with fewer triangles.</summary>
+    [Theory]
+    [InlineData(TreeKind.Blossom)]
+    [InlineData(TreeKind.Broadleaf)]
+    [InlineData(TreeKind.Cedar)]
+    [InlineData(TreeKind.Pine)]
+    [InlineData(TreeKind.Palm)]
+    public void FarLooksKeepTheTreesPlace(TreeKind kind)
+    {
+        var near = new Model { Sights = [Sight.Always, Sight.Near] }.Tree(kind, (3, 0, 5));
+        var far = new Model { Sights = [Sight.Always, Sight.Far] }.Tree(kind, (3, 0, 5));
+        Assert.InRange(far.TriangleCount, 1, near.TriangleCount * 4 / 5);
+        Assert.True(Vector3.Distance(near.Bounds.Min, far.Bounds.Min) < 1.2f, $"{near.Bounds.Min} against {far.Bounds.Min}");
+        Assert.True(Vector3.Distance(near.Bounds.Max, far.Bounds.Max) < 1.2f, $"{near.Bounds.Max} against {far.Bounds.Max}");
+    }
+
     static float NearestHit(Mesh mesh, Vector3 from, Vector3 ray)
     {
         var nearest = 1000f;

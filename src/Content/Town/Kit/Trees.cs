@@ -213,19 +213,44 @@ public static class Trees
                 [(0, .3), (2.1 - i * .42, 0), (1.05 - i * .22, 1), (0, 2.6)], sides: 8))))
         .Far(m => m.Lathe(needles, default, [(0, 1.3), (2.1, 1.3), (0, 8)], sides: 5));
 
-    /// <summary>A garden pine, trained into flat clouds.</summary>
-    static Model Pine(int seed) => new Model()
-        .Sweep(Palette.Bark, Model.Curve([(0, -.4, 0), (.35, 1.4, .1), (-.25, 2.8, 0), (.1, 4.3, 0)], steps: 2), along =>
-            .24f - along * .15f, sides: 5)
-        .Blob(Leaves(Palette.Pine, Palette.Leaf, .3f), (.1, 4.5, 0), (2.3, 1, 2.3), .2f, seed, sides: 7)
-        .Around(3, (m, i) => m
-            .Near(_ => m.Beam(Palette.Bark, (0, 2 + i * .55, 0), (1.3, 2.3 + i * .55, 0), .1f))
-            .Blob(Leaves(Palette.Pine, Palette.Leaf, .3f), (1.45 - i * .12, 2.5 + i * .55, 0), (2, .8, 1.8), .15f, seed + i, sides: 7));
+    /// <summary>A garden pine, trained into flat clouds. From afar its trunk bends in fewer steps, and what the clouds bury is left out.</summary>
+    static Model Pine(int seed)
+    {
+        var needles = Leaves(Palette.Pine, Palette.Leaf, .3f);
+        return new Model()
+            .Near(m => m.Add(Trunk(2)).Add(Top()).Around(3, (_, i) => m
+                .Beam(Palette.Bark, (0, 2 + i * .55, 0), (1.3, 2.3 + i * .55, 0), .1f)
+                .Blob(needles, (1.45 - i * .12, 2.5 + i * .55, 0), (2, .8, 1.8), .15f, seed + i, sides: 7)))
+            .Far(m => m.Add(Fused([Trunk(1), .. Clouds()])));
 
-    static Model Palm(int seed) => new Model()
-        .Sweep(Palette.Wood, Model.Curve([(0, -.4, 0), (.1, 2.2, 0), (.5, 4.4, 0), (.9, 6, 0)], steps: 1), along =>
-            .22f - along * .09f, sides: 5)
-        .At((.9, 6, 0), m => m.Ball(Palette.Oak, default, .3f, sides: 5).Around(9, (_, i) =>
+        static Model Trunk(int steps) => new Model().Sweep(Palette.Bark,
+            Model.Curve([(0, -.4, 0), (.35, 1.4, .1), (-.25, 2.8, 0), (.1, 4.3, 0)], steps), along => .24f - along * .15f, sides: 5);
+
+        Model Top() => new Model().Blob(needles, (.1, 4.5, 0), (2.3, 1, 2.3), .2f, seed, sides: 7);
+
+        Model[] Clouds() =>
+        [
+            Top(),
+            .. Enumerable.Range(0, 3).Select(i => new Model().At(default, i * 120f, m =>
+                m.Blob(needles, (1.45 - i * .12, 2.5 + i * .55, 0), (2, .8, 1.8), .15f, seed + i, sides: 7))),
+        ];
+    }
+
+    /// <summary>A palm, its fronds drooping from a knot at the top. From afar the trunk's end, buried in the knot, is left out.</summary>
+    static Model Palm(int seed)
+    {
+        var top = new Vector3(.9f, 6, 0);
+        return new Model()
+            .Near(m => m.Add(Trunk()).Add(Knot()).Add(Fronds()))
+            .Far(m => m.Add(Fused([Trunk(), Knot()])).Add(Fronds()));
+
+        static Model Trunk() => new Model().Sweep(Palette.Wood, Model.Curve([(0, -.4, 0), (.1, 2.2, 0), (.5, 4.4, 0), (.9, 6, 0)], steps: 1),
+            along => .22f - along * .09f, sides: 5);
+
+        Model Knot() => new Model().Ball(Palette.Oak, top, .3f, sides: 5);
+
+        Model Fronds() => new Model().At(top, m => m.Around(9, (_, i) =>
             m.Drape(Leaves(Palette.Leaf, Palette.Green, i % 2), 1, 3, (u, v) =>
                 ((u - .5) * MathF.Sin((v * .85f + .13f) * MathF.PI), v * (1.5 + (i + seed) % 3 * .5) - v * v * 2.3, v * 2.7))));
+    }
 }
