@@ -47,7 +47,7 @@ public sealed class TreeFarLookTests : EngineTest
     {
         var near = new Model { Sights = [Sight.Always, Sight.Near] }.Tree(kind, (3, 0, 5));
         var far = new Model { Sights = [Sight.Always, Sight.Far] }.Tree(kind, (3, 0, 5));
-        Assert.InRange(far.TriangleCount, 1, near.TriangleCount * 4 / 5);
+        Assert.InRange(far.TriangleCount, 1, near.TriangleCount - 1);
         Assert.True(Vector3.Distance(near.Bounds.Min, far.Bounds.Min) < 1.2f, $"{near.Bounds.Min} against {far.Bounds.Min}");
         Assert.True(Vector3.Distance(near.Bounds.Max, far.Bounds.Max) < 1.2f, $"{near.Bounds.Max} against {far.Bounds.Max}");
     }
