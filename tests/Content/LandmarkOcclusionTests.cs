@@ -36,7 +36,7 @@ public class LandmarkOcclusionTests : RenderingTest
         {
             "tower" => (Plots.Tower.Frame, new Vector3(0, 31, 60), (Action<Model>)Tower.Draw),
             "gym" => (Placement.Pose(Plots.SchoolGym.Centre, new Vector3(0, 180, 0)), new Vector3(0, 1.6f, -90), SportsHalls.GymOutside),
-            _ => (Plots.Castle.Frame, new Vector3(6, 1.6f, 20), m => Castle.Draw(m, afar: false)),
+            _ => (Plots.Castle.Frame, new Vector3(6, 1.6f, 20), Castle.Draw),
         };
         new Model().Within(frame, draw).ToObject().Spawn();
         Eye.Transform.Position = Vector3.Transform(eye, frame);
