@@ -60,6 +60,24 @@ public class OcclusionTests : RenderingTest
         Assert.Equal(!turnedAway, buffer.Hides(Bounds.Around(new(0, -2, 20), new(1))));
     }
 
+    /// <summary>
+    /// A seam's cells, covered by a near face on one side and a far one on the other, are as far as the far one, even after the
+    /// near face is drawn again: what stands between the two faces' depths there is still seen.
+    /// </summary>
+    [Fact]
+    public void ACellCoveredInPartsIsAsFarAsItsFarthestFace()
+    {
+        OcclusionBuffer buffer = new();
+        buffer.Clear(Eye.Viewpoint.ViewProjection, Eye.Viewpoint.Position);
+        static Vector3[] Face(float from, float to, float z) => [new(from * z / 10, -5, z), new(from * z / 10, 5, z), new(to * z / 10, 5, z), new(to * z / 10, -5, z)];
+        Vector3[][] faces = [Face(-5, Split + .01f, 10), Face(Split - .01f, 5, 40), Face(-5, Split + .01f, 10)];
+        var between = Bounds.Around(new(Split * 2, 0, 20), new(.04f));
+        foreach (var face in faces) buffer.AddQuad(face[0], face[1], face[2], face[3]);
+
+        Assert.False(buffer.Hides(between));
+        Assert.True(buffer.Hides(Bounds.Around(new(Split * 8, 0, 80), new(.2f))));
+    }
+
     /// <summary>Asking between faces must not leave the second face's cells measured as they were before it.</summary>
     [Fact]
     public void AFaceDrawnAfterAQuestionStillHides()
