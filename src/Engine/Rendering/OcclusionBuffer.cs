@@ -4,7 +4,7 @@ namespace Chimetown.Engine;
 
 /// <summary>
 /// A coarse picture of how far away the great solid faces of a view are: walls, floors, closed blocks. What lies wholly behind
-/// them need not be drawn. A cell is filled only where faces cover all of it, with the farthest depth they reach
+/// them need not be drawn. A cell is filled only where a face covers all of it, with the farthest depth the face reaches
 /// within it, so a thing is hidden only if it is farther than that over every cell its box touches.
 /// </summary>
 public sealed class OcclusionBuffer
@@ -24,15 +24,6 @@ public sealed class OcclusionBuffer
     const int BlockSide = 4, BlocksAcross = Width / BlockSide, BlocksDown = Height / BlockSide, BlocksInTileSide = TileSide / BlockSide;
 
     readonly float[] depth = new float[Width * Height];
-
-    /// <summary>Each cell is judged in <see cref="Parts"/> by <see cref="Parts"/> squares; these are those covered so far, a bit each.</summary>
-    const int Parts = 4;
-
-    const ushort Whole = ushort.MaxValue;
-    readonly ushort[] coverage = new ushort[Width * Height];
-
-    /// <summary>The farthest depth of the faces that have covered part of a cell.</summary>
-    readonly float[] partFarthest = new float[Width * Height];
     readonly float[] tileFarthest = new float[TilesAcross * TilesDown];
     readonly float[] blockFarthest = new float[BlocksAcross * BlocksDown];
 
@@ -53,8 +44,6 @@ public sealed class OcclusionBuffer
     {
         (toClip, this.eye) = (viewProjection, eye);
         Array.Fill(depth, float.PositiveInfinity);
-        Array.Clear(coverage);
-        Array.Clear(partFarthest);
         Array.Fill(tileFarthest, float.PositiveInfinity);
         Array.Fill(blockFarthest, float.PositiveInfinity);
         Array.Clear(tileStale);
@@ -176,19 +165,17 @@ public sealed class OcclusionBuffer
     }
 
     /// <summary>
-    /// Fills the cells that lie inside a convex polygon given in cells, with the inverse of depth as z. A cell is filled once one
-    /// face, or several together, cover all of it: each face marks the quarters-of-a-quarter of the cell that lie wholly inside it,
-    /// so that two faces meeting at an edge, a corner or a roof's foot leave no unfilled seam, yet a crack between them stays open.
-    /// Each cell takes the farthest depth that the planes of the faces covering it reach over the cell, so a face never hides
-    /// more than it should.
+    /// Fills the cells that lie wholly inside a convex polygon given in cells, with the inverse of depth as z. Each cell takes
+    /// the farthest depth the face's plane reaches over the cell, so a face never hides more than it should, even through a
+    /// crack narrower than a cell.
     /// </summary>
     bool Fill(ReadOnlySpan<Vector3> polygon)
     {
         var count = polygon.Length;
         float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
         foreach (var point in polygon) (left, right, bottom, top) = (MathF.Min(left, point.X), MathF.Max(right, point.X), MathF.Min(bottom, point.Y), MathF.Max(top, point.Y));
-        var (x0, x1) = (Math.Max(0, (int)MathF.Floor(left)), Math.Min(Width - 1, (int)MathF.Floor(right)));
-        var (y0, y1) = (Math.Max(0, (int)MathF.Floor(bottom)), Math.Min(Height - 1, (int)MathF.Floor(top)));
+        var (x0, x1) = (Math.Max(0, (int)MathF.Ceiling(left - .5f)), Math.Min(Width - 1, (int)MathF.Floor(right - .5f)));
+        var (y0, y1) = (Math.Max(0, (int)MathF.Ceiling(bottom - .5f)), Math.Min(Height - 1, (int)MathF.Floor(top - .5f)));
         if (x0 > x1 || y0 > y1) return false;
 
         // The face's plane: inverse depth = a x + b y + c, from its widest triangle.
@@ -217,74 +204,42 @@ public sealed class OcclusionBuffer
         }
 
         var filled = false;
-        Span<ushort> marked = stackalloc ushort[x1 - x0 + 1];
         for (var y = y0; y <= y1; y++)
         {
-            // Each of the cell row's four strips, narrowed to the parts wholly inside every edge, in quarters of a cell.
-            marked.Clear();
-            var (first, last) = (int.MaxValue, int.MinValue);
-            for (var strip = 0; strip < Parts; strip++)
+            var cy = y + .5f;
+            var (from, to) = (x0, x1);
+
+            // Narrow the row to where every edge is on the inside.
+            var empty = false;
+            foreach (var edge in edges)
             {
-                var (from, to) = Inside(edges, y + (strip + .5f) / Parts, 1f / Parts, x0 * Parts, x1 * Parts + Parts - 1);
-                if (from > to) continue;
-                (first, last) = (Math.Min(first, from / Parts), Math.Max(last, to / Parts));
-                for (var part = from; part <= to; part++) marked[part / Parts - x0] |= (ushort)(1 << (strip * Parts + part % Parts));
+                var rest = edge.Y * cy + edge.Z - (MathF.Abs(edge.X) + MathF.Abs(edge.Y)) / 2;
+                if (MathF.Abs(edge.X) < 1e-12f)
+                {
+                    if (rest < 0) empty = true;
+                    continue;
+                }
+
+                var at = -rest / edge.X - .5f;
+                if (edge.X > 0) from = Math.Max(from, (int)MathF.Ceiling(at));
+                else to = Math.Min(to, (int)MathF.Floor(at));
             }
 
-            if (first > last) continue;
-            var cy = y + .5f;
+            if (empty || from > to) continue;
             var tileRow = y / TileSide * TilesAcross;
+            for (var tile = from / TileSide; tile <= to / TileSide; tile++) tileStale[tileRow + tile] = true;
             var row = y * Width;
-            for (var x = first; x <= last; x++)
+            for (var x = from; x <= to; x++)
             {
-                var (cell, mark) = (row + x, marked[x - x0]);
-                if (mark == 0 || (mark != Whole && coverage[cell] == Whole)) continue;
                 var inverse = plane.X * (x + .5f) + plane.Y * cy + plane.Z - spread;
                 var far = inverse > 1e-6f ? 1 / inverse : float.PositiveInfinity;
-
-                // Covered in part, it waits for the rest; whole at last, it is as far as the farthest of the faces that covered it.
-                if (mark != Whole)
-                {
-                    var covered = (ushort)(mark | coverage[cell]);
-                    (coverage[cell], partFarthest[cell]) = (covered, MathF.Max(partFarthest[cell], far));
-                    if (covered != Whole) continue;
-                    far = partFarthest[cell];
-                }
-
-                coverage[cell] = Whole;
-                if (far < depth[cell])
-                {
-                    depth[cell] = far;
-                    tileStale[tileRow + x / TileSide] = true;
-                    filled = true;
-                }
+                if (far < depth[row + x]) depth[row + x] = far;
             }
+
+            filled = true;
         }
 
         return filled;
-    }
-
-    /// <summary>
-    /// The run of squares of a side, centred along a line at height <paramref name="y"/>, that lie wholly inside every edge; the
-    /// squares are numbered from 0 at x 0 in steps of their side.
-    /// </summary>
-    static (int From, int To) Inside(ReadOnlySpan<Vector3> edges, float y, float side, int from, int to)
-    {
-        foreach (var edge in edges)
-        {
-            var rest = edge.Y * y + edge.Z - (MathF.Abs(edge.X) + MathF.Abs(edge.Y)) * side / 2;
-            if (MathF.Abs(edge.X) < 1e-12f)
-            {
-                if (rest < 0) return (0, -1);
-                continue;
-            }
-
-            var at = -rest / edge.X / side - .5f;
-            if (edge.X > 0) from = Math.Max(from, (int)MathF.Ceiling(at));
-            else to = Math.Min(to, (int)MathF.Floor(at));
-        }
-
-        return (from, to);
     }
 
     void MeasureTiles()

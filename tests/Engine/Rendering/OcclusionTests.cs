@@ -3,8 +3,8 @@ namespace Chimetown.Tests;
 public class OcclusionTests : RenderingTest
 {
     /// <summary>
-    /// A wall ten metres ahead, ten metres square, facing the camera; with a crack, two halves with a gap down the middle, or
-    /// overlapping there if the crack is less than nothing. The split lies half a cell to the right, not along a cell's side.
+    /// A wall ten metres ahead, ten metres square, facing the camera; with a crack, two halves with a gap between them, half a
+    /// cell to the right of the middle, not along a cell's side.
     /// </summary>
     const float Split = .04f;
 
@@ -26,7 +26,6 @@ public class OcclusionTests : RenderingTest
     [InlineData(10f, 0f, 20f, 2f, 0f, false, false)] // behind, but reaching past the edge
     [InlineData(0f, 0f, 9f, 30f, 0f, false, false)] // reaching behind the camera
     [InlineData(0f, 0f, 60f, 1f, .05f, false, false)] // behind a crack narrower than a cell
-    [InlineData(0f, 0f, 60f, 1f, -.02f, false, true)] // behind two faces that overlap by less than a cell
     [InlineData(0f, 0f, 20f, 1f, 0f, true, false)] // behind a face that is turned away
     public void OnlyWhatIsWhollyBehindAFaceIsHidden(float x, float y, float z, float size, float crack, bool turnedAway, bool hidden)
     {
@@ -58,24 +57,6 @@ public class OcclusionTests : RenderingTest
         buffer.AddQuad(corners[0], corners[1], corners[2], corners[3]);
 
         Assert.Equal(!turnedAway, buffer.Hides(Bounds.Around(new(0, -2, 20), new(1))));
-    }
-
-    /// <summary>
-    /// A seam's cells, covered by a near face on one side and a far one on the other, are as far as the far one, even after the
-    /// near face is drawn again: what stands between the two faces' depths there is still seen.
-    /// </summary>
-    [Fact]
-    public void ACellCoveredInPartsIsAsFarAsItsFarthestFace()
-    {
-        OcclusionBuffer buffer = new();
-        buffer.Clear(Eye.Viewpoint.ViewProjection, Eye.Viewpoint.Position);
-        static Vector3[] Face(float from, float to, float z) => [new(from * z / 10, -5, z), new(from * z / 10, 5, z), new(to * z / 10, 5, z), new(to * z / 10, -5, z)];
-        Vector3[][] faces = [Face(-5, Split + .01f, 10), Face(Split - .01f, 5, 40), Face(-5, Split + .01f, 10)];
-        var between = Bounds.Around(new(Split * 2, 0, 20), new(.04f));
-        foreach (var face in faces) buffer.AddQuad(face[0], face[1], face[2], face[3]);
-
-        Assert.False(buffer.Hides(between));
-        Assert.True(buffer.Hides(Bounds.Around(new(Split * 8, 0, 80), new(.2f))));
     }
 
     /// <summary>Asking between faces must not leave the second face's cells measured as they were before it.</summary>
