@@ -1,0 +1,54 @@
+using Chimetown.Content.Modelling;
+using Chimetown.Content.Town;
+
+namespace Chimetown.Tests;
+
+public sealed class RoadFarLookTests : EngineTest
+{
+    /// <summary>
+    /// From afar each tile of road draws its verges with far fewer triangles, yet covers just the ground that they cover close
+    /// by: a run drawn whole that strayed from its pieces, or a corner fanned wrongly, would leave a gap or a step at the kerb.
+    /// </summary>
+    [Fact]
+    public void FarVergesCoverTheSameGroundWithFewerTriangles()
+    {
+        SceneObject root = new("Town");
+        TownBuilder town = new(root);
+        town.Build("Roadway", Roadway.Build);
+        var tiles = town.Chunks.Where(chunk => chunk.Holder.Name == "Road").ToList();
+        Assert.NotEmpty(tiles);
+        var (near, far) = (0, 0);
+        foreach (var tile in tiles)
+        {
+            var model = tile.Draw(0, 1000)!;
+            var (nearSurfaces, farSurfaces) = (Of(model, Sight.Near), Of(model, Sight.Far));
+            (near, far) = (near + Triangles(nearSurfaces), far + Triangles(farSurfaces));
+            var (close, afar) = (BoundsOf(nearSurfaces), BoundsOf(farSurfaces));
+            Assert.True(MathF.Abs(GroundCovered(nearSurfaces) - GroundCovered(farSurfaces)) < .001f * GroundCovered(nearSurfaces),
+                $"tile at {close.Center}: {GroundCovered(nearSurfaces)} m² close by, {GroundCovered(farSurfaces)} from afar");
+            Assert.True(Vector3.Distance(close.Min, afar.Min) + Vector3.Distance(close.Max, afar.Max) < .01f, $"{close} against {afar}");
+        }
+
+        Assert.True(far * 5 <= near * 3, $"{far} triangles from afar against {near} close by");
+    }
+
+    static List<Surface> Of(Model model, Sight sight) => [.. model.Surfaces.Where(surface => surface.Sight == sight)];
+
+    static Bounds BoundsOf(List<Surface> surfaces) => Bounds.Of([.. surfaces.SelectMany(surface => surface.Corners).Select(corner => corner.Position)]);
+
+    static int Triangles(List<Surface> surfaces) => surfaces.Sum(surface => surface.Indices.Count / 3);
+
+    /// <summary>The area that the upward faces cover, seen from above.</summary>
+    static float GroundCovered(List<Surface> surfaces) => surfaces.Sum(surface =>
+    {
+        var area = 0f;
+        for (var i = 0; i < surface.Indices.Count; i += 3)
+        {
+            var (a, b, c) = (surface.Corners[surface.Indices[i]].Position, surface.Corners[surface.Indices[i + 1]].Position,
+                surface.Corners[surface.Indices[i + 2]].Position);
+            area += MathF.Max(0, Vector3.Cross(b - a, c - a).Y / 2);
+        }
+
+        return area;
+    });
+}
