@@ -87,7 +87,7 @@ static class Roadway
     /// <summary>Whether the verges from <paramref name="start"/> pass straight through <paramref name="joint"/> to <paramref name="end"/>.</summary>
     static bool Continues(Street street, float start, float joint, float end)
     {
-        const float Slack = .005f;
+        const float Slack = .03f;
         Verge[] a = [Edge(street, start), Edge(street.Reverse, street.Length - start)];
         Verge[] b = [Edge(street, joint), Edge(street.Reverse, street.Length - joint)];
         Verge[] c = [Edge(street, end), Edge(street.Reverse, street.Length - end)];
@@ -113,19 +113,17 @@ static class Roadway
         Back(model, kind, a, b);
     }
 
-    /// <summary>
-    /// A side as it is seen from afar: a pavement's kerbstones are one with it, and a kerb too low to see slopes up from the road
-    /// instead of standing.
-    /// </summary>
+    /// <summary>A side as it is seen from afar: a kerb too low to see slopes up from the road instead of standing.</summary>
     static void PlainSide(Model model, RoadKind kind, Verge a, Verge b)
     {
-        if (kind.HasPavement) Kerb(model, a, b).Face(Walk(kind), a.Kerb + a.Up, a.Back + a.Up, b.Back + b.Up, b.Kerb + b.Up);
-        else
+        if (kind.HasPavement)
         {
-            model.Face(Palette.LightGrey, a.Kerb, Stone(kind, a), Stone(kind, b), b.Kerb)
-                .Face(Walk(kind), Stone(kind, a), a.Back + a.Up, b.Back + b.Up, Stone(kind, b));
+            Side(model, kind, a, b);
+            return;
         }
 
+        model.Face(Palette.LightGrey, a.Kerb, Stone(kind, a), Stone(kind, b), b.Kerb)
+            .Face(Walk(kind), Stone(kind, a), a.Back + a.Up, b.Back + b.Up, Stone(kind, b));
         Back(model, kind, a, b);
     }
 
@@ -176,8 +174,8 @@ static class Roadway
     }
 
     /// <summary>
-    /// A corner's verge as it is seen from afar: the kerb still rounds it, but its pavement is one flat piece, fanned from the
-    /// square corner at the back that halves the turn.
+    /// A corner's verge as it is seen from afar: the kerb still rounds it, but the pavement behind its kerbstones is one flat
+    /// piece, fanned from the square corner at the back that halves the turn.
     /// </summary>
     static void PlainCorner(Model model, RoadKind kind, Verge[] steps)
     {
@@ -191,12 +189,13 @@ static class Roadway
         var corner = steps[half].Back + steps[half].Up;
         Back(model, kind, steps[0], steps[half]);
         Back(model, kind, steps[half], steps[^1]);
-        Upward(model, walk, steps[0].Kerb + steps[0].Up, steps[0].Back + steps[0].Up, corner);
-        Upward(model, walk, steps[^1].Kerb + steps[^1].Up, steps[^1].Back + steps[^1].Up, corner);
+        Upward(model, walk, Stone(kind, steps[0]), steps[0].Back + steps[0].Up, corner);
+        Upward(model, walk, Stone(kind, steps[^1]), steps[^1].Back + steps[^1].Up, corner);
         for (var step = 1; step < steps.Length; step++)
         {
-            Kerb(model, steps[step - 1], steps[step]);
-            Upward(model, walk, steps[step - 1].Kerb + steps[step - 1].Up, steps[step].Kerb + steps[step].Up, corner);
+            var (a, b) = (steps[step - 1], steps[step]);
+            Kerb(model, a, b).Face(Palette.LightGrey, a.Kerb + a.Up, Stone(kind, a), Stone(kind, b), b.Kerb + b.Up);
+            Upward(model, walk, Stone(kind, a), Stone(kind, b), corner);
         }
     }
 

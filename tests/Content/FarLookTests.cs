@@ -3,7 +3,7 @@ using Chimetown.Content.Town;
 
 namespace Chimetown.Tests;
 
-public sealed class RoadFarLookTests : EngineTest
+public sealed class FarLookTests : EngineTest
 {
     /// <summary>
     /// From afar each tile of road draws its verges with far fewer triangles, yet covers just the ground that they cover close
@@ -29,7 +29,28 @@ public sealed class RoadFarLookTests : EngineTest
             Assert.True(Vector3.Distance(close.Min, afar.Min) + Vector3.Distance(close.Max, afar.Max) < .01f, $"{close} against {afar}");
         }
 
-        Assert.True(far * 5 <= near * 3, $"{far} triangles from afar against {near} close by");
+        Assert.True(far * 3 <= near * 2, $"{far} triangles from afar against {near} close by");
+    }
+
+    /// <summary>
+    /// The glass lift's shaft is drawn from afar with at most half its triangles in the same space, and its door jambs collide as
+    /// before, though from afar they are only their faces.
+    /// </summary>
+    [Fact]
+    public void LiftShaftIsPlainerFromAfarAndStillSolid()
+    {
+        float[] floors = [0, 3.8f, 7.6f, 11.4f];
+        var lift = Lifts.Build(floors);
+        var mesh = lift.Require<MeshRenderer>().Mesh!;
+        var far = mesh.At(1000);
+        Assert.Same(mesh, mesh.At(30));
+        Assert.True(far.TriangleCount * 2 <= mesh.TriangleCount, $"{far.TriangleCount} of {mesh.TriangleCount}");
+        Assert.True(Vector3.Distance(mesh.Bounds.Min, far.Bounds.Min) + Vector3.Distance(mesh.Bounds.Max, far.Bounds.Max) < .01f,
+            $"{mesh.Bounds} against {far.Bounds}");
+
+        // Each landing has a jamb either side of its doors and a sill under them, besides the panes above.
+        var jambs = lift.GetAll<BoxCollider>().Count(box => box.Size.Y is > 2 and < 2.3f && box.Size.X < .7f);
+        Assert.Equal(floors.Length * 2, jambs);
     }
 
     static List<Surface> Of(Model model, Sight sight) => [.. model.Surfaces.Where(surface => surface.Sight == sight)];
