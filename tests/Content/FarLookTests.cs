@@ -53,6 +53,36 @@ public sealed class FarLookTests : EngineTest
         Assert.Equal(floors.Length * 2, jambs);
     }
 
+    /// <summary>
+    /// Deep water is drawn in large faces, but the sea still lies over every point once: a gap would show the sea bed, and
+    /// two faces over one point would darken the see-through water there.
+    /// </summary>
+    [Fact]
+    public void SeaCoversEachPointOnce()
+    {
+        var tile = Terrain.Squares(Waters.Sea, 384).First(square => Ground.TerrainAt(square.Center.X, square.Center.Y) < Landform.SeaLevel - 20);
+        var model = new Model().With(m => Waters.DrawOpenWater(m, tile, Landform.SeaLevel));
+        var triangles = model.Surfaces.SelectMany(surface => surface.Indices.Chunk(3)
+            .Select(corners => corners.Select(i => surface.Corners[i].Position.XZ).ToArray())).ToList();
+        // Points off the faces' edges and diagonals, which would count twice.
+        for (var x = tile.X + 3.3f; x < tile.Max.X; x += 11)
+        {
+            for (var z = tile.Y + 7.1f; z < tile.Max.Y; z += 13)
+            {
+                var covering = triangles.Count(triangle => Inside(new(x, z), triangle));
+                Assert.True(covering <= 1, $"{covering} faces over ({x}, {z})");
+                if (Ground.TerrainAt(x, z) < Landform.SeaLevel - 1) Assert.True(covering == 1, $"no water over ({x}, {z})");
+            }
+        }
+    }
+
+    static bool Inside(Vector2 point, Vector2[] triangle)
+    {
+        static float Side(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+        var (d1, d2, d3) = (Side(triangle[0], triangle[1], point), Side(triangle[1], triangle[2], point), Side(triangle[2], triangle[0], point));
+        return !((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0));
+    }
+
     static List<Surface> Of(Model model, Sight sight) => [.. model.Surfaces.Where(surface => surface.Sight == sight)];
 
     static Bounds BoundsOf(List<Surface> surfaces) => Bounds.Of([.. surfaces.SelectMany(surface => surface.Corners).Select(corner => corner.Position)]);

@@ -62,20 +62,36 @@ public static class Waters
         new Model().With(solid).AddCollidersTo(surface);
     }
 
-    static void DrawOpenWater(Model model, Rect tile, float level)
+    internal static void DrawOpenWater(Model model, Rect tile, float level)
     {
         if (model.Unseen) return;
+
+        // Deep water is all of one colour, so deep squares side by side are one face, and so are such rows one above the other.
+        List<Rect> deep = [];
         foreach (var square in Terrain.Squares(tile, Step * 4))
         {
-            var isDeep = Terrain.Squares(square, Step).All(part => Corners(part).All(corner => Depth(corner) > 12));
-            foreach (var part in isDeep ? [square] : Terrain.Squares(square, Step))
+            if (!Terrain.Squares(square, Step).All(part => Corners(part).All(corner => Depth(corner) > 12)))
             {
-                var corners = Corners(part);
-                if (corners.Any(corner => Depth(corner) > -.3f))
-                {
-                    model.Face(Ripples, [.. corners.Select(corner => Deep(Depth(corner)).Colour)], corners);
-                }
+                foreach (var part in Terrain.Squares(square, Step)) Draw(part);
             }
+            else if (deep.Count > 0 && deep[^1].Y == square.Y && deep[^1].Max.X == square.X) deep[^1] = deep[^1] with { Width = square.Max.X - deep[^1].X };
+            else deep.Add(square);
+        }
+
+        List<Rect> merged = [];
+        foreach (var row in deep)
+        {
+            var below = merged.FindIndex(other => other.X == row.X && other.Width == row.Width && other.Max.Y == row.Y);
+            if (below >= 0) merged[below] = merged[below] with { Height = row.Max.Y - merged[below].Y };
+            else merged.Add(row);
+        }
+
+        merged.ForEach(Draw);
+
+        void Draw(Rect part)
+        {
+            var corners = Corners(part);
+            if (corners.Any(corner => Depth(corner) > -.3f)) model.Face(Ripples, [.. corners.Select(corner => Deep(Depth(corner)).Colour)], corners);
         }
 
         float Depth(Xyz at) => level - Ground.TerrainAt(at.X, at.Z);
