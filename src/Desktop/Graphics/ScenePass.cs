@@ -19,6 +19,8 @@ sealed class ScenePass(Device device)
     readonly SkyDome skyDome = new(device);
     readonly Lazy<Texture> ripples = new(RippleTexture.Make);
     readonly List<MeshSection> runs = [];
+    readonly PatchChoosing choosing = new();
+    int[] patchJobs = [];
     readonly FacingRuns facing = new();
     (Feature Program, int Index)[] solids = [];
     Viewpoint view = new();
@@ -113,25 +115,41 @@ sealed class ScenePass(Device device)
                 continue;
             }
 
-            var run = solids.AsSpan(start, i - start);
-            run.Sort();
-            foreach (var (features, index) in run) DrawSurface(list[index], features);
-            if (i < list.SolidCount) DrawSurface(list[i], FeaturesOf(list[i]));
+            solids.AsSpan(start, i - start).Sort();
+            if (i < list.SolidCount) solids[i] = (FeaturesOf(list[i]), i);
             start = i + 1;
         }
+
+        // The patches are chosen in the order drawn, by the helpers while the draws before them are sent.
+        var order = solids.AsSpan(0, list.SolidCount);
+        if (patchJobs.Length < order.Length) patchJobs = new int[order.Length * 2];
+        for (var k = 0; k < order.Length; k++)
+        {
+            ref readonly var item = ref list[order[k].Index];
+            patchJobs[k] = IsWorthPatching(item)
+                ? choosing.Add(device.PatchworkOf(item.Mesh, item.Section), item.Matrix, item.Look.Is(ShaderTraits.TwoSided))
+                : -1;
+        }
+
+        choosing.Start(view);
+        for (var k = 0; k < order.Length; k++) DrawSurface(list[order[k].Index], order[k].Program, patchJobs[k]);
+        choosing.Finish();
     }
 
     void DrawSurface(in DrawItem item) => DrawSurface(item, FeaturesOf(item));
 
     /// <param name="features">Those of <see cref="FeaturesOf"/>, worked out beforehand.</param>
-    void DrawSurface(in DrawItem item, Feature features)
+    /// <param name="patchJob">Where the item's patches are being chosen already, which of the pass's choices it is.</param>
+    void DrawSurface(in DrawItem item, Feature features, int patchJob = -1)
     {
         var look = item.Look;
         var inPatches = IsWorthPatching(item);
+        var runs = this.runs;
         if (inPatches)
         {
             var begun = FrameSpans.Begin();
-            device.PatchworkOf(item.Mesh, item.Section).Select(view, item.Matrix, look.Is(ShaderTraits.TwoSided), runs);
+            if (patchJob >= 0) runs = choosing.Take(patchJob);
+            else device.PatchworkOf(item.Mesh, item.Section).Select(view, item.Matrix, look.Is(ShaderTraits.TwoSided), runs);
             FrameSpans.End(FrameSpan.Patches, begun);
         }
 
@@ -160,7 +178,7 @@ sealed class ScenePass(Device device)
         var blending = look.Is(ShaderTraits.Additive) ? Blending.Add : look.Is(ShaderTraits.SeeThrough) ? Blending.Alpha : Blending.Off;
         Device.SetState(blending, look.Is(ShaderTraits.TwoSided) ? Faces.Both : Faces.Front, !look.Is(ShaderTraits.OnTop), item.Mirrored);
         Device.SetDepthBias(look.Is(ShaderTraits.Decal) ? -1 : 0);
-        Send(program, item, inRuns);
+        Send(program, item, inRuns ? runs : null);
         Census?.Count(item, view, pictureSize, inPatches ? Census.SortedOf(item.Mesh, item.Section) : item.Mesh.Indices, inRuns ? runs : null, outline: false);
     }
 
@@ -239,12 +257,12 @@ sealed class ScenePass(Device device)
         var inRuns = IsWorthFacing(item, outline: true);
         if (inRuns) facing.Choose(item.Mesh, item.Section, item.Matrix, item.Mirrored, view.ViewProjection, pictureSize, pen, pass, runs);
         if (inRuns && runs.Count == 0) return;
-        Send(program, item, inRuns);
+        Send(program, item, inRuns ? runs : null);
         Census?.Count(item, view, pictureSize, item.Mesh.Indices, inRuns ? runs : null, outline: true);
     }
 
-    /// <param name="inRuns">Only the <see cref="runs"/> chosen for it.</param>
-    void Send(ShaderProgram program, in DrawItem item, bool inRuns = false)
+    /// <param name="chosen">Only these runs of it.</param>
+    void Send(ShaderProgram program, in DrawItem item, List<MeshSection>? chosen = null)
     {
         if (item.Texture is { } texture) device.Bind(TextureUnit.Main, texture, mipmapped: true);
         program.Set(Uniform.Model, item.Matrix);
@@ -252,9 +270,9 @@ sealed class ScenePass(Device device)
         program.Set(Uniform.Tint, item.Tint);
         program.Set(Uniform.Tiling, item.Look.Tiling);
         program.Set(Uniform.HueShift, item.Look.HueShift);
-        if (inRuns)
+        if (chosen is not null)
         {
-            Triangles += device.Draw(item.Mesh, runs);
+            Triangles += device.Draw(item.Mesh, chosen);
             return;
         }
 

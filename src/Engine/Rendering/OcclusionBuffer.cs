@@ -70,6 +70,12 @@ public sealed class OcclusionBuffer
         if (Fill(screen)) (Faces, tilesStale) = (Faces + 1, true);
     }
 
+    /// <summary>Measures what was drawn since the last question, so that questions may then be asked from several threads at once.</summary>
+    public void Settle()
+    {
+        if (tilesStale) MeasureTiles();
+    }
+
     /// <summary>Whether every part of the box is behind what has been drawn. A box that reaches behind the camera is never hidden.</summary>
     public bool Hides(in Bounds box)
     {

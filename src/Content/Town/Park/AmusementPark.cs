@@ -51,10 +51,12 @@ public static class AmusementPark
         town.Outside(Landmarks.PopcornStand.At, Landmarks.PopcornStand.Yaw, ParkBuildings.PopcornStand);
         town.Outside(Plots.CoffeeCups, Rides.CoffeeCups);
         town.Outside(Plots.SwanPond, Rides.SwanJetty);
-        AddTall(town, "FairyCastle", Plots.ParkCastle, ParkBuildings.Castle);
-        AddTall(town, "BigWheel", Plots.BigWheel, BigWheel.Draw);
-        AddTall(town, "FreeFall", Plots.FreeFall, Rides.FreeFall);
-        town.Skyline("RollerCoaster", Plots.RollerCoaster.Area, RollerCoaster.Draw, 420);
+        AddTall(town, "FairyCastle", Plots.ParkCastle, ParkBuildings.Castle, ParkBuildings.CastleAfar);
+        AddTall(town, "BigWheel", Plots.BigWheel, BigWheel.Draw, BigWheel.DrawAfar);
+        AddTall(town, "FreeFall", Plots.FreeFall, Rides.FreeFall, Rides.FreeFallAfar);
+        var coaster = Plots.RollerCoaster.Area;
+        town.StandIn("DistantRollerCoaster", coaster, PlainerBeyond, RollerCoaster.DrawAfar,
+            () => town.Skyline("RollerCoaster", coaster, RollerCoaster.Draw, CoasterReach), CoasterReach);
     }
 
     /// <summary>Hands the world the rides that it hides from afar, and hangs the wheel's bulbs on its night switch.</summary>
@@ -75,8 +77,18 @@ public static class AmusementPark
         zone.Add(new EnterArea { AreaName = "YuenchiAtt" });
     }
 
-    static void AddTall(TownBuilder town, string name, Plot plot, Action<Model> draw) =>
-        town.Skyline(name, plot.Area, m => m.Within(plot.Frame, draw), 700);
+    /// <summary>How far the tall rides and the castle are seen from, and the roller coaster, which stands lower.</summary>
+    const float TallReach = 700, CoasterReach = 420;
+
+    /// <summary>
+    /// Beyond this the tall rides, the castle and the coaster give way to plainer drawings of themselves. From halfway down the park's
+    /// avenue they are all nearer than this, and from the town further.
+    /// </summary>
+    internal const float PlainerBeyond = 160;
+
+    static void AddTall(TownBuilder town, string name, Plot plot, Action<Model> draw, Action<Model> afar) =>
+        town.StandIn("Distant" + name, plot.Area, PlainerBeyond, m => m.Within(plot.Frame, afar),
+            () => town.Skyline(name, plot.Area, m => m.Within(plot.Frame, draw), TallReach), TallReach);
 
     /// <summary>A stretch of the main avenue: bunting overhead, with a bench and flowers on either hand.</summary>
     static void Avenue(Model model) => model

@@ -48,6 +48,22 @@ static class BigWheel
         .Part("Wheel", Wheel, Hub)
         .MirrorZ(m => m.Mirror(post => post.Post(Palette.White, (2, 0, 4), .2f, 3.4f)))
         .With(BoardingDeck)
+        .With(Signs);
+
+    /// <summary>
+    /// The frame that the wheel turns on, as the town sees it: legs without their ends, and the deck a plain block and a wedge of
+    /// steps, without the posts and rails that are under a pixel there.
+    /// </summary>
+    public static void DrawAfar(Model model) => model
+        .Corners(m => m.OpenRod(Palette.White, (14, 0, 5.5), (0, Hub.Y, 2.4), .7f, .5f, 8).Block(Palette.Sky, (14, 0, 5.5), (2.4, 1.2, 2.4)))
+        .MirrorZ(m => m.Beam(Palette.White, (-7, 15.7, 3.95), (7, 15.7, 3.95), .5f)
+            .Disc(Palette.Rose, (0, Hub.Y, 2.6), 3.2f, .8f, sides: 16)
+            .Extrude(Palette.Yellow, Outline.Star(2.7f), .4f, (0, Hub.Y, 3.1)))
+        .Block(Palette.Cream.With(Pattern.Planks), (0, 0, 2.75), (5, Deck, 2.6), 0)
+        .Profile(Palette.Cream, [(5.8, 0), (4.05, 0), (4.05, Deck)], 2.4f)
+        .With(Signs);
+
+    static void Signs(Model model) => model
         .Sign(Plots.BigWheel.Title, Palette.White, Palette.Rose, (0, 3.5, 4.1), (4.4, 1.1))
         .Sign(Plots.BigWheel.Title, Palette.White, Palette.Rose, (0, 3.5, -4.1), (4.4, 1.1), 180);
 

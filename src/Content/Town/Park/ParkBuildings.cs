@@ -15,20 +15,64 @@ static class ParkBuildings
         .Sign("欢迎再来", Palette.Rose, Palette.White, (0, 9.8, -.3), (7.4, 2.3), 180, Palette.Gold)
         .Extrude(Palette.Yellow, Outline.Star(1.2f), .35f, (0, 12, 0));
 
-    public static void Castle(Model model) => model
+    public static void Castle(Model model) => Castle(model, afar: false);
+
+    /// <summary>
+    /// The castle as the town sees it, from across the park or further: the turrets are open where their roofs and the ground hide
+    /// it, their windows are flat and the arch over the door has three sides; what is under a pixel there, the flagpoles and the
+    /// flowers, is left out.
+    /// </summary>
+    public static void CastleAfar(Model model) => Castle(model, afar: true);
+
+    static void Castle(Model model, bool afar) => model
         .Patch(Palette.Crimson, (0, .012, 14), (3.4, 12))
-        .Storey(CastleWalls, (-10, -8), (10, 8), 0, 6, Palette.Cream.With(Pattern.Paving),
-            front: [Opening.Window(-5.5f, 1.8f, 1, 3.6f), Opening.Gap(0, 3.2f, 3.4f), Opening.Window(5.5f, 1.8f, 1, 3.6f)],
-            left: Opening.Windows(-5, 5, 3), right: Opening.Windows(-5, 5, 3))
+        .With(m =>
+        {
+            if (afar) ClosedWalls(m);
+            else m.Storey(CastleWalls, (-10, -8), (10, 8), 0, 6, Palette.Cream.With(Pattern.Paving), front: CastleFront, left: CastleSide,
+                right: CastleSide);
+        })
         .FlatRoof(Palette.White, (0, 6, 0), (20, 16))
         .MirrorZ(side => side.Row(9, (2, 0, 0), (m, _) => m.Block(Palette.Pink, (0, 6.5, 7.8), (1.1, .7, .5), 0)))
-        .Corners(m => m.Turret((11, 0, 9), 2.2f, 10, Palette.Blue).Turret((5, 6, 4), 1.3f, 10, Palette.Rose))
-        .Mass(CastleWalls.Outside, (0, 6, 0), (10, 7, 8)).Turret((0, 13, 0), 3, 9, Palette.Blue)
-        .Extrude(Palette.Rose, Outline.Heart(2.6f), .3f, (0, 10.4, 4.1))
-        .Arc(Palette.Gold, 1.85f, (0, 2.6, 8.1), .3f)
+        .Corners(m => m.Turret((11, 0, 9), 2.2f, 10, Palette.Blue, afar).Turret((5, 6, 4), 1.3f, 10, Palette.Rose, afar))
+        .Mass(CastleWalls.Outside, (0, 6, 0), (10, 7, 8)).Turret((0, 13, 0), 3, 9, Palette.Blue, afar)
+        .Extrude(Palette.Rose, afar ? PlainHeart(2.6f) : Outline.Heart(2.6f), .3f, (0, 10.4, 4.1))
+        .With(m =>
+        {
+            if (!afar) m.Arc(Palette.Gold, 1.85f, (0, 2.6, 8.1), .3f);
+            else m.Sweep(Palette.Gold, [.. Outline.Arc((0, 2.6), 1.85f, 0, 180, 6).Select(p => new Vector3(p.V, 8.1f))], _ => .18f, sides: 3);
+        })
         .Sign(Plots.ParkCastle.Title, Palette.White, Palette.Rose, (0, 5.2, 8.05), (5, 1.1), rim: Palette.Gold)
         .Mirror(m => m.Flowers((4, 0, 14), (2.4, 8), Palette.Red, Palette.Pink, Palette.White).Bush((7, 0, 16), 2, Palette.Rose))
         .Indoors(GiftShop);
+
+    static readonly Opening[] CastleFront = [Opening.Window(-5.5f, 1.8f, 1, 3.6f), Opening.Gap(0, 3.2f, 3.4f), Opening.Window(5.5f, 1.8f, 1, 3.6f)];
+    static readonly Opening[] CastleSide = Opening.Windows(-5, 5, 3);
+
+    /// <summary>
+    /// The castle's walls as one block, each opening closed by its frame and a pane, as the walls are closed from afar when the rooms
+    /// are not drawn.
+    /// </summary>
+    static void ClosedWalls(Model model)
+    {
+        model.Mass(CastleWalls.Outside, default, (20, 6, 16));
+        foreach (var hole in CastleFront) Closed(model, hole, (hole.At, 0, 8), 0);
+        foreach (var hole in CastleSide) model.Mirror(m => Closed(m, hole, (10, 0, -hole.At), 90));
+
+        static void Closed(Model model, Opening hole, Xyz at, float yaw) => model.At(at, yaw, m =>
+        {
+            var (height, middle) = (hole.Top - hole.Bottom, (hole.Top + hole.Bottom) / 2);
+            var pane = hole.Kind == OpeningKind.Window ? Facades.PaneColour.Pane : Palette.Slate.Pane;
+            m.Panel(CastleWalls.Trim, (0, middle, .01), (hole.Width, height)).Panel(pane, (0, middle, .03), (hole.Width - .16, height - .16));
+        });
+    }
+
+    /// <summary>A heart of half as many points, which a few pixels across cannot tell from the round one.</summary>
+    static Xy[] PlainHeart(float width) =>
+    [
+        (0, -width * .48), .. Outline.Arc((width * .24, width * .17), width * .26f, -40, 150, 3),
+        .. Outline.Arc((-width * .24, width * .17), width * .26f, 30, 220, 3),
+    ];
 
     public static void Stage(Model model) => model
         .Mass(Palette.Rose, (0, 0, -8), (16, .88, 8)).Patch(Palette.Birch.With(Pattern.Planks), (0, .9, -8), (16, 8))
@@ -71,11 +115,23 @@ static class ParkBuildings
             .Row(5, (.75, 0, 0), (m, i) => m.Block(Palette.Assorted[(i + row) % 6], (0, .7, 0), (.45, .4, .45), 0)
                 .Block(Palette.Cream, (0, .7, 0), (.1, .42, .47), 0).Block(Palette.Cream, (0, .7, 0), (.47, .42, .1), 0)))));
 
-    static Model Turret(this Model model, Xyz foot, float radius, float height, Color roof) => model.At(foot, m => m
+    static Model Turret(this Model model, Xyz foot, float radius, float height, Color roof, bool afar = false) => afar
+        ? model.At(foot, m => m
+            .Lathe(Palette.Cream, default, [(radius, 0), (radius, height)], sides: 10)
+            .Lathe(Palette.Pink, (0, height, 0), [(radius, -.9), (radius * 1.18, 0)], sides: 10)
+            .Lathe(roof, (0, height, 0), [(0, 0), (radius * 1.35, 0), (radius * .6, radius * 1.1), (0, radius * 2.9)], sides: 10)
+            .Sheet(Palette.Yellow, (0, height + radius * 2.8 + 1.4, 0), (1.2, height + radius * 2.8 + 1.1, 0), (0, height + radius * 2.8 + .8, 0))
+            .Around(4, (face, _) => face.Face(Palette.Denim.Pane,
+                [.. PointedArch(radius * .45f, radius * .9f).Select(p => (Xyz)(p.X, height * .58 + p.Y, radius * .97 + .1))])))
+        : model.At(foot, m => m
         .Cylinder(Palette.Cream, default, radius, height, sides: 10).SolidPost(default, radius, height)
         .Lathe(Palette.Pink, (0, height, 0), [(radius, -.9), (radius * 1.18, -.5), (radius * 1.18, 0)], sides: 10)
         .Lathe(roof, (0, height, 0), [(0, 0), (radius * 1.35, 0), (radius * .6, radius * 1.1), (0, radius * 2.9)], sides: 10)
         .At((0, height + radius * 2.8, 0), top => top.Post(Palette.Gold, default, .08f, 1.4f)
             .Sheet(Palette.Yellow, (0, 1.4, 0), (1.2, 1.1, 0), (0, .8, 0)))
         .Around(4, (face, _) => face.Extrude(Palette.Denim.Pane, Outline.Arch(radius * .45f, radius * .9f), .2f, (0, height * .58, radius * .97))));
+
+    /// <summary>A window's arch whose round top is a point, which a few pixels across looks the same: five corners, three triangles.</summary>
+    static Xy[] PointedArch(float width, float height) => [(-width / 2, 0), (width / 2, 0), (width / 2, height - width / 2), (0, height),
+        (-width / 2, height - width / 2)];
 }

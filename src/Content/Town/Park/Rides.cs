@@ -72,6 +72,17 @@ static class Rides
             .Post(Palette.White, (1.8, 0, 5.2), .2f, 3.4f))
         .Sign(Plots.FreeFall.Title, Palette.White, Palette.Blue, (0, 3.5, 5.3), (4, 1.1));
 
+    /// <summary>
+    /// The drop tower as the town sees it: the stripes of the mast without their ends, the pad its top alone,
+    /// and no fence, which is under a pixel there.
+    /// </summary>
+    public static void FreeFallAfar(Model model) => model
+        .Repeat(7, (m, i) => m.Lathe(i % 2 == 0 ? Palette.Blue : Palette.White, (0, i * DropHeight / 7, 0), [(1.4, 0), (1.4, DropHeight / 7)], sides: 8))
+        .Lathe(Palette.Red, (0, DropHeight, 0), [(1.4, -1), (3.4, .4), (3.4, 1.2), (0, 4.5)], sides: 12)
+        .Extrude(Palette.Yellow.LitAtNight, Outline.Star(1.8f), .4f, (0, DropHeight + 5.6, 0))
+        .Face(Palette.Sky, [.. Outline.Circle(5, 12).Select(p => new Xyz(p.X, .03f, -p.Y))])
+        .Sign(Plots.FreeFall.Title, Palette.White, Palette.Blue, (0, 3.5, 5.3), (4, 1.1));
+
     /// <summary>The pond's plot lies on its bed, a metre under the park. The swans go round in the part "SwanRing".</summary>
     public static void SwanJetty(Model model) => model
         .Block(Palette.Wood.With(Pattern.Planks), (0, 0, 20), (4, 1, 8), 0).Solid()

@@ -32,16 +32,49 @@ static class RollerCoaster
         for (var i = 0; i + 1 < Track.Length; i++)
         {
             var (from, to) = (Track[i], Track[i + 1]);
-            var across = Vector3.Cross(Vector3.Up, to - from).Normalized * Gauge;
+            var across = Across(i);
             model.Beam(Palette.Red, from + across, to + across, .22f).Beam(Palette.Red, from - across, to - across, .22f)
                 .Beam(Palette.Yellow, from - across * 1.3f, from + across * 1.3f, .18f);
-            if (i % 2 != 0 || from.Y < Ground + 1) continue;
-            var foot = from.XZ.AtHeight(Ground);
-            var spread = across * (1 + (from.Y - Ground) * .12f);
-            model.Beam(Palette.White, foot + spread, from, .3f).Beam(Palette.White, foot - spread, from, .3f);
+            if (HasBent(i)) Bent(i, (paint, foot, top) => model.Beam(paint, foot, top, .3f));
         }
 
         model.Part("Train", Train, Track[0]).At((-246, Ground, -115), 90, Station);
+    }
+
+    /// <summary>
+    /// The coaster as the town sees it: its rails and sleepers without the ends of their beams, its legs bars of three faces, and the
+    /// station without its rails.
+    /// </summary>
+    public static void DrawAfar(Model model)
+    {
+        for (var i = 0; i + 1 < Track.Length; i++)
+        {
+            var (from, to, across) = (Track[i], Track[i + 1], Across(i));
+            model.OpenBeam(Palette.Red, from + across, to + across, .22f).OpenBeam(Palette.Red, from - across, to - across, .22f)
+                .OpenBeam(Palette.Yellow, from - across * 1.3f, from + across * 1.3f, .18f);
+            if (HasBent(i)) Bent(i, (paint, foot, top) => model.FlatBar(paint, foot, top, .3f));
+        }
+
+        model.At((-246, Ground, -115), 90, m => m
+            .Corners(corner => corner.Post(Palette.White, (7, 0, 3), .3f, 4))
+            .HipRoof(Palette.Teal, (0, 4, 0), (14.5, 6.5), 2)
+            .Sign(Plots.RollerCoaster.Title, Palette.White, Palette.Red, (0, 3.4, 3.3), (4.4, 1.1)));
+    }
+
+    /// <summary>Half the gauge, level and square to the stretch of track from the point given.</summary>
+    static Vector3 Across(int i) => Vector3.Cross(Vector3.Up, Track[i + 1] - Track[i]).Normalized * Gauge;
+
+    /// <summary>Every other point of the track off the ground stands on a pair of legs.</summary>
+    static bool HasBent(int i) => i % 2 == 0 && Track[i].Y >= Ground + 1;
+
+    /// <summary>The two legs under a point of the track, splayed the more the higher it is.</summary>
+    static void Bent(int i, Action<Paint, Vector3, Vector3> leg)
+    {
+        var top = Track[i];
+        var foot = top.XZ.AtHeight(Ground);
+        var spread = Across(i) * (1 + (top.Y - Ground) * .12f);
+        leg(Palette.White, foot + spread, top);
+        leg(Palette.White, foot - spread, top);
     }
 
     static void Station(Model model) => model
