@@ -66,23 +66,21 @@ public static class Waters
     {
         if (model.Unseen) return;
 
-        // Deep water is all of one colour, so deep squares side by side are one face, and so are such rows one above the other.
+        // Far enough out the water is all of one colour, so such parts side by side are one face, and so are such rows one after another.
+        var open = Deep(1000).Colour;
         List<Rect> deep = [];
-        foreach (var square in Terrain.Squares(tile, Step * 4))
+        foreach (var part in Terrain.Squares(tile, Step))
         {
-            if (!Terrain.Squares(square, Step).All(part => Corners(part).All(corner => Depth(corner) > 12)))
-            {
-                foreach (var part in Terrain.Squares(square, Step)) Draw(part);
-            }
-            else if (deep.Count > 0 && deep[^1].Y == square.Y && deep[^1].Max.X == square.X) deep[^1] = deep[^1] with { Width = square.Max.X - deep[^1].X };
-            else deep.Add(square);
+            if (!Corners(part).All(corner => Deep(Depth(corner)).Colour == open)) Draw(part);
+            else if (deep.Count > 0 && deep[^1].Y == part.Y && deep[^1].Max.X == part.X) deep[^1] = deep[^1] with { Width = part.Max.X - deep[^1].X };
+            else deep.Add(part);
         }
 
         List<Rect> merged = [];
         foreach (var row in deep)
         {
-            var below = merged.FindIndex(other => other.X == row.X && other.Width == row.Width && other.Max.Y == row.Y);
-            if (below >= 0) merged[below] = merged[below] with { Height = row.Max.Y - merged[below].Y };
+            var before = merged.FindIndex(other => other.X == row.X && other.Width == row.Width && other.Max.Y == row.Y);
+            if (before >= 0) merged[before] = merged[before] with { Height = row.Max.Y - merged[before].Y };
             else merged.Add(row);
         }
 
