@@ -17,12 +17,13 @@ public sealed class FarLookTests : EngineTest
         town.Build("Roadway", Roadway.Build);
         var tiles = town.Chunks.Where(chunk => chunk.Holder.Name == "Road").ToList();
         Assert.NotEmpty(tiles);
-        var (near, far) = (0, 0);
+        var (near, far, solid) = (0, 0, 0);
         foreach (var tile in tiles)
         {
             var model = tile.Draw(0, 1000)!;
             var (nearSurfaces, farSurfaces) = (Of(model, Sight.Near), Of(model, Sight.Far));
             (near, far) = (near + Triangles(nearSurfaces), far + Triangles(farSurfaces));
+            solid += Triangles(Of(model, Sight.Always)) + Triangles(nearSurfaces);
             var (close, afar) = (BoundsOf(nearSurfaces), BoundsOf(farSurfaces));
             Assert.True(MathF.Abs(GroundCovered(nearSurfaces) - GroundCovered(farSurfaces)) < .001f * GroundCovered(nearSurfaces),
                 $"tile at {close.Center}: {GroundCovered(nearSurfaces)} m² close by, {GroundCovered(farSurfaces)} from afar");
@@ -30,6 +31,10 @@ public sealed class FarLookTests : EngineTest
         }
 
         Assert.True(far * 3 <= near * 2, $"{far} triangles from afar against {near} close by");
+
+        // One walks on the road as it is drawn close by, and on nothing else.
+        town.Finish();
+        Assert.Equal(solid, tiles.Sum(tile => tile.Holder.GetAll<MeshCollider>().Sum(collider => collider.Mesh!.TriangleCount)));
     }
 
     /// <summary>

@@ -20,8 +20,8 @@ static class Roadway
             foreach (var (i, (from, to)) in stations.Zip(stations.Skip(1)).Index())
             {
                 var area = Rect.Between(Vector2.Min(street.At(from).XZ, street.At(to).XZ), Vector2.Max(street.At(from).XZ, street.At(to).XZ));
-                var runEnd = runEnds[i];
-                Lay(town, Paved(street, from, to), m => Stretch(m, street, from, to, runEnd));
+                Action<Model>? afar = runEnds[i] is { } end ? m => Verges(m, street, from, end, PlainSide) : null;
+                Lay(town, Paved(street, from, to), m => Stretch(m, street, from, to), afar);
                 town.Outside(area, m => m.Near(_ => Mark(m, street, from, to)));
                 if (IsBridge(street, from, to)) town.Outside(area, m => Bridge(m, street, from, to));
             }
@@ -30,28 +30,27 @@ static class Roadway
         foreach (var junction in RoadGraph.Junctions.Where(junction => junction.Exits.Count > 1))
         {
             var area = new Rect(junction.Position.X, junction.Position.Z, 0, 0).Grown(10);
-            Lay(town, area, m => Cross(m, junction));
+            Lay(town, area, m => Cross(m, junction, afar: false), m => Cross(m, junction, afar: true));
             town.Outside(area, m => m.Near(_ => junction.Exits.ForEach(exit => MarkMouth(m, exit))));
         }
     }
 
-    // Roads are seen as far as the land is, and collide as one mesh to a tile.
-    static void Lay(TownBuilder town, Rect area, Action<Model> draw) => town.Paving(area, m => m.SolidMesh(draw));
+    // Roads are seen as far as the land is, and collide as one mesh to a tile. What is drawn from afar does not collide.
+    static void Lay(TownBuilder town, Rect area, Action<Model> draw, Action<Model>? afar = null) => town.Paving(area, m =>
+    {
+        m.SolidMesh(draw);
+        if (afar is not null) m.Far(afar);
+    });
 
     static Rect Paved(Street street, float from, float to) =>
         Rect.Between(Vector2.Min(street.At(from).XZ, street.At(to).XZ), Vector2.Max(street.At(from).XZ, street.At(to).XZ)).Grown(street.Kind.Reach);
 
-    /// <param name="runEnd">
-    /// Where the straight run that begins with this piece ends, if it does: from afar the run's verges are drawn whole, by the run's
-    /// first piece, for its kerbs and pavements are flat and straight throughout.
-    /// </param>
-    static void Stretch(Model model, Street street, float from, float to, float? runEnd)
+    static void Stretch(Model model, Street street, float from, float to)
     {
         var kind = street.Kind;
         model.Face(Asphalt, street.At(from, kind.HalfWidth), street.At(to, kind.HalfWidth), street.At(to, -kind.HalfWidth),
             street.At(from, -kind.HalfWidth));
         model.Near(m => Verges(m, street, from, to));
-        if (runEnd is { } end) model.Far(m => Verges(m, street, from, end, PlainSide));
     }
 
     static void Verges(Model model, Street street, float from, float to, Action<Model, RoadKind, Verge, Verge>? side = null)
@@ -63,7 +62,8 @@ static class Roadway
 
     /// <summary>
     /// For each piece between stations, where the run of pieces that it starts ends; null for a piece within a run. A run goes on
-    /// while its verges stay on one straight line and its pieces on one tile of paving.
+    /// while its verges stay on one straight line and its pieces on one tile of paving; from afar its first piece draws the run's
+    /// verges whole.
     /// </summary>
     static float?[] RunEnds(Street street, float[] stations)
     {
@@ -142,20 +142,27 @@ static class Roadway
     static Paint Walk(RoadKind kind) => kind == RoadKind.Shopping ? Color.Lerp(Palette.Pavement, Palette.Terracotta, .35f).With(Pattern.Paving)
         : kind.HasPavement ? Palette.Pavement.With(Pattern.Paving) : Palette.Earth;
 
-    /// <summary>Fills a junction, rounding the kerb from each street to the next.</summary>
-    static void Cross(Model model, Junction junction)
+    /// <summary>Fills a junction, rounding the kerb from each street to the next; <paramref name="afar"/>, only the plainer verges.</summary>
+    static void Cross(Model model, Junction junction, bool afar)
     {
         foreach (var (i, exit) in junction.Exits.Index())
         {
             var next = junction.Exits[(i + 1) % junction.Exits.Count];
             var (start, end) = (Edge(exit.Reverse, exit.Length - exit.Open.Start), Edge(next, next.Open.Start));
+            var kind = exit.Kind.Walk > next.Kind.Walk ? exit.Kind : next.Kind;
+            if (afar)
+            {
+                PlainCorner(model, kind, [.. Enumerable.Range(0, CornerSteps + 1).Select(At)]);
+                continue;
+            }
+
             model.Face(Asphalt, junction.Position, Edge(exit, exit.Open.Start).Kerb, start.Kerb);
             for (var step = 1; step <= CornerSteps; step++) model.Face(Asphalt, junction.Position, At(step - 1).Kerb, At(step).Kerb);
-            var kind = exit.Kind.Walk > next.Kind.Walk ? exit.Kind : next.Kind;
             model.Near(m =>
             {
                 for (var step = 1; step <= CornerSteps; step++) Side(m, kind, At(step - 1), At(step));
-            }).Far(m => PlainCorner(m, kind, [.. Enumerable.Range(0, CornerSteps + 1).Select(At)]));
+            });
+
             Verge At(int step)
             {
                 var t = (float)step / CornerSteps;
