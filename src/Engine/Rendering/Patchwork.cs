@@ -345,7 +345,8 @@ public sealed class Patchwork
         var (positions, order) = (mesh.Positions, new long[indices.Length / 3]);
         var areas = MeasurePieces(positions, indices);
         var extent = mesh.Bounds;
-        var tile = order.Length < TrianglesWorthTiling
+        // A mesh of few triangles is cut up only if it spreads wider than a tile: a cell's few far trees are culled tree by tree.
+        var tile = order.Length < TrianglesWorthTiling && MathF.Max(extent.Size.X, extent.Size.Z) < LargestTile
             ? new(float.MaxValue)
             : Vector3.Max(Vector3.Clamp(extent.Size / TilesAcross, new(SmallestTile), new(LargestTile)), extent.Size / MostTilesAcross);
         var tilesInRow = (int)(extent.Size.Z / tile.Z) + 1;

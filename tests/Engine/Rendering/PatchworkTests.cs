@@ -103,6 +103,12 @@ public class PatchworkTests : RenderingTest
         Vector3 Centre(int[] corners) => (positions[corners[0]] + positions[corners[1]] + positions[corners[2]]) / 3;
     }
 
+    /// <summary>A few things far apart, as a cell's odd trees are, are culled one by one however few their triangles.</summary>
+    [Fact]
+    public void OfAFewThingsFarApartOnlyThoseInViewAreSent() =>
+        Assert.Equal(12, Kept(new Model().Box(Palette.Red, (0, 0, 10), (1, 1, 1), bevel: 0).Box(Palette.Red, (60, 0, 10), (1, 1, 1), bevel: 0),
+            twoSided: true).Count);
+
     /// <summary>A box modelled about its own middle, then turned, grown and moved before the eye, shows the same sides as one modelled there.</summary>
     [Theory]
     [InlineData(0, 10, 1, 2)]

@@ -12,8 +12,11 @@ static class Hideout
 
     const float Flight = Roof / 3;
 
-    /// <summary>The fire escape's hundred-odd steps are drawn as far as this; beyond it, each flight is one sloping beam.</summary>
-    const float StepsSeenMetres = 150;
+    /// <summary>
+    /// The fire escape's hundred-odd steps, and the round ornaments in their full number of sides, are drawn as far as this; beyond
+    /// it, each flight is one sloping beam, and the ornaments are plainer.
+    /// </summary>
+    const float DetailMetres = 150;
 
     static readonly Paint Walls = Palette.Slate.With(Pattern.Stonework), Steelwork = Palette.Charcoal;
 
@@ -21,8 +24,8 @@ static class Hideout
     static void Build(TownBuilder town)
     {
         town.Skyline("Fortress", Plots.Hideout.Area, m => m.Within(Plots.Hideout.Frame, Fortress), 900);
-        town.Skyline("FireEscape", Plots.Hideout.Area, m => m.Within(Plots.Hideout.Frame, _ => m.Near(FireEscape).Far(PlainFireEscape)), 900,
-            nearReach: StepsSeenMetres);
+        town.Skyline("FireEscape", Plots.Hideout.Area, m => m.Within(Plots.Hideout.Frame, FireEscape), 900, nearReach: DetailMetres);
+        town.Skyline("Ornaments", Plots.Hideout.Area, m => m.Within(Plots.Hideout.Frame, Ornaments), 900, nearReach: DetailMetres);
         town.Outside(Plots.Hideout, Yard);
         town.NightLight(Plots.Hideout.ToWorld((0, 4, 10)), 16);
     }
@@ -41,12 +44,30 @@ static class Hideout
         .At((9, Roof, 1), m => m.Cylinder(Steelwork, default, .6f, 2.6f, .3f).SolidPost(default, .6f, 2.6f)
             .Lathe(Palette.White, (0, 2.8, 0), [(0, -.2), (1.6, .2), (2.8, 1.1), (1.5, .35), (0, 0)], (50, 20, 0), 12));
 
+    /// <summary>
+    /// The medallions round the tower, behind its stars. From afar each is the face and rim of a drum of twelve sides, which is as
+    /// round there as the near one's twenty-four with its bevels; its back is against the wall.
+    /// </summary>
+    internal static void Ornaments(Model model) => model.Near(near => Ornaments(near, afar: false)).Far(far => Ornaments(far, afar: true));
+
+    static void Ornaments(Model model, bool afar)
+    {
+        if (model.Unseen) return;
+        model.At((-9, Roof, -4), 90, m => m.At(TowerFoot, tower => tower.EachSide(default, (8, 8), (side, _, _) =>
+        {
+            if (afar) side.Lathe(Palette.Plum, (0, 12, 0), [(2.6, -.15), (2.6, .15), (0, .15)], (90, 0, 0), 12);
+            else side.Disc(Palette.Plum, (0, 12, 0), 2.6f, .3f);
+        })));
+    }
+
     static void Shutter(Model model) => model
         .Block(Palette.Yellow, default, (8, 5, .5)).Panel(Palette.Iron.With(Pattern.Siding), (0, 2.2, .27), (6.8, 4.4))
         .Row(7, (1.1, 0, 0), (m, _) => m.Face(Palette.Black, (.05, 4.45, .27), (.45, 4.95, .27), (-.05, 4.95, .27), (-.45, 4.45, .27)))
         .Sign("闲人免进", Palette.White, Palette.Red, (0, 2, .3), (2.4, .7));
 
-    static void FireEscape(Model model)
+    internal static void FireEscape(Model model) => model.Near(Steps).Far(PlainFireEscape);
+
+    static void Steps(Model model)
     {
         for (var flight = 0; flight < 3; flight++)
         {
@@ -67,7 +88,10 @@ static class Hideout
         return (x, from, to, (flight + 1) * Flight, to + MathF.Sign(to - from) * 3.6f);
     }
 
-    /// <summary>The fire escape from afar: flights, handrails, landings and posts, with nothing to walk on.</summary>
+    /// <summary>
+    /// The fire escape from afar: flights, handrails, landings and posts, with nothing to walk on. The rails, a third of a pixel
+    /// thick from here on, are three-sided.
+    /// </summary>
     static void PlainFireEscape(Model model)
     {
         const float HandrailHeight = 1, HandrailSide = 1.15f;
@@ -80,29 +104,33 @@ static class Hideout
             foreach (var side in (ReadOnlySpan<float>)[HandrailSide, -HandrailSide])
             {
                 var (rail, up) = (Vector3.UnitX * side, Vector3.UnitY * HandrailHeight);
-                model.Beam(Palette.Yellow, foot + rail + up, head + rail + up, .08f);
+                Rail(model, foot + rail + up, head + rail + up);
             }
 
             model.Box(Palette.Steel, (19, top - .15, (to + edge) / 2), (6, .3, 3.6), 0)
-                .Beam(Palette.Yellow, (16, top + HandrailHeight, edge), (22, top + HandrailHeight, edge), .08f)
-                .Beam(Palette.Yellow, (22, top + HandrailHeight, to), (22, top + HandrailHeight, edge), .08f)
                 .Post(Steelwork, (21.8, -.1, edge), .35f, top);
+            Rail(model, (16, top + HandrailHeight, edge), (22, top + HandrailHeight, edge));
+            Rail(model, (22, top + HandrailHeight, to), (22, top + HandrailHeight, edge));
         }
 
-        model.Beam(Palette.Yellow, (19.1, Roof + HandrailHeight, -10), (22, Roof + HandrailHeight, -10), .08f);
+        Rail(model, (19.1, Roof + HandrailHeight, -10), (22, Roof + HandrailHeight, -10));
+
+        static void Rail(Model model, Xyz from, Xyz to) => model.Sweep(Palette.Yellow, [from.V, to.V], _ => .05f, sides: 3);
     }
+
+    /// <summary>Where the tower stands on its plinth, from the plinth's foot.</summary>
+    static readonly Xyz TowerFoot = (0, Threshold - Roof, -1.5);
 
     static void Tower(Model model) => model
         .Block(Palette.Concrete, default, (13, Threshold - Roof, 12), 0).Solid()
         .Stairs(Palette.Concrete, (0, 0, 8.8), (0, Threshold - Roof, 6), 4, Palette.Yellow)
-        .At((0, Threshold - Roof, -1.5), tower => tower
+        .At(TowerFoot, tower => tower
             .Mass(Walls, default, (8, 20, 8)).Extrude(Palette.Yellow, Outline.Arch(3.6f, 4), .3f, (0, 0, 4))
             .Extrude(Palette.Purple.Glowing, Outline.Arch(2.8f, 3.6f), .36f, (0, 0, 4))
             .Taper(Steelwork, (0, 18, 0), (8, 8), (13, 13), 2.5f).Block(Palette.Lavender.Pane, (0, 20.5, 0), (12, 2.2, 12), 0)
             .Taper(Palette.Plum, (0, 22.7, 0), (14.5, 14.5), (1, 1), 5).Cone(Palette.Steel, (0, 27.6, 0), .35f, 7, sides: 5)
             .Ball(Palette.Red.Glowing, (0, 34.4, 0), .45f, 6)
-            .EachSide(default, (8, 8), (m, _, _) => m.Disc(Palette.Plum, (0, 12, 0), 2.6f, .3f)
-                .Extrude(Palette.Lemon.Glowing, Outline.Star(2.1f, 4, .35f), .4f, (0, 12, 0))));
+            .EachSide(default, (8, 8), (m, _, _) => m.Extrude(Palette.Lemon.Glowing, Outline.Star(2.1f, 4, .35f), .4f, (0, 12, 0))));
 
     static void Yard(Model model) => model
         .Patch(Palette.Concrete.With(Pattern.Grit), (0, -.01, -2), (64, 50)).Patch(Palette.Asphalt.With(Pattern.Grit), (2, -.01, 29), (8, 12))

@@ -10,6 +10,9 @@ static class Tunnel
     const float PortalHeight = 10, PortalHalfWidth = 26, CoverHalfWidth = 36, CoverLength = 112;
     const int VaultSteps = 8;
 
+    /// <summary>Beyond this the hill's trees are drawn as the woods' are from afar, in a few triangles each.</summary>
+    const float TreesSeenMetres = 150;
+
     /// <summary>From the foot of the right wall over the vault to the foot of the left.</summary>
     static readonly Xy[] Bore =
     [
@@ -19,13 +22,14 @@ static class Tunnel
     [Site]
     static void Build(TownBuilder town)
     {
-        town.Skyline("Hill", Plots.Tunnel.Area, Hill).Tag = "Grass";
+        town.StandIn("DistantHill", Plots.Tunnel.Area, TreesSeenMetres, m => Hill(m, afar: true),
+            () => town.Skyline("Hill", Plots.Tunnel.Area, m => Hill(m, afar: false)).Tag = "Grass");
         town.Outside(Plots.Tunnel.Area, model => model.At((End, 0, Middle), 270, m => m.Indoors(Tube)));
     }
 
     static float CoverAt(float x, float z) => MathF.Min(Landform.Height(x, z) - .3f, PortalHeight - .5f + (x - Mouth) * .7f);
 
-    static void Hill(Model model)
+    internal static void Hill(Model model, bool afar)
     {
         model.SolidMesh(m => m.Drape(Color.Lerp(Palette.Grass, Palette.Leaf, .15f).With(Pattern.Lawn), 22, 14, (u, v) =>
         {
@@ -36,7 +40,9 @@ static class Tunnel
         for (var i = 0; i < 22; i++)
         {
             var (x, z) = (Mouth + variety.Range(4, 80), Middle + variety.Range(-24, 24));
-            model.Tree(i % 3 == 0 ? TreeKind.Cedar : TreeKind.Broadleaf, (x, CoverAt(x, z) - .4, z), variety.Range(1.2f, 1.8f));
+            var (kind, scale) = (i % 3 == 0 ? TreeKind.Cedar : TreeKind.Broadleaf, variety.Range(1.2f, 1.8f));
+            if (afar) model.DistantTree(kind, (x, CoverAt(x, z) - .4, z), scale);
+            else model.Tree(kind, (x, CoverAt(x, z) - .4, z), scale);
         }
 
         model.At((Mouth, 0, Middle), 270, Portal);

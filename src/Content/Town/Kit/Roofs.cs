@@ -56,13 +56,14 @@ public static class Roofs
     /// a storey.
     /// </summary>
     /// <param name="plain">
-    /// For a roof seen only from a few hundred metres: its curves in half as many steps, which moves no point of a castle's roof
-    /// by more than a quarter of a metre, and thin hip ridges.
+    /// For a roof seen only from a few hundred metres, where a pixel is some 40 cm: tiles from the hips to the middle of each side
+    /// in two steps down, which moves no point of a castle's roof by more than a quarter of a metre, and no edge over the eaves
+    /// or ridges on the hips, which are thinner than that.
     /// </param>
     public static Model TempleRoof(this Model model, Color colour, Xyz at, Xy size, float rise, float eave = 1.4f, Xy? top = null,
         bool plain = false) => model.At(at, m =>
     {
-        var (across, down) = plain ? (4, 2) : (8, 4);
+        var (across, down) = plain ? (2, 2) : (8, 4);
         var crest = top ?? (MathF.Max(size.X - size.Y * .8f, .2f), MathF.Max(size.Y - size.X * 1.2f, .2f));
         m.Around(4, (_, side) =>
         {
@@ -86,12 +87,17 @@ public static class Roofs
 
                 var (a, b) = (Point(down, column), Point(down, column + 1));
                 Vector3 Wall(int i) => new((i * 2f / across - 1) * lower.X, -.2f, lower.Y);
+                if (plain)
+                {
+                    m.Face(Palette.Oak, a, Wall(column), Wall(column + 1), b);
+                    continue;
+                }
+
                 m.Face(colour.Darker(.25f), a, a + lip, b + lip, b).Face(Palette.Oak, a + lip, Wall(column), Wall(column + 1), b + lip);
             }
 
             m.SolidFace(Point(0, 0), Point(down, 0) with { Y = 0 }, Point(down, across) with { Y = 0 }, Point(0, across));
-            m.Sweep(colour.Darker(.2f), [.. Enumerable.Range(0, down + 1).Select(row => Point(row, 0))], _ => .07f + eave * .05f,
-                sides: plain ? 3 : 5);
+            if (!plain) m.Sweep(colour.Darker(.2f), [.. Enumerable.Range(0, down + 1).Select(row => Point(row, 0))], _ => .07f + eave * .05f, sides: 5);
         });
         if (top is null) m.Box(colour.Darker(.2f), (0, rise + .1, 0), (crest.X + .4, .45, crest.Y + .25), bevel: plain ? 0 : .08f);
     });

@@ -107,10 +107,11 @@ public static class Trees
             }
         }
 
-        var far = new Model()
-            .Blob(leaves, (0, top - .5, 0), (puff + spread * .7, 2.9, puff + spread * .7), .1f, seed, sides: 6)
-            .Around(3, (m, i) => m.Blob(leaves, (spread * .7, top - 1.6, 0), (puff + spread * .5, 2.3, puff + spread), .1f,
-                seed + i, sides: 5));
+        var far = Fused([
+            new Model().Blob(leaves, (0, top - .5, 0), (puff + spread * .7, 2.9, puff + spread * .7), .1f, seed, sides: 6),
+            .. Enumerable.Range(0, 3).Select(i => new Model().At(default, i * 120f, m => m.Blob(leaves, (spread * .7, top - 1.6, 0),
+                (puff + spread * .5, 2.3, puff + spread), .1f, seed + i, sides: 5))),
+        ]);
         return new Model()
             .Near(m => m.Lathe(Palette.Bark, default, [(.33, -.5), (.2, .35), (.16, 2.2), (.08, top - 1)], sides: 6).Add(wood)
                 .Add(crown.Recolour(Shade)))
@@ -118,6 +119,77 @@ public static class Trees
 
         Color Shade(Vector3 at, Color own) =>
             Color.Lerp(Color.Lerp(underside, leaves.Colour.Lightened(.14f), Maths.Fraction(top - 3, top + .3f, at.Y)), own, .3f);
+    }
+
+    /// <summary>
+    /// Closed shapes joined into one, without the triangles that lie wholly inside another of them: from outside nothing can see
+    /// those, so the look is the same with fewer triangles.
+    /// </summary>
+    internal static Model Fused(Model[] solids)
+    {
+        var fused = new Model();
+        foreach (var (i, solid) in solids.Index())
+        {
+            var others = solids.Where((_, k) => k != i).ToArray();
+            foreach (var surface in solid.Surfaces)
+            {
+                var (corners, kept) = (surface.Corners, new List<int>());
+                for (var t = 0; t < surface.Indices.Count; t += 3)
+                {
+                    var (a, b, c) = (corners[surface.Indices[t]].Position, corners[surface.Indices[t + 1]].Position,
+                        corners[surface.Indices[t + 2]].Position);
+                    if (!others.Any(other => Encloses(other, a, b, c))) kept.AddRange(surface.Indices.Skip(t).Take(3));
+                }
+
+                surface.Indices.Clear();
+                surface.Indices.AddRange(kept);
+            }
+
+            fused.Add(solid);
+        }
+
+        return fused;
+    }
+
+    // Whether points spread over the triangle all lie inside the closed shape; its faces are flat and gently curved, so
+    // points a sixth of an edge apart leave nothing of the triangle that could show.
+    static bool Encloses(Model solid, Vector3 a, Vector3 b, Vector3 c)
+    {
+        const int Steps = 6;
+        for (var u = 0; u <= Steps; u++)
+        {
+            for (var v = 0; u + v <= Steps; v++)
+            {
+                var point = a + (b - a) * u / Steps + (c - a) * v / Steps;
+                if (!Contains(solid, point)) return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether a point lies inside a closed shape, by how many of its faces a ray from the point crosses.</summary>
+    static bool Contains(Model solid, Vector3 point)
+    {
+        var ray = Vector3.Normalize(new Vector3(.31f, .87f, .38f));
+        var crossings = 0;
+        foreach (var surface in solid.Surfaces)
+        {
+            for (var t = 0; t < surface.Indices.Count; t += 3)
+            {
+                var a = surface.Corners[surface.Indices[t]].Position;
+                var (ab, ac) = (surface.Corners[surface.Indices[t + 1]].Position - a, surface.Corners[surface.Indices[t + 2]].Position - a);
+                var p = Vector3.Cross(ray, ac);
+                var det = Vector3.Dot(ab, p);
+                if (MathF.Abs(det) < 1e-9f) continue;
+                var s = point - a;
+                var (u, q) = (Vector3.Dot(s, p) / det, Vector3.Cross(s, ab));
+                var v = Vector3.Dot(ray, q) / det;
+                if (u >= 0 && v >= 0 && u + v <= 1 && Vector3.Dot(ac, q) / det > 0) crossings++;
+            }
+        }
+
+        return crossings % 2 == 1;
     }
 
     /// <summary>A ball of leaves, with loose sprigs that break up its outline.</summary>
@@ -141,19 +213,44 @@ public static class Trees
                 [(0, .3), (2.1 - i * .42, 0), (1.05 - i * .22, 1), (0, 2.6)], sides: 8))))
         .Far(m => m.Lathe(needles, default, [(0, 1.3), (2.1, 1.3), (0, 8)], sides: 5));
 
-    /// <summary>A garden pine, trained into flat clouds.</summary>
-    static Model Pine(int seed) => new Model()
-        .Sweep(Palette.Bark, Model.Curve([(0, -.4, 0), (.35, 1.4, .1), (-.25, 2.8, 0), (.1, 4.3, 0)], steps: 2), along =>
-            .24f - along * .15f, sides: 5)
-        .Blob(Leaves(Palette.Pine, Palette.Leaf, .3f), (.1, 4.5, 0), (2.3, 1, 2.3), .2f, seed, sides: 7)
-        .Around(3, (m, i) => m
-            .Near(_ => m.Beam(Palette.Bark, (0, 2 + i * .55, 0), (1.3, 2.3 + i * .55, 0), .1f))
-            .Blob(Leaves(Palette.Pine, Palette.Leaf, .3f), (1.45 - i * .12, 2.5 + i * .55, 0), (2, .8, 1.8), .15f, seed + i, sides: 7));
+    /// <summary>A garden pine, trained into flat clouds. From afar its trunk bends in fewer steps, and what the clouds bury is left out.</summary>
+    static Model Pine(int seed)
+    {
+        var needles = Leaves(Palette.Pine, Palette.Leaf, .3f);
+        return new Model()
+            .Near(m => m.Add(Trunk(2)).Add(Top()).Around(3, (_, i) => m
+                .Beam(Palette.Bark, (0, 2 + i * .55, 0), (1.3, 2.3 + i * .55, 0), .1f)
+                .Blob(needles, (1.45 - i * .12, 2.5 + i * .55, 0), (2, .8, 1.8), .15f, seed + i, sides: 7)))
+            .Far(m => m.Add(Fused([Trunk(1), .. Clouds()])));
 
-    static Model Palm(int seed) => new Model()
-        .Sweep(Palette.Wood, Model.Curve([(0, -.4, 0), (.1, 2.2, 0), (.5, 4.4, 0), (.9, 6, 0)], steps: 1), along =>
-            .22f - along * .09f, sides: 5)
-        .At((.9, 6, 0), m => m.Ball(Palette.Oak, default, .3f, sides: 5).Around(9, (_, i) =>
+        static Model Trunk(int steps) => new Model().Sweep(Palette.Bark,
+            Model.Curve([(0, -.4, 0), (.35, 1.4, .1), (-.25, 2.8, 0), (.1, 4.3, 0)], steps), along => .24f - along * .15f, sides: 5);
+
+        Model Top() => new Model().Blob(needles, (.1, 4.5, 0), (2.3, 1, 2.3), .2f, seed, sides: 7);
+
+        Model[] Clouds() =>
+        [
+            Top(),
+            .. Enumerable.Range(0, 3).Select(i => new Model().At(default, i * 120f, m =>
+                m.Blob(needles, (1.45 - i * .12, 2.5 + i * .55, 0), (2, .8, 1.8), .15f, seed + i, sides: 7))),
+        ];
+    }
+
+    /// <summary>A palm, its fronds drooping from a knot at the top. From afar the trunk's end, buried in the knot, is left out.</summary>
+    static Model Palm(int seed)
+    {
+        var top = new Vector3(.9f, 6, 0);
+        return new Model()
+            .Near(m => m.Add(Trunk()).Add(Knot()).Add(Fronds()))
+            .Far(m => m.Add(Fused([Trunk(), Knot()])).Add(Fronds()));
+
+        static Model Trunk() => new Model().Sweep(Palette.Wood, Model.Curve([(0, -.4, 0), (.1, 2.2, 0), (.5, 4.4, 0), (.9, 6, 0)], steps: 1),
+            along => .22f - along * .09f, sides: 5);
+
+        Model Knot() => new Model().Ball(Palette.Oak, top, .3f, sides: 5);
+
+        Model Fronds() => new Model().At(top, m => m.Around(9, (_, i) =>
             m.Drape(Leaves(Palette.Leaf, Palette.Green, i % 2), 1, 3, (u, v) =>
                 ((u - .5) * MathF.Sin((v * .85f + .13f) * MathF.PI), v * (1.5 + (i + seed) % 3 * .5) - v * v * 2.3, v * 2.7))));
+    }
 }

@@ -28,7 +28,7 @@ static partial class Castle
         .Mirror(_ => m.Face(Masonry, (19.2, 0, -16.8), (16, 6.6, -14), (16, 6.6, 14), (19.2, 0, 16.8))
             .Face(Masonry, (19.2, 0, 16.8), (16, 6.6, 14), (1.7, 6.6, 14), (1.7, 0, 16.8))));
 
-    static void Core(Model model, bool afar)
+    static void Core(Model model)
     {
         Xy min = (-Side - Plaster.Thickness, -End - Plaster.Thickness), max = -min.V;
         Opening[] windows = Opening.Windows(-5.5f, 5.5f, 3, 2.6f, 1.1f, 2.7f);
@@ -36,9 +36,11 @@ static partial class Castle
             .Storey(Plaster, min, max, FloorApart * 3, 4.1f, null, true, windows, windows, windows, windows)
             .Floor(Palette.Stone.With(Pattern.Paving), (-1.7, max.Y - .02), (1.7, Porch), .01f).Ceiling((-1.7, max.Y), (1.7, Porch), 3.05f)
             .Mirror(m => m.Wall(Plaster with { Thickness = .4f }, (1.7, Porch), (1.7, max.Y), 0, 3.4f)
-                .Lantern((1.7, 2.3, Porch + .3), Palette.Amber, .7f))
-            .TempleRoof(Palette.Verdigris, (0, 3.4, Porch - 1.6), (3.8, 3.2), 1.6f, .9f, plain: afar)
-            .DoorCurtain((0, 3.05, Porch), 3, Palette.Indigo, "天守阁").Patch(Palette.Stone.With(Pattern.Paving), (1.8, .01, 38), (7, 41));
+                .Near(near => near.Lantern((1.7, 2.3, Porch + .3), Palette.Amber, .7f))
+                .Far(far => far.Box(Palette.Amber.Glowing, (1.7, 2.3, Porch + .3), (.4, .6, .4), 0)))
+            .With(m => Roof(m, Palette.Verdigris, (0, 3.4, Porch - 1.6), (3.8, 3.2), 1.6f, .9f))
+            .Near(near => near.DoorCurtain((0, 3.05, Porch), 3, Palette.Indigo, "天守阁"))
+            .Far(far => far.Sheet(Palette.Indigo, (1.49, 2.5, Porch + .08), (1.49, 3.05, Porch + .08), (-1.49, 3.05, Porch + .08), (-1.49, 2.5, Porch + .08))).Patch(Palette.Stone.With(Pattern.Paving), (1.8, .01, 38), (7, 41));
     }
 
     static void Rooms(Model model) => model

@@ -13,45 +13,58 @@ static partial class Castle
     [Site]
     static void Build(TownBuilder town)
     {
-        town.Skyline("Keep", Plots.Castle.Area, m => m.Within(Plots.Castle.Frame, _ => m
-            .Near(near => Draw(near, afar: false))
-            .Far(far => Draw(far, afar: true))), nearReach: DetailMetres);
+        town.Skyline("Keep", Plots.Castle.Area, m => m.Within(Plots.Castle.Frame, Draw), nearReach: DetailMetres);
         Bounds core = new(Plots.Castle.ToWorld(KeepFoot.V + new Vector3(Side, 0, End)),
             Plots.Castle.ToWorld(KeepFoot.V - new Vector3(Side, -26, End)));
         town.Inside("CastleRooms", core, m => m.Within(Plots.Castle.Frame, _ => m.At(KeepFoot, Rooms)));
     }
 
-    /// <param name="afar">Only shapes, for the distance; the colliders come with the near shapes.</param>
-    static void Draw(Model model, bool afar)
-    {
-        if (afar && model.Unseen) return;
-        model.At(KeepFoot, m => m.With(n => Core(n, afar))
-                .At((0, -.1, 0), _ => Storeys(m.With(Footing), new(32, 28), 6.6f, 5, afar, RoomStorey)))
-            .Corners(corner => corner.At((42, -.1, 42), m => Turret(m, afar)))
-            .Mirror(m => m.GardenWall(Palette.Plaster, (5, -.1, 42), (37, -.1, 42), 3, Palette.RoofTile)
-                .GardenWall(Palette.Plaster, (42, -.1, 37), (42, -.1, -37), 3, Palette.RoofTile)
-                .Mass(Palette.Walnut, (4.4, -.1, 42), (1.2, 5, 2)))
-            .TempleRoof(Palette.RoofTile, (0, 4.9, 42), (10, 3), 2, plain: afar)
-            .Sign(Plots.Castle.Title, Palette.Gold, Palette.Walnut, (0, 4.3, 43), (3.6, 1.1));
-    }
+    /// <summary>
+    /// Walls, windows and trim are drawn once, and switch to their own far looks; only the roofs, which are most of the castle's
+    /// triangles, have a plainer twin for beyond <see cref="DetailMetres"/>.
+    /// </summary>
+    internal static void Draw(Model model) => model
+        .At(KeepFoot, m => m.With(Core).At((0, -.1, 0), _ => Storeys(m.With(Footing), new(32, 28), 6.6f, 5, RoomStorey)))
+        .Corners(corner => corner.At((42, -.1, 42), Turret))
+        .Mirror(m => m.GardenWall(Palette.Plaster, (5, -.1, 42), (37, -.1, 42), 3, Palette.RoofTile)
+            .GardenWall(Palette.Plaster, (42, -.1, 37), (42, -.1, -37), 3, Palette.RoofTile)
+            .Mass(Palette.Walnut, (4.4, -.1, 42), (1.2, 5, 2)))
+        .With(m => Roof(m, Palette.RoofTile, (0, 4.9, 42), (10, 3), 2))
+        .Sign(Plots.Castle.Title, Palette.Gold, Palette.Walnut, (0, 4.3, 43), (3.6, 1.1));
 
-    static void Turret(Model model, bool afar) =>
-        Storeys(model.SolidMesh(m => m.Taper(Masonry, default, (12, 12), (10, 10), 2.5f)), new(10, 10), 2.5f, 2, afar);
+    /// <summary>A roof in full near by and plain from afar. Its colliders come with the full one.</summary>
+    static void Roof(Model model, Color colour, Xyz at, Xy size, float rise, float eave = 1.4f, Xy? top = null) => model
+        .Near(near => near.TempleRoof(colour, at, size, rise, eave, top))
+        .Far(far =>
+        {
+            if (!far.Unseen) far.TempleRoof(colour, at, size, rise, eave, top, plain: true);
+        });
+
+    static void Turret(Model model) =>
+        Storeys(model.SolidMesh(m => m.Taper(Masonry, default, (12, 12), (10, 10), 2.5f)), new(10, 10), 2.5f, 2);
 
     /// <summary>Storeys below the one numbered <paramref name="room"/> are hollow, and that one's walls are left to the core.</summary>
-    static void Storeys(Model model, Vector2 size, float footing, int storeys, bool afar, int room = -1)
+    static void Storeys(Model model, Vector2 size, float footing, int storeys, int room = -1)
     {
         const float StoreyHeight = 5, Narrowing = .8f;
         for (var storey = 0; storey < storeys; storey++, size *= Narrowing)
         {
             var y = footing + storey * StoreyHeight;
             var isTop = storey == storeys - 1;
-            model.TempleRoof(Palette.Verdigris, (0, y + 3.5, 0), size, isTop ? size.Y * .4f : 2.2f, 2, isTop ? null : (Xy)(size * Narrowing),
-                plain: afar);
+            Roof(model, Palette.Verdigris, (0, y + 3.5, 0), size, isTop ? size.Y * .4f : 2.2f, 2, isTop ? null : (Xy)(size * Narrowing));
             if (storey == room) continue;
-            if (storey < room) model.Storey(Plaster with { Thickness = .2f }, -size / 2, size / 2, y, StoreyHeight - 1.5f, null,
-                ceiling: false);
-            else model.Mass(Palette.White, (0, y, 0), size.AtHeight(StoreyHeight - 1.5f));
+            var mass = size.AtHeight(StoreyHeight - 1.5f);
+            if (storey < room)
+            {
+                // From afar the hollow storeys' walls are seen only from outside, as a solid storey's are.
+                var hollow = -size / 2;
+                model.Near(near => near.Storey(Plaster with { Thickness = .2f }, hollow, -hollow, y, mass.Y, null, ceiling: false))
+                    .Far(far =>
+                    {
+                        if (!far.Unseen) far.Mass(Palette.White, (0, y, 0), mass);
+                    });
+            }
+            else model.Mass(Palette.White, (0, y, 0), mass);
             model.EachSide((0, y, 0), size, (side, _, width) => side.Row((int)(width / 3), (2.6, 0, 0), (m, _) =>
                     m.Panel(Palette.Navy.Pane, (0, 1.9, .05), (1, 1.2))));
         }

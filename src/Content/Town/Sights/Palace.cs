@@ -12,6 +12,9 @@ static partial class Palace
 
     internal static readonly Landmark Court = new((-7.9, 61.4, 1053), 180);
 
+    /// <summary>From beyond this the dome and the columns are drawn with fewer sides.</summary>
+    const float RoundsSeenMetres = 250;
+
     static readonly WallStyle Style = new(Palette.Cream, Palette.Blossom.Lightened(.4f), Palette.White, .4f);
     static readonly Paint Marble = Palette.Ivory.With(Pattern.Paving);
 
@@ -20,19 +23,38 @@ static partial class Palace
     {
         var wings = new Rect(Court.At.X - 33, Court.At.Z - 43.5f, 66, 87);
         town.Skyline("Wings", wings, m => m.At(Court.At, Court.Yaw, Draw), nearReach: 45);
+        town.Skyline("Rounds", wings, m => m.At(Court.At, Court.Yaw, Rounds), nearReach: RoundsSeenMetres);
         town.Inside("PalaceRooms", new Bounds(wings.Min.AtHeight(50), wings.Max.AtHeight(80)), m => m.At(Court.At, Court.Yaw, Rooms));
     }
 
     static void Draw(Model model) => model
         .Patch(Palette.Ivory.With(Pattern.Paving), (0, .1, 53), (12, 136))
         .With(Wings)
-        .Mirror(m => m
-            .Repeat(3, (_, i) => m.Cylinder(Palette.White, (2 + i * 3, 0, -12), .5f, Height, sides: 8)
-                .SolidPost((2 + i * 3, 0, -12), .5f, Height))
-            .Hedge((7, 0, 48), (7, 0, 118)))
-        .GableRoof(Palette.Denim, Palette.White, (0, Height, -14), (18, 6), 3, yaw: 90)
-        .Cylinder(Palette.Cream, (0, Height, -29), 7, 8, sides: 16).Dome(Palette.Gold.Glossy, (0, Height + 8, -29), 7.3f, 8)
-        .Cone(Palette.Gold, (0, Height + 15.8, -29), .7f, 4);
+        .Mirror(m => m.Repeat(3, (_, i) => m.SolidPost((2 + i * 3, 0, -12), .5f, Height)).Hedge((7, 0, 48), (7, 0, 118)))
+        .GableRoof(Palette.Denim, Palette.White, (0, Height, -14), (18, 6), 3, yaw: 90);
+
+    /// <summary>
+    /// The columns of the north porch and the domed drum behind it. From afar they have half the sides and none of the faces hidden
+    /// in the roof, the drum or the dome.
+    /// </summary>
+    internal static void Rounds(Model model) => model.Near(near => Rounds(near, afar: false)).Far(far => Rounds(far, afar: true));
+
+    static void Rounds(Model model, bool afar)
+    {
+        if (model.Unseen) return;
+        Xyz drum = (0, Height, -29), dome = (0, Height + 8, -29), spire = (0, Height + 15.8, -29);
+        if (!afar)
+        {
+            model.Mirror(m => m.Repeat(3, (_, i) => m.Cylinder(Palette.White, (2 + i * 3, 0, -12), .5f, Height, sides: 8)))
+                .Cylinder(Palette.Cream, drum, 7, 8, sides: 16).Dome(Palette.Gold.Glossy, dome, 7.3f, 8).Cone(Palette.Gold, spire, .7f, 4);
+            return;
+        }
+
+        Xy[] arc = [.. Outline.Arc(default, 1, 0, 90, 4).Select(p => new Xy(MathF.Max(0, p.X) * 7.3f, p.Y * 8))];
+        model.Mirror(m => m.Repeat(3, (_, i) => m.Lathe(Palette.White, (2 + i * 3, 0, -12), [(.5, 0), (.5, Height)], sides: 6)))
+            .Lathe(Palette.Cream, drum, [(7, 0), (7, 8)], sides: 12).Lathe(Palette.Gold.Glossy, dome, arc, sides: 12)
+            .Lathe(Palette.Gold, spire, [(.7, 0), (0, 4)], sides: 8);
+    }
 
     static void Wings(Model model)
     {
