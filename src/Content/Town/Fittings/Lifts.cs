@@ -77,16 +77,28 @@ public static class Lifts
             .Block(Palette.Ivory, (0, top, 0), (Shaft * 2 + .3, .2, Shaft * 2 + .3))
             .Around(4, (m, side) =>
             {
-                foreach (var y in floors) m.Slab(Palette.Ivory, (-Shaft, y + DoorHeight, Shaft - .04), (Shaft, y + CarHeight, Shaft + .01));
+                foreach (var y in floors) Board(m, Palette.Ivory, (-Shaft, y + DoorHeight, Shaft - .04), (Shaft, y + CarHeight, Shaft + .01));
                 if (side != 0) Pane(m, 0, top);
             });
         foreach (var (y, next) in floors.Zip([.. floors[1..], top]))
         {
             Pane(model, y + DoorHeight, next);
-            model.Mirror(m => m.Slab(Palette.Ivory, (DoorWidth / 2, y, Shaft - .1), (Shaft, y + DoorHeight, Shaft + .01)).Solid())
+            model.Mirror(m => Board(m, Palette.Ivory, (DoorWidth / 2, y, Shaft - .1), (Shaft, y + DoorHeight, Shaft + .01), solid: true))
                 .Slab(Palette.Steel, (-DoorWidth / 2, y - .1, Car), (DoorWidth / 2, y + .03, Shaft + .02)).Solid()
                 .Near(m => m.Box(Palette.Steel, (-.9, y + 1.15, Shaft + .01), (.13, .24, .03))
                     .Ball(Palette.Amber.Glowing, (-.9, y + 1.15, Shaft + .02), .035f, 6));
+        }
+
+        // A board a few centimetres thick; from afar only its faces across the shaft, whose edges are a pixel at most.
+        static void Board(Model m, Paint paint, Xyz from, Xyz to, bool solid = false)
+        {
+            m.Near(near =>
+            {
+                near.Slab(paint, from, to);
+                if (solid) near.Solid();
+            }).Far(far => far
+                .Face(paint, (to.X, from.Y, to.Z), (to.X, to.Y, to.Z), (from.X, to.Y, to.Z), (from.X, from.Y, to.Z))
+                .Face(paint, (from.X, from.Y, from.Z), (from.X, to.Y, from.Z), (to.X, to.Y, from.Z), (to.X, from.Y, from.Z)));
         }
 
         static void Pane(Model m, float from, float to) => m

@@ -11,7 +11,7 @@ public sealed class TownBuilder
     /// <summary>Things outside are merged by cells this many metres across.</summary>
     public const float CellSide = 64;
 
-    const float CellReach = 420, RoomReach = 24, FurthestMetres = 2200;
+    const float CellReach = 420, RoomReach = 24, FurthestMetres = 2200, PavingNearReach = 40;
 
     static readonly Sight[] Fine = [Sight.Near, Sight.Indoors];
 
@@ -22,6 +22,9 @@ public sealed class TownBuilder
 
     internal TownBuilder(SceneObject root) =>
         (this.root, meshes, Trees, Site) = (root, root.Child("Mesh_Machi"), root.Child(TownScene.TreesName), root);
+
+    /// <summary>Every chunk made so far, in the order that they were made.</summary>
+    internal IReadOnlyList<Chunk> Chunks => chunks;
 
     /// <summary>The parent of the trees that the player's setting switches off.</summary>
     internal SceneObject Trees { get; }
@@ -95,14 +98,17 @@ public sealed class TownBuilder
         return standIn.Holder;
     }
 
-    /// <summary>Adds a piece of road, which is seen as far as the woods are.</summary>
+    /// <summary>Adds a piece of road, which is seen as far as the woods are, with its <see cref="Model.Far"/> look beyond <see cref="PavingNearReach"/>.</summary>
     internal void Paving(Rect area, Action<Model> draw)
     {
-        var key = KeyOf(area, CellSide * 2);
+        var key = PavingTile(area);
         if (!roads.TryGetValue(key, out var tile)) roads[key] = tile = NewChunk(Site, "Road", CellReach);
-        (tile.IsSkyline, tile.Holder.Tag) = (true, "Street");
+        (tile.IsSkyline, tile.Holder.Tag, tile.NearReach) = (true, "Street", PavingNearReach);
         AddWithFittings(tile, Column(area), draw, Site);
     }
+
+    /// <summary>The tile of paving that a piece of road of this area joins: pieces of one tile switch to their far look together.</summary>
+    internal static (int, int) PavingTile(Rect area) => KeyOf(area, CellSide * 2);
 
     /// <summary>Plants a tree in a public place; unlike one in a recipe, it goes when the player switches trees off.</summary>
     public void Plant(TreeKind kind, Xyz at, float scale = 1)

@@ -62,20 +62,34 @@ public static class Waters
         new Model().With(solid).AddCollidersTo(surface);
     }
 
-    static void DrawOpenWater(Model model, Rect tile, float level)
+    internal static void DrawOpenWater(Model model, Rect tile, float level)
     {
         if (model.Unseen) return;
-        foreach (var square in Terrain.Squares(tile, Step * 4))
+
+        // Far enough out the water is all of one colour, so such parts side by side are one face, and so are such rows one after another.
+        var open = Deep(1000).Colour;
+        List<Rect> deep = [];
+        foreach (var part in Terrain.Squares(tile, Step))
         {
-            var isDeep = Terrain.Squares(square, Step).All(part => Corners(part).All(corner => Depth(corner) > 12));
-            foreach (var part in isDeep ? [square] : Terrain.Squares(square, Step))
-            {
-                var corners = Corners(part);
-                if (corners.Any(corner => Depth(corner) > -.3f))
-                {
-                    model.Face(Ripples, [.. corners.Select(corner => Deep(Depth(corner)).Colour)], corners);
-                }
-            }
+            if (!Corners(part).All(corner => Deep(Depth(corner)).Colour == open)) Draw(part);
+            else if (deep.Count > 0 && deep[^1].Y == part.Y && deep[^1].Max.X == part.X) deep[^1] = deep[^1] with { Width = part.Max.X - deep[^1].X };
+            else deep.Add(part);
+        }
+
+        List<Rect> merged = [];
+        foreach (var row in deep)
+        {
+            var before = merged.FindIndex(other => other.X == row.X && other.Width == row.Width && other.Max.Y == row.Y);
+            if (before >= 0) merged[before] = merged[before] with { Height = row.Max.Y - merged[before].Y };
+            else merged.Add(row);
+        }
+
+        merged.ForEach(Draw);
+
+        void Draw(Rect part)
+        {
+            var corners = Corners(part);
+            if (corners.Any(corner => Depth(corner) > -.3f)) model.Face(Ripples, [.. corners.Select(corner => Deep(Depth(corner)).Colour)], corners);
         }
 
         float Depth(Xyz at) => level - Ground.TerrainAt(at.X, at.Z);

@@ -59,9 +59,18 @@ static partial class Tower
         }
     }
 
-    /// <summary>The white band round the foot of a floor slab, standing proud of the glass.</summary>
+    /// <summary>
+    /// The white band round the foot of a floor slab, standing proud of the glass. From outside only its front, top and underside
+    /// show, for its ends meet the next side's front and its back is within the glass.
+    /// </summary>
     static void Band(Model model, float y, Vector2 size) => model.EachSide((0, y, 0), size, (m, _, width) => m
-        .Block(Palette.White, (0, 0, .05), (width + 1, 1, .9), 0));
+        .Near(_ => m.Block(Palette.White, (0, 0, .05), (width + 1, 1, .9), 0))
+        .Far(_ =>
+        {
+            var (x, back, front) = ((width + 1) / 2, -.4f, .5f);
+            m.Panel(Palette.White, (0, .5, front), (width + 1, 1)).Patch(Palette.White, (0, 1, .05), (width + 1, .9))
+                .Face(Palette.White, (x, 0, back), (x, 0, front), (-x, 0, front), (-x, 0, back));
+        }));
 
     /// <summary>The roof of a storey where the one above it steps in, round the foot of the narrower one.</summary>
     static void SetBack(Model model, float y, Vector2 size, Vector2 above)

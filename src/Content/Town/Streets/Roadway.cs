@@ -11,15 +11,17 @@ static class Roadway
     static readonly Paint Asphalt = Palette.Asphalt.With(Pattern.Grit);
 
     [Site]
-    static void Build(TownBuilder town)
+    internal static void Build(TownBuilder town)
     {
         foreach (var street in RoadGraph.Streets)
         {
             float[] stations = [.. street.Stations(PieceMetres)];
-            foreach (var (from, to) in stations.Zip(stations.Skip(1)))
+            var runEnds = RunEnds(street, stations);
+            foreach (var (i, (from, to)) in stations.Zip(stations.Skip(1)).Index())
             {
                 var area = Rect.Between(Vector2.Min(street.At(from).XZ, street.At(to).XZ), Vector2.Max(street.At(from).XZ, street.At(to).XZ));
-                Lay(town, area.Grown(street.Kind.Reach), m => Stretch(m, street, from, to));
+                Action<Model>? afar = runEnds[i] is { } end ? m => Verges(m, street, from, end, PlainSide) : null;
+                Lay(town, Paved(street, from, to), m => Stretch(m, street, from, to), afar);
                 town.Outside(area, m => m.Near(_ => Mark(m, street, from, to)));
                 if (IsBridge(street, from, to)) town.Outside(area, m => Bridge(m, street, from, to));
             }
@@ -28,70 +30,186 @@ static class Roadway
         foreach (var junction in RoadGraph.Junctions.Where(junction => junction.Exits.Count > 1))
         {
             var area = new Rect(junction.Position.X, junction.Position.Z, 0, 0).Grown(10);
-            Lay(town, area, m => Cross(m, junction));
+            Lay(town, area, m => Cross(m, junction, afar: false), m => Cross(m, junction, afar: true));
             town.Outside(area, m => m.Near(_ => junction.Exits.ForEach(exit => MarkMouth(m, exit))));
         }
     }
 
-    // Roads are seen as far as the land is, and collide as one mesh to a tile.
-    static void Lay(TownBuilder town, Rect area, Action<Model> draw) => town.Paving(area, m => m.SolidMesh(draw));
+    // Roads are seen as far as the land is, and collide as one mesh to a tile. What is drawn from afar does not collide.
+    static void Lay(TownBuilder town, Rect area, Action<Model> draw, Action<Model>? afar = null) => town.Paving(area, m =>
+    {
+        m.SolidMesh(draw);
+        if (afar is not null) m.Far(afar);
+    });
+
+    static Rect Paved(Street street, float from, float to) =>
+        Rect.Between(Vector2.Min(street.At(from).XZ, street.At(to).XZ), Vector2.Max(street.At(from).XZ, street.At(to).XZ)).Grown(street.Kind.Reach);
 
     static void Stretch(Model model, Street street, float from, float to)
     {
         var kind = street.Kind;
         model.Face(Asphalt, street.At(from, kind.HalfWidth), street.At(to, kind.HalfWidth), street.At(to, -kind.HalfWidth),
             street.At(from, -kind.HalfWidth));
-        Side(model, kind, Edge(street, from), Edge(street, to));
-        Side(model, kind, Edge(street.Reverse, street.Length - to), Edge(street.Reverse, street.Length - from));
+        model.Near(m => Verges(m, street, from, to));
+    }
+
+    static void Verges(Model model, Street street, float from, float to, Action<Model, RoadKind, Verge, Verge>? side = null)
+    {
+        side ??= Side;
+        side(model, street.Kind, Edge(street, from), Edge(street, to));
+        side(model, street.Kind, Edge(street.Reverse, street.Length - to), Edge(street.Reverse, street.Length - from));
+    }
+
+    /// <summary>
+    /// For each piece between stations, where the run of pieces that it starts ends; null for a piece within a run. A run goes on
+    /// while its verges stay on one straight line and its pieces on one tile of paving; from afar its first piece draws the run's
+    /// verges whole.
+    /// </summary>
+    static float?[] RunEnds(Street street, float[] stations)
+    {
+        var ends = new float?[stations.Length - 1];
+        for (var first = 0; first < ends.Length;)
+        {
+            var last = first;
+            while (last + 1 < ends.Length && Continues(street, stations[first], stations[last + 1], stations[last + 2])
+                && TownBuilder.PavingTile(Paved(street, stations[last + 1], stations[last + 2])) == TownBuilder.PavingTile(Paved(street, stations[first], stations[first + 1])))
+            {
+                last++;
+            }
+
+            ends[first] = stations[last + 1];
+            first = last + 1;
+        }
+
+        return ends;
+    }
+
+    /// <summary>Whether the verges from <paramref name="start"/> pass straight through <paramref name="joint"/> to <paramref name="end"/>.</summary>
+    static bool Continues(Street street, float start, float joint, float end)
+    {
+        const float Slack = .03f;
+        Verge[] a = [Edge(street, start), Edge(street.Reverse, street.Length - start)];
+        Verge[] b = [Edge(street, joint), Edge(street.Reverse, street.Length - joint)];
+        Verge[] c = [Edge(street, end), Edge(street.Reverse, street.Length - end)];
+        var t = (joint - start) / (end - start);
+        return Enumerable.Range(0, 2).All(side =>
+            Vector3.Distance(Vector3.Lerp(a[side].Kerb, c[side].Kerb, t), b[side].Kerb) < Slack
+            && Vector3.Distance(Vector3.Lerp(a[side].Back, c[side].Back, t), b[side].Back) < Slack);
     }
 
     /// <summary>The left side of a road at one point: the foot of its kerb, the back of its pavement and their height.</summary>
-    readonly record struct Verge(Vector3 Kerb, Vector3 Back, float Height);
+    readonly record struct Verge(Vector3 Kerb, Vector3 Back, float Height)
+    {
+        public Vector3 Up => Vector3.Up * Height;
+    }
 
     static Verge Edge(Street street, float distance) =>
         new(street.At(distance, street.Kind.HalfWidth), street.At(distance, street.Kind.Reach), street.Kind.Kerb);
 
     static void Side(Model model, RoadKind kind, Verge a, Verge b)
     {
-        Vector3 upA = Vector3.Up * a.Height, upB = Vector3.Up * b.Height, down = Vector3.Down * SkirtDepth;
-        Vector3 Stone(Verge verge) => Vector3.MoveTowards(verge.Kerb, verge.Back, kind.HasPavement ? .22f : .4f) + Vector3.Up * verge.Height;
-        var walk = kind == RoadKind.Shopping ? Color.Lerp(Palette.Pavement, Palette.Terracotta, .35f).With(Pattern.Paving)
-            : kind.HasPavement ? Palette.Pavement.With(Pattern.Paving) : Palette.Earth;
-        var bank = kind == RoadKind.Country ? 1.6f : 0;
-        model.Face(Palette.Stone, a.Kerb, a.Kerb + upA, b.Kerb + upB, b.Kerb)
-            .Face(Palette.LightGrey, a.Kerb + upA, Stone(a), Stone(b), b.Kerb + upB)
-            .Face(walk, Stone(a), a.Back + upA, b.Back + upB, Stone(b))
-            .Face(bank > 0 ? Palette.Grass : Palette.Stone, a.Back + upA, a.Back + (a.Back - a.Kerb) * bank + down,
-                b.Back + (b.Back - b.Kerb) * bank + down, b.Back + upB);
+        Kerb(model, a, b).Face(Palette.LightGrey, a.Kerb + a.Up, Stone(kind, a), Stone(kind, b), b.Kerb + b.Up)
+            .Face(Walk(kind), Stone(kind, a), a.Back + a.Up, b.Back + b.Up, Stone(kind, b));
+        Back(model, kind, a, b);
     }
 
-    /// <summary>Fills a junction, rounding the kerb from each street to the next.</summary>
-    static void Cross(Model model, Junction junction)
+    /// <summary>A side as it is seen from afar: a kerb too low to see slopes up from the road instead of standing.</summary>
+    static void PlainSide(Model model, RoadKind kind, Verge a, Verge b)
+    {
+        if (kind.HasPavement)
+        {
+            Side(model, kind, a, b);
+            return;
+        }
+
+        model.Face(Palette.LightGrey, a.Kerb, Stone(kind, a), Stone(kind, b), b.Kerb)
+            .Face(Walk(kind), Stone(kind, a), a.Back + a.Up, b.Back + b.Up, Stone(kind, b));
+        Back(model, kind, a, b);
+    }
+
+    static Model Kerb(Model model, Verge a, Verge b) => model.Face(Palette.Stone, a.Kerb, a.Kerb + a.Up, b.Kerb + b.Up, b.Kerb);
+
+    /// <summary>The back of the pavement, down to below the ground; on a country road, a grassy bank.</summary>
+    static void Back(Model model, RoadKind kind, Verge a, Verge b)
+    {
+        var (bank, down) = (kind == RoadKind.Country ? 1.6f : 0, Vector3.Down * SkirtDepth);
+        model.Face(bank > 0 ? Palette.Grass : Palette.Stone, a.Back + a.Up, a.Back + (a.Back - a.Kerb) * bank + down,
+            b.Back + (b.Back - b.Kerb) * bank + down, b.Back + b.Up);
+    }
+
+    static Vector3 Stone(RoadKind kind, Verge verge) => Vector3.MoveTowards(verge.Kerb, verge.Back, kind.HasPavement ? .22f : .4f) + verge.Up;
+
+    static Paint Walk(RoadKind kind) => kind == RoadKind.Shopping ? Color.Lerp(Palette.Pavement, Palette.Terracotta, .35f).With(Pattern.Paving)
+        : kind.HasPavement ? Palette.Pavement.With(Pattern.Paving) : Palette.Earth;
+
+    /// <summary>Fills a junction, rounding the kerb from each street to the next; <paramref name="afar"/>, only the plainer verges.</summary>
+    static void Cross(Model model, Junction junction, bool afar)
     {
         foreach (var (i, exit) in junction.Exits.Index())
         {
             var next = junction.Exits[(i + 1) % junction.Exits.Count];
             var (start, end) = (Edge(exit.Reverse, exit.Length - exit.Open.Start), Edge(next, next.Open.Start));
-            model.Face(Asphalt, junction.Position, Edge(exit, exit.Open.Start).Kerb, start.Kerb);
-            var before = start;
-            for (var step = 1; step <= CornerSteps; step++)
+            var kind = exit.Kind.Walk > next.Kind.Walk ? exit.Kind : next.Kind;
+            if (afar)
             {
-                var t = (float)step / CornerSteps;
-                Verge here = new(Round(start.Kerb, end.Kerb, t), Back(t), float.Lerp(start.Height, end.Height, t));
-                model.Face(Asphalt, junction.Position, before.Kerb, here.Kerb);
-                Side(model, exit.Kind.Walk > next.Kind.Walk ? exit.Kind : next.Kind, before, here);
-                before = here;
+                PlainCorner(model, kind, [.. Enumerable.Range(0, CornerSteps + 1).Select(At)]);
+                continue;
             }
 
-            Vector3 Round(Vector3 a, Vector3 b, float t) => Vector3.Lerp(Vector3.Lerp(a, Corner(a, b), t), Vector3.Lerp(Corner(a, b), b, t), t);
+            model.Face(Asphalt, junction.Position, Edge(exit, exit.Open.Start).Kerb, start.Kerb);
+            for (var step = 1; step <= CornerSteps; step++) model.Face(Asphalt, junction.Position, At(step - 1).Kerb, At(step).Kerb);
+            model.Near(m =>
+            {
+                for (var step = 1; step <= CornerSteps; step++) Side(m, kind, At(step - 1), At(step));
+            });
+
+            Verge At(int step)
+            {
+                var t = (float)step / CornerSteps;
+                return new(Round(start.Kerb, end.Kerb, t), Back(t), float.Lerp(start.Height, end.Height, t));
+            }
+
+            Vector3 Round(Vector3 a, Vector3 b, float t) => Vector3.Lerp(Vector3.Lerp(a, Meeting(a, b), t), Vector3.Lerp(Meeting(a, b), b, t), t);
 
             // The back of the pavement keeps its square corner, to meet the plots.
-            Vector3 Back(float t) => t < .5f ? Vector3.Lerp(start.Back, Corner(start.Back, end.Back), t * 2)
-                : Vector3.Lerp(Corner(start.Back, end.Back), end.Back, t * 2 - 1);
+            Vector3 Back(float t) => t < .5f ? Vector3.Lerp(start.Back, Meeting(start.Back, end.Back), t * 2)
+                : Vector3.Lerp(Meeting(start.Back, end.Back), end.Back, t * 2 - 1);
 
-            Vector3 Corner(Vector3 a, Vector3 b) => MathF.Abs(Vector3.Dot(exit.Heading, next.Heading)) > .7f ? (a + b) / 2
+            Vector3 Meeting(Vector3 a, Vector3 b) => MathF.Abs(Vector3.Dot(exit.Heading, next.Heading)) > .7f ? (a + b) / 2
                 : (a + exit.Heading * RoadGraph.Meet(a.XZ, exit.Heading.XZ, b.XZ, next.Heading.XZ).First) with { Y = (a.Y + b.Y) / 2 };
         }
+    }
+
+    /// <summary>
+    /// A corner's verge as it is seen from afar: the kerb still rounds it, but the pavement behind its kerbstones is one flat
+    /// piece, fanned from the square corner at the back that halves the turn.
+    /// </summary>
+    static void PlainCorner(Model model, RoadKind kind, Verge[] steps)
+    {
+        if (!kind.HasPavement)
+        {
+            for (var step = 1; step < steps.Length; step++) PlainSide(model, kind, steps[step - 1], steps[step]);
+            return;
+        }
+
+        var (half, walk) = (steps.Length / 2, Walk(kind));
+        var corner = steps[half].Back + steps[half].Up;
+        Back(model, kind, steps[0], steps[half]);
+        Back(model, kind, steps[half], steps[^1]);
+        Upward(model, walk, Stone(kind, steps[0]), steps[0].Back + steps[0].Up, corner);
+        Upward(model, walk, Stone(kind, steps[^1]), steps[^1].Back + steps[^1].Up, corner);
+        for (var step = 1; step < steps.Length; step++)
+        {
+            var (a, b) = (steps[step - 1], steps[step]);
+            Kerb(model, a, b).Face(Palette.LightGrey, a.Kerb + a.Up, Stone(kind, a), Stone(kind, b), b.Kerb + b.Up);
+            Upward(model, walk, Stone(kind, a), Stone(kind, b), corner);
+        }
+    }
+
+    static void Upward(Model model, Paint paint, Vector3 a, Vector3 b, Vector3 c)
+    {
+        if (Vector3.Cross(b - a, c - a).Y < 0) (b, c) = (c, b);
+        model.Face(paint, a, b, c);
     }
 
     static void Mark(Model model, Street street, float from, float to)
