@@ -28,11 +28,12 @@ sealed unsafe class Device
 
     /// <summary>
     /// A software renderer's pixel threads fill a part of the frame while its driver thread sets up the next, so a frame is handed
-    /// over in parts; each part costs them a fresh start on every tile, so the parts are few and large. Counting triangles beat
-    /// handing over at fixed places in the frame, and with a core left free for the driver's thread (see
-    /// <see cref="WindowOpener"/>) halves of a town's view beat one large part and a small rest (see the Rendering README).
+    /// over in parts; each part costs them a fresh start on every tile, so the parts are few and large. A frame goes in three,
+    /// by the count of the frame before: the pixel threads begin on the first third while the rest is set up, and the last
+    /// third, which they fill once the driver's thread is done, stays short. That beat a hand-over every 10,000 or 4,000
+    /// triangles, and halves or quarters of the frame (see the Rendering README).
     /// </summary>
-    const int TrianglesPerFlush = 10_000;
+    const int PartsOfAFrame = 3, FewestInAPart = 2_000;
 
     /// <summary>Once copies this large have been let go, the C library is asked to hand its spare pages back.</summary>
     const long BytesFreedBeforeTrim = 8 << 20;
@@ -60,7 +61,8 @@ sealed unsafe class Device
     static (Blending, Faces, bool, bool)? state;
     static float? depthBias;
     ShaderProgram? current;
-    int frame, unflushedTriangles;
+    int frame, unflushedTriangles, trianglesPerPart = 10_000;
+    long frameBegun;
     bool takingPicture, capturing;
     long freedSinceTrim;
     int trimmedAt;
@@ -286,14 +288,18 @@ sealed unsafe class Device
         if (!IsSoftware) return;
         unflushedTriangles = 0;
         Gl.Flush();
+        trianglesPerPart = (int)Math.Max(FewestInAPart, (sent.Triangles - frameBegun) / PartsOfAFrame);
     }
+
+    /// <summary>Begins a frame on the screen, which <see cref="HandOverRest"/> ends.</summary>
+    public void BeginFrameOnScreen() => frameBegun = sent.Triangles;
 
     // A software renderer does its geometry on the driver's thread, and its other threads fill no pixel until they are handed some.
     void HandOver(int triangles, int runs)
     {
         (sent.Calls, sent.Runs, sent.Triangles) = (sent.Calls + 1, sent.Runs + runs, sent.Triangles + triangles);
         unflushedTriangles += triangles;
-        if (!IsSoftware || unflushedTriangles < TrianglesPerFlush) return;
+        if (!IsSoftware || unflushedTriangles < trianglesPerPart) return;
         unflushedTriangles = 0;
         Gl.Flush();
     }

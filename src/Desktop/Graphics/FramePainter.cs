@@ -54,6 +54,7 @@ sealed class FramePainter : IPhotographer
     /// <summary>Hands the frame to the driver, after <see cref="PrepareFrame"/>.</summary>
     public void DrawFrame(RenderTarget window)
     {
+        Device.BeginFrameOnScreen();
         Draw(window, Quality.SmoothEdges ?? !Device.IsSoftware, withUi: true);
         Device.HandOverRest();
     }
