@@ -10,13 +10,6 @@ namespace Chimetown.Tests;
 /// </summary>
 public class LandmarkOcclusionTests : RenderingTest
 {
-    /// <summary>Two metres square.</summary>
-    static Mesh Board => new()
-    {
-        Positions = [new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)], Normals = [Vector3.Back, Vector3.Back, Vector3.Back, Vector3.Back],
-        Indices = [0, 1, 2, 0, 2, 3],
-    };
-
     public static TheoryData<string, float, float, bool> Cases => new()
     {
         { "tower", 30, -70, false }, // behind the glass

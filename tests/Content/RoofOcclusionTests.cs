@@ -5,13 +5,6 @@ namespace Chimetown.Tests;
 
 public class RoofOcclusionTests : RenderingTest
 {
-    /// <summary>Two metres square, facing the camera.</summary>
-    static Mesh Board => new()
-    {
-        Positions = [new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)], Normals = [Vector3.Back, Vector3.Back, Vector3.Back, Vector3.Back],
-        Indices = [0, 1, 2, 0, 2, 3],
-    };
-
     /// <summary>
     /// A roof twelve metres across and rising four, its foot at the eye's height twenty metres ahead: with its gable toward the eye,
     /// the wall's triangle hides what is behind it; seen along its ridge, the near slope does. Neither hides what rises over it.

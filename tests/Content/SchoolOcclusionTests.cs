@@ -9,12 +9,6 @@ public class SchoolOcclusionTests : RenderingTest
     /// Seen from the gate, the school's front is whole behind its windows, so what stands beyond the building need not be drawn;
     /// what rises over its roof still is, as is what stands in front of it.
     /// </summary>
-    /// <summary>Two metres square, facing the gate.</summary>
-    static Mesh Board => new()
-    {
-        Positions = [new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)], Normals = [Vector3.Back, Vector3.Back, Vector3.Back, Vector3.Back],
-        Indices = [0, 1, 2, 0, 2, 3],
-    };
 
     [Theory]
     [InlineData(80f, 8f, 150f, false)] // behind the entrance, over its open doorway

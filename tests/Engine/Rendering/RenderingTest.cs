@@ -15,6 +15,13 @@ public abstract class RenderingTest : EngineTest
         Positions = [Vector3.Zero, Vector3.Up, Vector3.Right], Normals = [Vector3.Back, Vector3.Back, Vector3.Back], Indices = [0, 1, 2],
     };
 
+    /// <summary>Two metres square about its middle, facing the camera from ahead.</summary>
+    protected static Mesh Board => new()
+    {
+        Positions = [new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)], Normals = [Vector3.Back, Vector3.Back, Vector3.Back, Vector3.Back],
+        Indices = [0, 1, 2, 0, 2, 3],
+    };
+
     protected MeshRenderer Put(Vector3 at, bool isStatic = false, Mesh? mesh = null)
     {
         SceneObject holder = new();
