@@ -3,9 +3,34 @@ using Chimetown.Content.Town;
 
 namespace Chimetown.Tests;
 
-public sealed class ParkFarLookTests : EngineTest
+/// <summary>The amusement park's rides and tall things, drawn plainer from afar than near by.</summary>
+public sealed class ParkFarLookTests : WorldTest
 {
     public static TheoryData<string> Sights => ["FairyCastle", "BigWheel", "FreeFall", "RollerCoaster"];
+
+    public static TheoryData<string> Rides => ["BigWheel", "CoffeeCups", "FreeFall", "SwanJetty"];
+
+    /// <summary>
+    /// Each moving part of the rides keeps its full look within walking reach, and from afar is drawn with at most a third of its
+    /// triangles, in the same space and sections.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Rides))]
+    public void MovingPartsAreDrawnPlainerFromAfarOnly(string ride)
+    {
+        var site = new Model().With(Drawings(ride).Draw).ToObject(ride);
+        var parts = site.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Owner != site).ToList();
+        Assert.NotEmpty(parts);
+        Assert.All(parts.Where(renderer => renderer.Owner.Name != "Gate"), renderer =>
+        {
+            var (mesh, name) = (renderer.Mesh!, renderer.Owner.Name);
+            Assert.Same(mesh, mesh.At(30));
+            var far = mesh.At(1000);
+            Assert.True(far.TriangleCount * 3 <= mesh.TriangleCount, $"{name}: {far.TriangleCount} of {mesh.TriangleCount}");
+            Assert.Equal(mesh.SectionCount, far.SectionCount);
+            Assert.True(Vector3.Distance(mesh.Bounds.Size, far.Bounds.Size) < .25f, $"{name}: {mesh.Bounds.Size} against {far.Bounds.Size}");
+        });
+    }
 
     /// <summary>
     /// What the town sees of each of the park's tall things in place of the thing itself stands in the same place as high, with fewer
@@ -17,7 +42,7 @@ public sealed class ParkFarLookTests : EngineTest
     {
         var (draw, afar) = Drawings(sight);
         var near = new Model { Sights = [Sight.Always] }.With(draw).ToMesh(wanted: seen => seen == Sight.Always).Mesh;
-        var far = new Model { Sights = [Sight.Always] }.With(afar).ToMesh().Mesh;
+        var far = new Model { Sights = [Sight.Always] }.With(afar!).ToMesh().Mesh;
         Assert.True(far.TriangleCount * 4 <= near.TriangleCount * 3, $"{far.TriangleCount} of {near.TriangleCount}");
         var (wanted, got) = (near.Bounds, far.Bounds);
         Assert.True(MathF.Abs(wanted.Min.Y - got.Min.Y) < .3f && MathF.Abs(wanted.Max.Y - got.Max.Y) < .3f, $"{wanted} against {got}");
@@ -35,11 +60,14 @@ public sealed class ParkFarLookTests : EngineTest
         static float Distance(Rect area, Vector2 from) => Vector2.Distance(Vector2.Clamp(from, area.Min, area.Max), from);
     }
 
-    static (Action<Model> Draw, Action<Model> Afar) Drawings(string sight) => sight switch
+    /// <summary>A thing's drawing, and what the town sees in its place where it has one.</summary>
+    static (Action<Model> Draw, Action<Model>? Afar) Drawings(string name) => name switch
     {
         "FairyCastle" => (ParkBuildings.Castle, ParkBuildings.CastleAfar),
         "BigWheel" => (BigWheel.Draw, BigWheel.DrawAfar),
-        "FreeFall" => (Rides.FreeFall, Rides.FreeFallAfar),
+        "FreeFall" => (Content.Town.Rides.FreeFall, Content.Town.Rides.FreeFallAfar),
+        "CoffeeCups" => (Content.Town.Rides.CoffeeCups, null),
+        "SwanJetty" => (Content.Town.Rides.SwanJetty, null),
         _ => (RollerCoaster.Draw, RollerCoaster.DrawAfar),
     };
 }
