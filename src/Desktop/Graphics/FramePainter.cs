@@ -77,6 +77,7 @@ sealed class FramePainter : IPhotographer
         var (width, height) = (framing.Width * 2, framing.Height * 2);
         var (smoothed, large) = (Device.Scratch(width, height, TargetPurpose.Smoothed), Device.Scratch(width, height, TargetPurpose.Scene));
         var result = Device.Scratch(framing.Width, framing.Height, TargetPurpose.Filtered);
+        scene.ForgetAhead();
         list.Collect(view, subject);
         collected = null;
         smoothed.Open(smoothed.Whole);
@@ -99,6 +100,7 @@ sealed class FramePainter : IPhotographer
         DevelopPictures(developingTime);
         DrawList.BeginFrame(complete: developingTime == TimeSpan.MaxValue);
         SortCameras();
+        scene.ForgetAhead();
         collected = null;
     }
 
@@ -109,6 +111,7 @@ sealed class FramePainter : IPhotographer
         list.Collect(cameras[0].Viewpoint);
         FrameSpans.End(FrameSpan.Collect, begun);
         collected = cameras[0];
+        scene.ChooseAhead(list);
     }
 
     void Draw(RenderTarget screen, bool smooth, bool withUi)
@@ -157,7 +160,12 @@ sealed class FramePainter : IPhotographer
         var area = camera.PixelArea;
         if (area.IsEmpty) return;
         var begun = FrameSpans.Begin();
-        if (collected != camera) list.Collect(camera.Viewpoint);
+        if (collected != camera)
+        {
+            scene.ForgetAhead();
+            list.Collect(camera.Viewpoint);
+        }
+
         FrameSpans.End(FrameSpan.Collect, begun);
         collected = null;
         if (camera.Backdrop == Backdrop.Keep || (!smooth && camera.Filters.Count == 0))

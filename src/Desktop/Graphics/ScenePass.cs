@@ -21,6 +21,11 @@ sealed class ScenePass(Device device)
     readonly List<MeshSection> runs = [];
     readonly PatchChoosing choosing = new();
     int[] patchJobs = [];
+
+    /// <summary>For each solid of the list collected ahead, by its place there, its patches' choice, or -1.</summary>
+    int[] aheadJobs = [];
+
+    bool choosingAhead;
     readonly FacingRuns facing = new();
     (Feature Program, int Index)[] solids = [];
     Viewpoint view = new();
@@ -120,21 +125,49 @@ sealed class ScenePass(Device device)
             start = i + 1;
         }
 
-        // The patches are chosen in the order drawn, by the helpers while the draws before them are sent.
+        // Unless they were begun while the frame before was being finished, the patches are chosen in the order drawn, by the
+        // helpers while the draws before them are sent.
         var order = solids.AsSpan(0, list.SolidCount);
         if (patchJobs.Length < order.Length) patchJobs = new int[order.Length * 2];
-        for (var k = 0; k < order.Length; k++)
+        if (choosingAhead)
         {
-            ref readonly var item = ref list[order[k].Index];
-            patchJobs[k] = IsWorthPatching(item)
-                ? choosing.Add(device.PatchworkOf(item.Mesh, item.Section), item.Matrix, item.Look.Is(ShaderTraits.TwoSided))
-                : -1;
+            for (var k = 0; k < order.Length; k++) patchJobs[k] = aheadJobs[order[k].Index];
+        }
+        else
+        {
+            for (var k = 0; k < order.Length; k++) patchJobs[k] = AddPatchJob(list[order[k].Index]);
+            choosing.Start(view);
         }
 
-        choosing.Start(view);
+        choosingAhead = false;
         for (var k = 0; k < order.Length; k++) DrawSurface(list[order[k].Index], order[k].Program, patchJobs[k]);
         choosing.Finish();
     }
+
+    /// <summary>
+    /// Lets the helpers begin on the patches of the list's solids now, before its pass, which must be the next one drawn. While
+    /// the game's thread waits for the driver to take in the frame before, they have the list's patches ready for its first draws.
+    /// </summary>
+    public void ChooseAhead(DrawList list)
+    {
+        ForgetAhead();
+        view = list.View;
+        if (aheadJobs.Length < list.SolidCount) aheadJobs = new int[list.SolidCount * 2];
+        for (var i = 0; i < list.SolidCount; i++) aheadJobs[i] = AddPatchJob(list[i]);
+        choosing.Start(view);
+        choosingAhead = true;
+    }
+
+    /// <summary>The list collected ahead is not the one to be drawn next after all.</summary>
+    public void ForgetAhead()
+    {
+        if (!choosingAhead) return;
+        choosing.Abandon();
+        choosingAhead = false;
+    }
+
+    int AddPatchJob(in DrawItem item) =>
+        IsWorthPatching(item) ? choosing.Add(device.PatchworkOf(item.Mesh, item.Section), item.Matrix, item.Look.Is(ShaderTraits.TwoSided)) : -1;
 
     void DrawSurface(in DrawItem item) => DrawSurface(item, FeaturesOf(item));
 

@@ -87,6 +87,13 @@ public sealed class PatchChoosing
         count = 0;
     }
 
+    /// <summary>Ends a pass whose draws never came: what no helper has chosen is chosen here, so that none is left choosing.</summary>
+    public void Abandon()
+    {
+        for (var i = 0; i < count; i++) _ = Take(i);
+        Finish();
+    }
+
     void Help()
     {
         while (true)

@@ -7,7 +7,8 @@ public class PatchChoosingTests : RenderingTest
     /// <summary>
     /// A field of boxes, some placed as modelled and some turned and moved, chosen pass after pass from eyes that move and turn:
     /// the helpers' choices are those the game's thread would make itself, whichever of them makes each, and in passes that
-    /// follow one another with other views.
+    /// follow one another with other views. Every third pass is abandoned before its draws, as when the list chosen ahead is
+    /// not drawn after all, and the pass after it is still chosen right.
     /// </summary>
     [Fact]
     public void ChoicesMadeByTheHelpersAreThoseOfTheViewOfTheirOwnPass()
@@ -26,6 +27,12 @@ public class PatchChoosingTests : RenderingTest
             var view = Eye.Viewpoint;
             var jobs = Enumerable.Range(0, 30).Select(k => choosing.Add(patchwork, placings[k % placings.Length], twoSided: k % 4 == 0)).ToArray();
             choosing.Start(view);
+            if (pass % 3 == 2)
+            {
+                choosing.Abandon();
+                continue;
+            }
+
             for (var k = 0; k < jobs.Length; k++)
             {
                 patchwork.Select(view, placings[k % placings.Length], k % 4 == 0, expected);
