@@ -131,6 +131,25 @@ public class PatchworkTests : RenderingTest
     public void OnlyMatricesThatKeepShapesArePlacedInPatches(float x, float y, float z, bool suits) =>
         Assert.Equal(suits, Patchwork.Suits(Matrix4x4.CreateScale(x, y, z) * Matrix4x4.CreateRotationY(.3f) * Matrix4x4.CreateTranslation(1, 2, 3)));
 
+    /// <summary>
+    /// Merged scenery is cut into patches, which puts its triangles in another order. Water lies in one sheet, so that is safe;
+    /// of panes one behind another, the one drawn last would come out in front, so glass keeps the order it was made in.
+    /// </summary>
+    [Theory]
+    [InlineData(Shaders.Toon, true)]
+    [InlineData(Shaders.Water, true)]
+    [InlineData(Shaders.SeeThrough, false)]
+    public void MergedSceneryIsCutIntoPatchesUnlessItsOrderShows(string shader, bool inPatches)
+    {
+        Material look = new(shader);
+        var pieces = Enumerable.Range(0, 8).Select(i => Put(new(i * 3, 0, 10), isStatic: true, Board)).ToList();
+        foreach (var piece in pieces) piece.Material = look;
+
+        var merged = Assert.Single(StaticBatch.Build(StaticBatch.Gather(pieces), sortsIntoPatches: true)).Mesh;
+
+        Assert.Equal(inPatches, merged.Patches is not null);
+    }
+
     static Vector3 Normal(Mesh mesh, int[] corners) =>
         Vector3.Cross(mesh.Positions[corners[1]] - mesh.Positions[corners[0]], mesh.Positions[corners[2]] - mesh.Positions[corners[0]]);
 
