@@ -354,7 +354,11 @@ public sealed class Patchwork
         var tile = order.Length < TrianglesWorthTiling && MathF.Max(extent.Size.X, extent.Size.Z) < LargestTile
             ? new(float.MaxValue)
             : Vector3.Max(Vector3.Clamp(extent.Size / TilesAcross, new(SmallestTile), new(LargestTile)), extent.Size / MostTilesAcross);
-        var tilesInRow = (int)(extent.Size.Z / tile.Z) + 1;
+        // Scenery spreads over the land, and is cut up across it only; something tall and thin, such as a wheel standing on its
+        // rim, is cut up in layers too, for its top is often above the view while its foot is in it.
+        var isUpright = tile.Y < float.MaxValue && extent.Size.Y > LargestTile * 2 && MathF.Min(extent.Size.X, extent.Size.Z) * 4 < extent.Size.Y;
+        if (!isUpright) tile.Y = float.MaxValue;
+        var (tilesInRow, layers) = ((int)(extent.Size.Z / tile.Z) + 1, (int)(extent.Size.Y / tile.Y) + 1);
         for (var triangle = 0; triangle < order.Length; triangle++)
         {
             var first = indices[triangle * 3];
@@ -365,7 +369,7 @@ public sealed class Patchwork
             // Within a tile the largest pieces go last, for walls and floors are what the small things stand before.
             var isLargest = size == SizeClasses - 1 ? 1 : 0;
             var place = PlaceOfFacing[facing];
-            var key = ((((int)at.X * tilesInRow + (int)at.Z) * 2 + isLargest) * Facings.Length + place) * SizeClasses + SizeInPlace(place, size);
+            var key = (((((int)at.X * tilesInRow + (int)at.Z) * layers + (int)at.Y) * 2 + isLargest) * Facings.Length + place) * SizeClasses + SizeInPlace(place, size);
             order[triangle] = (long)key << 32 | (uint)triangle;
         }
 

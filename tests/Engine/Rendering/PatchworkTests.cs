@@ -109,6 +109,33 @@ public class PatchworkTests : RenderingTest
         Assert.Equal(12, Kept(new Model().Box(Palette.Red, (0, 0, 10), (1, 1, 1), bevel: 0).Box(Palette.Red, (60, 0, 10), (1, 1, 1), bevel: 0),
             twoSided: true).Count);
 
+    /// <summary>
+    /// A wheel standing before the eye and placed by a matrix, as something that turns is: the rim and spokes high above the view
+    /// are not sent, however far it has turned, and nothing in view is left out.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    public void OfATallWheelBeforeTheEyeWhatIsAboveTheViewIsNotSent(float turned)
+    {
+        var wheel = new Model().Repeat(24, (m, i) =>
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / 24);
+            m.Box(Palette.Red, (sin * 28, cos * 28, 0), (2, 2, 2), bevel: 0).Box(Palette.Red, (sin * 14, cos * 14, 0), (1, 1, 1), bevel: 0);
+        });
+        var matrix = Matrix4x4.CreateRotationZ(turned * MathF.PI / 180) * Matrix4x4.CreateTranslation(0, 27, 40);
+        var mesh = wheel.ToMesh().Mesh;
+
+        var kept = Kept(wheel, twoSided: true, matrix: matrix);
+
+        var inView = mesh.Indices.Chunk(3).Count(corners => Eye.Viewpoint.Touches(Bounds.Of(PlacedCorners(corners))));
+        Assert.InRange(kept.Count, inView, mesh.TriangleCount / 2);
+        Assert.All(mesh.Indices.Chunk(3).Where(corners => Eye.Viewpoint.Touches(Bounds.Of(PlacedCorners(corners)))),
+            corners => Assert.Contains(kept, triangle => triangle.Order().SequenceEqual(corners.Order())));
+
+        Vector3[] PlacedCorners(int[] corners) => Array.ConvertAll(corners, corner => Vector3.Transform(mesh.Positions[corner], matrix));
+    }
+
     /// <summary>A box modelled about its own middle, then turned, grown and moved before the eye, shows the same sides as one modelled there.</summary>
     [Theory]
     [InlineData(0, 10, 1, 2)]
