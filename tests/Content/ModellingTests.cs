@@ -75,6 +75,32 @@ public class ModellingTests : EngineTest
         Assert.True(mesh.Far.Bounds.Max.Y < 1.6f);
     }
 
+    /// <summary>
+    /// Beyond the far look's own reach a plainer one takes its place, in the near mesh's sections; one drawn in a paint that the
+    /// near look lacks would draw with the wrong material, so the far look is kept at every distance.
+    /// </summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void APlainerLookStillTakesOverBeyondTheFarOne(bool foreignPaint)
+    {
+        var plainest = new Model { NearReach = 150 }.Box(Red, default, (1, 1, 1), 0);
+        if (foreignPaint) plainest.Box(Palette.Gold.Glowing, (0, 1, 0), (1, 1, 1), 0);
+        var mesh = new Model { NearReach = 40, Farther = plainest }.Box(Red, default, (1, 1, 1)).Box(Red.Glossy, (0, 1, 0), (1, 1, 1))
+            .Near(m => m.Box(Red, (0, 2, 0), (.2, .2, .2))).ToObject().Get<MeshRenderer>()!.Mesh!;
+
+        var far = mesh.Far!;
+        Assert.Same(far, mesh.At(149));
+        if (foreignPaint)
+        {
+            Assert.Same(far, mesh.At(1000));
+            return;
+        }
+
+        var farthest = mesh.At(151);
+        Assert.NotSame(far, farthest);
+        Assert.Equal(mesh.SectionCount, farthest.SectionCount);
+        Assert.Equal([12, 0], farthest.Sections.Select(section => section.IndexCount / 3));
+    }
+
     [Theory, InlineData(false), InlineData(true)]
     public void CollidersAndMarksFollowTheirPlacementWhetherOrNotShapesAreKept(bool unseen)
     {

@@ -10,7 +10,12 @@ public sealed partial class Model
     public SceneObject AddTo(SceneObject owner)
     {
         if (AddRenderer(owner, sight => sight != Sight.Far) is { Mesh: { } mesh } renderer && NearReach > 0 && StandInFor(renderer.Materials) is { } far)
+        {
             (mesh.Far, mesh.FarDistance) = (far, NearReach);
+            if (Farther is { NearReach: > 0 } farther && farther.LookIn(renderer.Materials) is { } farthest)
+                (far.Far, far.FarDistance) = (farthest, farther.NearReach);
+        }
+
         AddCollidersTo(owner);
         AddPartsTo(owner);
         return owner;
@@ -31,9 +36,15 @@ public sealed partial class Model
     Mesh? StandInFor(Material?[] materials)
     {
         if (!surfaces.Any(surface => surface.Sight == Sight.Near && surface.Indices.Count > 0)) return null;
-        var far = surfaces.Where(surface => surface.Sight != Sight.Near && surface.Indices.Count > 0).ToList();
-        if (far.Exists(surface => Array.IndexOf(materials, surface.Material) < 0)) return null;
-        return Surface.ToMesh("Far", [.. materials.Select(material => new Section(material!, [.. far.Where(surface => surface.Material == material)]))]);
+        return LookIn(materials, sight => sight != Sight.Near);
+    }
+
+    /// <summary>Every shape of the sights wanted, in a section for each of the materials given; null if a shape has another.</summary>
+    Mesh? LookIn(Material?[] materials, Func<Sight, bool>? wanted = null)
+    {
+        var look = surfaces.Where(surface => (wanted?.Invoke(surface.Sight) ?? true) && surface.Indices.Count > 0).ToList();
+        if (look.Exists(surface => Array.IndexOf(materials, surface.Material) < 0)) return null;
+        return Surface.ToMesh("Far", [.. materials.Select(material => new Section(material!, [.. look.Where(surface => surface.Material == material)]))]);
     }
 
     sealed class Section(Material material, List<Surface> surfaces) : IGrouping<Material, Surface>

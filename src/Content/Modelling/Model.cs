@@ -22,6 +22,12 @@ public sealed partial class Model
     /// </summary>
     public float NearReach { get; init; }
 
+    /// <summary>
+    /// For a model with a <see cref="NearReach"/>: a plainer look still, all of whose shapes take the place of the <see cref="Far"/>
+    /// ones beyond its own <see cref="NearReach"/>. It is drawn only in paints that the near look has.
+    /// </summary>
+    public Model? Farther { get; init; }
+
     public IReadOnlyList<Surface> Surfaces => surfaces;
 
     public int TriangleCount => surfaces.Sum(surface => surface.Indices.Count / 3) + parts.Sum(part => part.Model.TriangleCount);

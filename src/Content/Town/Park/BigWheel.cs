@@ -76,9 +76,10 @@ static class BigWheel
     /// <summary>
     /// An open cabin: a tub waist-high about a floor with two benches face to face, and a roof on four posts. From afar the benches
     /// sink below the rim and the rail round it is thinner than a pixel, so they are left out there; the tub is closed at its rim,
-    /// the roof is a plain cone and the posts have three sides.
+    /// the roof is a plain cone and the posts have three sides. Seen from the town, a cabin is some nine pixels across: there the
+    /// tub's foot and side are one slope, and the knob on the roof, all but buried in its tip, is left out.
     /// </summary>
-    static Model Cabin(Color colour) => new Model { NearReach = 60 }
+    static Model Cabin(Color colour) => new Model { NearReach = 60, Farther = Plainest(colour) }
         .Near(near => near
             .Lathe(colour.Glossy, default, [(0, -3.1), (.95, -3.1), (1.25, -2.75), (1.25, -2.2), (1.14, -2.2), (1.12, CabinFloor), (0, CabinFloor)], sides: 8)
             .Ring(Palette.White, 1.2f, (0, -2.2, 0), .05f, sides: 8)
@@ -92,6 +93,11 @@ static class BigWheel
             .Lathe(colour, default, [(0, -1), (1.35, -1), (.8, -.5), (0, -.2)], sides: 8)
             .Ball(Palette.Gold, (0, -.28, 0), .14f, 3)
             .Around(4, (m, _) => m.Post(Palette.White, (.8, -2.2, .8), .06f, 1.2f, 3)));
+
+    static Model Plainest(Color colour) => new Model { NearReach = AmusementPark.PlainerBeyond }
+        .Lathe(colour.Glossy, default, [(0, -3.1), (.95, -3.1), (1.25, -2.2), (0, -2.2)], sides: 8)
+        .Lathe(colour, default, [(0, -1), (1.35, -1), (.8, -.5), (0, -.2)], sides: 8)
+        .Around(4, (m, _) => m.Post(Palette.White, (.8, -2.2, .8), .06f, 1.2f, 3));
 
     /// <summary>A low deck beside the bottom cabin, with a swinging gate at its end. Riders step in from its edge.</summary>
     static void BoardingDeck(Model model) => model
