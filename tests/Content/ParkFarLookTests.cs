@@ -8,10 +8,10 @@ public sealed class ParkFarLookTests : WorldTest
 {
     public static TheoryData<string> Sights => ["FairyCastle", "BigWheel", "FreeFall", "RollerCoaster"];
 
-    public static TheoryData<string> Rides => ["BigWheel", "CoffeeCups", "FreeFall", "SwanJetty"];
+    public static TheoryData<string> Rides => ["BigWheel", "CoffeeCups", "FreeFall", "SwanJetty", "Fountain"];
 
     /// <summary>
-    /// Each moving part of the rides keeps its full look within walking reach, and from afar is drawn with at most a third of its
+    /// Each moving part of the rides, and the fountain's jets, keeps its full look within walking reach, and from afar is drawn with at most a third of its
     /// triangles, in the same space and sections.
     /// </summary>
     [Theory]
@@ -68,6 +68,7 @@ public sealed class ParkFarLookTests : WorldTest
         "FreeFall" => (Content.Town.Rides.FreeFall, Content.Town.Rides.FreeFallAfar),
         "CoffeeCups" => (Content.Town.Rides.CoffeeCups, null),
         "SwanJetty" => (Content.Town.Rides.SwanJetty, null),
+        "Fountain" => (AmusementPark.Fountain, null),
         _ => (RollerCoaster.Draw, RollerCoaster.DrawAfar),
     };
 }

@@ -103,12 +103,25 @@ public static class AmusementPark
 
     static double Sag(double x) => 5 + x * x / 64;
 
-    static void Fountain(Model model) => model
+    internal static void Fountain(Model model) => model
         .Lathe(Palette.Ivory, default, [(4.2, 0), (4.2, .55), (3.8, .55), (3.8, .3)], sides: 20).SolidPost(default, 4.2f, .55f)
         .Prism(Palette.Water.Glossy, Outline.Circle(3.85f, 20), .2f, .4f)
         .Lathe(Palette.Ivory, default, [(.7, .3), (.35, 1.4), (1.7, 1.9), (.3, 1.9), (.2, 3.2)], sides: 12)
         .Extrude(Palette.Gold.Glossy, Outline.Star(.8f), .25f, (0, 3.8, 0))
-        .Around(6, (m, _) => m.Tube(Palette.Ice, .06f, (1.4, 1.9, 0), (2.2, 2.1, 0), (2.9, .4, 0)));
+        .Part("Jets", Jets);
+
+    /// <summary>
+    /// The six jets, a finger thick. The fountain stands in the middle of the park, so it is drawn with the square that a visitor
+    /// stands in, from wherever in the park they look; on a part of its own the jets give way on their own distance. Beyond a few
+    /// paces they are two or three pixels across, where four sides and fewer bends draw the same arcs of water.
+    /// </summary>
+    static Model Jets => field ??= new Model { NearReach = JetsPlainerBeyond }.Around(6, (m, _) => m
+        .Near(near => near.Tube(Palette.Ice, .06f, JetPath))
+        .Far(far => far.Sweep(Palette.Ice, Model.Curve(JetPath, steps: 2), _ => .065f, sides: 4)));
+
+    const float JetsPlainerBeyond = 30;
+
+    static readonly Xyz[] JetPath = [(1.4, 1.9, 0), (2.2, 2.1, 0), (2.9, .4, 0)];
 }
 
 public static partial class Landmarks
