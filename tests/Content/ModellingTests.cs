@@ -76,7 +76,8 @@ public class ModellingTests : EngineTest
     }
 
     /// <summary>
-    /// Beyond the far look's own reach a plainer one takes its place, in the near mesh's sections; one drawn in a paint that the
+    /// Beyond the far look's own reach a plainer one takes its place, in the near mesh's sections, with what is seen from any
+    /// distance; one drawn in a paint that the
     /// near look lacks would draw with the wrong material, so the far look is kept at every distance.
     /// </summary>
     [Theory, InlineData(false), InlineData(true)]
@@ -95,10 +96,11 @@ public class ModellingTests : EngineTest
             return;
         }
 
+        // What is seen from any distance stays, beside the plainer look's own box.
         var farthest = mesh.At(151);
         Assert.NotSame(far, farthest);
         Assert.Equal(mesh.SectionCount, farthest.SectionCount);
-        Assert.Equal([12, 0], farthest.Sections.Select(section => section.IndexCount / 3));
+        Assert.Equal([far.Section(0).IndexCount + 36, far.Section(1).IndexCount], farthest.Sections.Select(section => section.IndexCount));
     }
 
     [Theory, InlineData(false), InlineData(true)]

@@ -12,7 +12,8 @@ public sealed partial class Model
         if (AddRenderer(owner, sight => sight != Sight.Far) is { Mesh: { } mesh } renderer && NearReach > 0 && StandInFor(renderer.Materials) is { } far)
         {
             (mesh.Far, mesh.FarDistance) = (far, NearReach);
-            if (Farther is { NearReach: > 0 } farther && farther.LookIn(renderer.Materials) is { } farthest)
+            if (Farther is { NearReach: > 0 } farther
+                && LookIn([.. surfaces.Where(surface => surface.Sight == Sight.Always), .. farther.surfaces], renderer.Materials) is { } farthest)
                 (far.Far, far.FarDistance) = (farthest, farther.NearReach);
         }
 
@@ -36,13 +37,13 @@ public sealed partial class Model
     Mesh? StandInFor(Material?[] materials)
     {
         if (!surfaces.Any(surface => surface.Sight == Sight.Near && surface.Indices.Count > 0)) return null;
-        return LookIn(materials, sight => sight != Sight.Near);
+        return LookIn([.. surfaces.Where(surface => surface.Sight != Sight.Near)], materials);
     }
 
-    /// <summary>Every shape of the sights wanted, in a section for each of the materials given; null if a shape has another.</summary>
-    Mesh? LookIn(Material?[] materials, Func<Sight, bool>? wanted = null)
+    /// <summary>The shapes given, in a section for each of the materials given; null if a shape has another.</summary>
+    static Mesh? LookIn(List<Surface> shapes, Material?[] materials)
     {
-        var look = surfaces.Where(surface => (wanted?.Invoke(surface.Sight) ?? true) && surface.Indices.Count > 0).ToList();
+        var look = shapes.Where(surface => surface.Indices.Count > 0).ToList();
         if (look.Exists(surface => Array.IndexOf(materials, surface.Material) < 0)) return null;
         return Surface.ToMesh("Far", [.. materials.Select(material => new Section(material!, [.. look.Where(surface => surface.Material == material)]))]);
     }

@@ -24,7 +24,8 @@ public sealed partial class Model
 
     /// <summary>
     /// For a model with a <see cref="NearReach"/>: a plainer look still, all of whose shapes take the place of the <see cref="Far"/>
-    /// ones beyond its own <see cref="NearReach"/>. It is drawn only in paints that the near look has.
+    /// ones beyond its own <see cref="NearReach"/>, beside those seen from any distance. It is drawn only in paints that the near
+    /// look has.
     /// </summary>
     public Model? Farther { get; init; }
 
