@@ -15,7 +15,7 @@ sealed class ScenePass(Device device)
     const int FewestFacing = 32;
 
     /// <summary>Rings of back faces that an outline keeps round the faces that show, for its line reaches no further in.</summary>
-    const int OutlineRings = 2;
+    const int OutlineRings = 3;
 
     readonly Lamps lamps = new();
     readonly StreetlightMap streetlight = new();
