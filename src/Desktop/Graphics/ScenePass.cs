@@ -14,9 +14,6 @@ sealed class ScenePass(Device device)
 
     const int FewestFacing = 32;
 
-    /// <summary>Rings of back faces that an outline keeps round the faces that show, for its line reaches no further in.</summary>
-    const int OutlineRings = 3;
-
     readonly Lamps lamps = new();
     readonly StreetlightMap streetlight = new();
     readonly SkyDome skyDome = new(device);
@@ -36,7 +33,6 @@ sealed class ScenePass(Device device)
     Daylight daylight;
     ShadowMap? shadows;
     int pass;
-    float lineScale = 1;
     bool? lampLit;
 
     /// <summary>Where set, counts what becomes of every triangle sent.</summary>
@@ -272,7 +268,7 @@ sealed class ScenePass(Device device)
 
     void DrawOutlines(DrawList list, Vector2 size, bool even)
     {
-        var scale = lineScale = MathF.Max(size.Y / ReferenceHeight, .7f);
+        var scale = MathF.Max(size.Y / ReferenceHeight, .7f);
         var trianglesLeft = Quality.OutlineTriangles;
         for (var i = 0; i < list.SolidCount; i++)
         {
@@ -302,25 +298,13 @@ sealed class ScenePass(Device device)
         // The inside of a two-sided surface lies at the very depth of its outline, and must win.
         Device.SetDepthBias(item.Look.Is(ShaderTraits.TwoSided) ? HighlightPixels : 0);
         var gathered = IsWorthFacing(item, outline: true);
-        if (gathered)
-        {
-            var rings = IsCoveringItsInside(item, pen) ? OutlineRings : 0;
-            facing.Choose(item.Mesh, item.Section, item.Matrix, item.Mirrored, view.ViewProjection, pictureSize, pen, pass, rings);
-            if (facing.Count == 0) return;
-        }
+        if (gathered) facing.Choose(item.Mesh, item.Section, item.Matrix, item.Mirrored, view.ViewProjection, pictureSize, pen, pass);
+        if (gathered && facing.Count == 0) return;
 
         Send(program, item, gathered: gathered);
         if (gathered) Census?.Count(item, view, pictureSize, facing.Indices, Gathered(), outline: true);
         else Census?.Count(item, view, pictureSize, item.Mesh.Indices, null, outline: true);
     }
-
-    /// <summary>
-    /// Whether the figure's own front hides the back faces of its outline that lie well inside it: not for a surface seen from
-    /// both sides, nor for a highlight's broad line, nor with the eye inside the figure's box, where back faces are what shows.
-    /// </summary>
-    bool IsCoveringItsInside(in DrawItem item, Vector4 pen) =>
-        !item.Look.Is(ShaderTraits.TwoSided) && pen.W <= WidestLinePixels * lineScale * 1.001f
-        && !item.Bounds.Contains(view.Position);
 
     /// <param name="chosen">Only these runs of it.</param>
     /// <param name="gathered">Only the triangles that <see cref="facing"/> gathered.</param>

@@ -30,31 +30,6 @@ public class FacingTrianglesTests : RenderingTest
         Assert.All(surface.IntersectBy(outline.Select(Key), Key), corners => Assert.InRange(Facing(mesh, corners, eye), -.25f, .25f));
     }
 
-    /// <summary>
-    /// Kept to two rings, the outline of a closed ball still holds every back face beside a front one, and leaves out those that
-    /// face straight away; a sheet seen from behind is all open edge, and keeps everything.
-    /// </summary>
-    [Fact]
-    public void AnOutlineKeptToRingsLeavesOutOnlyWhatLiesWellInside()
-    {
-        var (ball, matrix, triangles, eye) = BallAt(0, 0, 4, 1);
-        var corners = ball.Positions;
-        var facing = triangles.Where(corner => Facing(ball, corner, eye) > 0).ToList();
-        var besideFront = triangles.Except(facing)
-            .Where(away => facing.Any(front => front.Any(a => away.Any(b => corners[a] == corners[b])))).ToList();
-
-        var outline = Kept(ball, matrix, Pen, rings: 2);
-
-        Assert.NotEmpty(besideFront);
-        Assert.All(besideFront, away => Assert.Contains(outline, kept => kept.SequenceEqual(away)));
-        Assert.DoesNotContain(outline, kept => Facing(ball, kept, eye) < -.9f);
-        Assert.InRange(outline.Count, besideFront.Count, (triangles.Count - facing.Count) * 3 / 4);
-
-        var sheet = Board;
-        var behind = Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(0, 0, 4);
-        Assert.Equal(2, Kept(sheet, behind, Pen, rings: 2).Count);
-    }
-
     [Theory]
     [InlineData(0, 0, -4)]
     [InlineData(30, 0, 4)]
@@ -84,10 +59,10 @@ public class FacingTrianglesTests : RenderingTest
         return Vector3.Dot(normal, Vector3.Normalize(eye - (a + b + c) / 3));
     }
 
-    List<int[]> Kept(Mesh mesh, Matrix4x4 matrix, Vector4? pen, int rings = 0)
+    List<int[]> Kept(Mesh mesh, Matrix4x4 matrix, Vector4? pen)
     {
         var chooser = new FacingTriangles();
-        chooser.Choose(mesh, mesh.Section(0), matrix, matrix.GetDeterminant() < 0, Eye.Viewpoint.ViewProjection, Size, pen, 1, rings);
+        chooser.Choose(mesh, mesh.Section(0), matrix, matrix.GetDeterminant() < 0, Eye.Viewpoint.ViewProjection, Size, pen, 1);
         return [.. chooser.Indices.Take(chooser.Count).Chunk(3)];
     }
 }
