@@ -12,7 +12,8 @@ sealed class ScenePass(Device device)
     /// <summary>Figures send only what faces the right way this near, in metres, and from this many triangles.</summary>
     const float FacingReach = 15;
 
-    const int FewestFacing = 32;
+    // Small too: a face's eyes and brows seen from behind then cost no draw at all.
+    const int FewestFacing = 8;
 
     readonly Lamps lamps = new();
     readonly StreetlightMap streetlight = new();
