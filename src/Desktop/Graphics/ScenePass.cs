@@ -98,7 +98,7 @@ sealed class ScenePass(Device device)
         DrawOutlines(list, size, evenLines || view.Zoom == 0);
         FrameSpans.End(FrameSpan.Outlines, begun);
         begun = FrameSpans.Begin();
-        if (withSky) skyDome.Draw(Use("Sky", "Sky", SkyDome.FeaturesFor(view, daylight) | When(IsFoggy, Feature.Fog), ownFog: true), daylight);
+        if (withSky) skyDome.Draw(Use("Sky", "Sky", SkyDome.FeaturesFor(view, daylight) | When(IsFoggy, Feature.Fog), ownFog: true), daylight, view);
         for (var i = list.SolidCount; i < list.Count; i++) DrawSurface(list[i]);
         Device.SetDepthBias(0);
         FrameSpans.End(FrameSpan.SkyAndBlended, begun);

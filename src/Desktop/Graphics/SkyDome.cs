@@ -3,13 +3,16 @@ namespace Chimetown.Desktop;
 /// <summary>The dome that the sky is painted on. It is drawn after the solids, so only what shows is paid for.</summary>
 sealed class SkyDome(Device device)
 {
-    const int Columns = 40;
+    const int Columns = 40, Sectors = 8, SectorColumns = Columns / Sectors;
 
     /// <summary>Degrees above the horizon; closest where the colour changes fastest.</summary>
     static readonly float[] Rings = [-1, 0, 2, 4, 7, 10, 14, 19, 25, 32, 40, 50, 62, 75, 90];
 
+    static readonly int SectorIndices = (Rings.Length - 1) * SectorColumns * 6;
+
     readonly Mesh dome = Build();
     readonly Task<Texture> clouds = Task.Run(CloudPainting.Make);
+    readonly List<MeshSection> runs = [];
 
     /// <summary>The colour under the horizon.</summary>
     public static Color Below(in Daylight daylight) =>
@@ -25,7 +28,8 @@ sealed class SkyDome(Device device)
         return (starry ? Feature.Stars : 0) | (sunInView ? Feature.Sun : 0) | (moonInView ? Feature.Moon : 0);
     }
 
-    public void Draw(ShaderProgram program, in Daylight daylight)
+    /// <summary>Draws the parts of the dome that the view can see: of the eight round the eye, mostly three or four.</summary>
+    public void Draw(ShaderProgram program, in Daylight daylight, Viewpoint view)
     {
         var sky = daylight.Sky;
         program.Set(Uniform.SunGlow, sky.SunGlow.Rgb, 1 - daylight.Overcast);
@@ -35,9 +39,40 @@ sealed class SkyDome(Device device)
         device.Bind(TextureUnit.Main, clouds.Result, mipmapped: false);
         Device.SetState(Blending.Off, Faces.Both);
         Device.SetDepthBias(0);
-        device.Draw(dome, dome.Section(0));
+        runs.Clear();
+        for (var sector = 0; sector < Sectors; sector++)
+        {
+            if (!view.Touches(SectorBounds(sector, view.Position))) continue;
+            var (first, count) = (sector * SectorIndices, SectorIndices);
+            if (runs.Count > 0 && runs[^1].FirstIndex + runs[^1].IndexCount == first) runs[^1] = new(runs[^1].FirstIndex, runs[^1].IndexCount + count);
+            else runs.Add(new(first, count));
+        }
+
+        if (runs.Count > 0) _ = device.Draw(dome, runs);
     }
 
+    /// <summary>
+    /// The box round a sector of the dome, placed this far from the eye. The dome is drawn at the far plane, but its corners lie in
+    /// the directions that the box's do, and the sides of the view meet at the eye: the box is in view wherever the sector is.
+    /// </summary>
+    static Bounds SectorBounds(int sector, Vector3 eye)
+    {
+        const float Far = 10;
+        var (from, to) = (sector * SectorColumns * 360f / Columns, (sector + 1) * SectorColumns * 360f / Columns);
+        var box = Bounds.Empty;
+        foreach (var height in (ReadOnlySpan<float>)[Rings[0], 0, Rings[^1]])
+        {
+            for (var column = 0; column <= SectorColumns; column++)
+            {
+                var yaw = Maths.Lerp(from, to, column / (float)SectorColumns);
+                box = box.Including(eye + (Vector3.FromYaw(yaw) * Maths.CosDegrees(height) + Vector3.Up * Maths.SinDegrees(height)) * Far);
+            }
+        }
+
+        return box;
+    }
+
+    /// <summary>Sector by sector round the horizon, and in each ring by ring, so that each sector is one run of the indices.</summary>
     static Mesh Build()
     {
         List<Vector3> positions = [];
@@ -47,10 +82,20 @@ sealed class SkyDome(Device device)
         {
             for (var column = 0; column <= Columns; column++)
             {
-                var (here, below) = (positions.Count, positions.Count - Columns - 1);
-                if (column > 0 && below > 0) indices.AddRange(below - 1, here - 1, here, below - 1, here, below);
                 positions.Add(Vector3.FromYaw(column * 360f / Columns) * Maths.CosDegrees(height) + Vector3.Up * Maths.SinDegrees(height));
                 uvs.Add(new(column / (float)Columns, Maths.Clamp(height / CloudPainting.DegreesHigh, .002f, .998f)));
+            }
+        }
+
+        for (var sector = 0; sector < Sectors; sector++)
+        {
+            for (var ring = 1; ring < Rings.Length; ring++)
+            {
+                for (var column = sector * SectorColumns + 1; column <= (sector + 1) * SectorColumns; column++)
+                {
+                    var (here, below) = (ring * (Columns + 1) + column, (ring - 1) * (Columns + 1) + column);
+                    indices.AddRange(below - 1, here - 1, here, below - 1, here, below);
+                }
             }
         }
 
