@@ -220,9 +220,9 @@ sealed class ScenePass(Device device)
         !item.IsRigid && !item.IsStatic && item.Distance < FacingReach && item.Section.IndexCount >= FewestFacing * 3
         && (outline || !item.Look.Is(ShaderTraits.TwoSided));
 
-    /// <summary>Meshes that keep their shape, placed without stretching. What is blended must keep its order.</summary>
+    /// <summary>Meshes that keep their shape, placed without stretching, and whose triangles may be drawn in any order.</summary>
     bool IsWorthPatching(in DrawItem item) =>
-        item.IsRigid && view.Zoom > 0 && item.Section.IndexCount >= Patchwork.FewestTriangles * 3 && !item.Look.Is(ShaderTraits.SeeThrough)
+        item.IsRigid && view.Zoom > 0 && item.Section.IndexCount >= Patchwork.FewestTriangles * 3 && item.Look.DrawsInAnyOrder
         && Patchwork.Suits(item.Matrix);
 
     /// <summary>What picks the item's program, with <see cref="Feature.None"/> for water, which has one of its own.</summary>

@@ -89,6 +89,13 @@ public sealed class MaterialLook
 
     public bool Is(ShaderTraits traits) => (Traits & traits) != 0;
 
+    /// <summary>
+    /// Whether a mesh of this look may be drawn in any order of its triangles, as patches of it are: what is blended is drawn as
+    /// it was made, where one pane shows through another, but water is one sheet over each point, so no part of it is seen
+    /// through another of the same mesh.
+    /// </summary>
+    public bool DrawsInAnyOrder => !Is(ShaderTraits.SeeThrough) || Is(ShaderTraits.Water);
+
     internal MaterialLook Of(Material material)
     {
         if (version != material.Version) Read(material);

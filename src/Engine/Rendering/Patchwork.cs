@@ -228,8 +228,9 @@ public sealed class Patchwork
 
     /// <summary>
     /// Lists the runs of sorted indices that a view in perspective may see of the mesh placed by a matrix that it <see cref="Suits"/>.
-    /// A mesh in world space is culled by the view and what hides, patch by patch; one placed elsewhere only by its facing and size,
-    /// for the whole of it is in view.
+    /// A mesh in world space is culled by the view and what hides, patch by patch. One placed elsewhere is culled by its facing and
+    /// size, and if it spreads over several tiles, as a big wheel does, tile by tile by the view and what hides: its box is in view,
+    /// but much of it may not be.
     /// </summary>
     public void Select(Viewpoint view, in Matrix4x4 matrix, bool twoSided, List<MeshSection> runs)
     {
@@ -242,15 +243,19 @@ public sealed class Patchwork
         runs.Clear();
         _ = Matrix4x4.Invert(matrix, out var toMesh);
         // Both the distance and the size of a piece grow with the scale, so its reach in the mesh's own space is the same.
-        var (eye, zoom) = (Vector3.Transform(view.Position, toMesh), MathF.Max(view.Zoom, 1));
+        var (eye, zoom, isTiled) = (Vector3.Transform(view.Position, toMesh), MathF.Max(view.Zoom, 1), tiles.Length > 1);
         foreach (ref readonly var tile in tiles.AsSpan())
         {
             var tileReach = tile.Reach * zoom;
             if (tile.Bounds.DistanceSquared(eye) > tileReach * tileReach) continue;
+            var placed = isTiled ? tile.Bounds.Transformed(matrix) : default;
+            if (isTiled && (!view.Touches(placed) || view.Hides(placed))) continue;
+            var isWhollyInView = !isTiled || view.Encloses(placed);
             foreach (ref readonly var patch in patches.AsSpan(tile.First, tile.Count))
             {
                 var reach = patch.Reach * zoom;
                 if ((!twoSided && IsTurnedAway(patch, eye)) || patch.Bounds.DistanceSquared(eye) > reach * reach) continue;
+                if (!isWhollyInView && !view.Touches(patch.Bounds.Transformed(matrix))) continue;
                 Keep(runs, twoSided ? patch.Run : FacingPart(patch, eye));
             }
         }
@@ -349,7 +354,11 @@ public sealed class Patchwork
         var tile = order.Length < TrianglesWorthTiling && MathF.Max(extent.Size.X, extent.Size.Z) < LargestTile
             ? new(float.MaxValue)
             : Vector3.Max(Vector3.Clamp(extent.Size / TilesAcross, new(SmallestTile), new(LargestTile)), extent.Size / MostTilesAcross);
-        var tilesInRow = (int)(extent.Size.Z / tile.Z) + 1;
+        // Scenery spreads over the land, and is cut up across it only; something tall and thin, such as a wheel standing on its
+        // rim, is cut up in layers too, for its top is often above the view while its foot is in it.
+        var isUpright = tile.Y < float.MaxValue && extent.Size.Y > LargestTile * 2 && MathF.Min(extent.Size.X, extent.Size.Z) * 4 < extent.Size.Y;
+        if (!isUpright) tile.Y = float.MaxValue;
+        var (tilesInRow, layers) = ((int)(extent.Size.Z / tile.Z) + 1, (int)(extent.Size.Y / tile.Y) + 1);
         for (var triangle = 0; triangle < order.Length; triangle++)
         {
             var first = indices[triangle * 3];
@@ -360,7 +369,7 @@ public sealed class Patchwork
             // Within a tile the largest pieces go last, for walls and floors are what the small things stand before.
             var isLargest = size == SizeClasses - 1 ? 1 : 0;
             var place = PlaceOfFacing[facing];
-            var key = ((((int)at.X * tilesInRow + (int)at.Z) * 2 + isLargest) * Facings.Length + place) * SizeClasses + SizeInPlace(place, size);
+            var key = (((((int)at.X * tilesInRow + (int)at.Z) * layers + (int)at.Y) * 2 + isLargest) * Facings.Length + place) * SizeClasses + SizeInPlace(place, size);
             order[triangle] = (long)key << 32 | (uint)triangle;
         }
 

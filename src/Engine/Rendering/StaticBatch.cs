@@ -7,7 +7,7 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
     public readonly record struct Kind(
         Material Material, bool CastsShadows, bool ReceivesShadows, float MaxDistance, float FarDistance, Bounds Interior, bool IsGround);
 
-    /// <param name="InPatches">Whether the joined mesh is sorted into patches: what is blended must keep its order.</param>
+    /// <param name="InPatches">Whether the joined mesh is sorted into patches: see <see cref="MaterialLook.DrawsInAnyOrder"/>.</param>
     public readonly record struct Piece(Mesh Mesh, int Section, Matrix4x4 Matrix, bool InPatches);
 
     /// <summary>What a merge reads of the renderers, gathered on the game thread so that the joining can run on any.</summary>
@@ -37,7 +37,7 @@ internal sealed record StaticBatch(StaticBatch.Kind Style, Mesh Mesh, Bounds Bou
                 Kind kind = new(material, renderer.CastsShadows, renderer.ReceivesShadows, renderer.MaxDistance, farDistance, renderer.Interior,
                     renderer.IsGround);
                 if (!groups.TryGetValue(kind, out var pieces)) groups[kind] = pieces = [];
-                pieces.Add(new(mesh, section, renderer.Transform.Matrix, !material.Look.Is(ShaderTraits.SeeThrough)));
+                pieces.Add(new(mesh, section, renderer.Transform.Matrix, material.Look.DrawsInAnyOrder));
                 if (!sharesBounds) extents[(range.MaxDistance, farDistance, material)] = ExtentOf(range, material).Including(renderer.Bounds);
             }
         }

@@ -109,6 +109,33 @@ public class PatchworkTests : RenderingTest
         Assert.Equal(12, Kept(new Model().Box(Palette.Red, (0, 0, 10), (1, 1, 1), bevel: 0).Box(Palette.Red, (60, 0, 10), (1, 1, 1), bevel: 0),
             twoSided: true).Count);
 
+    /// <summary>
+    /// A wheel standing before the eye and placed by a matrix, as something that turns is: the rim and spokes high above the view
+    /// are not sent, however far it has turned, and nothing in view is left out.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    public void OfATallWheelBeforeTheEyeWhatIsAboveTheViewIsNotSent(float turned)
+    {
+        var wheel = new Model().Repeat(24, (m, i) =>
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / 24);
+            m.Box(Palette.Red, (sin * 28, cos * 28, 0), (2, 2, 2), bevel: 0).Box(Palette.Red, (sin * 14, cos * 14, 0), (1, 1, 1), bevel: 0);
+        });
+        var matrix = Matrix4x4.CreateRotationZ(turned * MathF.PI / 180) * Matrix4x4.CreateTranslation(0, 27, 40);
+        var mesh = wheel.ToMesh().Mesh;
+
+        var kept = Kept(wheel, twoSided: true, matrix: matrix);
+
+        var inView = mesh.Indices.Chunk(3).Count(corners => Eye.Viewpoint.Touches(Bounds.Of(PlacedCorners(corners))));
+        Assert.InRange(kept.Count, inView, mesh.TriangleCount / 2);
+        Assert.All(mesh.Indices.Chunk(3).Where(corners => Eye.Viewpoint.Touches(Bounds.Of(PlacedCorners(corners)))),
+            corners => Assert.Contains(kept, triangle => triangle.Order().SequenceEqual(corners.Order())));
+
+        Vector3[] PlacedCorners(int[] corners) => Array.ConvertAll(corners, corner => Vector3.Transform(mesh.Positions[corner], matrix));
+    }
+
     /// <summary>A box modelled about its own middle, then turned, grown and moved before the eye, shows the same sides as one modelled there.</summary>
     [Theory]
     [InlineData(0, 10, 1, 2)]
@@ -130,6 +157,25 @@ public class PatchworkTests : RenderingTest
     [InlineData(-1, 1, 1, false)]
     public void OnlyMatricesThatKeepShapesArePlacedInPatches(float x, float y, float z, bool suits) =>
         Assert.Equal(suits, Patchwork.Suits(Matrix4x4.CreateScale(x, y, z) * Matrix4x4.CreateRotationY(.3f) * Matrix4x4.CreateTranslation(1, 2, 3)));
+
+    /// <summary>
+    /// Merged scenery is cut into patches, which puts its triangles in another order. Water lies in one sheet, so that is safe;
+    /// of panes one behind another, the one drawn last would come out in front, so glass keeps the order it was made in.
+    /// </summary>
+    [Theory]
+    [InlineData(Shaders.Toon, true)]
+    [InlineData(Shaders.Water, true)]
+    [InlineData(Shaders.SeeThrough, false)]
+    public void MergedSceneryIsCutIntoPatchesUnlessItsOrderShows(string shader, bool inPatches)
+    {
+        Material look = new(shader);
+        var pieces = Enumerable.Range(0, 8).Select(i => Put(new(i * 3, 0, 10), isStatic: true, Board)).ToList();
+        foreach (var piece in pieces) piece.Material = look;
+
+        var merged = Assert.Single(StaticBatch.Build(StaticBatch.Gather(pieces), sortsIntoPatches: true)).Mesh;
+
+        Assert.Equal(inPatches, merged.Patches is not null);
+    }
 
     static Vector3 Normal(Mesh mesh, int[] corners) =>
         Vector3.Cross(mesh.Positions[corners[1]] - mesh.Positions[corners[0]], mesh.Positions[corners[2]] - mesh.Positions[corners[0]]);
