@@ -60,6 +60,10 @@ sealed unsafe class Device
     readonly uint noVertices = Gl.Make(Gl.GenVertexArrays);
     static (Blending, Faces, bool, bool)? state;
     static float? depthBias;
+
+    /// <summary>The texture on each unit, and the unit that binding goes to; 0 and -1 where not known.</summary>
+    static readonly uint[] boundTextures = new uint[Enum.GetValues<TextureUnit>().Length];
+    static int activeUnit = -1;
     ShaderProgram? current;
     int frame, unflushedTriangles, trianglesPerPart = 10_000;
     long frameBegun;
@@ -194,18 +198,40 @@ sealed unsafe class Device
         return current = program;
     }
 
+    /// <summary>
+    /// A texture already on its unit is not bound again: the window's context shares its textures with the presenter's, so the
+    /// driver takes every bind as a change and works out the unit's sampling afresh at the next draw.
+    /// </summary>
     public void Bind(TextureUnit unit, Texture texture, bool mipmapped)
     {
-        sent.Textures++;
-        Gl.ActiveTexture(Gl.TextureUnit0 + (uint)unit);
-        CopyOf(texture).Bind(texture, mipmapped, IsSoftware);
+        Activate(unit);
+        ref var bound = ref boundTextures[(int)unit];
+        var id = CopyOf(texture).Bind(texture, mipmapped, IsSoftware, bound);
+        if (id != bound) sent.Textures++;
+        bound = id;
     }
 
     public static void Bind(TextureUnit unit, uint texture)
     {
+        ref var bound = ref boundTextures[(int)unit];
+        if (bound == texture) return;
+        Activate(unit);
+        Gl.BindTexture(Gl.Texture2D, bound = texture);
         sent.Textures++;
+    }
+
+    /// <summary>Makes the next calls bind every texture, after something else bound one or a texture was deleted.</summary>
+    public static void ForgetTextures()
+    {
+        Array.Clear(boundTextures);
+        activeUnit = -1;
+    }
+
+    static void Activate(TextureUnit unit)
+    {
+        if (activeUnit == (int)unit) return;
+        activeUnit = (int)unit;
         Gl.ActiveTexture(Gl.TextureUnit0 + (uint)unit);
-        Gl.BindTexture(Gl.Texture2D, texture);
     }
 
     public RenderTarget TargetOf(RenderTexture texture) => CopyOf(texture).TargetFor(texture);
@@ -242,6 +268,14 @@ sealed unsafe class Device
         return triangles;
     }
 
+    /// <summary>Draws the mesh's triangles of these indices, such as a <see cref="FacingTriangles"/> gathered, in one call.</summary>
+    public int Draw(Mesh mesh, ReadOnlySpan<int> indices)
+    {
+        CopyOf(mesh).Draw(mesh, indices);
+        HandOver(indices.Length / 3, 1);
+        return indices.Length / 3;
+    }
+
     public void DrawFullScreen()
     {
         SetState(Blending.Off, Faces.Both, testsDepth: false);
@@ -266,7 +300,11 @@ sealed unsafe class Device
     }
 
     /// <summary>Makes the next calls send every switch, after others may have changed them.</summary>
-    public static void ForgetState() => (state, depthBias) = (null, null);
+    public static void ForgetState()
+    {
+        (state, depthBias) = (null, null);
+        ForgetTextures();
+    }
 
     /// <summary>Moves what follows away from the eye by that many steps of depth, or toward it if negative.</summary>
     public static void SetDepthBias(float steps)

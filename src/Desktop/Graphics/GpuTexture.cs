@@ -52,16 +52,18 @@ sealed unsafe class GpuTexture : IDisposable
         return target = new(texture.Width, texture.Height, TargetPurpose.Result);
     }
 
-    public void Bind(Texture texture, bool mipmapped, bool isSoftware)
+    /// <summary>Binds the copy to the active unit, unless it is the one <paramref name="bound"/> there, and brings it up to date.</summary>
+    /// <returns>The copy's name in the driver.</returns>
+    public uint Bind(Texture texture, bool mipmapped, bool isSoftware, uint bound)
     {
         if (target is not null)
         {
-            Gl.BindTexture(Gl.Texture2D, target.ColorTexture);
-            return;
+            if (bound != target.ColorTexture) Gl.BindTexture(Gl.Texture2D, target.ColorTexture);
+            return target.ColorTexture;
         }
 
         if (id == 0) id = Gl.Make(Gl.GenTextures);
-        Gl.BindTexture(Gl.Texture2D, id);
+        if (bound != id) Gl.BindTexture(Gl.Texture2D, id);
         if (version != texture.Version)
         {
             (version, hasMipmaps, bytes) = (texture.Version, false, texture.Pixels.Length * 4L);
@@ -83,15 +85,17 @@ sealed unsafe class GpuTexture : IDisposable
         var filterWhenShrunk = !mipmapped ? Gl.Linear : isSoftware ? Gl.LinearNearestMip : Gl.LinearBlendedMips;
         var wrap = texture.Repeats ? Gl.Repeat : Gl.ClampToEdge;
         var wanted = texture.Smooth ? (filterWhenShrunk, Gl.Linear, wrap) : (Gl.Nearest, Gl.Nearest, wrap);
-        if (wanted == sampling) return;
+        if (wanted == sampling) return id;
         sampling = wanted;
         SetSampling(sampling.Shrunk, sampling.Enlarged, sampling.Wrap);
+        return id;
     }
 
     public void Dispose()
     {
         target?.Dispose();
         Gl.Free(Gl.DeleteTextures, id);
+        Device.ForgetTextures();
     }
 
     void SetHalved(bool half)

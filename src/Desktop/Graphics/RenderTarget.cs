@@ -32,6 +32,7 @@ sealed unsafe class RenderTarget : IDisposable
             return;
         }
 
+        Device.ForgetTextures();
         Gl.BindTexture(Gl.Texture2D, ColorTexture = Gl.Make(Gl.GenTextures));
         GpuTexture.Allocate(width, height);
         GpuTexture.SetSampling(Gl.Linear, Gl.Linear, Gl.ClampToEdge);
@@ -101,6 +102,7 @@ sealed unsafe class RenderTarget : IDisposable
         if (!borrowsDepth) Gl.Free(Gl.DeleteRenderbuffers, depthBuffer);
         Gl.Free(Gl.DeleteRenderbuffers, colorBuffer);
         Gl.Free(Gl.DeleteTextures, ColorTexture);
+        Device.ForgetTextures();
     }
 
     uint AttachBuffer(uint attachment, uint storage, int samples)

@@ -122,6 +122,7 @@ sealed unsafe class ShadowMap(Device device)
     static (uint, uint) MakeMap()
     {
         var (framebuffer, texture) = (Gl.Make(Gl.GenFramebuffers), Gl.Make(Gl.GenTextures));
+        Device.ForgetTextures();
         Gl.BindTexture(Gl.Texture2D, texture);
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.Depth16, Size, Size, 0, Gl.Depth, Gl.UnsignedInt, null);
         GpuTexture.SetSampling(Gl.Linear, Gl.Linear, Gl.ClampToEdge);
