@@ -268,6 +268,14 @@ sealed unsafe class Device
         return triangles;
     }
 
+    /// <summary>Draws the mesh's triangles of these indices, such as a <see cref="FacingTriangles"/> gathered, in one call.</summary>
+    public int Draw(Mesh mesh, ReadOnlySpan<int> indices)
+    {
+        CopyOf(mesh).Draw(mesh, indices);
+        HandOver(indices.Length / 3, 1);
+        return indices.Length / 3;
+    }
+
     public void DrawFullScreen()
     {
         SetState(Blending.Off, Faces.Both, testsDepth: false);

@@ -11,6 +11,10 @@ sealed unsafe class GpuMesh : IDisposable
     readonly uint layout = Gl.Make(Gl.GenVertexArrays);
     readonly uint[] buffers = new uint[IndexSlot + 1];
     readonly Dictionary<MeshSection, Patchwork> patchworks = [];
+
+    // Triangles gathered anew for each draw, as a figure near the lens sends them, with the same corners and indices of their own.
+    static ushort[] narrowed = [];
+    uint gatheredLayout, gatheredIndices;
     int version = -1, layoutVersion = -1, indexCount;
 
     public GpuMesh()
@@ -44,6 +48,41 @@ sealed unsafe class GpuMesh : IDisposable
         Gl.MultiDrawElements(Gl.Triangles, counts, Gl.UnsignedInt, offsets, runs.Count);
     }
 
+    /// <summary>
+    /// Draws the triangles of these indices, in one call. They go in a buffer of their own, given new storage each time so that the
+    /// driver never waits for a draw still queued from the old; as 16-bit indices where the corners allow, to keep the data small
+    /// enough for the driver to queue.
+    /// </summary>
+    public void Draw(Mesh mesh, ReadOnlySpan<int> indices)
+    {
+        Gl.BindVertexArray(layout);
+        if (version != mesh.Version) Upload(mesh);
+        if (gatheredLayout == 0) MakeGatheredLayout();
+        Gl.BindVertexArray(gatheredLayout);
+        if (mesh.Positions.Length > ushort.MaxValue + 1)
+        {
+            Fill(Gl.IndexBuffer, gatheredIndices, indices, Gl.StreamDraw);
+            Gl.DrawElements(Gl.Triangles, indices.Length, Gl.UnsignedInt, 0);
+            return;
+        }
+
+        if (narrowed.Length < indices.Length) narrowed = new ushort[indices.Length * 2];
+        for (var i = 0; i < indices.Length; i++) narrowed[i] = (ushort)indices[i];
+        Fill<ushort>(Gl.IndexBuffer, gatheredIndices, narrowed.AsSpan(0, indices.Length), Gl.StreamDraw);
+        Gl.DrawElements(Gl.Triangles, indices.Length, Gl.UnsignedShort, 0);
+    }
+
+    void MakeGatheredLayout()
+    {
+        gatheredLayout = Gl.Make(Gl.GenVertexArrays);
+        gatheredIndices = Gl.Make(Gl.GenBuffers);
+        Gl.BindVertexArray(gatheredLayout);
+        Describe(PositionSlot, 3, Gl.Float);
+        Describe(NormalSlot, 3, Gl.Float);
+        Describe(UvSlot, 2, Gl.Float);
+        Describe(ColorSlot, 4, Gl.UnsignedByte);
+    }
+
     /// <summary>Sorts this copy of the section's triangles when first asked, unless the mesh came sorted.</summary>
     public Patchwork PatchworkOf(Mesh mesh, MeshSection section)
     {
@@ -61,6 +100,9 @@ sealed unsafe class GpuMesh : IDisposable
     {
         Gl.Free(Gl.DeleteVertexArrays, layout);
         foreach (var buffer in buffers) Gl.Free(Gl.DeleteBuffers, buffer);
+        if (gatheredLayout == 0) return;
+        Gl.Free(Gl.DeleteVertexArrays, gatheredLayout);
+        Gl.Free(Gl.DeleteBuffers, gatheredIndices);
     }
 
     /// <summary>Gives the buffer new storage holding the values.</summary>

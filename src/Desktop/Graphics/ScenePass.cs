@@ -12,7 +12,8 @@ sealed class ScenePass(Device device)
     /// <summary>Figures send only what faces the right way this near, in metres, and from this many triangles.</summary>
     const float FacingReach = 15;
 
-    const int FewestFacing = 32;
+    // Small too: a face's eyes and brows seen from behind then cost no draw at all.
+    const int FewestFacing = 8;
 
     readonly Lamps lamps = new();
     readonly StreetlightMap streetlight = new();
@@ -26,7 +27,7 @@ sealed class ScenePass(Device device)
     int[] aheadJobs = [];
 
     bool choosingAhead;
-    readonly FacingRuns facing = new();
+    readonly FacingTriangles facing = new();
     (Feature Program, int Index)[] solids = [];
     Viewpoint view = new();
     Vector2 pictureSize;
@@ -186,9 +187,9 @@ sealed class ScenePass(Device device)
             FrameSpans.End(FrameSpan.Patches, begun);
         }
 
-        var inRuns = inPatches || IsWorthFacing(item, outline: false);
-        if (inRuns && !inPatches) facing.Choose(item.Mesh, item.Section, item.Matrix, item.Mirrored, view.ViewProjection, pictureSize, null, pass, runs);
-        if (inRuns && runs.Count == 0) return;
+        var gathered = !inPatches && IsWorthFacing(item, outline: false);
+        if (gathered) facing.Choose(item.Mesh, item.Section, item.Matrix, item.Mirrored, view.ViewProjection, pictureSize, null, pass);
+        if (inPatches ? runs.Count == 0 : gathered && facing.Count == 0) return;
 
         var glow = GlowOf(look);
         var program = Use("Surface", look.Is(ShaderTraits.Water) ? "Water" : "Surface", features);
@@ -211,8 +212,18 @@ sealed class ScenePass(Device device)
         var blending = look.Is(ShaderTraits.Additive) ? Blending.Add : look.Is(ShaderTraits.SeeThrough) ? Blending.Alpha : Blending.Off;
         Device.SetState(blending, look.Is(ShaderTraits.TwoSided) ? Faces.Both : Faces.Front, !look.Is(ShaderTraits.OnTop), item.Mirrored);
         Device.SetDepthBias(look.Is(ShaderTraits.Decal) ? -1 : 0);
-        Send(program, item, inRuns ? runs : null);
-        Census?.Count(item, view, pictureSize, inPatches ? Census.SortedOf(item.Mesh, item.Section) : item.Mesh.Indices, inRuns ? runs : null, outline: false);
+        Send(program, item, inPatches ? runs : null, gathered);
+        if (Census is null) return;
+        if (gathered) Census.Count(item, view, pictureSize, facing.Indices, Gathered(), outline: false);
+        else Census.Count(item, view, pictureSize, inPatches ? Census.SortedOf(item.Mesh, item.Section) : item.Mesh.Indices, inPatches ? runs : null, outline: false);
+    }
+
+    /// <summary>What <see cref="facing"/> gathered, as one run for the census.</summary>
+    List<MeshSection> Gathered()
+    {
+        runs.Clear();
+        runs.Add(new(0, facing.Count));
+        return runs;
     }
 
     /// <summary>A figure near the lens, whose triangles face every way in one run, and about half of them the wrong way for each pass.</summary>
@@ -287,15 +298,18 @@ sealed class ScenePass(Device device)
 
         // The inside of a two-sided surface lies at the very depth of its outline, and must win.
         Device.SetDepthBias(item.Look.Is(ShaderTraits.TwoSided) ? HighlightPixels : 0);
-        var inRuns = IsWorthFacing(item, outline: true);
-        if (inRuns) facing.Choose(item.Mesh, item.Section, item.Matrix, item.Mirrored, view.ViewProjection, pictureSize, pen, pass, runs);
-        if (inRuns && runs.Count == 0) return;
-        Send(program, item, inRuns ? runs : null);
-        Census?.Count(item, view, pictureSize, item.Mesh.Indices, inRuns ? runs : null, outline: true);
+        var gathered = IsWorthFacing(item, outline: true);
+        if (gathered) facing.Choose(item.Mesh, item.Section, item.Matrix, item.Mirrored, view.ViewProjection, pictureSize, pen, pass);
+        if (gathered && facing.Count == 0) return;
+
+        Send(program, item, gathered: gathered);
+        if (gathered) Census?.Count(item, view, pictureSize, facing.Indices, Gathered(), outline: true);
+        else Census?.Count(item, view, pictureSize, item.Mesh.Indices, null, outline: true);
     }
 
     /// <param name="chosen">Only these runs of it.</param>
-    void Send(ShaderProgram program, in DrawItem item, List<MeshSection>? chosen = null)
+    /// <param name="gathered">Only the triangles that <see cref="facing"/> gathered.</param>
+    void Send(ShaderProgram program, in DrawItem item, List<MeshSection>? chosen = null, bool gathered = false)
     {
         if (item.Texture is { } texture) device.Bind(TextureUnit.Main, texture, mipmapped: true);
         program.Set(Uniform.Model, item.Matrix);
@@ -303,6 +317,12 @@ sealed class ScenePass(Device device)
         program.Set(Uniform.Tint, item.Tint);
         program.Set(Uniform.Tiling, item.Look.Tiling);
         program.Set(Uniform.HueShift, item.Look.HueShift);
+        if (gathered)
+        {
+            Triangles += device.Draw(item.Mesh, facing.Indices.AsSpan(0, facing.Count));
+            return;
+        }
+
         if (chosen is not null)
         {
             Triangles += device.Draw(item.Mesh, chosen);

@@ -10,6 +10,7 @@ internal sealed class MeshPoser
     Mesh? original;
     int originalVersion, posedStamp = -1, boneCount;
     float[] posedWeights = [];
+    Matrix4x4[] heldPalette = [];
 
     /// <summary>Poses the mesh, unless that was already done under the same stamp.</summary>
     public Mesh Pose(SkinnedRenderer renderer, Mesh source, int stamp)
@@ -20,8 +21,12 @@ internal sealed class MeshPoser
         if (isNew) Adopt(source);
         posedStamp = stamp;
 
+        // A figure that holds its pose, as a statue does, keeps its posed copy: nothing is bent again or sent anew.
+        var held = boned && HoldsBones(renderer, source) && !isNew;
+        if (held && renderer.ShapeWeights.SequenceEqual(posedWeights)) return posed;
+
         var shaped = ApplyShapes(source, renderer.ShapeWeights);
-        if (boned) ApplyBones(renderer, source, shaped ? posed.Positions : source.Positions);
+        if (boned) ApplyBones(source, shaped ? posed.Positions : source.Positions);
         else if (!shaped) source.Positions.CopyTo(posed.Positions, 0);
         posed.Deformed();
         return posed;
@@ -60,9 +65,24 @@ internal sealed class MeshPoser
         return shaped;
     }
 
-    void ApplyBones(SkinnedRenderer renderer, Mesh source, Vector3[] from)
+    /// <summary>Fills the palette with the bones' matrices, and says whether they are those of the last pose.</summary>
+    bool HoldsBones(SkinnedRenderer renderer, Mesh source)
     {
-        for (var bone = 0; bone < boneCount; bone++) Palette[bone] = renderer.BoneMatrix(source, bone);
+        if (heldPalette.Length != boneCount) heldPalette = new Matrix4x4[boneCount];
+        var same = true;
+        for (var bone = 0; bone < boneCount; bone++)
+        {
+            var matrix = Palette[bone] = renderer.BoneMatrix(source, bone);
+            same &= matrix == heldPalette[bone];
+            heldPalette[bone] = matrix;
+        }
+
+        return same;
+    }
+
+    /// <summary>Bends the mesh with the bones' matrices that <see cref="HoldsBones"/> put in the palette.</summary>
+    void ApplyBones(Mesh source, Vector3[] from)
+    {
         var (positions, normals, restNormals, skins) = (posed.Positions, posed.Normals, source.Normals, source.Weights);
         for (var i = 0; i < positions.Length; i++)
         {

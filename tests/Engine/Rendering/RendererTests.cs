@@ -35,6 +35,35 @@ public class RendererTests : RenderingTest
         Assert.Equal(Vector3.Up, mesh.Positions[1]);
     }
 
+    /// <summary>A figure holding its pose keeps its posed copy from frame to frame; a bone or a shape that moves poses it anew.</summary>
+    [Fact]
+    public void AFigureThatHoldsItsPoseIsNotPosedAgain()
+    {
+        var mesh = Triangle();
+        mesh.Weights = [BoneWeights.Rigid(0), BoneWeights.Rigid(1), BoneWeights.Rigid(1)];
+        mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
+        SceneObject body = new();
+        var arm = body.Child("Arm");
+        var skin = body.Spawn().Add(new SkinnedRenderer { Mesh = mesh, Material = Paint, Bones = [body.Transform, arm.Transform] });
+
+        var posed = Assert.Single(Drawn()).Mesh;
+        var version = posed.Version;
+        Assert.Same(posed, Assert.Single(Drawn(frames: 3)).Mesh);
+        Assert.Equal(version, posed.Version);
+
+        arm.Transform.LocalPosition = new(0, 1, 0);
+        Assert.Single(Drawn());
+        Assert.NotEqual(version, posed.Version);
+        AssertNear(new(0, 2, 0), posed.Positions[1]);
+
+        version = posed.Version;
+        skin.SetShapeWeight(0, 50);
+        mesh.Shapes.Add(new("Tall", [default, Vector3.Up, default]));
+        Assert.Single(Drawn());
+        Assert.NotEqual(version, posed.Version);
+        AssertNear(new(0, 2.5f, 0), posed.Positions[1]);
+    }
+
     [Fact]
     public void APictureBuildsItsModelOnlyWhenThereIsAWindowToDevelopIt()
     {

@@ -1,19 +1,16 @@
 namespace Chimetown.Engine;
 
 /// <summary>
-/// Chooses the runs of a figure's triangles that a pass can show: those that may face the eye for the surface, or those that may
-/// face away for its outline, once their corners are pushed out as the outline pushes them. The rest would be set up only to be
-/// culled. A figure bends from frame to frame, so nothing of this can be sorted beforehand. Triangles nearly edge-on or crossing
-/// the eye's plane are kept for both passes, and only what lies wholly off screen is left out, so the picture is the same as if
-/// all were sent.
+/// Gathers the triangles of a figure that a pass can show, into an index list of their own: those that may face the eye for the
+/// surface, or those that may face away for its outline, once their corners are pushed out as the outline pushes them. The rest
+/// would be set up only to be culled. A figure bends from frame to frame, so nothing of this can be sorted beforehand. Triangles
+/// nearly edge-on or crossing the eye's plane are kept for both passes, and only what lies wholly off screen is left out, so the
+/// picture is the same as if all were sent.
 /// </summary>
-public sealed class FacingRuns
+public sealed class FacingTriangles
 {
     /// <summary>Square pixels of area within which a triangle counts as facing either way, far above any rounding.</summary>
     const float EdgeOnPixels = .5f;
-
-    /// <summary>Triangles that a run takes in, sooner than start another: each run is one more draw for the driver.</summary>
-    const int LongestGap = 4;
 
     /// <summary>In clip space, nearer than this to the eye's plane a corner's place on the screen is not trusted.</summary>
     const float NearestW = 1e-3f;
@@ -22,47 +19,49 @@ public sealed class FacingRuns
     readonly Dictionary<(Mesh, Matrix4x4, Vector4), Vector4[]> placed = [];
     readonly List<Vector4[]> spare = [];
     int placedFrame = -1;
+    int[] chosen = new int[3 * 256];
+
+    /// <summary>The indices gathered by the last <see cref="Choose"/>, three to a triangle, in the mesh's own order.</summary>
+    public int[] Indices => chosen;
+
+    /// <summary>How many of <see cref="Indices"/> the last <see cref="Choose"/> filled.</summary>
+    public int Count { get; private set; }
 
     /// <summary>
-    /// Fills <paramref name="runs"/>. <paramref name="pen"/> is the outline's: x, y a pixel's size in clip space, z its width in
-    /// pixels at one metre, w its widest; null for the surface itself.
+    /// Gathers the triangles of the section that the pass may show. <paramref name="pen"/> is the outline's: x, y a pixel's size in
+    /// clip space, z its width in pixels at one metre, w its widest; null for the surface itself.
     /// </summary>
     /// <param name="frame">Changes whenever the picture does, so that corners placed for one section serve the next.</param>
     public void Choose(Mesh mesh, MeshSection section, in Matrix4x4 matrix, bool mirrored, in Matrix4x4 viewProjection, Vector2 size,
-        Vector4? pen, int frame, List<MeshSection> runs)
+        Vector4? pen, int frame)
     {
-        runs.Clear();
+        Count = 0;
         var clip = Place(mesh, matrix, viewProjection, pen ?? Vector4.Zero, frame);
         var indices = mesh.Indices;
         var (end, outline) = (Math.Min(section.FirstIndex + section.IndexCount, indices.Length), pen is not null);
-        var (halfWidth, halfHeight) = (size.X / 2, size.Y / 2);
-        int start = -1, last = -1;
+        var halves = size / 2;
+        if (chosen.Length < section.IndexCount) chosen = new int[section.IndexCount];
         for (var i = section.FirstIndex; i + 2 < end; i += 3)
         {
-            if (!Shows(clip[indices[i]], clip[indices[i + 1]], clip[indices[i + 2]])) continue;
-            if (start < 0 || i - last > 3 * (LongestGap + 1))
-            {
-                if (start >= 0) runs.Add(new(start, last + 3 - start));
-                start = i;
-            }
-
-            last = i;
+            Vector4 a = clip[indices[i]], b = clip[indices[i + 1]], c = clip[indices[i + 2]];
+            if ((Outside(a) & Outside(b) & Outside(c)) != 0) continue;
+            var turn = Turn(a, b, c, halves, mirrored);
+            if (outline ? turn <= -2 * EdgeOnPixels : turn >= 2 * EdgeOnPixels) continue;
+            (chosen[Count], chosen[Count + 1], chosen[Count + 2]) = (indices[i], indices[i + 1], indices[i + 2]);
+            Count += 3;
         }
+    }
 
-        if (start >= 0) runs.Add(new(start, last + 3 - start));
-
-        bool Shows(Vector4 a, Vector4 b, Vector4 c)
-        {
-            if ((Outside(a) & Outside(b) & Outside(c)) != 0) return false;
-            if (a.W < NearestW || b.W < NearestW || c.W < NearestW) return true;
-            Vector2 pa = new(a.X / a.W * halfWidth, a.Y / a.W * halfHeight), pb = new(b.X / b.W * halfWidth, b.Y / b.W * halfHeight);
-            Vector2 pc = new(c.X / c.W * halfWidth, c.Y / c.W * halfHeight);
-
-            // Twice the area; fronts wind clockwise on a screen whose y rises, unless the mesh is mirrored.
-            var area = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
-            if (mirrored) area = -area;
-            return outline ? area > -2 * EdgeOnPixels : area < 2 * EdgeOnPixels;
-        }
+    /// <summary>
+    /// Twice the area on the screen in square pixels, positive where the triangle faces away: fronts wind clockwise on a screen
+    /// whose y rises, unless the mesh is mirrored. 0 where a corner lies too near the eye's plane to tell.
+    /// </summary>
+    static float Turn(Vector4 a, Vector4 b, Vector4 c, Vector2 halves, bool mirrored)
+    {
+        if (a.W < NearestW || b.W < NearestW || c.W < NearestW) return 0;
+        Vector2 pa = new Vector2(a.X, a.Y) / a.W * halves, pb = new Vector2(b.X, b.Y) / b.W * halves, pc = new Vector2(c.X, c.Y) / c.W * halves;
+        var area = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
+        return mirrored ? -area : area;
     }
 
     /// <summary>Each corner in clip space, pushed out along its normal on the screen as the outline's vertex program does.</summary>
