@@ -11,11 +11,11 @@ public sealed record Painting(Texture Page, Rect Uv)
     const int Margin = 4;
 
     /// <summary>
-    /// Each picture starts on a multiple of this many pixels, so that the first levels of the page's mipmap cut it into the
-    /// same squares wherever it lands. Pictures are painted in whatever order the town's pieces happen to be drawn; unaligned,
-    /// a sign would come out crisp in one run and soft in the next.
+    /// Each picture, and so each margin, starts on a multiple of this many pixels, so that the page's mipmap cuts a picture into
+    /// the same squares wherever it lands, down to the level whose squares are as wide as the margin. Pictures are shelved in
+    /// whatever order the town's pieces happen to be drawn; unaligned, a sign came out crisp in one run and soft in the next.
     /// </summary>
-    const int Alignment = 4;
+    const int Alignment = Margin;
 
     static readonly Dictionary<string, Painting> painted = [];
     static readonly List<Shelf> shelves = [];
