@@ -10,6 +10,13 @@ public sealed record Painting(Texture Page, Rect Uv)
     /// <summary>Pixels repeated round each picture, so that smoothing never pulls in its neighbour.</summary>
     const int Margin = 4;
 
+    /// <summary>
+    /// Each picture, and so each margin, starts on a multiple of this many pixels, so that the page's mipmap cuts a picture into
+    /// the same squares wherever it lands, down to the level whose squares are as wide as the margin. Pictures are shelved in
+    /// whatever order the town's pieces happen to be drawn; unaligned, a sign came out crisp in one run and soft in the next.
+    /// </summary>
+    const int Alignment = Margin;
+
     static readonly Dictionary<string, Painting> painted = [];
     static readonly List<Shelf> shelves = [];
     static Texture? newestPage;
@@ -78,7 +85,7 @@ public sealed record Painting(Texture Page, Rect Uv)
 
     static Painting Shelve(Texture image)
     {
-        var (width, height) = (image.Width + 2 * Margin, image.Height + 2 * Margin);
+        var (width, height) = (Aligned(image.Width + 2 * Margin), Aligned(image.Height + 2 * Margin));
         ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(width, height), PageSide, nameof(image));
         var shelf = shelves.Find(s => s.Height >= height && s.Height <= height * 1.3f && s.Used + width <= PageSide) ?? NewShelf(height);
         var (left, bottom) = (shelf.Used + Margin, shelf.Bottom + Margin);
@@ -92,6 +99,8 @@ public sealed record Painting(Texture Page, Rect Uv)
         const float Pixel = 1f / PageSide;
         return new Painting(shelf.Page, new Rect(left * Pixel, bottom * Pixel, image.Width * Pixel, image.Height * Pixel));
     }
+
+    static int Aligned(int pixels) => (pixels + Alignment - 1) / Alignment * Alignment;
 
     static Shelf NewShelf(int height)
     {
