@@ -21,6 +21,9 @@ sealed unsafe class Presenter : IDisposable
     static readonly delegate* unmanaged<nint, uint, ulong, uint> ClientWaitSync =
         (delegate* unmanaged<nint, uint, ulong, uint>)Gl.Address("ClientWaitSync");
     static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Gl.Address("DeleteSync");
+    static readonly delegate* unmanaged<uint, int, void> PixelStorei = (delegate* unmanaged<uint, int, void>)Gl.Address("PixelStorei");
+    static readonly delegate* unmanaged<uint> GetError = (delegate* unmanaged<uint>)Gl.Address("GetError");
+    const uint PackRowLength = 0x0D02, PackAlignment = 0x0D05, PackTopRowFirst = 0x8758;
 
     readonly nint display, window, context;
     readonly Thread thread;
@@ -30,6 +33,9 @@ sealed unsafe class Presenter : IDisposable
 
     /// <summary>This thread's framebuffers, one for each texture it has shown. Framebuffers are not shared between contexts.</summary>
     readonly Dictionary<uint, uint> readers = [];
+
+    /// <summary>Where frames are copied for the window, when the display and the driver allow it; else they are drawn into it.</summary>
+    WindowImage? picture;
 
     int waiting, generation;
     volatile bool ending;
@@ -182,6 +188,7 @@ sealed unsafe class Presenter : IDisposable
             return;
         }
 
+        picture = OpenPicture();
         shown.Release();
         var known = 0;
         while (true)
@@ -199,16 +206,68 @@ sealed unsafe class Presenter : IDisposable
             _ = ClientWaitSync(frame.Fence, SyncFlushCommands, ulong.MaxValue);
             DeleteSync(frame.Fence);
             Gl.BindFramebuffer(Gl.ReadFramebuffer, ReaderOf(frame.Texture));
-            Gl.BindFramebuffer(Gl.DrawFramebuffer, 0);
-            Gl.BlitFramebuffer(0, 0, frame.Width, frame.Height, 0, 0, frame.Width, frame.Height, Gl.ColorBit, Gl.Nearest);
-            glXSwapBuffers(display, window);
+            if (picture?.Fit(frame.Width, frame.Height) == true)
+            {
+                Copy(frame, picture);
+            }
+            else
+            {
+                Gl.BindFramebuffer(Gl.DrawFramebuffer, 0);
+                Gl.BlitFramebuffer(0, 0, frame.Width, frame.Height, 0, 0, frame.Width, frame.Height, Gl.ColorBit, Gl.Nearest);
+                glXSwapBuffers(display, window);
+            }
+
             Interlocked.Decrement(ref waiting);
             shown.Release();
         }
 
         ForgetReaders();
+        ClosePicture();
         _ = glXMakeContextCurrent(display, 0, 0, 0);
         glXDestroyContext(display, context);
+    }
+
+    /// <summary>
+    /// The window's picture, over a connection to the display of this thread's own, if the driver can hand rows over top row
+    /// first, as the window takes them. It is made while the game's thread listens for refusals.
+    /// </summary>
+    WindowImage? OpenPicture()
+    {
+        _ = GetError();
+        PixelStorei(PackTopRowFirst, 1);
+        if (GetError() != 0) return null;
+        PixelStorei(PackAlignment, 4);
+        var own = XOpenDisplay(XDisplayString(display));
+        if (own == 0) return null;
+        var made = XGetGeometry(own, window, out _, out _, out _, out var width, out var height, out _, out _) != 0
+            ? WindowImage.Open(own, window, (int)Math.Max(width, 1u), (int)Math.Max(height, 1u))
+            : null;
+        if (made is null || Volatile.Read(ref refusals) > 0)
+        {
+            made?.Dispose();
+            _ = XCloseDisplay(own);
+            return null;
+        }
+
+        return made;
+    }
+
+    void ClosePicture()
+    {
+        if (picture is null) return;
+        var own = picture.Display;
+        picture.Dispose();
+        _ = XCloseDisplay(own);
+        picture = null;
+    }
+
+    /// <summary>Reads the frame into the window's picture, top row first, and puts it on the window.</summary>
+    static void Copy(in Frame frame, WindowImage picture)
+    {
+        PixelStorei(PackRowLength, picture.Stride / 4);
+        Gl.ReadPixels(0, 0, frame.Width, frame.Height, Gl.Rgba, Gl.UnsignedByte, picture.Pixels);
+        for (var row = 0; row < frame.Height; row++) WindowImage.SwapRedAndBlue(picture.Pixels + (nint)row * picture.Stride, frame.Width);
+        picture.Put(frame.Width, frame.Height);
     }
 
     uint ReaderOf(uint texture)
@@ -238,6 +297,11 @@ sealed unsafe class Presenter : IDisposable
     [DllImport(Glx)] static extern void glXSwapBuffers(nint display, nint drawable);
     [DllImport(Glx)] static extern void glXDestroyContext(nint display, nint context);
     [DllImport("libX11.so.6")] static extern int XFree(nint data);
+    [DllImport("libX11.so.6")] static extern nint XOpenDisplay(nint name);
+    [DllImport("libX11.so.6")] static extern nint XDisplayString(nint display);
+    [DllImport("libX11.so.6")] static extern int XCloseDisplay(nint display);
+    [DllImport("libX11.so.6")]
+    static extern int XGetGeometry(nint display, nint drawable, out nint root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
     [DllImport("libX11.so.6")] static extern int XSync(nint display, int discard);
     [DllImport("libX11.so.6")] static extern nint XSetErrorHandler(nint handler);
 }

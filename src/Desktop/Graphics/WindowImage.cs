@@ -1,0 +1,174 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
+namespace Chimetown.Desktop;
+
+/// <summary>
+/// A picture of the window's size in memory that the X server shares, put on the window without a copy through the driver.
+/// A software renderer shows a frame by drawing it into the window's own buffer, a pass over every pixel on its pixel threads
+/// that waits behind the frames queued after it, and then copying that buffer to the server; this is one copy on the
+/// presenter's own thread. It works only with a server on this machine and a window of 24-bit colour.
+/// </summary>
+sealed unsafe class WindowImage : IDisposable
+{
+    const int ZPixmap = 2, TrueColor = 4, LeastSignificantFirst = 0;
+    const int IpcCreate = 512, OwnerReadWrite = 384, IpcRemove = 0;
+
+    readonly nint display, window, visual, context;
+    readonly Segment* segment = (Segment*)NativeMemory.AllocZeroed((nuint)sizeof(Segment));
+    XImage* image;
+
+    WindowImage(nint display, nint window, nint visual)
+    {
+        (this.display, this.window, this.visual) = (display, window, visual);
+        context = XCreateGC(display, window, 0, 0);
+    }
+
+    /// <summary>The connection to the display that the picture is shared over.</summary>
+    public nint Display => display;
+
+    public int Width => image is null ? 0 : image->Width;
+
+    public int Height => image is null ? 0 : image->Height;
+
+    /// <summary>Where the picture's rows start, top row first, four bytes a pixel.</summary>
+    public byte* Pixels => image is null ? null : image->Data;
+
+    /// <summary>Bytes from one row to the next.</summary>
+    public int Stride => image is null ? 0 : image->BytesPerLine;
+
+    /// <summary>
+    /// A picture for the window over its own connection to the display, or null where the server cannot share memory with us
+    /// or the window's colours are laid out otherwise. The first picture is made here, so that a refusal comes while the caller
+    /// listens for one.
+    /// </summary>
+    public static WindowImage? Open(nint display, nint window, int width, int height)
+    {
+        if (XShmQueryExtension(display) == 0) return null;
+        var attributes = stackalloc byte[256];
+        if (XGetWindowAttributes(display, window, attributes) == 0) return null;
+        var (depth, visual) = (*(int*)(attributes + 20), *(nint*)(attributes + 24));
+        var shape = (Visual*)visual;
+        if (depth != 24 || shape->Class != TrueColor || shape->Red != 0xFF0000 || shape->Green != 0xFF00 || shape->Blue != 0xFF) return null;
+        WindowImage made = new(display, window, visual);
+        if (made.Fit(width, height)) return made;
+        made.Dispose();
+        return null;
+    }
+
+    /// <summary>Makes sure the picture holds at least this size; says whether it does.</summary>
+    public bool Fit(int width, int height)
+    {
+        if (image is not null && image->Width >= width && image->Height >= height) return true;
+        Release();
+        var made = XShmCreateImage(display, visual, 24, ZPixmap, null, segment, (uint)width, (uint)height);
+        if (made is null) return false;
+        if (made->BitsPerPixel != 32 || made->ByteOrder != LeastSignificantFirst)
+        {
+            XFree((nint)made);
+            return false;
+        }
+
+        segment->Id = shmget(0, (nuint)(made->BytesPerLine * made->Height), IpcCreate | OwnerReadWrite);
+        var memory = segment->Id < 0 ? -1 : shmat(segment->Id, 0, 0);
+        if (memory == -1)
+        {
+            XFree((nint)made);
+            return false;
+        }
+
+        (segment->Address, segment->ReadOnly) = (memory, 0);
+        made->Data = (byte*)memory;
+        var attached = XShmAttach(display, segment);
+        _ = XSync(display, 0);
+
+        // Marked for removal now, the memory goes once both sides have let go, however this program ends.
+        _ = shmctl(segment->Id, IpcRemove, 0);
+        image = made;
+        if (attached != 0) return true;
+        Release();
+        return false;
+    }
+
+    /// <summary>Puts the top left of the picture on the window, and waits until the server has taken it.</summary>
+    public void Put(int width, int height)
+    {
+        _ = XShmPutImage(display, window, context, image, 0, 0, 0, 0, (uint)width, (uint)height, 0);
+        _ = XSync(display, 0);
+    }
+
+    /// <summary>Turns pixels read as red, green, blue, alpha into the window's blue, green, red order, in place.</summary>
+    public static void SwapRedAndBlue(byte* row, int pixels)
+    {
+        var order = Vector128.Create((byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
+        var i = 0;
+        for (; i + 4 <= pixels; i += 4)
+        {
+            var at = row + i * 4;
+            Vector128.Store(Vector128.Shuffle(Vector128.Load(at), order), at);
+        }
+
+        for (; i < pixels; i++) (row[i * 4], row[i * 4 + 2]) = (row[i * 4 + 2], row[i * 4]);
+    }
+
+    public void Dispose()
+    {
+        Release();
+        _ = XFreeGC(display, context);
+        NativeMemory.Free(segment);
+    }
+
+    void Release()
+    {
+        if (image is null) return;
+        _ = XShmDetach(display, segment);
+        _ = XSync(display, 0);
+        _ = shmdt(segment->Address);
+        image->Data = null;
+        XFree((nint)image);
+        image = null;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct Segment
+    {
+        public nuint Server;
+        public int Id;
+        public nint Address;
+        public int ReadOnly;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct Visual
+    {
+        public nint Extensions;
+        public nuint Id;
+        public int Class;
+        public nuint Red, Green, Blue;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct XImage
+    {
+        public int Width, Height, Offset, Format;
+        public byte* Data;
+        public int ByteOrder, BitmapUnit, BitOrder, BitmapPad, Depth, BytesPerLine, BitsPerPixel;
+    }
+
+    const string X11 = "libX11.so.6", Shared = "libXext.so.6";
+
+    [DllImport(X11)] static extern int XGetWindowAttributes(nint display, nint window, byte* attributes);
+    [DllImport(X11)] static extern nint XCreateGC(nint display, nint drawable, nuint mask, nint values);
+    [DllImport(X11)] static extern int XFreeGC(nint display, nint context);
+    [DllImport(X11)] static extern int XSync(nint display, int discard);
+    [DllImport(X11)] static extern int XFree(nint data);
+    [DllImport(Shared)] static extern int XShmQueryExtension(nint display);
+    [DllImport(Shared)] static extern XImage* XShmCreateImage(nint display, nint visual, uint depth, int format, byte* data, Segment* segment, uint width, uint height);
+    [DllImport(Shared)] static extern int XShmAttach(nint display, Segment* segment);
+    [DllImport(Shared)] static extern int XShmDetach(nint display, Segment* segment);
+    [DllImport(Shared)] static extern int XShmPutImage(nint display, nint drawable, nint context, XImage* image, int sourceX, int sourceY, int x, int y, uint width, uint height, int tellWhenDone);
+    [DllImport("libc")] static extern int shmget(int key, nuint size, int flags);
+    [DllImport("libc")] static extern nint shmat(int id, nint address, int flags);
+    [DllImport("libc")] static extern int shmdt(nint address);
+    [DllImport("libc")] static extern int shmctl(int id, int command, nint buffer);
+}
