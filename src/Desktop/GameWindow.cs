@@ -120,6 +120,15 @@ public sealed class GameWindow : IDisposable
         Present();
     }
 
+    /// <summary>Whether frames are drawn on the processor, and shown from a thread of their own.</summary>
+    public bool DrawsInSoftware => painter.Device.IsSoftware;
+
+    /// <summary>Whether frames reach the window as a copy in memory that the display shares, the quickest way there.</summary>
+    public bool CopiesFrames => presenter?.CopiesToWindow == true;
+
+    /// <summary>What the window shows, once the frames handed over are on it; null where the display cannot say.</summary>
+    public Texture? ReadShown() => presenter?.ReadWindow(Screen.Width, Screen.Height);
+
     /// <summary>Draws the present frame off the screen, at the size that <see cref="Screen"/> has.</summary>
     public Texture Capture() => painter.CaptureScreen();
 

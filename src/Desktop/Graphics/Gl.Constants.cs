@@ -11,7 +11,7 @@ static partial class Gl
     public const uint RendererName = 0x1F01;
     public const uint Triangles = 4;
     public const uint UnsignedByte = 0x1401, UnsignedShort = 0x1403, UnsignedInt = 0x1405, Float = 0x1406;
-    public const uint Rgba = 0x1908, Rgba8 = 0x8058, Depth = 0x1902, Depth16 = 0x81A5, Depth24 = 0x81A6;
+    public const uint Rgba = 0x1908, Bgra = 0x80E1, Rgba8 = 0x8058, Depth = 0x1902, Depth16 = 0x81A5, Depth24 = 0x81A6;
     public const uint ArrayBuffer = 0x8892, IndexBuffer = 0x8893, PixelUnpackBuffer = 0x88EC, StaticDraw = 0x88E4, StreamDraw = 0x88E0, DynamicDraw = 0x88E8;
     public const uint Texture2D = 0x0DE1, TextureUnit0 = 0x84C0;
     public const uint MagFilter = 0x2800, BaseLevel = 0x813C, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, MipBias = 0x8501, Anisotropy = 0x84FE;

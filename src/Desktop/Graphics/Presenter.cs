@@ -14,6 +14,7 @@ namespace Chimetown.Desktop;
 sealed unsafe class Presenter : IDisposable
 {
     const string Glx = "libGL.so.1";
+    const int GlxWidth = 0x801D, GlxHeight = 0x801E;
     const int FbConfigId = 0x8013, ScreenNumber = 0x800C, RgbaType = 0x8014;
     const uint SyncGpuCommandsComplete = 0x9117, SyncFlushCommands = 1;
 
@@ -49,6 +50,9 @@ sealed unsafe class Presenter : IDisposable
         thread = new(Run) { Name = "Presenter", IsBackground = true };
     }
 
+    /// <summary>Whether frames are copied to the window through memory that the display shares, rather than drawn into it.</summary>
+    public bool CopiesToWindow => picture is not null;
+
     /// <summary>Frames handed over and not yet on the screen.</summary>
     public int Waiting => Volatile.Read(ref waiting);
 
@@ -77,6 +81,14 @@ sealed unsafe class Presenter : IDisposable
         lock (gate) frames.Enqueue(new(drawn.ColorTexture, drawn.Width, drawn.Height, fence, generation));
         Interlocked.Increment(ref waiting);
         handedOver.Release();
+    }
+
+    /// <summary>What the window shows once every frame handed over is on it; null where the display cannot say.</summary>
+    public Texture? ReadWindow(int width, int height)
+    {
+        WaitUntilWaiting(0);
+        var shown = WindowImage.FindWindow(display, width, height);
+        return shown == 0 ? null : WindowImage.Read(display, shown, width, height);
     }
 
     /// <summary>Waits until no more than this many frames handed over are still to be shown.</summary>
@@ -239,9 +251,10 @@ sealed unsafe class Presenter : IDisposable
         PixelStorei(PackAlignment, 4);
         var own = XOpenDisplay(XDisplayString(display));
         if (own == 0) return null;
-        var made = XGetGeometry(own, window, out _, out _, out _, out var width, out var height, out _, out _) != 0
-            ? WindowImage.Open(own, window, (int)Math.Max(width, 1u), (int)Math.Max(height, 1u))
-            : null;
+        glXQueryDrawable(display, window, GlxWidth, out var width);
+        glXQueryDrawable(display, window, GlxHeight, out var height);
+        var native = WindowImage.FindWindow(own, (int)width, (int)height);
+        var made = native != 0 ? WindowImage.Open(own, native, (int)width, (int)height) : null;
         if (made is null || Volatile.Read(ref refusals) > 0)
         {
             made?.Dispose();
@@ -261,12 +274,11 @@ sealed unsafe class Presenter : IDisposable
         picture = null;
     }
 
-    /// <summary>Reads the frame into the window's picture, top row first, and puts it on the window.</summary>
+    /// <summary>Reads the frame into the window's picture, top row first and in the window's order of colours, and puts it on the window.</summary>
     static void Copy(in Frame frame, WindowImage picture)
     {
         PixelStorei(PackRowLength, picture.Stride / 4);
-        Gl.ReadPixels(0, 0, frame.Width, frame.Height, Gl.Rgba, Gl.UnsignedByte, picture.Pixels);
-        for (var row = 0; row < frame.Height; row++) WindowImage.SwapRedAndBlue(picture.Pixels + (nint)row * picture.Stride, frame.Width);
+        Gl.ReadPixels(0, 0, frame.Width, frame.Height, Gl.Bgra, Gl.UnsignedByte, picture.Pixels);
         picture.Put(frame.Width, frame.Height);
     }
 
@@ -294,6 +306,7 @@ sealed unsafe class Presenter : IDisposable
     [DllImport(Glx)] static extern nint* glXChooseFBConfig(nint display, int screen, int* attributes, out int count);
     [DllImport(Glx)] static extern nint glXCreateNewContext(nint display, nint config, int renderType, nint share, int direct);
     [DllImport(Glx)] static extern int glXMakeContextCurrent(nint display, nint draw, nint read, nint context);
+    [DllImport(Glx)] static extern void glXQueryDrawable(nint display, nint drawable, int attribute, out uint value);
     [DllImport(Glx)] static extern void glXSwapBuffers(nint display, nint drawable);
     [DllImport(Glx)] static extern void glXDestroyContext(nint display, nint context);
     [DllImport("libX11.so.6")] static extern int XFree(nint data);

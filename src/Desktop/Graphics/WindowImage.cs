@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics;
 
 namespace Chimetown.Desktop;
 
@@ -27,10 +26,6 @@ sealed unsafe class WindowImage : IDisposable
     /// <summary>The connection to the display that the picture is shared over.</summary>
     public nint Display => display;
 
-    public int Width => image is null ? 0 : image->Width;
-
-    public int Height => image is null ? 0 : image->Height;
-
     /// <summary>Where the picture's rows start, top row first, four bytes a pixel.</summary>
     public byte* Pixels => image is null ? null : image->Data;
 
@@ -54,6 +49,68 @@ sealed unsafe class WindowImage : IDisposable
         if (made.Fit(width, height)) return made;
         made.Dispose();
         return null;
+    }
+
+    /// <summary>
+    /// The window that this process shows at the size given, searched for from the top: the driver's name for the window that it
+    /// draws to may be another than the window system's. A window manager puts a frame round each window, so a few levels down
+    /// are searched too. None if there is not exactly one.
+    /// </summary>
+    public static nint FindWindow(nint display, int width, int height)
+    {
+        var process = XInternAtom(display, "_NET_WM_PID", 1);
+        if (process == 0) return 0;
+        var (found, count) = ((nint)0, 0);
+        Search(XDefaultRootWindow(display), 0);
+        return count == 1 ? found : 0;
+
+        void Search(nint parent, int depth)
+        {
+            if (depth > 3 || XQueryTree(display, parent, out _, out _, out var children, out var many) == 0) return;
+            for (var i = 0; i < many; i++)
+            {
+                var child = children[i];
+                if (IsOurs(child)) (found, count) = (child, count + 1);
+                else Search(child, depth + 1);
+            }
+
+            if (children != null) _ = XFree((nint)children);
+        }
+
+        bool IsOurs(nint window)
+        {
+            if (XGetWindowProperty(display, window, process, 0, 1, 0, Cardinal, out _, out var format, out var items, out _, out var value) != 0) return false;
+            var ours = value != null && format == 32 && items == 1 && *(long*)value == Environment.ProcessId;
+            if (value != null) _ = XFree((nint)value);
+            if (!ours) return false;
+            var attributes = stackalloc byte[256];
+            return XGetWindowAttributes(display, window, attributes) != 0 && *(int*)(attributes + 8) == width && *(int*)(attributes + 12) == height;
+        }
+    }
+
+    /// <summary>What the window shows now, as the display holds it, bottom row first as textures have it; null if it cannot say.</summary>
+    public static Texture? Read(nint display, nint window, int width, int height)
+    {
+        var read = XGetImage(display, window, 0, 0, (uint)width, (uint)height, nuint.MaxValue, ZPixmap);
+        if (read is null) return null;
+        try
+        {
+            if (read->BitsPerPixel != 32 || read->ByteOrder != LeastSignificantFirst) return null;
+            Texture picture = new(width, height);
+            for (var y = 0; y < height; y++)
+            {
+                var row = (uint*)(read->Data + (nint)y * read->BytesPerLine);
+                var into = picture.Pixels.AsSpan((height - 1 - y) * width, width);
+                for (var x = 0; x < width; x++) into[x] = new((byte)(row[x] >> 16), (byte)(row[x] >> 8), (byte)row[x]);
+            }
+
+            return picture;
+        }
+        finally
+        {
+            _ = XFree((nint)read->Data);
+            _ = XFree((nint)read);
+        }
     }
 
     /// <summary>Makes sure the picture holds at least this size; says whether it does.</summary>
@@ -95,20 +152,6 @@ sealed unsafe class WindowImage : IDisposable
     {
         _ = XShmPutImage(display, window, context, image, 0, 0, 0, 0, (uint)width, (uint)height, 0);
         _ = XSync(display, 0);
-    }
-
-    /// <summary>Turns pixels read as red, green, blue, alpha into the window's blue, green, red order, in place.</summary>
-    public static void SwapRedAndBlue(byte* row, int pixels)
-    {
-        var order = Vector128.Create((byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
-        var i = 0;
-        for (; i + 4 <= pixels; i += 4)
-        {
-            var at = row + i * 4;
-            Vector128.Store(Vector128.Shuffle(Vector128.Load(at), order), at);
-        }
-
-        for (; i < pixels; i++) (row[i * 4], row[i * 4 + 2]) = (row[i * 4 + 2], row[i * 4]);
     }
 
     public void Dispose()
@@ -157,6 +200,15 @@ sealed unsafe class WindowImage : IDisposable
 
     const string X11 = "libX11.so.6", Shared = "libXext.so.6";
 
+    const nint Cardinal = 6;
+
+    [DllImport(X11)] static extern nint XInternAtom(nint display, string name, int onlyIfExists);
+    [DllImport(X11)] static extern nint XDefaultRootWindow(nint display);
+    [DllImport(X11)] static extern int XQueryTree(nint display, nint window, out nint root, out nint parent, out nint* children, out int count);
+    [DllImport(X11)]
+    static extern int XGetWindowProperty(nint display, nint window, nint property, nint offset, nint length, int delete, nint type,
+        out nint actualType, out int format, out nuint items, out nuint left, out byte* value);
+    [DllImport(X11)] static extern XImage* XGetImage(nint display, nint drawable, int x, int y, uint width, uint height, nuint planes, int format);
     [DllImport(X11)] static extern int XGetWindowAttributes(nint display, nint window, byte* attributes);
     [DllImport(X11)] static extern nint XCreateGC(nint display, nint drawable, nuint mask, nint values);
     [DllImport(X11)] static extern int XFreeGC(nint display, nint context);

@@ -143,6 +143,12 @@ sealed partial class Player(PlayOptions options, string note = "")
         if (options.Shots is { } folder) Stage.Save(Stage.Window.Capture(), Path.Combine(folder, $"{options.Name}-{name}.png"));
     }
 
+    /// <summary>Keeps a picture made otherwise with the shots, if shots are kept.</summary>
+    public void Shot(string name, Texture picture)
+    {
+        if (options.Shots is { } folder) Stage.Save(picture, Path.Combine(folder, $"{options.Name}-{name}.png"));
+    }
+
     /// <summary>Quits, and goes on with a static method in a new process on the same data folder. It is a scenario's last step.</summary>
     public void Restart(Action<Player> next, string note = "")
     {
