@@ -44,14 +44,14 @@ static class TownChecks
 
     /// <summary>
     /// Nobody may stand where the game would take them to have fallen through the world, on any storey: its raised boxes are
-    /// probed finely, and the rest of the land, where its open rules hold, more coarsely.
+    /// probed finely, and the rest of the land, where its open rules hold, closely enough to find a sunken yard or a stairwell.
     /// </summary>
     [Check]
     static IEnumerable<string> TownGroundLiesAboveTheRescueBoxes()
     {
         TownScene.AddTo(Scenes.Active);
         var raised = CharacterAI.RaisedFloors.Select(box => Rect.Between(new(box.West, box.South), new(box.East, box.North))).ToArray();
-        foreach (var (area, step) in raised.Select(box => (box, ProbeStep / 2)).Append((Landform.Walled, ProbeStep * 3)))
+        foreach (var (area, step) in raised.Select(box => (box, ProbeStep / 2)).Append((Landform.Walled, ProbeStep)))
         {
             List<Vector3> low = [];
             for (var z = area.Y + .05f; z < area.Max.Y; z += step)
