@@ -23,6 +23,8 @@ static class TownTour
         {
             player.WalkTo(place, sprint: true);
             player.Expect(MathF.Abs(player.Position.Y - place.At.Y) < .5f, $"the walker stands on the ground at {name}");
+            // The way comes along the road, and the gate stands beside it.
+            if (name == "park-gate") player.LookAt(place.Position + Vector3.FromYaw(place.Yaw) * 10);
             player.Shot(name);
         }
     }
