@@ -11,6 +11,11 @@ public sealed partial class CharacterAI
 
     const float WalkPace = 4, HomeStopDistance = .6f, LoopPointStop = .5f;
 
+    /// <summary>Where a gang member held on the games room's wobbly stool sits, and which way: a world pose, as its parent stays at the origin.</summary>
+    public static readonly Vector3 KousokuSeat = new(-12.91f, 5.81f, 171.216f);
+
+    public const float KousokuSeatYaw = 135.4f;
+
     /// <summary>The route array that this NPC made for itself, and may therefore change; any other is shared.</summary>
     Transform?[]? ownRoute;
 
@@ -20,8 +25,8 @@ public sealed partial class CharacterAI
         if (isMoveMode == MoveMode.Runaway) Runaway();
         if (isMoveMode == MoveMode.Goumon_Kousoku && m_RigidbodyCC?.TryStartGeneric("Goumon_Kousoku") == true)
         {
-            Transform.LocalPosition = new(-12.91f, 5.81f, 171.216f);
-            Transform.LocalRotation = Quaternion.Euler(0, 135.4f, 0);
+            Transform.LocalPosition = KousokuSeat;
+            Transform.LocalRotation = Quaternion.Euler(0, KousokuSeatYaw, 0);
             m_Rigidbody?.Kinematic = true;
         }
         if (isMoveMode == MoveMode.Itagaki)

@@ -227,7 +227,7 @@ static class ObjectScenarios
         foreach (var (floor, shot, room) in new[] { (7, "studio", new Vector3(6, 0, -3)), (12, "broadcaster", new Vector3(4.7f, 0, 4.8f)), (17, "lookout", new Vector3(4, 0, -6)) })
         {
             player.PlaceAt(Landmarks.TowerHalls[from - 1]);
-            RideTowerLift(player, car, floor, from == 1);
+            RideLift(player, car, floor, from == 1, Landmarks.TowerHalls);
             player.LookAt(Landmarks.TowerHalls[floor - 1].Beside(room));
             player.Wait(1);
             player.Shot(shot);
@@ -235,7 +235,22 @@ static class ObjectScenarios
         }
     }
 
-    static void RideTowerLift(Player player, EV car, int floor, bool showFloors)
+    /// <summary>The tax office's lift, from the hall on the ground floor to the chief's floor at the top and back down.</summary>
+    [Scenario("tax-lift")]
+    static void TaxLift(Player player)
+    {
+        player.EnterWorld();
+        player.PlaceAt(Landmarks.TaxOfficeHalls[0]);
+        var car = Nearest<EV>(player);
+        RideLift(player, car, 4, true, Landmarks.TaxOfficeHalls);
+        player.Expect(MathF.Abs(player.Position.Y - Landmarks.TaxOfficeHalls[3].At.Y) < .4f, "one stands on the top floor");
+        player.Shot("top");
+        player.PlaceAt(Landmarks.TaxOfficeHalls[3]);
+        RideLift(player, car, 1, false, Landmarks.TaxOfficeHalls);
+        player.Shot("ground");
+    }
+
+    static void RideLift(Player player, EV car, int floor, bool showFloors, Landmark[] halls)
     {
         player.WaitToSee("电梯");
         player.Press(Key.E);
@@ -249,7 +264,7 @@ static class ObjectScenarios
         player.WaitUntil(() => car.Require<DoorOpen>().Open && car.NowFloor == floor, $"the car opens at floor {floor}", 12);
         player.Wait(.6f);
         player.Hold(.9f, Key.S);
-        player.Expect(Vector3.Distance(player.Position, Landmarks.TowerHalls[floor - 1]) < 2, $"one steps out before the lift on floor {floor}");
+        player.Expect(Vector3.Distance(player.Position, halls[floor - 1]) < 2, $"one steps out before the lift on floor {floor}");
     }
 
     static void PassDoor(Player player, Landmark sill, string shot)

@@ -51,6 +51,25 @@ static class SchoolScenarios
         Go(player, pool["Entrance"], null);
     }
 
+    /// <summary>The broadcast room's chairs turn with the stick while one sits in them, and carry the sitter round.</summary>
+    [Scenario("swivel-chair")]
+    static void Swivel(Player player)
+    {
+        player.EnterWorld();
+        var seat = Landmarks.AtSchool(SchoolArea.Broadcast).All("Announcer")[0];
+        player.PlaceAt(seat.Beside((0, 0, -1)));
+        player.Wait(.5f);
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.m_Sit is { isSat: true }, "the player sits in the announcer's chair", 4);
+        var facing = player.World.m_Charactertransform.Forward;
+        player.Hold(1, Key.D);
+        var turned = Vector3.Angle(facing, player.World.m_Charactertransform.Forward);
+        player.Expect(player.World.m_Sit is { isSat: true } && turned > 30, $"the chair turns the sitter round, by {turned:0} degrees");
+        player.Expect(Vector3.Distance(player.Position, seat.Position) < .3f, "the sitter stays over the chair's stem");
+        player.Shot("turned");
+        ObjectScenarios.GetUp(player);
+    }
+
     static void Go(Player player, Landmark goal, string? shot)
     {
         player.WalkTo(goal);

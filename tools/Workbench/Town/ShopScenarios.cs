@@ -31,6 +31,10 @@ static class ShopScenarios
         player.Wait(.5f);
         player.Press(Key.E);
         player.WaitUntil(() => player.World.m_Sit is { isSat: true }, $"the player sits down in {shop.Name}", 4);
+        if (shop == Shops.EelRestaurant)
+        {
+            player.Expect(player.World.m_Sit?.m_SitObject?.Owner.Name.Contains("UnagiyaChair") == true, "the eel grill's counter stool is the one that the rules know");
+        }
         player.Wait(.5f);
         player.Shot(shop.Name);
         player.HoldUntil(() => !player.World.IsPlayer<Sit>(), "the player gets up", 2, Key.S, Key.A);

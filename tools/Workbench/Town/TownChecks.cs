@@ -10,6 +10,9 @@ static class TownChecks
     const float FootSlack = .3f, ProbeStep = 2.5f;
     const int LitProbes = 5;
 
+    /// <summary>Metres above a lit room's band within which its ceiling or roof must lie.</summary>
+    const float RoofSlack = 3;
+
     [Check]
     static IEnumerable<string> TownLandmarksStandOnSolidGround()
     {
@@ -41,14 +44,14 @@ static class TownChecks
 
     /// <summary>
     /// Nobody may stand where the game would take them to have fallen through the world, on any storey: its raised boxes are
-    /// probed finely, and the rest of the land, where its open rules hold, more coarsely.
+    /// probed finely, and the rest of the land, where its open rules hold, closely enough to find a sunken yard or a stairwell.
     /// </summary>
     [Check]
     static IEnumerable<string> TownGroundLiesAboveTheRescueBoxes()
     {
         TownScene.AddTo(Scenes.Active);
         var raised = CharacterAI.RaisedFloors.Select(box => Rect.Between(new(box.West, box.South), new(box.East, box.North))).ToArray();
-        foreach (var (area, step) in raised.Select(box => (box, ProbeStep / 2)).Append((Landform.Walled, ProbeStep * 3)))
+        foreach (var (area, step) in raised.Select(box => (box, ProbeStep / 2)).Append((Landform.Walled, ProbeStep)))
         {
             List<Vector3> low = [];
             for (var z = area.Y + .05f; z < area.Max.Y; z += step)
@@ -76,8 +79,9 @@ static class TownChecks
     }
 
     /// <summary>
-    /// A room that stays lit at night must have a floor inside its height band that one can walk onto from the school gate;
-    /// otherwise nobody ever stands in it. Bands without a lower or upper bound cover every storey and ask nothing.
+    /// A room that stays lit at night must have a floor inside its height band, under a roof, that one can walk onto from the
+    /// school gate; otherwise nobody ever stands in it, or the light stays on out in the open. Bands without a lower or upper
+    /// bound cover every storey and ask nothing.
     /// </summary>
     [Check]
     static IEnumerable<string> TownLitRoomsHaveFloors()
@@ -99,14 +103,15 @@ static class TownChecks
                     var top = new Vector3(x, high - .05f, z);
                     while (top.Y > low && Physics.CastRay(top, Vector3.Down, out var hit, top.Y - low, Layers.FloorMask))
                     {
-                        floors.Add(hit.Point);
+                        var overhead = high - hit.Point.Y + RoofSlack;
+                        if (Physics.CastRay(hit.Point + Vector3.Up * .2f, Vector3.Up, out _, overhead, Layers.FloorMask)) floors.Add(hit.Point);
                         top = hit.Point - Vector3.Up * .05f;
                     }
                 }
             }
 
             var where = $"the lit room x {west} to {east}, y {low} to {high}, z {south} to {north}";
-            if (floors.Count == 0) yield return $"{where} has no floor inside its height band";
+            if (floors.Count == 0) yield return $"{where} has no floor under a roof inside its height band";
             else if (!floors.Any(floor => CanWalk(floor, .8f))) yield return $"{where} has a floor that cannot be reached from the school gate";
         }
     }

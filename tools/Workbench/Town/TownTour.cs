@@ -4,7 +4,7 @@ namespace Chimetown.Workbench;
 
 static class TownTour
 {
-    /// <summary>One unbroken walk by the keys, over kerbs, stairs, bridges, banks and sand.</summary>
+    /// <summary>One unbroken walk by the keys, over kerbs, stairs, bridges, banks and sand, never leaving the ground.</summary>
     [Scenario("town-tour")]
     static void Tour(Player player)
     {
@@ -18,11 +18,37 @@ static class TownTour
         ];
         player.EnterWorld();
         player.PlaceAt(Landmarks.RevivalSpot);
+        player.World.m_CharacterController.Owner.Add(new FallWatch());
         foreach (var (name, place) in stops)
         {
             player.WalkTo(place, sprint: true);
             player.Expect(MathF.Abs(player.Position.Y - place.At.Y) < .5f, $"the walker stands on the ground at {name}");
+            // The way comes along the road, and the gate stands beside it.
+            if (name == "park-gate") player.LookAt(place.Position + Vector3.FromYaw(place.Yaw) * 10);
             player.Shot(name);
+        }
+    }
+
+    /// <summary>
+    /// Fails the walk on a fall: the way has no drop that walking does not step down, so a body off the ground for long has
+    /// gone through it, and one that jumps in a step has been caught below the world and set back on top.
+    /// </summary>
+    sealed class FallWatch : Component
+    {
+        const float LongestAirborneSeconds = .5f, LongestStepMetres = 1;
+
+        Vector3 last;
+        float airborne;
+        bool hasLast, hasFallen;
+
+        protected override void OnStep()
+        {
+            airborne = Require<RigidbodyCharacterController>().Grounded ? 0 : airborne + Clock.Delta;
+            var step = hasLast ? Vector3.Distance(last, Transform.Position) : 0;
+            (last, hasLast) = (Transform.Position, true);
+            if (hasFallen || (airborne <= LongestAirborneSeconds && step <= LongestStepMetres)) return;
+            hasFallen = true;
+            Log.Error($"The walker fell at {Transform.Position}: {airborne:0.00} s off the ground, {step:0.00} m in one step.");
         }
     }
 }

@@ -99,7 +99,7 @@ public static partial class PropCatalogue
     {
         if (!mark.Name.StartsWith(FittingWords.Prefix, StringComparison.Ordinal)) return;
         var words = mark.Name[FittingWords.Prefix.Length..].Split(' ');
-        if (words is ["Seat", var seat]) Seats.Fit(mark, Enum.Parse<SeatKind>(seat));
+        if (words is ["Seat", var seat, ..]) Seats.Fit(mark, Enum.Parse<SeatKind>(seat));
         if (words is ["Bed", ..]) Beds.Fit(mark, words);
     }
 

@@ -15,8 +15,9 @@ public static class FittingWords
     internal const string Prefix = "Fit ";
 
     /// <summary>On the floor under the sitter, facing as the sitter does. Draw the chair, but give it no collider.</summary>
-    public static Model WorkingSeat(this Model model, Xyz at = default, float yaw = 0, SeatKind kind = SeatKind.Chair) =>
-        model.Ask($"Seat {kind}", at, yaw);
+    /// <param name="name">What the seat is called, for the rules that tell seats apart by their names; one word.</param>
+    public static Model WorkingSeat(this Model model, Xyz at = default, float yaw = 0, SeatKind kind = SeatKind.Chair, string? name = null) =>
+        model.Ask(name is null ? $"Seat {kind}" : $"Seat {kind} {name}", at, yaw);
 
     /// <summary>In the middle of the mattress's top, facing the foot.</summary>
     public static Model WorkingBed(this Model model, Xyz at, float yaw = 0, BedKind kind = BedKind.Single) => model.Ask($"Bed {kind}", at, yaw);

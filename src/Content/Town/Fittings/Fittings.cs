@@ -45,10 +45,10 @@ public sealed class Fittings
     }
 
     /// <summary>The seat at a place, which is made if there is none yet.</summary>
-    internal SitObject Seat(Landmark place, SeatKind kind)
+    internal SitObject Seat(Landmark place, SeatKind kind, string? name = null)
     {
         if (FindSeat(place) is { } there) return there;
-        var seat = Seats.Fit(place.Place(root, kind == SeatKind.Sofa ? "sofa" : "Seat"), kind);
+        var seat = Seats.Fit(place.Place(root, name ?? (kind == SeatKind.Sofa ? "sofa" : "Seat")), kind);
         seats.Add((place.Position, seat));
         return seat;
     }
@@ -76,7 +76,7 @@ public sealed class Fittings
     {
         switch (words[0])
         {
-            case "Seat": Seat(place, Enum.Parse<SeatKind>(words[1])); break;
+            case "Seat": Seat(place, Enum.Parse<SeatKind>(words[1]), words.Length > 2 ? words[2] : null); break;
             case "Bed": Bed(place, words); break;
             case "Action": Action(place, Enum.Parse<GenericAction.Type>(words[1])); break;
             case "Offering": Zones.Ball(place.Place(root, "Saisen"), .9f, Vector3.Up * .6f).Add<SaisenTrigger>(); break;

@@ -5,6 +5,9 @@ static class Playthings
 {
     const float SeatTop = .42f;
 
+    /// <summary>The part that a swivel chair is drawn as, which its seat turns with.</summary>
+    internal const string SwivelChair = "SwivelChair";
+
     public static void Fit(SceneObject part)
     {
         switch (part.Name)
@@ -44,10 +47,21 @@ static class Playthings
                 part.Add<ColliderToFrictionLess>();
                 foreach (var chute in part.GetAll<Collider>()) (chute.Friction, chute.Bounce) = (0, 0);
                 break;
+            case SwivelChair:
+                Swivel(part);
+                break;
             case "SlideStart":
                 Zones.Box(part, new(.7f, 1, .1f), new(0, .6f, .2f)).Add(new SuberidaiTrigger { StartTrm = part.Child("Start", new(0, 0, .3f)).Transform });
                 break;
         }
+    }
+
+    /// <summary>The seat was made at the chair's foot with the other seats of its room; from now on it turns with the chair.</summary>
+    static void Swivel(SceneObject chair)
+    {
+        if (Fittings.SeatAt(new(chair.Transform.Position)) is not { } seat) return;
+        seat.Transform.SetParent(chair.Transform);
+        (seat.RotateChair, seat.ChairParent, seat.ParentSet) = (true, chair.Transform, true);
     }
 
     static SitObject Perch(SceneObject board, Vector3 top, float yaw)

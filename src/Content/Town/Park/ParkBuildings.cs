@@ -120,10 +120,27 @@ static class ParkBuildings
         .Patch(Palette.Crimson, (0, .02, 2.8), (2.6, 10.2))
         .Mass(Palette.Lavender, (0, 0, -3), (5, .95, .8)).Block(Palette.White, (0, .95, -3), (5.2, .06, 1))
         .Sign("礼品 · 烟花", Palette.Rose, Palette.White, (0, 3, -7.65), (5, 1.2), rim: Palette.Gold)
+        .At((0, 0, -7.68), wall => wall.Shelving(7, 3, Palette.Rose, .5f, (m, shelf, i) =>
+        {
+            if (shelf == 1) m.Block(Palette.Assorted[i % 6], default, (.3, .24, .24), 0).Block(Palette.Gold, default, (.06, .25, .25), 0);
+            else m.Add(Props.HomeProps.Teddy, default, 0, 1.3f);
+        }))
+        .At((3.3, 0, -3), FireworkTub)
         .Mirror(side => side.Repeat(3, (_, row) => side.At((6, 0, -4 + row * 4), table => table
             .Mass(Palette.White, default, (4, .7, 1.2))
             .Row(5, (.75, 0, 0), (m, i) => m.Block(Palette.Assorted[(i + row) % 6], (0, .7, 0), (.45, .4, .45), 0)
                 .Block(Palette.Cream, (0, .7, 0), (.1, .42, .47), 0).Block(Palette.Cream, (0, .7, 0), (.47, .42, .1), 0)))));
+
+    /// <summary>A tub of sparklers and rockets, each with a coloured paper tip.</summary>
+    static void FireworkTub(Model model) => model
+        .Cylinder(Palette.Red, default, .32f, .55f, .36f, sides: 10).Cylinder(Palette.Gold, (0, .5, 0), .37f, .06f, sides: 10)
+        .Repeat(7, (m, i) =>
+        {
+            var (sin, cos) = MathF.SinCos(i * 2.4f);
+            var (tip, lean) = (new Vector3(sin * (.08f + i % 3 * .07f), .95f + i % 4 * .14f, cos * (.08f + i % 3 * .07f)), .6f + i % 2 * .3f);
+            m.Rod(Palette.Birch, (tip.X * lean, .3, tip.Z * lean), (Xyz)tip, .012f, sides: 4)
+                .Cone(Palette.Assorted[i % 6], (Xyz)(tip - new Vector3(0, .22f, 0)), .05f, .26f, sides: 6);
+        });
 
     static Model Turret(this Model model, Xyz foot, float radius, float height, Color roof, bool afar = false) => afar
         ? model.RoundOccluders(foot, radius, height, 10).At(foot, m => m

@@ -57,7 +57,7 @@ static class ClubRooms
         .At((0, 0, 2.4), m => m.Add(Table(Palette.Paper, Palette.Charcoal, 3.4f, .9f)).Add(SchoolProps.Computer, (1.3, DeskTop, 0))
             .Block(Palette.Charcoal, (0, DeskTop, 0), (.9, .05, .5), 0)
             .Row(8, (.1, 0, 0), (_, i) => m.Block(Palette.Assorted[i % 6], (0, DeskTop + .05, i * 5 % 4 * .08 - .14), (.05, .025, .04), 0))
-            .Mirror(_ => m.Add(Microphone, (.7, DeskTop, -.1)).SpareSeat("Announcer", OfficeChair, (.7, 0, -.8))))
+            .Mirror(_ => m.Add(Microphone, (.7, DeskTop, -.1))).Row(2, (1.4, 0, 0), (_, _) => m.SwivelSeat("Announcer", OfficeChair, (0, 0, -.8))))
         .Rug(Palette.Lemon, (-1, 0, -2.4), (4.4, 3.4)).SeatForTwo((-1, 0, -4.3), 0, Sofa)
         .Add(Table(Palette.Birch, Palette.Oak, 1.2f, .6f, .4f), (-1, 0, -2.7))
         .Add(Xylophone, (-3.9, 0, 0), 90)

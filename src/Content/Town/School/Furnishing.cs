@@ -28,6 +28,10 @@ static class Furnishing
     public static Model SpareSeat(this Model model, string name, Model chair, Xyz at = default, float yaw = 0) =>
         model.Add(chair, at, yaw).Spot(SpotKind.SpareSeat, name, at, yaw);
 
+    /// <summary>A spare seat on a chair that turns on its stem: while one sits in it, the stick turns it round.</summary>
+    public static Model SwivelSeat(this Model model, string name, Model chair, Xyz at = default, float yaw = 0) =>
+        model.Part(Playthings.SwivelChair, chair, at, (0, yaw, 0)).Spot(SpotKind.SpareSeat, name, at, yaw);
+
     /// <summary>A bench or sofa with two places.</summary>
     public static Model SeatForTwo(this Model model, Xyz at, float yaw = 0, Model? sofa = null) => model.At(at, yaw, m => m
         .Add(sofa ?? StreetFurniture.Bench).Row(2, (.74, 0, 0), (_, _) => m.Spot(SpotKind.SpareSeat, sofa is null ? "Bench" : "Sofa")));

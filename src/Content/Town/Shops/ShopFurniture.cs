@@ -73,8 +73,8 @@ static class ShopFurniture
         .Block(wood, (0, .62, -.21), (.38, .22, .03), 0));
 
     /// <summary>A row of round stools that face -z.</summary>
-    public static Model CounterStools(this Model model, int count, float z, Color cloth) => model.Row(count, (1.05, 0, 0), (m, _) => m
-        .WorkingSeat((0, 0, z), 180).Cylinder(cloth, (0, Seat - .08, z), .2f, .08f, sides: 8)
+    public static Model CounterStools(this Model model, int count, float z, Color cloth, string? name = null) => model.Row(count, (1.05, 0, 0), (m, _) => m
+        .WorkingSeat((0, 0, z), 180, name: name).Cylinder(cloth, (0, Seat - .08, z), .2f, .08f, sides: 8)
         .Lathe(Palette.Steel, (0, 0, z), [(.17, 0), (.03, .05), (.03, Seat - .08)], sides: 5));
 
     /// <summary>A round table with a chair on either hand.</summary>

@@ -72,6 +72,9 @@ public static partial class Shops
             .CornerPlant(-6.2f, -.8f),
     };
 
+    /// <summary>The stools at the eel grill's high counter. The rules know them by this name, and a diner there eats as at a high table.</summary>
+    internal const string EelCounterChair = "UnagiyaChair";
+
     public static Shop EelRestaurant => field ??= new(nameof(EelRestaurant), On(Plots.EelRestaurant, 111.5f, 124.5f, -31.5f, -22),
         new(Straw.Lightened(.3f), Beige, Chocolate), Slate.Lightened(.35f).With(Pattern.Paving))
     {
@@ -84,7 +87,7 @@ public static partial class Shops
         Room = (model, shop) => model.Lined(shop, Bamboo.With(Pattern.Ribs), Chocolate).Rafters(shop)
             .OnBack(shop, 3.3f, m => m.ShopKitchen(5.6f).At((1, 0, 0), _ => m.MenuTags(2.35f, "鳗鱼饭", "蒲烧", "白烧", "鳗鱼卷", "清汤")))
             .At((3.4, 0, -6.7), m => m.ServingCounter(5.6f, Walnut.With(Pattern.Ribs), Wood).Till(-2.1f)
-                .At((.8, CounterTop, 0), CharcoalGrill))
+                .At((.8, CounterTop, 0), CharcoalGrill).At((.8, 0, 0), _ => m.CounterStools(4, .7f, Crimson, EelCounterChair)))
             .MatDais((-4.5, 0, -4.75), (3.6, 9.05), DaisHeight)
             .Row(3, (0, 0, 2.9), (m, _) => m.KneelingTable((-4.6, DaisHeight, -4.75), Crimson, top => top.Cruets())
                 .HangingLantern((-4.6, 2.8, -4.75), Amber))

@@ -81,7 +81,14 @@ static class Shrine
         .Disc(Palette.Gold.Glossy, (0, 1.55, -4.3), .45f, .06f).Disc(Palette.Ice.Glossy, (0, 1.55, -4.26), .36f, .04f)
         .Mirror(m => m.Vase(Palette.White, (1.3, .4, -3.3), (.08, 0), (.14, .15), (.05, .35)).Blob(Palette.Pine, (1.3, 1, -3.3), (.4, .6, .4))
             .Post(Palette.Black, (2.8, 0, -3.8), .06f, 1.3f).Lantern((2.8, 1.5, -3.8), Palette.Cream)
-            .Cushion(Palette.Purple, (1, .06, -1.2), (.6, .1, .6)));
+            .Cushion(Palette.Purple, (1, .06, -1.2), (.6, .1, .6))
+            .At((.75, .75, -3.8), RiceCakeStand));
+
+    /// <summary>A plain wooden stand with two round rice cakes and an orange on them, offered at the altar.</summary>
+    static void RiceCakeStand(Model model) => model
+        .Block(Palette.Birch, default, (.34, .14, .34)).Block(Palette.Birch, (0, .14, 0), (.4, .03, .4), 0)
+        .Ball(Palette.White, (0, .24, 0), (.15, .08, .15), sides: 10).Ball(Palette.White, (0, .33, 0), (.11, .06, .11), sides: 10)
+        .Ball(Palette.Orange, (0, .42, 0), .05f, 7).Ball(Palette.Leaf, (.02, .47, 0), (.03, .01, .02), sides: 4);
 
     static void StoneLantern(Model model) => model
         .Lathe(Palette.Stone, default, [(.5, 0), (.45, .25), (.18, .35), (.18, 1.1), (.42, 1.3), (0, 1.3)], sides: 6).SolidPost(default, .4f, 2)

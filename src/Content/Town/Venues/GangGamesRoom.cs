@@ -10,14 +10,18 @@ public static class GangGamesRoom
 
     static readonly Landmark Room = Plots.GangBuilding.Mark((0, GangBuilding.Second + .01, 0));
 
-    /// <summary>Where each seat stands in the room. Scripted gang members take the stool by its world position, so it does not move.</summary>
+    /// <summary>Where each seat stands in the room. Scripted gang members take the stool by the world pose that the game holds.</summary>
     static readonly (Trophy.ID Trophy, Xyz At, float Yaw, Action<Model> Draw, Action<SitObject> Pose)[] JokeSeats =
     [
         (Trophy.ID.GoumonSankakuMokuba, (3.4, 0, 8.5), 250, RockingHorse, seat => seat.SankakuMokubaPose = true),
         (Trophy.ID.GoumonDenkiIsu, (-3.8, 0, 14.5), 150, MassageChair, seat => seat.DenkiIsuPose = true),
         (Trophy.ID.GoumonHarituke, (1.2, 0, 15), 180, PhotoBoard, seat => seat.HaritukePose = true),
-        (Trophy.ID.GoumonKousoku, (-1.216, 0, 9.84), 45.4f, WobblyStool, seat => seat.KousokuPose = true),
+        (Trophy.ID.GoumonKousoku, InRoom(CharacterAI.KousokuSeat), CharacterAI.KousokuSeatYaw - Room.Yaw, WobblyStool,
+            seat => seat.KousokuPose = true),
     ];
+
+    /// <summary>A world position on the room's floor, in the room's frame.</summary>
+    static Xyz InRoom(Vector3 world) => (Quaternion.Euler(0, -Room.Yaw, 0) * (world - Room.Position)) with { Y = 0 };
 
     internal static IEnumerable<Landmark> SeatPlaces => JokeSeats.Select(seat => Room.Beside(seat.At, seat.Yaw, Use.Point));
 
