@@ -7,9 +7,10 @@ namespace Chimetown.Desktop;
 /// <summary>
 /// Shows finished frames from a thread and a context of its own. With a software renderer, showing a frame from the context that
 /// draws it waits until its last pixel is filled and copied to the window, and only then can the driver's thread set up the next
-/// one. Here the game's frames are drawn into buffers off the screen, and this thread copies each to the window once it is
-/// filled, while the driver's thread already sets up the next: a frame then costs about the longer of the two, not their sum,
-/// for one more frame between a key and the screen.
+/// one. Here the game's frames are drawn into buffers off the screen, and this thread shows each once it is filled, while the
+/// driver's thread already sets up the next: a frame then costs about the longer of the two, not their sum, for one more frame
+/// between a key and the screen. Where the display shares memory with us, a frame is read into that memory and put on the window
+/// (<see cref="WindowImage"/>); else it is drawn into the window's own buffer, which the driver then copies to the display.
 /// </summary>
 sealed unsafe class Presenter : IDisposable
 {
