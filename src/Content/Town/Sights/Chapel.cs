@@ -50,7 +50,7 @@ static class Chapel
     static Model Candelabrum => field ??= new Model()
         .Vase(Palette.Gold.Glossy, default, (.08, 0), (.03, .04), (.022, .3), (.04, .33))
         .Beam(Palette.Gold, (-.17, .33, 0), (.17, .33, 0), .025f)
-        .Row(3, (.17, 0, 0), (m, i) => m.At((-.17, .34, 0), _ => m.Cylinder(Palette.Cream, default, .02f, i == 1 ? .2f : .15f, sides: 6)
+        .Row(3, (.17, 0, 0), (m, i) => m.At((0, .34, 0), _ => m.Cylinder(Palette.Cream, default, .02f, i == 1 ? .2f : .15f, sides: 6)
             .Ball(Flame.Glowing, (0, i == 1 ? .24 : .19, 0), (.02, .045, .02), sides: 5)))
         .Glow((0, .58, 0), .1f);
 
@@ -109,15 +109,15 @@ static class Chapel
         .Mirror(m => m
             .Slab(Palette.Oak, (WallFace - .04, 0, BackFace), (WallFace, .85, FrontFace)).Slab(Palette.Walnut, (WallFace - .06, .85, BackFace),
                 (WallFace, .9, FrontFace))
-            .Row(4, (0, 0, 2.8), (_, _) => m.Add(Sconce, (WallFace, 2.3, -4.2), 270))
-            .Row(5, (0, 0, 2.8), (_, _) => m.Poster(StainedGlass, (WallFace + .06, 3.15, -5.6), (1.2, .9), (0, 270, 0)))
+            .Row(4, (0, 0, 2.8), (_, _) => m.Add(Sconce, (WallFace, 2.3, 0), 270))
+            .Row(5, (0, 0, 2.8), (_, _) => m.Poster(StainedGlass, (WallFace + .06, 3.15, 0), (1.2, .9), (0, 270, 0)))
             .Add(Banner, (3.55, 4.1, BackFace), 0))
         .Slab(Palette.Oak, (-WallFace, 0, BackFace), (WallFace, .85, BackFace + .04))
         .Repeat(4, (m, i) => m.Slab(Palette.Walnut, (-WallFace, Ceiling - .2, -8 + i * 4 - .12), (WallFace, Ceiling, -8 + i * 4 + .12)));
 
     // Two candle crowns hang over the aisle, and the room's own lamps give the white walls a warm evening light.
     static void Lights(Model model) => model
-        .Row(2, (0, 0, 6), (m, _) => m.Add(VenueProps.Chandelier, (0, Ceiling, -5), 0, .55f).Glow((0, Ceiling - .75, -5), .6f))
+        .Row(2, (0, 0, 6), (m, _) => m.Add(VenueProps.Chandelier, (0, Ceiling, -2), 0, .55f).Glow((0, Ceiling - .75, -2), .6f))
         .Repeat(3, (m, i) => m.Lamp((WallMiddle, Ceiling - .15, -7.5 + i * 6), 11, (WallMiddle - WallFace, -.2, BackFace),
             (WallMiddle + WallFace, Ceiling + .2, FrontFace)));
 }
