@@ -91,10 +91,10 @@ static unsafe class WindowOpener
     static extern int XInitThreads();
 
     /// <summary>
-    /// The software renderer's pixel threads for a machine with this many cores: two thirds of them, so that the driver's thread,
-    /// the game's, the one that shows frames and the display's own find a core free while every pixel thread is busy.
+    /// The software renderer's pixel threads for a machine with this many cores: three quarters of them, so that the driver's
+    /// thread, the game's, the one that shows frames and the display's own mostly find a core free while every pixel thread is busy.
     /// </summary>
-    static int PixelThreads(int cores) => Math.Max(1, cores * 2 / 3);
+    static int PixelThreads(int cores) => Math.Max(1, cores * 3 / 4);
 
     [DllImport("libc", EntryPoint = "setenv")]
     static extern int SetNativeVariable(string name, string value, int overwrite);
