@@ -84,11 +84,6 @@ static partial class Castle
         .Row(7, (.2, 0, 0), (m, _) => m.Block(Palette.Walnut, (0, -.55, .06), (.06, 1.1, .06), 0))
         .Block(Palette.Walnut, (0, .6, .08), (2.1, .16, .16), 0).Block(Palette.Walnut, (0, -.72, .07), (2, .08, .14), 0);
 
-    /// <summary>A paper lantern hung from an iron arm on a wall, which it faces out from along +z.</summary>
-    static Model WallLantern => field ??= new Model()
-        .Block(Palette.Black, (0, -.15, .02), (.1, .3, .04), 0).Beam(Palette.Black, (0, .1, .02), (0, .1, .5), .035f)
-        .HungLantern((0, .1, .46), Palette.Amber, .3f, .45f).Glow((0, -.2, .46), .3f);
-
     /// <summary>
     /// Each floor's stairwell: the way up named at the flight's foot with a motto beside it, a chest under the flight, a scroll and a
     /// pine on the landing, and on the back wall a barred window between banners and a lantern; all flat to the walls, or in corners
@@ -98,7 +93,7 @@ static partial class Castle
         .Sign(WayUp[floor], Palette.Black, Palette.Birch, (-FlightEnd - 1.9, 1.7, -End + .005), (2.2, .6), rim: Palette.Walnut)
         .Add(Chest, (1.6, 0, -End + .32)).At((-Side + .01, 2, -4), 90, m => m.WallScroll(default, Mottoes[floor], .55f))
         .Add(BarredWindow, (-1.2, 3.7, -End), 0, 1.3f).Add(Banner, (-3.3, 4.9, -End), 0, 1.3f).Add(Banner, (.9, 4.9, -End), 0, 1.3f)
-        .Add(WallLantern, (-4.4, 3, -End), 0, 1.5f)
+        .Add(VenueProps.WallLantern, (-4.4, 3, -End), 0, 1.5f)
         .At((0, FloorApart / 2, 0), m => m.Add(SchoolProps.PottedPlant, (Side - .55, 0, -End + .55), 0, 1.3f).Add(Banner, (4.8, 3.2, -End), 0, 1.3f)
             .At((Side - .01, 1.9, -4.1), 270, _ => m.WallScroll(default, "步步高升", .5f)));
 
