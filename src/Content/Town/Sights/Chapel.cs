@@ -116,16 +116,10 @@ static class Chapel
         .Slab(Palette.Oak, (-WallFace, 0, BackFace), (WallFace, .85, BackFace + .04))
         .Repeat(4, (m, i) => m.Slab(Palette.Walnut, (-WallFace, Ceiling - .2, -8 + i * 4 - .12), (WallFace, Ceiling, -8 + i * 4 + .12)));
 
-    /// <summary>
-    /// Metres that the room's lamps hang over the ceiling. A lamp's light fades out toward the flat of its cone, so one hung under
-    /// the ceiling of so wide a nave would leave the tops of the walls in the cold of the night outside.
-    /// </summary>
-    const float LampsOverCeiling = 2;
-
     // Two candle crowns hang over the aisle, and the room's own lamps give the white walls a warm evening light.
     static void Lights(Model model) => model
         .Row(2, (0, 0, 6), (m, _) => m.Add(VenueProps.Chandelier, (0, Ceiling, -2), 0, .55f).Glow((0, Ceiling - .75, -2), .6f))
-        .Repeat(3, (m, i) => m.Lamp((WallMiddle, Ceiling + LampsOverCeiling, -7.5 + i * 6), 13, (WallMiddle - WallFace, -.2, BackFace),
+        .Repeat(3, (m, i) => m.Lamp((WallMiddle, Ceiling - .15 + RoomLamps.OverCeiling, -7.5 + i * 6), 11 + RoomLamps.OverCeiling, (WallMiddle - WallFace, -.2, BackFace),
             (WallMiddle + WallFace, Ceiling + .2, FrontFace)));
 }
 
