@@ -1,17 +1,31 @@
 namespace Chimetown.Engine;
 
-/// <summary>An area where many walk. Its mesh is prepared in one go as soon as there is an agent, and kept for the next run.</summary>
+/// <summary>
+/// An area where many walk. Its mesh is prepared in one go as soon as there is an agent, then the country round it a little
+/// each frame, and all is kept for the next run.
+/// </summary>
 public sealed class BusyDistrict : Component
 {
-    bool isPrepared;
+    bool isPrepared, isSurrounded;
 
     public Bounds Area { get; set; }
 
+    /// <summary>The wider land round the area, where fewer go; empty for none.</summary>
+    public Bounds Surroundings { get; set; } = Bounds.Empty;
+
     protected override void OnUpdate()
     {
-        if (isPrepared || Crowd.Agents.Count == 0) return;
+        if (isSurrounded || Crowd.Agents.Count == 0) return;
+        if (isPrepared) isSurrounded = Navigation.PrepareAhead(Surroundings, Area.Center);
+        else
+        {
+            Navigation.Prepare(Area);
+            Navigation.Recall(Surroundings);
+
+            // The mesh lasts, and is still young: moved to the old generation now, while the world loads, no later frame waits on it.
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        }
         isPrepared = true;
-        Navigation.Prepare(Area);
     }
 
     // The tiles that were cut later, further out, are worth keeping too.

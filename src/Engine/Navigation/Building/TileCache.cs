@@ -11,7 +11,7 @@ internal static class TileCache
     public const string File = "Cache/navigation-1.bin";
 
     /// <summary>Beyond this many tiles, the file keeps only those used in this run.</summary>
-    const int RoomyCount = 20000;
+    const int RoomyCount = 30000;
 
     /// <summary>Whenever this share of the limit is passed, the tiles least lately used are let go of down to it.</summary>
     const float KeptAfterTrim = .75f;
@@ -24,11 +24,11 @@ internal static class TileCache
     static long uses, patchCount;
 
     /// <summary>
-    /// How many tiles are kept in memory: the whole map at rest, some 13,000 tiles, with room to spare, so that the next run
-    /// finds all of it on disk. Props that move and doors that open leave ever new shapes behind them, and a long game would
+    /// How many tiles are kept in memory: the whole country at rest, some 17,500 tiles, with room to spare, so that the next
+    /// run finds all of it on disk. Props that move and doors that open leave ever new shapes behind them, and a long game would
     /// otherwise hold every one it ever met.
     /// </summary>
-    public static int MostKept { get; set; } = 16384;
+    public static int MostKept { get; set; } = 24576;
 
     /// <summary>
     /// How many patches the kept tiles may hold between them, 8 MB. The town at rest needs less than one, but a tile that
@@ -48,12 +48,21 @@ internal static class TileCache
     /// <summary>Safe on any thread. The shape is the hash that the patches are kept under.</summary>
     public static FloorPatch[] PatchesOf(TileGeometry geometry, out UInt128 shape)
     {
-        shape = geometry.Hash();
-        var isKnown = tiles.TryGetValue(shape, out var known);
-        if (!isKnown) Interlocked.Increment(ref cutCount);
-        var patches = isKnown ? known.Patches : TileCutter.Cut(geometry);
+        if (TryRecall(geometry, out var patches, out shape)) return patches;
+        Interlocked.Increment(ref cutCount);
+        patches = TileCutter.Cut(geometry);
         Keep(shape, patches, Interlocked.Increment(ref uses));
         return patches;
+    }
+
+    /// <summary>The patches of a tile cut before, if they are kept; nothing is cut. Safe on any thread.</summary>
+    public static bool TryRecall(TileGeometry geometry, out FloorPatch[] patches, out UInt128 shape)
+    {
+        shape = geometry.Hash();
+        var isKnown = tiles.TryGetValue(shape, out var known);
+        patches = isKnown ? known.Patches : [];
+        if (isKnown) Keep(shape, patches, Interlocked.Increment(ref uses));
+        return isKnown;
     }
 
     /// <summary>
