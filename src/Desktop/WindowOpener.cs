@@ -90,8 +90,11 @@ static unsafe class WindowOpener
     [DllImport("libX11.so.6")]
     static extern int XInitThreads();
 
-    /// <summary>The software renderer's pixel threads for a machine with this many cores.</summary>
-    static int PixelThreads(int cores) => Math.Max(1, cores * 4 / 5);
+    /// <summary>
+    /// The software renderer's pixel threads for a machine with this many cores: three quarters of them, so that the driver's
+    /// thread, the game's, the one that shows frames and the display's own mostly find a core free while every pixel thread is busy.
+    /// </summary>
+    static int PixelThreads(int cores) => Math.Max(1, cores * 3 / 4);
 
     [DllImport("libc", EntryPoint = "setenv")]
     static extern int SetNativeVariable(string name, string value, int overwrite);

@@ -1,4 +1,5 @@
 using Chimetown.Content.Modelling;
+using SkiaSharp;
 
 namespace Chimetown.Tests;
 
@@ -101,6 +102,27 @@ public class ModellingTests : EngineTest
         Assert.NotSame(far, farthest);
         Assert.Equal(mesh.SectionCount, farthest.SectionCount);
         Assert.Equal([far.Section(0).IndexCount + 36, far.Section(1).IndexCount], farthest.Sections.Select(section => section.IndexCount));
+    }
+
+    /// <summary>A painted cloth shows from both faces, however it is placed: no triangle is wound against its own shading.</summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void APaintedClothFacesBothWaysEvenWhenMirrored(bool mirrored)
+    {
+        var picture = Painting.Paint("Test cloth", 8, 8, canvas => canvas.Clear(SKColors.Green));
+        var (mesh, _) = new Model().Scaled((mirrored ? -1 : 1, 1, 1), m => m.PaintedCloth(picture, 3, 2,
+            (u, v) => (u * 2, v, MathF.Sin(u * 3) * .3f))).ToMesh();
+
+        var (triangles, towardFront) = (0, 0);
+        foreach (var triangle in mesh.Indices.Chunk(3))
+        {
+            Vector3 a = mesh.Positions[triangle[0]], b = mesh.Positions[triangle[1]], c = mesh.Positions[triangle[2]];
+            var facing = Vector3.Cross(b - a, c - a);
+            Assert.All(triangle, corner => Assert.True(Vector3.Dot(facing, mesh.Normals[corner]) > 0));
+            (triangles, towardFront) = (triangles + 1, towardFront + MathF.Sign(facing.Z));
+        }
+
+        Assert.Equal(3 * 2 * 2 * 2, triangles);
+        Assert.Equal(0, towardFront);
     }
 
     [Theory, InlineData(false), InlineData(true)]

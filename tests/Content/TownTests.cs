@@ -186,6 +186,20 @@ public class TownTests : EngineTest
         Frames();
         Assert.True(room.GetInChildren<MeshRenderer>()!.Enabled);
     }
+
+    /// <summary>The sides of a gap through an outer wall take the outside's paint, unless there are rooms on both sides of it.</summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void APassageIsLinedWithTheRoomsFinish(bool passage)
+    {
+        WallStyle style = new(Palette.Red, Palette.Blue, Palette.White);
+        var hole = passage ? Opening.Passage(2, 1, 2.5f) : Opening.Gap(2, 1, 2.5f);
+        var (mesh, _) = new Model().Wall(style, (0, 0), (4, 0), 0, 3, hole).ToMesh();
+
+        // The wall runs along x, so only the hole's sides face along it between its ends.
+        var sides = Enumerable.Range(0, mesh.Positions.Length).Where(i => MathF.Abs(mesh.Normals[i].X) > .99f && mesh.Positions[i].X is > 1 and < 3);
+        Assert.NotEmpty(sides);
+        Assert.All(sides, i => Assert.Equal((PackedColor)(passage ? Palette.Blue : Palette.Red), mesh.Colors[i]));
+    }
 }
 
 public class TerrainCacheTests : EngineTest

@@ -26,6 +26,46 @@ public sealed partial class Model
         return Leave(outer);
     }
 
+    /// <summary>
+    /// A picture on a smooth sheet through <paramref name="point"/>(u, v), both 0 to 1, with u across the picture and v up it: a flag
+    /// or a banner that waves. It shows on both faces, in mirror image from the back.
+    /// </summary>
+    public Model PaintedCloth(Painting picture, int across, int along, Func<float, float, Xyz> point)
+    {
+        const float Step = .01f;
+        if (!Keeps(sight)) return this;
+        var surface = SurfaceFor(Finishes.Of(Finish.Matte, picture.Page), sight);
+        foreach (var back in (ReadOnlySpan<bool>)[false, true])
+        {
+            var first = surface.Corners.Count;
+            for (var row = 0; row <= along; row++)
+            {
+                for (var column = 0; column <= across; column++)
+                {
+                    var (u, v) = ((float)column / across, (float)row / along);
+                    Vector3 alongU = point(MathF.Min(1, u + Step), v).V - point(MathF.Max(0, u - Step), v).V,
+                        alongV = point(u, MathF.Min(1, v + Step)).V - point(u, MathF.Max(0, v - Step)).V;
+                    var normal = placement.Normal(Vector3.Cross(alongU, alongV) * (back ? -1 : 1));
+                    surface.Corners.Add(new Corner(placement.Point(point(u, v).V), normal, picture.Uv.Min + new Vector2(u, v) * picture.Uv.Size,
+                        Color.White));
+                }
+            }
+
+            for (var row = 0; row < along; row++)
+            {
+                for (var column = 0; column < across; column++)
+                {
+                    var a = first + row * (across + 1) + column;
+                    var (b, c, d) = (a + across + 1, a + across + 2, a + 1);
+                    surface.Triangle(d, c, b, flipped: back != placement.Mirrors);
+                    surface.Triangle(d, b, a, flipped: back != placement.Mirrors);
+                }
+            }
+        }
+
+        return this;
+    }
+
     /// <summary>Bare letters fitted to a rectangle. Hold them a few millimetres off what they are written on.</summary>
     public Model Text(string text, Color ink, Xyz at, Xy size, Xyz turn = default) =>
         !Keeps(sight) ? this : Poster(Painting.Lettering(text, size, ink), at, size, turn, Finish.CutOut);

@@ -219,9 +219,9 @@ sealed unsafe class Presenter : IDisposable
             _ = ClientWaitSync(frame.Fence, SyncFlushCommands, ulong.MaxValue);
             DeleteSync(frame.Fence);
             Gl.BindFramebuffer(Gl.ReadFramebuffer, ReaderOf(frame.Texture));
-            if (picture?.Fit(frame.Width, frame.Height) == true)
+            if (PictureFor(frame.Width, frame.Height) is { } fitted)
             {
-                Copy(frame, picture);
+                Copy(frame, fitted);
             }
             else
             {
@@ -264,6 +264,27 @@ sealed unsafe class Presenter : IDisposable
         }
 
         return made;
+    }
+
+    /// <summary>
+    /// The window's picture, made larger if it must be to hold a frame of this size. Should the display refuse the larger one,
+    /// that does not end the program: there is no picture then, and frames are drawn into the window from then on.
+    /// </summary>
+    WindowImage? PictureFor(int width, int height)
+    {
+        if (picture is null || picture.Holds(width, height)) return picture;
+        Interlocked.Exchange(ref refusals, 0);
+        var usual = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&Refused);
+        try
+        {
+            if (picture.Fit(width, height) && Volatile.Read(ref refusals) == 0) return picture;
+            ClosePicture();
+            return null;
+        }
+        finally
+        {
+            _ = XSetErrorHandler(usual);
+        }
     }
 
     void ClosePicture()

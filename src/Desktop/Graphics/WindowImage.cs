@@ -113,10 +113,12 @@ sealed unsafe class WindowImage : IDisposable
         }
     }
 
+    public bool Holds(int width, int height) => image is not null && image->Width >= width && image->Height >= height;
+
     /// <summary>Makes sure the picture holds at least this size; says whether it does.</summary>
     public bool Fit(int width, int height)
     {
-        if (image is not null && image->Width >= width && image->Height >= height) return true;
+        if (Holds(width, height)) return true;
         Release();
         var made = XShmCreateImage(display, visual, 24, ZPixmap, null, segment, (uint)width, (uint)height);
         if (made is null) return false;

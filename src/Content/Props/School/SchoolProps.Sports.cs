@@ -124,8 +124,15 @@ public static partial class SchoolProps
             sides: 10)
         .Ball(Palette.Bronze, (0, -1.75, 0), .17f, 6);
 
-    public static Model Flagpole(Color flag) => new Model()
+    public static Model Flagpole(Color flag) => Pole().Drape(flag, 4, 1, Flag);
+
+    /// <summary>A flagpole whose flag carries a painted design.</summary>
+    public static Model Flagpole(Painting design) => Pole().PaintedCloth(design, 4, 1, Flag);
+
+    static Model Pole() => new Model()
         .Block(Palette.Stone, default, (.6, .35, .6), 0).Solid().Post(Palette.White, default, .09f, 9)
-        .Ball(Palette.Gold, (0, 9.05, 0), .11f, 5)
-        .Drape(flag, 4, 1, (u, v) => (u * 1.9, 7.6 + v * 1.2 - u * u * .25, MathF.Sin(u * 7) * .16));
+        .Ball(Palette.Gold, (0, 9.05, 0), .11f, 5);
+
+    /// <summary>A flag 1.9 m by 1.2 at the pole's head, drooping a little away from it and waving.</summary>
+    static Xyz Flag(float u, float v) => (u * 1.9, 7.6 + v * 1.2 - u * u * .25, MathF.Sin(u * 7) * .16);
 }

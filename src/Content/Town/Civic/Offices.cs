@@ -1,5 +1,6 @@
 using Chimetown.Content.Modelling;
 using Chimetown.Game.Events;
+using SkiaSharp;
 using static Chimetown.Content.Props.HomeProps;
 using static Chimetown.Content.Props.SchoolProps;
 using static Chimetown.Content.Town.Opening;
@@ -138,7 +139,29 @@ static class Offices
         .At((-9.6, 0, TaxMin.Y), 180, m => m.Block(Palette.Pine, (0, 2.45, .55), (2.3, .14, 1.1)).Solid()
             .Sign("职员通道", Palette.White, Palette.Pine, (0, 2.95, .03), (1.5, .36)).Add(StreetFurniture.Planter, (1.8, 0, .5)))
         .Mirror(m => m.Hedge((5, 0, 19), (20, 0, 19), .9f).Tree(TreeKind.Ginkgo, (16.5, 0, 14)).Tree(TreeKind.Cedar, (16, 0, -14)))
-        .Add(Flagpole(Palette.Pine), (8, 0, 15)).Add(StreetFurniture.Bench, (-8, 0, 17.6), 180);
+        .Add(Flagpole(TownFlag), (8, 0, 15)).Add(StreetFurniture.Bench, (-8, 0, 17.6), 180);
+
+    /// <summary>The town's flag: a golden bell in a white disc ringed with gold, on pine green.</summary>
+    static Painting TownFlag => Painting.Paint("Town flag", 190, 120, canvas =>
+    {
+        using SKPaint green = Painting.Brush(Palette.Pine), disc = Painting.Brush(Palette.White), bell = Painting.Brush(Palette.Gold),
+            ring = Painting.Brush(Palette.Gold, 3), shine = Painting.Brush(Palette.Lemon, 2.5f);
+        using var outline = new SKPathBuilder();
+        outline.MoveTo(78, 78);
+        outline.CubicTo(81, 62, 80, 40, 95, 38);
+        outline.CubicTo(110, 40, 109, 62, 112, 78);
+        outline.LineTo(117, 84);
+        outline.LineTo(73, 84);
+        outline.Close();
+        using var body = outline.Detach();
+        canvas.DrawRect(0, 0, 190, 120, green);
+        canvas.DrawCircle(95, 60, 38, disc);
+        canvas.DrawCircle(95, 60, 33, ring);
+        canvas.DrawCircle(95, 34, 5, bell);
+        canvas.DrawPath(body, bell);
+        canvas.DrawCircle(95, 88, 5, bell);
+        canvas.DrawLine(87, 48, 85, 70, shine);
+    });
 
     static readonly Opening[] TaxTall = Windows(-12, 12, 5, 2.6f, 1, 4.4f), TaxFlank = Windows(4, 10, 1, 2.6f, 1, 4.4f);
 

@@ -167,7 +167,25 @@ static partial class Surgeries
         .At((-22.5, 0, -2.9), m => m.Rug(Palette.Lime, default, (7, 6)).Add(TrainSet, default).Add(ToyBox, (2.8, 0, -2.4))
             .Add(Teddy, (-2.6, 0, -2.2), 30, 2).Add(Cubbies, (0, 0, -8.9)).Paintings((0, 1.8, -8.9), 5)
             .Bunting((-9, 2.9, 0), (6, 2.9, 0)))
-        .CeilingLamps((-6.5, 0, -3), 12, 3);
+        .CeilingLamps((-6.5, 0, -3), 12, 3).With(ChildrensLanding);
+
+    /// <summary>
+    /// Where the stairs come up to the children's floor: its name over the back wall, pictures between the windows and by the play
+    /// room, a handrail along the wall, a plant behind the lift, flags along the way to the play room, and a sign hung over the
+    /// foot of the flight on up.
+    /// </summary>
+    static void ChildrensLanding(Model model)
+    {
+        const float Wall = -11.89f;
+        model.Sign("3F · 儿科", Palette.White, Palette.Orange, (-12.87, 2.8, Wall), (1.8, .55))
+            .Chart(() => Props.SchoolPaintings.Artwork(2), (-12.87, 1.6, Wall + .01), .8f, .6f)
+            .Chart(() => Props.SchoolPaintings.Artwork(3), (-9.71, 1.6, Wall + .01), .8f, .6f)
+            .WallRail(Palette.Orange, (-15.2, .85, Wall + .07), (-10.3, .85, Wall + .07), (0, 0, -.07))
+            .Add(PottedPlant, (-9.7, 0, -11.45), 0, 1.2f).Bunting((WestRoom + .12, 3.1, -7.6), (WestRoom + .12, 3.1, 5.8))
+            .At((WestRoom + .09, 1.6, -1.1), 90, m => m.Chart(() => Props.SchoolPaintings.Artwork(0), default, .8f, .6f))
+            .At((-8, 2.8, 5.4), m => m.Sign("↑ 4F 康复中心", Palette.White, Palette.Teal, default, (1.8, .42), rim: Palette.White, bothSides: true)
+                .Mirror(_ => m.Rod(Palette.Steel, (.7, .25, 0), (.7, Height - .22f - 2.8f, 0), .01f, sides: 3)));
+    }
 
     static void Treadmill(Model model) => model
         .Block(Palette.Charcoal, default, (.8, .18, 1.8), .04f).Solid().Patch(Palette.Slate, (0, .185, .1), (.6, 1.5))

@@ -22,10 +22,10 @@ static class BoyHome
     }
 
     static void Shell(Model model) => model
-        .HomeStorey(Look, (-8.4, -13.8), (2.3, 3.4), front: [Window(-6.2f, 2), Gap(-1.7f, 2.6f, 2.5f)], back: [Window(-5.4f), Window(0)],
-            left: [Window(1.9f), Window(-3.4f), Window(-9.4f, 2)], right: [Gap(.4f, 3.6f, 2.5f), Door(-4.1f, 1.2f), Window(-9)])
-        .HomeStorey(Look, (2.26, -6.4), (6.9, 3.4), front: [Window(4.6f, 2)], left: [Gap(.4f, 3.6f, 2.5f), Gap(-4.1f, 1.2f, 2.25f)])
-        .HomeStorey(Look, (-4, 3.36), (.6, 5.6), front: [Door(-1.7f)], back: [Gap(-1.7f, 2.6f, 2.5f)])
+        .HomeStorey(Look, (-8.4, -13.8), (2.3, 3.4), front: [Window(-6.2f, 2), Passage(-1.7f, 2.6f, 2.5f)], back: [Window(-5.4f), Window(0)],
+            left: [Window(1.9f), Window(-3.4f), Window(-9.4f, 2)], right: [Passage(.4f, 3.6f, 2.5f), Door(-4.1f, 1.2f), Window(-9)])
+        .HomeStorey(Look, (2.26, -6.4), (6.9, 3.4), front: [Window(4.6f, 2)], left: [Passage(.4f, 3.6f, 2.5f), Passage(-4.1f, 1.2f, 2.25f)])
+        .HomeStorey(Look, (-4, 3.36), (.6, 5.6), front: [Door(-1.7f)], back: [Passage(-1.7f, 2.6f, 2.5f)])
         .WorkingDoor((-1.7, 0, 5.5), 0, 1.6f, 2.25f, DoorKind.Wood, Look.Curtains)
         .Wall(Look.Walls.Partition, (-8.2, -5), (2.1, -5), 0, Eaves, Door(-4, 1.5f), Door(-.6f, 1.5f))
         .WorkingDoor((-.6, 0, -5), 0, 1.5f, 2.25f, DoorKind.Paper)

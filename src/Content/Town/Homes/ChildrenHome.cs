@@ -27,15 +27,15 @@ static class ChildrenHome
 
     static void Shell(Model model) => model
         .HomeStorey(Look, Min, Max, ceiling: false, front: [Door(1), Window(4.7f)], back: [Window(4)],
-            left: [Gap(-2, 3.4f, 2.5f)], right: [Gap(-4.4f, 3.2f, 2.5f), Door(-8.2f, 1.2f)])
+            left: [Passage(-2, 3.4f, 2.5f)], right: [Passage(-4.4f, 3.2f, 2.5f), Door(-8.2f, 1.2f)])
         .WorkingDoor((1, 0, 1.05), 0, 1.6f, 2.25f, DoorKind.Wood, Look.Curtains)
         .HomeStorey(Look, (-7.2, -8.5), (-1.01, 1.1), front: [Window(-4.1f, 3, .6f)], back: [Window(-4.1f)], left: [Window(-1.6f)],
-            right: [Gap(-2, 3.4f, 2.5f)])
-        .HomeStorey(Look, BayMin, BayMax, left: [Gap(-4.4f, 3.2f, 2.5f), Gap(-8.2f, 1.2f, 2.25f)], front: [Window(8.1f, 1)])
+            right: [Passage(-2, 3.4f, 2.5f)])
+        .HomeStorey(Look, BayMin, BayMax, left: [Passage(-4.4f, 3.2f, 2.5f), Passage(-8.2f, 1.2f, 2.25f)], front: [Window(8.1f, 1)])
         .Wall(Look.Walls.Partition, (6.96, -6.9), (9.4, -6.9), 0, Upstairs)
         .StairsAndFloor(Dwellings.Boards, Palette.Leaf, Min, Max, (-.05, 0, -6), (-.05, Upstairs, -11.2))
-        .HomeStorey(Look, Min, Max, 1, front: [Window(1), Window(4.7f)], back: [Window(4)], right: [Gap(-8, 3.6f, 2.5f)])
-        .HomeStorey(Look, BayMin, BayMax, 1, left: [Gap(-8, 3.6f, 2.5f)], front: [Window(8.1f, 1)], right: [Window(-8)])
+        .HomeStorey(Look, Min, Max, 1, front: [Window(1), Window(4.7f)], back: [Window(4)], right: [Passage(-8, 3.6f, 2.5f)])
+        .HomeStorey(Look, BayMin, BayMax, 1, left: [Passage(-8, 3.6f, 2.5f)], front: [Window(8.1f, 1)], right: [Window(-8)])
         .Floor(Dwellings.Boards, (6.78, -10.48), (9.58, -2.22), Upstairs + .01f)
         .Wall(Look.Walls.Partition, (-.85, -5), (6.6, -5), Upstairs, Upstairs, Door(2.2f, 1.5f))
         .GableRoof(Look.Roof, Palette.White.With(Pattern.Siding), (2.875, Upstairs * 2, -5.975), (7.85, 14.25), 3.6f, .7f, yaw: 90)

@@ -27,10 +27,10 @@ static class GirlHome
 
     static void Shell(Model model) => model
         .HomeStorey(Look, Min, Max, ceiling: false, front: [Door(-1), Window(4.2f, 3.2f, .6f)], back: [Window(-1), Window(3)],
-            left: [Window(-.2f), Door(-4.4f, 1.2f), Gap(-11, 4.4f, 2.5f)], right: [Window(-4.8f)])
+            left: [Window(-.2f), Door(-4.4f, 1.2f), Passage(-11, 4.4f, 2.5f)], right: [Window(-4.8f)])
         .WorkingDoor((-1, 0, 1.7), 0, 1.6f, 2.25f, DoorKind.Wood, Look.Curtains)
         .HomeStorey(Look, (-6.7, Min.Y), (-3.36, -2.3), front: [Window(-5, 1, 1.5f)], back: [Window(-5, 1.2f)], left: [Window(-8.2f, 1.2f)],
-            right: [Gap(-4.4f, 1.2f, 2.25f), Gap(-11, 4.4f, 2.5f)])
+            right: [Passage(-4.4f, 1.2f, 2.25f), Passage(-11, 4.4f, 2.5f)])
         .Wall(Look.Walls.Partition, (-6.5, -7), (-3.56, -7), 0, Upstairs)
         .StairsAndFloor(Dwellings.Boards, Palette.White, Min, Max, (6.6, 0, -7.4), (6.6, Upstairs, -12.6))
         .HomeStorey(Look, Min, Max, 1, front: [Window(-1), Window(4.2f, 2.4f, .3f)], back: [Window(-1), Window(4.6f)],

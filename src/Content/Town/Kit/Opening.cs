@@ -17,6 +17,9 @@ public enum OpeningKind { Gap, Doorway, Window }
 /// <param name="At">Its middle: an x for a wall that runs along x, a z for one that runs along z.</param>
 public readonly record struct Opening(float At, float Width, float Bottom, float Top, OpeningKind Kind)
 {
+    /// <summary>A gap with a room on both sides, as where two wings of a house meet: its sides take the room's finish.</summary>
+    public bool IsPassage { get; init; }
+
     /// <summary>Framed, with a door that opens by itself; wide enough for two holding hands.</summary>
     public static Opening Door(float at, float width = 1.6f, float top = 2.25f) => new(at, width, 0, top, OpeningKind.Doorway);
 
@@ -25,6 +28,9 @@ public readonly record struct Opening(float At, float Width, float Bottom, float
         new(at, width, bottom, top, OpeningKind.Window);
 
     public static Opening Gap(float at, float width, float top, float bottom = 0) => new(at, width, bottom, top, OpeningKind.Gap);
+
+    /// <summary>A gap through an outer wall into another part of the same building.</summary>
+    public static Opening Passage(float at, float width, float top) => Gap(at, width, top) with { IsPassage = true };
 
     /// <summary>Windows spread evenly over a stretch of wall.</summary>
     public static Opening[] Windows(float from, float to, int count, float width = 1.6f, float bottom = .9f, float top = 2.25f) =>

@@ -52,6 +52,18 @@ public static class Steps
                 (face, rise + StringerLip - Band, run)));
     }
 
+    /// <summary>A round handrail held off a wall on brackets; <paramref name="toWall"/> reaches from the rail back to the wall.</summary>
+    public static Model WallRail(this Model model, Color colour, Xyz from, Xyz to, Xyz toWall)
+    {
+        const float Radius = .025f, BracketSpacing = 1.5f;
+        var brackets = (int)MathF.Ceiling(Vector3.Distance(from, to) / BracketSpacing) + 1;
+        return model.Rod(colour, from, to, Radius, sides: 6).Repeat(brackets, (m, i) =>
+        {
+            var at = Vector3.Lerp(from, to, (i + .5f) / brackets);
+            m.Rod(colour, at, at + toWall.V + Vector3.Down * .04f, .012f, sides: 4);
+        });
+    }
+
     public static Model Ramp(this Model model, Paint paint, Xyz foot, Xyz head, float width, Color? rail = null) =>
         Flight(model, paint, foot, head, width, rail, closed: true, (m, run, rise) =>
             m.Face(paint, (-width / 2, 0, 0), (-width / 2, rise, run), (width / 2, rise, run), (width / 2, 0, 0)));

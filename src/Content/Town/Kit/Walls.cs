@@ -149,7 +149,8 @@ public static class Walls
             if (hole.Bottom > 0) m.Slab(style.Trim, (-x, hole.Bottom - .03, -z - .04), (x, hole.Bottom + .04, z + .07));
             if (hole.Kind == OpeningKind.Gap)
             {
-                Edges(m, style.Outside, -x, x, hole.Bottom, hole.Top, z);
+                if (hole.IsPassage) m.Indoors(room => Edges(room, style.Inside, -x, x, hole.Bottom, hole.Top, z));
+                else Edges(m, style.Outside, -x, x, hole.Bottom, hole.Top, z);
                 return;
             }
 

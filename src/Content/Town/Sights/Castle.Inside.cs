@@ -48,7 +48,8 @@ static partial class Castle
     }
 
     static void Rooms(Model model) => model
-        .Repeat(3, (m, floor) => m.At((0, floor * FloorApart + .01, 0), _ => m.With(Flights).At((0, FloorApart, 0), Deck).With(Timbers)))
+        .Repeat(3, (m, floor) => m.At((0, floor * FloorApart + .01, 0), _ => m.With(Flights).At((0, FloorApart, 0), Deck).With(Timbers)
+            .With(_ => StairDressing(m, floor))))
         .Railing(Palette.Walnut, (-FlightEnd, FloorApart * 3, -End), (-FlightEnd, FloorApart * 3, -4.15))
         .Mirror(m => m.Add(VenueProps.Drum, (5.6, 0, 4.4), 240).Add(VenueProps.Armour, (2.4, 0, 5.3), 180))
         .At((0, FloorApart + .01, 0), Armoury).At((0, FloorApart * 2 + .01, 0), TeaRoom).At((0, FloorApart * 3 + .01, 0), DiningRoom);
@@ -58,6 +59,24 @@ static partial class Castle
         .Floor(Boards, (FlightEnd, -End), (Side, StairEdge), FloorApart / 2)
         .Railing(Palette.Walnut, (FlightEnd, FloorApart / 2, StairEdge), (Side, FloorApart / 2, StairEdge))
         .Stairs(Palette.Wood, (FlightEnd, FloorApart / 2, -3.25), (-FlightEnd, FloorApart, -3.25), 1.8f, Palette.Walnut, closed: false);
+
+    static readonly string[] WayUp = ["↑ 二层 · 武具间", "↑ 三层 · 茶室", "↑ 四层 · 宴会厅"], Mottoes = ["天下太平", "一期一会", "日日是好日"];
+
+    /// <summary>A low chest of drawers in dark wood with black pulls.</summary>
+    static Model Chest => field ??= new Model()
+        .Block(Palette.Walnut, default, (1.5, .9, .6), .02f).Solid()
+        .Row(2, (.72, 0, 0), (m, _) => m.Row(3, (0, .27, 0), (_, _) => m.Panel(Palette.Chocolate, (0, .45, .305), (.66, .22))
+            .Block(Palette.Black, (0, .43, .305), (.16, .04, .03), 0)));
+
+    /// <summary>
+    /// Each floor's stairwell: the way up named at the flight's foot with a motto beside it, a chest under the flight, and a scroll and a
+    /// pine on the landing, all flat to the walls or in corners that the walk up the stairs does not cross.
+    /// </summary>
+    static void StairDressing(Model model, int floor) => model
+        .Sign(WayUp[floor], Palette.Black, Palette.Birch, (-FlightEnd - 1.9, 1.7, -End + .005), (2.2, .6), rim: Palette.Walnut)
+        .Add(Chest, (1.6, 0, -End + .32)).At((-Side + .01, 2, -4), 90, m => m.WallScroll(default, Mottoes[floor], .55f))
+        .At((0, FloorApart / 2, 0), m => m.Add(SchoolProps.PottedPlant, (Side - .55, 0, -End + .55), 0, 1.3f)
+            .At((Side - .01, 1.9, -4.1), 270, _ => m.WallScroll(default, "步步高升", .5f)));
 
     static void Deck(Model model) => model
         .Floor(Boards, (-Side, StairEdge), (Side, End), 0).Floor(Boards, (-Side, -End), (-FlightEnd, StairEdge), 0)

@@ -97,6 +97,12 @@ static partial class GangBuilding
             CrossWall(z, Third, Top, Opening.Door(0));
         }
 
+        // Under the first flight: the way up named by the foot, pictures stepping up its side, a bench and a plant.
+        model.Sign("↑ 二楼 事务所 · 游戏室\n↑ 三楼 组长室", Palette.Black, Palette.Birch, (-Inner + .005, 1.7, -17), (1.7, .7), 90,
+                Palette.Walnut)
+            .Repeat(3, (m, i) => m.Chart(() => Props.SchoolPaintings.Artwork(i), (-.8 + i * 2, 1.22 + i * 1.32, FirstEdge + .08), .9f, .65f))
+            .Add(StreetFurniture.Bench, (.6, 0, FirstEdge + .32)).Add(Props.SchoolProps.PottedPlant, (4.9, 0, FirstEdge + .4), 0, 1.3f);
+
         void Deck(float y, Xy min, Xy max) => model.Floor(Boards, min, max, y + .01f).Ceiling(min, max, y - .22f);
         void CrossWall(float z, float from, float to, params Opening[] ways) =>
             model.Wall(Base.Partition, (-Inner, z), (Inner, z), from + .01f, to - from - .2f, ways);

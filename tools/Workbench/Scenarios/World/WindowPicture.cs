@@ -11,12 +11,33 @@ static class WindowPicture
     [Scenario("window-picture")]
     static void Play(Player player)
     {
-        // Off by more than this on average, a picture is upside down, in the wrong colours or out of place.
-        const float MostDifference = 8;
         player.EnterWorld();
         player.PlaceAt(Landmarks.SchoolGate);
         player.SetTime(10, 0);
         player.Wait(1);
+        Compare(player, "");
+
+        // A larger window needs a larger picture shared with the display.
+        var window = Stage.Window;
+        var (width, height) = (Screen.Width, Screen.Height);
+        Screen.Requested = (width + 320, height + 180);
+        for (var tries = 0; tries < 100 && Screen.Width == width; tries++)
+        {
+            Thread.Sleep(10);
+            window.Listen();
+            window.FollowSize();
+        }
+
+        player.ExpectEqual(width + 320, Screen.Width, "the window's width after it was made larger");
+        Compare(player, "-larger");
+        Screen.Requested = (width, height);
+        window.FollowSize();
+    }
+
+    static void Compare(Player player, string shot)
+    {
+        // Off by more than this on average, a picture is upside down, in the wrong colours or out of place.
+        const float MostDifference = 8;
         Stage.DrawsEveryFrame = true;
         player.Frames(4);
         Stage.DrawsEveryFrame = false;
@@ -30,8 +51,8 @@ static class WindowPicture
         }
 
         var drawn = window.Capture();
-        player.Shot("shown", shown);
-        player.Shot("drawn", drawn);
+        player.Shot("shown" + shot, shown);
+        player.Shot("drawn" + shot, drawn);
         var (same, flipped) = (Difference(shown, drawn, flip: false), Difference(shown, drawn, flip: true));
         player.Expect(same < MostDifference, $"the window shows the frame drawn (off by {same:0.0} of 255 on average)");
         player.Expect(flipped > 2 * same, $"the test tells a picture from its mirror image ({flipped:0.0} against {same:0.0})");
