@@ -1,8 +1,8 @@
 namespace Chimetown.Engine;
 
 /// <summary>
-/// An area where many walk. Its mesh is prepared in one go as soon as there is an agent, then the country round it a little
-/// each frame, and all is kept for the next run.
+/// An area where many walk. Its mesh is prepared in one go as soon as there is an agent; then, a little each frame, the
+/// country round it is readied for the first ways into it, and all is kept for the next run.
 /// </summary>
 public sealed class BusyDistrict : Component
 {
@@ -17,14 +17,7 @@ public sealed class BusyDistrict : Component
     {
         if (isSurrounded || Crowd.Agents.Count == 0) return;
         if (isPrepared) isSurrounded = Navigation.PrepareAhead(Surroundings, Area.Center);
-        else
-        {
-            Navigation.Prepare(Area);
-            Navigation.Recall(Surroundings);
-
-            // The mesh lasts, and is still young: moved to the old generation now, while the world loads, no later frame waits on it.
-            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-        }
+        else Navigation.Prepare(Area);
         isPrepared = true;
     }
 

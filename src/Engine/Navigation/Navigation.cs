@@ -47,18 +47,10 @@ public static class Navigation
         TileCache.Save();
     }
 
-    /// <summary>Builds at once, on all cores, those tiles of an area that the cache on disk holds, and cuts none.</summary>
-    public static void Recall(Bounds area)
-    {
-        if (Physics.Refuses(area.Size.IsValid, null, "navigation area") || area.IsEmpty) return;
-        Refresh();
-        TileCache.Load();
-        NavTiles.Build(area, onlyKept: true);
-    }
-
     /// <summary>
-    /// Carries on building an area's tiles, a little each frame, ring by ring from a point outward, so that no frame waits for
-    /// them later. Meant for the wide country round a <see cref="Prepare"/>d area; gives whether all of it is built.
+    /// Carries on readying an area's tiles, a little each frame, ring by ring from a point outward, so that the first way
+    /// through them waits for no cutting and takes no geometry. Meant for the wide country round a <see cref="Prepare"/>d
+    /// area; gives whether all of it is ready.
     /// </summary>
     public static bool PrepareAhead(Bounds area, Vector3 from)
     {

@@ -25,18 +25,20 @@ public sealed class NavigationAheadTests : PhysicsTest
         Town();
         Settle();
         Run(frames: 5000);
-        var (tiles, cut) = (NavTiles.Count, TileCache.CutCount);
-        Assert.True(NavTiles.Has(TileKey.Of(new(140, 0, 140))) && NavTiles.At(TileKey.Of(new(-100, 0, 60))).IsLinked);
+        var cut = TileCache.CutCount;
+
+        // The country is readied, not held: the mesh grows only where the ways go.
+        Assert.True(TilesAhead.IsDone && !NavTiles.Has(TileKey.Of(new(140, 0, 140))));
         for (var i = 0; i < ways.Length; i++)
         {
             Assert.Equal(expected[i].Item1, Navigation.FindPath(ways[i].From, ways[i].To, corners));
             Assert.Equal(expected[i].Item2, corners);
         }
-        Assert.Equal((tiles, cut), (NavTiles.Count, TileCache.CutCount));
+        Assert.Equal(cut, TileCache.CutCount);
     }
 
     [Fact]
-    public void AWallBuiltWhileItsTileIsOnItsWayStands()
+    public void AWallBuiltWhileItsTileIsOnItsWayOrAfterStands()
     {
         Floor(320);
         Navigation.Prepare(Core);
@@ -48,6 +50,11 @@ public sealed class NavigationAheadTests : PhysicsTest
         for (var call = 0; call < 100_000 && !Navigation.PrepareAhead(Country, Core.Center); call++) Thread.Sleep(0);
         Assert.False(Navigation.IsStraightWalk(new(-8, 0, -12), new(-8, 0, -4)));
         Assert.True(Navigation.IsStraightWalk(new(-8, 0, -12), new(-15.5f, 0, -12)));
+
+        // So does one built later on a tile readied but not yet in the mesh.
+        Assert.False(NavTiles.Has(new(-8, -8)));
+        Block(new(-120, 1, -120), new(14, 2, .5f));
+        Assert.False(Navigation.IsStraightWalk(new(-120, 0, -124), new(-120, 0, -116)));
     }
 
     /// <summary>Open land with a pen that cannot be got into.</summary>

@@ -20,7 +20,7 @@ internal static class TileCache
     static readonly ConcurrentDictionary<UInt128, (FloorPatch[] Patches, long LastUse)> tiles = [];
     static readonly Lock trimming = new();
     static bool loaded;
-    static int cutCount, savedCutCount;
+    static int cutCount, savedCutCount, tileCount;
     static long uses, patchCount;
 
     /// <summary>
@@ -42,23 +42,23 @@ internal static class TileCache
     /// <summary>How many tiles had to be cut afresh.</summary>
     public static int CutCount => cutCount;
 
-    /// <summary>How many tiles are kept now.</summary>
-    public static int Count => tiles.Count;
+    /// <summary>How many tiles are kept now. Counted apart: the dictionary counts by taking every one of its locks.</summary>
+    public static int Count => Volatile.Read(ref tileCount);
 
     /// <summary>Safe on any thread. The shape is the hash that the patches are kept under.</summary>
     public static FloorPatch[] PatchesOf(TileGeometry geometry, out UInt128 shape)
     {
-        if (TryRecall(geometry, out var patches, out shape)) return patches;
+        shape = geometry.Hash();
+        if (TryRecall(shape, out var patches)) return patches;
         Interlocked.Increment(ref cutCount);
         patches = TileCutter.Cut(geometry);
         Keep(shape, patches, Interlocked.Increment(ref uses));
         return patches;
     }
 
-    /// <summary>The patches of a tile cut before, if they are kept; nothing is cut. Safe on any thread.</summary>
-    public static bool TryRecall(TileGeometry geometry, out FloorPatch[] patches, out UInt128 shape)
+    /// <summary>The patches kept under a shape, if they still are. Safe on any thread.</summary>
+    public static bool TryRecall(UInt128 shape, out FloorPatch[] patches)
     {
-        shape = geometry.Hash();
         var isKnown = tiles.TryGetValue(shape, out var known);
         patches = isKnown ? known.Patches : [];
         if (isKnown) Keep(shape, patches, Interlocked.Increment(ref uses));
@@ -82,6 +82,7 @@ internal static class TileCache
             for (var i = 0; i < byUse.Length && (tilesLeft > MostKept * KeptAfterTrim || patchesLeft > MostPatchesKept * KeptAfterTrim); i++)
             {
                 if (!tiles.TryRemove(byUse[i])) continue;
+                Interlocked.Decrement(ref tileCount);
                 (tilesLeft, patchesLeft) = (tilesLeft - 1, patchesLeft - byUse[i].Value.Patches.Length);
                 Interlocked.Add(ref patchCount, -byUse[i].Value.Patches.Length);
             }
@@ -107,7 +108,7 @@ internal static class TileCache
         if (cutCount == savedCutCount) return;
         savedCutCount = cutCount;
         using var stream = new MemoryStream();
-        var keepsUnused = tiles.Count <= RoomyCount;
+        var keepsUnused = Count <= RoomyCount;
         foreach (var (hash, (patches, lastUse)) in tiles)
         {
             if (lastUse == 0 && !keepsUnused) continue;
@@ -130,26 +131,27 @@ internal static class TileCache
     public static void Reset()
     {
         tiles.Clear();
-        (loaded, cutCount, savedCutCount, uses, patchCount) = (false, 0, 0, 0, 0);
+        (loaded, cutCount, savedCutCount, uses, patchCount, tileCount) = (false, 0, 0, 0, 0, 0);
     }
 
     /// <summary>More is kept than the limits allow.</summary>
-    public static bool IsFull => tiles.Count > MostKept || PatchCount > MostPatchesKept;
+    public static bool IsFull => Count > MostKept || PatchCount > MostPatchesKept;
 
     /// <summary>Files a tile's patches. Of the calls to the two makers, the last is the one that took, and so says what was added.</summary>
     static void Keep(UInt128 hash, FloorPatch[] patches, long lastUse)
     {
-        var added = 0;
+        var (added, isNew) = (0, false);
         tiles.AddOrUpdate(hash, _ =>
         {
-            added = patches.Length;
+            (added, isNew) = (patches.Length, true);
             return (patches, lastUse);
         }, (_, old) =>
         {
-            added = patches.Length - old.Patches.Length;
+            (added, isNew) = (patches.Length - old.Patches.Length, false);
             return (patches, lastUse);
         });
         Interlocked.Add(ref patchCount, added);
+        if (isNew) Interlocked.Increment(ref tileCount);
     }
 
     static void Read(ReadOnlySpan<byte> bytes)
@@ -162,7 +164,11 @@ internal static class TileCache
             var all = MemoryMarshal.Cast<byte, FloorPatch>(rest[HeaderSize..]);
             var count = MemoryMarshal.Read<int>(rest[HashSize..]);
             if ((uint)count > all.Length) throw new InvalidDataException("A tile runs past its end.");
-            if (tiles.TryAdd(MemoryMarshal.Read<UInt128>(rest), (all[..count].ToArray(), 0))) Interlocked.Add(ref patchCount, count);
+            if (tiles.TryAdd(MemoryMarshal.Read<UInt128>(rest), (all[..count].ToArray(), 0)))
+            {
+                Interlocked.Add(ref patchCount, count);
+                Interlocked.Increment(ref tileCount);
+            }
             rest = rest[(HeaderSize + MemoryMarshal.AsBytes(all[..count]).Length)..];
         }
     }

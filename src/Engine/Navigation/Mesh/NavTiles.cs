@@ -21,29 +21,22 @@ internal static class NavTiles
     public static NavTile At(TileKey key)
     {
         if (tiles.TryGetValue(key, out var tile)) return tile;
-        tiles[key] = tile = new NavTile(key, TileCache.PatchesOf(geometry.Gather(key), out var shape), shape);
+        if (TilesAhead.TryTake(key, out var patches, out var shape)) return tiles[key] = new NavTile(key, patches, shape);
+        tiles[key] = tile = new NavTile(key, TileCache.PatchesOf(geometry.Gather(key), out shape), shape);
         TileCutter.KeepOneSpare();
         if (TileCache.IsFull) TileCache.Trim(ShapesInUse);
         return tile;
     }
 
-    public static IEnumerable<UInt128> ShapesInUse => tiles.Values.Select(tile => tile.Shape);
+    static IEnumerable<UInt128> ShapesInUse => tiles.Values.Select(tile => tile.Shape);
 
     public static bool Has(TileKey key) => tiles.ContainsKey(key);
 
-    /// <summary>Takes in a tile built ahead of need, unless one was built since, when it was needed sooner.</summary>
-    public static void Adopt(NavTile tile)
-    {
-        if (!tiles.TryAdd(tile.Key, tile)) return;
-        if (TileCache.IsFull) TileCache.Trim(ShapesInUse);
-    }
-
     /// <summary>
-    /// Builds an area's missing tiles on all cores; or, to be quick, only those that the cache holds. The geometry is taken on
-    /// this thread, a batch ahead of the cutting, and the tiles inside the area are linked side by side once all are there:
-    /// none of them then builds another.
+    /// Builds an area's missing tiles on all cores. The geometry is taken on this thread, a batch ahead of the cutting, and the
+    /// tiles inside the area are linked side by side once all are there: none of them then builds another.
     /// </summary>
-    public static void Build(in Bounds area, bool onlyKept = false)
+    public static void Build(in Bounds area)
     {
         var (from, to) = (TileKey.Of(area.Min), TileKey.Of(area.Max));
         var keys = Enumerable.Range(from.Z, to.Z - from.Z + 1)
@@ -51,40 +44,23 @@ internal static class NavTiles
             .Where(key => !tiles.ContainsKey(key)).ToArray();
         var batches = keys.Chunk(BatchSize).ToArray();
         var (geometries, next) = (new TileGeometry[BatchSize], new TileGeometry[BatchSize]);
-        var built = new NavTile?[BatchSize];
+        var built = new NavTile[BatchSize];
         if (batches.Length > 0) Gather(batches[0], geometries);
         for (var b = 0; b < batches.Length; b++)
         {
             var (batch, shapes) = (batches[b], geometries);
-            var cutting = Task.Run(() => Parallel.For(0, batch.Length, i => built[i] = Make(batch[i], shapes[i], onlyKept)));
+            var cutting = Task.Run(() => Parallel.For(0, batch.Length, i => built[i] = new NavTile(batch[i], TileCache.PatchesOf(shapes[i], out var shape), shape)));
             if (b + 1 < batches.Length) Gather(batches[b + 1], next);
             cutting.Wait();
-            for (var i = 0; i < batch.Length; i++)
-            {
-                if (built[i] is { } tile) tiles[batch[i]] = tile;
-            }
+            for (var i = 0; i < batch.Length; i++) tiles[batch[i]] = built[i];
             (geometries, next) = (next, geometries);
         }
 
         TileCutter.KeepOneSpare();
         if (TileCache.IsFull) TileCache.Trim(ShapesInUse);
 
-        var inside = Array.FindAll(keys, key => key.X > from.X && key.X < to.X && key.Z > from.Z && key.Z < to.Z && HasAllSides(key));
+        var inside = Array.FindAll(keys, key => key.X > from.X && key.X < to.X && key.Z > from.Z && key.Z < to.Z);
         Parallel.ForEach(inside, key => tiles[key].Link());
-    }
-
-    static NavTile? Make(TileKey key, TileGeometry geometry, bool onlyKept)
-    {
-        if (!onlyKept) return new NavTile(key, TileCache.PatchesOf(geometry, out var shape), shape);
-        return TileCache.TryRecall(geometry, out var patches, out var kept) ? new NavTile(key, patches, kept) : null;
-    }
-
-    /// <summary>Whether a tile and its four neighbours are there, so that linking it builds nothing.</summary>
-    public static bool HasAllSides(TileKey key)
-    {
-        var hasAll = tiles.ContainsKey(key);
-        for (var side = 0; side < 4; side++) hasAll &= tiles.ContainsKey(key.Beside(side));
-        return hasAll;
     }
 
     static void Gather(TileKey[] batch, TileGeometry[] geometries)

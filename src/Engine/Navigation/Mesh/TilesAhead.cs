@@ -3,22 +3,26 @@ using System.Diagnostics;
 namespace Chimetown.Engine;
 
 /// <summary>
-/// Builds the tiles of a wide area before anyone asks for them, ring by ring outward from a centre, so that the first way
-/// into a far part of the map finds its mesh there. The geometry is taken on the game's thread, within a small slice of each
-/// frame; a few workers cut it, and the finished tiles join the mesh only on the game's thread, when it catches up with the
-/// colliders. Until then nothing that the game reads has changed. A tile whose ground changes while it is on its way is
-/// thrown away and taken again later.
+/// Readies the tiles of a wide area before anyone asks for them, ring by ring outward from a centre, so that the first way
+/// into a far part of the map does not wait for them to be cut. The geometry is taken on the game's thread, within a small
+/// slice of each frame; a few workers hash it and cut what the cache lacks. Nothing joins the mesh: the game's thread only
+/// notes each tile's shape, and a tile that a way then needs is made straight from the cache, without taking its geometry
+/// again. A shape is forgotten as soon as anything on its tile changes, and a tile whose ground changes while it is on its
+/// way is taken again.
 /// </summary>
 internal static class TilesAhead
 {
-    /// <summary>The time a frame may spend taking geometry or linking, in milliseconds; it does at least one tile.</summary>
-    const double SliceMilliseconds = .5;
-    /// <summary>How many tiles go to the workers at once. Each keeps its geometry until it is cut.</summary>
-    const int BatchSize = 16;
+    /// <summary>The time a frame may spend taking geometry, in milliseconds; it takes at least one tile.</summary>
+    const double SliceMilliseconds = .2;
+    /// <summary>How many tiles go to the workers at once. Each keeps its geometry until it is hashed.</summary>
+    const int BatchSize = 32;
 
     /// <summary>A quarter of the cores, so that the game and its drawing keep the rest.</summary>
     static readonly ParallelOptions workers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
     static readonly Queue<TileKey> again = [];
+    /// <summary>The shape of each tile readied, as its ground stood when its geometry was taken.</summary>
+    static readonly Dictionary<TileKey, UInt128> shapes = [];
+    static readonly List<TileKey> spoiled = [];
 
     static Batch? filling, cutting;
     static Task? work;
@@ -26,12 +30,11 @@ internal static class TilesAhead
     // The rings walked so far: the ring's number, and the next place on it.
     static TileKey from, to, centre;
     static int ring, step, lastRing = -1;
-    static bool isLinking;
 
-    /// <summary>Whether every tile of the area is in the mesh, and linked to its neighbours.</summary>
+    /// <summary>Whether every tile of the area has been readied once.</summary>
     public static bool IsDone { get; private set; }
 
-    /// <summary>Tiles taken whose cutting has not yet joined the mesh.</summary>
+    /// <summary>Tiles taken whose hashing has not yet come back.</summary>
     public static int Pending => (filling?.Count ?? 0) + (cutting?.Count ?? 0);
 
     /// <summary>Takes a slice of this frame to carry on with the area; it starts again if the area is a new one.</summary>
@@ -42,13 +45,21 @@ internal static class TilesAhead
         if (IsDone) return true;
 
         NavTiles.Sync();
-        var endAt = Stopwatch.GetTimestamp() + (long)(SliceMilliseconds * Stopwatch.Frequency / 1000);
-        if (isLinking) Link(endAt);
-        else Build(endAt);
+        Build(Stopwatch.GetTimestamp() + (long)(SliceMilliseconds * Stopwatch.Frequency / 1000));
         return IsDone;
     }
 
-    /// <summary>Brings the tiles that the workers have finished into the mesh. Only for the game's thread, once the colliders are in.</summary>
+    /// <summary>
+    /// The patches of a tile readied ahead whose ground has not changed since, with its shape; the note is used up, since the
+    /// tile is then in the mesh. Only for the game's thread.
+    /// </summary>
+    public static bool TryTake(TileKey key, out FloorPatch[] patches, out UInt128 shape)
+    {
+        patches = [];
+        return shapes.Remove(key, out shape) && TileCache.TryRecall(shape, out patches);
+    }
+
+    /// <summary>Notes the shapes that the workers have found. Only for the game's thread, once the colliders are in.</summary>
     public static void Adopt()
     {
         if (work is not { IsCompleted: true } || cutting is null) return;
@@ -56,22 +67,39 @@ internal static class TilesAhead
         (work, cutting) = (null, null);
         if (filling is { Count: > 0 }) StartCutting();
 
-        // Should the cutting have failed, its tiles are left to be built when they are needed, and the failure is told.
+        // Should the hashing have failed, its tiles are left to be built when they are needed, and the failure is told.
         done.Wait();
         for (var i = 0; i < batch.Count; i++)
         {
             if (batch.Spoiled[i]) again.Enqueue(batch.Keys[i]);
-            else NavTiles.Adopt(batch.Built[i]!);
+            else if (!NavTiles.Has(batch.Keys[i])) shapes[batch.Keys[i]] = batch.Shapes[i];
         }
-        batch.Clear();
+        batch.Count = 0;
         filling ??= batch;
     }
 
-    /// <summary>Notes that the ground changed over some tiles: any of them on their way are out of date.</summary>
+    /// <summary>Notes that the ground changed over some tiles: those on their way, and the shapes noted for them, are out of date.</summary>
     public static void Spoil(TileKey low, TileKey high)
     {
         filling?.Spoil(low, high);
         cutting?.Spoil(low, high);
+        if (shapes.Count == 0) return;
+        spoiled.Clear();
+        if ((long)(high.X - low.X + 1) * (high.Z - low.Z + 1) <= shapes.Count)
+        {
+            for (var z = low.Z; z <= high.Z; z++)
+            {
+                for (var x = low.X; x <= high.X; x++) spoiled.Add(new(x, z));
+            }
+        }
+        else
+        {
+            foreach (var key in shapes.Keys)
+            {
+                if (key.X >= low.X && key.X <= high.X && key.Z >= low.Z && key.Z <= high.Z) spoiled.Add(key);
+            }
+        }
+        foreach (var key in spoiled) shapes.Remove(key);
     }
 
     public static void Reset()
@@ -80,17 +108,18 @@ internal static class TilesAhead
         if (work is not null) Task.WaitAny(work);
         (filling, cutting, work) = (null, null, null);
         again.Clear();
+        shapes.Clear();
         (IsDone, lastRing) = (false, -1);
     }
 
     static void Begin(TileKey first, TileKey last, TileKey heart)
     {
         (from, to, centre) = (first, last, heart);
-        (ring, step, IsDone, isLinking) = (0, 0, false, false);
+        (ring, step, IsDone) = (0, 0, false);
         lastRing = Math.Max(Math.Max(heart.X - first.X, last.X - heart.X), Math.Max(heart.Z - first.Z, last.Z - heart.Z));
     }
 
-    /// <summary>Takes the geometry of the tiles that the mesh lacks, and hands it to the workers; then sets about linking.</summary>
+    /// <summary>Takes the geometry of the tiles that are neither in the mesh nor readied, and hands it to the workers.</summary>
     static void Build(long endAt)
     {
         filling ??= new();
@@ -100,24 +129,10 @@ internal static class TilesAhead
             if (Stopwatch.GetTimestamp() >= endAt) break;
         }
         if (work is null && filling.Count > 0) StartCutting();
-        if (work is null && ring > lastRing && again.Count == 0) (isLinking, ring, step) = (true, 0, 0);
+        if (work is null && ring > lastRing && again.Count == 0) Finish();
     }
 
-    /// <summary>
-    /// Finds the gates between the tiles, which a way would otherwise do as it first crosses them. The tiles at the area's edge
-    /// are left, as their neighbours outside may not be there.
-    /// </summary>
-    static void Link(long endAt)
-    {
-        while (NextOnRings() is { } key)
-        {
-            if (key.X > from.X && key.X < to.X && key.Z > from.Z && key.Z < to.Z && NavTiles.HasAllSides(key)) NavTiles.At(key).Link();
-            if (Stopwatch.GetTimestamp() >= endAt) break;
-        }
-        if (ring > lastRing) Finish();
-    }
-
-    /// <summary>The next tile of the area that the mesh lacks: round each ring in turn, then those that were spoiled.</summary>
+    /// <summary>The next tile of the area still to be readied: round each ring in turn, then those that were spoiled.</summary>
     static TileKey? NextMissing()
     {
         while (NextOnRings() is { } key)
@@ -172,15 +187,15 @@ internal static class TilesAhead
         TileCutter.KeepOneSpare();
     }
 
-    /// <summary>Tiles on their way. While the workers cut them, the game's thread touches only <see cref="Spoiled"/>.</summary>
+    /// <summary>Tiles on their way. While the workers hash them, the game's thread touches only <see cref="Spoiled"/>.</summary>
     sealed class Batch
     {
         public readonly TileKey[] Keys = new TileKey[BatchSize];
-        public readonly NavTile?[] Built = new NavTile?[BatchSize];
+        public readonly UInt128[] Shapes = new UInt128[BatchSize];
         public readonly bool[] Spoiled = new bool[BatchSize];
         readonly TileGeometry[] geometries = new TileGeometry[BatchSize];
 
-        public int Count { get; private set; }
+        public int Count { get; set; }
 
         public void Take(TileKey key)
         {
@@ -189,18 +204,12 @@ internal static class TilesAhead
             Count++;
         }
 
-        public void Cut() => Parallel.For(0, Count, workers, i => Built[i] = new NavTile(Keys[i], TileCache.PatchesOf(geometries[i], out var shape), shape));
+        public void Cut() => Parallel.For(0, Count, workers, i => TileCache.PatchesOf(geometries[i], out Shapes[i]));
 
         public void Spoil(TileKey low, TileKey high)
         {
             for (var i = 0; i < Count; i++)
                 Spoiled[i] |= Keys[i].X >= low.X && Keys[i].X <= high.X && Keys[i].Z >= low.Z && Keys[i].Z <= high.Z;
-        }
-
-        public void Clear()
-        {
-            Array.Clear(Built);
-            Count = 0;
         }
     }
 }
