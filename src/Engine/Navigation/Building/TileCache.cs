@@ -46,12 +46,15 @@ internal static class TileCache
     public static int Count => Volatile.Read(ref tileCount);
 
     /// <summary>Safe on any thread. The shape is the hash that the patches are kept under.</summary>
-    public static FloorPatch[] PatchesOf(TileGeometry geometry, out UInt128 shape)
+    public static FloorPatch[] PatchesOf(TileGeometry geometry, out UInt128 shape) => PatchesOf(geometry.Triangles, geometry.HasDetail, out shape);
+
+    /// <summary>The same for a tile's triangles kept elsewhere.</summary>
+    public static FloorPatch[] PatchesOf(ReadOnlySpan<NavTriangle> triangles, bool hasDetail, out UInt128 shape)
     {
-        shape = geometry.Hash();
+        shape = TileGeometry.Hash(triangles);
         if (TryRecall(shape, out var patches)) return patches;
         Interlocked.Increment(ref cutCount);
-        patches = TileCutter.Cut(geometry);
+        patches = TileCutter.Cut(triangles, hasDetail);
         Keep(shape, patches, Interlocked.Increment(ref uses));
         return patches;
     }

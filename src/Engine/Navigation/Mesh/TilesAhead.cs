@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Runtime.ExceptionServices;
 
 namespace Chimetown.Engine;
 
@@ -14,8 +16,8 @@ internal static class TilesAhead
 {
     /// <summary>The time a frame may spend taking geometry, in milliseconds; it takes at least one tile.</summary>
     const double SliceMilliseconds = .2;
-    /// <summary>How many tiles go to the workers at once. Each keeps its geometry until it is hashed.</summary>
-    const int BatchSize = 32;
+    /// <summary>How many tiles go to the workers at once. Their geometry is kept in one list until they are hashed.</summary>
+    const int BatchSize = 16;
 
     /// <summary>A quarter of the cores, so that the game and its drawing keep the rest.</summary>
     static readonly ParallelOptions workers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
@@ -23,9 +25,11 @@ internal static class TilesAhead
     /// <summary>The shape of each tile readied, as its ground stood when its geometry was taken.</summary>
     static readonly Dictionary<TileKey, UInt128> shapes = [];
     static readonly List<TileKey> spoiled = [];
+    /// <summary>Where each tile's geometry is taken, before it joins the others of its batch.</summary>
+    static readonly TileGeometry taken = new();
 
-    static Batch? filling, cutting;
-    static Task? work;
+    /// <summary>The batch being filled, the one at the workers, and one left over for the next to be filled.</summary>
+    static Batch? filling, cutting, spare;
 
     // The rings walked so far: the ring's number, and the next place on it.
     static TileKey from, to, centre;
@@ -62,20 +66,20 @@ internal static class TilesAhead
     /// <summary>Notes the shapes that the workers have found. Only for the game's thread, once the colliders are in.</summary>
     public static void Adopt()
     {
-        if (work is not { IsCompleted: true } || cutting is null) return;
-        var (done, batch) = (work, cutting);
-        (work, cutting) = (null, null);
+        if (cutting is not { IsCut: true } batch) return;
+        cutting = null;
         if (filling is { Count: > 0 }) StartCutting();
 
         // Should the hashing have failed, its tiles are left to be built when they are needed, and the failure is told.
-        done.Wait();
+        batch.Failure?.Throw();
         for (var i = 0; i < batch.Count; i++)
         {
             if (batch.Spoiled[i]) again.Enqueue(batch.Keys[i]);
             else if (!NavTiles.Has(batch.Keys[i])) shapes[batch.Keys[i]] = batch.Shapes[i];
         }
-        batch.Count = 0;
-        filling ??= batch;
+        batch.Clear();
+        if (filling is null) filling = batch;
+        else spare = batch;
     }
 
     /// <summary>Notes that the ground changed over some tiles: those on their way, and the shapes noted for them, are out of date.</summary>
@@ -105,8 +109,8 @@ internal static class TilesAhead
     public static void Reset()
     {
         // Its tiles are of no more use, but the workers must be out of the cache before it is cleared.
-        if (work is not null) Task.WaitAny(work);
-        (filling, cutting, work) = (null, null, null);
+        while (cutting is { IsCut: false }) Thread.Yield();
+        (filling, cutting, spare) = (null, null, null);
         again.Clear();
         shapes.Clear();
         (IsDone, lastRing) = (false, -1);
@@ -116,20 +120,21 @@ internal static class TilesAhead
     {
         (from, to, centre) = (first, last, heart);
         (ring, step, IsDone) = (0, 0, false);
+        shapes.EnsureCapacity((last.X - first.X + 1) * (last.Z - first.Z + 1));
         lastRing = Math.Max(Math.Max(heart.X - first.X, last.X - heart.X), Math.Max(heart.Z - first.Z, last.Z - heart.Z));
     }
 
     /// <summary>Takes the geometry of the tiles that are neither in the mesh nor readied, and hands it to the workers.</summary>
     static void Build(long endAt)
     {
-        filling ??= new();
+        if (filling is null) (filling, spare) = (spare ?? new(), null);
         while (filling.Count < BatchSize && NextMissing() is { } key)
         {
             filling.Take(key);
             if (Stopwatch.GetTimestamp() >= endAt) break;
         }
-        if (work is null && filling.Count > 0) StartCutting();
-        if (work is null && ring > lastRing && again.Count == 0) Finish();
+        if (cutting is null && filling.Count > 0) StartCutting();
+        if (cutting is null && ring > lastRing && again.Count == 0) Finish();
     }
 
     /// <summary>The next tile of the area still to be readied: round each ring in turn, then those that were spoiled.</summary>
@@ -176,35 +181,81 @@ internal static class TilesAhead
     static void StartCutting()
     {
         (cutting, filling) = (filling, null);
-        work = Task.Run(cutting!.Cut);
+        cutting!.Start();
     }
 
     /// <summary>Lets go of the buffers.</summary>
     static void Finish()
     {
         IsDone = true;
-        (filling, cutting) = (null, null);
+        (filling, cutting, spare) = (null, null, null);
         TileCutter.KeepOneSpare();
     }
 
-    /// <summary>Tiles on their way. While the workers hash them, the game's thread touches only <see cref="Spoiled"/>.</summary>
-    sealed class Batch
+    /// <summary>
+    /// Tiles on their way. While the workers hash them, the game's thread touches only <see cref="Spoiled"/>. The same few
+    /// batches go round and round, and each keeps the triangles of all its tiles in one list, so that after the first few
+    /// nothing new is allocated for them.
+    /// </summary>
+    sealed class Batch : IThreadPoolWorkItem
     {
         public readonly TileKey[] Keys = new TileKey[BatchSize];
         public readonly UInt128[] Shapes = new UInt128[BatchSize];
         public readonly bool[] Spoiled = new bool[BatchSize];
-        readonly TileGeometry[] geometries = new TileGeometry[BatchSize];
+        readonly List<NavTriangle> triangles = [];
+        readonly (int Start, int Count, bool HasDetail)[] parts = new (int, int, bool)[BatchSize];
 
-        public int Count { get; set; }
+        readonly Action<int> hashOne;
+        volatile bool isCut;
+
+        public Batch() => hashOne = i =>
+        {
+            var (start, count, hasDetail) = parts[i];
+            TileCache.PatchesOf(CollectionsMarshal.AsSpan(triangles).Slice(start, count), hasDetail, out Shapes[i]);
+        };
+
+        public int Count { get; private set; }
+
+        public bool IsCut => isCut;
+
+        public ExceptionDispatchInfo? Failure { get; private set; }
 
         public void Take(TileKey key)
         {
-            (geometries[Count] ??= new()).Gather(key);
+            taken.Gather(key);
+            parts[Count] = (triangles.Count, taken.Triangles.Length, taken.HasDetail);
+            triangles.AddRange(taken.Triangles);
             (Keys[Count], Spoiled[Count]) = (key, false);
             Count++;
         }
 
-        public void Cut() => Parallel.For(0, Count, workers, i => TileCache.PatchesOf(geometries[i], out Shapes[i]));
+        public void Start()
+        {
+            (isCut, Failure) = (false, null);
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
+        public void Execute()
+        {
+            try
+            {
+                Parallel.For(0, Count, workers, hashOne);
+            }
+            catch (Exception exception)
+            {
+                Failure = ExceptionDispatchInfo.Capture(exception);
+            }
+            finally
+            {
+                isCut = true;
+            }
+        }
+
+        public void Clear()
+        {
+            triangles.Clear();
+            Count = 0;
+        }
 
         public void Spoil(TileKey low, TileKey high)
         {
