@@ -13,22 +13,22 @@ static class FirstWays
     const float MostSeconds = 300;
 
     /// <summary>
-    /// Plays on at the game's own pace until the mesh of the whole country is built round the town, and tells how long that took
-    /// and the slowest frame meanwhile, with what the collector paused.
+    /// Plays on at the game's own pace until the whole country round the town is readied for its first ways, and tells how long
+    /// that took and the slowest frame meanwhile, with what the collector paused.
     /// </summary>
     public static void WaitForCountry(Player player)
     {
         var (watch, paused, slowest) = (Stopwatch.StartNew(), GC.GetTotalPauseDuration(), 0.0);
         while (!TilesAhead.IsDone)
         {
-            if (watch.Elapsed.TotalSeconds > MostSeconds) throw new WorkbenchFailure($"the country's mesh was not built in {MostSeconds} s");
+            if (watch.Elapsed.TotalSeconds > MostSeconds) throw new WorkbenchFailure($"the country was not readied in {MostSeconds} s");
             var frameStart = Stopwatch.GetTimestamp();
             player.Frames();
             var took = Stopwatch.GetElapsedTime(frameStart);
             slowest = Math.Max(slowest, took.TotalMilliseconds);
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, Stage.FrameSeconds - took.TotalSeconds)));
         }
-        Console.WriteLine($"the country's mesh was built in {watch.Elapsed.TotalSeconds:0.#} s, with {TileCache.CutCount} tiles cut; "
+        Console.WriteLine($"the country was readied in {watch.Elapsed.TotalSeconds:0.#} s, with {TileCache.CutCount} tiles cut; "
             + $"the slowest frame took {slowest:0.#} ms, and the collector paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms");
     }
 

@@ -64,7 +64,9 @@ internal static class TileCache
     {
         var isKnown = tiles.TryGetValue(shape, out var known);
         patches = isKnown ? known.Patches : [];
-        if (isKnown) Keep(shape, patches, Interlocked.Increment(ref uses));
+
+        // Only the time of use changes; should the tile be let go of meanwhile, it stays gone.
+        if (isKnown) tiles.TryUpdate(shape, (patches, Interlocked.Increment(ref uses)), known);
         return isKnown;
     }
 

@@ -7,7 +7,7 @@ namespace Chimetown.Engine;
 /// <summary>
 /// Readies the tiles of a wide area before anyone asks for them, ring by ring outward from a centre, so that the first way
 /// into a far part of the map does not wait for them to be cut. The geometry is taken on the game's thread, within a small
-/// slice of each frame; a few workers hash it and cut what the cache lacks. Nothing joins the mesh: the game's thread only
+/// slice of each frame; a worker hashes it and cuts what the cache lacks. Nothing joins the mesh: the game's thread only
 /// notes each tile's shape, and a tile that a way then needs is made straight from the cache, without taking its geometry
 /// again. A shape is forgotten as soon as anything on its tile changes, and a tile whose ground changes while it is on its
 /// way is taken again.
@@ -19,8 +19,11 @@ internal static class TilesAhead
     /// <summary>How many tiles go to the workers at once. Their geometry is kept in one list until they are hashed.</summary>
     const int BatchSize = 16;
 
-    /// <summary>A quarter of the cores, so that the game and its drawing keep the rest.</summary>
-    static readonly ParallelOptions workers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
+    /// <summary>
+    /// An eighth of the cores: one keeps up with what the frames take even where all must be cut, and each worker holds a
+    /// cutter's buffers of some megabytes.
+    /// </summary>
+    static readonly ParallelOptions workers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 8) };
     static readonly Queue<TileKey> again = [];
     /// <summary>The shape of each tile readied, as its ground stood when its geometry was taken.</summary>
     static readonly Dictionary<TileKey, UInt128> shapes = [];
