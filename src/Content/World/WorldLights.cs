@@ -12,10 +12,10 @@ static class WorldLights
     const float BulbNearMetres = 15;
 
     /// <summary>
-    /// The far bulb's size for each metre of the near one's radius. It is two three-sided pyramids base to base, whose six faces
-    /// cover as many pixels as a ball of three sides and three bands did with twelve: wider at the middle, for it narrows to points.
+    /// The far bulb's size for each metre of the near one's radius. It is two three-sided pyramids base to base, six faces that
+    /// cover as many pixels as the four-sided near bulb does, seen from the street: larger, for it narrows to points.
     /// </summary>
-    static readonly Vector3 FarBulb = new(2.99f, 2, 2.99f);
+    static readonly Vector3 FarBulb = new(2.5f, 2.4f, 2.5f);
 
     /// <summary>Swags drawn as one, so that those further along are drawn plainer than the nearest.</summary>
     const int SwagsAPiece = 4;

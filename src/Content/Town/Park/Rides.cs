@@ -108,13 +108,13 @@ static class Rides
             .Post(Palette.Silver, default, .08f, .8f).Lathe(Palette.Silver, (0, .8, 0), [(.25, 0), (.25, .04), (0, .04)], sides: 6));
 
     /// <summary>
-    /// A cup as the avenue sees it from the park's gate, a dozen pixels across: six sides draw the same round there, its handle is
-    /// thinner than a pixel, and the wheel inside is all but hidden by the rim.
+    /// A cup as the avenue sees it from the park's gate, a dozen pixels across: its handle and the lip of its rim are thinner than
+    /// a pixel there, and of the wheel inside only the top might show over the rim. Its round keeps eight sides, for it spins.
     /// </summary>
     static Model PlainestCup(Color colour) => new Model { NearReach = CupsPlainestBeyond }
-        .Lathe(Palette.White, default, [(1.45, 0), (1.45, .08), (0, .08)], sides: 6)
-        .Lathe(colour.Glossy, default, [(.7, .08), (1.1, .45), (1.25, 1)], sides: 6)
-        .Lathe(Palette.Cream, default, [(1.25, 1), (1.12, 1), (0, .5)], sides: 6)
+        .Lathe(Palette.White, default, [(1.45, 0), (1.45, .08), (0, .08)], sides: 8)
+        .Lathe(colour.Glossy, default, [(.7, .08), (1.1, .45), (1.25, 1)], sides: 8)
+        .Lathe(Palette.Cream, default, [(1.25, 1), (0, .5)], sides: 8)
         .Lathe(Palette.Silver, (0, .8, 0), [(.25, .04), (0, .04)], sides: 4);
 
     const float CupsPlainestBeyond = 110;
