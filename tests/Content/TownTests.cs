@@ -63,6 +63,22 @@ public class TownTests : EngineTest
         Assert.All(Landmarks.PoliceArrivalsKoban, spot => Assert.True(spot.Position.X is > 59.3f and < 115 && spot.Position.Z is > -191 and < -117));
     }
 
+    /// <summary>The swans show only to one within the park's height, so one who wades into their pond must still be within it.</summary>
+    [Fact]
+    public void TheSwanPondsBedLiesUnderItsWaterYetWhereTheSwansAreSeen()
+    {
+        var pond = Plots.SwanPond.Area.Grown(-.5f);
+        for (var x = pond.X; x <= pond.Max.X; x += 4)
+        {
+            for (var z = pond.Y; z <= pond.Max.Y; z += 4)
+            {
+                var bed = new Vector3(x, Ground.TerrainAt(x, z), z);
+                Assert.True(bed.Y < Waters.SwanPondLevel, $"the bed at {bed} is above the water");
+                Assert.True(Game.World.SystemManager.SwanLookout.Surrounds(bed), $"one wading at {bed} would not see the swans");
+            }
+        }
+    }
+
     [Fact]
     public void EveryLaneLiesInASpeedZoneWithItsPostedLimitAllTheWay()
     {

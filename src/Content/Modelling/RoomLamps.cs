@@ -12,6 +12,13 @@ public static class RoomLamps
     const float Doorway = 1;
 
     /// <summary>
+    /// Metres higher than under the ceiling that a room's lamps hang, with a range the longer for it. A lamp's light fades out toward
+    /// the flat of its cone, so one just under the ceiling leaves the tops of the walls in the cold of the night outside; from over
+    /// the ceiling, which casts no shadow, it reaches them.
+    /// </summary>
+    public const float OverCeiling = 2;
+
+    /// <summary>
     /// Hangs a lamp that shines downward, seen while the camera is in the room given in world space. It fades in with the windows
     /// at dusk and costs nothing by day, nor from the street, where a lamp that reached out of a window would light the whole road.
     /// </summary>

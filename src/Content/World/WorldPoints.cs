@@ -8,6 +8,8 @@ namespace Chimetown.Content.World;
 /// </summary>
 static class WorldPoints
 {
+    static readonly string[] RefugeNames = ["Park", "KoubanNaka", "School", "Shops"];
+
     public static void Add(Scene scene, SystemManager _)
     {
         scene.Add(NavigationBuilder.ObjectName).Add<NavigationBuilder>();
@@ -18,9 +20,7 @@ static class WorldPoints
         // The second refuge is the one a frightened character runs to most, and at the police box ("Kouban") it calls the police;
         // "KoubanNaka", inside the police box, is the one that those at the lake swap for a refuge nearby.
         var flee = root.Child("RunawayPoint");
-        moves.RunawayPoint = [.. new[] { (Landmarks.TownParkGate, "Park"), (Landmarks.PoliceBoxDoor, "KoubanNaka"), (Landmarks.SchoolGate, "School"),
-                (Landmarks.ShoppingStreet, "Shops") }
-            .Select(refuge => refuge.Item1.Place(flee, $"RunawayPoint_{refuge.Item2}").Transform)];
+        moves.RunawayPoint = [.. Landmarks.Refuges.Zip(RefugeNames, (refuge, name) => refuge.Place(flee, $"RunawayPoint_{name}").Transform)];
         if (moves.KyodanPosC.Count == 0)
         {
             (moves.KyodanPosC, moves.KyodanPosL, moves.KyodanPosR, moves.KyodanPosRotate) =

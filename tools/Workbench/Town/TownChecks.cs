@@ -13,6 +13,12 @@ static class TownChecks
     /// <summary>Metres above a lit room's band within which its ceiling or roof must lie.</summary>
     const float RoofSlack = 3;
 
+    /// <summary>
+    /// Metres clear over a spot where someone is sent to stand. Under less, the spot is in a doorway, under its head, or under a shelf
+    /// or a flight of stairs, where the one waiting blocks the way or stands in the wall.
+    /// </summary>
+    const float StandingHeadroom = 2.4f;
+
     [Check]
     static IEnumerable<string> TownLandmarksStandOnSolidGround()
     {
@@ -24,8 +30,11 @@ static class TownChecks
             var at = landmark.Position;
             var hasGround = Physics.CastRay(at + Vector3.Up * reach, Vector3.Down, out _, reach + FootSlack, Layers.FloorMask);
             var isBuried = landmark.Use != Use.Seat && Physics.AnyInSphere(at + Vector3.Up, .2f, Layers.FloorMask, zones: false);
+            var isLow = landmark.Use is Use.Stand or Use.Home or Use.Arrival
+                && Physics.CastRay(at + Vector3.Up * FootSlack, Vector3.Up, out _, StandingHeadroom - FootSlack, Layers.FloorMask);
             if (!hasGround) yield return $"{name} at {at} has no ground under it";
             else if (isBuried) yield return $"{name} at {at} is inside something";
+            else if (isLow) yield return $"{name} at {at} has less than {StandingHeadroom} m over it, as in a doorway";
         }
     }
 

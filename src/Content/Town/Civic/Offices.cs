@@ -21,6 +21,15 @@ static class Offices
     static readonly WallStyle Company = new(Palette.Sky.Lightened(.3f).With(Pattern.Tiles), Palette.Ice, Palette.Slate);
     static readonly WallStyle Tax = new(Palette.Sand.With(Pattern.Stonework), Palette.Peach.Lightened(.5f), Palette.Walnut);
 
+    /// <summary>The police box's board of notices on two posts, under a little roof, facing the street along +z.</summary>
+    static Model NoticeStand => field ??= new Model()
+        .Mirror(m => m.Post(Palette.Navy, (1, 0, 0), .08f, 2.1f)).SolidBox((0, 1, 0), (2.2, 2, .2))
+        .Block(Palette.Navy, (0, .8, 0), (2.1, 1.2, .06), .01f).Panel(Palette.Oak, (0, 1.38, .035), (1.9, 1))
+        .Row(3, (.62, 0, 0), (m, i) => m.Panel(i == 1 ? Palette.Lemon : Palette.Paper, (0, 1.36, .04), (.5, .68))
+            .Panel(Palette.Sky, (0, 1.48, .045), (.38, .22)).Repeat(3, (_, line) => m.Panel(Palette.Slate, (0, 1.3 - line * .09, .045), (.36, .03))))
+        .Sign("治安公告", Palette.White, Palette.Navy, (0, 2.14, .04), (1.4, .26))
+        .Block(Palette.Navy, (0, 2.3, 0), (2.4, .06, .4), .01f);
+
     [Site]
     static void Build(TownBuilder town)
     {
@@ -30,7 +39,8 @@ static class Offices
             .HipRoof(Palette.Navy, (3, Height, -3), (9, 8), 2.6f).NamedPorch(Plots.PoliceBox.Title, Palette.Navy, (1.4, 0, 1), 3.8f)
             .Ball(Palette.Red.Glowing, (1.4, 2.5, 2.6), .22f, 8).Extrude(Palette.Gold, Outline.Star(.45f), .1f, (1.4, 4.35, 2.55))
             .Add(Flagpole(Palette.Navy), (-6, 0, 6)).Add(StreetFurniture.Bicycle(Palette.White), (8.6, 0, 0))
-            .Tree(TreeKind.Pine, (-8, 0, -6)));
+            .Tree(TreeKind.Pine, (-8, 0, -6)).Add(NoticeStand, (-4.2, 0, 2.8))
+            .Mirror(m => m.Add(StreetFurniture.Planter, (10, 0, 9.4)).Add(StreetFurniture.Planter, (10, 0, 6.8), 90)));
         town.LitWindows("PoliceBox", Plots.PoliceBox, m => m.Blinds(Police, PoliceMin, PoliceMax, 0, PoliceFront, PoliceBack, PoliceLeft,
             PoliceRight));
         town.FurnishFloor("PoliceBox", Plots.PoliceBox, PoliceMin, PoliceMax, 0, m => m

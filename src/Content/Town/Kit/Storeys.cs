@@ -19,7 +19,7 @@ static class Storeys
     /// <summary>Lamps over a floor at night, one to every block of about eight metres square.</summary>
     static void LightFloor(TownBuilder town, Plot plot, Xy min, Xy max, float y)
     {
-        const float Block = 8, Range = 8.5f, LampHeight = 2.5f, FloorHeight = 3.3f;
+        const float Block = 8, Range = 8.5f + RoomLamps.OverCeiling, LampHeight = 2.5f + RoomLamps.OverCeiling, FloorHeight = 3.3f;
         var size = max.V - min.V;
         Vector3 a = plot.ToWorld(new Vector3(min.X, y, min.Y)), b = plot.ToWorld(new Vector3(max.X, y + FloorHeight, max.Y));
         Bounds floor = new(Vector3.Min(a, b), Vector3.Max(a, b));

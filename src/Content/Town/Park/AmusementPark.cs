@@ -144,9 +144,9 @@ public static partial class Landmarks
 
     /// <summary>Inside the drop tower's fence, before its ring of seats: where riders take their seats and are set down again.</summary>
     public static Landmark FreeFallStep => Plots.FreeFall.Mark((0, 0, 3.8), 180);
-    public static Landmark SwanBoarding => Plots.SwanPond.Mark((0, 1, 20), 180);
+    public static Landmark SwanBoarding => Plots.SwanPond.Mark((0, Rides.JettyTop, 20), 180);
 
     /// <summary>The edge of the jetty's crossing, where riders step into a swan as it passes, and are set down after a round.</summary>
-    public static Landmark SwanStep => Plots.SwanPond.Mark((0, 1, 14.6), 180);
+    public static Landmark SwanStep => Plots.SwanPond.Mark((0, Rides.JettyTop, 14.6), 180);
     public static Landmark CoasterBoarding => new((-243.5, 7.8, -115), 270);
 }

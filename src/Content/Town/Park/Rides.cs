@@ -83,13 +83,16 @@ static class Rides
         .Face(Palette.Sky, [.. Outline.Circle(5, 12).Select(p => new Xyz(p.X, .03f, -p.Y))])
         .Sign(Plots.FreeFall.Title, Palette.White, Palette.Blue, (0, 3.5, 5.3), (4, 1.1));
 
-    /// <summary>The pond's plot lies on its bed, a metre under the park. The swans go round in the part "SwanRing".</summary>
+    /// <summary>The height of the jetty's deck over the pond's bed, which is the pond plot's ground: level with the park.</summary>
+    internal static float JettyTop => Plots.AmusementPark.Y - Plots.SwanPond.Y;
+
+    /// <summary>The pond's plot lies on its bed, a step under the park. The swans go round in the part "SwanRing".</summary>
     public static void SwanJetty(Model model) => model
-        .Block(Palette.Wood.With(Pattern.Planks), (0, 0, 20), (4, 1, 8), 0).Solid()
-        .Block(Palette.Wood.With(Pattern.Planks), (0, 0, 15), (18, 1, 2), 0).Solid()
-        .Mirror(m => m.Post(Palette.White, (1.9, 1, 23.6), .2f, 3.2f)
-            .Ramp(Palette.Stone, (24, 0, 20), (24, .97, 24), 4))
-        .Sign(Plots.SwanPond.Title, Palette.White, Palette.Teal, (0, 4.2, 23.6), (4, 1), bothSides: true)
+        .Block(Palette.Wood.With(Pattern.Planks), (0, 0, 20), (4, JettyTop, 8), 0).Solid()
+        .Block(Palette.Wood.With(Pattern.Planks), (0, 0, 15), (18, JettyTop, 2), 0).Solid()
+        .Mirror(m => m.Post(Palette.White, (1.9, JettyTop, 23.6), .2f, 3.2f)
+            .Ramp(Palette.Stone, (24, 0, 20), (24, JettyTop - .03, 24), 4))
+        .Sign(Plots.SwanPond.Title, Palette.White, Palette.Teal, (0, JettyTop + 3.2, 23.6), (4, 1), bothSides: true)
         .Part("SwanRing", SwanRing, (0, Waters.SwanPondLevel - Plots.SwanPond.Y, 0));
 
     /// <summary>The straight runs of a plainer bar or hoop, corner to corner.</summary>

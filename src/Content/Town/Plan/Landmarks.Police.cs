@@ -24,6 +24,12 @@ public static partial class Landmarks
         Plots.PoliceBox.Mark((-3, 0, 8), 0, Use.Arrival), Plots.PoliceBox.Mark((5, 0, 8), 0, Use.Arrival),
     ];
 
+    /// <summary>
+    /// Where a frightened character runs to hide: the town park's gate, the floor inside the police box, the school gate and the
+    /// shopping street. Each is a spot to stand and wait on, never a doorway, where the one waiting would block the way in.
+    /// </summary>
+    public static Landmark[] Refuges => [.. new[] { TownParkGate, PoliceBoxInside, SchoolGate, ShoppingStreet }.Select(spot => spot with { Use = Use.Stand })];
+
     /// <summary>Where someone fleeing at the lake runs to, in place of the far-off police box.</summary>
     public static Landmark LakeRefuge => LakeBoatHire.Beside((3, 0, 2), 180);
 }

@@ -91,7 +91,8 @@ public static class Plots
     public static readonly Plot ParkAnnex = new("游乐园停车场", -270, -120, 12.5f, 112, 7.8f, Facing.South, Cover.Level);
     public static readonly Plot CoffeeCups = new("旋转咖啡杯", -120, -102, -161, -145, 7.8f, Facing.West, Cover.AsItLies);
     public static readonly Plot BigWheel = new("摩天轮", -150, -135, -152, -85, 7.8f, Facing.East, Cover.AsItLies);
-    public static readonly Plot SwanPond = new("天鹅湖", -228, -180, -140, -84, 6.8f, Facing.East, Cover.Hollow);
+    // The pond is only ankle-deep: its bed lies a little over 7.5, so that one wading in it stays within sight of the swans.
+    public static readonly Plot SwanPond = new("天鹅湖", -228, -180, -140, -84, 7.57f, Facing.East, Cover.Hollow);
     public static readonly Plot FreeFall = new("跳楼机", -176, -156, -191, -179, 7.8f, Facing.North, Cover.AsItLies);
     public static readonly Plot BearStage = new("小熊剧场", -120, -87, -88, -46, 7.8f, Facing.West, Cover.AsItLies);
     public static readonly Plot ParkCastle = new("童话城堡", -234, -194, -62, -25, 7.8f, Facing.East, Cover.AsItLies);

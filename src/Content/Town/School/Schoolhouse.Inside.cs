@@ -19,7 +19,7 @@ static partial class Schoolhouse
     const float FlightNorth = 95.4f, FlightSouth = 91.6f;
 
     /// <summary>How far the lamp over each landing of a stairwell reaches.</summary>
-    const float StairRange = 6;
+    const float StairRange = 6 + RoomLamps.OverCeiling;
 
     static readonly Color RoomWall = Color.Hex(0xFFEECB), CorridorWall = Color.Hex(0xFFF4DE);
     static readonly Color[] StoreyColours = [Palette.Celadon, Palette.Sky, Palette.Peach];
@@ -45,15 +45,15 @@ static partial class Schoolhouse
             Bounds shaft = new(new(bay.West, 0, South), new(bay.East, RoofLevel + StoreyHeight, North));
             AddIndoors(town, $"{stairs.Area}", shaft, new(130, 0, 0), stairs.Draw);
             for (var storey = 0; storey < Storeys; storey++)
-                town.RoomLamp((bay.Middle, FloorOf(storey) + CeilingHeight - .2f, (FlightNorth + FlightSouth) / 2), StairRange, shaft);
+                town.RoomLamp((bay.Middle, FloorOf(storey) + CeilingHeight - .2f + RoomLamps.OverCeiling, (FlightNorth + FlightSouth) / 2), StairRange, shaft);
         }
     }
 
     /// <summary>Two lamps over the room and one over its stretch of corridor, lit for a camera in either.</summary>
     static void AddLamps(TownBuilder town, Room room)
     {
-        const float RoomRange = 8.5f, CorridorRange = 6, BelowCeiling = .2f;
-        var (bay, height) = (room.Bay, FloorOf(room.Storey) + CeilingHeight - BelowCeiling);
+        const float RoomRange = 8.5f + RoomLamps.OverCeiling, CorridorRange = 6 + RoomLamps.OverCeiling, OverCeiling = RoomLamps.OverCeiling - .2f;
+        var (bay, height) = (room.Bay, FloorOf(room.Storey) + CeilingHeight + OverCeiling);
         foreach (var side in (float[])[-1, 1])
             town.RoomLamp((bay.Middle + side * bay.Width / 4, height, (South + CorridorSouth) / 2), RoomRange, room.Space);
         town.RoomLamp((bay.Middle, height, CorridorMiddle), CorridorRange, room.Space);

@@ -75,12 +75,12 @@ public sealed class Shop(string name, Plot building, WallStyle style, Paint floo
     /// <summary>Lamps over the shop floor at night, one to every block of about eight metres square.</summary>
     void LightRoom(TownBuilder town)
     {
-        const float Block = 8, Range = 8.5f, BelowTop = .3f;
+        const float Block = 8, Range = 8.5f + RoomLamps.OverCeiling, OverTop = RoomLamps.OverCeiling - .3f;
         var (across, deep) = ((int)MathF.Ceiling(Width / Block), (int)MathF.Ceiling(Depth / Block));
         var room = new Bounds(building.Area.Min.AtHeight(0), building.Area.Max.AtHeight(Height));
         for (var i = 0; i < across; i++)
         {
-            for (var j = 0; j < deep; j++) town.RoomLamp(Mark((Width * ((i + .5f) / across - .5f), Height - BelowTop, -Depth * (j + .5f) / deep)).At, Range, room);
+            for (var j = 0; j < deep; j++) town.RoomLamp(Mark((Width * ((i + .5f) / across - .5f), Height + OverTop, -Depth * (j + .5f) / deep)).At, Range, room);
         }
     }
 

@@ -68,14 +68,33 @@ static partial class Castle
         .Row(2, (.72, 0, 0), (m, _) => m.Row(3, (0, .27, 0), (_, _) => m.Panel(Palette.Chocolate, (0, .45, .305), (.66, .22))
             .Block(Palette.Black, (0, .43, .305), (.16, .04, .03), 0)));
 
+    /// <summary>The castle's banner, hung from a rod: indigo cloth with white bands and, in a white roundel, the bell of its name.</summary>
+    static Model Banner => field ??= new Model()
+        .Rod(Palette.Black, (-.42, 0, .05), (.42, 0, .05), .025f, sides: 5).Panel(Palette.Indigo, (0, -.95, .02), (.7, 1.9))
+        .Repeat(2, (m, i) => m.Panel(Palette.White, (0, i == 0 ? -.16 : -1.72, .025), (.7, .07)))
+        .Face(Palette.White, [.. Outline.Circle(.24f, 12).Select(p => new Xyz(p.X, p.Y - .75f, .03f))])
+        .Extrude(Palette.Indigo, Outline.Symmetric((0, .15), (.05, .14), (.09, .06), (.1, -.07), (.14, -.12), (0, -.12)), .01f, (0, -.75, .036));
+
+    /// <summary>A keep window, barred in dark wood under a heavy lintel, with the sky and a far hill beyond the bars.</summary>
+    static Model BarredWindow => field ??= new Model()
+        .Panel(Palette.Walnut, (0, 0, .01), (1.9, 1.35))
+        .Face(Palette.Sky, [Palette.Sky.Lightened(.55f), Palette.Sky, Palette.Sky, Palette.Sky.Lightened(.55f)],
+            [(.8, -.55, .02), (.8, .55, .02), (-.8, .55, .02), (-.8, -.55, .02)])
+        .Face(Palette.Pine.Lightened(.25f), (.8, -.55, .025), (.8, -.25, .025), (.1, -.05, .025), (-.8, -.35, .025), (-.8, -.55, .025))
+        .Row(7, (.2, 0, 0), (m, _) => m.Block(Palette.Walnut, (0, -.55, .06), (.06, 1.1, .06), 0))
+        .Block(Palette.Walnut, (0, .6, .08), (2.1, .16, .16), 0).Block(Palette.Walnut, (0, -.72, .07), (2, .08, .14), 0);
+
     /// <summary>
-    /// Each floor's stairwell: the way up named at the flight's foot with a motto beside it, a chest under the flight, and a scroll and a
-    /// pine on the landing, all flat to the walls or in corners that the walk up the stairs does not cross.
+    /// Each floor's stairwell: the way up named at the flight's foot with a motto beside it, a chest under the flight, a scroll and a
+    /// pine on the landing, and on the back wall a barred window between banners and a lantern; all flat to the walls, or in corners
+    /// and over heads where the walk up the stairs does not pass.
     /// </summary>
     static void StairDressing(Model model, int floor) => model
         .Sign(WayUp[floor], Palette.Black, Palette.Birch, (-FlightEnd - 1.9, 1.7, -End + .005), (2.2, .6), rim: Palette.Walnut)
         .Add(Chest, (1.6, 0, -End + .32)).At((-Side + .01, 2, -4), 90, m => m.WallScroll(default, Mottoes[floor], .55f))
-        .At((0, FloorApart / 2, 0), m => m.Add(SchoolProps.PottedPlant, (Side - .55, 0, -End + .55), 0, 1.3f)
+        .Add(BarredWindow, (-1.2, 3.7, -End), 0, 1.3f).Add(Banner, (-3.3, 4.9, -End), 0, 1.3f).Add(Banner, (.9, 4.9, -End), 0, 1.3f)
+        .Add(VenueProps.WallLantern, (-4.4, 3, -End), 0, 1.5f)
+        .At((0, FloorApart / 2, 0), m => m.Add(SchoolProps.PottedPlant, (Side - .55, 0, -End + .55), 0, 1.3f).Add(Banner, (4.8, 3.2, -End), 0, 1.3f)
             .At((Side - .01, 1.9, -4.1), 270, _ => m.WallScroll(default, "步步高升", .5f)));
 
     static void Deck(Model model) => model

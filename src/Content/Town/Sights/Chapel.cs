@@ -44,27 +44,28 @@ static class Chapel
     // The nave's walls are centred a little west of the plot's middle, so what hangs on them is placed from that line.
     const float WallMiddle = -.15f, WallFace = 4.55f, Ceiling = 4.58f, BackFace = -10.4f, FrontFace = 6.8f;
 
-    static readonly Color Flame = Palette.Lemon;
+    /// <summary>A candle's flame: the tip of its wax by day, alight from dusk to dawn as the room's lamps are.</summary>
+    static readonly Paint Flame = Palette.Cream.LitAtNight;
 
     /// <summary>A gilt stand with three candles.</summary>
     static Model Candelabrum => field ??= new Model()
         .Vase(Palette.Gold.Glossy, default, (.08, 0), (.03, .04), (.022, .3), (.04, .33))
         .Beam(Palette.Gold, (-.17, .33, 0), (.17, .33, 0), .025f)
         .Row(3, (.17, 0, 0), (m, i) => m.At((0, .34, 0), _ => m.Cylinder(Palette.Cream, default, .02f, i == 1 ? .2f : .15f, sides: 6)
-            .Ball(Flame.Glowing, (0, i == 1 ? .24 : .19, 0), (.02, .045, .02), sides: 5)))
+            .Ball(Flame, (0, i == 1 ? .24 : .19, 0), (.02, .045, .02), sides: 5)))
         .Glow((0, .58, 0), .1f);
 
     /// <summary>A tall candle on an iron stand, for the floor by the altar.</summary>
     static Model CandleStand => field ??= new Model()
         .Cylinder(Palette.Charcoal, default, .16f, .04f, .05f, sides: 6).Post(Palette.Charcoal, default, .05f, 1.2f, 6)
         .Cylinder(Palette.Gold, (0, 1.2, 0), .09f, .04f, sides: 8).Cylinder(Palette.Cream, (0, 1.24, 0), .05f, .32f, sides: 8)
-        .Ball(Flame.Glowing, (0, 1.61, 0), (.035, .07, .035), sides: 5).Glow((0, 1.62, 0), .12f);
+        .Ball(Flame, (0, 1.61, 0), (.035, .07, .035), sides: 5).Glow((0, 1.62, 0), .12f);
 
     /// <summary>A candle in a gilt cup on a bracket, facing +z from the wall.</summary>
     static Model Sconce => field ??= new Model()
         .Block(Palette.Gold, (0, -.14, .02), (.1, .28, .04)).Beam(Palette.Gold, (0, -.04, .03), (0, 0, .16), .025f)
         .Cylinder(Palette.Gold, (0, 0, .16), .05f, .04f, sides: 6).Cylinder(Palette.Cream, (0, .04, .16), .025f, .16f, sides: 6)
-        .Ball(Flame.Glowing, (0, .24, .16), (.022, .045, .022), sides: 5).Glow((0, .25, .16), .1f);
+        .Ball(Flame, (0, .24, .16), (.022, .045, .022), sides: 5).Glow((0, .25, .16), .1f);
 
     /// <summary>A crimson banner with a gold heart, hung from a rod.</summary>
     static Model Banner => field ??= new Model()
@@ -118,7 +119,7 @@ static class Chapel
     // Two candle crowns hang over the aisle, and the room's own lamps give the white walls a warm evening light.
     static void Lights(Model model) => model
         .Row(2, (0, 0, 6), (m, _) => m.Add(VenueProps.Chandelier, (0, Ceiling, -2), 0, .55f).Glow((0, Ceiling - .75, -2), .6f))
-        .Repeat(3, (m, i) => m.Lamp((WallMiddle, Ceiling - .15, -7.5 + i * 6), 11, (WallMiddle - WallFace, -.2, BackFace),
+        .Repeat(3, (m, i) => m.Lamp((WallMiddle, Ceiling - .15 + RoomLamps.OverCeiling, -7.5 + i * 6), 11 + RoomLamps.OverCeiling, (WallMiddle - WallFace, -.2, BackFace),
             (WallMiddle + WallFace, Ceiling + .2, FrontFace)));
 }
 

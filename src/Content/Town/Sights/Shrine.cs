@@ -82,7 +82,34 @@ static class Shrine
         .Mirror(m => m.Vase(Palette.White, (1.3, .4, -3.3), (.08, 0), (.14, .15), (.05, .35)).Blob(Palette.Pine, (1.3, 1, -3.3), (.4, .6, .4))
             .Post(Palette.Black, (2.8, 0, -3.8), .06f, 1.3f).Lantern((2.8, 1.5, -3.8), Palette.Cream)
             .Cushion(Palette.Purple, (1, .06, -1.2), (.6, .1, .6))
-            .At((.75, .75, -3.8), RiceCakeStand));
+            .At((.75, .75, -3.8), RiceCakeStand))
+        .With(HallDressing);
+
+    /// <summary>The hall's walls' inner faces, from its middle, and the underside of its boarded ceiling, over the floor.</summary>
+    const float HallSide = 4.8f, HallBack = -4.8f, HallFront = 2.4f, HallCeiling = 3.18f;
+
+    /// <summary>
+    /// The inside of the hall: a boarded ceiling on beams, a purple curtain with the shrine's flower along the back wall, a sacred rope
+    /// hung with paper over the altar, a scroll on each side wall and a board of wishes by each window, and a drum in a corner.
+    /// </summary>
+    static void HallDressing(Model model) => model
+        .Ceiling((-HallSide, HallBack), (HallSide, HallFront), HallCeiling)
+        .Repeat(3, (m, i) => m.Slab(Palette.Walnut, (-HallSide, HallCeiling - .18, -3.4 + i * 2.4 - .1), (HallSide, HallCeiling, -3.4 + i * 2.4 + .1)))
+        .Panel(Palette.Purple, (0, 2.75, HallBack + .01), (HallSide * 2, .7)).Panel(Palette.Gold, (0, 2.39, HallBack + .012), (HallSide * 2, .04))
+        .Row(3, (3.2, 0, 0), (m, _) => m.Face(Palette.White, [.. Outline.Circle(.25f, 12).Select(p => new Xyz(p.X, p.Y + 2.75f, HallBack + .015f))])
+            .Extrude(Palette.Purple, Outline.Flower(.2f, 5), .01f, (0, 2.75, HallBack + .022)))
+        .Tube(Palette.Straw, .11f, (-2, 2.3, HallBack + .25), (0, 2.12, HallBack + .25), (2, 2.3, HallBack + .25))
+        .Row(4, (1.2, 0, 0), (m, _) => m.Extrude(Palette.White, Outline.Rectangle(.14f, .42f), .02f, (0, 1.9, HallBack + .27), (0, 0, 10)))
+        .At((HallSide - .01, 1.7, -2.6), 270, m => m.WallScroll(default, "五谷丰登", .5f))
+        .At((-HallSide + .01, 1.7, -2.6), 90, m => m.WallScroll(default, "家内安全", .5f))
+        .Mirror(m => m.At((HallSide - .01, 1.55, 1.5), 270, WishBoard))
+        .Add(VenueProps.Drum, (-3.7, 0, -3.7), 45, .8f);
+
+    /// <summary>A board of wooden wishes hung on a wall, facing +z.</summary>
+    static void WishBoard(Model model) => model
+        .Panel(Palette.Brown, (0, 0, .02), (1.3, .8)).Rod(Palette.Vermilion, (-.7, .44, .04), (.7, .44, .04), .03f, sides: 5)
+        .Repeat(2, (_, row) => model.Row(4, (.3, 0, 0), (m, i) =>
+            m.Panel((i + row) % 3 == 0 ? Palette.Pink : Palette.Birch, (0, -.17 + row * .34, .03), (.24, .2))));
 
     /// <summary>A plain wooden stand with two round rice cakes and an orange on them, offered at the altar.</summary>
     static void RiceCakeStand(Model model) => model

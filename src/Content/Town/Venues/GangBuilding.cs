@@ -101,7 +101,15 @@ static partial class GangBuilding
         model.Sign("↑ 二楼 事务所 · 游戏室\n↑ 三楼 组长室", Palette.Black, Palette.Birch, (-Inner + .005, 1.7, -17), (1.7, .7), 90,
                 Palette.Walnut)
             .Repeat(3, (m, i) => m.Chart(() => Props.SchoolPaintings.Artwork(i), (-.8 + i * 2, 1.22 + i * 1.32, FirstEdge + .08), .9f, .65f))
-            .Add(StreetFurniture.Bench, (.6, 0, FirstEdge + .32)).Add(Props.SchoolProps.PottedPlant, (4.9, 0, FirstEdge + .4), 0, 1.3f);
+            .Add(StreetFurniture.Bench, (.6, 0, FirstEdge + .32)).Add(Props.SchoolProps.PottedPlant, (4.9, 0, FirstEdge + .4), 0, 1.3f)
+            .At((-Inner + .01, 0, 0), 90, WayInWall);
+
+        // The wall by the way in to the stairs, seen first on coming through: the badge over the sign, the gang's motto, and lanterns
+        // high on arms, all clear of the way from the doorway to the foot of the flight.
+        static void WayInWall(Model wall) => wall
+            .Block(Palette.Walnut, (17, 3.1, .02), (1.9, 1.9, .04), .01f).Sunflower((17, 4.05, .08), .75f)
+            .WallScroll((14.6, 2.6, 0), "义气为先", .55f)
+            .Add(VenueProps.WallLantern, (19, 3.2, 0), 0, 1.4f).Add(VenueProps.WallLantern, (13.9, 4.3, 0), 0, 1.4f);
 
         void Deck(float y, Xy min, Xy max) => model.Floor(Boards, min, max, y + .01f).Ceiling(min, max, y - .22f);
         void CrossWall(float z, float from, float to, params Opening[] ways) =>

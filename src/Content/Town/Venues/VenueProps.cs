@@ -23,11 +23,17 @@ static class VenueProps
         .Ball(Palette.Charcoal, (0, 1.4, .02), .13f, 8).Dome(Palette.Black, (0, 1.46, 0), .17f, sides: 8)
         .Cylinder(Palette.Crimson, (0, 1.36, -.06), .25f, .12f, .16f, sides: 8).Arc(Palette.Gold, .2f, (0, 1.8, .17), .04f, 180, 360);
 
+    /// <summary>A paper lantern hung from an iron arm on a wall, which it faces out from along +z.</summary>
+    public static Model WallLantern => field ??= new Model()
+        .Block(Palette.Black, (0, -.15, .02), (.1, .3, .04), 0).Beam(Palette.Black, (0, .1, .02), (0, .1, .5), .035f)
+        .HungLantern((0, .1, .46), Palette.Amber, .3f, .45f).Glow((0, -.2, .46), .3f);
+
+    /// <summary>A crown of candles on a gilt ring round a crystal drop; the candles are alight from dusk to dawn.</summary>
     public static Model Chandelier => field ??= new Model()
         .Post(Palette.Gold, (0, -1.3, 0), .06f, 1.3f).Ring(Palette.Gold, .9f, (0, -1.5, 0), .07f, sides: 10)
         .Cone(Palette.Ice.Glowing, (0, -1.3, 0), .35f, .8f, (180, 0, 0), 6)
         .Around(8, (m, _) => m.Beam(Palette.Gold, (0, -1, 0), (0, -1.5, .9), .03f).Post(Palette.White, (0, -1.5, .9), .06f, .25f)
-            .Cone(Palette.Lemon.Glowing, (0, -1.25, .9), .07f, .18f, sides: 4));
+            .Cone(Palette.Cream.LitAtNight, (0, -1.25, .9), .07f, .18f, sides: 4));
 
     /// <summary>A plain wooden chair with a red pad.</summary>
     public static Model DiningChair => field ??= new Model()

@@ -5,7 +5,7 @@ public sealed partial class SystemManager
 {
     const int SushiOpens = 9 * Hour, SushiCloses = 21 * Hour;
 
-    static readonly Area SwanLookout = new(new(-110, float.MaxValue, -20.4f), new(-263, 7.5f, -193));
+    internal static readonly Area SwanLookout = new(new(-110, float.MaxValue, -20.4f), new(-263, 7.5f, -193));
 
     static readonly ClassNotice[] ClassNotices = [.. DataTable.Read<SystemManager>("ClassNotices.csv").Select(ClassNotice.Read)];
 
