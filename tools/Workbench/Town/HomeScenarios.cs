@@ -42,7 +42,10 @@ static class HomeScenarios
         }
     }
 
-    /// <summary>At night the chapel, the palace and every floor of the office tower stay lit while the player is inside.</summary>
+    /// <summary>
+    /// At night the chapel, the palace and every floor of the office tower stay lit while the player is inside; the castle's stairwell
+    /// is lamplit too, and its window shows the night.
+    /// </summary>
     [Scenario("lit-rooms")]
     static void LitRooms(Player player)
     {
@@ -60,5 +63,9 @@ static class HomeScenarios
             player.WaitUntil(() => player.World.LightRoomON, $"the room at {name} is lit", 3);
             player.Shot(name);
         }
+
+        player.PlaceAt(Landmarks.CastleArmoury.Beside(default, 180));
+        player.Wait(1);
+        player.Shot("castle-stairs");
     }
 }
