@@ -9,7 +9,7 @@ sealed class Lamps
     readonly List<Lamp> inView = [];
     readonly Vector4[] places = new Vector4[MostPerDraw], colors = new Vector4[MostPerDraw], cones = new Vector4[MostPerDraw];
     readonly Lamp[] chosen = new Lamp[MostPerDraw];
-    readonly float[] reaches = new float[MostPerDraw];
+    readonly float[] strengths = new float[MostPerDraw];
 
     public void Gather(Viewpoint view, in Daylight daylight)
     {
@@ -31,10 +31,11 @@ sealed class Lamps
     }
 
     /// <summary>
-    /// Picks the lamps that reach furthest into a box, those nearest the camera first among equals, and gives the shader features
-    /// they need. The shader always works out all four, the unused ones black: each program costs a software renderer over a
-    /// megabyte, and a lit street would otherwise want one for a single lamp and one for several of every kind of surface. A room's
-    /// wall takes its own lamps before a neighbour's that only just reach it, wherever the camera stands.
+    /// Picks the lamps that light a box the most, by how far into it they reach and how bright they are, those nearest the camera
+    /// first among equals, and gives the shader features they need. The shader always works out all four, the unused ones black:
+    /// each program costs a software renderer over a megabyte, and a lit street would otherwise want one for a single lamp and one
+    /// for several of every kind of surface. So a room's wall takes its own lamps before a neighbour's that only just reaches it, or
+    /// the faint glow about the camera, wherever the camera stands.
     /// </summary>
     public Feature Choose(in Bounds bounds)
     {
@@ -42,10 +43,12 @@ sealed class Lamps
         foreach (var lamp in inView)
         {
             var reach = 1 - bounds.DistanceSquared(lamp.Position) / (lamp.Range * lamp.Range);
-            if (reach <= 0 || count == MostPerDraw && reach <= reaches[count - 1]) continue;
+            if (reach <= 0) continue;
+            var strength = reach * MathF.Max(lamp.Color.X, MathF.Max(lamp.Color.Y, lamp.Color.Z));
+            if (count == MostPerDraw && strength <= strengths[count - 1]) continue;
             var slot = Math.Min(count, MostPerDraw - 1);
-            for (; slot > 0 && reaches[slot - 1] < reach; slot--) (reaches[slot], chosen[slot]) = (reaches[slot - 1], chosen[slot - 1]);
-            (reaches[slot], chosen[slot]) = (reach, lamp);
+            for (; slot > 0 && strengths[slot - 1] < strength; slot--) (strengths[slot], chosen[slot]) = (strengths[slot - 1], chosen[slot - 1]);
+            (strengths[slot], chosen[slot]) = (strength, lamp);
             count = Math.Min(count + 1, MostPerDraw);
         }
 

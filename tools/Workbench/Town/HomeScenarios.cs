@@ -44,7 +44,7 @@ static class HomeScenarios
 
     /// <summary>
     /// At night the chapel, the palace and every floor of the office tower stay lit while the player is inside; the castle's stairwell
-    /// is lamplit too, and its window shows the night.
+    /// is lamplit too, its window showing the night, and so are a classroom and the corridor outside it.
     /// </summary>
     [Scenario("lit-rooms")]
     static void LitRooms(Player player)
@@ -64,8 +64,16 @@ static class HomeScenarios
             player.Shot(name);
         }
 
-        player.PlaceAt(Landmarks.CastleArmoury.Beside(default, 180));
-        player.Wait(1);
-        player.Shot("castle-stairs");
+        var desk = Landmarks.DeskOfPupil(40).Position;
+        foreach (var (name, place) in new[]
+        {
+            ("castle-stairs", Landmarks.CastleArmoury.Beside(default, 180)), ("classroom", new Landmark(desk, 270)),
+            ("corridor", new Landmark(desk with { Z = 100.4f }, 270)),
+        })
+        {
+            player.PlaceAt(place);
+            player.Wait(1);
+            player.Shot(name);
+        }
     }
 }
