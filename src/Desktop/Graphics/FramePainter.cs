@@ -14,7 +14,7 @@ sealed class FramePainter : IPhotographer
     readonly Lazy<ShadowMap> shadows;
     readonly DrawList list = new();
     readonly List<Camera> cameras = [];
-    readonly PixelCounter pixels = new();
+    readonly PixelCounter pixels;
 
     /// <summary>The camera whose view <see cref="list"/> already holds, collected before the frame was drawn.</summary>
     Camera? collected;
@@ -23,6 +23,7 @@ sealed class FramePainter : IPhotographer
     {
         (scene, ui, worldUi, filters) = (new(Device), new(Device), new(Device), new(Device));
         shadows = new(() => new(Device));
+        pixels = new(countsCorners: Device.Name.Contains("llvmpipe"));
     }
 
     public Device Device { get; } = new();
@@ -138,10 +139,10 @@ sealed class FramePainter : IPhotographer
         }
 
         if (!cleared) ClearScreen(screen);
-        var shaded = pixels.End();
+        var (shaded, corners, taken) = pixels.End();
         var pictures = Device.Sent - afterShadows;
         Counts = new(pictures.Runs, pictures.Programs, pictures.Triangles, afterShadows.Triangles - start.Triangles, shaded, pictures.Calls,
-            pictures.Uniforms, pictures.Textures);
+            pictures.Uniforms, pictures.Textures, corners, taken);
         screen.Open(screen.Whole);
         begun = FrameSpans.Begin();
         if (withUi) ui.DrawOnScreen(Ui.ScreenList);

@@ -21,5 +21,6 @@ static partial class Gl
     public const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     public const uint ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00;
     public const uint SamplesPassed = 0x8914, QueryResult = 0x8866;
+    public const uint VerticesShaded = 0x82F0, TrianglesSubmitted = 0x82EF;
     public const uint VertexStage = 0x8B31, FragmentStage = 0x8B30, LinkStatus = 0x8B82;
 }

@@ -14,15 +14,33 @@ public sealed class TriangleCensus
     readonly Dictionary<(Mesh, MeshSection), int[]> sortedCopies = [];
 
     /// <summary>
+    /// Mesa's software driver shades each run of an indexed draw in chunks of this many indices at most, each with a cache of
+    /// this many slots of recent corners, where a corner's slot is its number modulo the size.
+    /// </summary>
+    const int ChunkIndices = 1023, ChunkSlots = 256;
+
+    const int LargerColumn = 8;
+
+    readonly int[] slots = new int[ChunkSlots];
+
+    /// <summary>For each corner of the mesh being counted, the draw that last used it, numbered by <see cref="draws"/>.</summary>
+    int[] usedIn = [];
+
+    int draws;
+
+    /// <summary>
     /// If set, each triangle counted is also listed here, one a line: its row, the column it went to, the middle of it in the world,
     /// its area in square metres and the colour of its first corner, to tell what a row is made of.
     /// </summary>
     public StringBuilder? Listing { get; init; }
 
     /// <summary>The columns of each row, in order.</summary>
-    public static readonly string[] Columns = ["draws", "triangles", "away", "off", "sub-px", "1-4px", "4-16px", "16-64px", "larger"];
+    public static readonly string[] Columns = ["draws", "triangles", "away", "off", "sub-px", "1-4px", "4-16px", "16-64px", "larger", "corners", "shaded"];
 
-    /// <summary>Counts one draw: the runs of the given indices, or the whole section.</summary>
+    /// <summary>
+    /// Counts one draw: the runs of the given indices, or the whole section. Besides the triangles' fates, it counts the corners
+    /// the draw uses, each once, and how many times the driver shades a corner for it.
+    /// </summary>
     /// <param name="outline">The back faces of a fatter copy: their fronts are the ones left out.</param>
     internal void Count(in DrawItem item, Viewpoint view, Vector2 size, int[] indices, List<MeshSection>? runs, bool outline)
     {
@@ -37,6 +55,8 @@ public sealed class TriangleCensus
         var toClip = item.Matrix * view.ViewProjection;
         var (twoSided, mirrored, positions) = (item.Look.Is(ShaderTraits.TwoSided), item.Mirrored, item.Mesh.Positions);
         var (toWorld, colours) = (item.Matrix, item.Mesh.Colors);
+        if (usedIn.Length < positions.Length) usedIn = new int[positions.Length];
+        draws++;
         if (runs is null)
         {
             Tally(row, item.Section.FirstIndex, item.Section.IndexCount);
@@ -48,6 +68,7 @@ public sealed class TriangleCensus
         void Tally(long[] row, int first, int count)
         {
             var end = Math.Min(first + count, indices.Length);
+            if (end > first) CountCorners(row, indices.AsSpan(first, end - first));
             for (var i = first; i + 2 < end; i += 3)
             {
                 var a = Vector4.Transform(new Vector4(positions[indices[i]], 1), toClip);
@@ -63,7 +84,7 @@ public sealed class TriangleCensus
 
                 if (a.W <= 0 || b.W <= 0 || c.W <= 0)
                 {
-                    row[^1]++;
+                    row[LargerColumn]++;
                     continue;
                 }
 
@@ -92,6 +113,32 @@ public sealed class TriangleCensus
             var (middle, area, colour) = ((a + b + c) / 3, Vector3.Cross(b - a, c - a).Length() / 2, colours.Length > 0 ? colours[indices[first]] : default);
             Listing.Append(CultureInfo.InvariantCulture,
                 $"{key}\t{Columns[column]}\t{middle.X:F1}\t{middle.Y:F1}\t{middle.Z:F1}\t{area:F4}\t{colour.R:X2}{colour.G:X2}{colour.B:X2}\n");
+        }
+    }
+
+    /// <summary>
+    /// Counts the corners of one run that the draw had not used yet, and those that the driver shades: once in each chunk, unless
+    /// another corner took its slot since.
+    /// </summary>
+    void CountCorners(long[] row, ReadOnlySpan<int> run)
+    {
+        foreach (var corner in run)
+        {
+            if (usedIn[corner] == draws) continue;
+            usedIn[corner] = draws;
+            row[^2]++;
+        }
+
+        for (var chunk = 0; chunk < run.Length; chunk += ChunkIndices)
+        {
+            slots.AsSpan().Fill(-1);
+            foreach (var corner in run.Slice(chunk, Math.Min(ChunkIndices, run.Length - chunk)))
+            {
+                ref var slot = ref slots[corner % ChunkSlots];
+                if (slot == corner) continue;
+                slot = corner;
+                row[^1]++;
+            }
         }
     }
 

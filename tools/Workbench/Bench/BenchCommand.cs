@@ -276,7 +276,7 @@ static class BenchCommand
     {
         PrintSpans();
         const double ScreenPixels = 1280 * 720;
-        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"main ms",9}{"draw ms",9}{"paint ms",10}{"swap ms",9}{"driver ms",11}{"pixel ms",10}{"draws",8}{"calls",7}{"programs",10}{"uniforms",10}{"textures",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}");
+        Console.WriteLine($"{"view",-12}{"ms",8}{"x empty",9}{"cpu ms",8}{"main ms",9}{"draw ms",9}{"paint ms",10}{"swap ms",9}{"driver ms",11}{"pixel ms",10}{"draws",8}{"calls",7}{"programs",10}{"uniforms",10}{"textures",10}{"triangles",11}{"shadow tri",12}{"screens shaded",16}{"corners shaded",16}{"a triangle",12}");
         foreach (var (name, (milliseconds, counts)) in views)
         {
             Console.WriteLine(
@@ -286,7 +286,7 @@ static class BenchCommand
                 + $"{driverMilliseconds.GetValueOrDefault(name, double.NaN),11:0.0}{pixelMilliseconds.GetValueOrDefault(name, double.NaN),10:0.0}"
                 + $"{counts.DrawCalls,8}{counts.Calls,7}{counts.ProgramSwitches,10}{counts.Uniforms,10}{counts.Textures,10}{counts.Triangles,11}"
                 + $"{counts.ShadowTriangles,12}"
-                + $"{counts.PixelsShaded / ScreenPixels,16:0.00}");
+                + $"{counts.PixelsShaded / ScreenPixels,16:0.00}{counts.CornersShaded,16}{(counts.TrianglesTaken > 0 ? counts.CornersShaded / (double)counts.TrianglesTaken : double.NaN),12:0.00}");
         }
     }
 
