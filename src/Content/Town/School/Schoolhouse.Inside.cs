@@ -66,9 +66,9 @@ static partial class Schoolhouse
 
     /// <summary>
     /// A storey's corridor lamps, lit for a camera anywhere on it, so that the corridor is warm as far along as one sees. One hangs
-    /// where each two bays meet and one over the middle of each wide bay, nudged toward the end wall in the end bays: so the walls of a
-    /// bay are reached by its two room lamps and at most two of these, and each takes all the lamps that light it, with no seam where
-    /// two bays meet.
+    /// where each two bays meet and one over the middle of each wide bay, nudged toward the end wall in the end bays. The walls of a
+    /// bay, drawn as one, are reached by its two room lamps and the two of these at its ends, so they take every lamp that lights them
+    /// and leave no seam where two bays meet; only the wide middle bay has a third, and loses the one furthest from the camera.
     /// </summary>
     static void AddCorridorLamps(TownBuilder town, int storey)
     {
