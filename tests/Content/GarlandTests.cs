@@ -17,7 +17,8 @@ public sealed class GarlandTests : WorldTest
             Assert.Same(mesh, mesh.At(5));
             Assert.True(far.TriangleCount * 4 < mesh.TriangleCount * 3, $"{far.TriangleCount} of {mesh.TriangleCount}");
             Assert.Equal(mesh.SectionCount, far.SectionCount);
-            Assert.True(Vector3.Distance(mesh.Bounds.Size, far.Bounds.Size) < .05f);
+            // A far bulb is pointed, and so a little larger than the near one, to cover as many pixels.
+            Assert.True(Vector3.Distance(mesh.Bounds.Size, far.Bounds.Size) < .1f, $"{mesh.Bounds.Size} against {far.Bounds.Size}");
         });
     }
 }

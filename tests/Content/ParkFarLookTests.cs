@@ -33,6 +33,26 @@ public sealed class ParkFarLookTests : WorldTest
     }
 
     /// <summary>
+    /// Seen down the avenue from the park's gate, a teacup gives way to a third look, plainer than its far one and in the same space:
+    /// one drawn in a paint that the near cup lacks would be dropped without a word, and the far look drawn there instead.
+    /// </summary>
+    [Fact]
+    public void TeacupsHaveAPlainerLookStillFromTheGate()
+    {
+        var cups = new Model().With(Content.Town.Rides.CoffeeCups).ToObject("Ride").GetAllInChildren<MeshRenderer>(includeInactive: true)
+            .Where(renderer => renderer.Owner.Name.StartsWith("Cup", StringComparison.Ordinal)).ToList();
+        Assert.Equal(6, cups.Count);
+        Assert.All(cups, renderer =>
+        {
+            var (far, farthest) = (renderer.Mesh!.At(80), renderer.Mesh!.At(Distance(Plots.CoffeeCups.Area, new(-156, -30))));
+            Assert.NotSame(far, farthest);
+            Assert.True(farthest.TriangleCount * 3 <= far.TriangleCount * 2, $"{farthest.TriangleCount} of {far.TriangleCount}");
+            Assert.Equal(far.SectionCount, farthest.SectionCount);
+            Assert.True(Vector3.Distance(far.Bounds.Size, farthest.Bounds.Size) < .15f, $"{far.Bounds.Size} against {farthest.Bounds.Size}");
+        });
+    }
+
+    /// <summary>
     /// What the town sees of each of the park's tall things in place of the thing itself stands in the same place as high, with fewer
     /// triangles than the thing shows from as far. Low trim such as a fence may be left out, so the footprint is judged by its middle.
     /// </summary>
@@ -56,9 +76,9 @@ public sealed class ParkFarLookTests : WorldTest
         Rect[] areas = [Plots.ParkCastle.Area, Plots.BigWheel.Area, Plots.FreeFall.Area, Plots.RollerCoaster.Area];
         Assert.All(areas, area => Assert.InRange(Distance(area, new(-156, -30)), 0, AmusementPark.PlainerBeyond));
         Assert.All(areas, area => Assert.True(Distance(area, Landmarks.GirlStart.Position.XZ) > AmusementPark.PlainerBeyond));
-
-        static float Distance(Rect area, Vector2 from) => Vector2.Distance(Vector2.Clamp(from, area.Min, area.Max), from);
     }
+
+    static float Distance(Rect area, Vector2 from) => Vector2.Distance(Vector2.Clamp(from, area.Min, area.Max), from);
 
     /// <summary>A thing's drawing, and what the town sees in its place where it has one.</summary>
     static (Action<Model> Draw, Action<Model>? Afar) Drawings(string name) => name switch

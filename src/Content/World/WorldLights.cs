@@ -11,8 +11,11 @@ static class WorldLights
     /// <summary>Beyond this a bulb is a few pixels across, and is drawn with three sides instead of four, on a plainer wire.</summary>
     const float BulbNearMetres = 15;
 
-    /// <summary>The far bulb's size for each metre of the near one's radius: wider, for three sides show less of it than four.</summary>
-    static readonly Vector3 FarBulb = new(2.3f, 2, 2.3f);
+    /// <summary>
+    /// The far bulb's size for each metre of the near one's radius. It is two three-sided pyramids base to base, six faces that
+    /// cover as many pixels as the four-sided near bulb does, seen from the street: larger, for it narrows to points.
+    /// </summary>
+    static readonly Vector3 FarBulb = new(2.5f, 2.4f, 2.5f);
 
     /// <summary>Swags drawn as one, so that those further along are drawn plainer than the nearest.</summary>
     const int SwagsAPiece = 4;
@@ -105,9 +108,13 @@ static class WorldLights
         for (var i = 0; i < count; i++)
         {
             var (glow, middle) = (BulbColours[i % BulbColours.Length].Glowing, Along((i + .5f) / count) + Vector3.Down * bulb);
-            model.Near(m => m.Ball(glow, middle, bulb, sides: 4)).Far(m => m.Ball(glow, middle, FarBulb * bulb, sides: 3));
+            model.Near(m => m.Ball(glow, middle, bulb, sides: 4)).Far(m => FarBulbAt(m, glow, middle, FarBulb * bulb));
         }
     }
+
+    /// <summary>A bulb a few pixels across: a point above and below a ring of three.</summary>
+    static void FarBulbAt(Model model, Paint glow, Vector3 middle, Vector3 size) => model.At(middle, m => m.Skin(glow, 3, 3, closed: true,
+        (row, side) => row == 1 ? new Vector3(Maths.CosDegrees(side * 120), 0, Maths.SinDegrees(side * 120)) * size / 2 : Vector3.UnitY * size.Y * (row - 1) / 2));
 
     static SceneObject Fireflies()
     {

@@ -48,9 +48,11 @@ static class WorldSigns
         .Far(m => Lantern(m, colour, 14))
         .Around(2, (m, _) => Shining(m, letter, colour, (0, 0, .215), 2.2f));
 
-    static void Lantern(Model model, Color colour, int sides) => model
-        .Disc(Palette.Cream.LitAtNight, (0, 0, 0), 2, .3f, sides: sides)
-        .Disc(colour.Glowing, (0, 0, 0), 1.72f, .4f, sides: sides);
+    /// <summary>A lit rim with the glowing face standing proud of it on both sides. The face's own rim, buried in the lit one, is left out.</summary>
+    static void Lantern(Model model, Color colour, int sides) => model.Add(Trees.Fused([
+        new Model().Disc(Palette.Cream.LitAtNight, (0, 0, 0), 2, .3f, sides: sides),
+        new Model().Disc(colour.Glowing, (0, 0, 0), 1.72f, .4f, sides: sides),
+    ]));
 
     static void Shining(Model model, char letter, Color ground, Xyz at, float side, float yaw = 0) =>
         model.Poster(Painting.Lettering($"{letter}", (1, 1), Color.White, ground), at, (side, side), (0, yaw, 0), ground.Glowing.Finish);

@@ -47,6 +47,18 @@ public static class Navigation
         TileCache.Save();
     }
 
+    /// <summary>
+    /// Carries on readying an area's tiles, a little each frame, ring by ring from a point outward, so that the first way
+    /// through them waits for no cutting and takes no geometry. Meant for the wide country round a <see cref="Prepare"/>d
+    /// area; gives whether all of it is ready.
+    /// </summary>
+    public static bool PrepareAhead(Bounds area, Vector3 from)
+    {
+        if (Physics.Refuses(area.Size.IsValid && from.IsValid, null, "navigation area") || area.IsEmpty) return true;
+        TileCache.Load();
+        return TilesAhead.Run(area, from);
+    }
+
     /// <summary>Takes in moved colliders now, without waiting for them to come to rest. It is cheap to call often.</summary>
     public static void Refresh() => NavTiles.Sync(waitForRest: false);
 

@@ -140,11 +140,14 @@ static class BenchCommand
         Stage.Open();
         Player player = new(new("bench"));
         player.StartNewGame();
-        player.Wait(5);
+        FirstWays.WaitForCountry(player);
+        var first = FirstWays.Measure(PathBudget);
+        Console.WriteLine($"{first.Over} of the first ways took over {PathBudget} ms");
         var paths = MeasurePaths();
         var mesh = NavigationMeshInChild();
         return Print(
         [
+            ("path_ms_first_worst", first.Worst, PathBudget),
             ("path_ms_median", Median(paths), PathBudget),
             ("path_ms_worst", paths.Max(), PathBudget),
             ("navmesh_build_s", mesh.Build, NavigationMeshBudget),

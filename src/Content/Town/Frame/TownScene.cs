@@ -21,7 +21,7 @@ public static class TownScene
         TownBuilder town = new(root);
         foreach (var site in Sites()) town.Build(site.DeclaringType!.Name, site.CreateDelegate<Action<TownBuilder>>());
         town.Finish();
-        root.Add(new BusyDistrict { Area = Core });
+        root.Add(new BusyDistrict { Area = Core, Surroundings = new(Landform.Country.Min.AtHeight(0), Landform.Country.Max.AtHeight(0)) });
         root.Add(new WallClocks());
         return scene.Add(root);
     }

@@ -98,7 +98,7 @@ static class Rides
     /// <summary>The straight runs of a plainer bar or hoop, corner to corner.</summary>
     static Vector3[] Path(params Xyz[] corners) => [.. corners.Select(corner => corner.V)];
 
-    static Model Cup(Color colour) => new Model { NearReach = PlainerBeyond }
+    static Model Cup(Color colour) => new Model { NearReach = PlainerBeyond, Farther = PlainestCup(colour) }
         .Near(m => m.Cylinder(Palette.White, default, 1.45f, .08f, sides: 12)
             .Lathe(colour.Glossy, default, [(.7, .08), (1.1, .45), (1.25, 1)], sides: 12)
             .Lathe(Palette.Cream, default, [(1.25, 1), (1.12, 1), (1.05, .5), (.6, .5), (.6, .12), (0, .12)], sides: 12)
@@ -109,4 +109,16 @@ static class Rides
             .Lathe(Palette.Cream, default, [(1.25, 1), (1.12, 1), (0, .5)], sides: 8)
             .Sweep(colour, Path((1.15, .9, 0), (1.5, .6, 0), (1.1, .35, 0)), _ => .05f, sides: 3)
             .Post(Palette.Silver, default, .08f, .8f).Lathe(Palette.Silver, (0, .8, 0), [(.25, 0), (.25, .04), (0, .04)], sides: 6));
+
+    /// <summary>
+    /// A cup as the avenue sees it from the park's gate, a dozen pixels across: its handle and the lip of its rim are thinner than
+    /// a pixel there, and of the wheel inside only the top might show over the rim. Its round keeps eight sides, for it spins.
+    /// </summary>
+    static Model PlainestCup(Color colour) => new Model { NearReach = CupsPlainestBeyond }
+        .Lathe(Palette.White, default, [(1.45, 0), (1.45, .08), (0, .08)], sides: 8)
+        .Lathe(colour.Glossy, default, [(.7, .08), (1.1, .45), (1.25, 1)], sides: 8)
+        .Lathe(Palette.Cream, default, [(1.25, 1), (0, .5)], sides: 8)
+        .Lathe(Palette.Silver, (0, .8, 0), [(.25, .04), (0, .04)], sides: 4);
+
+    const float CupsPlainestBeyond = 110;
 }

@@ -46,24 +46,37 @@ static class HeroShow
             .Block(i % 2 == 0 ? Palette.Denim : Palette.Indigo, (0, 0, .08), (.9, .7 + (i * 7 % 5) * .32, .06), 0)
             .Repeat(1 + i * 7 % 5, (_, floor) => m.Panel(Palette.Lamplight.LitAtNight, (0, .3 + floor * .32, .115), (.22, .16))))
         .Beam(Palette.Silver, (-DeckWidth / 2 - .2, BackdropHeight + 1.3, .1), (DeckWidth / 2 + .2, BackdropHeight + 1.3, .1), .14f)
-        .Row(5, (1.7, 0, 0), (m, i) => m.Ball(Palette.Assorted[i].Glowing, (0, BackdropHeight + 1.1, .2), .14f, 8))
-        .Row(4, (2.3, 0, 0), (m, _) => m.At((0, BackdropHeight + 1.16, .32), (-55, 0, 0), can => can.Near(n => Spotlight(n, 10)).Far(n => Spotlight(n, 5))))
+        .Row(5, (1.7, 0, 0), (m, i) => m.Near(n => n.Ball(Palette.Assorted[i].Glowing, (0, BackdropHeight + 1.1, .2), .14f, 8))
+            .Far(n => n.Ball(Palette.Assorted[i].Glowing, (0, BackdropHeight + 1.1, .2), .14f, 4)))
+        .Row(4, (2.3, 0, 0), (m, _) => m.At((0, BackdropHeight + 1.16, .32), (-55, 0, 0), can => can.Near(n => Spotlight(n, 10, afar: false)).Far(n => Spotlight(n, 5, afar: true))))
         .Sign("正义战队 英雄秀", Palette.White, Palette.Red, (0, BackdropHeight + .45, .2), (4.8, .8), rim: Palette.Gold);
 
-    /// <summary>A can with so many sides that hangs from the truss, its lens lit once the sun is down.</summary>
-    static void Spotlight(Model model, int sides) => model
+    /// <summary>
+    /// A can with so many sides that hangs from the truss, its lens lit once the sun is down. From afar the lens's bevel, a fifth of
+    /// its thickness, is under a pixel, and the lens is a plain round.
+    /// </summary>
+    static void Spotlight(Model model, int sides, bool afar) => model
         .Box(Palette.Silver, (0, -.04, 0), (.05, .1, .05))
         .Cylinder(Palette.Charcoal, (0, -.42, 0), .13f, .34f, sides: sides)
-        .Disc(Palette.Lemon.LitAtNight, (0, -.43, 0), .11f, .02f, (180, 0, 0), sides);
+        .With(m => Round(m, afar, Palette.Lemon.LitAtNight, (0, -.43, 0), .11f, .02f, (180, 0, 0), sides));
 
     static void Speaker(Model model) => model
         .Block(Palette.Charcoal, default, (.8, 1.5, .7), .04f).Solid()
-        .Near(m => Cones(m, 12)).Far(m => Cones(m, 6));
+        .Near(m => Cones(m, 12, afar: false)).Far(m => Cones(m, 6, afar: true));
 
-    /// <summary>A speaker's two cones, rounded with about so many sides.</summary>
-    static void Cones(Model model, int sides) => model
-        .Disc(Palette.Slate, (0, 1.05, .36), .22f, .03f, (90, 0, 0), sides).Disc(Palette.Black, (0, 1.05, .38), .1f, .02f, (90, 0, 0), sides * 5 / 6)
-        .Disc(Palette.Slate, (0, .45, .36), .3f, .03f, (90, 0, 0), sides).Disc(Palette.Black, (0, .45, .38), .13f, .02f, (90, 0, 0), sides * 5 / 6);
+    /// <summary>A speaker's two cones, rounded with about so many sides; from afar without their bevels, which are under a pixel there.</summary>
+    static void Cones(Model model, int sides, bool afar) => model
+        .With(m => Round(m, afar, Palette.Slate, (0, 1.05, .36), .22f, .03f, (90, 0, 0), sides))
+        .With(m => Round(m, afar, Palette.Black, (0, 1.05, .38), .1f, .02f, (90, 0, 0), sides * 5 / 6))
+        .With(m => Round(m, afar, Palette.Slate, (0, .45, .36), .3f, .03f, (90, 0, 0), sides))
+        .With(m => Round(m, afar, Palette.Black, (0, .45, .38), .13f, .02f, (90, 0, 0), sides * 5 / 6));
+
+    /// <summary>A bevelled disc near by; from afar, the same round with square edges.</summary>
+    static void Round(Model model, bool afar, Paint paint, Xyz at, float radius, float thickness, Xyz turn, int sides)
+    {
+        if (afar) model.Extrude(paint, Outline.Circle(radius, sides), thickness, at, turn);
+        else model.Disc(paint, at, radius, thickness, turn, sides);
+    }
 }
 
 public static partial class Landmarks

@@ -86,11 +86,19 @@ static class SchoolGrounds
             .Flowers((0, .3, 0), (3.2, 3.2), Palette.Pink, Palette.Lemon)
             .Taper(Palette.Concrete, (0, .3, 0), (1.3, 1.3), (1.1, 1.1), 1.1f).Solid()
             .Sign("希望", Palette.Gold, Palette.Bronze, (0, .95, .6), (.6, .3))
-            .Add(SchoolProps.Bell, (0, 3.1, 0), 0, .6f).Arc(Palette.Verdigris, .9f, (0, 2.3, 0), .14f, 0, 360))
+            .Add(SchoolProps.Bell, (0, 3.1, 0), 0, .6f).At((0, 2.3, 0), Halo))
         .At((58.5, 0, 69), m => m.Block(Palette.Stone, default, (1.2, .35, 1.2)).Solid()
             .Spot(SpotKind.Fixture, "BronzeStatue", (0, .35, 0), 90))
         .Row(3, (2.6, 0, 0), (m, i) => m.Add(SchoolProps.Flagpole(new[] { Palette.Rose, Palette.Navy, Palette.Lemon }[i]), (96, 0, 76)))
         .Route("Porch", (GateX, .02, 81.5), (GateX, GroundFloor, 86));
+
+    /// <summary>
+    /// The ring round the bell on the forecourt's monument. From across the forecourt its tube is a pixel or two thick, where five
+    /// sides and sixteen bends draw the same ring as eight and twenty.
+    /// </summary>
+    static void Halo(Model model) => model
+        .Near(m => m.Arc(Palette.Verdigris, .9f, default, .14f, 0, 360))
+        .Far(m => m.Sweep(Palette.Verdigris, [.. Outline.Arc(default, .9f, 0, 360, 16).Select(p => new Vector3(p.V, 0))], _ => .07f, sides: 5));
 
     /// <summary>Vegetable beds and a rabbit hutch.</summary>
     public static void KitchenGarden(Model model) => model.At((43, 0, 58), m => m

@@ -66,7 +66,7 @@ public static partial class Shops
         Sides = Opening.Windows(-5.6f, -.4f, 2, 1.8f, 1.1f, 2.5f),
         Outside = (model, shop) => model.Fascia(shop, Teal, White).Awning((0, 3.2, .05), 12.6f, Coral, Cream, 1.2f)
             .NameBoard(Plots.Vuruzi.Title, White, Coral, 4.15f, 5.6f).Giant((4.6, 3.8, -.8), 14, m => m.IceCone(3))
-            .At((-4.6, 5.4, -.1), DimpledFace).ChalkBoard((1.9, 0, 1.6), "冰淇淋\n柠檬茶\n卡布奇诺").Add(StreetFurniture.Bench, (-4, 0, .8)),
+            .At((-4.6, 5.4, -.1), m => m.Near(DimpledFace).Far(PlainDimpledFace)).ChalkBoard((1.9, 0, 1.6), "冰淇淋\n柠檬茶\n卡布奇诺").Add(StreetFurniture.Bench, (-4, 0, .8)),
         Room = (model, shop) => model.Lined(shop, Mint.With(Pattern.Tiles), Coral)
             .OnBack(shop, 3, m => m.ShopKitchen(5.6f).At((1, 0, 0), _ => m.Notice("香草 · 巧克力\n抹茶 · 樱花", White, Teal, 2.5f, (2.6, 1))))
             .OnBack(shop, -3, m => m.At((0, 2.3, .06), _ => m.Giant(default, .8f, DimpledFace)))
@@ -92,4 +92,12 @@ public static partial class Shops
 
     static void DimpledFace(Model model) => model.Disc(Yellow, default, 1, .16f).Arc(Chocolate, .45f, (0, -.05, .09), .09f, 200, 340)
         .Mirror(m => m.Ball(Chocolate, (.33, .25, .08), (.15, .26, .06), sides: 6).Disc(Coral, (.66, -.15, .08), .13f, .03f, sides: 8));
+
+    /// <summary>
+    /// The face over the door as it is seen from down the street, some thirty pixels across or fewer: its bevels were under a pixel
+    /// there, and fewer sides draw the same rounds.
+    /// </summary>
+    static void PlainDimpledFace(Model model) => model.Extrude(Yellow, Outline.Circle(1, 12), .16f)
+        .Sweep(Chocolate, [.. Outline.Arc((0, -.05), .45f, 200, 340, 5).Select(p => new Vector3(p.V, .09f))], _ => .045f, sides: 4)
+        .Mirror(m => m.Ball(Chocolate, (.33, .25, .08), (.15, .26, .06), sides: 4).Extrude(Coral, Outline.Circle(.13f, 6), .03f, (.66, -.15, .08)));
 }

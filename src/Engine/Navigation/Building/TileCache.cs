@@ -11,7 +11,7 @@ internal static class TileCache
     public const string File = "Cache/navigation-1.bin";
 
     /// <summary>Beyond this many tiles, the file keeps only those used in this run.</summary>
-    const int RoomyCount = 20000;
+    const int RoomyCount = 30000;
 
     /// <summary>Whenever this share of the limit is passed, the tiles least lately used are let go of down to it.</summary>
     const float KeptAfterTrim = .75f;
@@ -20,15 +20,15 @@ internal static class TileCache
     static readonly ConcurrentDictionary<UInt128, (FloorPatch[] Patches, long LastUse)> tiles = [];
     static readonly Lock trimming = new();
     static bool loaded;
-    static int cutCount, savedCutCount;
+    static int cutCount, savedCutCount, tileCount;
     static long uses, patchCount;
 
     /// <summary>
-    /// How many tiles are kept in memory: the whole map at rest, some 13,000 tiles, with room to spare, so that the next run
-    /// finds all of it on disk. Props that move and doors that open leave ever new shapes behind them, and a long game would
+    /// How many tiles are kept in memory: the whole country at rest, some 17,500 tiles, with room to spare, so that the next
+    /// run finds all of it on disk. Props that move and doors that open leave ever new shapes behind them, and a long game would
     /// otherwise hold every one it ever met.
     /// </summary>
-    public static int MostKept { get; set; } = 16384;
+    public static int MostKept { get; set; } = 24576;
 
     /// <summary>
     /// How many patches the kept tiles may hold between them, 8 MB. The town at rest needs less than one, but a tile that
@@ -42,18 +42,32 @@ internal static class TileCache
     /// <summary>How many tiles had to be cut afresh.</summary>
     public static int CutCount => cutCount;
 
-    /// <summary>How many tiles are kept now.</summary>
-    public static int Count => tiles.Count;
+    /// <summary>How many tiles are kept now. Counted apart: the dictionary counts by taking every one of its locks.</summary>
+    public static int Count => Volatile.Read(ref tileCount);
 
     /// <summary>Safe on any thread. The shape is the hash that the patches are kept under.</summary>
-    public static FloorPatch[] PatchesOf(TileGeometry geometry, out UInt128 shape)
+    public static FloorPatch[] PatchesOf(TileGeometry geometry, out UInt128 shape) => PatchesOf(geometry.Triangles, geometry.HasDetail, out shape);
+
+    /// <summary>The same for a tile's triangles kept elsewhere.</summary>
+    public static FloorPatch[] PatchesOf(ReadOnlySpan<NavTriangle> triangles, bool hasDetail, out UInt128 shape)
     {
-        shape = geometry.Hash();
-        var isKnown = tiles.TryGetValue(shape, out var known);
-        if (!isKnown) Interlocked.Increment(ref cutCount);
-        var patches = isKnown ? known.Patches : TileCutter.Cut(geometry);
+        shape = TileGeometry.Hash(triangles);
+        if (TryRecall(shape, out var patches)) return patches;
+        Interlocked.Increment(ref cutCount);
+        patches = TileCutter.Cut(triangles, hasDetail);
         Keep(shape, patches, Interlocked.Increment(ref uses));
         return patches;
+    }
+
+    /// <summary>The patches kept under a shape, if they still are. Safe on any thread.</summary>
+    public static bool TryRecall(UInt128 shape, out FloorPatch[] patches)
+    {
+        var isKnown = tiles.TryGetValue(shape, out var known);
+        patches = isKnown ? known.Patches : [];
+
+        // Only the time of use changes; should the tile be let go of meanwhile, it stays gone.
+        if (isKnown) tiles.TryUpdate(shape, (patches, Interlocked.Increment(ref uses)), known);
+        return isKnown;
     }
 
     /// <summary>
@@ -73,6 +87,7 @@ internal static class TileCache
             for (var i = 0; i < byUse.Length && (tilesLeft > MostKept * KeptAfterTrim || patchesLeft > MostPatchesKept * KeptAfterTrim); i++)
             {
                 if (!tiles.TryRemove(byUse[i])) continue;
+                Interlocked.Decrement(ref tileCount);
                 (tilesLeft, patchesLeft) = (tilesLeft - 1, patchesLeft - byUse[i].Value.Patches.Length);
                 Interlocked.Add(ref patchCount, -byUse[i].Value.Patches.Length);
             }
@@ -98,7 +113,7 @@ internal static class TileCache
         if (cutCount == savedCutCount) return;
         savedCutCount = cutCount;
         using var stream = new MemoryStream();
-        var keepsUnused = tiles.Count <= RoomyCount;
+        var keepsUnused = Count <= RoomyCount;
         foreach (var (hash, (patches, lastUse)) in tiles)
         {
             if (lastUse == 0 && !keepsUnused) continue;
@@ -121,26 +136,27 @@ internal static class TileCache
     public static void Reset()
     {
         tiles.Clear();
-        (loaded, cutCount, savedCutCount, uses, patchCount) = (false, 0, 0, 0, 0);
+        (loaded, cutCount, savedCutCount, uses, patchCount, tileCount) = (false, 0, 0, 0, 0, 0);
     }
 
     /// <summary>More is kept than the limits allow.</summary>
-    public static bool IsFull => tiles.Count > MostKept || PatchCount > MostPatchesKept;
+    public static bool IsFull => Count > MostKept || PatchCount > MostPatchesKept;
 
     /// <summary>Files a tile's patches. Of the calls to the two makers, the last is the one that took, and so says what was added.</summary>
     static void Keep(UInt128 hash, FloorPatch[] patches, long lastUse)
     {
-        var added = 0;
+        var (added, isNew) = (0, false);
         tiles.AddOrUpdate(hash, _ =>
         {
-            added = patches.Length;
+            (added, isNew) = (patches.Length, true);
             return (patches, lastUse);
         }, (_, old) =>
         {
-            added = patches.Length - old.Patches.Length;
+            (added, isNew) = (patches.Length - old.Patches.Length, false);
             return (patches, lastUse);
         });
         Interlocked.Add(ref patchCount, added);
+        if (isNew) Interlocked.Increment(ref tileCount);
     }
 
     static void Read(ReadOnlySpan<byte> bytes)
@@ -153,7 +169,11 @@ internal static class TileCache
             var all = MemoryMarshal.Cast<byte, FloorPatch>(rest[HeaderSize..]);
             var count = MemoryMarshal.Read<int>(rest[HashSize..]);
             if ((uint)count > all.Length) throw new InvalidDataException("A tile runs past its end.");
-            if (tiles.TryAdd(MemoryMarshal.Read<UInt128>(rest), (all[..count].ToArray(), 0))) Interlocked.Add(ref patchCount, count);
+            if (tiles.TryAdd(MemoryMarshal.Read<UInt128>(rest), (all[..count].ToArray(), 0)))
+            {
+                Interlocked.Add(ref patchCount, count);
+                Interlocked.Increment(ref tileCount);
+            }
             rest = rest[(HeaderSize + MemoryMarshal.AsBytes(all[..count]).Length)..];
         }
     }

@@ -26,13 +26,16 @@ internal sealed class TileCutter
     /// <summary>Inclusive.</summary>
     record struct Squares(int X0, int Z0, int X1, int Z1);
 
-    public static FloorPatch[] Cut(TileGeometry geometry)
+    public static FloorPatch[] Cut(TileGeometry geometry) => Cut(geometry.Triangles, geometry.HasDetail);
+
+    /// <summary>The same for a tile's triangles kept elsewhere; bare land has no detail.</summary>
+    public static FloorPatch[] Cut(ReadOnlySpan<NavTriangle> triangles, bool hasDetail)
     {
-        if (geometry.Triangles.IsEmpty) return [];
+        if (triangles.IsEmpty) return [];
         var cutter = spare.TryTake(out var idle) ? idle : new();
         try
         {
-            return cutter.CutAll(geometry);
+            return cutter.CutAll(triangles, hasDetail);
         }
         finally
         {
@@ -50,9 +53,9 @@ internal sealed class TileCutter
 
     float Height(int x, int z) => floors.Heights[Spot(x, z)];
 
-    FloorPatch[] CutAll(TileGeometry geometry)
+    FloorPatch[] CutAll(ReadOnlySpan<NavTriangle> triangles, bool hasDetail)
     {
-        columns.Fill(geometry.Triangles, geometry.HasDetail ? NavTile.Unit : CoarseSquare);
+        columns.Fill(triangles, hasDetail ? NavTile.Unit : CoarseSquare);
         floors.Find(columns);
         patches.Clear();
         for (var block = 32; block >= 1; block /= 2)

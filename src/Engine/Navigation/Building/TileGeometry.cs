@@ -29,10 +29,12 @@ internal sealed class TileGeometry
     /// <summary>False for bare land, which a coarse grid does justice to.</summary>
     public bool HasDetail { get; private set; }
 
-    public UInt128 Hash()
+    public UInt128 Hash() => Hash(Triangles);
+
+    public static UInt128 Hash(ReadOnlySpan<NavTriangle> triangles)
     {
         Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(MemoryMarshal.AsBytes(Triangles), digest);
+        SHA256.HashData(MemoryMarshal.AsBytes(triangles), digest);
         return MemoryMarshal.Read<UInt128>(digest);
     }
 

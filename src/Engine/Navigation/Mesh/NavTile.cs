@@ -35,7 +35,8 @@ internal sealed class NavTile
     public NavTile(TileKey key, FloorPatch[] patches, UInt128 shape)
     {
         (Key, Shape) = (key, shape);
-        Cells = [.. patches.Select(patch => new NavCell(this, patch))];
+        var cells = Cells = new NavCell[patches.Length];
+        for (var i = 0; i < cells.Length; i++) cells[i] = new NavCell(this, patches[i]);
         var gates = found ??= [];
         foreach (var cell in Cells)
         {
@@ -47,15 +48,35 @@ internal sealed class NavTile
         // The list outlives the tile on its thread, and must not keep it.
         gates.Clear();
         var (min, max) = (key.Corner.XZ, key.Corner.XZ + new Vector2(Size));
-        rims[FloorGrid.West] = Array.FindAll(Cells, cell => cell.Min.X == min.X);
-        rims[FloorGrid.East] = Array.FindAll(Cells, cell => cell.Max.X == max.X);
-        rims[FloorGrid.South] = Array.FindAll(Cells, cell => cell.Min.Y == min.Y);
-        rims[FloorGrid.North] = Array.FindAll(Cells, cell => cell.Max.Y == max.Y);
+        for (var side = 0; side < 4; side++) rims[side] = Rim(cells, side, min, max);
         foreach (var cell in Cells)
         {
             if (cell.Area is null) Areas.Add(AreaAround(cell));
         }
     }
+
+    /// <summary>The cells along one side, in their own order. Tiles are made while a way is being found, so this stays lean.</summary>
+    static NavCell[] Rim(NavCell[] cells, int side, Vector2 min, Vector2 max)
+    {
+        var count = 0;
+        foreach (var cell in cells) count += IsOnRim(cell, side, min, max) ? 1 : 0;
+        if (count == 0) return [];
+        var rim = new NavCell[count];
+        count = 0;
+        foreach (var cell in cells)
+        {
+            if (IsOnRim(cell, side, min, max)) rim[count++] = cell;
+        }
+        return rim;
+    }
+
+    static bool IsOnRim(NavCell cell, int side, Vector2 min, Vector2 max) => side switch
+    {
+        FloorGrid.West => cell.Min.X == min.X,
+        FloorGrid.East => cell.Max.X == max.X,
+        FloorGrid.South => cell.Min.Y == min.Y,
+        _ => cell.Max.Y == max.Y,
+    };
 
     public TileKey Key { get; }
 

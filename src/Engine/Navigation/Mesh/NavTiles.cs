@@ -21,13 +21,16 @@ internal static class NavTiles
     public static NavTile At(TileKey key)
     {
         if (tiles.TryGetValue(key, out var tile)) return tile;
-        tiles[key] = tile = new NavTile(key, TileCache.PatchesOf(geometry.Gather(key), out var shape), shape);
+        if (TilesAhead.TryTake(key, out var patches, out var shape)) return tiles[key] = new NavTile(key, patches, shape);
+        tiles[key] = tile = new NavTile(key, TileCache.PatchesOf(geometry.Gather(key), out shape), shape);
         TileCutter.KeepOneSpare();
         if (TileCache.IsFull) TileCache.Trim(ShapesInUse);
         return tile;
     }
 
     static IEnumerable<UInt128> ShapesInUse => tiles.Values.Select(tile => tile.Shape);
+
+    public static bool Has(TileKey key) => tiles.ContainsKey(key);
 
     /// <summary>
     /// Builds an area's missing tiles on all cores. The geometry is taken on this thread, a batch ahead of the cutting, and the
@@ -68,9 +71,10 @@ internal static class NavTiles
     /// <summary>Notes that something came, went or moved within a box.</summary>
     public static void Outdate(in Bounds box, bool isMoving)
     {
+        var (from, to) = (TileKey.Of(box.Grown(TileGeometry.Border).Min), TileKey.Of(box.Grown(TileGeometry.Border).Max));
+        TilesAhead.Spoil(from, to);
         if (tiles.Count == 0) return;
         var due = isMoving ? Clock.RealTime + RestSeconds : 0;
-        var (from, to) = (TileKey.Of(box.Grown(TileGeometry.Border).Min), TileKey.Of(box.Grown(TileGeometry.Border).Max));
         for (var z = from.Z; z <= to.Z; z++)
         {
             for (var x = from.X; x <= to.X; x++)
@@ -85,6 +89,7 @@ internal static class NavTiles
     {
         ColliderIndex.Sync();
         NavObstacle.Sync();
+        TilesAhead.Adopt();
         if (outdated.Count == 0) return;
         foreach (var (tile, due) in outdated)
         {
@@ -126,6 +131,7 @@ internal static class NavTiles
 
     public static void Reset()
     {
+        TilesAhead.Reset();
         tiles.Clear();
         outdated.Clear();
     }

@@ -1,0 +1,269 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Runtime.ExceptionServices;
+
+namespace Chimetown.Engine;
+
+/// <summary>
+/// Readies the tiles of a wide area before anyone asks for them, ring by ring outward from a centre, so that the first way
+/// into a far part of the map does not wait for them to be cut. The geometry is taken on the game's thread, within a small
+/// slice of each frame; a worker hashes it and cuts what the cache lacks. Nothing joins the mesh: the game's thread only
+/// notes each tile's shape, and a tile that a way then needs is made straight from the cache, without taking its geometry
+/// again. A shape is forgotten as soon as anything on its tile changes, and a tile whose ground changes while it is on its
+/// way is taken again.
+/// </summary>
+internal static class TilesAhead
+{
+    /// <summary>The time a frame may spend taking geometry, in milliseconds; it takes at least one tile.</summary>
+    const double SliceMilliseconds = .2;
+    /// <summary>How many tiles go to the workers at once. Their geometry is kept in one list until they are hashed.</summary>
+    const int BatchSize = 16;
+
+    /// <summary>
+    /// An eighth of the cores: one keeps up with what the frames take even where all must be cut, and each worker holds a
+    /// cutter's buffers of some megabytes.
+    /// </summary>
+    static readonly ParallelOptions workers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 8) };
+    static readonly Queue<TileKey> again = [];
+    /// <summary>The shape of each tile readied, as its ground stood when its geometry was taken.</summary>
+    static readonly Dictionary<TileKey, UInt128> shapes = [];
+    static readonly List<TileKey> spoiled = [];
+    /// <summary>Where each tile's geometry is taken, before it joins the others of its batch.</summary>
+    static readonly TileGeometry taken = new();
+
+    /// <summary>The batch being filled, the one at the workers, and one left over for the next to be filled.</summary>
+    static Batch? filling, cutting, spare;
+
+    // The rings walked so far: the ring's number, and the next place on it.
+    static TileKey from, to, centre;
+    static int ring, step, lastRing = -1;
+
+    /// <summary>Whether every tile of the area has been readied once.</summary>
+    public static bool IsDone { get; private set; }
+
+    /// <summary>Tiles taken whose hashing has not yet come back.</summary>
+    public static int Pending => (filling?.Count ?? 0) + (cutting?.Count ?? 0);
+
+    /// <summary>Takes a slice of this frame to carry on with the area; it starts again if the area is a new one.</summary>
+    public static bool Run(in Bounds area, Vector3 middle)
+    {
+        var (first, last, heart) = (TileKey.Of(area.Min), TileKey.Of(area.Max), TileKey.Of(middle));
+        if ((first, last, heart) != (from, to, centre) || lastRing < 0) Begin(first, last, heart);
+        if (IsDone) return true;
+
+        NavTiles.Sync();
+        Build(Stopwatch.GetTimestamp() + (long)(SliceMilliseconds * Stopwatch.Frequency / 1000));
+        return IsDone;
+    }
+
+    /// <summary>
+    /// The patches of a tile readied ahead whose ground has not changed since, with its shape; the note is used up, since the
+    /// tile is then in the mesh. Only for the game's thread.
+    /// </summary>
+    public static bool TryTake(TileKey key, out FloorPatch[] patches, out UInt128 shape)
+    {
+        patches = [];
+        return shapes.Remove(key, out shape) && TileCache.TryRecall(shape, out patches);
+    }
+
+    /// <summary>Notes the shapes that the workers have found. Only for the game's thread, once the colliders are in.</summary>
+    public static void Adopt()
+    {
+        if (cutting is not { IsCut: true } batch) return;
+        cutting = null;
+        if (filling is { Count: > 0 }) StartCutting();
+
+        // Should the hashing have failed, its tiles are left to be built when they are needed, and the failure is told.
+        batch.Failure?.Throw();
+        for (var i = 0; i < batch.Count; i++)
+        {
+            if (batch.Spoiled[i]) again.Enqueue(batch.Keys[i]);
+            else if (!NavTiles.Has(batch.Keys[i])) shapes[batch.Keys[i]] = batch.Shapes[i];
+        }
+        batch.Clear();
+        if (filling is null) filling = batch;
+        else spare = batch;
+    }
+
+    /// <summary>Notes that the ground changed over some tiles: those on their way, and the shapes noted for them, are out of date.</summary>
+    public static void Spoil(TileKey low, TileKey high)
+    {
+        filling?.Spoil(low, high);
+        cutting?.Spoil(low, high);
+        if (shapes.Count == 0) return;
+        spoiled.Clear();
+        if ((long)(high.X - low.X + 1) * (high.Z - low.Z + 1) <= shapes.Count)
+        {
+            for (var z = low.Z; z <= high.Z; z++)
+            {
+                for (var x = low.X; x <= high.X; x++) spoiled.Add(new(x, z));
+            }
+        }
+        else
+        {
+            foreach (var key in shapes.Keys)
+            {
+                if (key.X >= low.X && key.X <= high.X && key.Z >= low.Z && key.Z <= high.Z) spoiled.Add(key);
+            }
+        }
+        foreach (var key in spoiled) shapes.Remove(key);
+    }
+
+    public static void Reset()
+    {
+        // Its tiles are of no more use, but the workers must be out of the cache before it is cleared.
+        while (cutting is { IsCut: false }) Thread.Yield();
+        (filling, cutting, spare) = (null, null, null);
+        again.Clear();
+        shapes.Clear();
+        (IsDone, lastRing) = (false, -1);
+    }
+
+    static void Begin(TileKey first, TileKey last, TileKey heart)
+    {
+        (from, to, centre) = (first, last, heart);
+        (ring, step, IsDone) = (0, 0, false);
+        shapes.EnsureCapacity((last.X - first.X + 1) * (last.Z - first.Z + 1));
+        lastRing = Math.Max(Math.Max(heart.X - first.X, last.X - heart.X), Math.Max(heart.Z - first.Z, last.Z - heart.Z));
+    }
+
+    /// <summary>Takes the geometry of the tiles that are neither in the mesh nor readied, and hands it to the workers.</summary>
+    static void Build(long endAt)
+    {
+        if (filling is null) (filling, spare) = (spare ?? new(), null);
+        while (filling.Count < BatchSize && NextMissing() is { } key)
+        {
+            filling.Take(key);
+            if (Stopwatch.GetTimestamp() >= endAt) break;
+        }
+        if (cutting is null && filling.Count > 0) StartCutting();
+        if (cutting is null && ring > lastRing && again.Count == 0) Finish();
+    }
+
+    /// <summary>The next tile of the area still to be readied: round each ring in turn, then those that were spoiled.</summary>
+    static TileKey? NextMissing()
+    {
+        while (NextOnRings() is { } key)
+        {
+            if (!NavTiles.Has(key)) return key;
+        }
+
+        while (again.TryDequeue(out var key))
+        {
+            if (!NavTiles.Has(key)) return key;
+        }
+        return null;
+    }
+
+    /// <summary>The next tile of the area round each ring in turn; none once all rings are walked.</summary>
+    static TileKey? NextOnRings()
+    {
+        while (ring <= lastRing)
+        {
+            var key = OnRing();
+            if (++step >= Math.Max(1, 8 * ring)) (ring, step) = (ring + 1, 0);
+            if (key.X >= from.X && key.X <= to.X && key.Z >= from.Z && key.Z <= to.Z) return key;
+        }
+        return null;
+    }
+
+    /// <summary>The place <see cref="step"/> on the square ring <see cref="ring"/> tiles from the centre, going round anticlockwise.</summary>
+    static TileKey OnRing()
+    {
+        if (ring == 0) return centre;
+        var (side, along) = Math.DivRem(step, 2 * ring);
+        return side switch
+        {
+            0 => new(centre.X - ring + along, centre.Z - ring),
+            1 => new(centre.X + ring, centre.Z - ring + along),
+            2 => new(centre.X + ring - along, centre.Z + ring),
+            _ => new(centre.X - ring, centre.Z + ring - along),
+        };
+    }
+
+    static void StartCutting()
+    {
+        (cutting, filling) = (filling, null);
+        cutting!.Start();
+    }
+
+    /// <summary>Lets go of the buffers.</summary>
+    static void Finish()
+    {
+        IsDone = true;
+        (filling, cutting, spare) = (null, null, null);
+        TileCutter.KeepOneSpare();
+    }
+
+    /// <summary>
+    /// Tiles on their way. While the workers hash them, the game's thread touches only <see cref="Spoiled"/>. The same few
+    /// batches go round and round, and each keeps the triangles of all its tiles in one list, so that after the first few
+    /// nothing new is allocated for them.
+    /// </summary>
+    sealed class Batch : IThreadPoolWorkItem
+    {
+        public readonly TileKey[] Keys = new TileKey[BatchSize];
+        public readonly UInt128[] Shapes = new UInt128[BatchSize];
+        public readonly bool[] Spoiled = new bool[BatchSize];
+        readonly List<NavTriangle> triangles = [];
+        readonly (int Start, int Count, bool HasDetail)[] parts = new (int, int, bool)[BatchSize];
+
+        readonly Action<int> hashOne;
+        volatile bool isCut;
+
+        public Batch() => hashOne = i =>
+        {
+            var (start, count, hasDetail) = parts[i];
+            TileCache.PatchesOf(CollectionsMarshal.AsSpan(triangles).Slice(start, count), hasDetail, out Shapes[i]);
+        };
+
+        public int Count { get; private set; }
+
+        public bool IsCut => isCut;
+
+        public ExceptionDispatchInfo? Failure { get; private set; }
+
+        public void Take(TileKey key)
+        {
+            taken.Gather(key);
+            parts[Count] = (triangles.Count, taken.Triangles.Length, taken.HasDetail);
+            triangles.AddRange(taken.Triangles);
+            (Keys[Count], Spoiled[Count]) = (key, false);
+            Count++;
+        }
+
+        public void Start()
+        {
+            (isCut, Failure) = (false, null);
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
+        public void Execute()
+        {
+            try
+            {
+                Parallel.For(0, Count, workers, hashOne);
+            }
+            catch (Exception exception)
+            {
+                Failure = ExceptionDispatchInfo.Capture(exception);
+            }
+            finally
+            {
+                isCut = true;
+            }
+        }
+
+        public void Clear()
+        {
+            triangles.Clear();
+            Count = 0;
+        }
+
+        public void Spoil(TileKey low, TileKey high)
+        {
+            for (var i = 0; i < Count; i++)
+                Spoiled[i] |= Keys[i].X >= low.X && Keys[i].X <= high.X && Keys[i].Z >= low.Z && Keys[i].Z <= high.Z;
+        }
+    }
+}

@@ -1,0 +1,88 @@
+namespace Chimetown.Tests;
+
+public sealed class NavigationAheadTests : PhysicsTest
+{
+    static readonly Bounds Core = new(new(1, 0, 1), new(15, 0, 15));
+    static readonly Bounds Country = Bounds.Around(default, new(300, 0, 300));
+
+    readonly List<Vector3> corners = [];
+
+    [Fact]
+    public void FarWaysFindTheirTilesBuiltAheadAndComeOutAsIfBuiltOnTheWay()
+    {
+        (Vector3 From, Vector3 To)[] ways =
+        [
+            (new(5, 0, 5), new(140, 0, 140)),
+            (new(5, 0, 5), new(-145, 0, 60)),
+            (new(-120, 0, -130), new(100, 0, -100)),
+            (new(5, 30, 5), new(-145, 0, 60)),
+        ];
+        Town();
+        var expected = ways.Select(way => (Navigation.FindPath(way.From, way.To, corners), corners.ToArray())).ToArray();
+        Assert.Equal([PathStatus.Complete, PathStatus.Complete, PathStatus.Partial, PathStatus.Invalid], expected.Select(found => found.Item1));
+
+        GameLoop.Reset();
+        Town();
+        Settle();
+        Run(frames: 5000);
+        var cut = TileCache.CutCount;
+
+        // The country is readied, not held: the mesh grows only where the ways go.
+        Assert.True(TilesAhead.IsDone && !NavTiles.Has(TileKey.Of(new(140, 0, 140))));
+        for (var i = 0; i < ways.Length; i++)
+        {
+            Assert.Equal(expected[i].Item1, Navigation.FindPath(ways[i].From, ways[i].To, corners));
+            Assert.Equal(expected[i].Item2, corners);
+        }
+        Assert.Equal(cut, TileCache.CutCount);
+    }
+
+    [Fact]
+    public void AWallBuiltWhileItsTileIsOnItsWayOrAfterStands()
+    {
+        Floor(320);
+        Navigation.Prepare(Core);
+        Navigation.PrepareAhead(Country, Core.Center);
+        Assert.True(TilesAhead.Pending > 0 && !NavTiles.Has(new(-1, -1)));
+
+        // The first tile taken is the first of the ring round the core, which the workers hold now.
+        Block(new(-8, 1, -8), new(14, 2, .5f));
+        for (var call = 0; call < 100_000 && !Navigation.PrepareAhead(Country, Core.Center); call++) Thread.Sleep(0);
+        Assert.False(Navigation.IsStraightWalk(new(-8, 0, -12), new(-8, 0, -4)));
+        Assert.True(Navigation.IsStraightWalk(new(-8, 0, -12), new(-15.5f, 0, -12)));
+
+        // So does one built later on a tile readied but not yet in the mesh.
+        Assert.False(NavTiles.Has(new(-8, -8)));
+        Block(new(-120, 1, -120), new(14, 2, .5f));
+        Assert.False(Navigation.IsStraightWalk(new(-120, 0, -124), new(-120, 0, -116)));
+    }
+
+    /// <summary>Open land with a pen that cannot be got into.</summary>
+    static void Town()
+    {
+        Floor(320);
+        Block(new(100, 1, -97), new(6, 2, .4f));
+        Block(new(100, 1, -103), new(6, 2, .4f));
+        Block(new(97, 1, -100), new(.4f, 2, 6));
+        Block(new(103, 1, -100), new(.4f, 2, 6));
+    }
+
+    /// <summary>Brings a busy district, and someone into it.</summary>
+    static void Settle()
+    {
+        new SceneObject("District").Add(new BusyDistrict { Area = Core, Surroundings = Country }).Owner.Spawn();
+        SceneObject agent = new("Agent");
+        agent.Transform.Position = new(5, 0, 5);
+        agent.Spawn().Add(new NavAgent());
+    }
+
+    /// <summary>Frames until the country is built or the frames run out.</summary>
+    void Run(int frames)
+    {
+        for (var i = 0; i < frames && !TilesAhead.IsDone; i++)
+        {
+            Frames();
+            Thread.Sleep(1);
+        }
+    }
+}

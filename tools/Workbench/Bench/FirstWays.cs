@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Chimetown.Content.Town;
+
+namespace Chimetown.Workbench;
+
+/// <summary>
+/// Ways between landmarks, each found once, as a game finds them: the first way into a part of the map whose mesh is not there
+/// yet pays for making it, and that cost shows as a stalled frame.
+/// </summary>
+static class FirstWays
+{
+    const int Pairs = 400;
+    const float MostSeconds = 300;
+
+    /// <summary>
+    /// Plays on at the game's own pace until the whole country round the town is readied for its first ways, and tells how long
+    /// that took and the slowest frame meanwhile, with what the collector paused.
+    /// </summary>
+    public static void WaitForCountry(Player player)
+    {
+        var (watch, paused, slowest) = (Stopwatch.StartNew(), GC.GetTotalPauseDuration(), 0.0);
+        while (!TilesAhead.IsDone)
+        {
+            if (watch.Elapsed.TotalSeconds > MostSeconds) throw new WorkbenchFailure($"the country was not readied in {MostSeconds} s");
+            var frameStart = Stopwatch.GetTimestamp();
+            player.Frames();
+            var took = Stopwatch.GetElapsedTime(frameStart);
+            slowest = Math.Max(slowest, took.TotalMilliseconds);
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, Stage.FrameSeconds - took.TotalSeconds)));
+        }
+        Console.WriteLine($"the country was readied in {watch.Elapsed.TotalSeconds:0.#} s, with {TileCache.CutCount} tiles cut; "
+            + $"the slowest frame took {slowest:0.#} ms, and the collector paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms");
+    }
+
+    /// <summary>The processor time of the slowest way, and how many took longer than the budget.</summary>
+    public static (double Worst, int Over) Measure(double budget)
+    {
+        var spots = Landmarks.All().Where(entry => entry.Landmark.Use is not (Use.Point or Use.Post)).Select(entry => entry.Landmark.Position).ToArray();
+        List<Vector3> corners = [];
+        var (worst, over) = (0.0, 0);
+        for (var i = 0; i < Pairs; i++)
+        {
+            var (from, to) = (Pick(spots, i, 1), Pick(spots, i, 2));
+            var before = Stage.ThreadMilliseconds();
+            Navigation.FindPath(from, to, corners);
+            var took = Stage.ThreadMilliseconds() - before;
+            (worst, over) = (Math.Max(worst, took), over + (took > budget ? 1 : 0));
+        }
+        return (worst, over);
+    }
+
+    static Vector3 Pick(Vector3[] spots, int pair, int end) => spots[Math.Min(spots.Length - 1, (int)(Maths.Hash(pair, end) * spots.Length))];
+}
