@@ -9,7 +9,7 @@ enum Blending { Off, Alpha, Add }
 enum Faces { Both, Front, Back }
 
 /// <summary>The graphics card: its copies of meshes and textures, its programs and its switches. Copies long unused are freed.</summary>
-sealed unsafe class Device
+sealed unsafe partial class Device
 {
     const int FramesToKeep = 900, FramesBetweenSweeps = 150;
 
@@ -48,10 +48,8 @@ sealed unsafe class Device
     /// <summary>Roughly what a freed program gives back to the C heap, in a software renderer, counted toward the next trim.</summary>
     const long ProgramBytes = 2 << 20;
 
-    /// <summary>Position, normal, texture place and colour.</summary>
-    const int VertexBytes = 12 + 12 + 8 + 4;
-
     readonly Dictionary<Mesh, GpuMesh> meshes = [];
+    readonly SharedRanges<SharedBlock> shared = SharedBlock.Pool();
     readonly Dictionary<Texture, GpuTexture> textures = [];
     readonly Dictionary<(string Fragment, Feature Features), ShaderProgram> programs = [];
     readonly List<RenderTarget> targets = [];
@@ -93,8 +91,9 @@ sealed unsafe class Device
     public GpuCensus Census()
     {
         long meshBytes = 0, textureBytes = 0;
-        foreach (var mesh in meshes.Keys) meshBytes += BytesOf(mesh);
-        foreach (var (texture, copy) in textures) textureBytes += copy.Bytes;
+        foreach (var (mesh, copy) in meshes) meshBytes += copy.IsShared ? 0 : BytesOf(mesh);
+        meshBytes += shared.Blocks * SharedBlock.Bytes;
+        foreach (var copy in textures.Values) textureBytes += copy.Bytes;
         return new(meshes.Count, meshBytes, textures.Count, textureBytes, targets.Count, programs.Count);
     }
 
@@ -145,6 +144,7 @@ sealed unsafe class Device
 
     public void EndPicture()
     {
+        Settle();
         takingPicture = false;
         foreach (var mesh in meshesForPicture)
         {
@@ -180,6 +180,7 @@ sealed unsafe class Device
 
     void Dispose(ShaderProgram program)
     {
+        Settle();
         if (program == current) current = null;
         freedSinceTrim += ProgramBytes;
         program.Dispose();
@@ -188,11 +189,15 @@ sealed unsafe class Device
     public ShaderProgram Use(string vertex, string fragment, Feature features = Feature.None)
     {
         if (!programs.TryGetValue((fragment, features), out var program))
+        {
+            Settle();
             programs[(fragment, features)] = program = new(vertex, fragment, features) { ForPictures = takingPicture || capturing };
+        }
 
         program.LastUsed = frame;
         if (!takingPicture && !capturing) program.ForPictures = false;
         if (program == current) return program;
+        Settle();
         Gl.UseProgram(program.Id);
         sent.Programs++;
         return current = program;
@@ -215,6 +220,7 @@ sealed unsafe class Device
     {
         ref var bound = ref boundTextures[(int)unit];
         if (bound == texture) return;
+        Settle();
         Activate(unit);
         Gl.BindTexture(Gl.Texture2D, bound = texture);
         sent.Textures++;
@@ -223,6 +229,7 @@ sealed unsafe class Device
     /// <summary>Makes the next calls bind every texture, after something else bound one or a texture was deleted.</summary>
     public static void ForgetTextures()
     {
+        Settle();
         Array.Clear(boundTextures);
         activeUnit = -1;
     }
@@ -250,20 +257,26 @@ sealed unsafe class Device
         return targets[^1];
     }
 
-    public void Draw(Mesh mesh, MeshSection section)
+    /// <param name="unchanging">
+    /// The mesh never changes, as merged scenery does not: its copy may go in shared buffers, where draws with nothing changed
+    /// between them go as one call. Decided when the copy is first made.
+    /// </param>
+    public void Draw(Mesh mesh, MeshSection section, bool unchanging = false)
     {
-        CopyOf(mesh).Draw(mesh, section);
+        CopyOf(mesh, unchanging).Draw(mesh, section);
         HandOver(section.IndexCount / 3, 1);
     }
 
-    public Patchwork PatchworkOf(Mesh mesh, MeshSection section) => CopyOf(mesh).PatchworkOf(mesh, section);
+    /// <inheritdoc cref="Draw(Mesh, MeshSection, bool)"/>
+    public Patchwork PatchworkOf(Mesh mesh, MeshSection section, bool unchanging = false) => CopyOf(mesh, unchanging).PatchworkOf(mesh, section);
 
     /// <summary>Draws runs of the mesh, such as a <see cref="Patchwork"/> of it chose, and says how many triangles that was.</summary>
-    public int Draw(Mesh mesh, List<MeshSection> runs)
+    /// <inheritdoc cref="Draw(Mesh, MeshSection, bool)"/>
+    public int Draw(Mesh mesh, List<MeshSection> runs, bool unchanging = false)
     {
         var triangles = 0;
         foreach (var run in runs) triangles += run.IndexCount / 3;
-        CopyOf(mesh).Draw(mesh, runs);
+        CopyOf(mesh, unchanging).Draw(mesh, runs);
         HandOver(triangles, runs.Count);
         return triangles;
     }
@@ -279,15 +292,17 @@ sealed unsafe class Device
     public void DrawFullScreen()
     {
         SetState(Blending.Off, Faces.Both, testsDepth: false);
+        Settle();
         Gl.BindVertexArray(noVertices);
         Gl.DrawArrays(Gl.Triangles, 0, 3);
-        sent.Calls++;
+        CountCall();
     }
 
     /// <summary>Only what is not blended writes depth. Switches as they were are not sent again.</summary>
     public static void SetState(Blending blending, Faces faces, bool testsDepth = true, bool mirrored = false)
     {
         if (state == (blending, faces, testsDepth, mirrored)) return;
+        Settle();
         state = (blending, faces, testsDepth, mirrored);
         Gl.Switch(Gl.Blend, blending != Blending.Off);
         if (blending == Blending.Alpha) Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.OneMinusSourceAlpha, Gl.One, Gl.OneMinusSourceAlpha);
@@ -302,6 +317,7 @@ sealed unsafe class Device
     /// <summary>Makes the next calls send every switch, after others may have changed them.</summary>
     public static void ForgetState()
     {
+        Settle();
         (state, depthBias) = (null, null);
         ForgetTextures();
     }
@@ -310,19 +326,25 @@ sealed unsafe class Device
     public static void SetDepthBias(float steps)
     {
         if (depthBias == steps) return;
+        Settle();
         depthBias = steps;
         Gl.Switch(Gl.PolygonOffsetFill, steps != 0);
         if (steps != 0) Gl.PolygonOffset(steps, steps * 2);
     }
 
     /// <summary>Counts a uniform handed to the driver.</summary>
-    public static void CountUniform() => sent.Uniforms++;
+    public static void CountUniform()
+    {
+        Settle();
+        sent.Uniforms++;
+    }
 
-    static long BytesOf(Mesh mesh) => mesh.Positions.Length * (long)VertexBytes + mesh.Indices.Length * sizeof(int);
+    static long BytesOf(Mesh mesh) => mesh.Positions.Length * (long)GpuMesh.VertexBytes + mesh.Indices.Length * sizeof(int);
 
     /// <summary>Hands the rest of the frame to the pixel threads, to fill while the game goes on with the next.</summary>
     public void HandOverRest()
     {
+        Settle();
         if (!IsSoftware) return;
         unflushedTriangles = 0;
         Gl.Flush();
@@ -335,18 +357,20 @@ sealed unsafe class Device
     // A software renderer does its geometry on the driver's thread, and its other threads fill no pixel until they are handed some.
     void HandOver(int triangles, int runs)
     {
-        (sent.Calls, sent.Runs, sent.Triangles) = (sent.Calls + 1, sent.Runs + runs, sent.Triangles + triangles);
+        (sent.Runs, sent.Triangles) = (sent.Runs + runs, sent.Triangles + triangles);
         unflushedTriangles += triangles;
         if (!IsSoftware || unflushedTriangles < trianglesPerPart) return;
+        Settle();
         unflushedTriangles = 0;
         Gl.Flush();
     }
 
-    GpuMesh CopyOf(Mesh mesh)
+    GpuMesh CopyOf(Mesh mesh, bool unchanging = false)
     {
         if (!meshes.TryGetValue(mesh, out var copy))
         {
-            meshes[mesh] = copy = new();
+            var shares = unchanging && !takingPicture && mesh.Weights.Length == 0 && mesh.Shapes.Count == 0;
+            meshes[mesh] = copy = new(shares ? shared : null);
             if (takingPicture) meshesForPicture.Add(mesh);
         }
 

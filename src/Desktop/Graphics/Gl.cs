@@ -60,6 +60,10 @@ static unsafe partial class Gl
         (delegate* unmanaged<uint, nint, nint, void*, void>)Find(nameof(BufferSubData));
     public static readonly delegate* unmanaged<uint, int*, uint, nint*, int, void> MultiDrawElements =
         (delegate* unmanaged<uint, int*, uint, nint*, int, void>)Find(nameof(MultiDrawElements));
+    public static readonly delegate* unmanaged<uint, int, uint, nint, int, void> DrawElementsBaseVertex =
+        (delegate* unmanaged<uint, int, uint, nint, int, void>)Find(nameof(DrawElementsBaseVertex));
+    public static readonly delegate* unmanaged<uint, int*, uint, nint*, int, int*, void> MultiDrawElementsBaseVertex =
+        (delegate* unmanaged<uint, int*, uint, nint*, int, int*, void>)Find(nameof(MultiDrawElementsBaseVertex));
     public static readonly delegate* unmanaged<uint, int, int, void> DrawArrays =
         (delegate* unmanaged<uint, int, int, void>)Find(nameof(DrawArrays));
     public static readonly delegate* unmanaged<int, uint*, void> GenTextures =

@@ -1,51 +1,76 @@
 namespace Chimetown.Desktop;
 
-/// <summary>The graphics card's copy of a mesh, with one buffer for each array so that a new pose sends only what moved.</summary>
+/// <summary>
+/// The graphics card's copy of a mesh: in buffers of its own, one for each array so that a new pose sends only what moved, or,
+/// for an unchanging mesh, in a place of <see cref="SharedBlock"/>, drawn with a base vertex.
+/// </summary>
 sealed unsafe class GpuMesh : IDisposable
 {
-    const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3, IndexSlot = 4;
+    public const int PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3, IndexSlot = 4, Slots = 5;
+
+    /// <summary>Position, normal, texture place and colour.</summary>
+    public const int VertexBytes = 12 + 12 + 8 + 4;
 
     /// <summary>Bytes of data that Mesa's driver thread takes into its queue with one call (it queues calls of up to 8 KiB).</summary>
     const int QueuedBytes = 7 * 1024;
 
-    readonly uint layout = Gl.Make(Gl.GenVertexArrays);
-    readonly uint[] buffers = new uint[IndexSlot + 1];
+    /// <summary>Where the mesh may share buffers with others, or null if it has its own.</summary>
+    readonly SharedRanges<SharedBlock>? pool;
+
     readonly Dictionary<MeshSection, Patchwork> patchworks = [];
 
     // Triangles gathered anew for each draw, as a figure near the lens sends them, with the same corners and indices of their own.
     static ushort[] narrowed = [];
-    uint gatheredLayout, gatheredIndices;
+    SharedRanges<SharedBlock>.Place? place;
+    uint layout, gatheredLayout, gatheredIndices;
+    uint[]? buffers;
     int version = -1, layoutVersion = -1, indexCount;
 
-    public GpuMesh()
+    public GpuMesh(SharedRanges<SharedBlock>? pool = null)
     {
-        Gl.BindVertexArray(layout);
-        foreach (ref var buffer in buffers.AsSpan()) buffer = Gl.Make(Gl.GenBuffers);
-        Describe(PositionSlot, 3, Gl.Float);
-        Describe(NormalSlot, 3, Gl.Float);
-        Describe(UvSlot, 2, Gl.Float);
-        Describe(ColorSlot, 4, Gl.UnsignedByte);
+        this.pool = pool;
+        if (pool is null) MakeBuffers();
     }
 
     public int LastUsed { get; set; }
 
+    /// <summary>Whether the mesh lies in shared buffers, as of its last upload.</summary>
+    public bool IsShared => place is not null;
+
     public void Draw(Mesh mesh, MeshSection section)
     {
-        Gl.BindVertexArray(layout);
-        if (version != mesh.Version) Upload(mesh);
+        Prepare(mesh);
         var count = Math.Min(section.IndexCount, indexCount - section.FirstIndex);
-        if (count > 0) Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, section.FirstIndex * sizeof(int));
+        if (count <= 0) return;
+        if (place is { } at)
+        {
+            Device.Join(at.Store, at.FirstVertex, new(at.FirstIndex + section.FirstIndex, count));
+            return;
+        }
+
+        Device.Settle();
+        Gl.BindVertexArray(layout);
+        Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, section.FirstIndex * sizeof(int));
+        Device.CountCall();
     }
 
     /// <summary>Draws runs of the mesh's triangles, such as its <see cref="PatchworkOf"/> chose.</summary>
     public void Draw(Mesh mesh, List<MeshSection> runs)
     {
+        Prepare(mesh);
+        if (place is { } at)
+        {
+            foreach (var run in runs) Device.Join(at.Store, at.FirstVertex, new(at.FirstIndex + run.FirstIndex, run.IndexCount));
+            return;
+        }
+
         var counts = stackalloc int[runs.Count];
         var offsets = stackalloc nint[runs.Count];
         for (var i = 0; i < runs.Count; i++) (counts[i], offsets[i]) = (runs[i].IndexCount, runs[i].FirstIndex * sizeof(int));
+        Device.Settle();
         Gl.BindVertexArray(layout);
-        if (version != mesh.Version) Upload(mesh);
         Gl.MultiDrawElements(Gl.Triangles, counts, Gl.UnsignedInt, offsets, runs.Count);
+        Device.CountCall();
     }
 
     /// <summary>
@@ -55,8 +80,20 @@ sealed unsafe class GpuMesh : IDisposable
     /// </summary>
     public void Draw(Mesh mesh, ReadOnlySpan<int> indices)
     {
-        Gl.BindVertexArray(layout);
-        if (version != mesh.Version) Upload(mesh);
+        Prepare(mesh);
+        Device.Settle();
+        Device.CountCall();
+        if (place is { } at)
+        {
+            // The block's own indices are put back in its vertex array once these are drawn.
+            if (gatheredIndices == 0) gatheredIndices = Gl.Make(Gl.GenBuffers);
+            Gl.BindVertexArray(at.Store.Layout);
+            Fill(Gl.IndexBuffer, gatheredIndices, indices, Gl.StreamDraw);
+            Gl.DrawElementsBaseVertex(Gl.Triangles, indices.Length, Gl.UnsignedInt, 0, at.FirstVertex);
+            _ = at.Store.Buffer(IndexSlot);
+            return;
+        }
+
         if (gatheredLayout == 0) MakeGatheredLayout();
         Gl.BindVertexArray(gatheredLayout);
         if (mesh.Positions.Length > ushort.MaxValue + 1)
@@ -75,34 +112,39 @@ sealed unsafe class GpuMesh : IDisposable
     void MakeGatheredLayout()
     {
         gatheredLayout = Gl.Make(Gl.GenVertexArrays);
-        gatheredIndices = Gl.Make(Gl.GenBuffers);
+        if (gatheredIndices == 0) gatheredIndices = Gl.Make(Gl.GenBuffers);
         Gl.BindVertexArray(gatheredLayout);
-        Describe(PositionSlot, 3, Gl.Float);
-        Describe(NormalSlot, 3, Gl.Float);
-        Describe(UvSlot, 2, Gl.Float);
-        Describe(ColorSlot, 4, Gl.UnsignedByte);
+        Describe(buffers!);
     }
 
     /// <summary>Sorts this copy of the section's triangles when first asked, unless the mesh came sorted.</summary>
     public Patchwork PatchworkOf(Mesh mesh, MeshSection section)
     {
         if (version == mesh.Version && patchworks.TryGetValue(section, out var known)) return known;
-        Gl.BindVertexArray(layout);
-        if (version != mesh.Version) Upload(mesh);
+        Prepare(mesh);
         if (mesh.Patches is { } made && section == new MeshSection(0, mesh.Indices.Length)) return patchworks[section] = made;
         var sorted = new int[section.IndexCount];
         var patchwork = patchworks[section] = new(mesh, section, sorted);
-        Write<int>(Gl.IndexBuffer, section.FirstIndex * sizeof(int), sorted);
+        Device.Settle();
+        if (place is { } at) Write<int>(Gl.IndexBuffer, at.Store.Buffer(IndexSlot), (at.FirstIndex + section.FirstIndex) * sizeof(int), sorted);
+        else
+        {
+            Gl.BindVertexArray(layout);
+            Write<int>(Gl.IndexBuffer, buffers![IndexSlot], section.FirstIndex * sizeof(int), sorted);
+        }
+
         return patchwork;
     }
 
+    /// <summary>Lets go of the copy. Draws still waiting to be joined must have been sent, for a shared block may go with it.</summary>
     public void Dispose()
     {
-        Gl.Free(Gl.DeleteVertexArrays, layout);
-        foreach (var buffer in buffers) Gl.Free(Gl.DeleteBuffers, buffer);
-        if (gatheredLayout == 0) return;
-        Gl.Free(Gl.DeleteVertexArrays, gatheredLayout);
-        Gl.Free(Gl.DeleteBuffers, gatheredIndices);
+        if (place is { } at) pool!.Give(at);
+        place = null;
+        if (layout != 0) Gl.Free(Gl.DeleteVertexArrays, layout);
+        foreach (var buffer in buffers ?? []) Gl.Free(Gl.DeleteBuffers, buffer);
+        if (gatheredLayout != 0) Gl.Free(Gl.DeleteVertexArrays, gatheredLayout);
+        if (gatheredIndices != 0) Gl.Free(Gl.DeleteBuffers, gatheredIndices);
     }
 
     /// <summary>Gives the buffer new storage holding the values.</summary>
@@ -134,21 +176,78 @@ sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    void Describe(uint slot, int size, uint type)
+    static void Write<T>(uint target, uint buffer, int offset, ReadOnlySpan<T> values) where T : unmanaged
     {
-        Gl.BindBuffer(Gl.ArrayBuffer, buffers[slot]);
-        Gl.EnableVertexAttribArray(slot);
-        Gl.VertexAttribPointer(slot, size, type, (byte)(type == Gl.UnsignedByte ? 1 : 0), 0, 0);
+        Gl.BindBuffer(target, buffer);
+        Write(target, offset, values);
+    }
+
+    /// <summary>Bytes of one element of a slot's array.</summary>
+    public static int BytesOf(int slot) => slot switch { PositionSlot or NormalSlot => 12, UvSlot => 8, _ => 4 };
+
+    /// <summary>Points the bound vertex array's attributes at the buffers of the four corner slots.</summary>
+    public static void Describe(uint[] buffers)
+    {
+        for (var slot = 0u; slot < IndexSlot; slot++)
+        {
+            Gl.BindBuffer(Gl.ArrayBuffer, buffers[slot]);
+            Gl.EnableVertexAttribArray(slot);
+            var (size, type) = slot == ColorSlot ? (4, Gl.UnsignedByte) : (BytesOf((int)slot) / sizeof(float), Gl.Float);
+            Gl.VertexAttribPointer(slot, size, type, (byte)(type == Gl.UnsignedByte ? 1 : 0), 0, 0);
+        }
+    }
+
+    void MakeBuffers()
+    {
+        layout = Gl.Make(Gl.GenVertexArrays);
+        Gl.BindVertexArray(layout);
+        buffers = new uint[Slots];
+        foreach (ref var buffer in buffers.AsSpan()) buffer = Gl.Make(Gl.GenBuffers);
+        Describe(buffers);
+    }
+
+    /// <summary>Uploads the mesh if it changed since. Draws waiting to be joined go first, for they may read what is overwritten.</summary>
+    void Prepare(Mesh mesh)
+    {
+        if (version == mesh.Version) return;
+        Device.Settle();
+        patchworks.Clear();
+        if (pool is not null && buffers is null && pool.Fits(mesh.Positions.Length, mesh.Indices.Length)) Share(mesh, pool);
+        else Upload(mesh);
+    }
+
+    /// <summary>Writes the whole mesh into its shared place, taking another where its size changed.</summary>
+    void Share(Mesh mesh, SharedRanges<SharedBlock> shared)
+    {
+        var count = mesh.Positions.Length;
+        if (place is { } old && (old.VertexCount, old.IndexCount) != (count, mesh.Indices.Length))
+        {
+            shared.Give(old);
+            place = null;
+        }
+
+        var at = place ??= shared.Take(count, mesh.Indices.Length);
+        (version, layoutVersion, indexCount) = (mesh.Version, mesh.LayoutVersion, mesh.Indices.Length);
+        var block = at.Store;
+        Write(Gl.ArrayBuffer, block.Buffer(PositionSlot), at.FirstVertex * 12, mesh.Positions.AsSpan());
+        Write(Gl.ArrayBuffer, block.Buffer(NormalSlot), at.FirstVertex * 12, Padded(mesh.Normals, count, Vector3.Up));
+        Write(Gl.ArrayBuffer, block.Buffer(UvSlot), at.FirstVertex * 8, Padded(mesh.Uvs, count, Vector2.Zero));
+        Write(Gl.ArrayBuffer, block.Buffer(ColorSlot), at.FirstVertex * 4, Padded<PackedColor>(mesh.Colors, count, Color.White));
+        Write(Gl.IndexBuffer, block.Buffer(IndexSlot), at.FirstIndex * sizeof(int), mesh.Indices.AsSpan());
     }
 
     void Upload(Mesh mesh)
     {
+        if (place is { } old) pool!.Give(old);
+        place = null;
+        var fresh = buffers is null;
+        if (fresh) MakeBuffers();
         var usage = version < 0 ? Gl.StaticDraw : Gl.StreamDraw;
-        var layoutChanged = layoutVersion != mesh.LayoutVersion;
+        var layoutChanged = fresh || layoutVersion != mesh.LayoutVersion;
         var count = mesh.Positions.Length;
-        patchworks.Clear();
         (version, layoutVersion, indexCount) = (mesh.Version, mesh.LayoutVersion, mesh.Indices.Length);
-        Fill<Vector3>(Gl.ArrayBuffer, buffers[PositionSlot], mesh.Positions, usage);
+        Gl.BindVertexArray(layout);
+        Fill<Vector3>(Gl.ArrayBuffer, buffers![PositionSlot], mesh.Positions, usage);
         if (layoutChanged || mesh.Normals.Length > 0) Fill(Gl.ArrayBuffer, buffers[NormalSlot], Padded(mesh.Normals, count, Vector3.Up), usage);
         if (!layoutChanged) return;
         Fill(Gl.ArrayBuffer, buffers[UvSlot], Padded(mesh.Uvs, count, Vector2.Zero), usage);

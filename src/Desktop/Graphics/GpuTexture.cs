@@ -52,17 +52,26 @@ sealed unsafe class GpuTexture : IDisposable
         return target = new(texture.Width, texture.Height, TargetPurpose.Result);
     }
 
-    /// <summary>Binds the copy to the active unit, unless it is the one <paramref name="bound"/> there, and brings it up to date.</summary>
+    /// <summary>
+    /// Binds the copy to the active unit, unless it is the one <paramref name="bound"/> there, and brings it up to date. Draws
+    /// waiting to be joined are sent before anything changes.
+    /// </summary>
     /// <returns>The copy's name in the driver.</returns>
     public uint Bind(Texture texture, bool mipmapped, bool isSoftware, uint bound)
     {
         if (target is not null)
         {
-            if (bound != target.ColorTexture) Gl.BindTexture(Gl.Texture2D, target.ColorTexture);
+            if (bound == target.ColorTexture) return bound;
+            Device.Settle();
+            Gl.BindTexture(Gl.Texture2D, target.ColorTexture);
             return target.ColorTexture;
         }
 
         if (id == 0) id = Gl.Make(Gl.GenTextures);
+        var wanted = Sampling(texture, mipmapped, isSoftware);
+        var half = Quality.HalfTextures && (hasMipmaps || texture.Smooth) && mipmapped;
+        if (bound == id && version == texture.Version && (hasMipmaps || !texture.Smooth || !mipmapped) && half == halved && wanted == sampling) return id;
+        Device.Settle();
         if (bound != id) Gl.BindTexture(Gl.Texture2D, id);
         if (version != texture.Version)
         {
@@ -82,13 +91,17 @@ sealed unsafe class GpuTexture : IDisposable
         }
 
         SetHalved(Quality.HalfTextures && hasMipmaps && mipmapped);
-        var filterWhenShrunk = !mipmapped ? Gl.Linear : isSoftware ? Gl.LinearNearestMip : Gl.LinearBlendedMips;
-        var wrap = texture.Repeats ? Gl.Repeat : Gl.ClampToEdge;
-        var wanted = texture.Smooth ? (filterWhenShrunk, Gl.Linear, wrap) : (Gl.Nearest, Gl.Nearest, wrap);
         if (wanted == sampling) return id;
         sampling = wanted;
         SetSampling(sampling.Shrunk, sampling.Enlarged, sampling.Wrap);
         return id;
+    }
+
+    static (uint Shrunk, uint Enlarged, uint Wrap) Sampling(Texture texture, bool mipmapped, bool isSoftware)
+    {
+        var filterWhenShrunk = !mipmapped ? Gl.Linear : isSoftware ? Gl.LinearNearestMip : Gl.LinearBlendedMips;
+        var wrap = texture.Repeats ? Gl.Repeat : Gl.ClampToEdge;
+        return texture.Smooth ? (filterWhenShrunk, Gl.Linear, wrap) : (Gl.Nearest, Gl.Nearest, wrap);
     }
 
     public void Dispose()

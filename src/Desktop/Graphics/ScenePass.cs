@@ -102,6 +102,7 @@ sealed class ScenePass(Device device)
         if (withSky) skyDome.Draw(Use("Sky", "Sky", SkyDome.FeaturesFor(view, daylight) | When(IsFoggy, Feature.Fog), ownFog: true), daylight, view);
         for (var i = list.SolidCount; i < list.Count; i++) DrawSurface(list[i]);
         Device.SetDepthBias(0);
+        Device.Settle();
         FrameSpans.End(FrameSpan.SkyAndBlended, begun);
     }
 
@@ -168,7 +169,7 @@ sealed class ScenePass(Device device)
     }
 
     int AddPatchJob(in DrawItem item) =>
-        IsWorthPatching(item) ? choosing.Add(device.PatchworkOf(item.Mesh, item.Section), item.Matrix, item.Look.Is(ShaderTraits.TwoSided)) : -1;
+        IsWorthPatching(item) ? choosing.Add(device.PatchworkOf(item.Mesh, item.Section, item.IsStatic), item.Matrix, item.Look.Is(ShaderTraits.TwoSided)) : -1;
 
     void DrawSurface(in DrawItem item) => DrawSurface(item, FeaturesOf(item));
 
@@ -183,7 +184,7 @@ sealed class ScenePass(Device device)
         {
             var begun = FrameSpans.Begin();
             if (patchJob >= 0) runs = choosing.Take(patchJob);
-            else device.PatchworkOf(item.Mesh, item.Section).Select(view, item.Matrix, look.Is(ShaderTraits.TwoSided), runs);
+            else device.PatchworkOf(item.Mesh, item.Section, item.IsStatic).Select(view, item.Matrix, look.Is(ShaderTraits.TwoSided), runs);
             FrameSpans.End(FrameSpan.Patches, begun);
         }
 
@@ -325,11 +326,11 @@ sealed class ScenePass(Device device)
 
         if (chosen is not null)
         {
-            Triangles += device.Draw(item.Mesh, chosen);
+            Triangles += device.Draw(item.Mesh, chosen, item.IsStatic);
             return;
         }
 
-        device.Draw(item.Mesh, item.Section);
+        device.Draw(item.Mesh, item.Section, item.IsStatic);
         Triangles += item.Section.IndexCount / 3;
     }
 

@@ -76,6 +76,7 @@ sealed unsafe class ShadowMap(Device device)
         Gl.BindFramebuffer(Gl.Framebuffer, kept.Framebuffer);
         RenderTarget.Clear(null);
         for (var i = 0; i < casters.Count; i++) Draw(casters[i], Faces.Both);
+        Device.Settle();
         marked = new(0, 0, Size, Size);
     }
 
@@ -104,6 +105,8 @@ sealed unsafe class ShadowMap(Device device)
             Draw(item, item.Look.Is(ShaderTraits.TwoSided) ? Faces.Both : Faces.Front);
         }
 
+        Device.Settle();
+
         marked = covered.IsEmpty ? default : Rect.Between(covered.Min.XY * Size, covered.Max.XY * Size).Grown(2).Intersection(new(0, 0, Size, Size));
     }
 
@@ -116,7 +119,7 @@ sealed unsafe class ShadowMap(Device device)
         program.Set(Uniform.Model, item.Matrix);
         program.Set(Uniform.Tiling, item.Look.Tiling);
         Device.SetState(Blending.Off, faces, mirrored: item.Mirrored);
-        device.Draw(item.Mesh, item.Section);
+        device.Draw(item.Mesh, item.Section, item.IsStatic);
     }
 
     static (uint, uint) MakeMap()
