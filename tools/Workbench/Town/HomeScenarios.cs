@@ -42,7 +42,10 @@ static class HomeScenarios
         }
     }
 
-    /// <summary>At night the chapel, the palace and every floor of the office tower stay lit while the player is inside.</summary>
+    /// <summary>
+    /// At night the chapel, the palace and every floor of the office tower stay lit while the player is inside; the castle's stairwell
+    /// is lamplit too, its window showing the night, and so are a classroom and the corridor outside it.
+    /// </summary>
     [Scenario("lit-rooms")]
     static void LitRooms(Player player)
     {
@@ -58,6 +61,18 @@ static class HomeScenarios
             player.WaitUntil(() => !player.World.LightRoomON, "the street is dark", 3);
             player.PlaceAt(place);
             player.WaitUntil(() => player.World.LightRoomON, $"the room at {name} is lit", 3);
+            player.Shot(name);
+        }
+
+        var desk = Landmarks.DeskOfPupil(40).Position;
+        foreach (var (name, place) in new[]
+        {
+            ("castle-stairs", Landmarks.CastleArmoury.Beside(default, 180)), ("classroom", new Landmark(desk, 270)),
+            ("corridor", new Landmark(desk with { Z = 100.4f }, 270)),
+        })
+        {
+            player.PlaceAt(place);
+            player.Wait(1);
             player.Shot(name);
         }
     }
