@@ -37,12 +37,12 @@ internal sealed class NavTile
         (Key, Shape) = (key, shape);
         var cells = Cells = new NavCell[patches.Length];
         for (var i = 0; i < cells.Length; i++) cells[i] = new NavCell(this, patches[i]);
-        var gates = found ??= [];
-        foreach (var cell in Cells)
+        var (gates, buckets) = (found ??= [], EdgeBuckets.Of(patches));
+        for (var i = 0; i < cells.Length; i++)
         {
             gates.Clear();
-            FindGates(cell, Cells, gates);
-            cell.Gates = [.. gates];
+            foreach (var other in buckets.Near(patches, i)) AddGate(cells[i], cells[other], gates);
+            cells[i].Gates = [.. gates];
         }
 
         // The list outlives the tile on its thread, and must not keep it.
@@ -166,16 +166,19 @@ internal sealed class NavTile
 
     static void FindGates(NavCell cell, NavCell[] others, List<Gate> gates)
     {
-        foreach (var other in others)
-        {
-            Vector2 from = Vector2.MaxNative(cell.Min, other.Min), until = Vector2.MinNative(cell.Max, other.Max);
-            if (from.X > until.X || from.Y > until.Y || (from.X == until.X) == (from.Y == until.Y)) continue;
-            var middle = (from + until) / 2;
-            if (MathF.Abs(cell.HeightAt(middle) - other.HeightAt(middle)) > SameFloor) continue;
-            gates.Add(from.X == until.X
-                ? new Gate(other, from.X == cell.Min.X ? FloorGrid.West : FloorGrid.East, from.X, from.Y, until.Y)
-                : new Gate(other, from.Y == cell.Min.Y ? FloorGrid.South : FloorGrid.North, from.Y, from.X, until.X));
-        }
+        foreach (var other in others) AddGate(cell, other, gates);
+    }
+
+    /// <summary>Adds the gate from one cell into another, if they meet along an edge on the same floor.</summary>
+    internal static void AddGate(NavCell cell, NavCell other, List<Gate> gates)
+    {
+        Vector2 from = Vector2.MaxNative(cell.Min, other.Min), until = Vector2.MinNative(cell.Max, other.Max);
+        if (from.X > until.X || from.Y > until.Y || (from.X == until.X) == (from.Y == until.Y)) return;
+        var middle = (from + until) / 2;
+        if (MathF.Abs(cell.HeightAt(middle) - other.HeightAt(middle)) > SameFloor) return;
+        gates.Add(from.X == until.X
+            ? new Gate(other, from.X == cell.Min.X ? FloorGrid.West : FloorGrid.East, from.X, from.Y, until.Y)
+            : new Gate(other, from.Y == cell.Min.Y ? FloorGrid.South : FloorGrid.North, from.Y, from.X, until.X));
     }
 
     NavArea AreaAround(NavCell seed)

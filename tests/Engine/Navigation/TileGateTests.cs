@@ -1,0 +1,90 @@
+namespace Chimetown.Tests;
+
+/// <summary>Tiles find the gates between their cells by the edges they share; these must be what pairing every cell finds.</summary>
+public sealed class TileGateTests : PhysicsTest
+{
+    [Fact]
+    public void ATileOfClutterStairsAndStoreysHasTheGatesOfEveryPairOfCells()
+    {
+        Floor(64);
+        for (var i = 0; i < 300; i++)
+        {
+            var size = new Vector3(.2f + Maths.Hash(i, 2) * 2, 2, .2f + Maths.Hash(i, 3) * 2);
+            var block = Block(new(i % 20 * 2.6f - 26 + Maths.Hash(i, 1), 1, i / 20 * 2.6f - 20), size);
+            if (i % 3 == 0) block.Transform.Rotation = Quaternion.Euler(0, i * 7, 0);
+        }
+
+        // An upper floor with stairs up to it, and low platforms close enough to the ground to be the same floor.
+        Block(new(-20, 3.45f, 20), new(14, .2f, 14));
+        for (var step = 0; step < 20; step++) Block(new(-12.55f - step * .28f, (step + 1) * .1775f - .1f, 24), new(.28f, .2f, 1.2f));
+        for (var i = 0; i < 6; i++) Block(new(10 + i * 3, .15f + i * .12f, 24), new(2.5f, .3f + i * .24f, 3));
+
+        Navigation.Prepare(Bounds.Around(default, new(64, 0, 64)));
+        var (cells, stacked) = (0, false);
+        for (var z = -2; z < 2; z++)
+        {
+            for (var x = -2; x < 2; x++)
+            {
+                var tile = NavTiles.At(new(x, z));
+                AssertPairwise(tile);
+                cells += tile.Cells.Length;
+                stacked |= tile.Cells.Any(cell => cell.HeightAt(cell.Min) > 3);
+            }
+        }
+        Assert.True(cells > 2000 && stacked, $"{cells} cells");
+    }
+
+    [Fact]
+    public void ADenseTileWithStackedAndFlatCellsHasTheGatesOfEveryPairOfCells()
+    {
+        // Squares of every size cut from the whole tile, on three storeys: one a step above the ground, so the same floor, one
+        // high. A few cells of no width lie along the others.
+        List<FloorPatch> patches = [];
+        foreach (var (height, salt) in (ReadOnlySpan<(float, int)>)[(0, 0), (.5f, 1), (3, 2)]) Split(0, 0, 128, 128, height, salt);
+        patches.Add(new(40, 0, 40, 128, 0, 0, 0, 0));
+        patches.Add(new(0, 64, 128, 64, .5f, .5f, .5f, .5f));
+        patches.Add(new(17, 17, 17, 17, 0, 0, 0, 0));
+        Assert.InRange(patches.Count, 2000, 10000);
+        AssertPairwise(new NavTile(new(-3, 5), [.. patches], 0));
+
+        void Split(int x0, int z0, int x1, int z1, float height, int salt)
+        {
+            var (width, depth) = (x1 - x0, z1 - z0);
+            var seed = x0 * 131 + z0 * 7 + width * 3 + salt * 17;
+            if (width * depth <= 4 + Maths.Hash(seed, salt) * 24 || Math.Max(width, depth) < 2)
+            {
+                patches.Add(new((byte)x0, (byte)z0, (byte)x1, (byte)z1, height, height + .1f, height, height + .1f));
+                return;
+            }
+
+            var across = width >= depth;
+            var (low, high) = across ? (x0, x1) : (z0, z1);
+            var cut = low + 1 + (int)(Maths.Hash(seed, 9) * (high - low - 1));
+            if (across)
+            {
+                Split(x0, z0, cut, z1, height, salt);
+                Split(cut, z0, x1, z1, height, salt);
+            }
+            else
+            {
+                Split(x0, z0, x1, cut, height, salt);
+                Split(x0, cut, x1, z1, height, salt);
+            }
+        }
+    }
+
+    /// <summary>The gates within a tile must be, in order, those found by trying every cell against every other.</summary>
+    static void AssertPairwise(NavTile tile)
+    {
+        List<Gate> expected = [];
+        var gates = 0;
+        foreach (var cell in tile.Cells)
+        {
+            expected.Clear();
+            foreach (var other in tile.Cells) NavTile.AddGate(cell, other, expected);
+            Assert.Equal(expected, cell.Gates.Where(gate => gate.To.Tile == tile));
+            gates += expected.Count;
+        }
+        Assert.True(gates >= tile.Cells.Length || tile.Cells.Length < 2, $"{gates} gates for {tile.Cells.Length} cells");
+    }
+}
