@@ -181,25 +181,33 @@ internal sealed class NavTile
             : new Gate(other, from.Y == cell.Min.Y ? FloorGrid.South : FloorGrid.North, from.Y, from.X, until.X));
     }
 
+    /// <summary>The cells of an area as it is found, so that the area's own list is sized once.</summary>
+    [ThreadStatic] static List<NavCell>? flood;
+
     NavArea AreaAround(NavCell seed)
     {
-        var area = seed.Area = new NavArea(this);
-        area.Cells.Add(seed);
+        var (area, cells) = (seed.Area = new NavArea(this), flood ??= []);
+        cells.Add(seed);
         var (size, heightSum) = (0f, 0f);
-        for (var i = 0; i < area.Cells.Count; i++)
+        for (var i = 0; i < cells.Count; i++)
         {
-            var cell = area.Cells[i];
+            var cell = cells[i];
             var span = cell.Max - cell.Min;
             (size, heightSum) = (size + span.X * span.Y, heightSum + span.X * span.Y * cell.HeightAt(cell.Min + span / 2));
             foreach (var gate in cell.Gates)
             {
                 if (gate.To is not NavCell { Area: null } next) continue;
                 next.Area = area;
-                area.Cells.Add(next);
+                cells.Add(next);
             }
         }
 
+        area.Cells.EnsureCapacity(cells.Count);
+        area.Cells.AddRange(cells);
         area.MeanHeight = heightSum / size;
+
+        // Like the gates, the list outlives the tile on its thread.
+        cells.Clear();
         return area;
     }
 }
