@@ -124,6 +124,37 @@ public class TownTests : EngineTest
             Assert.All(way.Zip(way.Skip(1)), gap => Assert.True(gap.Second - gap.First < 31, $"{gap.First} to {gap.Second} is dark.")));
     }
 
+    /// <summary>
+    /// A house's walls are drawn in one piece and take four lamps at most, so no more than four may be lit for a camera anywhere in
+    /// a home, high or low in the room: the lamps of the storey above must not count below it, nor those below above it.
+    /// </summary>
+    [Fact]
+    public void NoPlaceInAHomeSeesMoreLampsThanAWallTakes()
+    {
+        SceneObject root = new("Town");
+        TownBuilder town = new(root);
+        foreach (var site in new[] { "GirlHome", "BoyHome", "ChildrenHome", "Neighbours" })
+        {
+            var build = typeof(TownScene).Assembly.GetType($"Chimetown.Content.Town.{site}")!
+                .GetMethod("Build", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!;
+            town.Build(site, build.CreateDelegate<Action<TownBuilder>>());
+        }
+
+        town.Finish();
+        root.Spawn();
+        Landmark[] rooms = [Landmarks.GirlHomeLivingRoom, Landmarks.GirlBedside, Landmarks.BoyHomeLivingRoom, Landmarks.BoyBedside,
+            Landmarks.ChildrenHomePlayroom, Landmarks.ChildrenWardrobe, Landmarks.CottageHomes[0], Landmarks.ApartmentRoom];
+        foreach (var room in rooms)
+        {
+            foreach (var height in (float[])[1.2f, 2, 2.9f])
+            {
+                var camera = room.Position + new Vector3(0, height, 0);
+                var seen = Light.Running.Count(light => light.NightOnly && light.SeenFrom is { } from && from.Contains(camera));
+                Assert.True(seen is > 0 and <= 4, $"{seen} lamps are seen from {camera}.");
+            }
+        }
+    }
+
     [Fact]
     public void AStoreyIsOpenOnlyAtItsDoors()
     {

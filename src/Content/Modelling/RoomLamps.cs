@@ -9,7 +9,7 @@ public static class RoomLamps
     const float Cone = 176;
 
     /// <summary>Metres round a room where the camera still counts as in it, as it does in a doorway.</summary>
-    const float Doorway = 1;
+    public const float Doorway = 1;
 
     /// <summary>
     /// Metres higher than under the ceiling that a room's lamps hang, with a range the longer for it. A lamp's light fades out toward
@@ -21,15 +21,16 @@ public static class RoomLamps
     /// <summary>
     /// Hangs a lamp that shines downward, seen while the camera is in the room given in world space. It fades in with the windows
     /// at dusk and costs nothing by day, nor from the street, where a lamp that reached out of a window would light the whole road.
+    /// A lamp that lights a larger room than most is the brighter.
     /// </summary>
-    public static SceneObject Hang(SceneObject parent, Vector3 localPosition, float range, Bounds room)
+    public static SceneObject Hang(SceneObject parent, Vector3 localPosition, float range, Bounds room, float brightness = 1)
     {
         var lamp = parent.Child("RoomLamp", localPosition);
         lamp.Transform.Rotation = Quaternion.Euler(90, 0, 0);
         lamp.Add(new Light
         {
             Kind = LightKind.Spot, Color = Lamplight, ConeAngle = Cone, Range = range, NightOnly = true, CastsShadows = false,
-            SeenFrom = room.Grown(Doorway),
+            SeenFrom = room.Grown(Doorway), Intensity = brightness,
         });
         return lamp;
     }

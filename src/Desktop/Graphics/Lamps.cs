@@ -8,6 +8,8 @@ sealed class Lamps
 
     readonly List<Lamp> inView = [];
     readonly Vector4[] places = new Vector4[MostPerDraw], colors = new Vector4[MostPerDraw], cones = new Vector4[MostPerDraw];
+    readonly Lamp[] chosen = new Lamp[MostPerDraw];
+    readonly float[] strengths = new float[MostPerDraw];
 
     public void Gather(Viewpoint view, in Daylight daylight)
     {
@@ -29,18 +31,31 @@ sealed class Lamps
     }
 
     /// <summary>
-    /// Picks the lamps that touch a box, those nearest the camera first, and gives the shader features they need. The shader
-    /// always works out all four, the unused ones black: each program costs a software renderer over a megabyte, and a
-    /// lit street would otherwise want one for a single lamp and one for several of every kind of surface.
+    /// Picks the lamps that light a box the most, by how far into it they reach and how bright they are, those nearest the camera
+    /// first among equals, and gives the shader features they need. The shader always works out all four, the unused ones black:
+    /// each program costs a software renderer over a megabyte, and a lit street would otherwise want one for a single lamp and one
+    /// for several of every kind of surface. So a room's wall takes its own lamps before a neighbour's that only just reaches it, or
+    /// the faint glow about the camera, wherever the camera stands.
     /// </summary>
     public Feature Choose(in Bounds bounds)
     {
         var count = 0;
         foreach (var lamp in inView)
         {
-            if (bounds.DistanceSquared(lamp.Position) >= lamp.Range * lamp.Range) continue;
-            (places[count], colors[count], cones[count]) = (new(lamp.Position, 1 / (lamp.Range * lamp.Range)), lamp.Color, lamp.Cone);
-            if (++count == MostPerDraw) break;
+            var reach = 1 - bounds.DistanceSquared(lamp.Position) / (lamp.Range * lamp.Range);
+            if (reach <= 0) continue;
+            var strength = reach * MathF.Max(lamp.Color.X, MathF.Max(lamp.Color.Y, lamp.Color.Z));
+            if (count == MostPerDraw && strength <= strengths[count - 1]) continue;
+            var slot = Math.Min(count, MostPerDraw - 1);
+            for (; slot > 0 && strengths[slot - 1] < strength; slot--) (strengths[slot], chosen[slot]) = (strengths[slot - 1], chosen[slot - 1]);
+            (strengths[slot], chosen[slot]) = (strength, lamp);
+            count = Math.Min(count + 1, MostPerDraw);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var lamp = chosen[i];
+            (places[i], colors[i], cones[i]) = (new(lamp.Position, 1 / (lamp.Range * lamp.Range)), lamp.Color, lamp.Cone);
         }
 
         colors.AsSpan(count).Clear();

@@ -42,7 +42,45 @@ static class HomeScenarios
         }
     }
 
-    /// <summary>At night the chapel, the palace and every floor of the office tower stay lit while the player is inside.</summary>
+    /// <summary>
+    /// Each home's main room at ten at night, looking each way, and its bedroom, then the same rooms at noon: the far walls of a room
+    /// should be as warm as the near ones.
+    /// </summary>
+    [Scenario("home-rooms")]
+    static void HomeRooms(Player player)
+    {
+        player.EnterWorld();
+        var rooms = new[]
+        {
+            ("girl", Landmarks.GirlHomeLivingRoom, (Landmark?)Landmarks.GirlBedside),
+            ("boy", Landmarks.BoyHomeLivingRoom, Landmarks.BoyBedside),
+            ("children", Landmarks.ChildrenHomePlayroom, Landmarks.ChildrenWardrobe), ("cottage", Landmarks.CottageHomes[0], null),
+            ("flat", Landmarks.ApartmentRoom, null),
+        };
+        foreach (var (time, hour) in new[] { ("night", 22), ("noon", 12) })
+        {
+            player.SetTime(hour);
+            foreach (var (name, room, bed) in rooms)
+            {
+                foreach (var (side, turn) in new[] { ("ahead", 0), ("behind", 180) })
+                {
+                    player.PlaceAt(room.Position, room.Yaw + turn);
+                    player.Wait(1.5f);
+                    player.Shot($"{name}-{time}-{side}");
+                }
+
+                if (bed is not { } bedroom) continue;
+                player.PlaceAt(bedroom);
+                player.Wait(1.5f);
+                player.Shot($"{name}-{time}-bedroom");
+            }
+        }
+    }
+
+    /// <summary>
+    /// At night the chapel, the palace and every floor of the office tower stay lit while the player is inside; the castle's stairwell
+    /// is lamplit too, its window showing the night, and so are a classroom and the corridor outside it.
+    /// </summary>
     [Scenario("lit-rooms")]
     static void LitRooms(Player player)
     {
@@ -58,6 +96,18 @@ static class HomeScenarios
             player.WaitUntil(() => !player.World.LightRoomON, "the street is dark", 3);
             player.PlaceAt(place);
             player.WaitUntil(() => player.World.LightRoomON, $"the room at {name} is lit", 3);
+            player.Shot(name);
+        }
+
+        var desk = Landmarks.DeskOfPupil(40).Position;
+        foreach (var (name, place) in new[]
+        {
+            ("castle-stairs", Landmarks.CastleArmoury.Beside(default, 180)), ("classroom", new Landmark(desk, 270)),
+            ("corridor", new Landmark(desk with { Z = 100.4f }, 270)),
+        })
+        {
+            player.PlaceAt(place);
+            player.Wait(1);
             player.Shot(name);
         }
     }

@@ -62,7 +62,7 @@ public static partial class HomeProps
             .Row(pillows, (.8, 0, 0), (m, _) => m.Cushion(Palette.Cream, (0, .53, .36), (.62, .15, .4), .5f))
             .At((width / 2 + .36, 0, .24), m => m.Block(frame, default, (.44, .5, .42)).Solid()
                 .Panel(Palette.Brass, (0, .36, .215), (.1, .025)).Add(FloorLamp, (0, .5, 0), 0, .3f)
-                .Lamp((0, .86, 0), BedsideLampRange, (-LampRoom, -.5, -LampRoom), (LampRoom, 3, LampRoom)).Glow((0, .9, 0), .12f))
+                .Lamp((0, .86, 0), BedsideLampRange, (-LampRoom, LampFloor, -LampRoom), (LampRoom, 3, LampRoom)).Glow((0, .9, 0), .12f))
             .WorkingBed((0, MattressTop, 1.06), kind, quilt, width).ShadeFoot(.2f);
     }
 

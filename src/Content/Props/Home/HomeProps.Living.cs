@@ -38,8 +38,9 @@ public static partial class HomeProps
         .Poster(SchoolPaintings.Artwork(1), (0, .99, .25), (1.32, .74), finish: Finish.Glow).Add(SchoolProps.Vase, (.86, .48, .25));
 
     // A lamp that stands in a room lights a pool of this many metres round it at night, seen by a camera within the square
-    // of twice the other measure about it.
-    const float BedsideLampRange = 2.8f, FloorLampRange = 3.6f, LampRoom = 4.5f;
+    // of twice the other measure about it, and over its own floor only: from the room below, its light would crowd the lamps
+    // of that room out of the walls they share.
+    const float BedsideLampRange = 2.8f, FloorLampRange = 3.6f, LampRoom = 4.5f, LampFloor = RoomLamps.Doorway;
 
     /// <summary>Its shade is plain by day and glows at night; give it a <see cref="Model.Lamp"/> where it should light the room.</summary>
     public static Model FloorLamp => field ??= new Model()
@@ -101,5 +102,5 @@ public static partial class HomeProps
     /// <summary>A sofa that faces a television 4 m ahead, across a rug and a low table.</summary>
     public static Model Lounge(Color cloth, Color rug) => Couch(cloth)
         .Rug(rug, (0, 0, 1.6), (3.4, 2.6)).Add(CoffeeTable, (0, 0, 1.65)).Add(Television, (0, 0, 4), 180).Add(FloorLamp, (1.6, 0, -.25))
-        .Lamp((1.6, 1.2, -.25), FloorLampRange, (-LampRoom, -.5, -LampRoom), (LampRoom, 3, LampRoom)).Glow((1.6, 1.42, -.25), .3f);
+        .Lamp((1.6, 1.2, -.25), FloorLampRange, (-LampRoom, LampFloor, -LampRoom), (LampRoom, 3, LampRoom)).Glow((1.6, 1.42, -.25), .3f);
 }

@@ -44,6 +44,9 @@ public static class FittingWords
     public static Model NightCurtains(this Model model, Color cloth, float width, float top, float bottom) =>
         model.Ask($"NightCurtain {width} {top} {bottom} {cloth.R} {cloth.G} {cloth.B}", default, 0);
 
+    /// <summary>A window's view by night, shown over its painted daytime view while the lamps are lit; at the middle of the view.</summary>
+    public static Model NightView(this Model model, Xyz at, float width, float height) => model.Ask($"NightView {width} {height}", at, 0);
+
     /// <summary>A chest of drawers, with its back to a wall at the point.</summary>
     public static Model WorkingDrawers(this Model model, Xyz at, float yaw = 0) => model.Ask("Drawers", at, yaw);
 

@@ -82,6 +82,7 @@ public sealed class Fittings
             case "Offering": Zones.Ball(place.Place(root, "Saisen"), .9f, Vector3.Up * .6f).Add<SaisenTrigger>(); break;
             case "Curtain": Put(Furniture.Curtain(Number(1), Number(2), Number(3))); break;
             case "NightCurtain": Put(Furniture.NightCurtains(new(Number(4), Number(5), Number(6)), Number(1), Number(2), Number(3))); break;
+            case "NightView": Put(Furniture.NightView(Number(1), Number(2))); break;
             case "Drawers": Put(Furniture.Drawers()); break;
             case "Fireplace": Put(Furniture.Fireplace()); break;
             case "Kotatsu": Put(Furniture.Kotatsu()); break;

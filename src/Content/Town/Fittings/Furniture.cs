@@ -39,6 +39,23 @@ public static class Furniture
         Xyz Fold(float u, float v) => (u * (half + (.04f * v)), top - (v * (top - bottom)), float.CosPi(u * Pleats * 2) * .06f);
     }
 
+    /// <summary>A dark hill under a moon and a few stars, shown while the lamps are lit, over a window's painted daytime view.</summary>
+    public static SceneObject NightView(float width, float height)
+    {
+        (float X, float Y)[] stars = [(-.7f, .75f), (-.35f, .4f), (-.1f, .85f), (.2f, .55f), (.75f, .3f), (-.55f, .05f), (.45f, .85f)];
+        var (x, y, sky) = (width / 2, height / 2, Palette.Navy.Darker(.25f));
+        var view = new Model()
+            .Face(sky, [sky, sky.Lightened(.2f), sky.Lightened(.2f), sky], [(x, -y, 0), (x, y, 0), (-x, y, 0), (-x, -y, 0)])
+            .Face(Palette.Pine.Darker(.6f), (x, -y, .002), (x, -y * .45, .002), (x * .12, -y * .1, .002), (-x, -y * .64, .002), (-x, -y, .002))
+            .Face(Palette.Cream.Glowing, [.. Outline.Circle(height * .1f, 12).Select(p => new Xyz(p.X + x * .5f, p.Y + y * .5f, .002f))]);
+        foreach (var (u, v) in stars) view.Panel(Palette.White.Glowing, (u * x, v * y, .002), (.025, .025));
+        var piece = Indoors(new Model().Part("Night", view), "NightView");
+        var night = piece.Transform.Find("Night")!.Owner;
+        piece.Add(new DrawnAtNight { Drape = night });
+        night.Active = false;
+        return piece;
+    }
+
     public static SceneObject Drawers()
     {
         Color[] linen = [Palette.Sky, Palette.Lemon, Palette.Pink];

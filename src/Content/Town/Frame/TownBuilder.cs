@@ -125,7 +125,7 @@ public sealed class TownBuilder
         Site.Child("NightLight", at).Add(new Light { Range = range, Intensity = brightness, NightOnly = true });
 
     /// <summary>A lamp under a room's ceiling, lit from dusk to dawn.</summary>
-    public void RoomLamp(Xyz at, float range, Bounds room) => RoomLamps.Hang(Site, at.V, range, room);
+    public void RoomLamp(Xyz at, float range, Bounds room, float brightness = 1) => RoomLamps.Hang(Site, at.V, range, room, brightness);
 
     internal void Build(string name, Action<TownBuilder> site)
     {

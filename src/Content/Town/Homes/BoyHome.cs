@@ -17,7 +17,8 @@ static class BoyHome
     static void Build(TownBuilder town)
     {
         town.Outside(Plots.BoyHome, m => m.With(Shell).With(Garden));
-        town.FurnishFloor("HomeBokuKagu", Plots.BoyHome, (-8.4, -13.8), (6.9, 5.6), 0, m => m.With(LivingRoom).With(Wing).With(BackRooms));
+        town.FurnishFloor("HomeBokuKagu", Plots.BoyHome, (-8.4, -13.8), (6.9, 5.6), 0, m => m.With(LivingRoom).With(Wing).With(BackRooms),
+            Dwellings.LampBlock);
         town.NightLight(Plots.BoyHome.ToWorld((-1.7, 2.4, 8)), 8);
     }
 

@@ -20,8 +20,8 @@ static class ChildrenHome
     {
         town.Outside(Plots.ChildrenHome, m => m.With(Shell).With(Garden));
         town.FurnishFloor("HomeChildrenKagu", Plots.ChildrenHome, (-7.2, Min.Y), (BayMax.X, Max.Y), 0, m => m.With(Downstairs)
-            .With(Playroom));
-        town.FurnishFloor("Bedrooms", Plots.ChildrenHome, Min, (BayMax.X, Max.Y), Upstairs, Bedrooms);
+            .With(Playroom), Dwellings.LampBlock);
+        town.FurnishFloor("Bedrooms", Plots.ChildrenHome, Min, (BayMax.X, Max.Y), Upstairs, Bedrooms, Dwellings.LampBlock);
         town.NightLight(Plots.ChildrenHome.ToWorld((1, 2.4, 4)), 8);
     }
 

@@ -11,6 +11,12 @@ static class Dwellings
 {
     public const float StoreyHeight = 3.3f;
 
+    /// <summary>
+    /// Metres square that each lamp over a home's storey lights: a house takes one or two to a floor, which leaves room on its walls
+    /// for the lamps that stand in its rooms.
+    /// </summary>
+    public const float LampBlock = 16;
+
     public static readonly Paint Boards = Palette.Wood.Lightened(.15f).With(Pattern.Planks);
 
     /// <summary>

@@ -20,8 +20,8 @@ static class GirlHome
     static void Build(TownBuilder town)
     {
         town.Outside(Plots.GirlHome, m => m.With(Shell).With(Garden));
-        town.FurnishFloor("HomeKagu", Plots.GirlHome, (-6.7, Min.Y), Max, 0, Downstairs);
-        town.FurnishFloor("Bedrooms", Plots.GirlHome, Min, Max, Upstairs, Bedrooms);
+        town.FurnishFloor("HomeKagu", Plots.GirlHome, (-6.7, Min.Y), Max, 0, Downstairs, Dwellings.LampBlock);
+        town.FurnishFloor("Bedrooms", Plots.GirlHome, Min, Max, Upstairs, Bedrooms, Dwellings.LampBlock);
         town.NightLight(Plots.GirlHome.ToWorld((-1, 2.4, 4.5)), 8);
     }
 

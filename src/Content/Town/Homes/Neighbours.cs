@@ -28,13 +28,13 @@ static class Neighbours
         foreach (var (plot, look, name) in new[] { (Plots.MobHouseWest, Seaside, "西村"), (Plots.MobHouse2, Rustic, "森田") })
         {
             town.Outside(plot, m => Cottage(m, plot, look, name));
-            town.FurnishFloor("Cottage", plot, (-6, -8), (6, 3), 0, m => CottageRooms(m, look));
+            town.FurnishFloor("Cottage", plot, (-6, -8), (6, 3), 0, m => CottageRooms(m, look), Dwellings.LampBlock);
         }
 
         town.Outside(Plots.Apartments, m => m.With(Block).With(Galleries).With(Forecourt));
         town.FurnishFloor("Flat", Plots.Apartments, (-3, -9), (3, 0), 0, m => m
             .Add(Kitchen(Palette.Coral), (2.8, 0, -3), 270).Add(Fridge, (2.8, 0, -5.2), 270).WorkingKotatsu((-.9, 0, -4.4))
-            .Add(Bed(Palette.Green, Palette.Birch), (-2.1, 0, -8.8)).Add(StudyDesk, (1.9, 0, -8.8)).Pendants((0, -4.4)));
+            .Add(Bed(Palette.Green, Palette.Birch), (-2.1, 0, -8.8)).Add(StudyDesk, (1.9, 0, -8.8)).Pendants((0, -4.4)), Dwellings.LampBlock);
     }
 
     static void Cottage(Model model, Plot plot, HomeLook look, string name) => model

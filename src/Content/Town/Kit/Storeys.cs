@@ -7,29 +7,39 @@ static class Storeys
 {
     const float StairWidth = 1.6f, RoomReach = 30;
 
-    /// <summary>Furnishes one floor of a building, about the plot's origin at that height. It is drawn only from close to its walls.</summary>
-    public static SceneObject FurnishFloor(this TownBuilder town, string name, Plot plot, Xy min, Xy max, float y, Action<Model> draw)
+    /// <summary>
+    /// Furnishes one floor of a building, about the plot's origin at that height. It is drawn only from close to its walls. Its lamps
+    /// each light a square <paramref name="lampBlock"/> metres wide, or as near to that as the floor divides.
+    /// </summary>
+    public static SceneObject FurnishFloor(this TownBuilder town, string name, Plot plot, Xy min, Xy max, float y, Action<Model> draw,
+        float lampBlock = 8)
     {
         Vector3 a = plot.ToWorld(min.V.AtHeight(y)), b = plot.ToWorld(max.V.AtHeight(y + 3));
-        LightFloor(town, plot, min, max, y);
+        LightFloor(town, plot, min, max, y, lampBlock);
         return town.Inside(name, new Bounds(Vector3.Min(a, b), Vector3.Max(a, b)),
             model => model.Within(plot.Frame, m => m.At((0, y + .01, 0), draw)), RoomReach);
     }
 
-    /// <summary>Lamps over a floor at night, one to every block of about eight metres square.</summary>
-    static void LightFloor(TownBuilder town, Plot plot, Xy min, Xy max, float y)
+    /// <summary>
+    /// Lamps over a floor at night, one to every block, each reaching half a metre past its block and brighter for a block larger
+    /// than eight metres square, so that a floor is as light with a few large lamps as with many small ones. They are seen from
+    /// this floor only, not from under its boards, since each wall of a house is drawn in one piece from ground to eaves and can
+    /// take only a few lamps: those of the storey above would crowd out the ones of the room it stands in.
+    /// </summary>
+    static void LightFloor(TownBuilder town, Plot plot, Xy min, Xy max, float y, float block)
     {
-        const float Block = 8, Range = 8.5f + RoomLamps.OverCeiling, LampHeight = 2.5f + RoomLamps.OverCeiling, FloorHeight = 3.3f;
-        var size = max.V - min.V;
-        Vector3 a = plot.ToWorld(new Vector3(min.X, y, min.Y)), b = plot.ToWorld(new Vector3(max.X, y + FloorHeight, max.Y));
+        const float LampHeight = 2.5f + RoomLamps.OverCeiling, FloorHeight = 3.3f, UsualBlock = 8;
+        var (size, range) = (max.V - min.V, block + .5f + RoomLamps.OverCeiling);
+        Vector3 a = plot.ToWorld(new Vector3(min.X, y + RoomLamps.Doorway, min.Y)), b = plot.ToWorld(new Vector3(max.X, y + FloorHeight, max.Y));
         Bounds floor = new(Vector3.Min(a, b), Vector3.Max(a, b));
-        var (across, deep) = ((int)MathF.Ceiling(MathF.Abs(size.X) / Block), (int)MathF.Ceiling(MathF.Abs(size.Y) / Block));
+        var (across, deep) = ((int)MathF.Ceiling(MathF.Abs(size.X) / block), (int)MathF.Ceiling(MathF.Abs(size.Y) / block));
+        var brightness = MathF.Max(1, MathF.Abs(size.X * size.Y) / (across * deep * UsualBlock * UsualBlock));
         for (var i = 0; i < across; i++)
         {
             for (var j = 0; j < deep; j++)
             {
                 var at = min.V + size * new Vector2((i + .5f) / across, (j + .5f) / deep);
-                town.RoomLamp(plot.ToWorld(new Vector3(at.X, y + LampHeight, at.Y)), Range, floor);
+                town.RoomLamp(plot.ToWorld(new Vector3(at.X, y + LampHeight, at.Y)), range, floor, brightness);
             }
         }
     }

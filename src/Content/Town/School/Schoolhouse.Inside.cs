@@ -40,6 +40,8 @@ static partial class Schoolhouse
             AddLamps(town, room);
         }
 
+        for (var storey = 0; storey < Storeys; storey++) AddCorridorLamps(town, storey);
+
         foreach (var (stairs, bay) in Stairwells.Zip([Bays[WestStairsBay], Bays[EastStairsBay]]))
         {
             Bounds shaft = new(new(bay.West, 0, South), new(bay.East, RoofLevel + StoreyHeight, North));
@@ -49,14 +51,37 @@ static partial class Schoolhouse
         }
     }
 
-    /// <summary>Two lamps over the room and one over its stretch of corridor, lit for a camera in either.</summary>
+    /// <summary>Two lamps over the room, lit for a camera anywhere on its storey, which sees into it through its doors and windows.</summary>
     static void AddLamps(TownBuilder town, Room room)
     {
-        const float RoomRange = 8.5f + RoomLamps.OverCeiling, CorridorRange = 6 + RoomLamps.OverCeiling, OverCeiling = RoomLamps.OverCeiling - .2f;
+        const float RoomRange = 8.5f + RoomLamps.OverCeiling, OverCeiling = RoomLamps.OverCeiling - .2f;
         var (bay, height) = (room.Bay, FloorOf(room.Storey) + CeilingHeight + OverCeiling);
         foreach (var side in (float[])[-1, 1])
-            town.RoomLamp((bay.Middle + side * bay.Width / 4, height, (South + CorridorSouth) / 2), RoomRange, room.Space);
-        town.RoomLamp((bay.Middle, height, CorridorMiddle), CorridorRange, room.Space);
+            town.RoomLamp((bay.Middle + side * bay.Width / 4, height, (South + CorridorSouth) / 2), RoomRange, StoreySpace(room.Storey));
+    }
+
+    /// <summary>The whole of a storey, rooms and corridor, from end wall to end wall.</summary>
+    static Bounds StoreySpace(int storey) =>
+        new(new(Bays[0].West, FloorOf(storey), South), new(Bays[^1].East, FloorOf(storey + 1), North));
+
+    /// <summary>
+    /// A storey's corridor lamps, lit for a camera anywhere on it, so that the corridor is warm as far along as one sees. One hangs
+    /// where each two bays meet and one over the middle of each wide bay, nudged toward the end wall in the end bays. The walls of a
+    /// bay, drawn as one, are reached by its two room lamps and the two of these at its ends, so they take every lamp that lights them
+    /// and leave no seam where two bays meet; only the wide middle bay has a third, and loses the one furthest from the camera.
+    /// </summary>
+    static void AddCorridorLamps(TownBuilder town, int storey)
+    {
+        const float Range = 8 + RoomLamps.OverCeiling, OverCeiling = RoomLamps.OverCeiling - .2f, Wide = 12;
+        var (height, last, floor) = (FloorOf(storey) + CeilingHeight + OverCeiling, Bays.Length - 1, StoreySpace(storey));
+        for (var index = 0; index <= last; index++)
+        {
+            var bay = Bays[index];
+            if (index > 0) town.RoomLamp((bay.West, height, CorridorMiddle), Range, floor);
+            if (bay.Width < Wide) continue;
+            var towardEnd = index == 0 ? -1 : index == last ? 1 : 0;
+            town.RoomLamp((bay.Middle + towardEnd * bay.Width / 8, height, CorridorMiddle), Range, floor);
+        }
     }
 
     /// <summary>Adds what is drawn only while the camera is in a space, or within a margin of it on each axis.</summary>
