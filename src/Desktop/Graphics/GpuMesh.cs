@@ -21,6 +21,7 @@ sealed unsafe class GpuMesh : IDisposable
 
     // Triangles gathered anew for each draw, as a figure near the lens sends them, with the same corners and indices of their own.
     static ushort[] narrowed = [];
+    static SharedBlock.Corner[] interleaved = [];
     SharedRanges<SharedBlock>.Place? place;
     uint layout, gatheredLayout, gatheredIndices;
     uint[]? buffers;
@@ -90,7 +91,7 @@ sealed unsafe class GpuMesh : IDisposable
             Gl.BindVertexArray(at.Store.Layout);
             Fill(Gl.IndexBuffer, gatheredIndices, indices, Gl.StreamDraw);
             Gl.DrawElementsBaseVertex(Gl.Triangles, indices.Length, Gl.UnsignedInt, 0, at.FirstVertex);
-            _ = at.Store.Buffer(IndexSlot);
+            _ = at.Store.IndexBuffer();
             return;
         }
 
@@ -126,7 +127,7 @@ sealed unsafe class GpuMesh : IDisposable
         var sorted = new int[section.IndexCount];
         var patchwork = patchworks[section] = new(mesh, section, sorted);
         Device.Settle();
-        if (place is { } at) Write<int>(Gl.IndexBuffer, at.Store.Buffer(IndexSlot), (at.FirstIndex + section.FirstIndex) * sizeof(int), sorted);
+        if (place is { } at) Write<int>(Gl.IndexBuffer, at.Store.IndexBuffer(), (at.FirstIndex + section.FirstIndex) * sizeof(int), sorted);
         else
         {
             Gl.BindVertexArray(layout);
@@ -229,11 +230,23 @@ sealed unsafe class GpuMesh : IDisposable
         var at = place ??= shared.Take(count, mesh.Indices.Length);
         (version, layoutVersion, indexCount) = (mesh.Version, mesh.LayoutVersion, mesh.Indices.Length);
         var block = at.Store;
-        Write(Gl.ArrayBuffer, block.Buffer(PositionSlot), at.FirstVertex * 12, mesh.Positions.AsSpan());
-        Write(Gl.ArrayBuffer, block.Buffer(NormalSlot), at.FirstVertex * 12, Padded(mesh.Normals, count, Vector3.Up));
-        Write(Gl.ArrayBuffer, block.Buffer(UvSlot), at.FirstVertex * 8, Padded(mesh.Uvs, count, Vector2.Zero));
-        Write(Gl.ArrayBuffer, block.Buffer(ColorSlot), at.FirstVertex * 4, Padded<PackedColor>(mesh.Colors, count, Color.White));
-        Write(Gl.IndexBuffer, block.Buffer(IndexSlot), at.FirstIndex * sizeof(int), mesh.Indices.AsSpan());
+        Write<SharedBlock.Corner>(Gl.ArrayBuffer, block.Corners(), at.FirstVertex * sizeof(SharedBlock.Corner), Interleaved(mesh));
+        Write(Gl.IndexBuffer, block.IndexBuffer(), at.FirstIndex * sizeof(int), mesh.Indices.AsSpan());
+    }
+
+    /// <summary>The mesh's corners as a shared block stores them, in an array kept for the next mesh.</summary>
+    static ReadOnlySpan<SharedBlock.Corner> Interleaved(Mesh mesh)
+    {
+        var count = mesh.Positions.Length;
+        if (interleaved.Length < count) interleaved = new SharedBlock.Corner[Math.Max(count, interleaved.Length * 2)];
+        var (normals, uvs, colors) = (mesh.Normals, mesh.Uvs, mesh.Colors);
+        for (var i = 0; i < count; i++)
+        {
+            interleaved[i] = new(mesh.Positions[i], i < normals.Length ? normals[i] : Vector3.Up, i < uvs.Length ? uvs[i] : Vector2.Zero,
+                i < colors.Length ? colors[i] : (PackedColor)Color.White);
+        }
+
+        return interleaved.AsSpan(0, count);
     }
 
     void Upload(Mesh mesh)
