@@ -74,12 +74,7 @@ public sealed class NavigationTests : PhysicsTest
     public void EveryAgentGetsThroughAClutteredYard()
     {
         Floor(200);
-        for (var i = 0; i < 900; i++)
-        {
-            var size = new Vector3(.2f + Maths.Hash(i, 2) * 2, 2, .2f + Maths.Hash(i, 3) * 2);
-            var block = Block(new(i % 30 * 3 - 45 + Maths.Hash(i, 1), 1, i / 30 * 3 - 45), size);
-            if (i % 4 == 0) block.Transform.Rotation = Quaternion.Euler(0, i, 0);
-        }
+        Clutter(900, 30, 3, new(-45, -45), 4, 1);
 
         var agents = Enumerable.Range(0, 100).Select(i => Agent(Vector3.FromYaw(i * 3.6f) * 70)).ToList();
         foreach (var agent in agents) agent.Destination = Quaternion.Euler(0, 150, 0) * agent.Position;

@@ -7,12 +7,7 @@ public sealed class TileGateTests : PhysicsTest
     public void ATileOfClutterStairsAndStoreysHasTheGatesOfEveryPairOfCells()
     {
         Floor(64);
-        for (var i = 0; i < 300; i++)
-        {
-            var size = new Vector3(.2f + Maths.Hash(i, 2) * 2, 2, .2f + Maths.Hash(i, 3) * 2);
-            var block = Block(new(i % 20 * 2.6f - 26 + Maths.Hash(i, 1), 1, i / 20 * 2.6f - 20), size);
-            if (i % 3 == 0) block.Transform.Rotation = Quaternion.Euler(0, i * 7, 0);
-        }
+        Clutter(300, 20, 2.6f, new(-26, -20), 3, 7);
 
         // An upper floor with stairs up to it, and low platforms close enough to the ground to be the same floor.
         Block(new(-20, 3.45f, 20), new(14, .2f, 14));

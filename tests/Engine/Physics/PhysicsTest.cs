@@ -24,6 +24,20 @@ public abstract class PhysicsTest : EngineTest
     /// <summary>Its top is at height 0.</summary>
     protected static BoxCollider Floor(float side = 100) => Block(new(0, -.5f, 0), new(side, 1, side));
 
+    /// <summary>
+    /// Blocks of seeded sizes, 2 m high, in rows of <paramref name="columns"/> from the corner given, jittered along x; every
+    /// <paramref name="turnEvery"/>th is turned by its number times <paramref name="turnDegrees"/>.
+    /// </summary>
+    protected static void Clutter(int count, int columns, float spacing, Vector2 corner, int turnEvery, float turnDegrees)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var size = new Vector3(.2f + Maths.Hash(i, 2) * 2, 2, .2f + Maths.Hash(i, 3) * 2);
+            var block = Block(new(i % columns * spacing + corner.X + Maths.Hash(i, 1), 1, i / columns * spacing + corner.Y), size);
+            if (i % turnEvery == 0) block.Transform.Rotation = Quaternion.Euler(0, i * turnDegrees, 0);
+        }
+    }
+
     protected static Body Loose(Collider collider, Vector3 at, int layer = Layers.Default) => Place(collider, at, layer).Owner.Add(new Body());
 
     protected static Body Walker(Vector3 at)
