@@ -77,7 +77,7 @@ public sealed class TileGateTests : PhysicsTest
         {
             expected.Clear();
             foreach (var other in tile.Cells) NavTile.AddGate(cell, other, expected);
-            Assert.Equal(expected, cell.Gates.Where(gate => gate.To.Tile == tile));
+            Assert.Equal(expected, cell.Gates.ToArray().Where(gate => gate.To.Tile == tile));
             gates += expected.Count;
         }
         Assert.True(gates >= tile.Cells.Length || tile.Cells.Length < 2, $"{gates} gates for {tile.Cells.Length} cells");

@@ -37,16 +37,7 @@ internal sealed class NavTile
         (Key, Shape) = (key, shape);
         var cells = Cells = new NavCell[patches.Length];
         for (var i = 0; i < cells.Length; i++) cells[i] = new NavCell(this, patches[i]);
-        var (gates, buckets) = (found ??= [], EdgeBuckets.Of(patches));
-        for (var i = 0; i < cells.Length; i++)
-        {
-            gates.Clear();
-            foreach (var other in buckets.Near(patches, i)) AddGate(cells[i], cells[other], gates);
-            cells[i].Gates = [.. gates];
-        }
-
-        // The list outlives the tile on its thread, and must not keep it.
-        gates.Clear();
+        EdgeBuckets.Join(patches, cells);
         var (min, max) = (key.Corner.XZ, key.Corner.XZ + new Vector2(Size));
         for (var side = 0; side < 4; side++) rims[side] = Rim(cells, side, min, max);
         foreach (var cell in Cells)
@@ -104,7 +95,7 @@ internal sealed class NavTile
 
         var gates = found ??= [];
         for (var side = 0; side < 4; side++) LinkSide(side, facing[side], gates);
-        foreach (var area in Areas) area.Gates = GatesOutOf(area, gates);
+        foreach (var area in Areas) area.SetGates(GatesOutOf(area, gates));
         gates.Clear();
     }
 
@@ -117,7 +108,7 @@ internal sealed class NavTile
         IsLinked = false;
         var gates = found ??= [];
         LinkSide(side, [], gates);
-        foreach (var area in Areas) area.Gates = GatesOutOf(area, gates);
+        foreach (var area in Areas) area.SetGates(GatesOutOf(area, gates));
         gates.Clear();
     }
 
@@ -141,7 +132,7 @@ internal sealed class NavTile
                 if (gate.Side != side) gates.Add(gate);
             }
             FindGates(cell, facing, gates);
-            cell.Gates = [.. gates];
+            cell.SetGates([.. gates]);
         }
     }
 
@@ -172,16 +163,23 @@ internal sealed class NavTile
     /// <summary>Adds the gate from one cell into another, if they meet along an edge on the same floor.</summary>
     internal static void AddGate(NavCell cell, NavCell other, List<Gate> gates)
     {
-        Vector2 from = Vector2.MaxNative(cell.Min, other.Min), until = Vector2.MinNative(cell.Max, other.Max);
-        if (from.X > until.X || from.Y > until.Y || (from.X == until.X) == (from.Y == until.Y)) return;
-        var middle = (from + until) / 2;
-        if (MathF.Abs(cell.HeightAt(middle) - other.HeightAt(middle)) > SameFloor) return;
-        gates.Add(from.X == until.X
-            ? new Gate(other, from.X == cell.Min.X ? FloorGrid.West : FloorGrid.East, from.X, from.Y, until.Y)
-            : new Gate(other, from.Y == cell.Min.Y ? FloorGrid.South : FloorGrid.North, from.Y, from.X, until.X));
+        if (TryGate(cell, other, out var gate)) gates.Add(gate);
     }
 
-    /// <summary>The cells of an area as it is found, so that the area's own list is sized once.</summary>
+    internal static bool TryGate(NavCell cell, NavCell other, out Gate gate)
+    {
+        gate = default;
+        Vector2 from = Vector2.MaxNative(cell.Min, other.Min), until = Vector2.MinNative(cell.Max, other.Max);
+        if (from.X > until.X || from.Y > until.Y || (from.X == until.X) == (from.Y == until.Y)) return false;
+        var middle = (from + until) / 2;
+        if (MathF.Abs(cell.HeightAt(middle) - other.HeightAt(middle)) > SameFloor) return false;
+        gate = from.X == until.X
+            ? new Gate(other, from.X == cell.Min.X ? FloorGrid.West : FloorGrid.East, from.X, from.Y, until.Y)
+            : new Gate(other, from.Y == cell.Min.Y ? FloorGrid.South : FloorGrid.North, from.Y, from.X, until.X);
+        return true;
+    }
+
+    /// <summary>The cells of an area as it is found, so that the area's own array is made once.</summary>
     [ThreadStatic] static List<NavCell>? flood;
 
     NavArea AreaAround(NavCell seed)
@@ -202,8 +200,7 @@ internal sealed class NavTile
             }
         }
 
-        area.Cells.EnsureCapacity(cells.Count);
-        area.Cells.AddRange(cells);
+        area.Cells = [.. cells];
         area.MeanHeight = heightSum / size;
 
         // Like the gates, the list outlives the tile on its thread.
