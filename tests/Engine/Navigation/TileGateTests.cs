@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chimetown.Tests;
 
 /// <summary>Tiles find the gates between their cells by the edges they share; these must be what pairing every cell finds.</summary>
@@ -40,7 +42,15 @@ public sealed class TileGateTests : PhysicsTest
         patches.Add(new(0, 64, 128, 64, .5f, .5f, .5f, .5f));
         patches.Add(new(17, 17, 17, 17, 0, 0, 0, 0));
         Assert.InRange(patches.Count, 2000, 10000);
-        AssertPairwise(new NavTile(new(-3, 5), [.. patches], 0));
+        var dense = MakePairwise([.. patches]);
+
+        // The next tile on this thread finds the buffers sized and filled for the dense one: it must see only its own cells,
+        // and nothing may keep the dense tile's cells alive.
+        var small = new NavTile(new(-3, 6), [new(0, 0, 8, 8, 0, 0, 0, 0), new(8, 0, 16, 8, 0, 0, 0, 0), new(0, 8, 8, 16, 0, 0, 0, 0), new(8, 8, 16, 16, .2f, .2f, .2f, .2f), new(100, 90, 128, 128, 0, 0, 0, 0)], 0);
+        AssertPairwise(small);
+        Assert.Equal([2, 2, 2, 2, 0], small.Cells.Select(cell => cell.Gates.Length));
+        GC.Collect();
+        Assert.False(dense.IsAlive);
 
         void Split(int x0, int z0, int x1, int z1, float height, int salt)
         {
@@ -66,6 +76,14 @@ public sealed class TileGateTests : PhysicsTest
                 Split(x0, cut, x1, z1, height, salt);
             }
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference MakePairwise(FloorPatch[] patches)
+    {
+        var tile = new NavTile(new(-3, 5), patches, 0);
+        AssertPairwise(tile);
+        return new(tile);
     }
 
     /// <summary>The gates within a tile must be, in order, those found by trying every cell against every other.</summary>
