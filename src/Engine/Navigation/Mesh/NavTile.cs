@@ -69,6 +69,14 @@ internal sealed class NavTile
         _ => cell.Max.Y == max.Y,
     };
 
+    /// <summary>The sides whose rims a cell lies on, one bit each.</summary>
+    int RimSides(NavCell cell)
+    {
+        var (min, max, sides) = (Key.Corner.XZ, Key.Corner.XZ + new Vector2(Size), 0);
+        for (var side = 0; side < 4; side++) sides |= IsOnRim(cell, side, min, max) ? 1 << side : 0;
+        return sides;
+    }
+
     public TileKey Key { get; }
 
     /// <summary>The hash of the geometry that the tile was cut from.</summary>
@@ -87,16 +95,59 @@ internal sealed class NavTile
         if (!IsLinked) LinkAfresh();
     }
 
+    /// <summary>The nodes being given their gates, each with the run of them in <see cref="found"/>.</summary>
+    [ThreadStatic] static List<(NavNode Node, int First, int Count)>? runs;
+    [ThreadStatic] static NavCell[][]? facingRims;
+
+    /// <summary>
+    /// Gives each cell on the rim its gates within the tile, but for those along the rim, and then those into the cells that
+    /// face it, side by side; and each area its gates into the areas beyond. The cells on the rim share one new array, and
+    /// the areas another.
+    /// </summary>
     void LinkAfresh()
     {
         IsLinked = true;
-        var facing = new NavCell[4][];
-        for (var side = 0; side < 4; side++) facing[side] = rims[side].Length == 0 ? [] : NavTiles.At(Key.Beside(side)).rims[side ^ 1];
+        var (gates, rimRuns, beside) = (found ??= [], runs ??= [], facingRims ??= new NavCell[4][]);
+        for (var side = 0; side < 4; side++) beside[side] = rims[side].Length == 0 ? [] : NavTiles.At(Key.Beside(side)).rims[side ^ 1];
 
-        var gates = found ??= [];
-        for (var side = 0; side < 4; side++) LinkSide(side, facing[side], gates);
-        foreach (var area in Areas) area.SetGates(GatesOutOf(area, gates));
+        foreach (var cell in Cells)
+        {
+            var sides = RimSides(cell);
+            if (sides == 0) continue;
+            var first = gates.Count;
+            foreach (var gate in cell.Gates)
+            {
+                if ((sides & (1 << gate.Side)) == 0) gates.Add(gate);
+            }
+            for (var side = 0; side < 4; side++)
+            {
+                if ((sides & (1 << side)) != 0) FindGates(cell, beside[side], gates);
+            }
+            rimRuns.Add((cell, first, gates.Count - first));
+        }
+        Hand(gates, rimRuns);
+        GiveAreasTheirGates(gates, rimRuns);
+        Array.Clear(beside);
+    }
+
+    void GiveAreasTheirGates(List<Gate> gates, List<(NavNode Node, int First, int Count)> nodeRuns)
+    {
+        foreach (var area in Areas)
+        {
+            var first = gates.Count;
+            GatesOutOf(area, gates);
+            nodeRuns.Add((area, first, gates.Count - first));
+        }
+        Hand(gates, nodeRuns);
+    }
+
+    /// <summary>Gives each node its run of the gates in one array, and empties the lists, which outlive the tile on their thread.</summary>
+    static void Hand(List<Gate> gates, List<(NavNode Node, int First, int Count)> nodeRuns)
+    {
+        var all = gates.Count == 0 ? [] : gates.ToArray();
+        foreach (var (node, first, count) in nodeRuns) node.SetGates(all, first, count);
         gates.Clear();
+        nodeRuns.Clear();
     }
 
     /// <summary>
@@ -106,10 +157,22 @@ internal sealed class NavTile
     public void Unlink(int side)
     {
         IsLinked = false;
-        var gates = found ??= [];
-        LinkSide(side, [], gates);
-        foreach (var area in Areas) area.SetGates(GatesOutOf(area, gates));
-        gates.Clear();
+
+        // The cells on the other sides share an array with these, so it is made anew for all of them.
+        var (gates, nodeRuns) = (found ??= [], runs ??= []);
+        foreach (var cell in Cells)
+        {
+            var sides = RimSides(cell);
+            if (sides == 0) continue;
+            var (first, isCut) = (gates.Count, (sides & (1 << side)) != 0);
+            foreach (var gate in cell.Gates)
+            {
+                if (!isCut || gate.Side != side) gates.Add(gate);
+            }
+            nodeRuns.Add((cell, first, gates.Count - first));
+        }
+        Hand(gates, nodeRuns);
+        GiveAreasTheirGates(gates, nodeRuns);
     }
 
     /// <summary>
@@ -122,37 +185,22 @@ internal sealed class NavTile
         for (var side = 0; side < 4; side++) Unlink(side);
     }
 
-    void LinkSide(int side, NavCell[] facing, List<Gate> gates)
+    /// <summary>Adds one gate for each area beyond, spanning all the cells' gates into it.</summary>
+    void GatesOutOf(NavArea area, List<Gate> gates)
     {
-        foreach (var cell in rims[side])
-        {
-            gates.Clear();
-            foreach (var gate in cell.Gates)
-            {
-                if (gate.Side != side) gates.Add(gate);
-            }
-            FindGates(cell, facing, gates);
-            cell.SetGates([.. gates]);
-        }
-    }
-
-    /// <summary>One gate for each area beyond, spanning all the cells' gates into it.</summary>
-    Gate[] GatesOutOf(NavArea area, List<Gate> gates)
-    {
-        gates.Clear();
+        var first = gates.Count;
         foreach (var cell in area.Cells)
         {
             foreach (var gate in cell.Gates)
             {
                 if (gate.To.Tile == this) continue;
-                var (beyond, index) = (((NavCell)gate.To).Area, 0);
+                var (beyond, index) = (((NavCell)gate.To).Area, first);
                 while (index < gates.Count && gates[index].To != beyond) index++;
                 if (index == gates.Count) gates.Add(gate with { To = beyond });
                 var known = gates[index];
                 gates[index] = known with { From = MathF.Min(known.From, gate.From), Until = MathF.Max(known.Until, gate.Until) };
             }
         }
-        return [.. gates];
     }
 
     static void FindGates(NavCell cell, NavCell[] others, List<Gate> gates)
