@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chimetown.Engine;
 
 internal readonly record struct TileKey(int X, int Z)
@@ -29,8 +31,18 @@ internal sealed class NavTile
 
     [ThreadStatic] static List<Gate>? found;
 
-    /// <summary>The cells along each side.</summary>
-    readonly NavCell[][] rims = new NavCell[4][];
+    /// <summary>The cells along each side, side after side, and where each side's begin.</summary>
+    readonly NavCell[] rims;
+    readonly RimStarts rimStarts;
+
+    [InlineArray(5)]
+    struct RimStarts
+    {
+        int first;
+    }
+
+    /// <summary>The areas of a tile as they are found, so that its own array is made once.</summary>
+    [ThreadStatic] static List<NavArea>? areasFound;
 
     public NavTile(TileKey key, FloorPatch[] patches, UInt128 shape)
     {
@@ -38,28 +50,41 @@ internal sealed class NavTile
         var cells = Cells = new NavCell[patches.Length];
         for (var i = 0; i < cells.Length; i++) cells[i] = new NavCell(this, patches[i]);
         EdgeBuckets.Join(patches, cells);
-        var (min, max) = (key.Corner.XZ, key.Corner.XZ + new Vector2(Size));
-        for (var side = 0; side < 4; side++) rims[side] = Rim(cells, side, min, max);
+        (rims, rimStarts) = RimsOf(cells, key);
+
+        var areas = areasFound ??= [];
         foreach (var cell in Cells)
         {
-            if (cell.Area is null) Areas.Add(AreaAround(cell));
+            if (cell.Area is null) areas.Add(AreaAround(cell));
         }
+        Areas = [.. areas];
+        areas.Clear();
     }
 
-    /// <summary>The cells along one side, in their own order. Tiles are made while a way is being found, so this stays lean.</summary>
-    static NavCell[] Rim(NavCell[] cells, int side, Vector2 min, Vector2 max)
+    /// <summary>The cells along each side, in their own order. Tiles are made while a way is being found, so this stays lean.</summary>
+    static (NavCell[], RimStarts) RimsOf(NavCell[] cells, TileKey key)
     {
-        var count = 0;
-        foreach (var cell in cells) count += IsOnRim(cell, side, min, max) ? 1 : 0;
-        if (count == 0) return [];
-        var rim = new NavCell[count];
-        count = 0;
-        foreach (var cell in cells)
+        var (min, max, starts) = (key.Corner.XZ, key.Corner.XZ + new Vector2(Size), default(RimStarts));
+        for (var side = 0; side < 4; side++)
         {
-            if (IsOnRim(cell, side, min, max)) rim[count++] = cell;
+            var count = 0;
+            foreach (var cell in cells) count += IsOnRim(cell, side, min, max) ? 1 : 0;
+            starts[side + 1] = starts[side] + count;
         }
-        return rim;
+        if (starts[4] == 0) return ([], starts);
+
+        var (rims, at) = (new NavCell[starts[4]], 0);
+        for (var side = 0; side < 4; side++)
+        {
+            foreach (var cell in cells)
+            {
+                if (IsOnRim(cell, side, min, max)) rims[at++] = cell;
+            }
+        }
+        return (rims, starts);
     }
+
+    ReadOnlySpan<NavCell> Rim(int side) => rims.AsSpan(rimStarts[side], rimStarts[side + 1] - rimStarts[side]);
 
     static bool IsOnRim(NavCell cell, int side, Vector2 min, Vector2 max) => side switch
     {
@@ -82,7 +107,7 @@ internal sealed class NavTile
     /// <summary>The hash of the geometry that the tile was cut from.</summary>
     public UInt128 Shape { get; }
     public NavCell[] Cells { get; }
-    public List<NavArea> Areas { get; } = [];
+    public NavArea[] Areas { get; }
 
     /// <summary>Whether its gates into the four neighbours are up to date.</summary>
     public bool IsLinked { get; set; }
@@ -97,7 +122,7 @@ internal sealed class NavTile
 
     /// <summary>The nodes being given their gates, each with the run of them in <see cref="found"/>.</summary>
     [ThreadStatic] static List<(NavNode Node, int First, int Count)>? runs;
-    [ThreadStatic] static NavCell[][]? facingRims;
+    [ThreadStatic] static NavTile?[]? facingTiles;
 
     /// <summary>
     /// Gives each cell on the rim its gates within the tile, but for those along the rim, and then those into the cells that
@@ -107,8 +132,8 @@ internal sealed class NavTile
     void LinkAfresh()
     {
         IsLinked = true;
-        var (gates, rimRuns, beside) = (found ??= [], runs ??= [], facingRims ??= new NavCell[4][]);
-        for (var side = 0; side < 4; side++) beside[side] = rims[side].Length == 0 ? [] : NavTiles.At(Key.Beside(side)).rims[side ^ 1];
+        var (gates, rimRuns, beside) = (found ??= [], runs ??= [], facingTiles ??= new NavTile?[4]);
+        for (var side = 0; side < 4; side++) beside[side] = Rim(side).Length == 0 ? null : NavTiles.At(Key.Beside(side));
 
         foreach (var cell in Cells)
         {
@@ -121,7 +146,7 @@ internal sealed class NavTile
             }
             for (var side = 0; side < 4; side++)
             {
-                if ((sides & (1 << side)) != 0) FindGates(cell, beside[side], gates);
+                if ((sides & (1 << side)) != 0) FindGates(cell, beside[side]!.Rim(side ^ 1), gates);
             }
             rimRuns.Add((cell, first, gates.Count - first));
         }
@@ -203,7 +228,7 @@ internal sealed class NavTile
         }
     }
 
-    static void FindGates(NavCell cell, NavCell[] others, List<Gate> gates)
+    static void FindGates(NavCell cell, ReadOnlySpan<NavCell> others, List<Gate> gates)
     {
         foreach (var other in others) AddGate(cell, other, gates);
     }
