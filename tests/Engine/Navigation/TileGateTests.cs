@@ -24,6 +24,7 @@ public sealed class TileGateTests : PhysicsTest
             {
                 var tile = NavTiles.At(new(x, z));
                 AssertPairwise(tile);
+                AssertLinked(tile);
                 cells += tile.Cells.Length;
                 stacked |= tile.Cells.Any(cell => cell.HeightAt(cell.Min) > 3);
             }
@@ -84,6 +85,33 @@ public sealed class TileGateTests : PhysicsTest
         var tile = new NavTile(new(-3, 5), patches, 0);
         AssertPairwise(tile);
         return new(tile);
+    }
+
+    /// <summary>
+    /// Once linked, a cell on the rim keeps its gates within the tile but those along the rim, and then has, side by side, those
+    /// found by trying it against every cell of the tile beyond.
+    /// </summary>
+    static void AssertLinked(NavTile tile)
+    {
+        tile.Link();
+        List<Gate> expected = [];
+        var (min, max, across) = (tile.Key.Corner.XZ, tile.Key.Corner.XZ + new Vector2(NavTile.Size), 0);
+        foreach (var cell in tile.Cells)
+        {
+            bool[] onRim = [cell.Min.X == min.X, cell.Max.X == max.X, cell.Min.Y == min.Y, cell.Max.Y == max.Y];
+            expected.Clear();
+            foreach (var other in tile.Cells) NavTile.AddGate(cell, other, expected);
+            expected.RemoveAll(gate => onRim[gate.Side]);
+            for (var side = 0; side < 4; side++)
+            {
+                if (!onRim[side]) continue;
+                var before = expected.Count;
+                foreach (var other in NavTiles.At(tile.Key.Beside(side)).Cells) NavTile.AddGate(cell, other, expected);
+                across += expected.Count - before;
+            }
+            Assert.Equal(expected, cell.Gates.ToArray());
+        }
+        Assert.True(across > 0 || tile.Cells.Length == 0, "no gates into the tiles beyond");
     }
 
     /// <summary>The gates within a tile must be, in order, those found by trying every cell against every other.</summary>
