@@ -34,8 +34,6 @@ internal abstract class NavNode(NavTile tile)
 
     public void SetGates(Gate[] all, int first, int count) => (gates, firstGate, gateCount) = (all, first, count);
 
-    public void SetGates(Gate[] all) => SetGates(all, 0, all.Length);
-
     // What the search with the number in Visit knows of this node.
     public int Visit, CameThrough;
     public bool IsSettled;
