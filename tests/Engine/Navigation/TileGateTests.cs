@@ -30,6 +30,19 @@ public sealed class TileGateTests : PhysicsTest
             }
         }
         Assert.True(cells > 2000 && stacked, $"{cells} cells");
+
+        // When a tile is dropped, its neighbour lets go of every gate into it and keeps the others as they were; once linked
+        // again, it has the gates into the tile built in its place.
+        var beside = NavTiles.At(new(0, -1));
+        var dropped = NavTiles.At(new(-1, -1));
+        NavNode[] nodes = [.. beside.Cells, .. beside.Areas];
+        var kept = nodes.Select(node => node.Gates.ToArray().Where(gate => gate.To.Tile != dropped).ToArray()).ToArray();
+        Assert.Contains(nodes, node => node.Gates.ToArray().Any(gate => gate.To.Tile == dropped));
+        NavTiles.Outdate(Bounds.Around(new(-8, 0, -8), new(1)), isMoving: false);
+        Navigation.Refresh();
+        Assert.True(dropped.IsDropped && !beside.IsDropped);
+        Assert.Equal(kept, nodes.Select(node => node.Gates.ToArray()));
+        AssertLinked(beside);
     }
 
     [Fact]

@@ -34,6 +34,19 @@ internal abstract class NavNode(NavTile tile)
 
     public void SetGates(Gate[] all, int first, int count) => (gates, firstGate, gateCount) = (all, first, count);
 
+    /// <summary>Lets go of the gates across one side, where they lie, so that none is left holding what is beyond.</summary>
+    public void CutGates(int side)
+    {
+        var run = gates.AsSpan(firstGate, gateCount);
+        var kept = 0;
+        foreach (var gate in run)
+        {
+            if (gate.Side != side) run[kept++] = gate;
+        }
+        run[kept..].Clear();
+        gateCount = kept;
+    }
+
     // What the search with the number in Visit knows of this node.
     public int Visit, CameThrough;
     public bool IsSettled;

@@ -151,19 +151,15 @@ internal sealed class NavTile
             rimRuns.Add((cell, first, gates.Count - first));
         }
         Hand(gates, rimRuns);
-        GiveAreasTheirGates(gates, rimRuns);
-        Array.Clear(beside);
-    }
 
-    void GiveAreasTheirGates(List<Gate> gates, List<(NavNode Node, int First, int Count)> nodeRuns)
-    {
         foreach (var area in Areas)
         {
             var first = gates.Count;
             GatesOutOf(area, gates);
-            nodeRuns.Add((area, first, gates.Count - first));
+            rimRuns.Add((area, first, gates.Count - first));
         }
-        Hand(gates, nodeRuns);
+        Hand(gates, rimRuns);
+        Array.Clear(beside);
     }
 
     /// <summary>Gives each node its run of the gates in one array, and empties the lists, which outlive the tile on their thread.</summary>
@@ -183,21 +179,9 @@ internal sealed class NavTile
     {
         IsLinked = false;
 
-        // The cells on the other sides share an array with these, so it is made anew for all of them.
-        var (gates, nodeRuns) = (found ??= [], runs ??= []);
-        foreach (var cell in Cells)
-        {
-            var sides = RimSides(cell);
-            if (sides == 0) continue;
-            var (first, isCut) = (gates.Count, (sides & (1 << side)) != 0);
-            foreach (var gate in cell.Gates)
-            {
-                if (!isCut || gate.Side != side) gates.Add(gate);
-            }
-            nodeRuns.Add((cell, first, gates.Count - first));
-        }
-        Hand(gates, nodeRuns);
-        GiveAreasTheirGates(gates, nodeRuns);
+        // Every gate across the side is a cell's on that rim, or an area's into the tile beyond.
+        foreach (var cell in Rim(side)) cell.CutGates(side);
+        foreach (var area in Areas) area.CutGates(side);
     }
 
     /// <summary>
