@@ -31,7 +31,9 @@ public static class Walls
         Xyz[] outer = Corners(0), inner = Corners(rim);
         var (dark, plain) = (paint.Colour.Darker(shaded ? .12f : 0), paint.Colour);
         for (var i = 0; i < 4; i++) m.Face(paint, [dark, dark, plain, plain], [outer[i], outer[(i + 1) % 4], inner[(i + 1) % 4], inner[i]]);
-        m.Face(paint, inner).Slab(Palette.Paper, (min.X, y - thickness, min.Y), (max.X, y - .015, max.Y), open: true);
+        // Where no ceiling hangs under it, as under a stairwell's landings, its underside is one and takes a ceiling's paint, which
+        // the shade of a face turned down would otherwise leave a cold grey.
+        m.Face(paint, inner).Slab(Palette.Ivory.Glowing, (min.X, y - thickness, min.Y), (max.X, y - .015, max.Y), open: true);
         if (Model.IsOpaque(paint)) m.TwoSidedOccluder((min.X, y - .015, min.Y), (max.X, y - .015, min.Y), (max.X, y - .015, max.Y), (min.X, y - .015, max.Y));
         m.SolidBox(((min.X + max.X) / 2, y - thickness / 2, (min.Y + max.Y) / 2), (max.X - min.X, thickness, max.Y - min.Y));
 

@@ -203,7 +203,7 @@ static partial class Schoolhouse
     /// <summary>One storey of a stairwell: up its west side to a half landing, and back up its east side.</summary>
     static void Flights(Model model, Bay bay, int storey)
     {
-        var (y, quarter, treads) = (FloorOf(storey) + FloorLift, bay.Width / 4, Palette.Cream);
+        var (y, quarter, treads) = (FloorOf(storey) + FloorLift, bay.Width / 4, Boards);
         var half = y + StoreyHeight / 2;
         var wall = South + WallThickness / 2;
         model.Floor(Boards, (bay.West, storey == 0 ? South : FlightNorth), (bay.East, CorridorSouth), y)
