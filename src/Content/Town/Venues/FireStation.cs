@@ -57,13 +57,8 @@ static class FireStation
         .EachSide(default, (5, 5), (m, _, _) => m.Sign("119", Palette.Red, Palette.White, (0, 12.2, 0), (3, 1.4))
             .Railing(Palette.White, (-2.8, 14.3, .3), (2.8, 14.3, .3)));
 
-    // A red band round the hall, waist high, as far as the door posts: the walls would be bare plaster above the bare floor.
     static void EngineHall(Model model) => model
-        .At((0, 0, Back + .22), m => m.Panel(Palette.Red.Lightened(.15f), (0, Dado / 2, 0), (Side * 2 - .4, Dado))
-            .Panel(Palette.White, (0, Dado + .05, .002), (Side * 2 - .4, .1)))
-        .Mirror(m => m.At((Side - .22, 0, (Front + Back) / 2), 270, _ => m
-            .Panel(Palette.Red.Lightened(.15f), (0, Dado / 2, 0), (Front - Back - .4, Dado))
-            .Panel(Palette.White, (0, Dado + .05, .002), (Front - Back - .4, .1))))
+        .At((0, 0, Back + .22), m => Band(m, Side * 2)).Mirror(m => m.At((Side - .22, 0, (Front + Back) / 2), 270, _ => Band(m, Front - Back)))
         .At((0, 0, Back + .21), m => m
             .Mirror(_ => m.Add(Turnouts, (3.6, 0, 0)).Add(SchoolProps.Lockers, (7.5, 0, 0)).Add(SchoolProps.Extinguisher, (6.1, 0, .2)))
             .Sign("小心火烛 平安万家", Palette.Red, Palette.White, (0, 3.4, 0), (6, .9))
@@ -74,6 +69,10 @@ static class FireStation
         .Mirror(m => m.Patch(Palette.Yellow, (3, .02, -2), (.18, 9.6)))
         .Row(4, (0, 0, .8), (m, _) => m.Cone(Palette.Orange, (-8.4, 0, -3), .2f, .65f, sides: 7)
             .Block(Palette.Black, (-8.4, 0, -3), (.45, .04, .45), 0));
+
+    /// <summary>A red band, waist high under a white line, along the inside of one of the hall's walls.</summary>
+    static Model Band(Model model, float wall) => model
+        .Panel(Palette.Red.Lightened(.15f), (0, Dado / 2, 0), (wall - .4, Dado)).Panel(Palette.White, (0, Dado + .05, .002), (wall - .4, .1));
 }
 
 public static partial class Landmarks
