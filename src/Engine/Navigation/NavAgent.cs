@@ -139,9 +139,9 @@ public sealed partial class NavAgent : Component
     {
         var position = Transform.Position;
         var wasMoved = position != lastTransformPosition;
-        if (!isPlaced || (spot.Cell is null && (wasMoved || meshVersion != NavTiles.Version))) Relocate(position);
+        if (!isPlaced || (spot.Tile is null && (wasMoved || meshVersion != NavTiles.Version))) Relocate(position);
         else if (wasMoved && MovesTransform) ShiftTo(position);
-        else if (spot.Cell is { Tile.IsDropped: true }) Relocate(spot.Point);
+        else if (spot.Tile is { IsDropped: true }) Relocate(spot.Point);
         lastTransformPosition = position;
         return spot.IsValid;
     }

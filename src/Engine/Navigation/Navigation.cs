@@ -97,10 +97,11 @@ public static class Navigation
         corners.Clear();
         if (!start.IsValid || Physics.Refuses(to.IsValid, null, "destination")) return PathStatus.Invalid;
         var goal = NavTiles.Nearest(to, SnapDistance);
-        var last = WaySearch.Find(start, goal.Cell, goal.IsValid ? goal.Point : to);
-        var end = last == goal.Cell ? goal : new NavSpot(last, last.Nearest(to.XZ));
+        var last = WaySearch.Find(start, goal.Tile, goal.Cell, goal.IsValid ? goal.Point : to);
+        var reached = goal.IsValid && goal.IsIn(last.Tile, last.Node);
+        var end = reached ? goal : new NavSpot(last.Tile, last.Node, last.Tile.Cells[last.Node].Nearest(to.XZ));
         Corners.Find(start, end, corners);
-        return last == goal.Cell ? PathStatus.Complete : PathStatus.Partial;
+        return reached ? PathStatus.Complete : PathStatus.Partial;
     }
 
     internal static void Reset()

@@ -35,13 +35,13 @@ public sealed class TileGateTests : PhysicsTest
         // again, it has the gates into the tile built in its place.
         var beside = NavTiles.At(new(0, -1));
         var dropped = NavTiles.At(new(-1, -1));
-        NavNode[] nodes = [.. beside.Cells, .. beside.Areas];
-        var kept = nodes.Select(node => node.Gates.ToArray().Where(gate => gate.To.Tile != dropped).ToArray()).ToArray();
-        Assert.Contains(nodes, node => node.Gates.ToArray().Any(gate => gate.To.Tile == dropped));
+        var nodes = Enumerable.Range(0, beside.NodeCount).ToArray();
+        var kept = nodes.Select(node => beside.GatesOf(node).ToArray().Where(gate => beside.Beyond(gate) != dropped).ToArray()).ToArray();
+        Assert.Contains(nodes, node => beside.GatesOf(node).ToArray().Any(gate => beside.Beyond(gate) == dropped));
         NavTiles.Outdate(Bounds.Around(new(-8, 0, -8), new(1)), isMoving: false);
         Navigation.Refresh();
         Assert.True(dropped.IsDropped && !beside.IsDropped);
-        Assert.Equal(kept, nodes.Select(node => node.Gates.ToArray()));
+        Assert.Equal(kept, nodes.Select(node => beside.GatesOf(node).ToArray()));
         AssertLinked(beside);
     }
 
@@ -62,7 +62,7 @@ public sealed class TileGateTests : PhysicsTest
         // and nothing may keep the dense tile's cells alive.
         var small = new NavTile(new(-3, 6), [new(0, 0, 8, 8, 0, 0, 0, 0), new(8, 0, 16, 8, 0, 0, 0, 0), new(0, 8, 8, 16, 0, 0, 0, 0), new(8, 8, 16, 16, .2f, .2f, .2f, .2f), new(100, 90, 128, 128, 0, 0, 0, 0)], 0);
         AssertPairwise(small);
-        Assert.Equal([2, 2, 2, 2, 0], small.Cells.Select(cell => cell.Gates.Length));
+        Assert.Equal([2, 2, 2, 2, 0], Enumerable.Range(0, small.Cells.Length).Select(cell => small.CellGates(cell).Length));
         GC.Collect();
         Assert.False(dense.IsAlive);
 
@@ -109,20 +109,21 @@ public sealed class TileGateTests : PhysicsTest
         tile.Link();
         List<Gate> expected = [];
         var (min, max, across) = (tile.Key.Corner.XZ, tile.Key.Corner.XZ + new Vector2(NavTile.Size), 0);
-        foreach (var cell in tile.Cells)
+        for (var i = 0; i < tile.Cells.Length; i++)
         {
+            var cell = tile.Cells[i];
             bool[] onRim = [cell.Min.X == min.X, cell.Max.X == max.X, cell.Min.Y == min.Y, cell.Max.Y == max.Y];
             expected.Clear();
-            foreach (var other in tile.Cells) NavTile.AddGate(cell, other, expected);
+            AddAll(cell, tile, expected, leaves: false);
             expected.RemoveAll(gate => onRim[gate.Side]);
             for (var side = 0; side < 4; side++)
             {
                 if (!onRim[side]) continue;
                 var before = expected.Count;
-                foreach (var other in NavTiles.At(tile.Key.Beside(side)).Cells) NavTile.AddGate(cell, other, expected);
+                AddAll(cell, NavTiles.At(tile.Key.Beside(side)), expected, leaves: true);
                 across += expected.Count - before;
             }
-            Assert.Equal(expected, cell.Gates.ToArray());
+            Assert.Equal(expected, tile.CellGates(i).ToArray());
         }
         Assert.True(across > 0 || tile.Cells.Length == 0, "no gates into the tiles beyond");
     }
@@ -132,13 +133,18 @@ public sealed class TileGateTests : PhysicsTest
     {
         List<Gate> expected = [];
         var gates = 0;
-        foreach (var cell in tile.Cells)
+        for (var i = 0; i < tile.Cells.Length; i++)
         {
             expected.Clear();
-            foreach (var other in tile.Cells) NavTile.AddGate(cell, other, expected);
-            Assert.Equal(expected, cell.Gates.ToArray().Where(gate => gate.To.Tile == tile));
+            AddAll(tile.Cells[i], tile, expected, leaves: false);
+            Assert.Equal(expected, tile.CellGates(i).ToArray().Where(gate => !gate.Leaves));
             gates += expected.Count;
         }
         Assert.True(gates >= tile.Cells.Length || tile.Cells.Length < 2, $"{gates} gates for {tile.Cells.Length} cells");
+    }
+
+    static void AddAll(in NavCell cell, NavTile tile, List<Gate> gates, bool leaves)
+    {
+        for (var other = 0; other < tile.Cells.Length; other++) NavTile.AddGate(cell, tile.Cells[other], other, gates, leaves);
     }
 }

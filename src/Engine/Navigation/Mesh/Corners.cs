@@ -8,7 +8,7 @@ internal static class Corners
     /// <summary>A turn that cannot be moved this far is at a true corner.</summary>
     const float FirstTry = .5f;
 
-    static readonly List<(NavCell Cell, Vector2 Left, Vector2 Right)> gates = [];
+    static readonly List<(NavTile Tile, int Cell, Vector2 Left, Vector2 Right)> gates = [];
     static readonly List<NavSpot> turns = [];
 
     public static void Find(in NavSpot start, in NavSpot end, List<Vector3> corners)
@@ -50,12 +50,12 @@ internal static class Corners
     static void CollectGates(in NavSpot end)
     {
         gates.Clear();
-        gates.Add((end.Cell, end.Point.XZ, end.Point.XZ));
-        for (NavNode node = end.Cell; node.CameFrom is { } before; node = before)
+        gates.Add((end.Tile, end.Cell, end.Point.XZ, end.Point.XZ));
+        for (var node = new NodeAt(end.Tile, end.Cell); WaySearch.CameFrom(node, out var before, out var through); node = before)
         {
-            var gate = before.Gates[node.CameThrough];
+            var gate = before.Tile.GatesOf(before.Node)[through];
             Vector2 low = gate.At(gate.From + Inset), high = gate.At(gate.Until - Inset);
-            gates.Add(gate.Side is FloorGrid.East or FloorGrid.South ? ((NavCell)node, high, low) : ((NavCell)node, low, high));
+            gates.Add(gate.Side is FloorGrid.East or FloorGrid.South ? (node.Tile, node.Node, high, low) : (node.Tile, node.Node, low, high));
         }
         gates.Reverse();
     }
@@ -68,14 +68,15 @@ internal static class Corners
         Vector2 apex = start.Point.XZ, left = apex, right = apex;
         for (int i = 0, leftGate = 0, rightGate = 0; i < gates.Count; i++)
         {
-            var (_, nextLeft, nextRight) = gates[i];
+            var (_, _, nextLeft, nextRight) = gates[i];
             var (narrowsLeft, narrowsRight) = (!IsLeftOf(apex, left, nextLeft), !IsLeftOf(apex, nextRight, right));
             var turnsLeft = narrowsRight && IsLeftOf(apex, left, nextRight);
             if (turnsLeft || (narrowsLeft && IsLeftOf(apex, nextLeft, right)))
             {
                 (apex, i) = turnsLeft ? (left, leftGate) : (right, rightGate);
                 (left, right) = (apex, apex);
-                turns.Add(new NavSpot(gates[i].Cell, gates[i].Cell.Nearest(apex)));
+                var (tile, cell, _, _) = gates[i];
+                turns.Add(new NavSpot(tile, cell, tile.Cells[cell].Nearest(apex)));
                 continue;
             }
 

@@ -27,13 +27,13 @@ internal sealed class EdgeBuckets
     /// <summary>Where each cell's gates begin among the sorted ones, and one past the last.</summary>
     int[] firsts = [];
 
-    /// <summary>Gives each cell its gates to the others, in one array for the whole tile.</summary>
-    public static void Join(FloorPatch[] patches, NavCell[] cells)
+    /// <summary>Gives each cell its run of the gates to the others, in one array for the whole tile, which it gives.</summary>
+    public static Gate[] Join(FloorPatch[] patches, NavCell[] cells)
     {
         var buckets = mine ??= new();
         buckets.Fill(patches);
         buckets.Find(patches, cells);
-        buckets.Hand(cells);
+        return buckets.Hand(cells);
     }
 
     static int Edge(in FloorPatch patch, int side) => side switch
@@ -130,7 +130,7 @@ internal sealed class EdgeBuckets
 
     void Try(NavCell[] cells, int from, int to)
     {
-        if (!NavTile.TryGate(cells[from], cells[to], out var gate)) return;
+        if (!NavTile.TryGate(cells[from], cells[to], to, leaves: false, out var gate)) return;
         if (count == found.Length)
         {
             var size = Math.Max(256, 2 * count);
@@ -143,7 +143,7 @@ internal sealed class EdgeBuckets
     }
 
     /// <summary>Sorts the gates by the cells they lead out of, then by those they lead into, and hands each cell its run.</summary>
-    void Hand(NavCell[] cells)
+    Gate[] Hand(NavCell[] cells)
     {
         var total = cells.Length;
         if (firsts.Length < total + 1) firsts = new int[Math.Max(total + 1, 2 * firsts.Length)];
@@ -171,11 +171,8 @@ internal sealed class EdgeBuckets
                 for (; j >= from && sortedInto[j] > to; j--) (gates[j + 1], sortedInto[j + 1]) = (gates[j], sortedInto[j]);
                 (gates[j + 1], sortedInto[j + 1]) = (gate, to);
             }
-            cells[cell].SetGates(gates, from, until - from);
+            (cells[cell].FirstGate, cells[cell].GateCount) = (from, until - from);
         }
-
-        // The gates hold cells, which must not outlive their tile here.
-        Array.Clear(found, 0, count);
-        Array.Clear(sorted, 0, count);
+        return gates;
     }
 }

@@ -25,10 +25,11 @@ internal static class MeshWalk
     /// <summary>False if an edge stops the walk short.</summary>
     static bool Straight(NavSpot from, Vector2 target, out NavSpot end, out bool stoppedInX)
     {
-        var (cell, start) = (from.Cell, from.Point.XZ);
+        var (tile, number, start) = (from.Tile, from.Cell, from.Point.XZ);
         var way = target - start;
         while (true)
         {
+            ref readonly var cell = ref tile.Cells[number];
             var leavesX = MathF.Abs(way.X) < GateSlack ? float.MaxValue : ((way.X > 0 ? cell.Max.X : cell.Min.X) - start.X) / way.X;
             var leavesZ = MathF.Abs(way.Y) < GateSlack ? float.MaxValue : ((way.Y > 0 ? cell.Max.Y : cell.Min.Y) - start.Y) / way.Y;
             stoppedInX = leavesX < leavesZ;
@@ -36,42 +37,42 @@ internal static class MeshWalk
             var point = share >= 1 ? target : start + way * MathF.Max(0, share);
             var side = stoppedInX ? way.X > 0 ? FloorGrid.East : FloorGrid.West : way.Y > 0 ? FloorGrid.North : FloorGrid.South;
             var isAlongAxis = MathF.Max(leavesX, leavesZ) == float.MaxValue;
-            if (share < 1 && (Beyond(cell, side, point) ?? (isAlongAxis ? Alongside(cell, side, point) : null)) is { } next)
+            if (share < 1 && (Beyond(tile, number, side, point) ?? (isAlongAxis ? Alongside(tile, number, side, point) : null)) is { } next)
             {
-                cell = next;
+                (tile, number) = next;
                 continue;
             }
 
-            end = new NavSpot(cell, cell.Nearest(point));
+            end = new NavSpot(tile, number, cell.Nearest(point));
             return share >= 1;
         }
     }
 
     /// <summary>A walk along the very line between two cells may go on in either.</summary>
-    static NavCell? Alongside(NavCell cell, int side, Vector2 point)
+    static NodeAt? Alongside(NavTile tile, int cell, int side, Vector2 point)
     {
         var ahead = point + new TileKey().Beside(side).Corner.XZ.Normalized * NavTile.Unit / 2;
-        foreach (ref readonly var gate in cell.Gates)
+        foreach (ref readonly var gate in tile.CellGates(cell))
         {
-            var other = (NavCell)gate.To;
+            var other = new NodeAt(tile.Beyond(gate), gate.To);
             if (gate.Side / 2 == side / 2 || !Holds(other, point)) continue;
-            if ((Holds(other, ahead) ? other : Beyond(other, side, point)) is { } next) return next;
+            if ((Holds(other, ahead) ? other : Beyond(other.Tile, other.Node, side, point)) is { } next) return next;
         }
         return null;
 
-        static bool Holds(NavCell cell, Vector2 point) => Vector2.Distance(cell.Nearest(point).XZ, point) < GateSlack;
+        static bool Holds(NodeAt cell, Vector2 point) => Vector2.Distance(cell.Tile.Cells[cell.Node].Nearest(point).XZ, point) < GateSlack;
     }
 
-    static NavCell? Beyond(NavCell cell, int side, Vector2 point)
+    static NodeAt? Beyond(NavTile tile, int cell, int side, Vector2 point)
     {
-        cell.Tile.Link();
+        tile.Link();
         var along = side <= FloorGrid.East ? point.Y : point.X;
-        var (best, bestMiss) = (default(NavNode), GateSlack);
-        foreach (ref readonly var gate in cell.Gates)
+        var (best, bestMiss) = (default(NodeAt?), GateSlack);
+        foreach (ref readonly var gate in tile.CellGates(cell))
         {
             var miss = float.MaxNative(gate.From - along, along - gate.Until);
-            if (gate.Side == side && miss < bestMiss) (best, bestMiss) = (gate.To, miss);
+            if (gate.Side == side && miss < bestMiss) (best, bestMiss) = (new NodeAt(tile.Beyond(gate), gate.To), miss);
         }
-        return (NavCell?)best;
+        return best;
     }
 }

@@ -1,9 +1,11 @@
 namespace Chimetown.Engine;
 
 /// <summary>A stretch of edge, along one world axis, over which one can walk into another node.</summary>
+/// <param name="To">The cell, or the area, that it leads into: in the same tile, or in the one beside across its side.</param>
 /// <param name="Side">The direction of the crossing, as in <see cref="FloorGrid"/>.</param>
 /// <param name="Line">The x of an edge crossed westward or eastward, else its z.</param>
-internal readonly record struct Gate(NavNode To, int Side, float Line, float From, float Until)
+/// <param name="Leaves">Whether it leads into the tile beside.</param>
+internal readonly record struct Gate(int To, int Side, float Line, float From, float Until, bool Leaves = false)
 {
     public bool CrossesX => Side <= FloorGrid.East;
 
@@ -20,65 +22,32 @@ internal readonly record struct Gate(NavNode To, int Side, float Line, float Fro
     }
 }
 
-/// <summary>Something a search can visit: a rectangle of floor, or a whole connected area of a tile.</summary>
-internal abstract class NavNode(NavTile tile)
+/// <summary>
+/// A rectangle of floor on which the middle of a walker can go anywhere. Cells are plain values in their tile's array, and
+/// name their area and their gates by where these lie in the tile's other arrays.
+/// </summary>
+internal struct NavCell(Vector2 corner, in FloorPatch patch)
 {
-    public readonly NavTile Tile = tile;
-
-    // A node's gates are a run of an array that it may share with the other nodes of its tile.
-    Gate[] gates = [];
-    int firstGate, gateCount;
-
-    /// <summary>Complete only once the tile is linked.</summary>
-    public ReadOnlySpan<Gate> Gates => new(gates, firstGate, gateCount);
-
-    public void SetGates(Gate[] all, int first, int count) => (gates, firstGate, gateCount) = (all, first, count);
-
-    /// <summary>Lets go of the gates across one side, where they lie, so that none is left holding what is beyond.</summary>
-    public void CutGates(int side)
-    {
-        var run = gates.AsSpan(firstGate, gateCount);
-        var kept = 0;
-        foreach (var gate in run)
-        {
-            if (gate.Side != side) run[kept++] = gate;
-        }
-        run[kept..].Clear();
-        gateCount = kept;
-    }
-
-    // What the search with the number in Visit knows of this node.
-    public int Visit, CameThrough;
-    public bool IsSettled;
-    /// <summary>The length of the way so far, and the straight distance left from <see cref="Entry"/> to the goal.</summary>
-    public float Cost, Left;
-    public Vector3 Entry;
-    public NavNode? CameFrom;
-
-    public abstract float HeightAt(Vector2 point);
-
-    /// <summary>The distance from this node's nearest point, or a good guess at it.</summary>
-    public abstract float DistanceTo(Vector3 point);
-}
-
-/// <summary>A rectangle of floor on which the middle of a walker can go anywhere.</summary>
-internal sealed class NavCell(NavTile tile, in FloorPatch patch) : NavNode(tile)
-{
-    public readonly Vector2 Min = tile.Key.Corner.XZ + new Vector2(patch.X0, patch.Z0) * NavTile.Unit;
-    public readonly Vector2 Max = tile.Key.Corner.XZ + new Vector2(patch.X1, patch.Z1) * NavTile.Unit;
+    public readonly Vector2 Min = corner + new Vector2(patch.X0, patch.Z0) * NavTile.Unit;
+    public readonly Vector2 Max = corner + new Vector2(patch.X1, patch.Z1) * NavTile.Unit;
     readonly Vector4 heights = new(patch.SouthWest, patch.SouthEast, patch.NorthWest, patch.NorthEast);
 
-    public NavArea Area = null!;
+    /// <summary>The number of its area in the tile, or -1 until the areas are found.</summary>
+    public int Area = -1;
 
-    public override float HeightAt(Vector2 point)
+    // A run of the tile's gates within it, or, once the tile is linked and the cell lies on its rim, of the gates of the rim.
+    internal int FirstGate, GateCount;
+    internal bool GatesOnRim;
+
+    public readonly float HeightAt(Vector2 point)
     {
         var share = (point - Min) / (Max - Min);
         return float.Lerp(float.Lerp(heights.X, heights.Y, share.X), float.Lerp(heights.Z, heights.W, share.X), share.Y);
     }
 
-    public override float DistanceTo(Vector3 point) => Vector3.Distance(point, Nearest(point.XZ));
+    public readonly float DistanceTo(Vector3 point) => Vector3.Distance(point, Nearest(point.XZ));
 
-    public Vector3 Nearest(Vector2 point)
+    public readonly Vector3 Nearest(Vector2 point)
     {
         var inside = Vector2.MinNative(Vector2.MaxNative(point, Min), Max);
         return inside.AtHeight(HeightAt(inside));
@@ -86,27 +55,21 @@ internal sealed class NavCell(NavTile tile, in FloorPatch patch) : NavNode(tile)
 }
 
 /// <summary>The cells of one tile that can reach each other within it. Long ways are planned over these first.</summary>
-internal sealed class NavArea(NavTile tile) : NavNode(tile)
+internal struct NavArea
 {
-    public NavCell[] Cells = [];
+    /// <summary>Where its cells' numbers lie in the tile's list of them, area after area.</summary>
+    public int FirstCell, CellCount;
     public float MeanHeight;
-
-    /// <summary>The number of the last plan whose way may use this area.</summary>
-    public int Plan;
-
-    public override float HeightAt(Vector2 point) => MeanHeight;
-
-    public override float DistanceTo(Vector3 point)
-    {
-        var nearest = float.MaxValue;
-        foreach (var cell in Cells) nearest = MathF.Min(nearest, cell.DistanceTo(point));
-        return nearest;
-    }
+    internal int FirstGate, GateCount;
 }
 
 /// <summary>A place on the mesh.</summary>
-internal readonly record struct NavSpot(NavCell Cell, Vector3 Point)
+internal readonly record struct NavSpot(NavTile Tile, int Cell, Vector3 Point)
 {
     /// <summary>False for no place, and once its tile has been dropped.</summary>
-    public bool IsValid => Cell is { Tile.IsDropped: false };
+    public bool IsValid => Tile is { IsDropped: false };
+
+    public ref readonly NavCell Of => ref Tile.Cells[Cell];
+
+    public bool IsIn(NavTile tile, int cell) => Tile == tile && Cell == cell;
 }

@@ -19,7 +19,11 @@ internal readonly record struct TileKey(int X, int Z)
     static int Index(float place) => (int)MathF.Floor(Math.Clamp(place, -Navigation.Reach, Navigation.Reach) / NavTile.Size);
 }
 
-/// <summary>All the floors, on every storey, over one square of the map.</summary>
+/// <summary>
+/// All the floors, on every storey, over one square of the map. A tile is made while a way waits for it, so it is a handful of
+/// arrays of plain values, with nothing in them for the collector to follow: its cells, its areas, the numbers of the cells of
+/// each area, and its gates, which name what they lead into by number and, out of the tile, by side.
+/// </summary>
 internal sealed class NavTile
 {
     public const int Size = 16;
@@ -31,8 +35,8 @@ internal sealed class NavTile
 
     [ThreadStatic] static List<Gate>? found;
 
-    /// <summary>The cells along each side, side after side, and where each side's begin.</summary>
-    readonly NavCell[] rims;
+    /// <summary>The numbers of the cells along each side, side after side, and where each side's begin.</summary>
+    readonly int[] rims;
     readonly RimStarts rimStarts;
 
     [InlineArray(5)]
@@ -41,6 +45,22 @@ internal sealed class NavTile
         int first;
     }
 
+    [InlineArray(4)]
+    struct Neighbours
+    {
+        NavTile? first;
+    }
+
+    /// <summary>The tiles beside, on the sides that have gates into them.</summary>
+    Neighbours beside;
+
+    /// <summary>The gates of the cells within the tile; of those on the rim, once linked; and of the areas.</summary>
+    readonly Gate[] cellGates;
+    Gate[] rimGates = [], areaGates = [];
+
+    /// <summary>The cells of each area, area after area.</summary>
+    readonly int[] areaCells;
+
     /// <summary>The areas of a tile as they are found, so that its own array is made once.</summary>
     [ThreadStatic] static List<NavArea>? areasFound;
 
@@ -48,45 +68,47 @@ internal sealed class NavTile
     {
         (Key, Shape) = (key, shape);
         var cells = Cells = new NavCell[patches.Length];
-        for (var i = 0; i < cells.Length; i++) cells[i] = new NavCell(this, patches[i]);
-        EdgeBuckets.Join(patches, cells);
+        var corner = key.Corner.XZ;
+        for (var i = 0; i < cells.Length; i++) cells[i] = new NavCell(corner, patches[i]);
+        cellGates = EdgeBuckets.Join(patches, cells);
         (rims, rimStarts) = RimsOf(cells, key);
 
         var areas = areasFound ??= [];
-        foreach (var cell in Cells)
+        areaCells = new int[cells.Length];
+        for (var i = 0; i < cells.Length; i++)
         {
-            if (cell.Area is null) areas.Add(AreaAround(cell));
+            if (cells[i].Area < 0) areas.Add(AreaAround(i, areas.Count, areas.Count == 0 ? 0 : areas[^1].FirstCell + areas[^1].CellCount));
         }
         Areas = [.. areas];
         areas.Clear();
     }
 
     /// <summary>The cells along each side, in their own order. Tiles are made while a way is being found, so this stays lean.</summary>
-    static (NavCell[], RimStarts) RimsOf(NavCell[] cells, TileKey key)
+    static (int[], RimStarts) RimsOf(NavCell[] cells, TileKey key)
     {
         var (min, max, starts) = (key.Corner.XZ, key.Corner.XZ + new Vector2(Size), default(RimStarts));
         for (var side = 0; side < 4; side++)
         {
             var count = 0;
-            foreach (var cell in cells) count += IsOnRim(cell, side, min, max) ? 1 : 0;
+            foreach (ref readonly var cell in cells.AsSpan()) count += IsOnRim(cell, side, min, max) ? 1 : 0;
             starts[side + 1] = starts[side] + count;
         }
         if (starts[4] == 0) return ([], starts);
 
-        var (rims, at) = (new NavCell[starts[4]], 0);
+        var (rims, at) = (new int[starts[4]], 0);
         for (var side = 0; side < 4; side++)
         {
-            foreach (var cell in cells)
+            for (var i = 0; i < cells.Length; i++)
             {
-                if (IsOnRim(cell, side, min, max)) rims[at++] = cell;
+                if (IsOnRim(cells[i], side, min, max)) rims[at++] = i;
             }
         }
         return (rims, starts);
     }
 
-    ReadOnlySpan<NavCell> Rim(int side) => rims.AsSpan(rimStarts[side], rimStarts[side + 1] - rimStarts[side]);
+    ReadOnlySpan<int> Rim(int side) => rims.AsSpan(rimStarts[side], rimStarts[side + 1] - rimStarts[side]);
 
-    static bool IsOnRim(NavCell cell, int side, Vector2 min, Vector2 max) => side switch
+    static bool IsOnRim(in NavCell cell, int side, Vector2 min, Vector2 max) => side switch
     {
         FloorGrid.West => cell.Min.X == min.X,
         FloorGrid.East => cell.Max.X == max.X,
@@ -95,7 +117,7 @@ internal sealed class NavTile
     };
 
     /// <summary>The sides whose rims a cell lies on, one bit each.</summary>
-    int RimSides(NavCell cell)
+    int RimSides(in NavCell cell)
     {
         var (min, max, sides) = (Key.Corner.XZ, Key.Corner.XZ + new Vector2(Size), 0);
         for (var side = 0; side < 4; side++) sides |= IsOnRim(cell, side, min, max) ? 1 << side : 0;
@@ -114,15 +136,48 @@ internal sealed class NavTile
 
     public bool IsDropped { get; private set; }
 
+    /// <summary>Where the search of the moment keeps what it knows of this tile's nodes, and which search that is.</summary>
+    internal int SearchRound, SearchBase;
+
+    /// <summary>
+    /// A search visits cells and areas alike: a node is a cell's number, or an area's after all the cells.
+    /// </summary>
+    public int NodeCount => Cells.Length + Areas.Length;
+
+    public bool IsArea(int node) => node >= Cells.Length;
+
+    public ReadOnlySpan<Gate> GatesOf(int node) => node < Cells.Length ? CellGates(node) : AreaGates(node - Cells.Length);
+
+    /// <summary>Complete only once the tile is linked.</summary>
+    public ReadOnlySpan<Gate> CellGates(int cell)
+    {
+        ref readonly var it = ref Cells[cell];
+        return new(it.GatesOnRim ? rimGates : cellGates, it.FirstGate, it.GateCount);
+    }
+
+    public ReadOnlySpan<Gate> AreaGates(int area) => new(areaGates, Areas[area].FirstGate, Areas[area].GateCount);
+
+    public ReadOnlySpan<int> CellsOf(int area) => areaCells.AsSpan(Areas[area].FirstCell, Areas[area].CellCount);
+
+    /// <summary>The tile that a gate of this one leads into.</summary>
+    public NavTile Beyond(in Gate gate) => gate.Leaves ? beside[gate.Side]! : this;
+
+    public float HeightAt(int node, Vector2 point) => node < Cells.Length ? Cells[node].HeightAt(point) : Areas[node - Cells.Length].MeanHeight;
+
+    /// <summary>The distance from a node's nearest point, or a good guess at it.</summary>
+    public float DistanceTo(int node, Vector3 point)
+    {
+        if (node < Cells.Length) return Cells[node].DistanceTo(point);
+        var nearest = float.MaxValue;
+        foreach (var cell in CellsOf(node - Cells.Length)) nearest = MathF.Min(nearest, Cells[cell].DistanceTo(point));
+        return nearest;
+    }
+
     /// <summary>Makes sure of the gates that lead out of this tile, building its neighbours if need be.</summary>
     public void Link()
     {
         if (!IsLinked) LinkAfresh();
     }
-
-    /// <summary>The nodes being given their gates, each with the run of them in <see cref="found"/>.</summary>
-    [ThreadStatic] static List<(NavNode Node, int First, int Count)>? runs;
-    [ThreadStatic] static NavTile?[]? facingTiles;
 
     /// <summary>
     /// Gives each cell on the rim its gates within the tile, but for those along the rim, and then those into the cells that
@@ -132,62 +187,70 @@ internal sealed class NavTile
     void LinkAfresh()
     {
         IsLinked = true;
-        var (gates, rimRuns, beside) = (found ??= [], runs ??= [], facingTiles ??= new NavTile?[4]);
+        var gates = found ??= [];
         for (var side = 0; side < 4; side++) beside[side] = Rim(side).Length == 0 ? null : NavTiles.At(Key.Beside(side));
 
-        foreach (var cell in Cells)
+        var cells = Cells;
+        for (var number = 0; number < cells.Length; number++)
         {
+            ref var cell = ref cells[number];
             var sides = RimSides(cell);
             if (sides == 0) continue;
             var first = gates.Count;
-            foreach (var gate in cell.Gates)
+            foreach (var gate in CellGates(number))
             {
                 if ((sides & (1 << gate.Side)) == 0) gates.Add(gate);
             }
             for (var side = 0; side < 4; side++)
             {
-                if ((sides & (1 << side)) != 0) FindGates(cell, beside[side]!.Rim(side ^ 1), gates);
+                if ((sides & (1 << side)) != 0) FindGates(cell, beside[side]!, side ^ 1, gates);
             }
-            rimRuns.Add((cell, first, gates.Count - first));
+            (cell.FirstGate, cell.GateCount, cell.GatesOnRim) = (first, gates.Count - first, true);
         }
-        Hand(gates, rimRuns);
+        rimGates = gates.Count == 0 ? [] : [.. gates];
+        gates.Clear();
 
-        foreach (var area in Areas)
+        var areas = Areas;
+        for (var i = 0; i < areas.Length; i++)
         {
             var first = gates.Count;
-            GatesOutOf(area, gates);
-            rimRuns.Add((area, first, gates.Count - first));
+            GatesOutOf(i, gates);
+            (areas[i].FirstGate, areas[i].GateCount) = (first, gates.Count - first);
         }
-        Hand(gates, rimRuns);
-        Array.Clear(beside);
-    }
-
-    /// <summary>Gives each node its run of the gates in one array, and empties the lists, which outlive the tile on their thread.</summary>
-    static void Hand(List<Gate> gates, List<(NavNode Node, int First, int Count)> nodeRuns)
-    {
-        var all = gates.Count == 0 ? [] : gates.ToArray();
-        foreach (var (node, first, count) in nodeRuns) node.SetGates(all, first, count);
+        areaGates = gates.Count == 0 ? [] : [.. gates];
         gates.Clear();
-        nodeRuns.Clear();
     }
 
     /// <summary>
-    /// Lets go of the neighbour on one side, which has been dropped. Gates left pointing into it would keep the old tile and
-    /// all that it links to alive, one more each time that part of the town changes.
+    /// Lets go of the neighbour on one side, which has been dropped, and of every gate into it: its cells' numbers would mean
+    /// nothing in the tile built in its place.
     /// </summary>
     public void Unlink(int side)
     {
         IsLinked = false;
+        beside[side] = null;
 
         // Every gate across the side is a cell's on that rim, or an area's into the tile beyond.
-        foreach (var cell in Rim(side)) cell.CutGates(side);
-        foreach (var area in Areas) area.CutGates(side);
+        foreach (var number in Rim(side))
+        {
+            ref var cell = ref Cells[number];
+            if (cell.GatesOnRim) cell.GateCount = Cut(rimGates.AsSpan(cell.FirstGate, cell.GateCount), side);
+        }
+        foreach (ref var area in Areas.AsSpan()) area.GateCount = Cut(areaGates.AsSpan(area.FirstGate, area.GateCount), side);
     }
 
-    /// <summary>
-    /// Marks the tile as gone, and cuts its gates into its neighbours: whatever still holds it, such as an agent standing on
-    /// it, then holds only this tile and not, through it, the tiles that have been dropped around it since.
-    /// </summary>
+    /// <summary>Moves the gates that stay to the front of their run, and gives how many there are.</summary>
+    static int Cut(Span<Gate> run, int side)
+    {
+        var kept = 0;
+        foreach (var gate in run)
+        {
+            if (!gate.Leaves || gate.Side != side) run[kept++] = gate;
+        }
+        return kept;
+    }
+
+    /// <summary>Marks the tile as gone, and lets go of its neighbours, so that whatever still holds it holds only this tile.</summary>
     public void Drop()
     {
         IsDropped = true;
@@ -195,16 +258,16 @@ internal sealed class NavTile
     }
 
     /// <summary>Adds one gate for each area beyond, spanning all the cells' gates into it.</summary>
-    void GatesOutOf(NavArea area, List<Gate> gates)
+    void GatesOutOf(int area, List<Gate> gates)
     {
         var first = gates.Count;
-        foreach (var cell in area.Cells)
+        foreach (var cell in CellsOf(area))
         {
-            foreach (var gate in cell.Gates)
+            foreach (var gate in CellGates(cell))
             {
-                if (gate.To.Tile == this) continue;
-                var (beyond, index) = (((NavCell)gate.To).Area, first);
-                while (index < gates.Count && gates[index].To != beyond) index++;
+                if (!gate.Leaves) continue;
+                var (beyond, index) = (beside[gate.Side]!.Cells[gate.To].Area, first);
+                while (index < gates.Count && (gates[index].To != beyond || gates[index].Side != gate.Side)) index++;
                 if (index == gates.Count) gates.Add(gate with { To = beyond });
                 var known = gates[index];
                 gates[index] = known with { From = MathF.Min(known.From, gate.From), Until = MathF.Max(known.Until, gate.Until) };
@@ -212,18 +275,18 @@ internal sealed class NavTile
         }
     }
 
-    static void FindGates(NavCell cell, ReadOnlySpan<NavCell> others, List<Gate> gates)
+    static void FindGates(in NavCell cell, NavTile other, int side, List<Gate> gates)
     {
-        foreach (var other in others) AddGate(cell, other, gates);
+        foreach (var number in other.Rim(side)) AddGate(cell, other.Cells[number], number, gates, leaves: true);
     }
 
     /// <summary>Adds the gate from one cell into another, if they meet along an edge on the same floor.</summary>
-    internal static void AddGate(NavCell cell, NavCell other, List<Gate> gates)
+    internal static void AddGate(in NavCell cell, in NavCell other, int to, List<Gate> gates, bool leaves = false)
     {
-        if (TryGate(cell, other, out var gate)) gates.Add(gate);
+        if (TryGate(cell, other, to, leaves, out var gate)) gates.Add(gate);
     }
 
-    internal static bool TryGate(NavCell cell, NavCell other, out Gate gate)
+    internal static bool TryGate(in NavCell cell, in NavCell other, int to, bool leaves, out Gate gate)
     {
         gate = default;
         Vector2 from = Vector2.MaxNative(cell.Min, other.Min), until = Vector2.MinNative(cell.Max, other.Max);
@@ -231,37 +294,30 @@ internal sealed class NavTile
         var middle = (from + until) / 2;
         if (MathF.Abs(cell.HeightAt(middle) - other.HeightAt(middle)) > SameFloor) return false;
         gate = from.X == until.X
-            ? new Gate(other, from.X == cell.Min.X ? FloorGrid.West : FloorGrid.East, from.X, from.Y, until.Y)
-            : new Gate(other, from.Y == cell.Min.Y ? FloorGrid.South : FloorGrid.North, from.Y, from.X, until.X);
+            ? new Gate(to, from.X == cell.Min.X ? FloorGrid.West : FloorGrid.East, from.X, from.Y, until.Y, leaves)
+            : new Gate(to, from.Y == cell.Min.Y ? FloorGrid.South : FloorGrid.North, from.Y, from.X, until.X, leaves);
         return true;
     }
 
-    /// <summary>The cells of an area as it is found, so that the area's own array is made once.</summary>
-    [ThreadStatic] static List<NavCell>? flood;
-
-    NavArea AreaAround(NavCell seed)
+    /// <summary>Numbers the cells that one can reach from a seed, without leaving the tile, as one area.</summary>
+    NavArea AreaAround(int seed, int area, int first)
     {
-        var (area, cells) = (seed.Area = new NavArea(this), flood ??= []);
-        cells.Add(seed);
-        var (size, heightSum) = (0f, 0f);
-        for (var i = 0; i < cells.Count; i++)
+        var (cells, members) = (Cells, areaCells);
+        cells[seed].Area = area;
+        members[first] = seed;
+        var (size, heightSum, count) = (0f, 0f, 1);
+        for (var i = first; i < first + count; i++)
         {
-            var cell = cells[i];
+            ref readonly var cell = ref cells[members[i]];
             var span = cell.Max - cell.Min;
             (size, heightSum) = (size + span.X * span.Y, heightSum + span.X * span.Y * cell.HeightAt(cell.Min + span / 2));
-            foreach (var gate in cell.Gates)
+            foreach (var gate in CellGates(members[i]))
             {
-                if (gate.To is not NavCell { Area: null } next) continue;
-                next.Area = area;
-                cells.Add(next);
+                if (gate.Leaves || cells[gate.To].Area >= 0) continue;
+                cells[gate.To].Area = area;
+                members[first + count++] = gate.To;
             }
         }
-
-        area.Cells = [.. cells];
-        area.MeanHeight = heightSum / size;
-
-        // Like the gates, the list outlives the tile on its thread.
-        cells.Clear();
-        return area;
+        return new NavArea { FirstCell = first, CellCount = count, MeanHeight = heightSum / size };
     }
 }

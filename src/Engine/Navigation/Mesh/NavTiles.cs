@@ -121,10 +121,12 @@ internal static class NavTiles
 
         void Search(TileKey key)
         {
-            foreach (var cell in At(key).Cells)
+            var tile = At(key);
+            var cells = tile.Cells;
+            for (var i = 0; i < cells.Length; i++)
             {
-                var distance = cell.DistanceTo(point);
-                if (distance <= within) (best, within) = (new NavSpot(cell, cell.Nearest(point.XZ)), distance);
+                var distance = cells[i].DistanceTo(point);
+                if (distance <= within) (best, within) = (new NavSpot(tile, i, cells[i].Nearest(point.XZ)), distance);
             }
         }
     }

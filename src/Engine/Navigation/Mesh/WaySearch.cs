@@ -1,5 +1,8 @@
 namespace Chimetown.Engine;
 
+/// <summary>A cell or an area of a tile, as a search holds it.</summary>
+internal readonly record struct NodeAt(NavTile Tile, int Node);
+
 /// <summary>Finds the run of cells from one spot to another: first over whole areas, then over the cells of those on the way.</summary>
 internal static class WaySearch
 {
@@ -11,101 +14,178 @@ internal static class WaySearch
     const float IslandDetour = 30;
     const int MaxAreas = 4000;
 
-    static readonly PriorityQueue<NavNode, float> open = new(1024);
-    static readonly List<NavNode> island = [];
-    static int visit, plan;
+    /// <summary>What the search with the number in Visit knows of a node.</summary>
+    internal struct NodeState
+    {
+        public int Visit, CameThrough, Plan;
+        /// <summary>The node that the way came from, in this tile or, across the side in CameFromSide, in the one beside.</summary>
+        public int CameFrom;
+        public sbyte CameFromSide;
+        public bool IsSettled;
+        /// <summary>The length of the way so far, and the straight distance left from <see cref="Entry"/> to the goal.</summary>
+        public float Cost, Left;
+        public Vector3 Entry;
+    }
+
+    const sbyte NoWay = -1, SameTile = 4;
+
+    static readonly PriorityQueue<NodeAt, float> open = new(1024);
+    static readonly List<NodeAt> island = [];
+    static int visit, plan, round;
+
+    /// <summary>
+    /// The nodes of the tiles that this round of searches has met, a run for each tile from its <see cref="NavTile.SearchBase"/>.
+    /// The visit and plan numbers only rise, so what was left from an earlier round is never taken for this one's.
+    /// </summary>
+    static NodeState[] states = new NodeState[4096];
+    static int used;
 
     /// <summary>Counts the nodes visited, as a measure of work that is the same on every machine.</summary>
     public static long Effort { get; private set; }
 
-    /// <summary>
-    /// The cell of the goal, or the nearest to it that can be reached. The way leads back from there through <see cref="NavNode.CameFrom"/>.
-    /// </summary>
-    public static NavCell Find(in NavSpot start, NavCell? goalCell, Vector3 goal)
+    static int Base(NavTile tile)
     {
-        if (goalCell is not null && IsCutOff(goalCell.Area, start.Cell.Area)) goalCell = null;
-        var last = (NavArea)Search(start.Cell.Area, start.Point, goalCell?.Area, goal);
-        if (last != goalCell?.Area)
+        if (tile.SearchRound == round) return tile.SearchBase;
+        (tile.SearchRound, tile.SearchBase) = (round, used);
+        used += tile.NodeCount;
+        if (used > states.Length) Array.Resize(ref states, Math.Max(used, 2 * states.Length));
+        return tile.SearchBase;
+    }
+
+    static ref NodeState State(in NodeAt node)
+    {
+        // The base first: finding it may grow the array.
+        var at = Base(node.Tile) + node.Node;
+        return ref states[at];
+    }
+
+    /// <summary>The node before this one on the way found last, if any.</summary>
+    public static bool CameFrom(NodeAt node, out NodeAt before, out int through)
+    {
+        ref readonly var state = ref State(node);
+        (before, through) = state.CameFromSide switch
         {
-            goalCell = last.Cells[0];
-            foreach (var cell in last.Cells)
+            NoWay => (default, 0),
+            SameTile => (node with { Node = state.CameFrom }, state.CameThrough),
+            var side => (new NodeAt(NavTiles.At(node.Tile.Key.Beside(side)), state.CameFrom), state.CameThrough),
+        };
+        return state.CameFromSide != NoWay;
+    }
+
+    /// <summary>
+    /// The cell of the goal, or the nearest to it that can be reached. The way leads back from there through <see cref="CameFrom"/>.
+    /// </summary>
+    public static NodeAt Find(in NavSpot start, NavTile? goalTile, int goalCell, Vector3 goal)
+    {
+        (round, used) = (round + 1, 0);
+        var startArea = AreaOf(start.Tile, start.Cell);
+        NodeAt? goalArea = goalTile is null ? null : AreaOf(goalTile, goalCell);
+        if (goalArea is { } target && IsCutOff(target, startArea)) (goalTile, goalArea) = (null, null);
+        var last = Search(startArea, start.Point, goalArea, goal);
+        if (last != goalArea)
+        {
+            var tile = last.Tile;
+            var cells = tile.CellsOf(last.Node - tile.Cells.Length);
+            goalTile = tile;
+            goalCell = cells[0];
+            foreach (var cell in cells)
             {
-                if (cell.DistanceTo(goal) < goalCell.DistanceTo(goal)) goalCell = cell;
+                if (tile.Cells[cell].DistanceTo(goal) < tile.Cells[goalCell].DistanceTo(goal)) goalCell = cell;
             }
         }
 
         plan++;
-        for (var area = last; area is not null; area = (NavArea?)area.CameFrom)
+        for (var (area, more) = (last, true); more; more = CameFrom(area, out area, out _))
         {
-            area.Plan = plan;
+            State(area).Plan = plan;
             area.Tile.Link();
-            foreach (var gate in area.Gates) ((NavArea)gate.To).Plan = plan;
+            foreach (var gate in area.Tile.GatesOf(area.Node))
+            {
+                var beyond = area.Tile.Beyond(gate);
+                State(new(beyond, beyond.Cells.Length + gate.To)).Plan = plan;
+            }
         }
-        return (NavCell)Search(start.Cell, start.Point, goalCell, goalCell.Nearest(goal.XZ));
+        var goalAt = new NodeAt(goalTile!, goalCell);
+        return Search(new(start.Tile, start.Cell), start.Point, goalAt, goalTile!.Cells[goalCell].Nearest(goal.XZ));
     }
 
-    static bool IsCutOff(NavArea goal, NavArea start)
+    static NodeAt AreaOf(NavTile tile, int cell) => new(tile, tile.Cells.Length + tile.Cells[cell].Area);
+
+    static bool IsCutOff(NodeAt goal, NodeAt start)
     {
         island.Clear();
         island.Add(goal);
-        goal.Visit = ++visit;
+        State(goal).Visit = ++visit;
         for (var i = 0; i < island.Count; i++)
         {
-            if (start.Visit == visit || island.Count > IslandSize) return false;
-            island[i].Tile.Link();
-            foreach (var gate in island[i].Gates)
+            if (State(start).Visit == visit || island.Count > IslandSize) return false;
+            var (tile, node) = island[i];
+            tile.Link();
+            foreach (var gate in tile.GatesOf(node))
             {
-                if (gate.To.Visit != visit) island.Add(gate.To);
-                gate.To.Visit = visit;
+                var beyond = tile.Beyond(gate);
+                var next = new NodeAt(beyond, beyond.Cells.Length + gate.To);
+                ref var state = ref State(next);
+                if (state.Visit != visit) island.Add(next);
+                state.Visit = visit;
             }
         }
         return true;
     }
 
-    static NavNode Search(NavNode start, Vector3 from, NavNode? target, Vector3 goal)
+    static NodeAt Search(NodeAt start, Vector3 from, NodeAt? target, Vector3 goal)
     {
         open.Clear();
-        (start.Visit, start.IsSettled, start.Cost, start.Entry, start.CameFrom) = (++visit, false, 0, from, null);
-        start.Left = Vector3.Distance(from, goal);
+        ref var first = ref State(start);
+        (first.Visit, first.IsSettled, first.Cost, first.Entry, first.CameFromSide) = (++visit, false, 0, from, NoWay);
+        first.Left = Vector3.Distance(from, goal);
         open.Enqueue(start, 0);
         var (best, bestDistance, giveUpAt, areas) = (start, float.MaxValue, float.MaxValue, 0);
         while (open.TryDequeue(out var node, out var estimate) && estimate <= giveUpAt && areas < MaxAreas)
         {
             if (node == target) return node;
-            if (node.IsSettled) continue;
-            node.IsSettled = true;
+            ref var state = ref State(node);
+            if (state.IsSettled) continue;
+            state.IsSettled = true;
             Effort++;
-            Expand(node, goal);
-            if (node is not NavArea) continue;
+            var (cost, straight) = (state.Cost, state.Left);
+            Expand(node, state.Entry, cost, goal);
+            if (!node.Tile.IsArea(node.Node)) continue;
 
             areas++;
-            var straight = node.Left;
             if (straight > bestDistance + 2 * NavTile.Size) continue;
-            var distance = straight < 3 * NavTile.Size ? node.DistanceTo(goal) : straight;
+            var distance = straight < 3 * NavTile.Size ? node.Tile.DistanceTo(node.Node, goal) : straight;
             if (distance >= bestDistance) continue;
             (best, bestDistance) = (node, distance);
-            if (target is null) giveUpAt = node.Cost + straight * Eagerness + IslandDetour;
+            if (target is null) giveUpAt = cost + straight * Eagerness + IslandDetour;
         }
         return best;
     }
 
-    static void Expand(NavNode node, Vector3 goal)
+    /// <summary>Reaches out from a node through its gates. The states may move as tiles are met, so none is held across that.</summary>
+    static void Expand(NodeAt node, Vector3 from, float fromCost, Vector3 goal)
     {
-        node.Tile.Link();
-        var gates = node.Gates;
+        var tile = node.Tile;
+        tile.Link();
+        var gates = tile.GatesOf(node.Node);
+        var isArea = tile.IsArea(node.Node);
         for (var i = 0; i < gates.Length; i++)
         {
             ref readonly var gate = ref gates[i];
-            var next = gate.To;
-            var isKnown = next.Visit == visit;
-            if ((isKnown && next.IsSettled) || (next is NavCell cell && cell.Area.Plan != plan)) continue;
+            var beyond = tile.Beyond(gate);
+            var (at, cells) = (Base(beyond), beyond.Cells.Length);
+            var next = isArea ? cells + gate.To : gate.To;
+            ref var state = ref states[at + next];
+            var isKnown = state.Visit == visit;
+            if ((isKnown && state.IsSettled) || (!isArea && states[at + cells + beyond.Cells[next].Area].Plan != plan)) continue;
 
-            var crossing = gate.Between(node.Entry, goal);
-            var entry = crossing.AtHeight(next.HeightAt(crossing));
-            var (cost, left) = (node.Cost + Vector3.Distance(node.Entry, entry), Vector3.Distance(entry, goal));
-            if (isKnown && cost + left >= next.Cost + next.Left) continue;
-            (next.Visit, next.IsSettled, next.Cost, next.Left, next.Entry, next.CameFrom, next.CameThrough) = (visit, false, cost, left, entry, node, i);
-            open.Enqueue(next, cost + left * Eagerness);
+            var crossing = gate.Between(from, goal);
+            var entry = crossing.AtHeight(beyond.HeightAt(next, crossing));
+            var (cost, left) = (fromCost + Vector3.Distance(from, entry), Vector3.Distance(entry, goal));
+            if (isKnown && cost + left >= state.Cost + state.Left) continue;
+            (state.Visit, state.IsSettled, state.Cost, state.Left, state.Entry) = (visit, false, cost, left, entry);
+            (state.CameFrom, state.CameThrough, state.CameFromSide) = (node.Node, i, gate.Leaves ? (sbyte)(gate.Side ^ 1) : SameTile);
+            open.Enqueue(new(beyond, next), cost + left * Eagerness);
         }
     }
 }
