@@ -15,6 +15,9 @@ internal static class NavTiles
     /// <summary>How many tiles the mesh has now.</summary>
     public static int Count => tiles.Count;
 
+    /// <summary>How many cells its tiles have, all told.</summary>
+    public static int CellCount => tiles.Values.Sum(tile => tile.Cells.Length);
+
     /// <summary>Rises whenever tiles are dropped.</summary>
     public static int Version { get; private set; }
 
