@@ -146,9 +146,11 @@ internal sealed class NavTile
 
     public bool IsArea(int node) => node >= Cells.Length;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ReadOnlySpan<Gate> GatesOf(int node) => node < Cells.Length ? CellGates(node) : AreaGates(node - Cells.Length);
 
     /// <summary>Complete only once the tile is linked.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ReadOnlySpan<Gate> CellGates(int cell)
     {
         ref readonly var it = ref Cells[cell];
@@ -160,8 +162,10 @@ internal sealed class NavTile
     public ReadOnlySpan<int> CellsOf(int area) => areaCells.AsSpan(Areas[area].FirstCell, Areas[area].CellCount);
 
     /// <summary>The tile that a gate of this one leads into.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public NavTile Beyond(in Gate gate) => gate.Leaves ? beside[gate.Side]! : this;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float HeightAt(int node, Vector2 point) => node < Cells.Length ? Cells[node].HeightAt(point) : Areas[node - Cells.Length].MeanHeight;
 
     /// <summary>The distance from a node's nearest point, or a good guess at it.</summary>

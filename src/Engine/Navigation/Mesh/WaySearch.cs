@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chimetown.Engine;
 
 /// <summary>A cell or an area of a tile, as a search holds it.</summary>
@@ -43,15 +45,18 @@ internal static class WaySearch
     /// <summary>Counts the nodes visited, as a measure of work that is the same on every machine.</summary>
     public static long Effort { get; private set; }
 
-    static int Base(NavTile tile)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static int Base(NavTile tile) => tile.SearchRound == round ? tile.SearchBase : Place(tile);
+
+    static int Place(NavTile tile)
     {
-        if (tile.SearchRound == round) return tile.SearchBase;
         (tile.SearchRound, tile.SearchBase) = (round, used);
         used += tile.NodeCount;
         if (used > states.Length) Array.Resize(ref states, Math.Max(used, 2 * states.Length));
         return tile.SearchBase;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static ref NodeState State(in NodeAt node)
     {
         // The base first: finding it may grow the array.
@@ -143,7 +148,7 @@ internal static class WaySearch
         var (best, bestDistance, giveUpAt, areas) = (start, float.MaxValue, float.MaxValue, 0);
         while (open.TryDequeue(out var node, out var estimate) && estimate <= giveUpAt && areas < MaxAreas)
         {
-            if (node == target) return node;
+            if (target is { } aim && node.Node == aim.Node && node.Tile == aim.Tile) return node;
             ref var state = ref State(node);
             if (state.IsSettled) continue;
             state.IsSettled = true;
@@ -169,11 +174,12 @@ internal static class WaySearch
         tile.Link();
         var gates = tile.GatesOf(node.Node);
         var isArea = tile.IsArea(node.Node);
+        var own = Base(tile);
         for (var i = 0; i < gates.Length; i++)
         {
             ref readonly var gate = ref gates[i];
-            var beyond = tile.Beyond(gate);
-            var (at, cells) = (Base(beyond), beyond.Cells.Length);
+            var beyond = gate.Leaves ? tile.Beyond(gate) : tile;
+            var (at, cells) = (gate.Leaves ? Base(beyond) : own, beyond.Cells.Length);
             var next = isArea ? cells + gate.To : gate.To;
             ref var state = ref states[at + next];
             var isKnown = state.Visit == visit;
