@@ -136,8 +136,11 @@ internal sealed class NavTile
 
     public bool IsDropped { get; private set; }
 
-    /// <summary>Where the search of the moment keeps what it knows of this tile's nodes, and which search that is.</summary>
-    internal int SearchRound, SearchBase;
+    /// <summary>
+    /// Where the search of the moment keeps what it knows of this tile's areas and of its cells, and which search that is: a
+    /// way over areas crosses many tiles whose cells it never needs.
+    /// </summary>
+    internal int AreaRound, AreaBase, CellRound, CellBase;
 
     /// <summary>
     /// A search visits cells and areas alike: a node is a cell's number, or an area's after all the cells.

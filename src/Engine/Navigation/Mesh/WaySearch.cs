@@ -36,8 +36,9 @@ internal static class WaySearch
     static int visit, plan, round;
 
     /// <summary>
-    /// The nodes of the tiles that this round of searches has met, a run for each tile from its <see cref="NavTile.SearchBase"/>.
-    /// The visit and plan numbers only rise, so what was left from an earlier round is never taken for this one's.
+    /// What this round of searches knows of the nodes it has met: a run for the areas of each tile it meets, and one for the
+    /// cells of each tile that the way over the areas leads through. The visit and plan numbers only rise, so what was left
+    /// from an earlier round is never taken for this one's.
     /// </summary>
     static NodeState[] states = new NodeState[4096];
     static int used;
@@ -45,22 +46,37 @@ internal static class WaySearch
     /// <summary>Counts the nodes visited, as a measure of work that is the same on every machine.</summary>
     public static long Effort { get; private set; }
 
+    // Finding a base may grow the array, so each is found before any state is taken from it.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static int Base(NavTile tile) => tile.SearchRound == round ? tile.SearchBase : Place(tile);
+    static int AreaBase(NavTile tile) => tile.AreaRound == round ? tile.AreaBase : PlaceAreas(tile);
 
-    static int Place(NavTile tile)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static int CellBase(NavTile tile) => tile.CellRound == round ? tile.CellBase : PlaceCells(tile);
+
+    static int PlaceAreas(NavTile tile)
     {
-        (tile.SearchRound, tile.SearchBase) = (round, used);
-        used += tile.NodeCount;
-        if (used > states.Length) Array.Resize(ref states, Math.Max(used, 2 * states.Length));
-        return tile.SearchBase;
+        (tile.AreaRound, tile.AreaBase) = (round, Reserve(tile.Areas.Length));
+        return tile.AreaBase;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static int PlaceCells(NavTile tile)
+    {
+        (tile.CellRound, tile.CellBase) = (round, Reserve(tile.Cells.Length));
+        return tile.CellBase;
+    }
+
+    static int Reserve(int count)
+    {
+        var at = used;
+        used += count;
+        if (used > states.Length) Array.Resize(ref states, Math.Max(used, 2 * states.Length));
+        return at;
+    }
+
     static ref NodeState State(in NodeAt node)
     {
-        // The base first: finding it may grow the array.
-        var at = Base(node.Tile) + node.Node;
+        var (tile, number) = node;
+        var at = tile.IsArea(number) ? AreaBase(tile) + number - tile.Cells.Length : CellBase(tile) + number;
         return ref states[at];
     }
 
@@ -174,16 +190,24 @@ internal static class WaySearch
         tile.Link();
         var gates = tile.GatesOf(node.Node);
         var isArea = tile.IsArea(node.Node);
-        var own = Base(tile);
         for (var i = 0; i < gates.Length; i++)
         {
             ref readonly var gate = ref gates[i];
             var beyond = gate.Leaves ? tile.Beyond(gate) : tile;
-            var (at, cells) = (gate.Leaves ? Base(beyond) : own, beyond.Cells.Length);
-            var next = isArea ? cells + gate.To : gate.To;
-            ref var state = ref states[at + next];
+            var (areas, slot, next) = (AreaBase(beyond), 0, gate.To);
+            if (isArea)
+            {
+                (slot, next) = (areas + gate.To, beyond.Cells.Length + gate.To);
+            }
+            else
+            {
+                if (states[areas + beyond.Cells[next].Area].Plan != plan) continue;
+                slot = CellBase(beyond) + next;
+            }
+
+            ref var state = ref states[slot];
             var isKnown = state.Visit == visit;
-            if ((isKnown && state.IsSettled) || (!isArea && states[at + cells + beyond.Cells[next].Area].Plan != plan)) continue;
+            if (isKnown && state.IsSettled) continue;
 
             var crossing = gate.Between(from, goal);
             var entry = crossing.AtHeight(beyond.HeightAt(next, crossing));
