@@ -38,7 +38,7 @@ static class FirstWays
         var spots = Landmarks.All().Where(entry => entry.Landmark.Use is not (Use.Point or Use.Post)).Select(entry => entry.Landmark.Position).ToArray();
         List<Vector3> corners = [];
         var (worst, over) = (0.0, 0);
-        var (tiles, cells, allocated) = (NavTiles.Count, NavTiles.CellCount, GC.GetAllocatedBytesForCurrentThread());
+        var (tiles, cells, allocated, paused) = (NavTiles.Count, NavTiles.CellCount, GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalPauseDuration());
         int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         for (var i = 0; i < Pairs; i++)
         {
@@ -52,7 +52,8 @@ static class FirstWays
         (tiles, cells) = (NavTiles.Count - tiles, NavTiles.CellCount - cells);
         Console.WriteLine($"the first ways made {tiles} tiles of {cells} cells and allocated {allocated / 1e6:0.0} MB, "
             + $"{allocated / (double)Math.Max(1, cells):0} B a cell; collections meanwhile: "
-            + string.Join(", ", collections.Select((before, generation) => $"{GC.CollectionCount(generation) - before} of generation {generation}")));
+            + string.Join(", ", collections.Select((before, generation) => $"{GC.CollectionCount(generation) - before} of generation {generation}"))
+            + $", pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.#} ms");
         return (worst, over);
     }
 
