@@ -38,7 +38,7 @@ public sealed class GameWindow : IDisposable
         Screen.Display = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Pictures.Photographer = painter = new();
         Host.GraphicsName = painter.Device.Name;
-        if (painter.Device.IsSoftware) presenter = Presenter.Open();
+        if (painter.Device.IsSoftware) presenter = Presenter.Open(painter.Device, Buffers);
         Log.Info($"Drawing with {painter.Device.Name}.");
     }
 
@@ -148,7 +148,6 @@ public sealed class GameWindow : IDisposable
         presenter!.WaitUntilWaiting(Buffers - 1);
         if (buffers[nextBuffer] is { } old && (old.Width, old.Height) != (Screen.Width, Screen.Height))
         {
-            presenter.Forget();
             for (var i = 0; i < Buffers; i++)
             {
                 buffers[i]?.Dispose();

@@ -9,61 +9,64 @@ namespace Chimetown.Desktop;
 /// draws it waits until its last pixel is filled and copied to the window, and only then can the driver's thread set up the next
 /// one. Here the game's frames are drawn into buffers off the screen, and this thread shows each once it is filled, while the
 /// driver's thread already sets up the next: a frame then costs about the longer of the two, not their sum, for one more frame
-/// between a key and the screen. Where the display shares memory with us, a frame is read into that memory and put on the window
-/// (<see cref="WindowImage"/>); else it is drawn into the window's own buffer, which the driver then copies to the display.
+/// between a key and the screen. The drawing context copies each frame into memory of its own (<see cref="FrameReadback"/>), and
+/// this thread waits for the frame's fence and puts that memory on the window (<see cref="WindowImage"/>): its context makes no
+/// other call to the driver, which must not read the game's textures or draw from a second thread.
 /// </summary>
 sealed unsafe class Presenter : IDisposable
 {
     const string Glx = "libGL.so.1";
     const int GlxWidth = 0x801D, GlxHeight = 0x801E;
     const int FbConfigId = 0x8013, ScreenNumber = 0x800C, RgbaType = 0x8014;
-    const uint SyncGpuCommandsComplete = 0x9117, SyncFlushCommands = 1;
+    const uint SyncGpuCommandsComplete = 0x9117;
 
     static readonly delegate* unmanaged<uint, uint, nint> FenceSync = (delegate* unmanaged<uint, uint, nint>)Gl.Address("FenceSync");
     static readonly delegate* unmanaged<nint, uint, ulong, uint> ClientWaitSync =
         (delegate* unmanaged<nint, uint, ulong, uint>)Gl.Address("ClientWaitSync");
     static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Gl.Address("DeleteSync");
-    static readonly delegate* unmanaged<uint, int, void> PixelStorei = (delegate* unmanaged<uint, int, void>)Gl.Address("PixelStorei");
-    static readonly delegate* unmanaged<uint> GetError = (delegate* unmanaged<uint>)Gl.Address("GetError");
-    const uint PackRowLength = 0x0D02, PackAlignment = 0x0D05, PackTopRowFirst = 0x8758;
 
     readonly nint display, window, context;
+    readonly Device device;
+    readonly FrameReadback readback;
     readonly Thread thread;
     readonly SemaphoreSlim handedOver = new(0), shown = new(0);
     readonly Lock gate = new();
     readonly Queue<Frame> frames = new();
 
-    /// <summary>This thread's framebuffers, one for each texture it has shown. Framebuffers are not shared between contexts.</summary>
-    readonly Dictionary<uint, uint> readers = [];
-
-    /// <summary>Where frames are copied for the window, when the display and the driver allow it; else they are drawn into it.</summary>
+    /// <summary>Where frames are copied for the window.</summary>
     WindowImage? picture;
 
-    int waiting, generation;
+    int waiting;
     volatile bool ending;
 
     /// <summary>What the display has refused while the presenter was being opened.</summary>
     static int refusals;
 
-    Presenter(nint display, nint window, nint context)
+    Presenter(nint display, nint window, nint context, Device device, FrameReadback readback)
     {
-        (this.display, this.window, this.context) = (display, window, context);
+        (this.display, this.window, this.context, this.device, this.readback) = (display, window, context, device, readback);
         thread = new(Run) { Name = "Presenter", IsBackground = true };
     }
 
-    /// <summary>Whether frames are copied to the window through memory that the display shares, rather than drawn into it.</summary>
-    public bool CopiesToWindow => picture is not null;
+    /// <summary>Whether frames reach the window through memory that the display shares, rather than over the connection.</summary>
+    public bool CopiesToWindow => picture?.IsShared == true;
 
     /// <summary>Frames handed over and not yet on the screen.</summary>
     public int Waiting => Volatile.Read(ref waiting);
 
-    /// <summary>A presenter for the window of the current context, or null where the platform or driver has no way to make one.</summary>
-    public static Presenter? Open()
+    /// <summary>
+    /// A presenter for the window of the current context, or null where the platform, driver or display has no way to make one.
+    /// As many frames as there are buffers may wait to be shown at once.
+    /// </summary>
+    public static Presenter? Open(Device device, int buffers)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         try
         {
-            return OpenForCurrentContext();
+            if (FrameReadback.Open(buffers) is not { } readback) return null;
+            var made = OpenForCurrentContext(device, readback);
+            if (made is null) readback.Dispose();
+            return made;
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -73,13 +76,16 @@ sealed unsafe class Presenter : IDisposable
 
     /// <summary>
     /// Hands over the frame drawn into the texture. Call it once the frame's last draw is queued, as late as the game allows:
-    /// the fence made here waits for the driver's thread to take in everything queued so far.
+    /// the fence made here waits for the driver's thread to take in everything queued so far. Its copy goes into the buffer of
+    /// the oldest frame handed over, which must be on the screen by then.
     /// </summary>
     public void Show(RenderTarget drawn)
     {
+        WaitUntilWaiting(readback.Buffers - 1);
+        var pixels = readback.Copy(device, drawn);
         var fence = FenceSync(SyncGpuCommandsComplete, 0);
         Gl.Flush();
-        lock (gate) frames.Enqueue(new(drawn.ColorTexture, drawn.Width, drawn.Height, fence, generation));
+        lock (gate) frames.Enqueue(new((nint)pixels, drawn.Width, drawn.Height, fence));
         Interlocked.Increment(ref waiting);
         handedOver.Release();
     }
@@ -111,13 +117,6 @@ sealed unsafe class Presenter : IDisposable
         return true;
     }
 
-    /// <summary>The textures shown so far may be freed and their names used again: what is handed over next is new.</summary>
-    public void Forget()
-    {
-        WaitUntilWaiting(0);
-        lock (gate) generation++;
-    }
-
     /// <summary>
     /// Shows what is still waiting and lets the thread go. A display that has stopped answering must not keep the game from
     /// closing, so the wait is short, and the thread is left to end with the process.
@@ -128,7 +127,7 @@ sealed unsafe class Presenter : IDisposable
         if (!WaitUntilWaiting(0, limit)) return;
         ending = true;
         handedOver.Release();
-        _ = thread.Join(limit);
+        if (thread.Join(limit)) readback.Dispose();
     }
 
     /// <summary>
@@ -136,7 +135,7 @@ sealed unsafe class Presenter : IDisposable
     /// end the program: while the presenter is opened, refusals are only counted, and any of them means drawing as before.
     /// Nothing else talks to the display meanwhile, since the game's thread waits here.
     /// </summary>
-    static Presenter? OpenForCurrentContext()
+    static Presenter? OpenForCurrentContext(Device device, FrameReadback readback)
     {
         var display = glXGetCurrentDisplay();
         if (display == 0) return null;
@@ -145,7 +144,7 @@ sealed unsafe class Presenter : IDisposable
         var usual = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&Refused);
         try
         {
-            return OpenForCurrentContext(display);
+            return OpenForCurrentContext(display, device, readback);
         }
         finally
         {
@@ -161,7 +160,7 @@ sealed unsafe class Presenter : IDisposable
         return 0;
     }
 
-    static Presenter? OpenForCurrentContext(nint display)
+    static Presenter? OpenForCurrentContext(nint display, Device device, FrameReadback readback)
     {
         var (main, window) = (glXGetCurrentContext(), glXGetCurrentDrawable());
         if (main == 0 || window == 0) return null;
@@ -180,7 +179,7 @@ sealed unsafe class Presenter : IDisposable
         }
 
         if (context == 0) return null;
-        Presenter presenter = new(display, window, context);
+        Presenter presenter = new(display, window, context, device, readback);
         presenter.thread.Start();
         presenter.shown.Wait();
         if (!presenter.ending) return presenter;
@@ -202,73 +201,67 @@ sealed unsafe class Presenter : IDisposable
         }
 
         picture = OpenPicture();
+        if (picture is null)
+        {
+            _ = glXMakeContextCurrent(display, 0, 0, 0);
+            glXDestroyContext(display, context);
+            ending = true;
+            shown.Release();
+            return;
+        }
+
         shown.Release();
-        var known = 0;
         while (true)
         {
             handedOver.Wait();
             if (ending) break;
             Frame frame;
             lock (gate) frame = frames.Dequeue();
-            if (frame.Generation != known)
-            {
-                known = frame.Generation;
-                ForgetReaders();
-            }
 
-            _ = ClientWaitSync(frame.Fence, SyncFlushCommands, ulong.MaxValue);
+            // The game's context flushed its work when it made the fence, so this one has nothing of its own to flush.
+            _ = ClientWaitSync(frame.Fence, 0, ulong.MaxValue);
             DeleteSync(frame.Fence);
-            Gl.BindFramebuffer(Gl.ReadFramebuffer, ReaderOf(frame.Texture));
-            if (PictureFor(frame.Width, frame.Height) is { } fitted)
-            {
-                Copy(frame, fitted);
-            }
-            else
-            {
-                Gl.BindFramebuffer(Gl.DrawFramebuffer, 0);
-                Gl.BlitFramebuffer(0, 0, frame.Width, frame.Height, 0, 0, frame.Width, frame.Height, Gl.ColorBit, Gl.Nearest);
-                glXSwapBuffers(display, window);
-            }
-
+            if (PictureFor(frame.Width, frame.Height) is { } fitted) Copy(frame, fitted);
             Interlocked.Decrement(ref waiting);
             shown.Release();
         }
 
-        ForgetReaders();
         ClosePicture();
         _ = glXMakeContextCurrent(display, 0, 0, 0);
         glXDestroyContext(display, context);
     }
 
     /// <summary>
-    /// The window's picture, over a connection to the display of this thread's own, if the driver can hand rows over top row
-    /// first, as the window takes them. It is made while the game's thread listens for refusals.
+    /// The window's picture, over a connection to the display of this thread's own. It is made while the game's thread listens
+    /// for refusals; where the display refuses to share memory, the picture is sent over the connection.
     /// </summary>
     WindowImage? OpenPicture()
     {
-        _ = GetError();
-        PixelStorei(PackTopRowFirst, 1);
-        if (GetError() != 0) return null;
-        PixelStorei(PackAlignment, 4);
         var own = XOpenDisplay(XDisplayString(display));
         if (own == 0) return null;
         glXQueryDrawable(display, window, GlxWidth, out var width);
         glXQueryDrawable(display, window, GlxHeight, out var height);
         var native = WindowImage.FindWindow(own, (int)width, (int)height);
         var made = native != 0 ? WindowImage.Open(own, native, (int)width, (int)height) : null;
-        if (made is null || Volatile.Read(ref refusals) > 0)
+        if (made is not null && Volatile.Read(ref refusals) > 0)
         {
-            made?.Dispose();
-            _ = XCloseDisplay(own);
-            return null;
+            Interlocked.Exchange(ref refusals, 0);
+            if (!made.Fit((int)width, (int)height, shared: false) || Volatile.Read(ref refusals) > 0) made = Drop(made);
         }
 
+        if (made is null) _ = XCloseDisplay(own);
         return made;
+
+        static WindowImage? Drop(WindowImage picture)
+        {
+            picture.Dispose();
+            return null;
+        }
     }
 
     /// <summary>
-    /// The window's picture, made larger if it must be to hold a frame of this size. Should the display refuse the larger one,
-    /// that does not end the program: there is no picture then, and frames are drawn into the window from then on.
+    /// The window's picture, made larger if it must be to hold a frame of this size. Should the display refuse to share a larger
+    /// one, that does not end the program: the picture is sent over the connection from then on.
     /// </summary>
     WindowImage? PictureFor(int width, int height)
     {
@@ -277,7 +270,9 @@ sealed unsafe class Presenter : IDisposable
         var usual = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&Refused);
         try
         {
-            if (picture.Fit(width, height) && Volatile.Read(ref refusals) == 0) return picture;
+            if (picture.Fit(width, height, picture.IsShared) && Volatile.Read(ref refusals) == 0) return picture;
+            Interlocked.Exchange(ref refusals, 0);
+            if (picture.Fit(width, height, shared: false) && Volatile.Read(ref refusals) == 0) return picture;
             ClosePicture();
             return null;
         }
@@ -296,30 +291,21 @@ sealed unsafe class Presenter : IDisposable
         picture = null;
     }
 
-    /// <summary>Reads the frame into the window's picture, top row first and in the window's order of colours, and puts it on the window.</summary>
+    /// <summary>Copies the frame's rows, already top row first and in the window's order of colours, into the picture, and puts it on the window.</summary>
     static void Copy(in Frame frame, WindowImage picture)
     {
-        PixelStorei(PackRowLength, picture.Stride / 4);
-        Gl.ReadPixels(0, 0, frame.Width, frame.Height, Gl.Bgra, Gl.UnsignedByte, picture.Pixels);
+        var row = frame.Width * 4;
+        var pixels = (byte*)frame.Pixels;
+        if (picture.Stride == row) Buffer.MemoryCopy(pixels, picture.Pixels, (long)row * frame.Height, (long)row * frame.Height);
+        else
+        {
+            for (var y = 0; y < frame.Height; y++) Buffer.MemoryCopy(pixels + (nint)y * row, picture.Pixels + (nint)y * picture.Stride, row, row);
+        }
+
         picture.Put(frame.Width, frame.Height);
     }
 
-    uint ReaderOf(uint texture)
-    {
-        if (readers.TryGetValue(texture, out var reader)) return reader;
-        Gl.GenFramebuffers(1, &reader);
-        Gl.BindFramebuffer(Gl.ReadFramebuffer, reader);
-        Gl.FramebufferTexture2D(Gl.ReadFramebuffer, Gl.ColorAttachment, Gl.Texture2D, texture, 0);
-        return readers[texture] = reader;
-    }
-
-    void ForgetReaders()
-    {
-        foreach (var reader in readers.Values) Gl.Free(Gl.DeleteFramebuffers, reader);
-        readers.Clear();
-    }
-
-    readonly record struct Frame(uint Texture, int Width, int Height, nint Fence, int Generation);
+    readonly record struct Frame(nint Pixels, int Width, int Height, nint Fence);
 
     [DllImport(Glx)] static extern nint glXGetCurrentDisplay();
     [DllImport(Glx)] static extern nint glXGetCurrentContext();
@@ -329,14 +315,11 @@ sealed unsafe class Presenter : IDisposable
     [DllImport(Glx)] static extern nint glXCreateNewContext(nint display, nint config, int renderType, nint share, int direct);
     [DllImport(Glx)] static extern int glXMakeContextCurrent(nint display, nint draw, nint read, nint context);
     [DllImport(Glx)] static extern void glXQueryDrawable(nint display, nint drawable, int attribute, out uint value);
-    [DllImport(Glx)] static extern void glXSwapBuffers(nint display, nint drawable);
     [DllImport(Glx)] static extern void glXDestroyContext(nint display, nint context);
     [DllImport("libX11.so.6")] static extern int XFree(nint data);
     [DllImport("libX11.so.6")] static extern nint XOpenDisplay(nint name);
     [DllImport("libX11.so.6")] static extern nint XDisplayString(nint display);
     [DllImport("libX11.so.6")] static extern int XCloseDisplay(nint display);
-    [DllImport("libX11.so.6")]
-    static extern int XGetGeometry(nint display, nint drawable, out nint root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
     [DllImport("libX11.so.6")] static extern int XSync(nint display, int discard);
     [DllImport("libX11.so.6")] static extern nint XSetErrorHandler(nint handler);
 }
