@@ -4,11 +4,15 @@ namespace Chimetown.Desktop;
 
 /// <summary>
 /// Copies each finished frame, in the drawing context and in the order of its drawing, into memory that any thread may read once
-/// the frame's fence has passed: top row first, four bytes a pixel in the window's order of colours. The presenter then only
-/// waits on fences and copies memory. It must not read a texture or draw itself: a software renderer looks through the queued
-/// work of every context that shares the textures before it reads one, and the drawing context's queue is being changed by
-/// that context's own thread meanwhile, which now and then brought the program down at start.
+/// the frame's fence has passed: top row first, four bytes a pixel in the window's order of colours, <see cref="StrideOf"/> bytes
+/// a row. The presenter then only waits on fences and copies memory. It must not read a texture or draw itself: a software
+/// renderer looks through the queued work of every context that shares the textures before it reads one, and the drawing
+/// context's queue is being changed by that context's own thread meanwhile, which now and then brought the program down at start.
 /// </summary>
+/// <remarks>
+/// No memory barrier is asked for between the copy and the fence: the software renderer's barrier waits until all drawing is
+/// done, and the fence that the presenter waits on already comes after the copy.
+/// </remarks>
 sealed unsafe class FrameReadback : IDisposable
 {
     const uint StorageBuffer = 0x90D2, MapRead = 0x1, MapPersistent = 0x40, MapCoherent = 0x80;
@@ -56,9 +60,12 @@ sealed unsafe class FrameReadback : IDisposable
     /// <summary>How many frames may wait for the presenter at once, each in a buffer of its own.</summary>
     public int Buffers => slots.Length;
 
+    /// <summary>Bytes from one row of a frame's copy to the next: its pixels go in fours, so a row may end in up to three spare ones.</summary>
+    public static int StrideOf(int width) => (width + 3) / 4 * 16;
+
     /// <summary>
-    /// Queues the copy of the frame into the next buffer, and says where it will be once the driver has done all queued so far.
-    /// The buffer is written again after as many more frames as there are buffers.
+    /// Queues the copy of the frame into the next buffer, and says where it will be once the driver has done all queued so far,
+    /// with <see cref="StrideOf"/> bytes a row. The buffer is written again after as many more frames as there are buffers.
     /// </summary>
     public byte* Copy(Device device, RenderTarget frame)
     {
@@ -67,14 +74,15 @@ sealed unsafe class FrameReadback : IDisposable
         Device.Settle();
         if ((slot.Width, slot.Height) != (frame.Width, frame.Height)) slot = Replace(slot, frame.Width, frame.Height);
         Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
-        if (framebufferSize != (frame.Width, frame.Height))
+        var across = StrideOf(frame.Width) / 16;
+        if (framebufferSize != (across, frame.Height))
         {
-            framebufferSize = (frame.Width, frame.Height);
-            FramebufferParameteri(Gl.Framebuffer, DefaultWidth, frame.Width);
+            framebufferSize = (across, frame.Height);
+            FramebufferParameteri(Gl.Framebuffer, DefaultWidth, across);
             FramebufferParameteri(Gl.Framebuffer, DefaultHeight, frame.Height);
         }
 
-        Gl.Viewport(0, 0, frame.Width, frame.Height);
+        Gl.Viewport(0, 0, across, frame.Height);
         Gl.Disable(Gl.ScissorTest);
         Gl.UseProgram(program);
         device.ForgetProgram();
@@ -95,7 +103,7 @@ sealed unsafe class FrameReadback : IDisposable
     {
         if (old.Buffer != 0) Gl.Free(Gl.DeleteBuffers, old.Buffer);
         var buffer = Gl.Make(Gl.GenBuffers);
-        var bytes = (nint)width * height * 4;
+        var bytes = (nint)StrideOf(width) * height;
         Gl.BindBuffer(StorageBuffer, buffer);
         BufferStorage(StorageBuffer, bytes, null, MapRead | MapPersistent | MapCoherent);
         var memory = (byte*)MapBufferRange(StorageBuffer, 0, bytes, MapRead | MapPersistent | MapCoherent);

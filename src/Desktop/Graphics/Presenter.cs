@@ -294,12 +294,12 @@ sealed unsafe class Presenter : IDisposable
     /// <summary>Copies the frame's rows, already top row first and in the window's order of colours, into the picture, and puts it on the window.</summary>
     static void Copy(in Frame frame, WindowImage picture)
     {
-        var row = frame.Width * 4;
+        var (row, stride) = (frame.Width * 4, FrameReadback.StrideOf(frame.Width));
         var pixels = (byte*)frame.Pixels;
-        if (picture.Stride == row) Buffer.MemoryCopy(pixels, picture.Pixels, (long)row * frame.Height, (long)row * frame.Height);
+        if (picture.Stride == stride) Buffer.MemoryCopy(pixels, picture.Pixels, (long)stride * frame.Height, (long)stride * frame.Height);
         else
         {
-            for (var y = 0; y < frame.Height; y++) Buffer.MemoryCopy(pixels + (nint)y * row, picture.Pixels + (nint)y * picture.Stride, row, row);
+            for (var y = 0; y < frame.Height; y++) Buffer.MemoryCopy(pixels + (nint)y * stride, picture.Pixels + (nint)y * picture.Stride, row, row);
         }
 
         picture.Put(frame.Width, frame.Height);

@@ -17,10 +17,11 @@ static class WindowPicture
         player.Wait(1);
         Compare(player, "");
 
-        // A larger window needs a larger picture shared with the display.
+        // A larger window needs a larger picture shared with the display. Frames are copied four pixels at a time, so its width is
+        // no multiple of four: a row that ended short would skew the picture.
         var window = Stage.Window;
         var (width, height) = (Screen.Width, Screen.Height);
-        Screen.Requested = (width + 320, height + 180);
+        Screen.Requested = (width + 322, height + 181);
         for (var tries = 0; tries < 100 && Screen.Width == width; tries++)
         {
             Thread.Sleep(10);
@@ -28,7 +29,7 @@ static class WindowPicture
             window.FollowSize();
         }
 
-        player.ExpectEqual(width + 320, Screen.Width, "the window's width after it was made larger");
+        player.ExpectEqual(width + 322, Screen.Width, "the window's width after it was made larger");
         Compare(player, "-larger");
         Screen.Requested = (width, height);
         window.FollowSize();
