@@ -94,7 +94,12 @@ public sealed class GameWindow : IDisposable
         ShowPainted();
         start = Stopwatch.GetTimestamp();
         if (presenter is null) painter.DrawFrame(Surface);
-        else painter.DrawFrame(drawn = NextBuffer());
+        else
+        {
+            painter.DrawFrame(drawn = NextBuffer());
+            presenter.Copy(drawn);
+        }
+
         DrawingTime = DrawingTime with { Painting = DrawingTime.Painting + preparing + Stopwatch.GetElapsedTime(start) };
         painted = true;
     }

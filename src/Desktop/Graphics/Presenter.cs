@@ -37,6 +37,10 @@ sealed unsafe class Presenter : IDisposable
     WindowImage? picture;
 
     int waiting;
+
+    /// <summary>The frame whose copy is queued, and where the copy goes, until it is handed over.</summary>
+    (RenderTarget? Frame, nint Pixels) copied;
+
     volatile bool ending;
 
     /// <summary>What the display has refused while the presenter was being opened.</summary>
@@ -75,17 +79,28 @@ sealed unsafe class Presenter : IDisposable
     }
 
     /// <summary>
-    /// Hands over the frame drawn into the texture. Call it once the frame's last draw is queued, as late as the game allows:
-    /// the fence made here waits for the driver's thread to take in everything queued so far. Its copy goes into the buffer of
-    /// the oldest frame handed over, which must be on the screen by then.
+    /// Queues the copy of the frame for the window, right after its last draw. Its buffer is the oldest frame's handed over,
+    /// which must be on the screen by then. The driver's thread may have to wait for the pixel threads before it takes the copy
+    /// in, so that is left to it while the game goes on, and <see cref="Show"/> comes later.
+    /// </summary>
+    public void Copy(RenderTarget drawn)
+    {
+        WaitUntilWaiting(readback.Buffers - 1);
+        copied = (drawn, (nint)readback.Copy(device, drawn));
+    }
+
+    /// <summary>
+    /// Hands over the frame drawn into the texture, copied by <see cref="Copy"/>. Call it as late as the game allows: the fence
+    /// made here waits for the driver's thread to take in everything queued so far.
     /// </summary>
     public void Show(RenderTarget drawn)
     {
-        WaitUntilWaiting(readback.Buffers - 1);
-        var pixels = readback.Copy(device, drawn);
+        if (copied.Frame != drawn) Copy(drawn);
+        var pixels = copied.Pixels;
+        copied = default;
         var fence = FenceSync(SyncGpuCommandsComplete, 0);
         Gl.Flush();
-        lock (gate) frames.Enqueue(new((nint)pixels, drawn.Width, drawn.Height, fence));
+        lock (gate) frames.Enqueue(new(pixels, drawn.Width, drawn.Height, fence));
         Interlocked.Increment(ref waiting);
         handedOver.Release();
     }
