@@ -38,7 +38,7 @@ public sealed class GameWindow : IDisposable
         Screen.Display = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Pictures.Photographer = painter = new();
         Host.GraphicsName = painter.Device.Name;
-        if (painter.Device.IsSoftware) presenter = Presenter.Open(painter.Device, Buffers);
+        if (painter.Device.IsSoftware) presenter = Presenter.Open();
         Log.Info($"Drawing with {painter.Device.Name}.");
     }
 
@@ -94,12 +94,7 @@ public sealed class GameWindow : IDisposable
         ShowPainted();
         start = Stopwatch.GetTimestamp();
         if (presenter is null) painter.DrawFrame(Surface);
-        else
-        {
-            painter.DrawFrame(drawn = NextBuffer());
-            presenter.Copy(drawn);
-        }
-
+        else painter.DrawFrame(drawn = NextBuffer());
         DrawingTime = DrawingTime with { Painting = DrawingTime.Painting + preparing + Stopwatch.GetElapsedTime(start) };
         painted = true;
     }
@@ -153,6 +148,7 @@ public sealed class GameWindow : IDisposable
         presenter!.WaitUntilWaiting(Buffers - 1);
         if (buffers[nextBuffer] is { } old && (old.Width, old.Height) != (Screen.Width, Screen.Height))
         {
+            presenter.Forget();
             for (var i = 0; i < Buffers; i++)
             {
                 buffers[i]?.Dispose();

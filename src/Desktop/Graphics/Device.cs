@@ -203,13 +203,6 @@ sealed unsafe partial class Device
         return current = program;
     }
 
-    /// <summary>Makes the next <see cref="Use"/> bind its program, after a program was bound outside the device.</summary>
-    public void ForgetProgram()
-    {
-        Settle();
-        current = null;
-    }
-
     /// <summary>
     /// A texture already on its unit is not bound again: the window's context shares its textures with the presenter's, so the
     /// driver takes every bind as a change and works out the unit's sampling afresh at the next draw.

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Chimetown.Desktop;
 
@@ -9,10 +10,15 @@ namespace Chimetown.Desktop;
 /// draws it waits until its last pixel is filled and copied to the window, and only then can the driver's thread set up the next
 /// one. Here the game's frames are drawn into buffers off the screen, and this thread shows each once it is filled, while the
 /// driver's thread already sets up the next: a frame then costs about the longer of the two, not their sum, for one more frame
-/// between a key and the screen. The drawing context copies each frame into memory of its own (<see cref="FrameReadback"/>), and
-/// this thread waits for the frame's fence and puts that memory on the window (<see cref="WindowImage"/>): its context makes no
-/// other call to the driver, which must not read the game's textures or draw from a second thread.
+/// between a key and the screen. Each frame is read into a picture of the window's and put on it (<see cref="WindowImage"/>).
 /// </summary>
+/// <remarks>
+/// Before it reads a texture, the software renderer looks through the queued work of every context that shares it, the drawing
+/// context's too, which that context's driver thread changes and frees as it goes: read at any moment, it now and then read
+/// freed memory and brought the program down. So this thread calls the driver only while the driver's thread has nothing to do
+/// and the game's thread waits for it (<see cref="LetRead"/>): when a frame is handed over, and while the game waits for frames
+/// to be shown. Waiting for a frame's fence and putting the picture on the window need no such turn.
+/// </remarks>
 sealed unsafe class Presenter : IDisposable
 {
     const string Glx = "libGL.so.1";
@@ -24,31 +30,37 @@ sealed unsafe class Presenter : IDisposable
     static readonly delegate* unmanaged<nint, uint, ulong, uint> ClientWaitSync =
         (delegate* unmanaged<nint, uint, ulong, uint>)Gl.Address("ClientWaitSync");
     static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Gl.Address("DeleteSync");
+    static readonly delegate* unmanaged<uint, int, void> PixelStorei = (delegate* unmanaged<uint, int, void>)Gl.Address("PixelStorei");
+    static readonly delegate* unmanaged<uint> GetError = (delegate* unmanaged<uint>)Gl.Address("GetError");
+    const uint PackAlignment = 0x0D05;
 
     readonly nint display, window, context;
-    readonly Device device;
-    readonly FrameReadback readback;
     readonly Thread thread;
-    readonly SemaphoreSlim handedOver = new(0), shown = new(0);
+    readonly SemaphoreSlim handedOver = new(0), news = new(0), turn = new(0), turnOver = new(0);
     readonly Lock gate = new();
     readonly Queue<Frame> frames = new();
+
+    /// <summary>This thread's framebuffers, one for each texture it has shown. Framebuffers are not shared between contexts.</summary>
+    readonly Dictionary<uint, uint> readers = [];
 
     /// <summary>Where frames are copied for the window.</summary>
     WindowImage? picture;
 
-    int waiting;
+    /// <summary>The last frame read, as the texture holds it: bottom row first, red first.</summary>
+    PackedColor* read;
 
-    /// <summary>The frame whose copy is queued, and where the copy goes, until it is handed over.</summary>
-    (RenderTarget? Frame, nint Pixels) copied;
+    int readSize;
 
+    /// <summary>Frames handed over and not yet shown; turns asked for by this thread and not yet given.</summary>
+    int waiting, asking, generation;
     volatile bool ending;
 
     /// <summary>What the display has refused while the presenter was being opened.</summary>
     static int refusals;
 
-    Presenter(nint display, nint window, nint context, Device device, FrameReadback readback)
+    Presenter(nint display, nint window, nint context)
     {
-        (this.display, this.window, this.context, this.device, this.readback) = (display, window, context, device, readback);
+        (this.display, this.window, this.context) = (display, window, context);
         thread = new(Run) { Name = "Presenter", IsBackground = true };
     }
 
@@ -58,19 +70,13 @@ sealed unsafe class Presenter : IDisposable
     /// <summary>Frames handed over and not yet on the screen.</summary>
     public int Waiting => Volatile.Read(ref waiting);
 
-    /// <summary>
-    /// A presenter for the window of the current context, or null where the platform, driver or display has no way to make one.
-    /// As many frames as there are buffers may wait to be shown at once.
-    /// </summary>
-    public static Presenter? Open(Device device, int buffers)
+    /// <summary>A presenter for the window of the current context, or null where the platform or driver has no way to make one.</summary>
+    public static Presenter? Open()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         try
         {
-            if (FrameReadback.Open(buffers) is not { } readback) return null;
-            var made = OpenForCurrentContext(device, readback);
-            if (made is null) readback.Dispose();
-            return made;
+            return OpenForCurrentContext();
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -79,28 +85,17 @@ sealed unsafe class Presenter : IDisposable
     }
 
     /// <summary>
-    /// Queues the copy of the frame for the window, right after its last draw. Its buffer is the oldest frame's handed over,
-    /// which must be on the screen by then. The driver's thread may have to wait for the pixel threads before it takes the copy
-    /// in, so that is left to it while the game goes on, and <see cref="Show"/> comes later.
-    /// </summary>
-    public void Copy(RenderTarget drawn)
-    {
-        WaitUntilWaiting(readback.Buffers - 1);
-        copied = (drawn, (nint)readback.Copy(device, drawn));
-    }
-
-    /// <summary>
-    /// Hands over the frame drawn into the texture, copied by <see cref="Copy"/>. Call it as late as the game allows: the fence
-    /// made here waits for the driver's thread to take in everything queued so far.
+    /// Hands over the frame drawn into the texture. Call it once the frame's last draw is queued, as late as the game allows:
+    /// the fence made here waits for the driver's thread to take in everything queued so far.
     /// </summary>
     public void Show(RenderTarget drawn)
     {
-        if (copied.Frame != drawn) Copy(drawn);
-        var pixels = copied.Pixels;
-        copied = default;
+        // Making a fence waits for the driver's thread to take in all that is queued, and nothing is queued while this thread
+        // lets the presenter read.
         var fence = FenceSync(SyncGpuCommandsComplete, 0);
+        LetRead();
         Gl.Flush();
-        lock (gate) frames.Enqueue(new(pixels, drawn.Width, drawn.Height, fence));
+        lock (gate) frames.Enqueue(new(drawn.ColorTexture, drawn.Width, drawn.Height, fence, generation));
         Interlocked.Increment(ref waiting);
         handedOver.Release();
     }
@@ -114,22 +109,50 @@ sealed unsafe class Presenter : IDisposable
     }
 
     /// <summary>Waits until no more than this many frames handed over are still to be shown.</summary>
-    public void WaitUntilWaiting(int most)
-    {
-        while (Waiting > most) shown.Wait();
-    }
+    public void WaitUntilWaiting(int most) => WaitUntilWaiting(most, Timeout.InfiniteTimeSpan);
 
-    /// <summary>As <see cref="WaitUntilWaiting"/>, for no longer than the time given; says whether they were shown.</summary>
+    /// <summary>As <see cref="WaitUntilWaiting(int)"/>, for no longer than the time given; says whether they were shown.</summary>
     bool WaitUntilWaiting(int most, TimeSpan limit)
     {
+        if (Waiting <= most) return true;
+        _ = GetError();
         var start = Stopwatch.GetTimestamp();
-        while (Waiting > most)
+        while (true)
         {
-            var left = limit - Stopwatch.GetElapsedTime(start);
-            if (left <= TimeSpan.Zero || !shown.Wait(left)) return Waiting <= most;
+            LetRead();
+            if (Waiting <= most) return true;
+            var left = limit == Timeout.InfiniteTimeSpan ? limit : limit - Stopwatch.GetElapsedTime(start);
+            if (limit != Timeout.InfiniteTimeSpan && left <= TimeSpan.Zero || !news.Wait(left)) return Waiting <= most;
         }
+    }
 
-        return true;
+    /// <summary>
+    /// Gives the presenter the turns it has asked for, and waits until it has read: only while the driver's thread has taken in
+    /// all that was queued and nothing more is queued, as after a call that waits for the driver's answer.
+    /// </summary>
+    void LetRead()
+    {
+        while (Volatile.Read(ref asking) > 0)
+        {
+            Interlocked.Decrement(ref asking);
+            turn.Release();
+            turnOver.Wait();
+        }
+    }
+
+    /// <summary>Waits on the presenter's thread for the game's thread to give it a turn with the driver.</summary>
+    void AskToRead()
+    {
+        Interlocked.Increment(ref asking);
+        news.Release();
+        turn.Wait();
+    }
+
+    /// <summary>The textures shown so far may be freed and their names used again: what is handed over next is new.</summary>
+    public void Forget()
+    {
+        WaitUntilWaiting(0);
+        lock (gate) generation++;
     }
 
     /// <summary>
@@ -140,26 +163,30 @@ sealed unsafe class Presenter : IDisposable
     {
         var limit = TimeSpan.FromSeconds(2);
         if (!WaitUntilWaiting(0, limit)) return;
+
+        // The thread lets go of the driver as it ends, while this one waits.
+        _ = GetError();
         ending = true;
         handedOver.Release();
-        if (thread.Join(limit)) readback.Dispose();
+        _ = thread.Join(limit);
     }
 
     /// <summary>
     /// A driver that cannot make or use the second context says so by refusing a request, and X's own answer to a refusal is to
     /// end the program: while the presenter is opened, refusals are only counted, and any of them means drawing as before.
-    /// Nothing else talks to the display meanwhile, since the game's thread waits here.
+    /// Nothing else talks to the display or the driver meanwhile, since the game's thread waits here.
     /// </summary>
-    static Presenter? OpenForCurrentContext(Device device, FrameReadback readback)
+    static Presenter? OpenForCurrentContext()
     {
         var display = glXGetCurrentDisplay();
         if (display == 0) return null;
+        _ = GetError();
         _ = XSync(display, 0);
         refusals = 0;
         var usual = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&Refused);
         try
         {
-            return OpenForCurrentContext(display, device, readback);
+            return OpenForCurrentContext(display);
         }
         finally
         {
@@ -175,7 +202,7 @@ sealed unsafe class Presenter : IDisposable
         return 0;
     }
 
-    static Presenter? OpenForCurrentContext(nint display, Device device, FrameReadback readback)
+    static Presenter? OpenForCurrentContext(nint display)
     {
         var (main, window) = (glXGetCurrentContext(), glXGetCurrentDrawable());
         if (main == 0 || window == 0) return null;
@@ -194,9 +221,9 @@ sealed unsafe class Presenter : IDisposable
         }
 
         if (context == 0) return null;
-        Presenter presenter = new(display, window, context, device, readback);
+        Presenter presenter = new(display, window, context);
         presenter.thread.Start();
-        presenter.shown.Wait();
+        presenter.news.Wait();
         if (!presenter.ending) return presenter;
         presenter.thread.Join();
         return null;
@@ -211,7 +238,7 @@ sealed unsafe class Presenter : IDisposable
             if (made) _ = glXMakeContextCurrent(display, 0, 0, 0);
             glXDestroyContext(display, context);
             ending = true;
-            shown.Release();
+            news.Release();
             return;
         }
 
@@ -221,11 +248,12 @@ sealed unsafe class Presenter : IDisposable
             _ = glXMakeContextCurrent(display, 0, 0, 0);
             glXDestroyContext(display, context);
             ending = true;
-            shown.Release();
+            news.Release();
             return;
         }
 
-        shown.Release();
+        news.Release();
+        var known = 0;
         while (true)
         {
             handedOver.Wait();
@@ -233,15 +261,44 @@ sealed unsafe class Presenter : IDisposable
             Frame frame;
             lock (gate) frame = frames.Dequeue();
 
-            // The game's context flushed its work when it made the fence, so this one has nothing of its own to flush.
+            // The game's context flushed its work as it made the fence, so this one has none of its own to flush. The fence
+            // is the game's to free, and is freed here once waited on, which the driver allows in any context.
             _ = ClientWaitSync(frame.Fence, 0, ulong.MaxValue);
-            DeleteSync(frame.Fence);
-            if (PictureFor(frame.Width, frame.Height) is { } fitted) Copy(frame, fitted);
+            var fitted = PictureFor(frame.Width, frame.Height);
+            AskToRead();
+            try
+            {
+                DeleteSync(frame.Fence);
+                if (frame.Generation != known)
+                {
+                    known = frame.Generation;
+                    ForgetReaders();
+                }
+
+                // Reading into memory waits for the driver, and so for the calls before it, which are all done within the turn.
+                // It is read as the texture holds it, a copy of its rows, and turned into the window's picture after the turn.
+                Gl.BindFramebuffer(Gl.ReadFramebuffer, ReaderOf(frame.Texture));
+                if (fitted is not null) Gl.ReadPixels(0, 0, frame.Width, frame.Height, Gl.Rgba, Gl.UnsignedByte, ReadInto(frame.Width * frame.Height));
+                else _ = GetError();
+            }
+            finally
+            {
+                turnOver.Release();
+            }
+
+            if (fitted is not null)
+            {
+                Turn(read, frame.Width, frame.Height, fitted);
+                fitted.Put(frame.Width, frame.Height);
+            }
             Interlocked.Decrement(ref waiting);
-            shown.Release();
+            news.Release();
         }
 
+        ForgetReaders();
+        _ = GetError();
         ClosePicture();
+        NativeMemory.Free(read);
         _ = glXMakeContextCurrent(display, 0, 0, 0);
         glXDestroyContext(display, context);
     }
@@ -252,6 +309,8 @@ sealed unsafe class Presenter : IDisposable
     /// </summary>
     WindowImage? OpenPicture()
     {
+        PixelStorei(PackAlignment, 4);
+        _ = GetError();
         var own = XOpenDisplay(XDisplayString(display));
         if (own == 0) return null;
         glXQueryDrawable(display, window, GlxWidth, out var width);
@@ -306,21 +365,56 @@ sealed unsafe class Presenter : IDisposable
         picture = null;
     }
 
-    /// <summary>Copies the frame's rows, already top row first and in the window's order of colours, into the picture, and puts it on the window.</summary>
-    static void Copy(in Frame frame, WindowImage picture)
+    /// <summary>Where this many pixels read go.</summary>
+    PackedColor* ReadInto(int pixels)
     {
-        var (row, stride) = (frame.Width * 4, FrameReadback.StrideOf(frame.Width));
-        var pixels = (byte*)frame.Pixels;
-        if (picture.Stride == stride) Buffer.MemoryCopy(pixels, picture.Pixels, (long)stride * frame.Height, (long)stride * frame.Height);
-        else
+        if (pixels > readSize)
         {
-            for (var y = 0; y < frame.Height; y++) Buffer.MemoryCopy(pixels + (nint)y * stride, picture.Pixels + (nint)y * picture.Stride, row, row);
+            NativeMemory.Free(read);
+            read = (PackedColor*)NativeMemory.Alloc((nuint)pixels, (nuint)sizeof(PackedColor));
+            readSize = pixels;
         }
 
-        picture.Put(frame.Width, frame.Height);
+        return read;
     }
 
-    readonly record struct Frame(nint Pixels, int Width, int Height, nint Fence);
+    /// <summary>
+    /// Copies a frame as read into the window's picture: top row first, and blue, green, red in each pixel's first three bytes.
+    /// The driver could read it so itself, but the turn with the driver would then take several times as long.
+    /// </summary>
+    internal static void Turn(PackedColor* frame, int width, int height, WindowImage picture) =>
+        Turn((byte*)frame, width, height, picture.Pixels, picture.Stride);
+
+    internal static void Turn(byte* frame, int width, int height, byte* into, int stride)
+    {
+        var swap = Vector128.Create((byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
+        var row = width * 4;
+        for (var y = 0; y < height; y++)
+        {
+            var from = frame + (nint)(height - 1 - y) * row;
+            var to = into + (nint)y * stride;
+            var x = 0;
+            for (; x + 16 <= row; x += 16) Vector128.Shuffle(Vector128.Load(from + x), swap).Store(to + x);
+            for (; x < row; x += 4) (to[x], to[x + 1], to[x + 2], to[x + 3]) = (from[x + 2], from[x + 1], from[x], from[x + 3]);
+        }
+    }
+
+    uint ReaderOf(uint texture)
+    {
+        if (readers.TryGetValue(texture, out var reader)) return reader;
+        Gl.GenFramebuffers(1, &reader);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, reader);
+        Gl.FramebufferTexture2D(Gl.ReadFramebuffer, Gl.ColorAttachment, Gl.Texture2D, texture, 0);
+        return readers[texture] = reader;
+    }
+
+    void ForgetReaders()
+    {
+        foreach (var reader in readers.Values) Gl.Free(Gl.DeleteFramebuffers, reader);
+        readers.Clear();
+    }
+
+    readonly record struct Frame(uint Texture, int Width, int Height, nint Fence, int Generation);
 
     [DllImport(Glx)] static extern nint glXGetCurrentDisplay();
     [DllImport(Glx)] static extern nint glXGetCurrentContext();
