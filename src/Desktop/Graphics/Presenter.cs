@@ -130,6 +130,10 @@ sealed unsafe class Presenter : IDisposable
     /// Gives the presenter the turns it has asked for, and waits until it has read: only while the driver's thread has taken in
     /// all that was queued and nothing more is queued, as after a call that waits for the driver's answer.
     /// </summary>
+    /// <remarks>
+    /// The driver reads a texture only once the pixel threads have filled all that is queued, of every context, so a turn
+    /// costs this thread about that long. At the frame cap that mostly falls in the rest between frames.
+    /// </remarks>
     void LetRead()
     {
         while (Volatile.Read(ref asking) > 0)
@@ -288,7 +292,7 @@ sealed unsafe class Presenter : IDisposable
 
             if (fitted is not null)
             {
-                Turn(read, frame.Width, frame.Height, fitted);
+                Arrange(read, frame.Width, frame.Height, fitted);
                 fitted.Put(frame.Width, frame.Height);
             }
             Interlocked.Decrement(ref waiting);
@@ -380,12 +384,12 @@ sealed unsafe class Presenter : IDisposable
 
     /// <summary>
     /// Copies a frame as read into the window's picture: top row first, and blue, green, red in each pixel's first three bytes.
-    /// The driver could read it so itself, but the turn with the driver would then take several times as long.
+    /// The driver could read it so itself, but only within the turn, while the game's thread waits.
     /// </summary>
-    internal static void Turn(PackedColor* frame, int width, int height, WindowImage picture) =>
-        Turn((byte*)frame, width, height, picture.Pixels, picture.Stride);
+    static void Arrange(PackedColor* frame, int width, int height, WindowImage picture) =>
+        Arrange((byte*)frame, width, height, picture.Pixels, picture.Stride);
 
-    internal static void Turn(byte* frame, int width, int height, byte* into, int stride)
+    static void Arrange(byte* frame, int width, int height, byte* into, int stride)
     {
         var swap = Vector128.Create((byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
         var row = width * 4;
