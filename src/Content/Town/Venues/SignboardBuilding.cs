@@ -34,8 +34,8 @@ static class SignboardBuilding
         .Cylinder(Palette.Cream, (-5, 0, -3), 1.4f, 2.4f, sides: 10);
 
     /// <summary>
-    /// The giant bottle of soda on the roof, its shoulders bent in so many steps. From across the street or further, half as many
-    /// bends and three quarters of the sides draw the same outline to a pixel.
+    /// The giant bottle of soda on the roof, its shoulders bent in so many steps. From across the street or further, two thirds of
+    /// the bends and three quarters of the sides draw the same outline to a pixel.
     /// </summary>
     static void Bottle(Model model, int steps, int sides) => model.At((8.4, 0, 5), m => m
         .Lathe(Palette.Aqua.Glossy, default, [.. Model.Curve(BottleOutline, steps).Select(p => new Xy(MathF.Max(0, p.X), p.Y))], sides: sides)
