@@ -2,7 +2,10 @@ using Chimetown.Content.Modelling;
 
 namespace Chimetown.Content.Town;
 
-/// <summary>Cars left in a row of painted bays: the whole hatchback near, and from afar its body and glass alone.</summary>
+/// <summary>
+/// Cars left in a row of painted bays: the whole hatchback near, and from afar its body and glass alone, in plain paint so that
+/// the far look shares the street's materials and adds no draw.
+/// </summary>
 static class ParkedCars
 {
     static readonly Color[] Paints = [Palette.White, Palette.Silver, Palette.Sky, Palette.Red, Palette.Mint, Palette.Charcoal, Palette.Yellow];
@@ -10,7 +13,7 @@ static class ParkedCars
     static Model[] Cars => field ??= [.. Paints.Select(paint => new Model()
         .SolidBox(Shops.HatchbackFoot, Shops.HatchbackSize)
         .Near(m => Shops.Hatchback(m, paint))
-        .Far(m => m.Profile(paint.Glossy, [(-1.9, .2), (-1.9, .8), (-1.75, .95), (.9, .95), (1.75, .8), (1.9, .55), (1.9, .2)], 1.7f)
+        .Far(m => m.Profile(paint, [(-1.9, .2), (-1.9, .8), (-1.75, .95), (.9, .95), (1.75, .8), (1.9, .55), (1.9, .2)], 1.7f)
             .Taper(Facades.PaneColour, (0, .93, -.4), (1.54, 2.6), (1.3, 1.6), .52f, (0, -.15))))];
 
     /// <summary>
