@@ -73,8 +73,22 @@ static partial class Surgeries
         .Mass(Palette.Aqua.Lightened(.3f), (0, Height * 4, 2), (9, 4.4, 8)).CareCross((0, Height * 4 + 2.4, 6.05), 1.6f)
         .Sign(Plots.Hospital.Title, Palette.Teal, Palette.White.LitAtNight, (-15, Height * 4 + 1.6, 6), (11, 2.2))
         .NamedPorch("门诊", Palette.Teal, (0, 0, 6.3), 8).At((19.3, 0, 2), 90, m => m.NamedPorch("急诊", Palette.Red, default))
+        .At((38, 0, -5), VisitorsBays)
         .Row(4, (26, 0, 0), (m, i) => m.Tree(i % 2 == 0 ? TreeKind.Ginkgo : TreeKind.Blossom, (-14, 0, 13))
             .Add(StreetFurniture.Bench, (-11, 0, 13)));
+
+    /// <summary>
+    /// Two rows of bays nose to nose on the east terrace, between the drive to the emergency door and the ambulance's bay.
+    /// </summary>
+    static void VisitorsBays(Model model)
+    {
+        const int Bays = 9;
+        const float Row = 2.5f;
+        Yards.Bays(Yards.Bays(model, Bays, -Row), Bays, Row)
+            .At((0, 0, -Row), 180, m => m.ParkedRow(Bays, 2.7f, 5)).At((0, 0, Row), m => m.ParkedRow(Bays, 2.7f, 6))
+            .Post(Palette.Steel, (-13, 0, 0), .08f, 2.6f)
+            .Sign("P\n停车场", Palette.White, Palette.Blue, (-13, 2.6, .06), (.9, .9), 90, rim: Palette.White, bothSides: true);
+    }
 
     static void Wards(Model model) => model
         .Row(2, (3.4, 0, 0), (m, i) => m.ServiceDesk(i == 0 ? "挂号" : "药房", Palette.Teal, (0, 0, -8)).Add(GlassCabinet, (0, 0, -11.9)))

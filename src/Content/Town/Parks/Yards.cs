@@ -28,7 +28,8 @@ static class Yards
         VisitorsCarPark(town, Plots.ParkAnnex);
     }
 
-    static Model Bays(Model model, int count, float z) => model.Near(m => m.Row(count + 1, (BayWidth, 0, 0), (_, _) =>
+    /// <summary>The painted lines of a row of bays centred on the origin along x, the row's middle at z.</summary>
+    internal static Model Bays(Model model, int count, float z) => model.Near(m => m.Row(count + 1, (BayWidth, 0, 0), (_, _) =>
         m.Patch(Palette.White, (0, Markings, z), (.12, BayDepth))));
 
     // The bays along the gang's back fence; the middle one is kept for the money drop.
