@@ -145,7 +145,7 @@ sealed class FramePainter : IPhotographer
             pictures.Uniforms, pictures.Textures, corners, taken);
         screen.Open(screen.Whole);
         begun = FrameSpans.Begin();
-        if (withUi) ui.DrawOnScreen(Ui.ScreenList);
+        if (withUi) ui.DrawOnScreen(Ui.ScreenList, screen);
         FrameSpans.End(FrameSpan.Ui, begun);
     }
 

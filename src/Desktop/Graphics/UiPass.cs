@@ -20,6 +20,9 @@ sealed unsafe class UiPass
     UiVertex[] sent = [];
     int sentCount;
 
+    /// <summary>The screen's UI at rest; made on the first draw on the screen, for a list drawn in the world has none.</summary>
+    UiCache? cache;
+
     public UiPass(Device device)
     {
         this.device = device;
@@ -31,11 +34,24 @@ sealed unsafe class UiPass
         Gl.VertexAttribPointer(3, 4, Gl.UnsignedByte, 1, sizeof(UiVertex), 2 * sizeof(Vector2));
     }
 
-    public void DrawOnScreen(UiDrawList list)
+    /// <summary>Draws the list over the screen, which is open; what of it rests is laid over from a picture of its own.</summary>
+    public void DrawOnScreen(UiDrawList list, RenderTarget screen)
     {
         var toClip = Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
         Upload(list);
-        foreach (ref readonly var batch in list.Batches) Draw(batch, toClip, Matrix4x4.Identity, testsDepth: false);
+        cache ??= new(device);
+        var (from, to, paints) = cache.Plan(list);
+        DrawQuads(list, 0, from, toClip);
+        if (to <= from) return;
+        if (paints)
+        {
+            cache.BeginPainting();
+            DrawQuads(list, from, to, toClip);
+            cache.EndPainting(list, screen);
+        }
+
+        cache.Lay(toClip);
+        DrawQuads(list, to, list.QuadCount, toClip);
     }
 
     public void DrawInWorld(UiDrawList list, Viewpoint view)
@@ -45,7 +61,7 @@ sealed unsafe class UiPass
         foreach (ref readonly var batch in list.Batches)
         {
             var inReach = Vector3.Distance(batch.ToWorld.Translation, view.Position) <= view.Reach(batch.Layer);
-            if (view.Shows(batch.Layer) && inReach) Draw(batch, view.ViewProjection, batch.ToWorld, !batch.OnTop);
+            if (view.Shows(batch.Layer) && inReach) Draw(batch, batch.FirstQuad, batch.QuadCount, view.ViewProjection, batch.ToWorld, !batch.OnTop);
         }
 
         Device.SetDepthBias(0);
@@ -89,7 +105,19 @@ sealed unsafe class UiPass
         GpuMesh.Write(Gl.ArrayBuffer, first * sizeof(UiVertex), changed);
     }
 
-    void Draw(in UiBatch batch, in Matrix4x4 toClip, in Matrix4x4 toWorld, bool testsDepth)
+    /// <summary>Draws the quads of a screen list from one to another, those of each batch that lie between.</summary>
+    void DrawQuads(UiDrawList list, int from, int to, in Matrix4x4 toClip)
+    {
+        if (to <= from) return;
+        Gl.BindVertexArray(layout);
+        foreach (ref readonly var batch in list.Batches)
+        {
+            var (first, end) = (Math.Max(from, batch.FirstQuad), Math.Min(to, batch.FirstQuad + batch.QuadCount));
+            if (end > first) Draw(batch, first, end - first, toClip, Matrix4x4.Identity, testsDepth: false);
+        }
+    }
+
+    void Draw(in UiBatch batch, int firstQuad, int quadCount, in Matrix4x4 toClip, in Matrix4x4 toWorld, bool testsDepth)
     {
         var features = batch.Texture is null ? Feature.None : Feature.Textured;
         var look = batch.Material?.Look;
@@ -107,7 +135,7 @@ sealed unsafe class UiPass
         }
 
         Device.SetState(Blending.Alpha, Faces.Both, testsDepth);
-        Gl.DrawElements(Gl.Triangles, batch.QuadCount * 6, Gl.UnsignedInt, batch.FirstQuad * 6 * sizeof(int));
+        Gl.DrawElements(Gl.Triangles, quadCount * 6, Gl.UnsignedInt, firstQuad * 6 * sizeof(int));
     }
 
     /// <summary>
