@@ -2,7 +2,8 @@ namespace Chimetown.Workbench;
 
 /// <summary>
 /// What the screen's UI costs the pixel threads: its quads by control and by part, the pixels that they cover (each as often as
-/// it is blended) and the different ones, and how many of those are blended with a clear texel, which changes nothing.
+/// it is blended) and the different ones, and how many of those are blended with a clear texel, which changes nothing; and what
+/// laying it over from a picture of its own covers once it rests.
 /// </summary>
 static class UiCensus
 {
@@ -53,6 +54,10 @@ static class UiCensus
 
         PrintTable("control", byControl, all);
         PrintTable("part", byPart, all);
+        List<UiVertex> laid = [];
+        new UiRest().Cover(corners, width, height, laid);
+        var pixels = laid.Chunk(4).Sum(quad => (quad[2].Position.X - quad[0].Position.X) * (quad[2].Position.Y - quad[0].Position.Y));
+        Console.WriteLine($"at rest, laid from a picture of its own in {laid.Count / 4} rectangles of {pixels:0} pixels");
     }
 
     static Texture?[] TexturesOfQuads(int quads)
