@@ -82,7 +82,7 @@ public class UiRestTests : UiTest
     {
         new float[] { 3, 5, 20, 17 },
         new float[] { 0, 0, 8, 8, 8, 0, 16, 8 },
-        new float[] { 10, 10, 60, 40, 30, 30, 90, 70, 100, 5, 101, 6, -20, -20, 4, 700, 1270, 710, 1300, 730 },
+        new float[] { 10, 10, 60, 40, 30, 30, 90, 70, 100, 5, 101, 6, -20, -20, 4, 700, 1270, 710, 1300, 730, 1290, 700, 1400, 719 },
     };
 
     /// <summary>The rectangles lie on whole tiles, never overlap, and cover every pixel that a quad touches and no tile that none does.</summary>

@@ -161,8 +161,8 @@ public sealed class UiRest
             var max = Vector2.Max(Vector2.Max(corners[i].Position, corners[i + 1].Position), Vector2.Max(corners[i + 2].Position, corners[i + 3].Position));
             var (left, bottom) = (Math.Max(0, (int)MathF.Floor(min.X) / Tile), Math.Max(0, (int)MathF.Floor(min.Y) / Tile));
             var (right, top) = (Math.Min(columns, ((int)MathF.Ceiling(max.X) + Tile - 1) / Tile), Math.Min(rows, ((int)MathF.Ceiling(max.Y) + Tile - 1) / Tile));
-            for (var row = bottom; row < top; row++)
-                Array.Fill(tiles, true, row * columns + left, Math.Max(0, right - left));
+            for (var row = bottom; row < top && left < right; row++)
+                Array.Fill(tiles, true, row * columns + left, right - left);
         }
     }
 
@@ -185,7 +185,8 @@ public sealed class UiRest
 
                 var from = column;
                 while (column < columns && tiles[row * columns + column]) column++;
-                var match = open.FindIndex(run => run.From == from && run.To == column);
+                var match = open.Count - 1;
+                while (match >= 0 && (open[match].From, open[match].To) != (from, column)) match--;
                 still.Add(match < 0 ? (from, column, row) : open[match]);
                 if (match >= 0) open.RemoveAt(match);
             }
