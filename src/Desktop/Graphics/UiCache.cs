@@ -48,7 +48,7 @@ sealed unsafe class UiCache
             picture = null;
         }
 
-        picture ??= new RenderTarget(Screen.Width, Screen.Height, TargetPurpose.Result);
+        picture ??= new RenderTarget(Screen.Width, Screen.Height, TargetPurpose.Result, hasDepth: false);
         picture.Open(picture.Whole);
         RenderTarget.Clear(Color.Clear);
     }
