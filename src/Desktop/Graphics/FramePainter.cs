@@ -117,6 +117,7 @@ sealed class FramePainter : IPhotographer
 
     void Draw(RenderTarget screen, bool smooth, bool withUi)
     {
+        if (withUi) ui.PrepareOnScreen(Ui.ScreenList, screen);
         (scene.Triangles, scene.SoftShadows) = (0, smooth);
         var daylight = Daylight.Now;
         scene.BeginFrame(daylight);
@@ -145,7 +146,7 @@ sealed class FramePainter : IPhotographer
             pictures.Uniforms, pictures.Textures, corners, taken);
         screen.Open(screen.Whole);
         begun = FrameSpans.Begin();
-        if (withUi) ui.DrawOnScreen(Ui.ScreenList, screen);
+        if (withUi) ui.DrawOnScreen(Ui.ScreenList);
         FrameSpans.End(FrameSpan.Ui, begun);
     }
 

@@ -17,7 +17,12 @@ sealed unsafe class UiCache
     readonly uint layout = Gl.Make(Gl.GenVertexArrays), vertices = Gl.Make(Gl.GenBuffers), indices = Gl.Make(Gl.GenBuffers);
     readonly UiRest rest = new();
     readonly List<UiVertex> overlay = [];
-    RenderTarget? picture;
+    /// <summary>
+    /// Two pictures, painted in turn: a software renderer that is asked to paint the picture that the frame before still reads
+    /// waits for that whole frame to be filled first.
+    /// </summary>
+    readonly RenderTarget?[] pictures = new RenderTarget?[2];
+    int current;
     int indexCapacity, fromQuad, toQuad;
 
     public UiCache(Device device)
@@ -36,19 +41,20 @@ sealed unsafe class UiCache
     {
         var (from, to, paints) = rest.Plan(list);
         (fromQuad, toQuad) = (from, to);
-        return (from, to, paints || picture is null || (picture.Width, picture.Height) != (Screen.Width, Screen.Height));
+        return (from, to, paints || pictures[current] is not { } picture || (picture.Width, picture.Height) != (Screen.Width, Screen.Height));
     }
 
-    /// <summary>Opens the picture, cleared, for the quads that it will hold.</summary>
+    /// <summary>Opens the other picture, cleared, for the quads that it will hold.</summary>
     public void BeginPainting()
     {
-        if (picture is not null && (picture.Width, picture.Height) != (Screen.Width, Screen.Height))
+        current = 1 - current;
+        if (pictures[current] is { } old && (old.Width, old.Height) != (Screen.Width, Screen.Height))
         {
-            picture.Dispose();
-            picture = null;
+            old.Dispose();
+            pictures[current] = null;
         }
 
-        picture ??= new RenderTarget(Screen.Width, Screen.Height, TargetPurpose.Result, hasDepth: false);
+        var picture = pictures[current] ??= new RenderTarget(Screen.Width, Screen.Height, TargetPurpose.Result, hasDepth: false);
         picture.Open(picture.Whole);
         RenderTarget.Clear(Color.Clear);
     }
@@ -70,7 +76,7 @@ sealed unsafe class UiCache
     /// <summary>Lays the picture over what is drawn so far.</summary>
     public void Lay(in Matrix4x4 toClip)
     {
-        if (overlay.Count == 0 || picture is null) return;
+        if (overlay.Count == 0 || pictures[current] is not { } picture) return;
         var program = device.Use("Ui", "Ui", Feature.Textured);
         program.Set(Uniform.ViewProjection, toClip);
         program.Set(Uniform.Model, Matrix4x4.Identity);

@@ -23,6 +23,9 @@ sealed unsafe class UiPass
     /// <summary>The screen's UI at rest; made on the first draw on the screen, for a list drawn in the world has none.</summary>
     UiCache? cache;
 
+    /// <summary>This frame's quads of the screen's list that the picture stands for.</summary>
+    (int From, int To, bool Paints) plan;
+
     public UiPass(Device device)
     {
         this.device = device;
@@ -34,25 +37,34 @@ sealed unsafe class UiPass
         Gl.VertexAttribPointer(3, 4, Gl.UnsignedByte, 1, sizeof(UiVertex), 2 * sizeof(Vector2));
     }
 
-    /// <summary>Draws the list over the screen, which is open; what of it rests is laid over from a picture of its own.</summary>
-    public void DrawOnScreen(UiDrawList list, RenderTarget screen)
+    /// <summary>
+    /// Sends the list, and paints what of it rests into a picture where that changed. Called before the frame's scene; the new
+    /// picture is laid over from the next frame on, and this frame draws all its quads: a software renderer asked to read a
+    /// picture in the frame that paints it waits for the whole frame to be filled before it goes on, some 6 ms.
+    /// </summary>
+    public void PrepareOnScreen(UiDrawList list, RenderTarget screen)
     {
-        var toClip = Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
         Upload(list);
         cache ??= new(device);
-        var (from, to, paints) = cache.Plan(list);
-        DrawQuads(list, 0, from, toClip);
-        if (to <= from) return;
-        if (paints)
-        {
-            cache.BeginPainting();
-            DrawQuads(list, from, to, toClip);
-            cache.EndPainting(list, screen);
-        }
-
-        cache.Lay(toClip);
-        DrawQuads(list, to, list.QuadCount, toClip);
+        plan = cache.Plan(list);
+        if (!plan.Paints || plan.To <= plan.From) return;
+        cache.BeginPainting();
+        DrawQuads(list, plan.From, plan.To, ToClip);
+        cache.EndPainting(list, screen);
+        plan = (list.QuadCount, list.QuadCount, false);
     }
+
+    /// <summary>Draws the list over the screen, which is open, after <see cref="PrepareOnScreen"/>: what of it rests is laid over from its picture.</summary>
+    public void DrawOnScreen(UiDrawList list)
+    {
+        var (from, to) = plan.To <= list.QuadCount ? (plan.From, plan.To) : (list.QuadCount, list.QuadCount);
+        DrawQuads(list, 0, from, ToClip);
+        if (to <= from) return;
+        cache!.Lay(ToClip);
+        DrawQuads(list, to, list.QuadCount, ToClip);
+    }
+
+    static Matrix4x4 ToClip => Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
 
     public void DrawInWorld(UiDrawList list, Viewpoint view)
     {
