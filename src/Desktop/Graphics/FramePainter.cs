@@ -132,14 +132,14 @@ sealed class FramePainter : IPhotographer
         var cleared = false;
         foreach (var camera in cameras)
         {
-            if (camera.Target is null && !cleared) cleared = ClearScreen(screen);
+            if (camera.Target is null && !cleared) cleared = ClearScreen(screen, withColor: !(DrawsSky(camera) && camera.PixelArea == screen.Whole));
             var output = camera.Target is null ? screen : Device.TargetOf(camera.Target);
             if (camera.StudioLight) DrawCamera(camera, output, Daylight.Studio(camera.Transform.Rotation), null, smooth);
             else DrawCamera(camera, output, daylight, camera == shadowed ? shadows.Value : null, smooth);
             if (camera.Target is { ReadsBack: true }) output.ReadInto(camera.Target);
         }
 
-        if (!cleared) ClearScreen(screen);
+        if (!cleared) ClearScreen(screen, withColor: true);
         var (shaded, corners, taken) = pixels.End();
         var pictures = Device.Sent - afterShadows;
         Counts = new(pictures.Runs, pictures.Programs, pictures.Triangles, afterShadows.Triangles - start.Triangles, shaded, pictures.Calls,
@@ -150,12 +150,19 @@ sealed class FramePainter : IPhotographer
         FrameSpans.End(FrameSpan.Ui, begun);
     }
 
-    static bool ClearScreen(RenderTarget screen)
+    /// <param name="withColor">
+    /// Black where no camera paints. A camera that draws the sky over the whole screen paints every pixel, and a software
+    /// renderer would pay for filling them all once more.
+    /// </param>
+    static bool ClearScreen(RenderTarget screen, bool withColor)
     {
         screen.Open(screen.Whole);
-        RenderTarget.Clear(Color.Black);
+        RenderTarget.Clear(withColor ? Color.Black : null);
         return true;
     }
+
+    /// <summary>The sky's dome and what stands before it cover every direction, so such a view clears only its depth.</summary>
+    static bool DrawsSky(Camera camera) => camera is { Backdrop: Backdrop.Sky, IsFlat: false };
 
     void DrawCamera(Camera camera, RenderTarget output, in Daylight daylight, ShadowMap? shadowMap, bool smooth)
     {
@@ -186,9 +193,9 @@ sealed class FramePainter : IPhotographer
 
     void DrawView(Camera camera, RenderTarget target, Rect area, in Daylight daylight, ShadowMap? shadowMap)
     {
-        var withSky = camera is { Backdrop: Backdrop.Sky, IsFlat: false };
+        var withSky = DrawsSky(camera);
         target.Open(area);
-        RenderTarget.Clear(camera.Backdrop switch { Backdrop.Sky => SkyDome.Below(daylight), Backdrop.Color => camera.BackdropColor, _ => null });
+        RenderTarget.Clear(withSky ? null : camera.Backdrop switch { Backdrop.Sky => SkyDome.Below(daylight), Backdrop.Color => camera.BackdropColor, _ => null });
         scene.Draw(list, area.Size, daylight, shadowMap, withSky);
         worldUi.DrawInWorld(Ui.WorldList, list.View);
     }

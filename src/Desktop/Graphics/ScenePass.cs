@@ -28,7 +28,7 @@ sealed class ScenePass(Device device)
 
     bool choosingAhead;
     readonly FacingTriangles facing = new();
-    (Feature Program, int Index)[] solids = [];
+    (int Stage, Feature Program, int Index)[] solids = [];
     Viewpoint view = new();
     Vector2 pictureSize;
     Daylight daylight;
@@ -108,22 +108,24 @@ sealed class ScenePass(Device device)
 
     /// <summary>
     /// Near to far, but those that share a program go together: a change of program costs the driver much more than the
-    /// pixels that a looser order draws again. What ignores depth or blends keeps its place, and nothing passes over it.
+    /// pixels that a looser order draws again. Each program keeps to its stage of the list, though (<see cref="DrawList.SolidStage"/>):
+    /// a thing drawn after the ground that it stands on would have the ground's pixels under it shaded for nothing. What
+    /// ignores depth or blends keeps its place, and nothing passes over it.
     /// </summary>
     void DrawSolids(DrawList list)
     {
-        if (solids.Length < list.SolidCount) solids = new (Feature, int)[list.SolidCount * 2];
+        if (solids.Length < list.SolidCount) solids = new (int, Feature, int)[list.SolidCount * 2];
         var start = 0;
         for (var i = 0; i <= list.SolidCount; i++)
         {
             if (i < list.SolidCount && !list[i].Look.Is(ShaderTraits.OnTop | ShaderTraits.Additive | ShaderTraits.SeeThrough))
             {
-                solids[i] = (FeaturesOf(list[i]), i);
+                solids[i] = (DrawList.SolidStage(list[i]), FeaturesOf(list[i]), i);
                 continue;
             }
 
             solids.AsSpan(start, i - start).Sort();
-            if (i < list.SolidCount) solids[i] = (FeaturesOf(list[i]), i);
+            if (i < list.SolidCount) solids[i] = (DrawList.SolidStage(list[i]), FeaturesOf(list[i]), i);
             start = i + 1;
         }
 

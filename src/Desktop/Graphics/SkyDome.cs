@@ -1,14 +1,21 @@
 namespace Chimetown.Desktop;
 
-/// <summary>The dome that the sky is painted on. It is drawn after the solids, so only what shows is paid for.</summary>
+/// <summary>
+/// The sphere that the sky is painted on. It is drawn after the solids, so only what shows is paid for, and it reaches down to
+/// the point under the eye: with every direction covered by it or by what stands before it, a view need not clear its colour.
+/// </summary>
 sealed class SkyDome(Device device)
 {
     const int Columns = 40, Sectors = 8, SectorColumns = Columns / Sectors;
 
-    /// <summary>Degrees above the horizon; closest where the colour changes fastest.</summary>
-    static readonly float[] Rings = [-1, 0, 2, 4, 7, 10, 14, 19, 25, 32, 40, 50, 62, 75, 90];
+    /// <summary>
+    /// Degrees above the horizon; closest where the colour changes fastest. Under the lowest ring of the painted sky a skirt
+    /// runs down to the point under the eye, in the colour under the horizon (<see cref="Below"/>).
+    /// </summary>
+    static readonly float[] Rings = [-90, -1, 0, 2, 4, 7, 10, 14, 19, 25, 32, 40, 50, 62, 75, 90];
 
-    static readonly int SectorIndices = (Rings.Length - 1) * SectorColumns * 6;
+    /// <summary>The skirt meets in one point, so it has one triangle a column; each ring above it has two.</summary>
+    static readonly int SectorIndices = ((Rings.Length - 2) * 6 + 3) * SectorColumns;
 
     readonly Mesh dome = Build();
     readonly Task<Texture> clouds = Task.Run(CloudPainting.Make);
@@ -94,7 +101,8 @@ sealed class SkyDome(Device device)
                 for (var column = sector * SectorColumns + 1; column <= (sector + 1) * SectorColumns; column++)
                 {
                     var (here, below) = (ring * (Columns + 1) + column, (ring - 1) * (Columns + 1) + column);
-                    indices.AddRange(below - 1, here - 1, here, below - 1, here, below);
+                    if (ring == 1) indices.AddRange(below - 1, here - 1, here);
+                    else indices.AddRange(below - 1, here - 1, here, below - 1, here, below);
                 }
             }
         }

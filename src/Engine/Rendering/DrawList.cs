@@ -222,13 +222,22 @@ public sealed class DrawList
         items.Add(item);
     }
 
-    /// <summary>Near to far, and of things as near, the smaller first: what stands before a wall is likely to be the smaller.</summary>
-    static double SolidRank(in DrawItem item)
+    /// <summary>
+    /// Near to far within each stage (<see cref="SolidStage"/>), and of things as near, the smaller first: what stands before a
+    /// wall is likely to be the smaller.
+    /// </summary>
+    static double SolidRank(in DrawItem item) =>
+        item.Distance + item.Bounds.Size.Length() * SizeDelay + SolidStage(item) switch { 0 => 0, 1 => FloorDelay, _ => BehindDelay };
+
+    /// <summary>
+    /// The solids are drawn in three stages, so that what hides more comes first: 0 what stands, 1 the floors, which lie under
+    /// it, and 2 the ground and the rooms seen from outside, which lie under or behind both.
+    /// </summary>
+    public static int SolidStage(in DrawItem item)
     {
         var size = item.Bounds.Size;
         var width = MathF.Min(size.X, size.Z);
-        var delay = item.IsBehind ? BehindDelay : width > 4 && size.Y < width / 8 ? FloorDelay : 0;
-        return item.Distance + size.Length() * SizeDelay + delay;
+        return item.IsBehind ? 2 : width > 4 && size.Y < width / 8 ? 1 : 0;
     }
 
     /// <summary>Water and the paint on scenery go first, for their middle says nothing of where they are seen.</summary>

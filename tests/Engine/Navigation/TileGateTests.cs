@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chimetown.Tests;
 
 /// <summary>Tiles find the gates between their cells by the edges they share; these must be what pairing every cell finds.</summary>
@@ -22,11 +24,25 @@ public sealed class TileGateTests : PhysicsTest
             {
                 var tile = NavTiles.At(new(x, z));
                 AssertPairwise(tile);
+                AssertLinked(tile);
                 cells += tile.Cells.Length;
                 stacked |= tile.Cells.Any(cell => cell.HeightAt(cell.Min) > 3);
             }
         }
         Assert.True(cells > 2000 && stacked, $"{cells} cells");
+
+        // When a tile is dropped, its neighbour lets go of every gate into it and keeps the others as they were; once linked
+        // again, it has the gates into the tile built in its place.
+        var beside = NavTiles.At(new(0, -1));
+        var dropped = NavTiles.At(new(-1, -1));
+        NavNode[] nodes = [.. beside.Cells, .. beside.Areas];
+        var kept = nodes.Select(node => node.Gates.ToArray().Where(gate => gate.To.Tile != dropped).ToArray()).ToArray();
+        Assert.Contains(nodes, node => node.Gates.ToArray().Any(gate => gate.To.Tile == dropped));
+        NavTiles.Outdate(Bounds.Around(new(-8, 0, -8), new(1)), isMoving: false);
+        Navigation.Refresh();
+        Assert.True(dropped.IsDropped && !beside.IsDropped);
+        Assert.Equal(kept, nodes.Select(node => node.Gates.ToArray()));
+        AssertLinked(beside);
     }
 
     [Fact]
@@ -40,7 +56,15 @@ public sealed class TileGateTests : PhysicsTest
         patches.Add(new(0, 64, 128, 64, .5f, .5f, .5f, .5f));
         patches.Add(new(17, 17, 17, 17, 0, 0, 0, 0));
         Assert.InRange(patches.Count, 2000, 10000);
-        AssertPairwise(new NavTile(new(-3, 5), [.. patches], 0));
+        var dense = MakePairwise([.. patches]);
+
+        // The next tile on this thread finds the buffers sized and filled for the dense one: it must see only its own cells,
+        // and nothing may keep the dense tile's cells alive.
+        var small = new NavTile(new(-3, 6), [new(0, 0, 8, 8, 0, 0, 0, 0), new(8, 0, 16, 8, 0, 0, 0, 0), new(0, 8, 8, 16, 0, 0, 0, 0), new(8, 8, 16, 16, .2f, .2f, .2f, .2f), new(100, 90, 128, 128, 0, 0, 0, 0)], 0);
+        AssertPairwise(small);
+        Assert.Equal([2, 2, 2, 2, 0], small.Cells.Select(cell => cell.Gates.Length));
+        GC.Collect();
+        Assert.False(dense.IsAlive);
 
         void Split(int x0, int z0, int x1, int z1, float height, int salt)
         {
@@ -68,6 +92,41 @@ public sealed class TileGateTests : PhysicsTest
         }
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference MakePairwise(FloorPatch[] patches)
+    {
+        var tile = new NavTile(new(-3, 5), patches, 0);
+        AssertPairwise(tile);
+        return new(tile);
+    }
+
+    /// <summary>
+    /// Once linked, a cell on the rim keeps its gates within the tile but those along the rim, and then has, side by side, those
+    /// found by trying it against every cell of the tile beyond.
+    /// </summary>
+    static void AssertLinked(NavTile tile)
+    {
+        tile.Link();
+        List<Gate> expected = [];
+        var (min, max, across) = (tile.Key.Corner.XZ, tile.Key.Corner.XZ + new Vector2(NavTile.Size), 0);
+        foreach (var cell in tile.Cells)
+        {
+            bool[] onRim = [cell.Min.X == min.X, cell.Max.X == max.X, cell.Min.Y == min.Y, cell.Max.Y == max.Y];
+            expected.Clear();
+            foreach (var other in tile.Cells) NavTile.AddGate(cell, other, expected);
+            expected.RemoveAll(gate => onRim[gate.Side]);
+            for (var side = 0; side < 4; side++)
+            {
+                if (!onRim[side]) continue;
+                var before = expected.Count;
+                foreach (var other in NavTiles.At(tile.Key.Beside(side)).Cells) NavTile.AddGate(cell, other, expected);
+                across += expected.Count - before;
+            }
+            Assert.Equal(expected, cell.Gates.ToArray());
+        }
+        Assert.True(across > 0 || tile.Cells.Length == 0, "no gates into the tiles beyond");
+    }
+
     /// <summary>The gates within a tile must be, in order, those found by trying every cell against every other.</summary>
     static void AssertPairwise(NavTile tile)
     {
@@ -77,7 +136,7 @@ public sealed class TileGateTests : PhysicsTest
         {
             expected.Clear();
             foreach (var other in tile.Cells) NavTile.AddGate(cell, other, expected);
-            Assert.Equal(expected, cell.Gates.Where(gate => gate.To.Tile == tile));
+            Assert.Equal(expected, cell.Gates.ToArray().Where(gate => gate.To.Tile == tile));
             gates += expected.Count;
         }
         Assert.True(gates >= tile.Cells.Length || tile.Cells.Length < 2, $"{gates} gates for {tile.Cells.Length} cells");

@@ -11,7 +11,7 @@ static class BoyHome
     const float Eaves = Dwellings.StoreyHeight;
 
     static readonly HomeLook Look =
-        new(new(Palette.Sky.Lightened(.55f).With(Pattern.Siding), Palette.Ice, Palette.White), Palette.Denim, Palette.Blue, Palette.Mint);
+        new(new(Palette.Sky.Lightened(.55f).With(Pattern.Siding), Palette.Sky.Lightened(.3f), Palette.White), Palette.Denim, Palette.Blue, Palette.Mint);
 
     [Site]
     static void Build(TownBuilder town)

@@ -12,7 +12,7 @@ static class GirlHome
 
     static readonly Xy Min = (-3.4, -14.7), Max = (7.6, 1.8);
 
-    static readonly HomeLook Look = new(new(Palette.Blossom.Lightened(.45f).With(Pattern.Siding), Palette.Blossom.Lightened(.6f),
+    static readonly HomeLook Look = new(new(Palette.Blossom.Lightened(.45f).With(Pattern.Siding), Palette.Blossom.Lightened(.42f),
         Palette.White),
         Palette.Coral.Darker(.12f), Palette.Rose, Palette.Pink);
 

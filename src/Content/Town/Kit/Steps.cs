@@ -12,10 +12,13 @@ public static class Steps
 
     /// <summary>
     /// A straight flight that collides as a smooth ramp. A closed one is walled in down to its foot. Boards along both sides carry
-    /// the treads, so that seen from the side or below it reads as one flight rather than a row of steps in the air.
+    /// the treads, so that seen from the side or below it reads as one flight rather than a row of steps in the air. Indoors, give
+    /// it the <paramref name="walls"/> of its room for its sides and underside, which are plaster there, not a great plain of the
+    /// treads' paint.
     /// </summary>
-    public static Model Stairs(this Model model, Paint paint, Xyz foot, Xyz head, float width, Color? rail = null, bool closed = true) =>
-        Flight(model, paint, foot, head, width, rail, closed, (m, run, rise) =>
+    public static Model Stairs(this Model model, Paint paint, Xyz foot, Xyz head, float width, Color? rail = null, bool closed = true,
+        Paint? walls = null) =>
+        Flight(model, paint, walls ?? paint, foot, head, width, rail, closed, (m, run, rise) =>
         {
             var (count, x) = (Math.Max(1, (int)MathF.Round(rise / Riser)), width / 2);
             for (var i = 0; i < count; i++)
@@ -26,7 +29,8 @@ public static class Steps
                 m.Mirror(_ => m.Face(paint, (x, low, near), (x, high, near), (x, high, far)));
             }
 
-            Stringers(m, paint.Darker(.08f), rail, x, run, rise, rise / count, closed);
+            // A closed flight's side boards reach the floor: they are its side wall.
+            Stringers(m, (closed ? walls ?? paint : paint).Darker(.08f), rail, x, run, rise, rise / count, closed);
         });
 
     /// <summary>
@@ -65,10 +69,11 @@ public static class Steps
     }
 
     public static Model Ramp(this Model model, Paint paint, Xyz foot, Xyz head, float width, Color? rail = null) =>
-        Flight(model, paint, foot, head, width, rail, closed: true, (m, run, rise) =>
+        Flight(model, paint, paint, foot, head, width, rail, closed: true, (m, run, rise) =>
             m.Face(paint, (-width / 2, 0, 0), (-width / 2, rise, run), (width / 2, rise, run), (width / 2, 0, 0)));
 
-    static Model Flight(Model model, Paint paint, Xyz foot, Xyz head, float width, Color? rail, bool closed, Action<Model, float, float> top)
+    static Model Flight(Model model, Paint paint, Paint walls, Xyz foot, Xyz head, float width, Color? rail, bool closed,
+        Action<Model, float, float> top)
     {
         var climb = head.V - foot.V;
         var (run, rise, x) = (climb.Flat.Length(), climb.Y, width / 2);
@@ -79,12 +84,12 @@ public static class Steps
             var middle = new Vector3(0, rise / 2, run / 2) + new Vector3(0, -MathF.Cos(pitch), MathF.Sin(pitch)) * RampThickness / 2;
             m.SolidBox(middle, (width, RampThickness, climb.Length()), (-pitch * Maths.ToDegrees, 0, 0));
             var under = closed ? -.2f : rise - .2f;
-            m.Face(paint.Darker(.1f), (x, -.2, 0), (x, under, run), (-x, under, run), (-x, -.2, 0));
-            m.Face(paint, (x, under, run), (x, rise, run), (-x, rise, run), (-x, under, run));
+            m.Face(walls.Darker(.1f), (x, -.2, 0), (x, under, run), (-x, under, run), (-x, -.2, 0));
+            m.Face(walls, (x, under, run), (x, rise, run), (-x, rise, run), (-x, under, run));
             if (closed) m.SolidFace((x, under, run), (x, rise - .1, run), (-x, rise - .1, run), (-x, under, run));
             m.Mirror(_ =>
             {
-                m.Face(paint, (x, -.2, 0), (x, 0, 0), (x, rise, run), (x, under, run));
+                m.Face(walls, (x, -.2, 0), (x, 0, 0), (x, rise, run), (x, under, run));
                 if (closed) m.SolidFace((x, -.2, 0), (x, rise - .1, run), (x, under, run));
                 if (rail is { } colour) m.Railing(colour, (x - .05, 0, 0), (x - .05, rise, run));
             });

@@ -46,8 +46,10 @@ static class Storeys
 
     /// <summary>
     /// A flight that climbs along z, and the floor at its head, railed round the stairwell. A <paramref name="shaft"/> is left open too.
+    /// The flight's sides and underside take the <paramref name="walls"/>, or else the floor's paint.
     /// </summary>
-    public static Model StairsAndFloor(this Model model, Paint paint, Color rail, Xy min, Xy max, Xyz foot, Xyz head, Rect? shaft = null)
+    public static Model StairsAndFloor(this Model model, Paint paint, Color rail, Xy min, Xy max, Xyz foot, Xyz head, Rect? shaft = null,
+        Paint? walls = null)
     {
         var (x, y) = (StairWidth / 2, head.Y + .01f);
         var well = Rect.Between(new(foot.X - x, MathF.Min(foot.Z, head.Z)), new(foot.X + x, MathF.Max(foot.Z, head.Z)));
@@ -57,7 +59,7 @@ static class Storeys
             model.Floor(paint, piece.Min, piece.Max, y, shaded: false).Ceiling(piece.Min, piece.Max, y - .23f);
         }
 
-        return model.Indoors(m => m.Stairs(paint.Colour, foot, head with { Y = y }, StairWidth, rail)
+        return model.Indoors(m => m.Stairs(paint.Colour, foot, head with { Y = y }, StairWidth, rail, walls: walls)
             .Railing(rail, (foot.X - x, y, foot.Z), (foot.X + x, y, foot.Z))
             .Repeat(2, (_, i) => m.Railing(rail, (foot.X - x + i * StairWidth, y, foot.Z), (foot.X - x + i * StairWidth, y, head.Z))));
     }
@@ -74,7 +76,7 @@ static class Storeys
         for (var level = 0; level < count; level++)
         {
             var (y, (foot, head)) = (level * height, flight(level));
-            model.StairsAndFloor(floor, rail, min, max, foot.V.AtHeight(y), head.V.AtHeight(y + height), shaft)
+            model.StairsAndFloor(floor, rail, min, max, foot.V.AtHeight(y), head.V.AtHeight(y + height), shaft, style.Inside)
                 .Storey(style, min, max, y + height, height, null, level == count - 1, UpperWindows(min.X, max.X),
                     UpperWindows(min.X, max.X), UpperWindows(min.Y, max.Y), UpperWindows(min.Y, max.Y))
                 .EachSide(middle.AtHeight(y + height), size, (m, _, width) => m.Ledge(band, (0, .15, 0), width + .2f, .1f, .3f));

@@ -7,6 +7,9 @@ public static class Walls
 {
     const float ShadeHeight = .9f, FootShade = .16f, FrameWidth = .07f, WidestPane = 1.3f;
 
+    /// <summary>A ceiling is lit evenly, so that it never takes the shade of a face turned down.</summary>
+    public static readonly Paint CeilingPaint = Palette.Ivory.Glowing;
+
     /// <summary>
     /// Four walls whose outer faces run between two corners in x and z, with a solid floor at <paramref name="y"/> and a ceiling.
     /// Front is the +z wall and right the +x wall. Leave out floor or ceiling to lay your own with <see cref="Floor"/> round a stairwell.
@@ -24,14 +27,19 @@ public static class Walls
         return ceiling ? model.Ceiling(low, high, y + height - .22f) : model;
     }
 
-    /// <summary>A solid indoor floor with its top at <paramref name="y"/>, a pale underside, and shade baked in along its edges.</summary>
-    public static Model Floor(this Model model, Paint paint, Xy min, Xy max, float y, float thickness = .2f, bool shaded = true) => model.Indoors(m =>
+    /// <summary>
+    /// A solid indoor floor with its top at <paramref name="y"/>, a pale underside, and shade baked in along its edges. Where no ceiling
+    /// hangs under it, as under a stairwell's landings, give its <paramref name="underside"/> the <see cref="CeilingPaint"/>: the shade
+    /// of a face turned down leaves the plain one a cold grey.
+    /// </summary>
+    public static Model Floor(this Model model, Paint paint, Xy min, Xy max, float y, float thickness = .2f, bool shaded = true,
+        Paint? underside = null) => model.Indoors(m =>
     {
         var rim = MathF.Min(.8f, MathF.Min(max.X - min.X, max.Y - min.Y) / 3);
         Xyz[] outer = Corners(0), inner = Corners(rim);
         var (dark, plain) = (paint.Colour.Darker(shaded ? .12f : 0), paint.Colour);
         for (var i = 0; i < 4; i++) m.Face(paint, [dark, dark, plain, plain], [outer[i], outer[(i + 1) % 4], inner[(i + 1) % 4], inner[i]]);
-        m.Face(paint, inner).Slab(Palette.Paper, (min.X, y - thickness, min.Y), (max.X, y - .015, max.Y), open: true);
+        m.Face(paint, inner).Slab(underside ?? Palette.Paper, (min.X, y - thickness, min.Y), (max.X, y - .015, max.Y), open: true);
         if (Model.IsOpaque(paint)) m.TwoSidedOccluder((min.X, y - .015, min.Y), (max.X, y - .015, min.Y), (max.X, y - .015, max.Y), (min.X, y - .015, max.Y));
         m.SolidBox(((min.X + max.X) / 2, y - thickness / 2, (min.Y + max.Y) / 2), (max.X - min.X, thickness, max.Y - min.Y));
 
@@ -42,7 +50,7 @@ public static class Walls
 
     /// <summary>A solid ceiling with its underside at <paramref name="y"/>.</summary>
     public static Model Ceiling(this Model model, Xy min, Xy max, float y) => model
-        .Indoors(m => m.Face(Palette.Ivory.Glowing, (min.X, y, min.Y), (max.X, y, min.Y), (max.X, y, max.Y), (min.X, y, max.Y)))
+        .Indoors(m => m.Face(CeilingPaint, (min.X, y, min.Y), (max.X, y, min.Y), (max.X, y, max.Y), (min.X, y, max.Y)))
         .SolidBox(((min.X + max.X) / 2, y + .05, (min.Y + max.Y) / 2), (max.X - min.X, .1, max.Y - min.Y));
 
     /// <summary>A wall centred on a line in x and z. Its outside is on the left going along, so go clockwise round a building.</summary>

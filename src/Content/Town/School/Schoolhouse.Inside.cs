@@ -203,11 +203,11 @@ static partial class Schoolhouse
     /// <summary>One storey of a stairwell: up its west side to a half landing, and back up its east side.</summary>
     static void Flights(Model model, Bay bay, int storey)
     {
-        var (y, quarter, treads) = (FloorOf(storey) + FloorLift, bay.Width / 4, Palette.Cream);
+        var (y, quarter, treads) = (FloorOf(storey) + FloorLift, bay.Width / 4, Boards);
         var half = y + StoreyHeight / 2;
         var wall = South + WallThickness / 2;
-        model.Floor(Boards, (bay.West, storey == 0 ? South : FlightNorth), (bay.East, CorridorSouth), y)
-            .Floor(Boards, (bay.West, South), (bay.East, FlightSouth), half)
+        model.Floor(Boards, (bay.West, storey == 0 ? South : FlightNorth), (bay.East, CorridorSouth), y, underside: Walls.CeilingPaint)
+            .Floor(Boards, (bay.West, South), (bay.East, FlightSouth), half, underside: Walls.CeilingPaint)
             .Stairs(treads, (bay.Middle - quarter, y, FlightNorth), (bay.Middle - quarter, half, FlightSouth), quarter * 2, Palette.Oak,
                 closed: storey == 0)
             .Stairs(treads, (bay.Middle + quarter, half, FlightSouth), (bay.Middle + quarter, y + StoreyHeight, FlightNorth), quarter * 2,

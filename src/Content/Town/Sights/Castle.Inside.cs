@@ -14,7 +14,7 @@ static partial class Castle
 
     internal static readonly Xyz KeepFoot = (-3.7, 0, -16.5);
 
-    static readonly WallStyle Plaster = new(Palette.White, Palette.Cream, Palette.Walnut, 1.2f);
+    static readonly WallStyle Plaster = new(Palette.White, Palette.Sand, Palette.Walnut, 1.2f);
     static readonly Paint Boards = Palette.Oak.With(Pattern.Planks);
 
     static Model LowTable => field ??= SchoolProps.Table(Palette.Crimson, Palette.Black, 1.6f, .9f, .34f)

@@ -76,7 +76,7 @@ static class Shrine
         .Text("奉纳", Palette.Gold, (0, .38, .36), (.8, .4)).OfferingSpot((0, 0, .8));
 
     static void Altar(Model model) => model
-        .Patch(Palette.Tatami, (0, .01, -1.2), (9.4, 7))
+        .Patch(Palette.Tatami.With(Pattern.Tatami), (0, .01, -1.2), (9.4, 7))
         .Repeat(3, (m, i) => m.Mass(i == 1 ? Palette.Crimson : Palette.Birch, (0, 0, -3.3 - i * .5), (3.4 - i * .6, .4 + i * .35, .5)))
         .Disc(Palette.Gold.Glossy, (0, 1.55, -4.3), .45f, .06f).Disc(Palette.Ice.Glossy, (0, 1.55, -4.26), .36f, .04f)
         .Mirror(m => m.Vase(Palette.White, (1.3, .4, -3.3), (.08, 0), (.14, .15), (.05, .35)).Blob(Palette.Pine, (1.3, 1, -3.3), (.4, .6, .4))

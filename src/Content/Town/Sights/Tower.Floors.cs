@@ -14,7 +14,7 @@ static partial class Tower
     const float LiftYaw = 90;
 
     static readonly Rect LiftWell = new(LiftFoot.X - 1.35f, LiftFoot.Z - 1.35f, 2.7f, 2.7f);
-    static readonly Paint Carpet = Palette.Slate.Lightened(.45f).With(Pattern.Tiles);
+    static readonly Paint Carpet = Palette.Earth.Lightened(.45f).With(Pattern.Tiles);
     static readonly WallStyle StudioWalls = new WallStyle(Palette.Ice, Palette.Ice, Palette.Steel).Partition;
 
     /// <summary>Before the lift's doors at each stop, facing them.</summary>

@@ -6,7 +6,7 @@ namespace Chimetown.Content.Town;
 /// <summary>The fire station: an open engine hall under the crew's floor, a hose tower, and an apron that is kept clear for the engine.</summary>
 static class FireStation
 {
-    const float Side = 9.5f, Front = 3, Back = -10, HallHeight = 5.2f, CrewHeight = 3.4f, BayApart = 6;
+    const float Side = 9.5f, Front = 3, Back = -10, HallHeight = 5.2f, CrewHeight = 3.4f, BayApart = 6, Dado = 1.3f;
 
     static readonly WallStyle Style = new(Palette.Brick.With(Pattern.Bricks), Palette.Ivory, Palette.White);
 
@@ -33,7 +33,7 @@ static class FireStation
     {
         Xy size = (Side * 2, Front - Back);
         const float Middle = (Front + Back) / 2;
-        model.Storey(Style, (-Side, Back), (Side, Front), 0, HallHeight, Palette.Concrete, front: [Opening.Gap(0, 4.6f, 4.2f)],
+        model.Storey(Style, (-Side, Back), (Side, Front), 0, HallHeight, Palette.Concrete.With(Pattern.Tiles), front: [Opening.Gap(0, 4.6f, 4.2f)],
                 left: Opening.Windows(Back, Front, 3, 2, 2.4f, 4), right: Opening.Windows(Back, Front, 3, 2, 2.4f, 4))
             .Mass(Palette.White, (0, HallHeight, Middle), size.V.AtHeight(CrewHeight))
             .FlatRoof(Palette.Red, (0, HallHeight + CrewHeight, Middle), size)
@@ -58,6 +58,7 @@ static class FireStation
             .Railing(Palette.White, (-2.8, 14.3, .3), (2.8, 14.3, .3)));
 
     static void EngineHall(Model model) => model
+        .At((0, 0, Back + .22), m => Band(m, Side * 2)).Mirror(m => m.At((Side - .22, 0, (Front + Back) / 2), 270, _ => Band(m, Front - Back)))
         .At((0, 0, Back + .21), m => m
             .Mirror(_ => m.Add(Turnouts, (3.6, 0, 0)).Add(SchoolProps.Lockers, (7.5, 0, 0)).Add(SchoolProps.Extinguisher, (6.1, 0, .2)))
             .Sign("小心火烛 平安万家", Palette.Red, Palette.White, (0, 3.4, 0), (6, .9))
@@ -68,6 +69,10 @@ static class FireStation
         .Mirror(m => m.Patch(Palette.Yellow, (3, .02, -2), (.18, 9.6)))
         .Row(4, (0, 0, .8), (m, _) => m.Cone(Palette.Orange, (-8.4, 0, -3), .2f, .65f, sides: 7)
             .Block(Palette.Black, (-8.4, 0, -3), (.45, .04, .45), 0));
+
+    /// <summary>A red band, waist high under a white line, along the inside of one of the hall's walls.</summary>
+    static Model Band(Model model, float wall) => model
+        .Panel(Palette.Red.Lightened(.15f), (0, Dado / 2, 0), (wall - .4, Dado)).Panel(Palette.White, (0, Dado + .05, .002), (wall - .4, .1));
 }
 
 public static partial class Landmarks

@@ -51,7 +51,7 @@ internal static class MeshWalk
     static NavCell? Alongside(NavCell cell, int side, Vector2 point)
     {
         var ahead = point + new TileKey().Beside(side).Corner.XZ.Normalized * NavTile.Unit / 2;
-        foreach (ref readonly var gate in cell.Gates.AsSpan())
+        foreach (ref readonly var gate in cell.Gates)
         {
             var other = (NavCell)gate.To;
             if (gate.Side / 2 == side / 2 || !Holds(other, point)) continue;
@@ -67,7 +67,7 @@ internal static class MeshWalk
         cell.Tile.Link();
         var along = side <= FloorGrid.East ? point.Y : point.X;
         var (best, bestMiss) = (default(NavNode), GateSlack);
-        foreach (ref readonly var gate in cell.Gates.AsSpan())
+        foreach (ref readonly var gate in cell.Gates)
         {
             var miss = float.MaxNative(gate.From - along, along - gate.Until);
             if (gate.Side == side && miss < bestMiss) (best, bestMiss) = (gate.To, miss);

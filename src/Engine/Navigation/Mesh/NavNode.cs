@@ -25,8 +25,27 @@ internal abstract class NavNode(NavTile tile)
 {
     public readonly NavTile Tile = tile;
 
+    // A node's gates are a run of an array that it may share with the other nodes of its tile.
+    Gate[] gates = [];
+    int firstGate, gateCount;
+
     /// <summary>Complete only once the tile is linked.</summary>
-    public Gate[] Gates = [];
+    public ReadOnlySpan<Gate> Gates => new(gates, firstGate, gateCount);
+
+    public void SetGates(Gate[] all, int first, int count) => (gates, firstGate, gateCount) = (all, first, count);
+
+    /// <summary>Lets go of the gates across one side, where they lie, so that none is left holding what is beyond.</summary>
+    public void CutGates(int side)
+    {
+        var run = gates.AsSpan(firstGate, gateCount);
+        var kept = 0;
+        foreach (var gate in run)
+        {
+            if (gate.Side != side) run[kept++] = gate;
+        }
+        run[kept..].Clear();
+        gateCount = kept;
+    }
 
     // What the search with the number in Visit knows of this node.
     public int Visit, CameThrough;
@@ -69,7 +88,7 @@ internal sealed class NavCell(NavTile tile, in FloorPatch patch) : NavNode(tile)
 /// <summary>The cells of one tile that can reach each other within it. Long ways are planned over these first.</summary>
 internal sealed class NavArea(NavTile tile) : NavNode(tile)
 {
-    public readonly List<NavCell> Cells = [];
+    public NavCell[] Cells = [];
     public float MeanHeight;
 
     /// <summary>The number of the last plan whose way may use this area.</summary>

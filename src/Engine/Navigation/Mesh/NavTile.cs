@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chimetown.Engine;
 
 internal readonly record struct TileKey(int X, int Z)
@@ -29,46 +31,60 @@ internal sealed class NavTile
 
     [ThreadStatic] static List<Gate>? found;
 
-    /// <summary>The cells along each side.</summary>
-    readonly NavCell[][] rims = new NavCell[4][];
+    /// <summary>The cells along each side, side after side, and where each side's begin.</summary>
+    readonly NavCell[] rims;
+    readonly RimStarts rimStarts;
+
+    [InlineArray(5)]
+    struct RimStarts
+    {
+        int first;
+    }
+
+    /// <summary>The areas of a tile as they are found, so that its own array is made once.</summary>
+    [ThreadStatic] static List<NavArea>? areasFound;
 
     public NavTile(TileKey key, FloorPatch[] patches, UInt128 shape)
     {
         (Key, Shape) = (key, shape);
         var cells = Cells = new NavCell[patches.Length];
         for (var i = 0; i < cells.Length; i++) cells[i] = new NavCell(this, patches[i]);
-        var (gates, buckets) = (found ??= [], EdgeBuckets.Of(patches));
-        for (var i = 0; i < cells.Length; i++)
-        {
-            gates.Clear();
-            foreach (var other in buckets.Near(patches, i)) AddGate(cells[i], cells[other], gates);
-            cells[i].Gates = [.. gates];
-        }
+        EdgeBuckets.Join(patches, cells);
+        (rims, rimStarts) = RimsOf(cells, key);
 
-        // The list outlives the tile on its thread, and must not keep it.
-        gates.Clear();
-        var (min, max) = (key.Corner.XZ, key.Corner.XZ + new Vector2(Size));
-        for (var side = 0; side < 4; side++) rims[side] = Rim(cells, side, min, max);
+        var areas = areasFound ??= [];
         foreach (var cell in Cells)
         {
-            if (cell.Area is null) Areas.Add(AreaAround(cell));
+            if (cell.Area is null) areas.Add(AreaAround(cell));
         }
+        Areas = [.. areas];
+        areas.Clear();
     }
 
-    /// <summary>The cells along one side, in their own order. Tiles are made while a way is being found, so this stays lean.</summary>
-    static NavCell[] Rim(NavCell[] cells, int side, Vector2 min, Vector2 max)
+    /// <summary>The cells along each side, in their own order. Tiles are made while a way is being found, so this stays lean.</summary>
+    static (NavCell[], RimStarts) RimsOf(NavCell[] cells, TileKey key)
     {
-        var count = 0;
-        foreach (var cell in cells) count += IsOnRim(cell, side, min, max) ? 1 : 0;
-        if (count == 0) return [];
-        var rim = new NavCell[count];
-        count = 0;
-        foreach (var cell in cells)
+        var (min, max, starts) = (key.Corner.XZ, key.Corner.XZ + new Vector2(Size), default(RimStarts));
+        for (var side = 0; side < 4; side++)
         {
-            if (IsOnRim(cell, side, min, max)) rim[count++] = cell;
+            var count = 0;
+            foreach (var cell in cells) count += IsOnRim(cell, side, min, max) ? 1 : 0;
+            starts[side + 1] = starts[side] + count;
         }
-        return rim;
+        if (starts[4] == 0) return ([], starts);
+
+        var (rims, at) = (new NavCell[starts[4]], 0);
+        for (var side = 0; side < 4; side++)
+        {
+            foreach (var cell in cells)
+            {
+                if (IsOnRim(cell, side, min, max)) rims[at++] = cell;
+            }
+        }
+        return (rims, starts);
     }
+
+    ReadOnlySpan<NavCell> Rim(int side) => rims.AsSpan(rimStarts[side], rimStarts[side + 1] - rimStarts[side]);
 
     static bool IsOnRim(NavCell cell, int side, Vector2 min, Vector2 max) => side switch
     {
@@ -78,12 +94,20 @@ internal sealed class NavTile
         _ => cell.Max.Y == max.Y,
     };
 
+    /// <summary>The sides whose rims a cell lies on, one bit each.</summary>
+    int RimSides(NavCell cell)
+    {
+        var (min, max, sides) = (Key.Corner.XZ, Key.Corner.XZ + new Vector2(Size), 0);
+        for (var side = 0; side < 4; side++) sides |= IsOnRim(cell, side, min, max) ? 1 << side : 0;
+        return sides;
+    }
+
     public TileKey Key { get; }
 
     /// <summary>The hash of the geometry that the tile was cut from.</summary>
     public UInt128 Shape { get; }
     public NavCell[] Cells { get; }
-    public List<NavArea> Areas { get; } = [];
+    public NavArea[] Areas { get; }
 
     /// <summary>Whether its gates into the four neighbours are up to date.</summary>
     public bool IsLinked { get; set; }
@@ -96,16 +120,55 @@ internal sealed class NavTile
         if (!IsLinked) LinkAfresh();
     }
 
+    /// <summary>The nodes being given their gates, each with the run of them in <see cref="found"/>.</summary>
+    [ThreadStatic] static List<(NavNode Node, int First, int Count)>? runs;
+    [ThreadStatic] static NavTile?[]? facingTiles;
+
+    /// <summary>
+    /// Gives each cell on the rim its gates within the tile, but for those along the rim, and then those into the cells that
+    /// face it, side by side; and each area its gates into the areas beyond. The cells on the rim share one new array, and
+    /// the areas another.
+    /// </summary>
     void LinkAfresh()
     {
         IsLinked = true;
-        var facing = new NavCell[4][];
-        for (var side = 0; side < 4; side++) facing[side] = rims[side].Length == 0 ? [] : NavTiles.At(Key.Beside(side)).rims[side ^ 1];
+        var (gates, rimRuns, beside) = (found ??= [], runs ??= [], facingTiles ??= new NavTile?[4]);
+        for (var side = 0; side < 4; side++) beside[side] = Rim(side).Length == 0 ? null : NavTiles.At(Key.Beside(side));
 
-        var gates = found ??= [];
-        for (var side = 0; side < 4; side++) LinkSide(side, facing[side], gates);
-        foreach (var area in Areas) area.Gates = GatesOutOf(area, gates);
+        foreach (var cell in Cells)
+        {
+            var sides = RimSides(cell);
+            if (sides == 0) continue;
+            var first = gates.Count;
+            foreach (var gate in cell.Gates)
+            {
+                if ((sides & (1 << gate.Side)) == 0) gates.Add(gate);
+            }
+            for (var side = 0; side < 4; side++)
+            {
+                if ((sides & (1 << side)) != 0) FindGates(cell, beside[side]!.Rim(side ^ 1), gates);
+            }
+            rimRuns.Add((cell, first, gates.Count - first));
+        }
+        Hand(gates, rimRuns);
+
+        foreach (var area in Areas)
+        {
+            var first = gates.Count;
+            GatesOutOf(area, gates);
+            rimRuns.Add((area, first, gates.Count - first));
+        }
+        Hand(gates, rimRuns);
+        Array.Clear(beside);
+    }
+
+    /// <summary>Gives each node its run of the gates in one array, and empties the lists, which outlive the tile on their thread.</summary>
+    static void Hand(List<Gate> gates, List<(NavNode Node, int First, int Count)> nodeRuns)
+    {
+        var all = gates.Count == 0 ? [] : gates.ToArray();
+        foreach (var (node, first, count) in nodeRuns) node.SetGates(all, first, count);
         gates.Clear();
+        nodeRuns.Clear();
     }
 
     /// <summary>
@@ -115,10 +178,10 @@ internal sealed class NavTile
     public void Unlink(int side)
     {
         IsLinked = false;
-        var gates = found ??= [];
-        LinkSide(side, [], gates);
-        foreach (var area in Areas) area.Gates = GatesOutOf(area, gates);
-        gates.Clear();
+
+        // Every gate across the side is a cell's on that rim, or an area's into the tile beyond.
+        foreach (var cell in Rim(side)) cell.CutGates(side);
+        foreach (var area in Areas) area.CutGates(side);
     }
 
     /// <summary>
@@ -131,40 +194,25 @@ internal sealed class NavTile
         for (var side = 0; side < 4; side++) Unlink(side);
     }
 
-    void LinkSide(int side, NavCell[] facing, List<Gate> gates)
+    /// <summary>Adds one gate for each area beyond, spanning all the cells' gates into it.</summary>
+    void GatesOutOf(NavArea area, List<Gate> gates)
     {
-        foreach (var cell in rims[side])
-        {
-            gates.Clear();
-            foreach (var gate in cell.Gates)
-            {
-                if (gate.Side != side) gates.Add(gate);
-            }
-            FindGates(cell, facing, gates);
-            cell.Gates = [.. gates];
-        }
-    }
-
-    /// <summary>One gate for each area beyond, spanning all the cells' gates into it.</summary>
-    Gate[] GatesOutOf(NavArea area, List<Gate> gates)
-    {
-        gates.Clear();
+        var first = gates.Count;
         foreach (var cell in area.Cells)
         {
             foreach (var gate in cell.Gates)
             {
                 if (gate.To.Tile == this) continue;
-                var (beyond, index) = (((NavCell)gate.To).Area, 0);
+                var (beyond, index) = (((NavCell)gate.To).Area, first);
                 while (index < gates.Count && gates[index].To != beyond) index++;
                 if (index == gates.Count) gates.Add(gate with { To = beyond });
                 var known = gates[index];
                 gates[index] = known with { From = MathF.Min(known.From, gate.From), Until = MathF.Max(known.Until, gate.Until) };
             }
         }
-        return [.. gates];
     }
 
-    static void FindGates(NavCell cell, NavCell[] others, List<Gate> gates)
+    static void FindGates(NavCell cell, ReadOnlySpan<NavCell> others, List<Gate> gates)
     {
         foreach (var other in others) AddGate(cell, other, gates);
     }
@@ -172,16 +220,23 @@ internal sealed class NavTile
     /// <summary>Adds the gate from one cell into another, if they meet along an edge on the same floor.</summary>
     internal static void AddGate(NavCell cell, NavCell other, List<Gate> gates)
     {
-        Vector2 from = Vector2.MaxNative(cell.Min, other.Min), until = Vector2.MinNative(cell.Max, other.Max);
-        if (from.X > until.X || from.Y > until.Y || (from.X == until.X) == (from.Y == until.Y)) return;
-        var middle = (from + until) / 2;
-        if (MathF.Abs(cell.HeightAt(middle) - other.HeightAt(middle)) > SameFloor) return;
-        gates.Add(from.X == until.X
-            ? new Gate(other, from.X == cell.Min.X ? FloorGrid.West : FloorGrid.East, from.X, from.Y, until.Y)
-            : new Gate(other, from.Y == cell.Min.Y ? FloorGrid.South : FloorGrid.North, from.Y, from.X, until.X));
+        if (TryGate(cell, other, out var gate)) gates.Add(gate);
     }
 
-    /// <summary>The cells of an area as it is found, so that the area's own list is sized once.</summary>
+    internal static bool TryGate(NavCell cell, NavCell other, out Gate gate)
+    {
+        gate = default;
+        Vector2 from = Vector2.MaxNative(cell.Min, other.Min), until = Vector2.MinNative(cell.Max, other.Max);
+        if (from.X > until.X || from.Y > until.Y || (from.X == until.X) == (from.Y == until.Y)) return false;
+        var middle = (from + until) / 2;
+        if (MathF.Abs(cell.HeightAt(middle) - other.HeightAt(middle)) > SameFloor) return false;
+        gate = from.X == until.X
+            ? new Gate(other, from.X == cell.Min.X ? FloorGrid.West : FloorGrid.East, from.X, from.Y, until.Y)
+            : new Gate(other, from.Y == cell.Min.Y ? FloorGrid.South : FloorGrid.North, from.Y, from.X, until.X);
+        return true;
+    }
+
+    /// <summary>The cells of an area as it is found, so that the area's own array is made once.</summary>
     [ThreadStatic] static List<NavCell>? flood;
 
     NavArea AreaAround(NavCell seed)
@@ -202,8 +257,7 @@ internal sealed class NavTile
             }
         }
 
-        area.Cells.EnsureCapacity(cells.Count);
-        area.Cells.AddRange(cells);
+        area.Cells = [.. cells];
         area.MeanHeight = heightSum / size;
 
         // Like the gates, the list outlives the tile on its thread.

@@ -92,9 +92,10 @@ internal static class WaySearch
     static void Expand(NavNode node, Vector3 goal)
     {
         node.Tile.Link();
-        for (var i = 0; i < node.Gates.Length; i++)
+        var gates = node.Gates;
+        for (var i = 0; i < gates.Length; i++)
         {
-            ref readonly var gate = ref node.Gates[i];
+            ref readonly var gate = ref gates[i];
             var next = gate.To;
             var isKnown = next.Visit == visit;
             if ((isKnown && next.IsSettled) || (next is NavCell cell && cell.Area.Plan != plan)) continue;
