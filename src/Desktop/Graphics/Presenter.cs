@@ -52,8 +52,8 @@ sealed unsafe class Presenter : IDisposable
 
     int readSize;
 
-    /// <summary>Frames handed over and not yet shown; turns asked for by this thread and not yet given.</summary>
-    int waiting, asking;
+    /// <summary>Frames handed over and not yet shown, and not yet read; turns asked for by this thread and not yet given.</summary>
+    int waiting, unread, asking;
     volatile bool ending;
 
     /// <summary>What the display has refused while the presenter was being opened.</summary>
@@ -98,6 +98,7 @@ sealed unsafe class Presenter : IDisposable
         Gl.Flush();
         lock (gate) frames.Enqueue(new(drawn.ColorTexture, drawn.Width, drawn.Height, fence));
         Interlocked.Increment(ref waiting);
+        Interlocked.Increment(ref unread);
         handedOver.Release();
     }
 
@@ -112,18 +113,26 @@ sealed unsafe class Presenter : IDisposable
     /// <summary>Waits until no more than this many frames handed over are still to be shown.</summary>
     public void WaitUntilWaiting(int most) => WaitUntilWaiting(most, Timeout.InfiniteTimeSpan);
 
+    /// <summary>
+    /// Waits until no more than this many frames handed over are still to be read from their textures, which may then be drawn
+    /// into again: a frame read is put on the window while the game draws on.
+    /// </summary>
+    public void WaitUntilRead(int most) => WaitUntil(ref unread, most, Timeout.InfiniteTimeSpan);
+
     /// <summary>As <see cref="WaitUntilWaiting(int)"/>, for no longer than the time given; says whether they were shown.</summary>
-    bool WaitUntilWaiting(int most, TimeSpan limit)
+    bool WaitUntilWaiting(int most, TimeSpan limit) => WaitUntil(ref waiting, most, limit);
+
+    bool WaitUntil(ref int count, int most, TimeSpan limit)
     {
-        if (Waiting <= most) return true;
+        if (Volatile.Read(ref count) <= most) return true;
         _ = GetError();
         var start = Stopwatch.GetTimestamp();
         while (true)
         {
             LetRead();
-            if (Waiting <= most) return true;
+            if (Volatile.Read(ref count) <= most) return true;
             var left = limit == Timeout.InfiniteTimeSpan ? limit : limit - Stopwatch.GetElapsedTime(start);
-            if (limit != Timeout.InfiniteTimeSpan && left <= TimeSpan.Zero || !news.Wait(left)) return Waiting <= most;
+            if (limit != Timeout.InfiniteTimeSpan && left <= TimeSpan.Zero || !news.Wait(left)) return Volatile.Read(ref count) <= most;
         }
     }
 
@@ -279,6 +288,7 @@ sealed unsafe class Presenter : IDisposable
             }
             finally
             {
+                Interlocked.Decrement(ref unread);
                 turnOver.Release();
             }
 
