@@ -36,6 +36,32 @@ public sealed class TreeFarLookTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A face set into a board, as the bear stage's is, loses the backs sunk in the board, and only those: seen from in front, from
+    /// behind and from the sides, board and face show where they did. Its round nose and a disc that overhangs the board's edge keep
+    /// what stands clear of it.
+    /// </summary>
+    [Fact]
+    public void WhatABoardBuriesIsLeftOutAndNothingElse()
+    {
+        static Model Board() => new Model().Extrude(Palette.Oak, Outline.Arch(4, 3), .3f);
+        static Model Face() => new Model().Disc(Palette.Pink, (1, 2.2, .05), .6f, .3f, sides: 12)
+            .Ball(Palette.Cream, (0, 1, 0), (1.2, .8, .6), sides: 10);
+        var unburied = Trees.Unburied(Face(), Board());
+        Assert.InRange(unburied.TriangleCount, Face().TriangleCount / 3, Face().TriangleCount - 12);
+
+        var (before, _) = Board().Add(Face()).ToMesh();
+        var (after, _) = Board().Add(unburied).ToMesh();
+        Variety variety = new(3);
+        for (var i = 0; i < 3000; i++)
+        {
+            var from = Vector3.Normalize(new Vector3(variety.Range(-1, 1), variety.Range(-1, 1), variety.Range(-1, 1))) * 20;
+            var to = new Vector3(variety.Range(-2, 2), variety.Range(0, 3), variety.Range(-.3f, .3f));
+            var ray = Vector3.Normalize(to - from);
+            Assert.Equal(NearestHit(before, from, ray), NearestHit(after, from, ray), 3);
+        }
+    }
+
     /// <summary>Every tree's far look stands where its near one does, with fewer triangles.</summary>
     [Theory]
     [InlineData(TreeKind.Blossom)]

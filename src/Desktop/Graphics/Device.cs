@@ -4,7 +4,7 @@ namespace Chimetown.Desktop;
 
 enum TextureUnit { Main, Shadow, Extra, Streetlight }
 
-enum Blending { Off, Alpha, Add }
+enum Blending { Off, Alpha, Add, Premultiplied }
 
 enum Faces { Both, Front, Back }
 
@@ -307,6 +307,7 @@ sealed unsafe partial class Device
         Gl.Switch(Gl.Blend, blending != Blending.Off);
         if (blending == Blending.Alpha) Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.OneMinusSourceAlpha, Gl.One, Gl.OneMinusSourceAlpha);
         if (blending == Blending.Add) Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.One, Gl.Zero, Gl.One);
+        if (blending == Blending.Premultiplied) Gl.BlendFuncSeparate(Gl.One, Gl.OneMinusSourceAlpha, Gl.One, Gl.OneMinusSourceAlpha);
         Gl.DepthMask((byte)(blending == Blending.Off ? 1 : 0));
         Gl.Switch(Gl.DepthTest, testsDepth);
         Gl.Switch(Gl.Culling, faces != Faces.Both);

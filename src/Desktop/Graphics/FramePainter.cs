@@ -117,6 +117,7 @@ sealed class FramePainter : IPhotographer
 
     void Draw(RenderTarget screen, bool smooth, bool withUi)
     {
+        if (withUi) ui.PrepareOnScreen(Ui.ScreenList, screen);
         (scene.Triangles, scene.SoftShadows) = (0, smooth);
         var daylight = Daylight.Now;
         scene.BeginFrame(daylight);

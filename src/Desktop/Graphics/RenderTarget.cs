@@ -15,7 +15,8 @@ sealed unsafe class RenderTarget : IDisposable
     /// <param name="depthOf">
     /// A target of the same size whose depth this one uses too: for targets drawn one after the other, never at once.
     /// </param>
-    public RenderTarget(int width, int height, TargetPurpose purpose, RenderTarget? depthOf = null)
+    /// <param name="hasDepth">Off for a target that is only blended onto, as the UI is, which spares the memory of a depth buffer.</param>
+    public RenderTarget(int width, int height, TargetPurpose purpose, RenderTarget? depthOf = null, bool hasDepth = true)
     {
         (Width, Height, Purpose) = (width, height, purpose);
         Gl.BindFramebuffer(Gl.Framebuffer, framebuffer = Gl.Make(Gl.GenFramebuffers));
@@ -25,7 +26,7 @@ sealed unsafe class RenderTarget : IDisposable
             (depthBuffer, borrowsDepth) = (depthOf.depthBuffer, true);
             Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.DepthAttachment, Gl.Renderbuffer, depthBuffer);
         }
-        else depthBuffer = AttachBuffer(Gl.DepthAttachment, Gl.Depth24, samples);
+        else if (hasDepth) depthBuffer = AttachBuffer(Gl.DepthAttachment, Gl.Depth24, samples);
         if (samples > 0)
         {
             colorBuffer = AttachBuffer(Gl.ColorAttachment, Gl.Rgba8, samples);

@@ -20,6 +20,12 @@ sealed unsafe class UiPass
     UiVertex[] sent = [];
     int sentCount;
 
+    /// <summary>The screen's UI at rest; made on the first draw on the screen, for a list drawn in the world has none.</summary>
+    UiCache? cache;
+
+    /// <summary>This frame's quads of the screen's list that the picture stands for.</summary>
+    (int From, int To, bool Paints) plan;
+
     public UiPass(Device device)
     {
         this.device = device;
@@ -31,12 +37,34 @@ sealed unsafe class UiPass
         Gl.VertexAttribPointer(3, 4, Gl.UnsignedByte, 1, sizeof(UiVertex), 2 * sizeof(Vector2));
     }
 
+    /// <summary>
+    /// Sends the list, and paints what of it rests into a picture where that changed. Called before the frame's scene; the new
+    /// picture is laid over from the next frame on, and this frame draws all its quads: a software renderer asked to read a
+    /// picture in the frame that paints it waits for the whole frame to be filled before it goes on, some 6 ms.
+    /// </summary>
+    public void PrepareOnScreen(UiDrawList list, RenderTarget screen)
+    {
+        Upload(list);
+        cache ??= new(device);
+        plan = cache.Plan(list);
+        if (!plan.Paints || plan.To <= plan.From) return;
+        cache.BeginPainting();
+        DrawQuads(list, plan.From, plan.To, ToClip);
+        cache.EndPainting(list, screen);
+        plan = (list.QuadCount, list.QuadCount, false);
+    }
+
+    /// <summary>Draws the list over the screen, which is open, after <see cref="PrepareOnScreen"/>: what of it rests is laid over from its picture.</summary>
     public void DrawOnScreen(UiDrawList list)
     {
-        var toClip = Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
-        Upload(list);
-        foreach (ref readonly var batch in list.Batches) Draw(batch, toClip, Matrix4x4.Identity, testsDepth: false);
+        var (from, to) = plan.To <= list.QuadCount ? (plan.From, plan.To) : (list.QuadCount, list.QuadCount);
+        DrawQuads(list, 0, from, ToClip);
+        if (to <= from) return;
+        cache!.Lay(ToClip);
+        DrawQuads(list, to, list.QuadCount, ToClip);
     }
+
+    static Matrix4x4 ToClip => Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
 
     public void DrawInWorld(UiDrawList list, Viewpoint view)
     {
@@ -45,7 +73,7 @@ sealed unsafe class UiPass
         foreach (ref readonly var batch in list.Batches)
         {
             var inReach = Vector3.Distance(batch.ToWorld.Translation, view.Position) <= view.Reach(batch.Layer);
-            if (view.Shows(batch.Layer) && inReach) Draw(batch, view.ViewProjection, batch.ToWorld, !batch.OnTop);
+            if (view.Shows(batch.Layer) && inReach) Draw(batch, batch.FirstQuad, batch.QuadCount, view.ViewProjection, batch.ToWorld, !batch.OnTop);
         }
 
         Device.SetDepthBias(0);
@@ -89,7 +117,19 @@ sealed unsafe class UiPass
         GpuMesh.Write(Gl.ArrayBuffer, first * sizeof(UiVertex), changed);
     }
 
-    void Draw(in UiBatch batch, in Matrix4x4 toClip, in Matrix4x4 toWorld, bool testsDepth)
+    /// <summary>Draws the quads of a screen list from one to another, those of each batch that lie between.</summary>
+    void DrawQuads(UiDrawList list, int from, int to, in Matrix4x4 toClip)
+    {
+        if (to <= from) return;
+        Gl.BindVertexArray(layout);
+        foreach (ref readonly var batch in list.Batches)
+        {
+            var (first, end) = (Math.Max(from, batch.FirstQuad), Math.Min(to, batch.FirstQuad + batch.QuadCount));
+            if (end > first) Draw(batch, first, end - first, toClip, Matrix4x4.Identity, testsDepth: false);
+        }
+    }
+
+    void Draw(in UiBatch batch, int firstQuad, int quadCount, in Matrix4x4 toClip, in Matrix4x4 toWorld, bool testsDepth)
     {
         var features = batch.Texture is null ? Feature.None : Feature.Textured;
         var look = batch.Material?.Look;
@@ -107,7 +147,7 @@ sealed unsafe class UiPass
         }
 
         Device.SetState(Blending.Alpha, Faces.Both, testsDepth);
-        Gl.DrawElements(Gl.Triangles, batch.QuadCount * 6, Gl.UnsignedInt, batch.FirstQuad * 6 * sizeof(int));
+        Gl.DrawElements(Gl.Triangles, quadCount * 6, Gl.UnsignedInt, firstQuad * 6 * sizeof(int));
     }
 
     /// <summary>

@@ -13,6 +13,9 @@ public static partial class Ui
     /// <summary>What <see cref="Paint"/> put in the scene.</summary>
     public static UiDrawList WorldList { get; } = new();
 
+    /// <summary>Where set, hears of each visual painted on the screen, with the first of the quads that it added and their count.</summary>
+    internal static Action<Visual, int, int>? Painted { get; set; }
+
     /// <summary>The canvases that are showing, from back to front.</summary>
     public static IReadOnlyList<Canvas> Canvases => Sort();
 
@@ -29,6 +32,8 @@ public static partial class Ui
             Painter.WorldDetail = canvas.InWorld ? canvas.WorldDetail : 0;
             if (canvas.InWorld)
                 WorldList.BeginWorldCanvas(canvas.Transform.Matrix, canvas.Owner.Layer, canvas.OnTop);
+            else
+                ScreenList.BeginCanvas();
             PaintTree(canvas.Owner, UiFrame.Of(canvas));
         }
 
@@ -95,7 +100,9 @@ public static partial class Ui
                 continue;
             Painter.Enter(frame.Matrix);
             (Painter.Clip, Painter.Alpha, Painter.Material) = (frame.Clip, frame.Alpha, visual.Material);
+            var first = Painter.List.Vertices.Length / 4;
             visual.Paint(Painter, frame.Rect, visual.Color);
+            if (Painted is { } heard && Painter.List == ScreenList) heard(visual, first, Painter.List.Vertices.Length / 4 - first);
         }
 
         foreach (var child in owner.Transform.Children)

@@ -39,6 +39,7 @@ public sealed class UiDrawList
 {
     readonly List<UiVertex> vertices = new(4096);
     readonly List<UiBatch> batches = new(64);
+    readonly List<int> canvasStarts = new(16);
     UiBatch space = new() { ToWorld = Matrix4x4.Identity };
     bool spaceChanged;
 
@@ -46,11 +47,19 @@ public sealed class UiDrawList
 
     public ReadOnlySpan<UiBatch> Batches => CollectionsMarshal.AsSpan(batches);
 
+    /// <summary>The first quad of each canvas, in painting order; a canvas that drew nothing starts where the next one does.</summary>
+    public ReadOnlySpan<int> CanvasStarts => CollectionsMarshal.AsSpan(canvasStarts);
+
+    public int QuadCount => vertices.Count / 4;
+
     internal void Clear()
     {
         vertices.Clear();
         batches.Clear();
+        canvasStarts.Clear();
     }
+
+    internal void BeginCanvas() => canvasStarts.Add(QuadCount);
 
     /// <summary>Places the quads that follow in the world.</summary>
     internal void BeginWorldCanvas(in Matrix4x4 toWorld, int layer, bool onTop)

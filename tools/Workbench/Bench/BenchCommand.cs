@@ -49,17 +49,19 @@ static class BenchCommand
         Option<bool> census = new("--census") { Description = "With --views-only: sort each view's triangles by kind of mesh and distance, into turned away, off screen, under a pixel and shown by size." };
         Option<string?> censusList = new("--census-list") { Description = "With --census: also list each view's triangles here, one a line with its row, place, area and colour, to tell what a row is made of." };
         Option<string?> occlusionShots = new("--occlusion-shots") { Description = "With --views-only: save each view's picture here with its occlusion buffer laid over it, the filled cells tinted by depth." };
+        Option<bool> uiCensus = new("--ui-census") { Description = "With --views-only: list the first view's screen UI by control and by part: quads, pixels blended, different pixels and clear ones." };
         Option<bool> navigationOnly = new("--navigation-only") { Description = "Measure only the ways across town and the making of the navigation mesh." };
         Option<string?> meshIn = new("--navigation-mesh") { Hidden = true };
         Command command = new("bench", "Measure speed and memory against the budgets.")
         {
-            json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, censusList, occlusionShots, navigationOnly, meshIn,
+            json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, censusList, occlusionShots, uiCensus, navigationOnly, meshIn,
         };
         command.SetAction(parsed =>
         {
             checksOcclusion = parsed.GetValue(occlusion);
             emptiesTown = parsed.GetValue(empty);
             takesCensus = parsed.GetValue(census);
+            takesUiCensus = parsed.GetValue(uiCensus);
             censusFolder = parsed.GetValue(censusList);
             occlusionFolder = parsed.GetValue(occlusionShots);
             if (parsed.GetValue(startUp) is { } folder) return TimeStartUp(folder);
@@ -386,7 +388,7 @@ static class BenchCommand
         return found ? sum : double.NaN;
     }
 
-    static bool checksOcclusion, emptiesTown, takesCensus;
+    static bool checksOcclusion, emptiesTown, takesCensus, takesUiCensus;
     static string? censusFolder, occlusionFolder;
     static int changedPixels;
 
@@ -427,6 +429,7 @@ static class BenchCommand
         }
 
         Stage.Window.Census = null;
+        if (takesUiCensus && name == Views[0].Name) UiCensus.Print(player);
         Stage.DrawsEveryFrame = false;
         player.Shot(name);
         if (occlusionFolder is not null) OcclusionShots.Save(name, occlusionFolder);

@@ -42,6 +42,10 @@ public static partial class HomeProps
     // of that room out of the walls they share.
     const float BedsideLampRange = 2.8f, FloorLampRange = 3.6f, LampRoom = 4.5f, LampFloor = RoomLamps.Doorway;
 
+    // Metres of a floor lamp's shine: no wider than its shade, since its faint spread reaches four times as far and, from a lamp that
+    // stands by a wall, would whiten the wall behind it for an eye close by.
+    const float FloorLampGlow = .16f;
+
     /// <summary>Its shade is plain by day and glows at night; give it a <see cref="Model.Lamp"/> where it should light the room.</summary>
     public static Model FloorLamp => field ??= new Model()
         .Cone(Palette.Walnut, default, .18f, .08f, sides: 6).Post(Palette.Brass, default, .03f, 1.35f)
@@ -102,5 +106,5 @@ public static partial class HomeProps
     /// <summary>A sofa that faces a television 4 m ahead, across a rug and a low table.</summary>
     public static Model Lounge(Color cloth, Color rug) => Couch(cloth)
         .Rug(rug, (0, 0, 1.6), (3.4, 2.6)).Add(CoffeeTable, (0, 0, 1.65)).Add(Television, (0, 0, 4), 180).Add(FloorLamp, (1.6, 0, -.25))
-        .Lamp((1.6, 1.2, -.25), FloorLampRange, (-LampRoom, LampFloor, -LampRoom), (LampRoom, 3, LampRoom)).Glow((1.6, 1.42, -.25), .3f);
+        .Lamp((1.6, 1.2, -.25), FloorLampRange, (-LampRoom, LampFloor, -LampRoom), (LampRoom, 3, LampRoom)).Glow((1.6, 1.42, -.25), FloorLampGlow);
 }

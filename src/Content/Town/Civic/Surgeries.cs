@@ -73,8 +73,22 @@ static partial class Surgeries
         .Mass(Palette.Aqua.Lightened(.3f), (0, Height * 4, 2), (9, 4.4, 8)).CareCross((0, Height * 4 + 2.4, 6.05), 1.6f)
         .Sign(Plots.Hospital.Title, Palette.Teal, Palette.White.LitAtNight, (-15, Height * 4 + 1.6, 6), (11, 2.2))
         .NamedPorch("门诊", Palette.Teal, (0, 0, 6.3), 8).At((19.3, 0, 2), 90, m => m.NamedPorch("急诊", Palette.Red, default))
+        .At((38, 0, -5), VisitorsBays)
         .Row(4, (26, 0, 0), (m, i) => m.Tree(i % 2 == 0 ? TreeKind.Ginkgo : TreeKind.Blossom, (-14, 0, 13))
             .Add(StreetFurniture.Bench, (-11, 0, 13)));
+
+    /// <summary>
+    /// Two rows of bays nose to nose on the east terrace, between the drive to the emergency door and the ambulance's bay.
+    /// </summary>
+    static void VisitorsBays(Model model)
+    {
+        const int Bays = 9;
+        const float Row = 2.5f;
+        Yards.Bays(Yards.Bays(model, Bays, -Row), Bays, Row)
+            .At((0, 0, -Row), 180, m => m.ParkedRow(Bays, 2.7f, 5)).At((0, 0, Row), m => m.ParkedRow(Bays, 2.7f, 6))
+            .Post(Palette.Steel, (-13, 0, 0), .08f, 2.6f)
+            .Sign("P\n停车场", Palette.White, Palette.Blue, (-13, 2.6, .06), (.9, .9), 90, rim: Palette.White, bothSides: true);
+    }
 
     static void Wards(Model model) => model
         .Row(2, (3.4, 0, 0), (m, i) => m.ServiceDesk(i == 0 ? "挂号" : "药房", Palette.Teal, (0, 0, -8)).Add(GlassCabinet, (0, 0, -11.9)))
@@ -208,7 +222,27 @@ static partial class Surgeries
         .At((1.2, 0, HospitalMax.Y), WaitingCorner).Row(3, (1, 0, 0), (m, _) => m.Add(Wheelchair, (-3, 0, 3.4), 200))
         .Row(3, (1.6, 0, 0), (m, _) => m.Add(ExerciseBike, (14.6, 0, -9.2))).Add(PracticeSteps, (16.2, 0, .4))
         .Row(2, (0, 0, 2.6), (m, _) => m.Add(TreatmentCouch, (18.3, 0, -5.2)))
-        .CeilingLamps((-6.5, 0, -3), 12, 3);
+        .With(WalkingLane).CeilingLamps((-6.5, 0, -3), 12, 3);
+
+    /// <summary>
+    /// Between the lift and the mats: a lane marked with footsteps along the back wall, a rail to hold the length of it, and two
+    /// couches screened apart by the stairs.
+    /// </summary>
+    static void WalkingLane(Model model)
+    {
+        const float Wall = -11.9f, Start = -5.4f, End = 3.8f, Lane = -11;
+        model.Patch(Palette.Sky.Lightened(.35f), ((Start + End) / 2, .012, Lane), (End - Start, 1.2))
+            .Patch(Palette.Teal, ((Start + End) / 2, .016, Lane - .58), (End - Start, .06))
+            .Patch(Palette.Teal, ((Start + End) / 2, .016, Lane + .58), (End - Start, .06))
+            .Near(m => m.Repeat(9, (_, i) => m.Patch(Palette.White, (Start + .6 + i, .02, Lane + (i % 2 == 0 ? .2 : -.2)), (.28, .12))))
+            .Patch(Palette.Orange, (Start + .1, .02, Lane), (.12, 1.1)).Patch(Palette.Orange, (End - .1, .02, Lane), (.12, 1.1))
+            .WallRail(Palette.Teal, (Start, .85, Wall + .08), (End, .85, Wall + .08), (0, 0, -.08))
+            .Sign("步行训练", Palette.White, Palette.Teal, (-.8, 2.5, Wall + .02), (1.6, .4))
+            .Add(PottedPlant, (Start - .5, 0, Wall + .5)).Add(PottedPlant, (End + .6, 0, Wall + .5), 0, 1.2f)
+            .Row(2, (1.9, 0, 0), (m, _) => m.Add(TreatmentCouch, (-12.4, 0, -6.6)).Add(Stool, (-12.4, 0, -5.1)))
+            .At((-12.4, 0, -6.6), m => m.BedScreen(2.2f, WardCurtains[1]))
+            .Add(GlassCabinet, (-14.3, 0, -8.1), 90, .8f);
+    }
 
     /// <summary>Practice steps along z: two up to a landing and two down, with a hand rail either side.</summary>
     static Model PracticeSteps => field ??= new Model()

@@ -27,6 +27,7 @@ static class OpenLots
             .Near(m => m.At((.8, .012, 0), _ => m
                 .Row(bays + 1, (2.6, 0, 0), (_, _) => m.Patch(Palette.White, default, (.1, 5)))
                 .Row(bays, (2.6, 0, 0), (_, _) => m.Taper(Palette.Amber, (0, 0, -2), (1.4, .2), (1.3, .1), .11f))))
+            .At((.8, 0, -.4), m => m.ParkedRow(bays, 2.6f, lot.Seed))
             .Add(StreetFurniture.VendingMachine(Palette.Assorted[lot.Seed % Palette.Assorted.Length]), (.7 - x, 0, z - 1.6))
             .Post(Palette.Steel, (x - .2, 0, z - .4), .08f, 2.6f)
             .Sign("P\n停车场", Palette.White, Palette.Blue, (x - .2, 2.6, z - .34), (.9, .9), rim: Palette.White, bothSides: true);

@@ -131,24 +131,38 @@ public static class Trees
         foreach (var (i, solid) in solids.Index())
         {
             var others = solids.Where((_, k) => k != i).ToArray();
-            foreach (var surface in solid.Surfaces)
-            {
-                var (corners, kept) = (surface.Corners, new List<int>());
-                for (var t = 0; t < surface.Indices.Count; t += 3)
-                {
-                    var (a, b, c) = (corners[surface.Indices[t]].Position, corners[surface.Indices[t + 1]].Position,
-                        corners[surface.Indices[t + 2]].Position);
-                    if (!others.Any(other => Encloses(other, a, b, c))) kept.AddRange(surface.Indices.Skip(t).Take(3));
-                }
-
-                surface.Indices.Clear();
-                surface.Indices.AddRange(kept);
-            }
-
+            LeaveOut(solid, (a, b, c) => others.Any(other => Encloses(other, a, b, c)));
             fused.Add(solid);
         }
 
         return fused;
+    }
+
+    /// <summary>
+    /// The shapes without their triangles that lie wholly inside one of the closed solids, such as the backs of things set into
+    /// a board: nobody sees those from either side. The solids themselves are not added.
+    /// </summary>
+    internal static Model Unburied(Model shapes, params Model[] solids)
+    {
+        LeaveOut(shapes, (a, b, c) => solids.Any(solid => Encloses(solid, a, b, c)));
+        return shapes;
+    }
+
+    static void LeaveOut(Model shapes, Func<Vector3, Vector3, Vector3, bool> hidden)
+    {
+        foreach (var surface in shapes.Surfaces)
+        {
+            var (corners, kept) = (surface.Corners, new List<int>());
+            for (var t = 0; t < surface.Indices.Count; t += 3)
+            {
+                var (a, b, c) = (corners[surface.Indices[t]].Position, corners[surface.Indices[t + 1]].Position,
+                    corners[surface.Indices[t + 2]].Position);
+                if (!hidden(a, b, c)) kept.AddRange(surface.Indices.Skip(t).Take(3));
+            }
+
+            surface.Indices.Clear();
+            surface.Indices.AddRange(kept);
+        }
     }
 
     // Whether points spread over the triangle all lie inside the closed shape; its faces are flat and gently curved, so

@@ -78,9 +78,7 @@ static class ParkBuildings
         .Mass(Palette.Rose, (0, 0, -8), (16, .88, 8)).Patch(Palette.Birch.With(Pattern.Planks), (0, .9, -8), (16, 8))
         .Stairs(Palette.Cream, (6.5, 0, -2.2), (6.5, .88, -4), 2)
         .Extrude(Palette.Oak, Outline.Arch(16, 11), .6f, (0, 0, -12)).Solid().Repeat(2, (m, i) => BoardOccluder(m, 2 + i))
-        // The ears make the outline, so they stay as round from afar.
-        .Mirror(m => m.Disc(Palette.Oak, (5.8, 9.6, -12), 2.3f, .5f, sides: 16))
-        .Near(m => BearFace(m, 16)).Far(m => BearFace(m, 12))
+        .Add(Ears).Near(m => m.Add(NearFace)).Far(m => m.Add(FarFace))
         .Arc(Palette.Chocolate, .9f, (0, 4.6, -11.1), .14f, 200, 340)
         .Sign(Plots.BearStage.Title, Palette.White, Palette.Crimson, (0, 1.9, -11.65), (5.4, 1.2), rim: Palette.Gold)
         .Repeat(4, (row, i) => row.Mirror(m => m
@@ -96,8 +94,23 @@ static class ParkBuildings
         model.TwoSidedOccluder((8, 0, -12), (8 * cos, 3 + 8 * sin, -12), (-8 * cos, 3 + 8 * sin, -12), (-8, 0, -12));
     }
 
+    /// <summary>The bear's board, as the stage draws it, to tell what is sunk in it.</summary>
+    static Model Board => field ??= new Model().Extrude(Palette.Oak, Outline.Arch(16, 11), .6f, (0, 0, -12));
+
+    // The ears make the outline, so they stay as round from afar. What of them and of the face is sunk in the board or the ears
+    // shows from neither side, and is left out.
+    static Model Ears => field ??= Trees.Unburied(EarDiscs(), Board);
+
+    static Model WholeEars => field ??= EarDiscs();
+
+    static Model NearFace => field ??= Trees.Unburied(BearFace(new Model(), 16), Board, WholeEars);
+
+    static Model FarFace => field ??= Trees.Unburied(BearFace(new Model(), 12), Board, WholeEars);
+
+    static Model EarDiscs() => new Model().Mirror(m => m.Disc(Palette.Oak, (5.8, 9.6, -12), 2.3f, .5f, sides: 16));
+
     /// <summary>The bear's inner ears, eyes, cheeks, muzzle and nose, rounded with about so many sides.</summary>
-    static void BearFace(Model model, int sides) => model
+    static Model BearFace(Model model, int sides) => model
         .Mirror(m => m.Disc(Palette.Pink, (5.8, 9.8, -11.8), 1.3f, .4f, sides: sides * 7 / 8)
             .Disc(Palette.Chocolate, (2.7, 7, -11.65), .6f, .2f, sides: sides * 3 / 4).Disc(Palette.Coral, (5, 4.9, -11.7), 1, .1f, sides: sides * 3 / 4))
         .Ball(Palette.Cream, (0, 4.6, -11.7), (5, 3.8, 1.2), sides: sides * 3 / 2).Ball(Palette.Chocolate, (0, 5.4, -11.1), (1.5, 1, .7), sides: sides);

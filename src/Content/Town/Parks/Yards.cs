@@ -13,7 +13,8 @@ static class Yards
     [Site]
     static void Build(TownBuilder town)
     {
-        town.Outside(Plots.GangCarPark, m => CarPark(m, Plots.GangCarPark, Palette.Amber));
+        town.Outside(Plots.GangCarPark, m => CarPark(m, Plots.GangCarPark, Palette.Amber)
+            .At((0, 0, BayMiddle(Plots.GangCarPark)), _ => m.ParkedRow(GangBays, BayWidth, 2, GangBays / 2)));
         town.Outside(Plots.MotorbikeLot, m => CarPark(m, Plots.MotorbikeLot, Palette.Blue));
         town.Outside(Plots.Helipad, Helipad);
         town.Outside(Plots.BasketballCourt, BasketballCourt);
@@ -27,13 +28,19 @@ static class Yards
         VisitorsCarPark(town, Plots.ParkAnnex);
     }
 
-    static Model Bays(Model model, int count, float z) => model.Near(m => m.Row(count + 1, (BayWidth, 0, 0), (_, _) =>
+    /// <summary>The painted lines of a row of bays centred on the origin along x, the row's middle at z.</summary>
+    internal static Model Bays(Model model, int count, float z) => model.Near(m => m.Row(count + 1, (BayWidth, 0, 0), (_, _) =>
         m.Patch(Palette.White, (0, Markings, z), (.12, BayDepth))));
 
-    static void CarPark(Model model, Plot plot, Color accent)
+    // The bays along the gang's back fence; the middle one is kept for the money drop.
+    static int GangBays => (int)(Plots.GangCarPark.Width / BayWidth) - 1;
+
+    static float BayMiddle(Plot plot) => BayDepth / 2 + .7f - plot.Depth / 2;
+
+    static Model CarPark(Model model, Plot plot, Color accent)
     {
         var (x, z) = (plot.Width / 2 - .2f, plot.Depth / 2 - .2f);
-        Bays(model, (int)(plot.Width / BayWidth) - 1, BayDepth / 2 + .5f - z)
+        return Bays(model, (int)(plot.Width / BayWidth) - 1, BayDepth / 2 + .5f - z)
             .Patch(Tarmac, (0, Surface, 0), (plot.Width, plot.Depth))
             .NetFence(Palette.Pine, (-x, 0, -z), (x, 0, -z), 1.8f)
             .Mirror(m => m.NetFence(Palette.Pine, (x, 0, -z), (x, 0, z), 1.8f))
@@ -107,6 +114,8 @@ static class Yards
             {
                 Plateaus.Deck(m, Tarmac, new Rect(-Block / 2, -Rows / 2, Block, Rows), 0, .4f);
                 Bays(Bays(Bays(m, 10, -4), 10, 4), 10, Rows / 2 - 3);
+                m.At((0, 0, -4), 180, _ => m.ParkedRow(10, BayWidth, (int)x)).At((0, 0, 4), _ => m.ParkedRow(10, BayWidth, (int)x + 1))
+                    .At((0, 0, Rows / 2 - 3), 180, _ => m.ParkedRow(10, BayWidth, (int)x + 2));
                 m.Block(Palette.Concrete, default, (28, .14, 2.6)).Solid().Patch(Palette.Grass, (0, .15, 0), (27.6, 2.2));
                 m.Mirror(_ => m.Hedge((2, .14, 0), (9, .14, 0), .7f)).Hedge((-Block / 2, 0, Rows / 2), (Block / 2, 0, Rows / 2));
             }));

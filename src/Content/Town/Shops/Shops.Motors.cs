@@ -78,7 +78,12 @@ public static partial class Shops
     };
 
     /// <summary>A small hatchback that is only for show.</summary>
-    static void DisplayCar(Model model, Color body) => model.SolidBox((0, .75, 0), (1.7, 1.3, 3.8))
+    static void DisplayCar(Model model, Color body) => Hatchback(model.SolidBox(HatchbackFoot, HatchbackSize), body);
+
+    internal static readonly Xyz HatchbackFoot = (0, .75, 0), HatchbackSize = (1.7, 1.3, 3.8);
+
+    /// <summary>The hatchback's shapes without its collider, its nose toward +z.</summary>
+    internal static void Hatchback(Model model, Color body) => model
         .Profile(body.Glossy, [(-1.9, .25), (-1.9, .8), (-1.75, .95), (.9, .95), (1.75, .8), (1.9, .55), (1.9, .25)], 1.7f, bevel: .09f)
         .Taper(Facades.PaneColour.Glossy, (0, .93, -.4), (1.54, 2.6), (1.3, 1.6), .52f, (0, -.15))
         .Block(body.Glossy, (0, 1.43, -.55), (1.38, .08, 1.72), .03f)

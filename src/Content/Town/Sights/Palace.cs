@@ -24,6 +24,7 @@ static partial class Palace
         var wings = new Rect(Court.At.X - 33, Court.At.Z - 43.5f, 66, 87);
         town.Skyline("Wings", wings, m => m.At(Court.At, Court.Yaw, Draw), nearReach: 45);
         town.Skyline("Rounds", wings, m => m.At(Court.At, Court.Yaw, Rounds), nearReach: RoundsSeenMetres);
+        town.Outside(wings, m => m.At(Court.At, Court.Yaw, Parterre));
         town.Inside("PalaceRooms", new Bounds(wings.Min.AtHeight(50), wings.Max.AtHeight(80)), m => m.At(Court.At, Court.Yaw, Rooms));
     }
 
@@ -32,6 +33,32 @@ static partial class Palace
         .With(Wings)
         .Mirror(m => m.Repeat(3, (_, i) => m.SolidPost((2 + i * 3, 0, -12), .5f, Height)).Hedge((7, 0, 48), (7, 0, 118)))
         .GableRoof(Palette.Denim, Palette.White, (0, Height, -14), (18, 6), 3, yaw: 90);
+
+    /// <summary>
+    /// The court's garden either side of the way to the porch: a lawn in a low clipped border opened at the middle of each side,
+    /// a round bed of flowers and four cones of box about it, benches and lamps along the way, and long beds between the south wings.
+    /// </summary>
+    static void Parterre(Model model) => model.Mirror(m =>
+    {
+        const float Inner = 7.4f, Outer = 17.6f, Ends = 13, Border = .5f;
+        const float Middle = (Inner + Outer) / 2;
+        foreach (var z in (ReadOnlySpan<float>)[-Ends, Ends])
+        {
+            m.Hedge((Inner, 0, z), (Middle - 1.2, 0, z), Border, .4f).Hedge((Middle + 1.2, 0, z), (Outer, 0, z), Border, .4f);
+        }
+
+        foreach (var x in (ReadOnlySpan<float>)[Inner, Outer])
+        {
+            m.Hedge((x, 0, -Ends), (x, 0, -1.2), Border, .4f).Hedge((x, 0, 1.2), (x, 0, Ends), Border, .4f);
+        }
+
+        m.At((Middle, 0, 0), _ => m.Prism(Palette.Soil, Outline.Circle(2.2f, 16), 0, .14f)
+                .Corners(_ => m.Near(_ => m.Cylinder(Palette.Terracotta, (3.4, 0, 3.4), .4f, .35f, sides: 6)
+                    .Cone(Palette.Leaf.Darker(.1f), (3.4, .35, 3.4), .45f, 1.4f, sides: 6))))
+            .Flowers((Middle, .14, 0), (3, 3), Palette.Pink, Palette.White, Palette.Lemon)
+            .Row(2, (0, 0, 12), (_, _) => m.Add(StreetFurniture.Bench, (6.6, 0, 0), 270)).Row(2, (0, 0, 24), (_, _) => m.Add(StreetFurniture.Lamp, (6.6, 0, 0)))
+            .FlowerBed((9.8, 0, 29), (3, 24), Palette.Lavender, Palette.Pink, Palette.White);
+    });
 
     /// <summary>
     /// The columns of the north porch and the domed drum behind it. From afar they have half the sides and none of the faces hidden

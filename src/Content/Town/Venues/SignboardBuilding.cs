@@ -30,9 +30,18 @@ static class SignboardBuilding
         .FlatRoof(Palette.Ivory, default, Size)
         .Row(4, (4, 0, 0), (m, _) => m.Post(Palette.Steel, (0, 0, 5), .2f, 5.5f).Beam(Palette.Steel, (0, 0, 2), (0, 5, 5), .12f))
         .Sign("铃音汽水", Palette.White, Palette.Teal.LitAtNight, (0, 3.6, 5.15), (14, 4.2), rim: Palette.White, bothSides: true)
-        .Vase(Palette.Aqua.Glossy, (8.4, 0, 5), (1, 0), (1.1, 3), (.9, 4.2), (.4, 5.4), (.4, 6.4))
-        .Cylinder(Palette.Red, (8.4, 6.4, 5), .5f, .4f)
-        .Cylinder(Palette.Lemon, (8.4, 1.6, 5), 1.16f, 1.4f).Cylinder(Palette.Cream, (-5, 0, -3), 1.4f, 2.4f, sides: 10);
+        .Near(m => Bottle(m, steps: 3, sides: 16)).Far(m => Bottle(m, steps: 2, sides: 12))
+        .Cylinder(Palette.Cream, (-5, 0, -3), 1.4f, 2.4f, sides: 10);
+
+    /// <summary>
+    /// The giant bottle of soda on the roof, its shoulders bent in so many steps. From across the street or further, two thirds of
+    /// the bends and three quarters of the sides draw the same outline to a pixel.
+    /// </summary>
+    static void Bottle(Model model, int steps, int sides) => model.At((8.4, 0, 5), m => m
+        .Lathe(Palette.Aqua.Glossy, default, [.. Model.Curve(BottleOutline, steps).Select(p => new Xy(MathF.Max(0, p.X), p.Y))], sides: sides)
+        .Cylinder(Palette.Red, (0, 6.4, 0), .5f, .4f, sides: sides).Cylinder(Palette.Lemon, (0, 1.6, 0), 1.16f, 1.4f, sides: sides));
+
+    static readonly Xyz[] BottleOutline = [(1, 0, 0), (1.1, 3, 0), (.9, 4.2, 0), (.4, 5.4, 0), (.4, 6.4, 0)];
 
     static void Frontage(Model model) => model
         .Slab(Palette.Terracotta, (-.7, 0, 0), (.7, StoreyHeight * 4 + .9, .08))
