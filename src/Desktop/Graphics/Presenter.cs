@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Chimetown.Desktop;
 
@@ -9,15 +10,21 @@ namespace Chimetown.Desktop;
 /// draws it waits until its last pixel is filled and copied to the window, and only then can the driver's thread set up the next
 /// one. Here the game's frames are drawn into buffers off the screen, and this thread shows each once it is filled, while the
 /// driver's thread already sets up the next: a frame then costs about the longer of the two, not their sum, for one more frame
-/// between a key and the screen. Where the display shares memory with us, a frame is read into that memory and put on the window
-/// (<see cref="WindowImage"/>); else it is drawn into the window's own buffer, which the driver then copies to the display.
+/// between a key and the screen. Each frame is read into a picture of the window's and put on it (<see cref="WindowImage"/>).
 /// </summary>
+/// <remarks>
+/// Before it reads a texture, the software renderer looks through the queued work of every context that shares it, the drawing
+/// context's too, which that context's driver thread changes and frees as it goes: read at any moment, it now and then read
+/// freed memory and brought the program down. So this thread calls the driver only while the driver's thread has nothing to do
+/// and the game's thread waits for it (<see cref="LetRead"/>): when a frame is handed over, and while the game waits for frames
+/// to be shown. Waiting for a frame's fence and putting the picture on the window need no such turn.
+/// </remarks>
 sealed unsafe class Presenter : IDisposable
 {
     const string Glx = "libGL.so.1";
     const int GlxWidth = 0x801D, GlxHeight = 0x801E;
     const int FbConfigId = 0x8013, ScreenNumber = 0x800C, RgbaType = 0x8014;
-    const uint SyncGpuCommandsComplete = 0x9117, SyncFlushCommands = 1;
+    const uint SyncGpuCommandsComplete = 0x9117;
 
     static readonly delegate* unmanaged<uint, uint, nint> FenceSync = (delegate* unmanaged<uint, uint, nint>)Gl.Address("FenceSync");
     static readonly delegate* unmanaged<nint, uint, ulong, uint> ClientWaitSync =
@@ -25,21 +32,27 @@ sealed unsafe class Presenter : IDisposable
     static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Gl.Address("DeleteSync");
     static readonly delegate* unmanaged<uint, int, void> PixelStorei = (delegate* unmanaged<uint, int, void>)Gl.Address("PixelStorei");
     static readonly delegate* unmanaged<uint> GetError = (delegate* unmanaged<uint>)Gl.Address("GetError");
-    const uint PackRowLength = 0x0D02, PackAlignment = 0x0D05, PackTopRowFirst = 0x8758;
+    const uint PackAlignment = 0x0D05;
 
     readonly nint display, window, context;
     readonly Thread thread;
-    readonly SemaphoreSlim handedOver = new(0), shown = new(0);
+    readonly SemaphoreSlim handedOver = new(0), news = new(0), turn = new(0), turnOver = new(0);
     readonly Lock gate = new();
     readonly Queue<Frame> frames = new();
 
     /// <summary>This thread's framebuffers, one for each texture it has shown. Framebuffers are not shared between contexts.</summary>
     readonly Dictionary<uint, uint> readers = [];
 
-    /// <summary>Where frames are copied for the window, when the display and the driver allow it; else they are drawn into it.</summary>
+    /// <summary>Where frames are copied for the window.</summary>
     WindowImage? picture;
 
-    int waiting, generation;
+    /// <summary>The last frame read, as the texture holds it: bottom row first, red first.</summary>
+    PackedColor* read;
+
+    int readSize;
+
+    /// <summary>Frames handed over and not yet shown; turns asked for by this thread and not yet given.</summary>
+    int waiting, asking, generation;
     volatile bool ending;
 
     /// <summary>What the display has refused while the presenter was being opened.</summary>
@@ -51,8 +64,8 @@ sealed unsafe class Presenter : IDisposable
         thread = new(Run) { Name = "Presenter", IsBackground = true };
     }
 
-    /// <summary>Whether frames are copied to the window through memory that the display shares, rather than drawn into it.</summary>
-    public bool CopiesToWindow => picture is not null;
+    /// <summary>Whether frames reach the window through memory that the display shares, rather than over the connection.</summary>
+    public bool CopiesToWindow => picture?.IsShared == true;
 
     /// <summary>Frames handed over and not yet on the screen.</summary>
     public int Waiting => Volatile.Read(ref waiting);
@@ -77,7 +90,10 @@ sealed unsafe class Presenter : IDisposable
     /// </summary>
     public void Show(RenderTarget drawn)
     {
+        // Making a fence waits for the driver's thread to take in all that is queued, and nothing is queued while this thread
+        // lets the presenter read.
         var fence = FenceSync(SyncGpuCommandsComplete, 0);
+        LetRead();
         Gl.Flush();
         lock (gate) frames.Enqueue(new(drawn.ColorTexture, drawn.Width, drawn.Height, fence, generation));
         Interlocked.Increment(ref waiting);
@@ -93,22 +109,47 @@ sealed unsafe class Presenter : IDisposable
     }
 
     /// <summary>Waits until no more than this many frames handed over are still to be shown.</summary>
-    public void WaitUntilWaiting(int most)
-    {
-        while (Waiting > most) shown.Wait();
-    }
+    public void WaitUntilWaiting(int most) => WaitUntilWaiting(most, Timeout.InfiniteTimeSpan);
 
-    /// <summary>As <see cref="WaitUntilWaiting"/>, for no longer than the time given; says whether they were shown.</summary>
+    /// <summary>As <see cref="WaitUntilWaiting(int)"/>, for no longer than the time given; says whether they were shown.</summary>
     bool WaitUntilWaiting(int most, TimeSpan limit)
     {
+        if (Waiting <= most) return true;
+        _ = GetError();
         var start = Stopwatch.GetTimestamp();
-        while (Waiting > most)
+        while (true)
         {
-            var left = limit - Stopwatch.GetElapsedTime(start);
-            if (left <= TimeSpan.Zero || !shown.Wait(left)) return Waiting <= most;
+            LetRead();
+            if (Waiting <= most) return true;
+            var left = limit == Timeout.InfiniteTimeSpan ? limit : limit - Stopwatch.GetElapsedTime(start);
+            if (limit != Timeout.InfiniteTimeSpan && left <= TimeSpan.Zero || !news.Wait(left)) return Waiting <= most;
         }
+    }
 
-        return true;
+    /// <summary>
+    /// Gives the presenter the turns it has asked for, and waits until it has read: only while the driver's thread has taken in
+    /// all that was queued and nothing more is queued, as after a call that waits for the driver's answer.
+    /// </summary>
+    /// <remarks>
+    /// The driver reads a texture only once the pixel threads have filled all that is queued, of every context, so a turn
+    /// costs this thread about that long. At the frame cap that mostly falls in the rest between frames.
+    /// </remarks>
+    void LetRead()
+    {
+        while (Volatile.Read(ref asking) > 0)
+        {
+            Interlocked.Decrement(ref asking);
+            turn.Release();
+            turnOver.Wait();
+        }
+    }
+
+    /// <summary>Waits on the presenter's thread for the game's thread to give it a turn with the driver.</summary>
+    void AskToRead()
+    {
+        Interlocked.Increment(ref asking);
+        news.Release();
+        turn.Wait();
     }
 
     /// <summary>The textures shown so far may be freed and their names used again: what is handed over next is new.</summary>
@@ -126,6 +167,9 @@ sealed unsafe class Presenter : IDisposable
     {
         var limit = TimeSpan.FromSeconds(2);
         if (!WaitUntilWaiting(0, limit)) return;
+
+        // The thread lets go of the driver as it ends, while this one waits.
+        _ = GetError();
         ending = true;
         handedOver.Release();
         _ = thread.Join(limit);
@@ -134,12 +178,13 @@ sealed unsafe class Presenter : IDisposable
     /// <summary>
     /// A driver that cannot make or use the second context says so by refusing a request, and X's own answer to a refusal is to
     /// end the program: while the presenter is opened, refusals are only counted, and any of them means drawing as before.
-    /// Nothing else talks to the display meanwhile, since the game's thread waits here.
+    /// Nothing else talks to the display or the driver meanwhile, since the game's thread waits here.
     /// </summary>
     static Presenter? OpenForCurrentContext()
     {
         var display = glXGetCurrentDisplay();
         if (display == 0) return null;
+        _ = GetError();
         _ = XSync(display, 0);
         refusals = 0;
         var usual = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&Refused);
@@ -182,7 +227,7 @@ sealed unsafe class Presenter : IDisposable
         if (context == 0) return null;
         Presenter presenter = new(display, window, context);
         presenter.thread.Start();
-        presenter.shown.Wait();
+        presenter.news.Wait();
         if (!presenter.ending) return presenter;
         presenter.thread.Join();
         return null;
@@ -197,12 +242,21 @@ sealed unsafe class Presenter : IDisposable
             if (made) _ = glXMakeContextCurrent(display, 0, 0, 0);
             glXDestroyContext(display, context);
             ending = true;
-            shown.Release();
+            news.Release();
             return;
         }
 
         picture = OpenPicture();
-        shown.Release();
+        if (picture is null)
+        {
+            _ = glXMakeContextCurrent(display, 0, 0, 0);
+            glXDestroyContext(display, context);
+            ending = true;
+            news.Release();
+            return;
+        }
+
+        news.Release();
         var known = 0;
         while (true)
         {
@@ -210,65 +264,82 @@ sealed unsafe class Presenter : IDisposable
             if (ending) break;
             Frame frame;
             lock (gate) frame = frames.Dequeue();
-            if (frame.Generation != known)
+
+            // The game's context flushed its work as it made the fence, so this one has none of its own to flush. The fence
+            // is the game's to free, and is freed here once waited on, which the driver allows in any context.
+            _ = ClientWaitSync(frame.Fence, 0, ulong.MaxValue);
+            var fitted = PictureFor(frame.Width, frame.Height);
+            AskToRead();
+            try
             {
-                known = frame.Generation;
-                ForgetReaders();
+                DeleteSync(frame.Fence);
+                if (frame.Generation != known)
+                {
+                    known = frame.Generation;
+                    ForgetReaders();
+                }
+
+                // Reading into memory waits for the driver, and so for the calls before it, which are all done within the turn.
+                // It is read as the texture holds it, a copy of its rows, and turned into the window's picture after the turn.
+                Gl.BindFramebuffer(Gl.ReadFramebuffer, ReaderOf(frame.Texture));
+                if (fitted is not null) Gl.ReadPixels(0, 0, frame.Width, frame.Height, Gl.Rgba, Gl.UnsignedByte, ReadInto(frame.Width * frame.Height));
+                else _ = GetError();
+            }
+            finally
+            {
+                turnOver.Release();
             }
 
-            _ = ClientWaitSync(frame.Fence, SyncFlushCommands, ulong.MaxValue);
-            DeleteSync(frame.Fence);
-            Gl.BindFramebuffer(Gl.ReadFramebuffer, ReaderOf(frame.Texture));
-            if (PictureFor(frame.Width, frame.Height) is { } fitted)
+            if (fitted is not null)
             {
-                Copy(frame, fitted);
+                Arrange(read, frame.Width, frame.Height, fitted);
+                fitted.Put(frame.Width, frame.Height);
             }
-            else
-            {
-                Gl.BindFramebuffer(Gl.DrawFramebuffer, 0);
-                Gl.BlitFramebuffer(0, 0, frame.Width, frame.Height, 0, 0, frame.Width, frame.Height, Gl.ColorBit, Gl.Nearest);
-                glXSwapBuffers(display, window);
-            }
-
             Interlocked.Decrement(ref waiting);
-            shown.Release();
+            news.Release();
         }
 
         ForgetReaders();
+        _ = GetError();
         ClosePicture();
+        NativeMemory.Free(read);
         _ = glXMakeContextCurrent(display, 0, 0, 0);
         glXDestroyContext(display, context);
     }
 
     /// <summary>
-    /// The window's picture, over a connection to the display of this thread's own, if the driver can hand rows over top row
-    /// first, as the window takes them. It is made while the game's thread listens for refusals.
+    /// The window's picture, over a connection to the display of this thread's own. It is made while the game's thread listens
+    /// for refusals; where the display refuses to share memory, the picture is sent over the connection.
     /// </summary>
     WindowImage? OpenPicture()
     {
-        _ = GetError();
-        PixelStorei(PackTopRowFirst, 1);
-        if (GetError() != 0) return null;
         PixelStorei(PackAlignment, 4);
+        _ = GetError();
         var own = XOpenDisplay(XDisplayString(display));
         if (own == 0) return null;
         glXQueryDrawable(display, window, GlxWidth, out var width);
         glXQueryDrawable(display, window, GlxHeight, out var height);
         var native = WindowImage.FindWindow(own, (int)width, (int)height);
         var made = native != 0 ? WindowImage.Open(own, native, (int)width, (int)height) : null;
-        if (made is null || Volatile.Read(ref refusals) > 0)
+        if (made is not null && Volatile.Read(ref refusals) > 0)
         {
-            made?.Dispose();
-            _ = XCloseDisplay(own);
-            return null;
+            Interlocked.Exchange(ref refusals, 0);
+            if (!made.Fit((int)width, (int)height, shared: false) || Volatile.Read(ref refusals) > 0) made = Drop(made);
         }
 
+        if (made is null) _ = XCloseDisplay(own);
         return made;
+
+        static WindowImage? Drop(WindowImage picture)
+        {
+            picture.Dispose();
+            return null;
+        }
     }
 
     /// <summary>
-    /// The window's picture, made larger if it must be to hold a frame of this size. Should the display refuse the larger one,
-    /// that does not end the program: there is no picture then, and frames are drawn into the window from then on.
+    /// The window's picture, made larger if it must be to hold a frame of this size. Should the display refuse to share a larger
+    /// one, that does not end the program: the picture is sent over the connection from then on.
     /// </summary>
     WindowImage? PictureFor(int width, int height)
     {
@@ -277,7 +348,9 @@ sealed unsafe class Presenter : IDisposable
         var usual = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&Refused);
         try
         {
-            if (picture.Fit(width, height) && Volatile.Read(ref refusals) == 0) return picture;
+            if (picture.Fit(width, height, picture.IsShared) && Volatile.Read(ref refusals) == 0) return picture;
+            Interlocked.Exchange(ref refusals, 0);
+            if (picture.Fit(width, height, shared: false) && Volatile.Read(ref refusals) == 0) return picture;
             ClosePicture();
             return null;
         }
@@ -296,12 +369,38 @@ sealed unsafe class Presenter : IDisposable
         picture = null;
     }
 
-    /// <summary>Reads the frame into the window's picture, top row first and in the window's order of colours, and puts it on the window.</summary>
-    static void Copy(in Frame frame, WindowImage picture)
+    /// <summary>Where this many pixels read go.</summary>
+    PackedColor* ReadInto(int pixels)
     {
-        PixelStorei(PackRowLength, picture.Stride / 4);
-        Gl.ReadPixels(0, 0, frame.Width, frame.Height, Gl.Bgra, Gl.UnsignedByte, picture.Pixels);
-        picture.Put(frame.Width, frame.Height);
+        if (pixels > readSize)
+        {
+            NativeMemory.Free(read);
+            read = (PackedColor*)NativeMemory.Alloc((nuint)pixels, (nuint)sizeof(PackedColor));
+            readSize = pixels;
+        }
+
+        return read;
+    }
+
+    /// <summary>
+    /// Copies a frame as read into the window's picture: top row first, and blue, green, red in each pixel's first three bytes.
+    /// The driver could read it so itself, but only within the turn, while the game's thread waits.
+    /// </summary>
+    static void Arrange(PackedColor* frame, int width, int height, WindowImage picture) =>
+        Arrange((byte*)frame, width, height, picture.Pixels, picture.Stride);
+
+    static void Arrange(byte* frame, int width, int height, byte* into, int stride)
+    {
+        var swap = Vector128.Create((byte)2, 1, 0, 3, 6, 5, 4, 7, 10, 9, 8, 11, 14, 13, 12, 15);
+        var row = width * 4;
+        for (var y = 0; y < height; y++)
+        {
+            var from = frame + (nint)(height - 1 - y) * row;
+            var to = into + (nint)y * stride;
+            var x = 0;
+            for (; x + 16 <= row; x += 16) Vector128.Shuffle(Vector128.Load(from + x), swap).Store(to + x);
+            for (; x < row; x += 4) (to[x], to[x + 1], to[x + 2], to[x + 3]) = (from[x + 2], from[x + 1], from[x], from[x + 3]);
+        }
     }
 
     uint ReaderOf(uint texture)
@@ -329,14 +428,11 @@ sealed unsafe class Presenter : IDisposable
     [DllImport(Glx)] static extern nint glXCreateNewContext(nint display, nint config, int renderType, nint share, int direct);
     [DllImport(Glx)] static extern int glXMakeContextCurrent(nint display, nint draw, nint read, nint context);
     [DllImport(Glx)] static extern void glXQueryDrawable(nint display, nint drawable, int attribute, out uint value);
-    [DllImport(Glx)] static extern void glXSwapBuffers(nint display, nint drawable);
     [DllImport(Glx)] static extern void glXDestroyContext(nint display, nint context);
     [DllImport("libX11.so.6")] static extern int XFree(nint data);
     [DllImport("libX11.so.6")] static extern nint XOpenDisplay(nint name);
     [DllImport("libX11.so.6")] static extern nint XDisplayString(nint display);
     [DllImport("libX11.so.6")] static extern int XCloseDisplay(nint display);
-    [DllImport("libX11.so.6")]
-    static extern int XGetGeometry(nint display, nint drawable, out nint root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
     [DllImport("libX11.so.6")] static extern int XSync(nint display, int discard);
     [DllImport("libX11.so.6")] static extern nint XSetErrorHandler(nint handler);
 }

@@ -6,7 +6,8 @@ namespace Chimetown.Desktop;
 /// A picture of the window's size in memory that the X server shares, put on the window without a copy through the driver.
 /// A software renderer shows a frame by drawing it into the window's own buffer, a pass over every pixel on its pixel threads
 /// that waits behind the frames queued after it, and then copying that buffer to the server; this is one copy on the
-/// presenter's own thread. It works only with a server on this machine and a window of 24-bit colour.
+/// presenter's own thread. Memory is shared only with a server on this machine; elsewhere the picture is sent over the
+/// connection. It works only with a window of 24-bit colour.
 /// </summary>
 sealed unsafe class WindowImage : IDisposable
 {
@@ -16,6 +17,7 @@ sealed unsafe class WindowImage : IDisposable
     readonly nint display, window, visual, context;
     readonly Segment* segment = (Segment*)NativeMemory.AllocZeroed((nuint)sizeof(Segment));
     XImage* image;
+    bool canShare;
 
     WindowImage(nint display, nint window, nint visual)
     {
@@ -32,21 +34,23 @@ sealed unsafe class WindowImage : IDisposable
     /// <summary>Bytes from one row to the next.</summary>
     public int Stride => image is null ? 0 : image->BytesPerLine;
 
+    /// <summary>Whether the server reads the picture from memory shared with it, rather than having it sent.</summary>
+    public bool IsShared { get; private set; }
+
     /// <summary>
-    /// A picture for the window over its own connection to the display, or null where the server cannot share memory with us
-    /// or the window's colours are laid out otherwise. The first picture is made here, so that a refusal comes while the caller
-    /// listens for one.
+    /// A picture for the window over its own connection to the display, or null where the window's colours are laid out
+    /// otherwise. The first picture is made here, in memory shared with the server where it can be, so that a refusal comes
+    /// while the caller listens for one.
     /// </summary>
     public static WindowImage? Open(nint display, nint window, int width, int height)
     {
-        if (XShmQueryExtension(display) == 0) return null;
         var attributes = stackalloc byte[256];
         if (XGetWindowAttributes(display, window, attributes) == 0) return null;
         var (depth, visual) = (*(int*)(attributes + 20), *(nint*)(attributes + 24));
         var shape = (Visual*)visual;
         if (depth != 24 || shape->Class != TrueColor || shape->Red != 0xFF0000 || shape->Green != 0xFF00 || shape->Blue != 0xFF) return null;
-        WindowImage made = new(display, window, visual);
-        if (made.Fit(width, height)) return made;
+        WindowImage made = new(display, window, visual) { canShare = XShmQueryExtension(display) != 0 };
+        if (made.Fit(width, height, shared: true)) return made;
         made.Dispose();
         return null;
     }
@@ -115,11 +119,20 @@ sealed unsafe class WindowImage : IDisposable
 
     public bool Holds(int width, int height) => image is not null && image->Width >= width && image->Height >= height;
 
-    /// <summary>Makes sure the picture holds at least this size; says whether it does.</summary>
-    public bool Fit(int width, int height)
+    /// <summary>
+    /// Makes sure the picture holds at least this size, in memory shared with the server if asked and the server can; says
+    /// whether it does. A picture shared already is made anew even if it holds the size, once sharing is no longer asked for.
+    /// </summary>
+    public bool Fit(int width, int height, bool shared)
     {
-        if (Holds(width, height)) return true;
+        shared &= canShare;
+        if (Holds(width, height) && IsShared == shared) return true;
         Release();
+        return shared ? FitShared(width, height) || FitSent(width, height) : FitSent(width, height);
+    }
+
+    bool FitShared(int width, int height)
+    {
         var made = XShmCreateImage(display, visual, 24, ZPixmap, null, segment, (uint)width, (uint)height);
         if (made is null) return false;
         if (made->BitsPerPixel != 32 || made->ByteOrder != LeastSignificantFirst)
@@ -144,15 +157,35 @@ sealed unsafe class WindowImage : IDisposable
         // Marked for removal now, the memory goes once both sides have let go, however this program ends.
         _ = shmctl(segment->Id, IpcRemove, 0);
         image = made;
+        IsShared = true;
         if (attached != 0) return true;
         Release();
+        return false;
+    }
+
+    /// <summary>A picture in memory of our own, sent to the server whole each time it is put.</summary>
+    bool FitSent(int width, int height)
+    {
+        var stride = width * 4;
+        var memory = (byte*)NativeMemory.Alloc((nuint)stride * (nuint)height);
+        var made = XCreateImage(display, visual, 24, ZPixmap, 0, memory, (uint)width, (uint)height, 32, stride);
+        if (made is not null && made->BitsPerPixel == 32 && made->ByteOrder == LeastSignificantFirst && made->BytesPerLine == stride)
+        {
+            image = made;
+            IsShared = false;
+            return true;
+        }
+
+        if (made is not null) XFree((nint)made);
+        NativeMemory.Free(memory);
         return false;
     }
 
     /// <summary>Puts the top left of the picture on the window, and waits until the server has taken it.</summary>
     public void Put(int width, int height)
     {
-        _ = XShmPutImage(display, window, context, image, 0, 0, 0, 0, (uint)width, (uint)height, 0);
+        if (IsShared) _ = XShmPutImage(display, window, context, image, 0, 0, 0, 0, (uint)width, (uint)height, 0);
+        else _ = XPutImage(display, window, context, image, 0, 0, 0, 0, (uint)width, (uint)height);
         _ = XSync(display, 0);
     }
 
@@ -166,12 +199,18 @@ sealed unsafe class WindowImage : IDisposable
     void Release()
     {
         if (image is null) return;
-        _ = XShmDetach(display, segment);
-        _ = XSync(display, 0);
-        _ = shmdt(segment->Address);
+        if (IsShared)
+        {
+            _ = XShmDetach(display, segment);
+            _ = XSync(display, 0);
+            _ = shmdt(segment->Address);
+        }
+        else NativeMemory.Free(image->Data);
+
         image->Data = null;
         XFree((nint)image);
         image = null;
+        IsShared = false;
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -216,6 +255,10 @@ sealed unsafe class WindowImage : IDisposable
     [DllImport(X11)] static extern int XFreeGC(nint display, nint context);
     [DllImport(X11)] static extern int XSync(nint display, int discard);
     [DllImport(X11)] static extern int XFree(nint data);
+    [DllImport(X11)]
+    static extern XImage* XCreateImage(nint display, nint visual, uint depth, int format, int offset, byte* data, uint width, uint height, int pad, int bytesPerLine);
+    [DllImport(X11)]
+    static extern int XPutImage(nint display, nint drawable, nint context, XImage* image, int sourceX, int sourceY, int x, int y, uint width, uint height);
     [DllImport(Shared)] static extern int XShmQueryExtension(nint display);
     [DllImport(Shared)] static extern XImage* XShmCreateImage(nint display, nint visual, uint depth, int format, byte* data, Segment* segment, uint width, uint height);
     [DllImport(Shared)] static extern int XShmAttach(nint display, Segment* segment);
