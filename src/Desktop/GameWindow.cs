@@ -142,10 +142,10 @@ public sealed class GameWindow : IDisposable
     RenderTarget Surface =>
         (surface.Width, surface.Height) == (Screen.Width, Screen.Height) ? surface : surface = RenderTarget.Window(Screen.Width, Screen.Height);
 
-    /// <summary>A buffer that no frame waiting to be shown is in, at the window's size.</summary>
+    /// <summary>A buffer that no frame waiting to be read is in, at the window's size.</summary>
     RenderTarget NextBuffer()
     {
-        presenter!.WaitUntilWaiting(Buffers - 1);
+        presenter!.WaitUntilRead(Buffers - 1);
         if (buffers[nextBuffer] is { } old && (old.Width, old.Height) != (Screen.Width, Screen.Height))
         {
             presenter.Forget();

@@ -34,14 +34,15 @@ sealed unsafe class Presenter : IDisposable
     static readonly delegate* unmanaged<uint> GetError = (delegate* unmanaged<uint>)Gl.Address("GetError");
     const uint PackAlignment = 0x0D05;
 
+    /// <summary>Copies a texture's memory as it is, where reading it through a framebuffer takes the driver's longer way.</summary>
+    static readonly delegate* unmanaged<uint, int, uint, uint, void*, void> GetTexImage =
+        (delegate* unmanaged<uint, int, uint, uint, void*, void>)Gl.Address("GetTexImage");
+
     readonly nint display, window, context;
     readonly Thread thread;
     readonly SemaphoreSlim handedOver = new(0), news = new(0), turn = new(0), turnOver = new(0);
     readonly Lock gate = new();
     readonly Queue<Frame> frames = new();
-
-    /// <summary>This thread's framebuffers, one for each texture it has shown. Framebuffers are not shared between contexts.</summary>
-    readonly Dictionary<uint, uint> readers = [];
 
     /// <summary>Where frames are copied for the window.</summary>
     WindowImage? picture;
@@ -51,8 +52,8 @@ sealed unsafe class Presenter : IDisposable
 
     int readSize;
 
-    /// <summary>Frames handed over and not yet shown; turns asked for by this thread and not yet given.</summary>
-    int waiting, asking, generation;
+    /// <summary>Frames handed over and not yet shown, and not yet read; turns asked for by this thread and not yet given.</summary>
+    int waiting, unread, asking;
     volatile bool ending;
 
     /// <summary>What the display has refused while the presenter was being opened.</summary>
@@ -95,8 +96,9 @@ sealed unsafe class Presenter : IDisposable
         var fence = FenceSync(SyncGpuCommandsComplete, 0);
         LetRead();
         Gl.Flush();
-        lock (gate) frames.Enqueue(new(drawn.ColorTexture, drawn.Width, drawn.Height, fence, generation));
+        lock (gate) frames.Enqueue(new(drawn.ColorTexture, drawn.Width, drawn.Height, fence));
         Interlocked.Increment(ref waiting);
+        Interlocked.Increment(ref unread);
         handedOver.Release();
     }
 
@@ -111,18 +113,26 @@ sealed unsafe class Presenter : IDisposable
     /// <summary>Waits until no more than this many frames handed over are still to be shown.</summary>
     public void WaitUntilWaiting(int most) => WaitUntilWaiting(most, Timeout.InfiniteTimeSpan);
 
+    /// <summary>
+    /// Waits until no more than this many frames handed over are still to be read from their textures, which may then be drawn
+    /// into again: a frame read is put on the window while the game draws on.
+    /// </summary>
+    public void WaitUntilRead(int most) => WaitUntil(ref unread, most, Timeout.InfiniteTimeSpan);
+
     /// <summary>As <see cref="WaitUntilWaiting(int)"/>, for no longer than the time given; says whether they were shown.</summary>
-    bool WaitUntilWaiting(int most, TimeSpan limit)
+    bool WaitUntilWaiting(int most, TimeSpan limit) => WaitUntil(ref waiting, most, limit);
+
+    bool WaitUntil(ref int count, int most, TimeSpan limit)
     {
-        if (Waiting <= most) return true;
+        if (Volatile.Read(ref count) <= most) return true;
         _ = GetError();
         var start = Stopwatch.GetTimestamp();
         while (true)
         {
             LetRead();
-            if (Waiting <= most) return true;
+            if (Volatile.Read(ref count) <= most) return true;
             var left = limit == Timeout.InfiniteTimeSpan ? limit : limit - Stopwatch.GetElapsedTime(start);
-            if (limit != Timeout.InfiniteTimeSpan && left <= TimeSpan.Zero || !news.Wait(left)) return Waiting <= most;
+            if (limit != Timeout.InfiniteTimeSpan && left <= TimeSpan.Zero || !news.Wait(left)) return Volatile.Read(ref count) <= most;
         }
     }
 
@@ -131,8 +141,8 @@ sealed unsafe class Presenter : IDisposable
     /// all that was queued and nothing more is queued, as after a call that waits for the driver's answer.
     /// </summary>
     /// <remarks>
-    /// The driver reads a texture only once the pixel threads have filled all that is queued, of every context, so a turn
-    /// costs this thread about that long. At the frame cap that mostly falls in the rest between frames.
+    /// The presenter asks only once its frame's fence has passed, so a turn holds no more than copying a filled texture, about
+    /// a millisecond for 1280 x 720. At the frame cap that mostly falls in the rest between frames.
     /// </remarks>
     void LetRead()
     {
@@ -152,12 +162,8 @@ sealed unsafe class Presenter : IDisposable
         turn.Wait();
     }
 
-    /// <summary>The textures shown so far may be freed and their names used again: what is handed over next is new.</summary>
-    public void Forget()
-    {
-        WaitUntilWaiting(0);
-        lock (gate) generation++;
-    }
+    /// <summary>The textures shown so far may be freed and their names used again: none is still waiting to be read.</summary>
+    public void Forget() => WaitUntilWaiting(0);
 
     /// <summary>
     /// Shows what is still waiting and lets the thread go. A display that has stopped answering must not keep the game from
@@ -257,7 +263,6 @@ sealed unsafe class Presenter : IDisposable
         }
 
         news.Release();
-        var known = 0;
         while (true)
         {
             handedOver.Wait();
@@ -273,20 +278,17 @@ sealed unsafe class Presenter : IDisposable
             try
             {
                 DeleteSync(frame.Fence);
-                if (frame.Generation != known)
-                {
-                    known = frame.Generation;
-                    ForgetReaders();
-                }
 
-                // Reading into memory waits for the driver, and so for the calls before it, which are all done within the turn.
-                // It is read as the texture holds it, a copy of its rows, and turned into the window's picture after the turn.
-                Gl.BindFramebuffer(Gl.ReadFramebuffer, ReaderOf(frame.Texture));
-                if (fitted is not null) Gl.ReadPixels(0, 0, frame.Width, frame.Height, Gl.Rgba, Gl.UnsignedByte, ReadInto(frame.Width * frame.Height));
-                else _ = GetError();
+                // The frame is filled, so the texture's memory is copied as it is, bottom row first, and turned into the
+                // window's picture after the turn. Read through a framebuffer, the same copy held the turn half as long again.
+                Gl.BindTexture(Gl.Texture2D, frame.Texture);
+                if (fitted is not null) GetTexImage(Gl.Texture2D, 0, Gl.Rgba, Gl.UnsignedByte, ReadInto(frame.Width * frame.Height));
+                Gl.BindTexture(Gl.Texture2D, 0);
+                _ = GetError();
             }
             finally
             {
+                Interlocked.Decrement(ref unread);
                 turnOver.Release();
             }
 
@@ -299,7 +301,6 @@ sealed unsafe class Presenter : IDisposable
             news.Release();
         }
 
-        ForgetReaders();
         _ = GetError();
         ClosePicture();
         NativeMemory.Free(read);
@@ -403,22 +404,7 @@ sealed unsafe class Presenter : IDisposable
         }
     }
 
-    uint ReaderOf(uint texture)
-    {
-        if (readers.TryGetValue(texture, out var reader)) return reader;
-        Gl.GenFramebuffers(1, &reader);
-        Gl.BindFramebuffer(Gl.ReadFramebuffer, reader);
-        Gl.FramebufferTexture2D(Gl.ReadFramebuffer, Gl.ColorAttachment, Gl.Texture2D, texture, 0);
-        return readers[texture] = reader;
-    }
-
-    void ForgetReaders()
-    {
-        foreach (var reader in readers.Values) Gl.Free(Gl.DeleteFramebuffers, reader);
-        readers.Clear();
-    }
-
-    readonly record struct Frame(uint Texture, int Width, int Height, nint Fence, int Generation);
+    readonly record struct Frame(uint Texture, int Width, int Height, nint Fence);
 
     [DllImport(Glx)] static extern nint glXGetCurrentDisplay();
     [DllImport(Glx)] static extern nint glXGetCurrentContext();

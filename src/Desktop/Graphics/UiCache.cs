@@ -28,12 +28,7 @@ sealed unsafe class UiCache
     public UiCache(Device device)
     {
         this.device = device;
-        Gl.BindVertexArray(layout);
-        Gl.BindBuffer(Gl.ArrayBuffer, vertices);
-        foreach (var slot in (uint[])[0, 2, 3]) Gl.EnableVertexAttribArray(slot);
-        Gl.VertexAttribPointer(0, 2, Gl.Float, 0, sizeof(UiVertex), 0);
-        Gl.VertexAttribPointer(2, 2, Gl.Float, 0, sizeof(UiVertex), sizeof(Vector2));
-        Gl.VertexAttribPointer(3, 4, Gl.UnsignedByte, 1, sizeof(UiVertex), 2 * sizeof(Vector2));
+        UiPass.DescribeVertices(layout, vertices);
     }
 
     /// <inheritdoc cref="UiRest.Plan"/>

@@ -29,12 +29,7 @@ sealed unsafe class UiPass
     public UiPass(Device device)
     {
         this.device = device;
-        Gl.BindVertexArray(layout);
-        Gl.BindBuffer(Gl.ArrayBuffer, vertices);
-        foreach (var slot in (uint[])[0, 2, 3]) Gl.EnableVertexAttribArray(slot);
-        Gl.VertexAttribPointer(0, 2, Gl.Float, 0, sizeof(UiVertex), 0);
-        Gl.VertexAttribPointer(2, 2, Gl.Float, 0, sizeof(UiVertex), sizeof(Vector2));
-        Gl.VertexAttribPointer(3, 4, Gl.UnsignedByte, 1, sizeof(UiVertex), 2 * sizeof(Vector2));
+        DescribeVertices(layout, vertices);
     }
 
     /// <summary>
@@ -52,6 +47,17 @@ sealed unsafe class UiPass
         DrawQuads(list, plan.From, plan.To, ToClip);
         cache.EndPainting(list, screen);
         plan = (list.QuadCount, list.QuadCount, false);
+    }
+
+    /// <summary>Sets up a layout that reads UI vertices from the given buffer.</summary>
+    public static void DescribeVertices(uint layout, uint vertices)
+    {
+        Gl.BindVertexArray(layout);
+        Gl.BindBuffer(Gl.ArrayBuffer, vertices);
+        foreach (var slot in (uint[])[0, 2, 3]) Gl.EnableVertexAttribArray(slot);
+        Gl.VertexAttribPointer(0, 2, Gl.Float, 0, sizeof(UiVertex), 0);
+        Gl.VertexAttribPointer(2, 2, Gl.Float, 0, sizeof(UiVertex), sizeof(Vector2));
+        Gl.VertexAttribPointer(3, 4, Gl.UnsignedByte, 1, sizeof(UiVertex), 2 * sizeof(Vector2));
     }
 
     /// <summary>Draws the list over the screen, which is open, after <see cref="PrepareOnScreen"/>: what of it rests is laid over from its picture.</summary>

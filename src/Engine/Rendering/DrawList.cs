@@ -66,6 +66,9 @@ public sealed class DrawList
     /// <summary>Metres of distance that each metre across a thing's box counts for in the drawing order.</summary>
     const float SizeDelay = .25f;
 
+    /// <summary>Metres across a box that holds the eye beyond which it is more than one room, and the most its middle counts for.</summary>
+    const float HeldSize = 40, HeldReach = 30;
+
     const float SeeThroughStart = 1e6f, OnTopStart = 2e6f, MetresPerOrder = .05f;
 
     readonly List<DrawItem> items = [];
@@ -226,8 +229,19 @@ public sealed class DrawList
     /// Near to far within each stage (<see cref="SolidStage"/>), and of things as near, the smaller first: what stands before a
     /// wall is likely to be the smaller.
     /// </summary>
-    static double SolidRank(in DrawItem item) =>
-        item.Distance + item.Bounds.Size.Length() * SizeDelay + SolidStage(item) switch { 0 => 0, 1 => FloorDelay, _ => BehindDelay };
+    double SolidRank(in DrawItem item) =>
+        OrderDistance(item) + item.Bounds.Size.Length() * SizeDelay + SolidStage(item) switch { 0 => 0, 1 => FloorDelay, _ => BehindDelay };
+
+    /// <summary>
+    /// How far off a thing counts in the drawing order. A large box that holds the eye, such as the merged cell it stands in,
+    /// is 0 away though most of what it holds lies further, so it counts by its middle, up to <see cref="HeldReach"/>; a room
+    /// keeps 0, for its walls hide all beyond them.
+    /// </summary>
+    float OrderDistance(in DrawItem item)
+    {
+        if (item.Distance > 0 || purpose != DrawPurpose.Picture || item.Bounds.Size.Length() <= HeldSize) return item.Distance;
+        return MathF.Min(Vector3.Distance(item.Bounds.Center, View.Position), HeldReach);
+    }
 
     /// <summary>
     /// The solids are drawn in three stages, so that what hides more comes first: 0 what stands, 1 the floors, which lie under

@@ -72,6 +72,22 @@ public class UiRestTests : UiTest
     }
 
     [Fact]
+    public void AQuadThatSwapsToItsNeighboursTextureStopsItsCanvasResting()
+    {
+        // Pictures of a, a, b: the middle one taking b leaves the vertices and the run of textures as they were, and only where
+        // one batch ends and the next begins tells the change.
+        var (a, b) = (new Texture(4, 4), new Texture(4, 4));
+        var screen = Screen("Only", 1);
+        screen.Image(a, 50, 50).At(Anchor.TopRight);
+        var middle = screen.Image(a, 50, 50).At(Anchor.TopRight, -60, 0);
+        screen.Image(b, 50, 50).At(Anchor.TopRight, -120, 0);
+        Assert.True(Plan(UiRest.FramesAtRest + 1).Paints);
+        middle.Sprite = new TextureSprite(b, keepShape: true);
+        Assert.Equal(Ui.ScreenList.QuadCount, Plan().From);
+        Assert.True(Plan(UiRest.FramesAtRest).Paints);
+    }
+
+    [Fact]
     public void AFewQuadsAreNeverHeld()
     {
         Kit.Screen("Tiny", 1).Owner.Spawn().Require<Widget>().Shape(null, Color.White).Sized(10, 10);

@@ -15,7 +15,7 @@ public sealed class UiRest
     /// <summary>The side of the squares that the picture is laid over in, in pixels.</summary>
     public const int Tile = 8;
 
-    readonly List<(int Canvas, Texture? Texture, int Version, Material? Material)> looks = [], lastLooks = [];
+    readonly List<(int Canvas, int From, int To, Texture? Texture, int Version, Material? Material)> looks = [], lastLooks = [];
     readonly List<(int From, int To, int Bottom)> open = [], still = [];
 
     /// <summary>The last frame's quads and where each canvas began in them, the end last.</summary>
@@ -56,7 +56,10 @@ public sealed class UiRest
         return (fromQuad, toQuad, paints);
     }
 
-    /// <summary>Each canvas's textures and their versions, for a texture that changes under the same quads changes the canvas too.</summary>
+    /// <summary>
+    /// Each canvas's textures and their versions, for a texture that changes under the same quads changes the canvas too, with
+    /// the quads that each covers there: a quad that takes its neighbour's texture moves only where one batch gives way to the next.
+    /// </summary>
     void CollectLooks(UiDrawList list)
     {
         looks.Clear();
@@ -66,8 +69,8 @@ public sealed class UiRest
             var (from, to) = (batch.FirstQuad, batch.FirstQuad + batch.QuadCount);
             for (var i = 0; i < starts.Length && starts[i] < to; i++)
             {
-                if ((i + 1 < starts.Length ? starts[i + 1] : list.QuadCount) > Math.Max(from, starts[i]))
-                    looks.Add((i, batch.Texture, batch.Texture?.Version ?? 0, batch.Material));
+                var (first, end) = (Math.Max(from, starts[i]), Math.Min(to, i + 1 < starts.Length ? starts[i + 1] : list.QuadCount));
+                if (end > first) looks.Add((i, first, end, batch.Texture, batch.Texture?.Version ?? 0, batch.Material));
             }
         }
     }
@@ -95,7 +98,7 @@ public sealed class UiRest
         return true;
     }
 
-    static (int First, int Count) RangeOf(List<(int Canvas, Texture? Texture, int Version, Material? Material)> list, int canvas)
+    static (int First, int Count) RangeOf(List<(int Canvas, int From, int To, Texture? Texture, int Version, Material? Material)> list, int canvas)
     {
         var first = 0;
         while (first < list.Count && list[first].Canvas < canvas) first++;
