@@ -37,42 +37,47 @@ internal static class MeshWalk
             var point = share >= 1 ? target : start + way * MathF.Max(0, share);
             var side = stoppedInX ? way.X > 0 ? FloorGrid.East : FloorGrid.West : way.Y > 0 ? FloorGrid.North : FloorGrid.South;
             var isAlongAxis = MathF.Max(leavesX, leavesZ) == float.MaxValue;
-            if (share < 1 && (Beyond(tile, number, side, point) ?? (isAlongAxis ? Alongside(tile, number, side, point) : null)) is { } next)
-            {
-                (tile, number) = next;
-                continue;
-            }
+            if (share < 1 && (Beyond(ref tile, ref number, side, point) || (isAlongAxis && Alongside(ref tile, ref number, side, point)))) continue;
 
             end = new NavSpot(tile, number, cell.Nearest(point));
             return share >= 1;
         }
     }
 
-    /// <summary>A walk along the very line between two cells may go on in either.</summary>
-    static NodeAt? Alongside(NavTile tile, int cell, int side, Vector2 point)
+    /// <summary>A walk along the very line between two cells may go on in either; if it can, the cell is moved on to it.</summary>
+    static bool Alongside(ref NavTile tile, ref int cell, int side, Vector2 point)
     {
         var ahead = point + new TileKey().Beside(side).Corner.XZ.Normalized * NavTile.Unit / 2;
         foreach (ref readonly var gate in tile.CellGates(cell))
         {
-            var other = new NodeAt(tile.Beyond(gate), gate.To);
-            if (gate.Side / 2 == side / 2 || !Holds(other, point)) continue;
-            if ((Holds(other, ahead) ? other : Beyond(other.Tile, other.Node, side, point)) is { } next) return next;
+            var (other, number) = (tile.Beyond(gate), gate.To);
+            if (gate.Side / 2 == side / 2 || !Holds(other, number, point)) continue;
+            if (Holds(other, number, ahead) || Beyond(ref other, ref number, side, point))
+            {
+                (tile, cell) = (other, number);
+                return true;
+            }
         }
-        return null;
+        return false;
 
-        static bool Holds(NodeAt cell, Vector2 point) => Vector2.Distance(cell.Tile.Cells[cell.Node].Nearest(point).XZ, point) < GateSlack;
+        static bool Holds(NavTile tile, int cell, Vector2 point) => Vector2.Distance(tile.Cells[cell].Nearest(point).XZ, point) < GateSlack;
     }
 
-    static NodeAt? Beyond(NavTile tile, int cell, int side, Vector2 point)
+    /// <summary>Moves the cell on to the one across its side at a point, if there is one.</summary>
+    static bool Beyond(ref NavTile tile, ref int cell, int side, Vector2 point)
     {
         tile.Link();
         var along = side <= FloorGrid.East ? point.Y : point.X;
-        var (best, bestMiss) = (default(NodeAt?), GateSlack);
-        foreach (ref readonly var gate in tile.CellGates(cell))
+        var (best, bestMiss) = (-1, GateSlack);
+        var gates = tile.CellGates(cell);
+        for (var i = 0; i < gates.Length; i++)
         {
+            ref readonly var gate = ref gates[i];
             var miss = float.MaxNative(gate.From - along, along - gate.Until);
-            if (gate.Side == side && miss < bestMiss) (best, bestMiss) = (new NodeAt(tile.Beyond(gate), gate.To), miss);
+            if (gate.Side == side && miss < bestMiss) (best, bestMiss) = (i, miss);
         }
-        return best;
+        if (best < 0) return false;
+        (tile, cell) = (tile.Beyond(gates[best]), gates[best].To);
+        return true;
     }
 }

@@ -137,10 +137,10 @@ internal sealed class NavTile
     public bool IsDropped { get; private set; }
 
     /// <summary>
-    /// Where the search of the moment keeps what it knows of this tile's areas and of its cells, and which search that is: a
-    /// way over areas crosses many tiles whose cells it never needs.
+    /// Where the search of the moment keeps what it knows of this tile's areas and of its cells, the numbers of those runs,
+    /// and which search that is: a way over areas crosses many tiles whose cells it never needs.
     /// </summary>
-    internal int AreaRound, AreaBase, CellRound, CellBase;
+    internal int AreaRound, AreaBase, AreaRun, CellRound, CellBase, CellRun;
 
     /// <summary>
     /// A search visits cells and areas alike: a node is a cell's number, or an area's after all the cells.
@@ -160,6 +160,7 @@ internal sealed class NavTile
         return new(it.GatesOnRim ? rimGates : cellGates, it.FirstGate, it.GateCount);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ReadOnlySpan<Gate> AreaGates(int area) => new(areaGates, Areas[area].FirstGate, Areas[area].GateCount);
 
     public ReadOnlySpan<int> CellsOf(int area) => areaCells.AsSpan(Areas[area].FirstCell, Areas[area].CellCount);
@@ -174,10 +175,13 @@ internal sealed class NavTile
     /// <summary>The distance from a node's nearest point, or a good guess at it.</summary>
     public float DistanceTo(int node, Vector3 point)
     {
-        if (node < Cells.Length) return Cells[node].DistanceTo(point);
+        var cells = Cells;
+        if (node < cells.Length) return cells[node].DistanceTo(point);
+
+        // The nearest by its square, which gives the same as the least of the distances, with one root.
         var nearest = float.MaxValue;
-        foreach (var cell in CellsOf(node - Cells.Length)) nearest = MathF.Min(nearest, Cells[cell].DistanceTo(point));
-        return nearest;
+        foreach (var cell in CellsOf(node - cells.Length)) nearest = MathF.Min(nearest, Vector3.DistanceSquared(point, cells[cell].Nearest(point.XZ)));
+        return MathF.Sqrt(nearest);
     }
 
     /// <summary>Makes sure of the gates that lead out of this tile, building its neighbours if need be.</summary>

@@ -19,19 +19,21 @@ internal static class WaySearch
     /// <summary>What the search with the number in Visit knows of a node.</summary>
     internal struct NodeState
     {
-        public int Visit, CameThrough, Plan;
-        /// <summary>The node that the way came from, in this tile or, across the side in CameFromSide, in the one beside.</summary>
-        public int CameFrom;
-        public sbyte CameFromSide;
+        public int Visit, Plan;
+        /// <summary>The slot of the node that the way came from, or -1 at its start, and the number of the gate it came through.</summary>
+        public int CameFrom, CameThrough;
+        /// <summary>The run of slots that this one lies in, which tells its tile and its number there.</summary>
+        public int Run;
         public bool IsSettled;
         /// <summary>The length of the way so far, and the straight distance left from <see cref="Entry"/> to the goal.</summary>
         public float Cost, Left;
         public Vector3 Entry;
     }
 
-    const sbyte NoWay = -1, SameTile = 4;
+    const int NoWay = -1;
 
-    static readonly PriorityQueue<NodeAt, float> open = new(1024);
+    /// <summary>The nodes to visit, each by its slot, which holds no reference for the queue to copy with care.</summary>
+    static readonly PriorityQueue<int, float> open = new(1024);
     static readonly List<NodeAt> island = [];
     static int visit, plan, round;
 
@@ -42,6 +44,11 @@ internal static class WaySearch
     /// </summary>
     static NodeState[] states = new NodeState[4096];
     static int used;
+
+    /// <summary>Each run's tile, its first slot, and the number in the tile of the node in that slot.</summary>
+    static NavTile[] runTiles = new NavTile[256];
+    static (int Start, int FirstNode)[] runs = new (int, int)[256];
+    static int runCount;
 
     /// <summary>Counts the nodes visited, as a measure of work that is the same on every machine.</summary>
     public static long Effort { get; private set; }
@@ -55,42 +62,61 @@ internal static class WaySearch
 
     static int PlaceAreas(NavTile tile)
     {
-        (tile.AreaRound, tile.AreaBase) = (round, Reserve(tile.Areas.Length));
+        (tile.AreaRound, tile.AreaRun, tile.AreaBase) = (round, runCount, Reserve(tile, tile.Areas.Length, tile.Cells.Length));
         return tile.AreaBase;
     }
 
     static int PlaceCells(NavTile tile)
     {
-        (tile.CellRound, tile.CellBase) = (round, Reserve(tile.Cells.Length));
+        (tile.CellRound, tile.CellRun, tile.CellBase) = (round, runCount, Reserve(tile, tile.Cells.Length, 0));
         return tile.CellBase;
     }
 
-    static int Reserve(int count)
+    static int Reserve(NavTile tile, int count, int firstNode)
     {
+        if (runCount == runs.Length)
+        {
+            Array.Resize(ref runs, 2 * runs.Length);
+            Array.Resize(ref runTiles, 2 * runTiles.Length);
+        }
         var at = used;
+        (runTiles[runCount], runs[runCount]) = (tile, (at, firstNode));
+        runCount++;
         used += count;
         if (used > states.Length) Array.Resize(ref states, Math.Max(used, 2 * states.Length));
         return at;
     }
 
-    static ref NodeState State(in NodeAt node)
+    /// <summary>The slot of a node, and the run that it lies in.</summary>
+    static int SlotOf(in NodeAt node, out int run)
     {
         var (tile, number) = node;
-        var at = tile.IsArea(number) ? AreaBase(tile) + number - tile.Cells.Length : CellBase(tile) + number;
-        return ref states[at];
+        if (tile.IsArea(number))
+        {
+            var areas = AreaBase(tile);
+            run = tile.AreaRun;
+            return areas + number - tile.Cells.Length;
+        }
+        var cells = CellBase(tile);
+        run = tile.CellRun;
+        return cells + number;
+    }
+
+    static ref NodeState State(in NodeAt node) => ref states[SlotOf(node, out _)];
+
+    /// <summary>The node in a slot that a search has reached.</summary>
+    static NodeAt NodeIn(int slot)
+    {
+        var run = states[slot].Run;
+        return new(runTiles[run], slot - runs[run].Start + runs[run].FirstNode);
     }
 
     /// <summary>The node before this one on the way found last, if any.</summary>
     public static bool CameFrom(NodeAt node, out NodeAt before, out int through)
     {
         ref readonly var state = ref State(node);
-        (before, through) = state.CameFromSide switch
-        {
-            NoWay => (default, 0),
-            SameTile => (node with { Node = state.CameFrom }, state.CameThrough),
-            var side => (new NodeAt(NavTiles.At(node.Tile.Key.Beside(side)), state.CameFrom), state.CameThrough),
-        };
-        return state.CameFromSide != NoWay;
+        (before, through) = state.CameFrom == NoWay ? (default, 0) : (NodeIn(state.CameFrom), state.CameThrough);
+        return state.CameFrom != NoWay;
     }
 
     /// <summary>
@@ -98,7 +124,9 @@ internal static class WaySearch
     /// </summary>
     public static NodeAt Find(in NavSpot start, NavTile? goalTile, int goalCell, Vector3 goal)
     {
-        (round, used) = (round + 1, 0);
+        // The tiles of the last round are let go of, lest a dropped one be kept.
+        Array.Clear(runTiles, 0, runCount);
+        (round, used, runCount) = (round + 1, 0, 0);
         var startArea = AreaOf(start.Tile, start.Cell);
         NodeAt? goalArea = goalTile is null ? null : AreaOf(goalTile, goalCell);
         if (goalArea is { } target && IsCutOff(target, startArea)) (goalTile, goalArea) = (null, null);
@@ -157,55 +185,63 @@ internal static class WaySearch
     static NodeAt Search(NodeAt start, Vector3 from, NodeAt? target, Vector3 goal)
     {
         open.Clear();
-        ref var first = ref State(start);
-        (first.Visit, first.IsSettled, first.Cost, first.Entry, first.CameFromSide) = (++visit, false, 0, from, NoWay);
+        var targetSlot = target is { } aim ? SlotOf(aim, out _) : NoWay;
+        var startSlot = SlotOf(start, out var startRun);
+        ref var first = ref states[startSlot];
+        (first.Visit, first.IsSettled, first.Cost, first.Entry, first.CameFrom, first.Run) = (++visit, false, 0, from, NoWay, startRun);
         first.Left = Vector3.Distance(from, goal);
-        open.Enqueue(start, 0);
-        var (best, bestDistance, giveUpAt, areas) = (start, float.MaxValue, float.MaxValue, 0);
-        while (open.TryDequeue(out var node, out var estimate) && estimate <= giveUpAt && areas < MaxAreas)
+        open.Enqueue(startSlot, 0);
+        var (best, bestDistance, giveUpAt, areas) = (startSlot, float.MaxValue, float.MaxValue, 0);
+        while (open.TryDequeue(out var slot, out var estimate) && estimate <= giveUpAt && areas < MaxAreas)
         {
-            if (target is { } aim && node.Node == aim.Node && node.Tile == aim.Tile) return node;
-            ref var state = ref State(node);
+            if (slot == targetSlot) return target!.Value;
+            ref var state = ref states[slot];
             if (state.IsSettled) continue;
             state.IsSettled = true;
             Effort++;
-            var (cost, straight) = (state.Cost, state.Left);
-            Expand(node, state.Entry, cost, goal);
-            if (!node.Tile.IsArea(node.Node)) continue;
+            var (cost, straight, entry, run) = (state.Cost, state.Left, state.Entry, state.Run);
+            var (tile, node) = (runTiles[run], slot - runs[run].Start + runs[run].FirstNode);
+            Expand(tile, node, slot, entry, cost, goal);
+            if (!tile.IsArea(node)) continue;
 
             areas++;
             if (straight > bestDistance + 2 * NavTile.Size) continue;
-            var distance = straight < 3 * NavTile.Size ? node.Tile.DistanceTo(node.Node, goal) : straight;
+            var distance = straight < 3 * NavTile.Size ? tile.DistanceTo(node, goal) : straight;
             if (distance >= bestDistance) continue;
-            (best, bestDistance) = (node, distance);
+            (best, bestDistance) = (slot, distance);
             if (target is null) giveUpAt = cost + straight * Eagerness + IslandDetour;
         }
-        return best;
+        return NodeIn(best);
     }
 
     /// <summary>Reaches out from a node through its gates. The states may move as tiles are met, so none is held across that.</summary>
-    static void Expand(NodeAt node, Vector3 from, float fromCost, Vector3 goal)
+    static void Expand(NavTile tile, int node, int slot, Vector3 from, float fromCost, Vector3 goal)
     {
-        var tile = node.Tile;
         tile.Link();
-        var gates = tile.GatesOf(node.Node);
-        var isArea = tile.IsArea(node.Node);
+        var gates = tile.GatesOf(node);
+        var isArea = tile.IsArea(node);
+        var hereAreas = AreaBase(tile);
         for (var i = 0; i < gates.Length; i++)
         {
             ref readonly var gate = ref gates[i];
-            var beyond = gate.Leaves ? tile.Beyond(gate) : tile;
-            var (areas, slot, next) = (AreaBase(beyond), 0, gate.To);
+            var (beyond, areas) = (tile, hereAreas);
+            if (gate.Leaves)
+            {
+                beyond = tile.Beyond(gate);
+                areas = AreaBase(beyond);
+            }
+            int at, next = gate.To, run;
             if (isArea)
             {
-                (slot, next) = (areas + gate.To, beyond.Cells.Length + gate.To);
+                (at, next, run) = (areas + next, beyond.Cells.Length + next, beyond.AreaRun);
             }
             else
             {
                 if (states[areas + beyond.Cells[next].Area].Plan != plan) continue;
-                slot = CellBase(beyond) + next;
+                (at, run) = (CellBase(beyond) + next, beyond.CellRun);
             }
 
-            ref var state = ref states[slot];
+            ref var state = ref states[at];
             var isKnown = state.Visit == visit;
             if (isKnown && state.IsSettled) continue;
 
@@ -214,8 +250,8 @@ internal static class WaySearch
             var (cost, left) = (fromCost + Vector3.Distance(from, entry), Vector3.Distance(entry, goal));
             if (isKnown && cost + left >= state.Cost + state.Left) continue;
             (state.Visit, state.IsSettled, state.Cost, state.Left, state.Entry) = (visit, false, cost, left, entry);
-            (state.CameFrom, state.CameThrough, state.CameFromSide) = (node.Node, i, gate.Leaves ? (sbyte)(gate.Side ^ 1) : SameTile);
-            open.Enqueue(new(beyond, next), cost + left * Eagerness);
+            (state.CameFrom, state.CameThrough, state.Run) = (slot, i, run);
+            open.Enqueue(at, cost + left * Eagerness);
         }
     }
 }
