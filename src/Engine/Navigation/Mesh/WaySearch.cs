@@ -32,8 +32,8 @@ internal static class WaySearch
 
     const int NoWay = -1;
 
-    /// <summary>The nodes to visit, each by its slot, which holds no reference for the queue to copy with care.</summary>
-    static readonly PriorityQueue<int, float> open = new(1024);
+    /// <summary>The nodes to visit, each by its slot, which holds no reference for the heap to copy with care.</summary>
+    static readonly OpenList open = new();
     static readonly List<NodeAt> island = [];
     static int visit, plan, round;
 
@@ -218,40 +218,49 @@ internal static class WaySearch
     static void Expand(NavTile tile, int node, int slot, Vector3 from, float fromCost, Vector3 goal)
     {
         tile.Link();
-        var gates = tile.GatesOf(node);
-        var isArea = tile.IsArea(node);
         var hereAreas = AreaBase(tile);
-        for (var i = 0; i < gates.Length; i++)
+        if (tile.IsArea(node))
         {
-            ref readonly var gate = ref gates[i];
-            var (beyond, areas) = (tile, hereAreas);
-            if (gate.Leaves)
+            var gates = tile.AreaGates(node - tile.Cells.Length);
+            for (var i = 0; i < gates.Length; i++)
             {
-                beyond = tile.Beyond(gate);
-                areas = AreaBase(beyond);
+                ref readonly var gate = ref gates[i];
+                var beyond = tile.Beyond(gate);
+                var at = (gate.Leaves ? AreaBase(beyond) : hereAreas) + gate.To;
+                if (IsSettled(at)) continue;
+                var crossing = gate.Between(from, goal);
+                Reach(at, beyond.AreaRun, crossing.AtHeight(beyond.Areas[gate.To].MeanHeight), slot, i, from, fromCost, goal);
             }
-            int at, next = gate.To, run;
-            if (isArea)
-            {
-                (at, next, run) = (areas + next, beyond.Cells.Length + next, beyond.AreaRun);
-            }
-            else
-            {
-                if (states[areas + beyond.Cells[next].Area].Plan != plan) continue;
-                (at, run) = (CellBase(beyond) + next, beyond.CellRun);
-            }
-
-            ref var state = ref states[at];
-            var isKnown = state.Visit == visit;
-            if (isKnown && state.IsSettled) continue;
-
-            var crossing = gate.Between(from, goal);
-            var entry = crossing.AtHeight(beyond.HeightAt(next, crossing));
-            var (cost, left) = (fromCost + Vector3.Distance(from, entry), Vector3.Distance(entry, goal));
-            if (isKnown && cost + left >= state.Cost + state.Left) continue;
-            (state.Visit, state.IsSettled, state.Cost, state.Left, state.Entry) = (visit, false, cost, left, entry);
-            (state.CameFrom, state.CameThrough, state.Run) = (slot, i, run);
-            open.Enqueue(at, cost + left * Eagerness);
+            return;
         }
+
+        var cellGates = tile.CellGates(node);
+        for (var i = 0; i < cellGates.Length; i++)
+        {
+            ref readonly var gate = ref cellGates[i];
+            var beyond = tile.Beyond(gate);
+            var areas = gate.Leaves ? AreaBase(beyond) : hereAreas;
+            ref readonly var cell = ref beyond.Cells[gate.To];
+            if (states[areas + cell.Area].Plan != plan) continue;
+            var at = CellBase(beyond) + gate.To;
+            if (IsSettled(at)) continue;
+            var crossing = gate.Between(from, goal);
+            Reach(at, beyond.CellRun, crossing.AtHeight(cell.HeightAt(crossing)), slot, i, from, fromCost, goal);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool IsSettled(int at) => states[at].Visit == visit && states[at].IsSettled;
+
+    /// <summary>Queues the node in a slot, entered at a point, unless it is already queued by a way no longer.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void Reach(int at, int run, Vector3 entry, int cameFrom, int through, Vector3 from, float fromCost, Vector3 goal)
+    {
+        ref var state = ref states[at];
+        var (cost, left) = (fromCost + Vector3.Distance(from, entry), Vector3.Distance(entry, goal));
+        if (state.Visit == visit && cost + left >= state.Cost + state.Left) return;
+        (state.Visit, state.IsSettled, state.Cost, state.Left, state.Entry) = (visit, false, cost, left, entry);
+        (state.CameFrom, state.CameThrough, state.Run) = (cameFrom, through, run);
+        open.Enqueue(at, cost + left * Eagerness);
     }
 }
