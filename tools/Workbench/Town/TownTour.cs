@@ -23,8 +23,9 @@ static class TownTour
         {
             player.WalkTo(place, sprint: true);
             player.Expect(MathF.Abs(player.Position.Y - place.At.Y) < .5f, $"the walker stands on the ground at {name}");
-            // The way comes along the road, and the gate stands beside it.
-            if (name == "park-gate") player.LookAt(place.Position + Vector3.FromYaw(place.Yaw) * 10);
+            // The way to the gate comes along the road, and the gate stands beside it; at the shops the way ends across the
+            // pavement, where the bicycles parked at the kerb would stand between the lens and the walker.
+            if (name is "park-gate" or "shops") player.LookAt(place.Position + Vector3.FromYaw(place.Yaw) * 10);
             player.Shot(name);
         }
     }
