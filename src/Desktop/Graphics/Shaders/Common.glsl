@@ -26,7 +26,7 @@ vec3 shiftHue(vec3 colour, vec3 shift)
 vec3 lampWarmth(vec3 paint)
 {
     float cool = clamp((paint.b - max(paint.r, paint.g)) * 8.0, 0.0, 1.0);
-    return mix(vec3(1.12, 1.0, 0.7), vec3(1.06, 1.0, 1.0), cool);
+    return mix(vec3(1.12, 1.0, 0.7), vec3(1.06, 1.0, 1.06), cool);
 }
 
 // How much of the haze (x) and of the weather's fog (y) lies before a point. The haze changes slowly enough over a triangle to
