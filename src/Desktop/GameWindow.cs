@@ -75,6 +75,12 @@ public sealed class GameWindow : IDisposable
         CloseRequested |= Raylib.WindowShouldClose();
     }
 
+    /// <summary>
+    /// For the rest between frames, once the frame is shown: lets the frames handed over be read as they are filled, so that
+    /// reading them does not hold up the next frame. Nothing may be drawn until the rest is over.
+    /// </summary>
+    public void Rest() => presenter?.LetReadNow();
+
     /// <summary>Everything pressed, typed or scrolled since the last call.</summary>
     public InputSnapshot TakeInput() => input.Take();
 
