@@ -17,8 +17,11 @@ public sealed class GameWindow : IDisposable
     readonly InputReader input = new();
     RenderTarget surface = RenderTarget.Window(0, 0);
 
-    /// <summary>Where the driver fills pixels on the processor: a thread of its own shows frames drawn into buffers.</summary>
-    readonly Presenter? presenter;
+    /// <summary>
+    /// Where the driver fills pixels on the processor: a thread of its own shows frames drawn into buffers. Without one, or once
+    /// it has stopped, frames are drawn into the window.
+    /// </summary>
+    Presenter? presenter;
 
     readonly RenderTarget?[] buffers = new RenderTarget?[Buffers];
     int nextBuffer;
@@ -40,6 +43,7 @@ public sealed class GameWindow : IDisposable
         Host.GraphicsName = painter.Device.Name;
         if (painter.Device.IsSoftware) presenter = Presenter.Open();
         Log.Info($"Drawing with {painter.Device.Name}.");
+        if (presenter is not null) Log.Info($"Frames are shown from a thread of their own, {(presenter.CopiesToWindow ? "through memory shared with the display" : "sent over the connection")}.");
     }
 
     public bool CloseRequested { get; private set; }
@@ -93,6 +97,7 @@ public sealed class GameWindow : IDisposable
         var preparing = Stopwatch.GetElapsedTime(start);
         ShowPainted();
         start = Stopwatch.GetTimestamp();
+        if (presenter is { HasStopped: true }) DrawIntoWindow();
         if (presenter is null) painter.DrawFrame(Surface);
         else painter.DrawFrame(drawn = NextBuffer());
         DrawingTime = DrawingTime with { Painting = DrawingTime.Painting + preparing + Stopwatch.GetElapsedTime(start) };
@@ -127,7 +132,8 @@ public sealed class GameWindow : IDisposable
     public bool CopiesFrames => presenter?.CopiesToWindow == true;
 
     /// <summary>What the window shows, once the frames handed over are on it; null where the display cannot say.</summary>
-    public Texture? ReadShown() => presenter?.ReadWindow(Screen.Width, Screen.Height);
+    public Texture? ReadShown() => presenter is not null ? presenter.ReadWindow(Screen.Width, Screen.Height)
+        : DrawsInSoftware ? Presenter.ReadCurrentWindow(Screen.Width, Screen.Height) : null;
 
     /// <summary>Draws the present frame off the screen, at the size that <see cref="Screen"/> has.</summary>
     public Texture Capture() => painter.CaptureScreen();
@@ -142,6 +148,21 @@ public sealed class GameWindow : IDisposable
     RenderTarget Surface =>
         (surface.Width, surface.Height) == (Screen.Width, Screen.Height) ? surface : surface = RenderTarget.Window(Screen.Width, Screen.Height);
 
+    /// <summary>The presenter can no longer put frames on the window: from now on the game draws them into it, as without one.</summary>
+    void DrawIntoWindow()
+    {
+        presenter!.LetGo();
+        presenter = null;
+        FreeBuffers();
+
+        // Until its context has shown a frame on the window, the driver keeps the window's size from when the presenter took
+        // over, and a window made larger since shows only a corner of each frame.
+        Surface.Open(Surface.Whole);
+        RenderTarget.Clear(Engine.Color.Black);
+        Raylib.SwapScreenBuffer();
+        Log.Warning("The display refused the window's picture: frames are drawn into the window from now on.");
+    }
+
     /// <summary>A buffer that no frame waiting to be read is in, at the window's size.</summary>
     RenderTarget NextBuffer()
     {
@@ -149,17 +170,22 @@ public sealed class GameWindow : IDisposable
         if (buffers[nextBuffer] is { } old && (old.Width, old.Height) != (Screen.Width, Screen.Height))
         {
             presenter.Forget();
-            for (var i = 0; i < Buffers; i++)
-            {
-                buffers[i]?.Dispose();
-                buffers[i] = null;
-            }
+            FreeBuffers();
         }
 
         // One frame is drawn at a time, so they all use the depth of the first one made.
         var buffer = buffers[nextBuffer] ??= new(Screen.Width, Screen.Height, TargetPurpose.Scene, Array.Find(buffers, static made => made is not null));
         nextBuffer = (nextBuffer + 1) % Buffers;
         return buffer;
+    }
+
+    void FreeBuffers()
+    {
+        for (var i = 0; i < Buffers; i++)
+        {
+            buffers[i]?.Dispose();
+            buffers[i] = null;
+        }
     }
 
     void Present()

@@ -54,7 +54,7 @@ sealed unsafe class Presenter : IDisposable
 
     /// <summary>Frames handed over and not yet shown, and not yet read; turns asked for by this thread and not yet given.</summary>
     int waiting, unread, asking;
-    volatile bool ending;
+    volatile bool ending, stopped;
 
     /// <summary>What the display has refused while the presenter was being opened.</summary>
     static int refusals;
@@ -70,6 +70,12 @@ sealed unsafe class Presenter : IDisposable
 
     /// <summary>Frames handed over and not yet on the screen.</summary>
     public int Waiting => Volatile.Read(ref waiting);
+
+    /// <summary>
+    /// Whether frames can no longer reach the window from here, as once the display refused a picture for a larger one. Frames
+    /// handed over are still taken in, though not shown, until the presenter is let go (<see cref="LetGo"/>).
+    /// </summary>
+    public bool HasStopped => stopped;
 
     /// <summary>A presenter for the window of the current context, or null where the platform or driver has no way to make one.</summary>
     public static Presenter? Open()
@@ -106,6 +112,20 @@ sealed unsafe class Presenter : IDisposable
     public Texture? ReadWindow(int width, int height)
     {
         WaitUntilWaiting(0);
+        return ReadWindow(display, width, height);
+    }
+
+    /// <summary>What the window of the current context shows, where the game draws into it itself; null where the display cannot say.</summary>
+    public static Texture? ReadCurrentWindow(int width, int height)
+    {
+        // The driver's thread has put every frame shown so far once it answers.
+        _ = GetError();
+        var display = glXGetCurrentDisplay();
+        return display == 0 ? null : ReadWindow(display, width, height);
+    }
+
+    static Texture? ReadWindow(nint display, int width, int height)
+    {
         var shown = WindowImage.FindWindow(display, width, height);
         return shown == 0 ? null : WindowImage.Read(display, shown, width, height);
     }
@@ -129,12 +149,16 @@ sealed unsafe class Presenter : IDisposable
         var start = Stopwatch.GetTimestamp();
         while (true)
         {
-            LetRead();
+            if (!LetRead(start, limit)) return false;
             if (Volatile.Read(ref count) <= most) return true;
-            var left = limit == Timeout.InfiniteTimeSpan ? limit : limit - Stopwatch.GetElapsedTime(start);
-            if (limit != Timeout.InfiniteTimeSpan && left <= TimeSpan.Zero || !news.Wait(left)) return Volatile.Read(ref count) <= most;
+            var left = Left(start, limit);
+            if (left == TimeSpan.Zero || !news.Wait(left)) return Volatile.Read(ref count) <= most;
         }
     }
+
+    /// <summary>What is left of a wait from this moment for this long; no end to an endless one.</summary>
+    static TimeSpan Left(long start, TimeSpan limit) =>
+        limit == Timeout.InfiniteTimeSpan ? limit : TimeSpan.FromTicks(Math.Max(0, (limit - Stopwatch.GetElapsedTime(start)).Ticks));
 
     /// <summary>
     /// Gives the presenter the turns it has asked for, and waits until it has read: only while the driver's thread has taken in
@@ -144,14 +168,24 @@ sealed unsafe class Presenter : IDisposable
     /// The presenter asks only once its frame's fence has passed, so a turn holds no more than copying a filled texture, about
     /// a millisecond for 1280 x 720. At the frame cap that mostly falls in the rest between frames.
     /// </remarks>
-    void LetRead()
+    void LetRead() => LetRead(0, Timeout.InfiniteTimeSpan);
+
+    /// <summary>
+    /// As <see cref="LetRead()"/>, within the time given from the start given; says whether every turn is over. Should the time
+    /// run out during a turn, the turn stays the presenter's, and the game must call the driver no more: it is for closing.
+    /// </summary>
+    bool LetRead(long start, TimeSpan limit)
     {
         while (Volatile.Read(ref asking) > 0)
         {
+            var left = Left(start, limit);
+            if (left == TimeSpan.Zero) return false;
             Interlocked.Decrement(ref asking);
             turn.Release();
-            turnOver.Wait();
+            if (!turnOver.Wait(left)) return false;
         }
+
+        return true;
     }
 
     /// <summary>Waits on the presenter's thread for the game's thread to give it a turn with the driver.</summary>
@@ -166,12 +200,23 @@ sealed unsafe class Presenter : IDisposable
     public void Forget() => WaitUntilWaiting(0);
 
     /// <summary>
-    /// Shows what is still waiting and lets the thread go. A display that has stopped answering must not keep the game from
-    /// closing, so the wait is short, and the thread is left to end with the process.
+    /// Shows what is still waiting and lets the thread go. A display or driver that has stopped answering must not keep the game
+    /// from closing, so each wait is short, and the thread is left to end with the process.
     /// </summary>
-    public void Dispose()
+    public void Dispose() => End(TimeSpan.FromSeconds(2));
+
+    /// <summary>
+    /// Lets the thread go while the game goes on, as once the presenter has stopped: the frames handed over are taken in, and
+    /// their textures may be freed afterwards. The thread lets go of the driver while this one waits, however long that takes.
+    /// </summary>
+    public void LetGo()
     {
-        var limit = TimeSpan.FromSeconds(2);
+        Forget();
+        End(Timeout.InfiniteTimeSpan);
+    }
+
+    void End(TimeSpan limit)
+    {
         if (!WaitUntilWaiting(0, limit)) return;
 
         // The thread lets go of the driver as it ends, while this one waits.
@@ -325,6 +370,7 @@ sealed unsafe class Presenter : IDisposable
         if (made is not null && Volatile.Read(ref refusals) > 0)
         {
             Interlocked.Exchange(ref refusals, 0);
+            made.SharingRefused();
             if (!made.Fit((int)width, (int)height, shared: false) || Volatile.Read(ref refusals) > 0) made = Drop(made);
         }
 
@@ -340,7 +386,8 @@ sealed unsafe class Presenter : IDisposable
 
     /// <summary>
     /// The window's picture, made larger if it must be to hold a frame of this size. Should the display refuse to share a larger
-    /// one, that does not end the program: the picture is sent over the connection from then on.
+    /// one, that does not end the program: the picture is sent over the connection from then on. Should it refuse that too, the
+    /// presenter stops, and the game draws into the window itself.
     /// </summary>
     WindowImage? PictureFor(int width, int height)
     {
@@ -350,9 +397,13 @@ sealed unsafe class Presenter : IDisposable
         try
         {
             if (picture.Fit(width, height, picture.IsShared) && Volatile.Read(ref refusals) == 0) return picture;
+            if (Volatile.Read(ref refusals) > 0 && picture.IsShared) picture.SharingRefused();
             Interlocked.Exchange(ref refusals, 0);
             if (picture.Fit(width, height, shared: false) && Volatile.Read(ref refusals) == 0) return picture;
+
+            // Frames can no longer reach the window from here: the game is told, and draws into the window itself.
             ClosePicture();
+            stopped = true;
             return null;
         }
         finally

@@ -19,6 +19,9 @@ sealed unsafe class WindowImage : IDisposable
     XImage* image;
     bool canShare;
 
+    /// <summary>Whether the server has been told of the picture's shared memory, and so must be told when it goes.</summary>
+    bool attached;
+
     WindowImage(nint display, nint window, nint visual)
     {
         (this.display, this.window, this.visual) = (display, window, visual);
@@ -120,12 +123,19 @@ sealed unsafe class WindowImage : IDisposable
     public bool Holds(int width, int height) => image is not null && image->Width >= width && image->Height >= height;
 
     /// <summary>
+    /// The server refused the shared memory of the picture made last, so it holds none to let go of: told to let go, it would
+    /// refuse that too, as if the next picture had been refused.
+    /// </summary>
+    public void SharingRefused() => attached = false;
+
+    /// <summary>
     /// Makes sure the picture holds at least this size, in memory shared with the server if asked and the server can; says
     /// whether it does. A picture shared already is made anew even if it holds the size, once sharing is no longer asked for.
     /// </summary>
     public bool Fit(int width, int height, bool shared)
     {
         shared &= canShare;
+        if (Largest is { } most && (long)width * height > most) return false;
         if (Holds(width, height) && IsShared == shared) return true;
         Release();
         return shared ? FitShared(width, height) || FitSent(width, height) : FitSent(width, height);
@@ -151,14 +161,14 @@ sealed unsafe class WindowImage : IDisposable
 
         (segment->Address, segment->ReadOnly) = (memory, 0);
         made->Data = (byte*)memory;
-        var attached = XShmAttach(display, segment);
+        attached = XShmAttach(display, segment) != 0;
         _ = XSync(display, 0);
 
         // Marked for removal now, the memory goes once both sides have let go, however this program ends.
         _ = shmctl(segment->Id, IpcRemove, 0);
         image = made;
         IsShared = true;
-        if (attached != 0) return true;
+        if (attached) return true;
         Release();
         return false;
     }
@@ -201,9 +211,14 @@ sealed unsafe class WindowImage : IDisposable
         if (image is null) return;
         if (IsShared)
         {
-            _ = XShmDetach(display, segment);
-            _ = XSync(display, 0);
+            if (attached)
+            {
+                _ = XShmDetach(display, segment);
+                _ = XSync(display, 0);
+            }
+
             _ = shmdt(segment->Address);
+            attached = false;
         }
         else NativeMemory.Free(image->Data);
 
@@ -212,6 +227,12 @@ sealed unsafe class WindowImage : IDisposable
         image = null;
         IsShared = false;
     }
+
+    /// <summary>
+    /// The most pixels a picture may hold, where the setting LargestPicture limits it: a display that refuses larger pictures,
+    /// shared or not, for trying how the game goes on without one.
+    /// </summary>
+    static long? Largest => long.TryParse(Config.Get("LargestPicture"), out var most) ? most : null;
 
     [StructLayout(LayoutKind.Sequential)]
     struct Segment

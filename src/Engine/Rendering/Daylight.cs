@@ -8,6 +8,9 @@ public readonly record struct Daylight
 
     const float OrdinaryExposure = .95f;
 
+    /// <summary>How much of each channel of the ambient light reaches what is in shade.</summary>
+    static readonly Vector3 ShadeFill = new(.85f, .88f, .9f);
+
     static readonly Vector3 DefaultToSun = Quaternion.Euler(50, -30, 0) * Vector3.Back;
 
     public SkyMood Sky { get; init; }
@@ -93,8 +96,9 @@ public readonly record struct Daylight
         var softened = Vector3.Lerp(sunlight, new(strength), .3f) + new Vector3(.5f, .45f, 0) * MathF.Max(sunlight.X - sunlight.Y - .03f, 0) * .5f;
         var lit = softened * Maths.Lerp(.7f, .97f, day) + ambient * new Vector3(.8f, .68f, Maths.Lerp(1, .5f, day));
 
-        // Shade takes the sun's strength but little of its hue, so a golden evening has violet shadows.
-        var shade = Vector3.Lerp(sunlight, new(strength), .6f) * Maths.Lerp(.46f, .65f, day) + ambient;
+        // Shade takes the sun's strength but little of its hue, so a golden evening has violet shadows. It takes only part of the
+        // sky's fill, its red least, so that by day a pale wall in shade is a cooler, deeper version of its own paint, not lavender.
+        var shade = Vector3.Lerp(sunlight, new(strength), .6f) * Maths.Lerp(.46f, .6f, day) + ambient * ShadeFill;
         return (lit, shade);
     }
 

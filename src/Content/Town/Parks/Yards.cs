@@ -15,7 +15,8 @@ static class Yards
     {
         town.Outside(Plots.GangCarPark, m => CarPark(m, Plots.GangCarPark, Palette.Amber)
             .At((0, 0, BayMiddle(Plots.GangCarPark)), _ => m.ParkedRow(GangBays, BayWidth, 2, GangBays / 2)));
-        town.Outside(Plots.MotorbikeLot, m => CarPark(m, Plots.MotorbikeLot, Palette.Blue));
+        town.Outside(Plots.MotorbikeLot, m => CarPark(m, Plots.MotorbikeLot, Palette.Blue)
+            .At((0, 0, BayMiddle(Plots.MotorbikeLot)), _ => m.ParkedMotorbikeRow(MotorbikeBays, BayWidth, 5, MotorbikeBays / 2)));
         town.Outside(Plots.Helipad, Helipad);
         town.Outside(Plots.BasketballCourt, BasketballCourt);
         town.Outside(Plots.DanceGround, DanceGround);
@@ -34,6 +35,9 @@ static class Yards
 
     // The bays along the gang's back fence; the middle one is kept for the money drop.
     static int GangBays => (int)(Plots.GangCarPark.Width / BayWidth) - 1;
+
+    // The bays of the motorbike lot, three bikes to each; the middle one is kept for the money drop.
+    static int MotorbikeBays => (int)(Plots.MotorbikeLot.Width / BayWidth) - 1;
 
     static float BayMiddle(Plot plot) => BayDepth / 2 + .7f - plot.Depth / 2;
 

@@ -21,6 +21,14 @@ vec3 shiftHue(vec3 colour, vec3 shift)
     return high * shift.z * mix(vec3(1), pure, min(range / max(high, 1e-5) * shift.y, 1.0));
 }
 
+// The colour that lamplight takes on a paint: warm, yet a cool paint keeps its own hue, since warm light on a sky-blue wall
+// would leave it grey.
+vec3 lampWarmth(vec3 paint)
+{
+    float cool = clamp((paint.b - max(paint.r, paint.g)) * 8.0, 0.0, 1.0);
+    return mix(vec3(1.12, 1.0, 0.7), vec3(1.06, 1.0, 1.06), cool);
+}
+
 // How much of the haze (x) and of the weather's fog (y) lies before a point. The haze changes slowly enough over a triangle to
 // be worked out at its corners; the fog, which can be near and thick, stays linear so that each pixel clamps its own.
 vec2 airAt(float range)

@@ -42,9 +42,10 @@ void main()
     vWorld = world.xyz;
     vNormal = n;
 
-    // Shade keeps its form: cool from the sky above, warm from the ground below, and no two walls of a box alike.
+    // Shade keeps its form: cool from the sky above, warm from the ground below, and no two walls of a box alike. A wall takes
+    // neither, or the warmth from below would tip its cool shade toward lavender.
     float facing = dot(n, ToSun.xyz);
-    vec3 bounce = mix(vec3(1.08, 0.98, 0.94), vec3(1.0, 1.02, 1.02), n.y * 0.5 + 0.5);
+    vec3 bounce = vec3(1) + vec3(0.08, -0.02, -0.06) * max(-n.y, 0.0) + vec3(0.0, 0.02, 0.02) * max(n.y, 0.0);
     float form = 1.0 + 0.05 * facing + 0.045 * (n.x * n.x - n.z * n.z);
     vShade = vec4(ShadeColor.rgb * ShadeTint.rgb * bounce * form, facing);
 #ifdef FOLDED
@@ -62,7 +63,7 @@ void main()
     // Lamps fill what the daylight leaves; at night the daylight hardly changes across a face, so its corners judge it.
     float daylit = smoothstep(0.1 - Finish.x, 0.1 + Finish.x, facing);
     float left = max(1.05 - mix(ShadeColor.g * ShadeTint.g * bounce.g * form, sunny.g, daylit), 0.0);
-    vColour.rgb *= clear * left * vec3(1.12, 1.0, 0.7);
+    vColour.rgb *= clear * left * lampWarmth(vColour.rgb);
 #endif
 #ifndef RAMP
     // Where the shade's edge begins, 0, and ends, 1: linear, so the pixel need only clamp and smooth it.

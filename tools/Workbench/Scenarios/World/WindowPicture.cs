@@ -11,30 +11,67 @@ static class WindowPicture
     [Scenario("window-picture")]
     static void Play(Player player)
     {
+        StandAtTheGate(player);
+        Compare(player, "", shared: true);
+
+        // A larger window needs a larger picture shared with the display.
+        var (width, height) = (Screen.Width, Screen.Height);
+        Resize(player, width + 320, height + 180);
+        Compare(player, "-larger", shared: true);
+        Screen.Requested = (width, height);
+        Stage.Window.FollowSize();
+    }
+
+    /// <summary>
+    /// A display that refuses the picture for a larger window, shared or sent: the game goes on showing its frames, drawn into
+    /// the window itself. With the setting LargestPicture given from the start, the display refuses the first picture too.
+    /// </summary>
+    [Scenario("window-refused")]
+    static void Refused(Player player)
+    {
+        const string Largest = "CHIMETOWN_LARGESTPICTURE";
+        var fromTheStart = Environment.GetEnvironmentVariable(Largest) is { Length: > 0 };
+        StandAtTheGate(player);
+        Compare(player, "", shared: !fromTheStart);
+        Environment.SetEnvironmentVariable(Largest, $"{Screen.Width * Screen.Height}");
+        try
+        {
+            var (width, height) = (Screen.Width, Screen.Height);
+            Resize(player, width + 320, height + 180);
+            Compare(player, "-larger", shared: false);
+            Resize(player, width + 160, height + 90);
+            Compare(player, "-smaller", shared: false);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(Largest, null);
+        }
+    }
+
+    static void StandAtTheGate(Player player)
+    {
         player.EnterWorld();
         player.PlaceAt(Landmarks.SchoolGate);
         player.SetTime(10, 0);
         player.Wait(1);
-        Compare(player, "");
+    }
 
-        // A larger window needs a larger picture shared with the display.
+    static void Resize(Player player, int width, int height)
+    {
         var window = Stage.Window;
-        var (width, height) = (Screen.Width, Screen.Height);
-        Screen.Requested = (width + 320, height + 180);
-        for (var tries = 0; tries < 100 && Screen.Width == width; tries++)
+        Screen.Requested = (width, height);
+        for (var tries = 0; tries < 100 && Screen.Width != width; tries++)
         {
             Thread.Sleep(10);
             window.Listen();
             window.FollowSize();
         }
 
-        player.ExpectEqual(width + 320, Screen.Width, "the window's width after it was made larger");
-        Compare(player, "-larger");
-        Screen.Requested = (width, height);
-        window.FollowSize();
+        player.ExpectEqual(width, Screen.Width, "the window's width after it was made another size");
     }
 
-    static void Compare(Player player, string shot)
+    /// <summary>Compares the window with a capture; in software, frames reach it through shared memory only where asked.</summary>
+    static void Compare(Player player, string shot, bool shared)
     {
         // Off by more than this on average, a picture is upside down, in the wrong colours or out of place.
         const float MostDifference = 8;
@@ -42,7 +79,8 @@ static class WindowPicture
         player.Frames(4);
         Stage.DrawsEveryFrame = false;
         var window = Stage.Window;
-        player.Expect(!window.DrawsInSoftware || window.CopiesFrames, "frames reach the window through memory shared with the display");
+        player.Expect(!window.DrawsInSoftware || window.CopiesFrames == shared,
+            shared ? "frames reach the window through memory shared with the display" : "frames are drawn into the window once its picture is refused");
         var shown = window.ReadShown();
         if (shown is null)
         {
