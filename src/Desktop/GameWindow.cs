@@ -79,6 +79,16 @@ public sealed class GameWindow : IDisposable
         CloseRequested |= Raylib.WindowShouldClose();
     }
 
+    /// <summary>
+    /// For the rest between frames: lets the frames handed over be read as they are filled, so that reading them does not hold
+    /// up the next frame. Nothing may be drawn until the rest is over. A frame drawn and not yet shown is left to the driver's
+    /// thread, which would otherwise be waited for here, rather than during the next frame's step.
+    /// </summary>
+    public void Rest()
+    {
+        if (!painted) presenter?.LetReadNow();
+    }
+
     /// <summary>Everything pressed, typed or scrolled since the last call.</summary>
     public InputSnapshot TakeInput() => input.Take();
 

@@ -17,14 +17,15 @@ static class MainLoop
             if (!paused) RunFrame(window, (float)(now - lastFrame));
             lastFrame = now;
 
-            // A late frame is not made up for, or the game would race after a hitch. A frame in time is shown now; a late one
-            // after the next frame's step, which runs while the driver finishes it.
+            // A late frame is not made up for, or the game would race after a hitch. A frame in time is shown now, and read for
+            // the window during the rest; a late one after the next frame's step, which runs while the driver finishes it.
             due += Clock.FrameCap > 0 ? 1.0 / Clock.FrameCap : 0;
             if (clock.Elapsed.TotalSeconds < due) window.ShowPainted();
             due = Math.Max(due, clock.Elapsed.TotalSeconds);
             do
             {
                 window.Listen();
+                window.Rest();
             }
             while (Rest(due - clock.Elapsed.TotalSeconds));
         }

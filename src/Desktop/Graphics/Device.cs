@@ -352,6 +352,18 @@ sealed unsafe partial class Device
         trianglesPerPart = (int)Math.Max(FewestInAPart, (sent.Triangles - frameBegun) / PartsOfAFrame);
     }
 
+    /// <summary>
+    /// Hands over what is set up so far before a stretch of few triangles and many pixels, such as the ground: the pixel threads
+    /// begin on it while the driver's thread sets up the rest, rather than finding it all in the last part of the frame.
+    /// </summary>
+    public void HandOverBefore()
+    {
+        if (!IsSoftware || unflushedTriangles < FewestInAPart) return;
+        Settle();
+        unflushedTriangles = 0;
+        Gl.Flush();
+    }
+
     /// <summary>Begins a frame on the screen, which <see cref="HandOverRest"/> ends.</summary>
     public void BeginFrameOnScreen() => frameBegun = sent.Triangles;
 

@@ -16,8 +16,8 @@ namespace Chimetown.Desktop;
 /// Before it reads a texture, the software renderer looks through the queued work of every context that shares it, the drawing
 /// context's too, which that context's driver thread changes and frees as it goes: read at any moment, it now and then read
 /// freed memory and brought the program down. So this thread calls the driver only while the driver's thread has nothing to do
-/// and the game's thread waits for it (<see cref="LetRead"/>): when a frame is handed over, and while the game waits for frames
-/// to be shown. Waiting for a frame's fence and putting the picture on the window need no such turn.
+/// and the game's thread waits for it (<see cref="LetRead"/>): when a frame is handed over, while the game waits for frames to be
+/// shown, and while it rests between frames. Waiting for a frame's fence and putting the picture on the window need no such turn.
 /// </remarks>
 sealed unsafe class Presenter : IDisposable
 {
@@ -166,7 +166,7 @@ sealed unsafe class Presenter : IDisposable
     /// </summary>
     /// <remarks>
     /// The presenter asks only once its frame's fence has passed, so a turn holds no more than copying a filled texture, about
-    /// a millisecond for 1280 x 720. At the frame cap that mostly falls in the rest between frames.
+    /// a millisecond for 1280 x 720. At the frame cap a frame shown in time is read in the rest after it (<see cref="LetReadNow"/>).
     /// </remarks>
     void LetRead() => LetRead(0, Timeout.InfiniteTimeSpan);
 
@@ -186,6 +186,20 @@ sealed unsafe class Presenter : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Gives the presenter the turns it has asked for so far, without waiting for more: for the rest between frames, where a
+    /// frame shown is read as soon as it is filled rather than at the next frame's fence. With nothing else queued the pixel
+    /// threads are done with it too, so the copy does not wait for them, and the frame is on the screen a frame sooner.
+    /// </summary>
+    public void LetReadNow()
+    {
+        if (Volatile.Read(ref asking) == 0) return;
+
+        // The flush that followed the last fence may still be on the driver's thread.
+        _ = GetError();
+        LetRead();
     }
 
     /// <summary>Waits on the presenter's thread for the game's thread to give it a turn with the driver.</summary>

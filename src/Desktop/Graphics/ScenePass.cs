@@ -110,7 +110,8 @@ sealed class ScenePass(Device device)
     /// Near to far, but those that share a program go together: a change of program costs the driver much more than the
     /// pixels that a looser order draws again. Each program keeps to its stage of the list, though (<see cref="DrawList.SolidStage"/>):
     /// a thing drawn after the ground that it stands on would have the ground's pixels under it shaded for nothing. What
-    /// ignores depth or blends keeps its place, and nothing passes over it.
+    /// ignores depth or blends keeps its place, and nothing passes over it. The last stage, the land and the rooms seen from
+    /// outside, is few triangles over much of the screen, so what comes before it is handed to the pixel threads first.
     /// </summary>
     void DrawSolids(DrawList list)
     {
@@ -144,7 +145,11 @@ sealed class ScenePass(Device device)
         }
 
         choosingAhead = false;
-        for (var k = 0; k < order.Length; k++) DrawSurface(list[order[k].Index], order[k].Program, patchJobs[k]);
+        for (var k = 0; k < order.Length; k++)
+        {
+            if (order[k].Stage == DrawList.BehindStage && (k == 0 || order[k - 1].Stage != DrawList.BehindStage)) device.HandOverBefore();
+            DrawSurface(list[order[k].Index], order[k].Program, patchJobs[k]);
+        }
         choosing.Finish();
     }
 

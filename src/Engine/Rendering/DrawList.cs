@@ -251,8 +251,11 @@ public sealed class DrawList
     {
         var size = item.Bounds.Size;
         var width = MathF.Min(size.X, size.Z);
-        return item.IsBehind ? 2 : width > 4 && size.Y < width / 8 ? 1 : 0;
+        return item.IsBehind ? BehindStage : width > 4 && size.Y < width / 8 ? 1 : 0;
     }
+
+    /// <summary>The stage of <see cref="SolidStage"/> that the ground and the rooms seen from outside are drawn in, the last.</summary>
+    public const int BehindStage = 2;
 
     /// <summary>Water and the paint on scenery go first, for their middle says nothing of where they are seen.</summary>
     double SeeThroughRank(in DrawItem item)
