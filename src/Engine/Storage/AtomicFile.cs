@@ -44,7 +44,8 @@ public static class AtomicFile
 
     /// <summary>
     /// Deletes the drafts that other processes left in a folder and those within it when they were cut off, so that crashes
-    /// do not pile them up. The drafts of this process may still be in the making, and stay.
+    /// do not pile them up. The drafts of this process, and of another copy of the game still running on the same folder, may
+    /// still be in the making, and stay.
     /// </summary>
     public static void SweepDrafts(string folder)
     {
@@ -53,7 +54,7 @@ public static class AtomicFile
         foreach (var draft in Directory.EnumerateFiles(folder, "*" + DraftEnding, SearchOption.AllDirectories))
         {
             var name = Path.GetFileName(draft);
-            if (!IsDraftName(name) || name.Contains(ours, StringComparison.Ordinal)) continue;
+            if (DraftProcess(name) is not { } process || name.Contains(ours, StringComparison.Ordinal) || IsRunning(process)) continue;
             try
             {
                 File.Delete(draft);
@@ -65,12 +66,25 @@ public static class AtomicFile
         }
     }
 
-    // "NAME.PROCESS-THREAD.tmp", as Write makes them.
-    static bool IsDraftName(string name)
+    // The process in "NAME.PROCESS-THREAD.tmp", as Write makes them; null for any other name.
+    static int? DraftProcess(string name)
     {
         var parts = name[..^DraftEnding.Length].Split('.');
-        return parts.Length > 1 && parts[^1].Split('-') is [var process, var thread] && process.Length > 0 && thread.Length > 0
-            && process.All(char.IsAsciiDigit) && thread.All(char.IsAsciiDigit);
+        return parts.Length > 1 && parts[^1].Split('-') is [var process, var thread] && thread.Length > 0 && thread.All(char.IsAsciiDigit)
+            && process.Length > 0 && process.All(char.IsAsciiDigit) && int.TryParse(process, out var id) ? id : null;
+    }
+
+    static bool IsRunning(int process)
+    {
+        try
+        {
+            using var running = System.Diagnostics.Process.GetProcessById(process);
+            return !running.HasExited;
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     // "No space left" on Unix, and its two forms on Windows.

@@ -102,8 +102,11 @@ public sealed class StorageTests : EngineTest
     [Fact]
     public void TheFirstWriteClearsAwayDraftsThatACrashLeft()
     {
-        string[] left = ["Saves/Day.4242-1.tmp", "Photos/a.png.77-9.tmp"];
-        string[] kept = [$"Saves/Day.{Environment.ProcessId}-3.tmp", "Saves/notes.tmp", "Saves/Day.x-1.tmp"];
+        // Process numbers past any the system hands out stand for processes that have ended. The first process of the system
+        // runs, as another copy of the game might on the same folder, and its drafts may still be in the making.
+        var running = OperatingSystem.IsWindows() ? 4 : 1;
+        string[] left = ["Saves/Day.2147483001-1.tmp", "Photos/a.png.2147483002-9.tmp"];
+        string[] kept = [$"Saves/Day.{Environment.ProcessId}-3.tmp", $"Saves/Day.{running}-2.tmp", "Saves/notes.tmp", "Saves/Day.x-1.tmp"];
         foreach (var file in left.Concat(kept))
         {
             Directory.CreateDirectory(Path.GetDirectoryName(DataFolder.PathOf(file))!);
