@@ -152,6 +152,15 @@ public sealed class GameWindow : IDisposable
     {
         presenter?.Dispose();
         Pictures.Photographer = null;
+
+        // A presenter that did not let go in time may be in the driver still: the window is then left to go with the process,
+        // since closing it calls the driver too, and could hang on it as well.
+        if (presenter is { HasEnded: false })
+        {
+            Log.Warning("The presenter did not let go of the driver in time: the window closes as the game ends.");
+            return;
+        }
+
         Raylib.CloseWindow();
     }
 

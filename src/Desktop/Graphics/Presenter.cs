@@ -220,6 +220,12 @@ sealed unsafe class Presenter : IDisposable
     public void Dispose() => End(TimeSpan.FromSeconds(2));
 
     /// <summary>
+    /// Whether the thread has let go of the driver and ended. Until it has, it may be in the driver still, as when a turn or its
+    /// end outlasted the wait on closing, and nothing else may call the driver.
+    /// </summary>
+    public bool HasEnded => !thread.IsAlive;
+
+    /// <summary>
     /// Lets the thread go while the game goes on, as once the presenter has stopped: the frames handed over are taken in, and
     /// their textures may be freed afterwards. The thread lets go of the driver while this one waits, however long that takes.
     /// </summary>
