@@ -213,6 +213,7 @@ internal static class TilesAhead
             var (start, count, hasDetail) = parts[i];
             var patches = TileCache.PatchesOf(CollectionsMarshal.AsSpan(triangles).Slice(start, count), hasDetail, out var shape);
             Tiles[i] = new NavTile(Keys[i], patches, shape);
+            Tiles[i]!.Pack();
         };
 
         public int Count { get; private set; }
