@@ -36,9 +36,9 @@ vec3 lampWarmth(vec3 paint)
 vec3 shadeOn(vec3 light, vec3 paint)
 {
     float high = max(paint.r, max(paint.g, paint.b)) + 1e-4;
-    float between = clamp((paint.b - min(paint.r, paint.g)) * 25.0 / high, 0.0, 1.0) * clamp((max(paint.r, paint.g) - paint.b) * 25.0 / high, 0.0, 1.0);
-    vec3 deepened = dot(light, vec3(0.3, 0.55, 0.15)) * mix(vec3(1), paint / high, 0.3);
-    return mix(light, mix(deepened, light, 0.15), between * (1.0 - ToSun.w));
+    float between = clamp(min(paint.b - min(paint.r, paint.g), max(paint.r, paint.g) - paint.b) * (25.0 / high), 0.0, 1.0);
+    vec3 deepened = dot(light, vec3(0.3, 0.55, 0.15)) * (0.7 + paint * (0.3 / high));
+    return mix(light, deepened, between * 0.85 * (1.0 - ToSun.w));
 }
 
 // How much of the haze (x) and of the weather's fog (y) lies before a point. The haze changes slowly enough over a triangle to
