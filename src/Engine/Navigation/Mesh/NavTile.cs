@@ -62,8 +62,8 @@ internal sealed class NavTile
 
     /// <summary>
     /// The gates within the tile while it waits to be needed, in their order, by the cells they join alone, the one they lead
-    /// out of in the high half: a sixth of their size. Their places follow from the cells', and they are laid out again when
-    /// the tile is first linked or searched.
+    /// out of in the high half: a sixth of their size. Their places follow from the cells'. Linking lays out those of the
+    /// rim's cells alone, and all are laid out again once a way walks the tile's cells.
     /// </summary>
     uint[]? packedGates;
 
