@@ -23,9 +23,8 @@ static class TownTour
         {
             player.WalkTo(place, sprint: true);
             player.Expect(MathF.Abs(player.Position.Y - place.At.Y) < .5f, $"the walker stands on the ground at {name}");
-            // The way comes along the road, and the gate stands beside it. At the shops it ends across the pavement, where a
-            // bicycle parked at the kerb would stand between the lens and the walker, so that shot too looks along the street,
-            // and then the walk goes on looking where it did.
+            // The way comes along the road, and the gate stands beside it. At the shops it ends across the pavement, facing the
+            // kerb, so that shot too looks along the street, and then the walk goes on looking where it did.
             var heading = player.World.m_CameraController.Yaw;
             if (name is "park-gate" or "shops") player.LookAt(place.Position + Vector3.FromYaw(place.Yaw) * 10);
             player.Shot(name);

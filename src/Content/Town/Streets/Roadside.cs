@@ -7,6 +7,9 @@ static class Roadside
 {
     const float PoleSpacing = 30, TreeSpacing = 13, ClearOfEntrances = 6.5f;
 
+    /// <summary>Metres round the shopping street's meeting place, where people gather and wait, that no parked bicycle takes.</summary>
+    const float ClearOfMeetingPlace = 4;
+
     /// <summary>
     /// A lane has no pavement with lamps of its own, so its poles light it from over its middle, and more brightly, or their light
     /// would show only on the grass behind them and leave the dark asphalt unlit. The pools nearly meet, with a little dark between.
@@ -175,7 +178,12 @@ static class Roadside
             AddLamp(town, left);
             AddLamp(town, right);
             Stand(town, StreetFurniture.Planter, OnKerb(street, distance + 1.4f, i % 2 * 2 - 1), 0);
-            Stand(town, StreetFurniture.Bicycle(Palette.Assorted[i % 6]), OnKerb(street, distance + 1.4f, 1 - i % 2 * 2), 90);
+            var bicycle = OnKerb(street, distance + 1.4f, 1 - i % 2 * 2);
+            if (Vector2.Distance(bicycle.XZ, Landmarks.ShoppingStreet.Position.XZ) > ClearOfMeetingPlace)
+            {
+                Stand(town, StreetFurniture.Bicycle(Palette.Assorted[i % 6]), bicycle, 90);
+            }
+
             town.Outside(new Rect(left.X, left.Z, 0, 0), m => m.Near(_ => Bunting(m, left + Vector3.Up * 4.4f, right + Vector3.Up * 4.4f)));
         }
 

@@ -47,7 +47,7 @@ void main()
     float facing = dot(n, ToSun.xyz);
     vec3 bounce = vec3(1) + vec3(0.08, -0.02, -0.06) * max(-n.y, 0.0) + vec3(0.0, 0.02, 0.02) * max(n.y, 0.0);
     float form = 1.0 + 0.05 * facing + 0.045 * (n.x * n.x - n.z * n.z);
-    vShade = vec4(ShadeColor.rgb * ShadeTint.rgb * bounce * form, facing);
+    vShade = vec4(shadeOn(ShadeColor.rgb * ShadeTint.rgb * bounce * form, vColour.rgb), facing);
 #ifdef FOLDED
     // Both colours pass through the haze here; a textured pixel multiplies first and adds the haze's own colour after.
     vec3 sunny = LitColor.rgb * (0.93 + 0.09 * facing);
