@@ -62,4 +62,20 @@ public class PaintingTests
             Assert.All(copies, copy => Assert.Equal(first, AtLevel(copy, level)));
         }
     }
+
+    [Fact]
+    public void OnlyTheNewestPagesTakePicturesAndTheRestAreFinished()
+    {
+        // Each of these fills a page of its own, so the first is two pages behind by the last.
+        var pages = Enumerable.Range(0, 3).Select(i => Painting.Paint($"page-sized {i}", 1000, 1000, Speckle).Page).ToList();
+        Assert.Equal(3, pages.Distinct().Count());
+        Assert.True(pages[0].IsFinished);
+
+        // Narrow pictures that would have fitted beside the first go on a page still open, never on a finished one.
+        for (var i = 0; i < 3; i++) Assert.False(Painting.Paint($"narrow {i}", 6, 990, Speckle).Page.IsFinished);
+
+        pages[0].ReleasePixels();
+        Assert.True(pages[0].PixelsReleased);
+        Assert.Throws<InvalidOperationException>(new Texture(2, 2).ReleasePixels);
+    }
 }

@@ -17,9 +17,15 @@ public sealed record Painting(Texture Page, Rect Uv)
     /// </summary>
     const int Alignment = Margin;
 
+    /// <summary>
+    /// Pages still taking pictures. An older one is finished, so that its pixels live only on the card: a day's walk through
+    /// the town fills a dozen pages. Two stay open, so that short pictures still fill the ends of the last page's shelves.
+    /// </summary>
+    const int OpenPages = 2;
+
     static readonly Dictionary<string, Painting> painted = [];
     static readonly List<Shelf> shelves = [];
-    static Texture? newestPage;
+    static readonly List<Texture> openPages = [];
     static int pageUsed;
 
     /// <summary>Paints a picture once for each key. The canvas starts clear, with its origin at the top left; keep it small.</summary>
@@ -104,14 +110,23 @@ public sealed record Painting(Texture Page, Rect Uv)
 
     static Shelf NewShelf(int height)
     {
-        if (newestPage is null || pageUsed + height > PageSide)
+        if (openPages.Count == 0 || pageUsed + height > PageSide)
         {
-            (newestPage, pageUsed) = (new Texture(PageSide, PageSide) { Name = "Pictures" }, 0);
+            pageUsed = 0;
+            openPages.Add(new Texture(PageSide, PageSide) { Name = "Pictures" });
+            if (openPages.Count > OpenPages) FinishPage(openPages[0]);
         }
 
-        shelves.Add(new Shelf(newestPage, pageUsed, height));
+        shelves.Add(new Shelf(openPages[^1], pageUsed, height));
         pageUsed += height;
         return shelves[^1];
+    }
+
+    static void FinishPage(Texture page)
+    {
+        openPages.Remove(page);
+        shelves.RemoveAll(shelf => shelf.Page == page);
+        page.Finish();
     }
 
     sealed record Shelf(Texture Page, int Bottom, int Height)

@@ -111,7 +111,8 @@ sealed unsafe partial class Device
         // A picture gone blank is taken again before it next shows; its copy, still at full size, would wait until long unused.
         foreach (var (texture, copy) in textures)
         {
-            if (frame - copy.LastUsed <= FramesToKeep && !Pictures.IsUndeveloped(texture) || !textures.Remove(texture)) continue;
+            if (texture.PixelsReleased || frame - copy.LastUsed <= FramesToKeep && !Pictures.IsUndeveloped(texture)) continue;
+            if (!textures.Remove(texture)) continue;
             freedSinceTrim += copy.Bytes;
             copy.Dispose();
         }
@@ -155,7 +156,7 @@ sealed unsafe partial class Device
 
         foreach (var texture in texturesForPicture)
         {
-            if (!textures.Remove(texture, out var copy)) continue;
+            if (texture.PixelsReleased || !textures.Remove(texture, out var copy)) continue;
             freedSinceTrim += copy.Bytes;
             copy.Dispose();
         }
@@ -211,9 +212,14 @@ sealed unsafe partial class Device
     {
         Activate(unit);
         ref var bound = ref boundTextures[(int)unit];
-        var id = CopyOf(texture).Bind(texture, mipmapped, IsSoftware, bound);
+        var copy = CopyOf(texture);
+        var id = copy.Bind(texture, mipmapped, IsSoftware, bound);
         if (id != bound) sent.Textures++;
         bound = id;
+
+        // The card's copy of a finished texture is all there is from now on, so it is never swept. Copies made for a picture
+        // are thrown away after it, so none lets its pixels go in one.
+        if (texture.IsFinished && !texture.PixelsReleased && !takingPicture && copy.Holds(texture)) texture.ReleasePixels();
     }
 
     public static void Bind(TextureUnit unit, uint texture)

@@ -75,6 +75,7 @@ sealed unsafe class GpuTexture : IDisposable
         if (bound != id) Gl.BindTexture(Gl.Texture2D, id);
         if (version != texture.Version)
         {
+            if (texture.PixelsReleased) throw new InvalidOperationException($"{texture.Name} has no pixels left to upload.");
             (version, hasMipmaps, bytes) = (texture.Version, false, texture.Pixels.Length * 4L);
             SetHalved(false);
             Allocate(texture.Width, texture.Height, texture.Pixels);
@@ -96,6 +97,9 @@ sealed unsafe class GpuTexture : IDisposable
         SetSampling(sampling.Shrunk, sampling.Enlarged, sampling.Wrap);
         return id;
     }
+
+    /// <summary>Whether the card has the texture's pixels as they now stand.</summary>
+    public bool Holds(Texture texture) => target is null && id != 0 && version == texture.Version;
 
     static (uint Shrunk, uint Enlarged, uint Wrap) Sampling(Texture texture, bool mipmapped, bool isSoftware)
     {

@@ -20,6 +20,17 @@ public class Texture(int width, int height) : Asset
     /// <summary>Rises with each <see cref="Apply"/>, so that the renderer knows when to upload again.</summary>
     public int Version { get; private set; }
 
+    volatile bool finished;
+
+    /// <summary>
+    /// Set by <see cref="Finish"/>: the pixels will change no more, so the renderer may let them go once the card holds them,
+    /// and then keeps the card's copy for good.
+    /// </summary>
+    public bool IsFinished => finished;
+
+    /// <summary>True once <see cref="ReleasePixels"/> has left only the card's copy; the pixels can be neither read nor painted.</summary>
+    public bool PixelsReleased { get; private set; }
+
     public PackedColor this[int x, int y]
     {
         get => Pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
@@ -51,6 +62,16 @@ public class Texture(int width, int height) : Asset
     }
 
     public void Apply() => Version++;
+
+    /// <summary>Promises that the pixels, as last applied, are final. Call it after the last <see cref="Apply"/>.</summary>
+    public void Finish() => finished = true;
+
+    /// <summary>Lets the pixels of a finished texture go, after the card has taken them. Only the renderer calls this.</summary>
+    public void ReleasePixels()
+    {
+        if (!finished) throw new InvalidOperationException($"{Name}'s pixels may still change; only a finished texture lets them go.");
+        (Pixels, PixelsReleased) = ([], true);
+    }
 
     /// <summary>Lends clear pixels the colour of a painted one nearby, so that blending between the two leaves no dark fringe.</summary>
     public void SpreadEdges()
