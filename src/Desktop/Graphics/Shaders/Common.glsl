@@ -22,14 +22,14 @@ vec3 shiftHue(vec3 colour, vec3 shift)
 }
 
 // The colour that lamplight takes on a paint: warm, yet a cool paint keeps its own hue, since warm light on a sky-blue wall
-// would leave it grey. A pink, whose blue stands above its green, keeps that blue too: the lamp's own gold already warms it,
-// and more would turn pale blossom to salmon.
-vec3 lampWarmth(vec3 paint)
+// would leave it grey. Under the street lamps a pink, whose blue stands above its green, keeps that blue too: their own gold
+// already warms it, and more would turn pale blossom to salmon. A room's lamps may warm a pink wall to peach as they do.
+vec3 lampWarmth(vec3 paint, float pinkKept)
 {
     float high = max(paint.r, max(paint.g, paint.b)) + 1e-4;
     float cool = clamp((paint.b - max(paint.r, paint.g)) * 8.0, 0.0, 1.0);
     float pink = clamp((paint.b - paint.g) * (20.0 / high), 0.0, 1.0) * clamp((paint.r - paint.b) * (20.0 / high), 0.0, 1.0);
-    return mix(mix(vec3(1.12, 1.0, 0.7), vec3(1.1, 1.0, 1.0), pink), vec3(1.06, 1.0, 1.06), cool);
+    return mix(mix(vec3(1.12, 1.0, 0.7), vec3(1.1, 1.0, 1.0), pink * pinkKept), vec3(1.06, 1.0, 1.06), cool);
 }
 
 // The light in shade as it falls on a paint. The sky's cool fill deepens most paints well, but on one whose blue lies between
