@@ -1,9 +1,14 @@
+using System.Diagnostics;
+
 namespace Chimetown.Tests;
 
 public sealed class NavigationAheadTests : PhysicsTest
 {
     static readonly Bounds Core = new(new(1, 0, 1), new(15, 0, 15));
     static readonly Bounds Country = Bounds.Around(default, new(300, 0, 300));
+
+    /// <summary>How long the workers may take over the country on a busy machine; an idle one needs well under a second.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly List<Vector3> corners = [];
 
@@ -24,7 +29,7 @@ public sealed class NavigationAheadTests : PhysicsTest
         GameLoop.Reset();
         Town();
         Settle();
-        Run(frames: 5000);
+        RunUntilReadied();
         var cut = TileCache.CutCount;
 
         // The country is readied, not held: the mesh grows only where the ways go.
@@ -45,9 +50,10 @@ public sealed class NavigationAheadTests : PhysicsTest
         Navigation.PrepareAhead(Country, Core.Center);
         Assert.True(TilesAhead.Pending > 0 && !NavTiles.Has(new(-1, -1)));
 
-        // The first tile taken is the first of the ring round the core, which the workers hold now.
+        // The first tile taken is the first of the ring round the core, which the workers hold now. Once the whole country
+        // is readied, that tile has been taken again, and its shape is what the mesh is made from.
         Block(new(-8, 1, -8), new(14, 2, .5f));
-        for (var call = 0; call < 100_000 && !Navigation.PrepareAhead(Country, Core.Center); call++) Thread.Sleep(0);
+        Assert.True(SpinWait.SpinUntil(() => Navigation.PrepareAhead(Country, Core.Center), Patience), "the country is readied");
         Assert.False(Navigation.IsStraightWalk(new(-8, 0, -12), new(-8, 0, -4)));
         Assert.True(Navigation.IsStraightWalk(new(-8, 0, -12), new(-15.5f, 0, -12)));
 
@@ -76,10 +82,14 @@ public sealed class NavigationAheadTests : PhysicsTest
         agent.Spawn().Add(new NavAgent());
     }
 
-    /// <summary>Frames until the country is built or the frames run out.</summary>
-    void Run(int frames)
+    /// <summary>
+    /// Frames until the country is readied. How many frames that takes depends on how much of the machine the workers get, so
+    /// the wait is bounded in time alone, and ends as soon as they are through.
+    /// </summary>
+    void RunUntilReadied()
     {
-        for (var i = 0; i < frames && !TilesAhead.IsDone; i++)
+        var giveUp = Stopwatch.GetTimestamp() + (long)(Patience.TotalSeconds * Stopwatch.Frequency);
+        while (!TilesAhead.IsDone && Stopwatch.GetTimestamp() < giveUp)
         {
             Frames();
             Thread.Sleep(1);

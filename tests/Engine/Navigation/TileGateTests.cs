@@ -58,6 +58,11 @@ public sealed class TileGateTests : PhysicsTest
         Assert.InRange(patches.Count, 2000, 10000);
         var dense = MakePairwise([.. patches]);
 
+        // A tile made ahead keeps its gates packed until it is needed, and lays out the same ones again.
+        var packed = new NavTile(new(-3, 5), [.. patches], 0);
+        packed.Pack();
+        AssertPairwise(packed);
+
         // The next tile on this thread finds the buffers sized and filled for the dense one: it must see only its own cells,
         // and nothing may keep the dense tile's cells alive.
         var small = new NavTile(new(-3, 6), [new(0, 0, 8, 8, 0, 0, 0, 0), new(8, 0, 16, 8, 0, 0, 0, 0), new(0, 8, 8, 16, 0, 0, 0, 0), new(8, 8, 16, 16, .2f, .2f, .2f, .2f), new(100, 90, 128, 128, 0, 0, 0, 0)], 0);

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.CompilerServices;
 
 namespace Chimetown.Tests;
@@ -68,9 +69,20 @@ public class PicturesTests : EngineTest
         try
         {
             _ = used.Root;
-            Develop("test/model/pictured", pictured);
-            Develop("test/model/used", used);
-            Develop("test/model/pictured again", pictured);
+
+            // A model lent to pictures lasts until the collector next runs, which may be at any allocation; held off, it
+            // serves the next picture too.
+            Assert.True(GC.TryStartNoGCRegion(NoCollectionBytes), "the collector holds off");
+            try
+            {
+                Develop("test/model/pictured", pictured);
+                Develop("test/model/used", used);
+                Develop("test/model/pictured again", pictured);
+            }
+            finally
+            {
+                if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
+            }
             Assert.Equal((1, 1), (builtForPicture, builtForWorld));
 
             CollectEverything();
@@ -89,6 +101,9 @@ public class PicturesTests : EngineTest
             foreach (var key in new[] { "pictured", "used", "pictured again", "pictured once more" }) Pictures.Forget($"test/model/{key}");
         }
     }
+
+    /// <summary>Far more than three small pictures and their models take.</summary>
+    const long NoCollectionBytes = 16 << 20;
 
     /// <summary>Takes a picture of a copy of the template, which is dropped once it is taken.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]

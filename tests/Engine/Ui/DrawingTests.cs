@@ -42,6 +42,27 @@ public class DrawingTests : UiTest
         Assert.Equal(new Rect(width - 96 * scale, height - 48 * scale, 80 * scale, 40 * scale), box);
     }
 
+    /// <summary>Stamps of a dozen heights share shelves a little taller than some need, and keep a gutter from one another.</summary>
+    [Fact]
+    public void StampsOfManyHeightsKeepApart()
+    {
+        const float Texel = 1f / 1024;
+        var stamps = Enumerable.Range(0, 600).Select(i => UiAtlas.Add(new object(), 0, 8 + (i * 7 % 23), 10 + (i % 12 * 3), _ => { })).ToArray();
+        foreach (var page in stamps.GroupBy(stamp => stamp.Page))
+        {
+            var boxes = page.Select(stamp => stamp.Uv).ToArray();
+            for (var a = 0; a < boxes.Length; a++)
+            {
+                for (var b = a + 1; b < boxes.Length; b++)
+                {
+                    bool apart = boxes[a].X + boxes[a].Width + Texel < boxes[b].X || boxes[b].X + boxes[b].Width + Texel < boxes[a].X
+                        || boxes[a].Y + boxes[a].Height + Texel < boxes[b].Y || boxes[b].Y + boxes[b].Height + Texel < boxes[a].Y;
+                    Assert.True(apart, $"{boxes[a]} and {boxes[b]} touch");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void NothingIsDrawnOutsideAMask()
     {

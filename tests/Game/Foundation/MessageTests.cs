@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Chimetown.Content;
 using Chimetown.Content.Screens;
 
@@ -99,23 +101,50 @@ public class MessageTests : UiTest
         Assert.False(line.Owner.Active || crumb.Exists());
     }
 
-    /// <summary>Answers one request on a free loopback port, and gives its method, path and body.</summary>
+    /// <summary>
+    /// Answers one request on a free loopback port, and gives its method, target and body. The port is held from the moment it
+    /// is chosen: let go of and taken again, it could go meanwhile to another program on the machine.
+    /// </summary>
     static (string Host, Task<string> Received) Serve(int status)
     {
-        using TcpListener probe = new(IPAddress.Loopback, 0);
-        probe.Start();
-        var host = $"http://{probe.LocalEndpoint}";
-        probe.Stop();
-        HttpListener server = new() { Prefixes = { host + "/" } };
+        TcpListener server = new(IPAddress.Loopback, 0);
         server.Start();
-        return (host, Task.Run(() =>
+        return ($"http://{server.LocalEndpoint}", Task.Run(() =>
         {
-            var exchange = server.GetContext();
-            var seen = $"{exchange.Request.HttpMethod} {exchange.Request.RawUrl} {new StreamReader(exchange.Request.InputStream).ReadToEnd()}";
-            exchange.Response.StatusCode = status;
-            exchange.Response.Close();
-            server.Close();
-            return seen;
+            try
+            {
+                using var peer = server.AcceptTcpClient();
+                var stream = peer.GetStream();
+                var (line, body) = ReadRequest(stream);
+                stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Answer\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+                return $"{string.Join(' ', line.Split(' ')[..2])} {body}";
+            }
+            finally
+            {
+                server.Stop();
+            }
         }));
+    }
+
+    /// <summary>A request's first line, and its body as long as its length says.</summary>
+    static (string Line, string Body) ReadRequest(NetworkStream stream)
+    {
+        var (read, buffer) = (new MemoryStream(), new byte[4096]);
+        while (true)
+        {
+            var bytes = read.GetBuffer().AsSpan(0, (int)read.Length);
+            if (bytes.IndexOf("\r\n\r\n"u8) is var headLength and >= 0)
+            {
+                var head = Encoding.ASCII.GetString(bytes[..headLength]).Split("\r\n");
+                var length = head.Skip(1).Select(field => field.Split(':', 2))
+                    .Where(field => field[0].Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
+                    .Select(field => int.Parse(field[1], CultureInfo.InvariantCulture)).FirstOrDefault();
+                if (bytes.Length >= headLength + 4 + length) return (head[0], Encoding.UTF8.GetString(bytes.Slice(headLength + 4, length)));
+            }
+
+            var count = stream.Read(buffer);
+            if (count == 0) throw new IOException("The request ended before its end.");
+            read.Write(buffer, 0, count);
+        }
     }
 }

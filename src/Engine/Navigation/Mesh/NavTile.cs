@@ -54,9 +54,18 @@ internal sealed class NavTile
     /// <summary>The tiles beside, on the sides that have gates into them.</summary>
     Neighbours beside;
 
-    /// <summary>The gates of the cells within the tile; of those on the rim, once linked; and of the areas.</summary>
-    readonly Gate[] cellGates;
+    /// <summary>
+    /// The gates of the cells within the tile, unless packed; of those on the rim, once linked; and of the areas.
+    /// </summary>
+    Gate[]? cellGates;
     Gate[] rimGates = [], areaGates = [];
+
+    /// <summary>
+    /// The gates within the tile while it waits to be needed, in their order, by the cells they join alone, the one they lead
+    /// out of in the high half: a sixth of their size. Their places follow from the cells'. Linking lays out those of the
+    /// rim's cells alone, and all are laid out again once a way walks the tile's cells.
+    /// </summary>
+    uint[]? packedGates;
 
     /// <summary>The cells of each area, area after area.</summary>
     readonly int[] areaCells;
@@ -157,7 +166,39 @@ internal sealed class NavTile
     public ReadOnlySpan<Gate> CellGates(int cell)
     {
         ref readonly var it = ref Cells[cell];
-        return new(it.GatesOnRim ? rimGates : cellGates, it.FirstGate, it.GateCount);
+        return new(it.GatesOnRim ? rimGates : cellGates ?? Unpack(), it.FirstGate, it.GateCount);
+    }
+
+    /// <summary>
+    /// Keeps the gates within the tile by the cells they join alone, for a tile made ahead of need that may wait long, or never
+    /// be needed. Only before the tile is linked or searched.
+    /// </summary>
+    public void Pack()
+    {
+        if (cellGates is null || Cells.Length > ushort.MaxValue + 1) return;
+        var (gates, packed, cells) = (cellGates, new uint[cellGates.Length], Cells);
+        for (var from = 0; from < cells.Length; from++)
+        {
+            for (var i = cells[from].FirstGate; i < cells[from].FirstGate + cells[from].GateCount; i++) packed[i] = (uint)from << 16 | (uint)gates[i].To;
+        }
+        (packedGates, cellGates) = (packed, null);
+    }
+
+    /// <summary>Lays the packed gates out again: each was found between its two cells, which give its place as before.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    Gate[] Unpack()
+    {
+        var gates = packedGates!.Length == 0 ? [] : new Gate[packedGates.Length];
+        for (var i = 0; i < gates.Length; i++) gates[i] = PackedGate(i);
+        (cellGates, packedGates) = (gates, null);
+        return gates;
+    }
+
+    Gate PackedGate(int i)
+    {
+        var (from, to) = ((int)(packedGates![i] >> 16), (int)(packedGates[i] & ushort.MaxValue));
+        ref readonly var cell = ref Cells[from];
+        return GateAlong(cell, Vector2.MaxNative(cell.Min, Cells[to].Min), Vector2.MinNative(cell.Max, Cells[to].Max), to, leaves: false);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -208,9 +249,22 @@ internal sealed class NavTile
             var sides = RimSides(cell);
             if (sides == 0) continue;
             var first = gates.Count;
-            foreach (var gate in CellGates(number))
+
+            // A tile made ahead is mostly only passed over by ways, so it lays out only its rim's gates here.
+            if (cellGates is null && !cell.GatesOnRim)
             {
-                if ((sides & (1 << gate.Side)) == 0) gates.Add(gate);
+                for (var i = cell.FirstGate; i < cell.FirstGate + cell.GateCount; i++)
+                {
+                    var gate = PackedGate(i);
+                    if ((sides & (1 << gate.Side)) == 0) gates.Add(gate);
+                }
+            }
+            else
+            {
+                foreach (var gate in CellGates(number))
+                {
+                    if ((sides & (1 << gate.Side)) == 0) gates.Add(gate);
+                }
             }
             for (var side = 0; side < 4; side++)
             {
@@ -274,6 +328,8 @@ internal sealed class NavTile
         var first = gates.Count;
         foreach (var cell in CellsOf(area))
         {
+            // Only the cells on the rim have gates out of the tile.
+            if (!Cells[cell].GatesOnRim) continue;
             foreach (var gate in CellGates(cell))
             {
                 if (!gate.Leaves) continue;
@@ -304,11 +360,14 @@ internal sealed class NavTile
         if (from.X > until.X || from.Y > until.Y || (from.X == until.X) == (from.Y == until.Y)) return false;
         var middle = (from + until) / 2;
         if (MathF.Abs(cell.HeightAt(middle) - other.HeightAt(middle)) > SameFloor) return false;
-        gate = from.X == until.X
-            ? new Gate(to, from.X == cell.Min.X ? FloorGrid.West : FloorGrid.East, from.X, from.Y, until.Y, leaves)
-            : new Gate(to, from.Y == cell.Min.Y ? FloorGrid.South : FloorGrid.North, from.Y, from.X, until.X, leaves);
+        gate = GateAlong(cell, from, until, to, leaves);
         return true;
     }
+
+    /// <summary>The gate out of a cell along the edge that it shares with another, from one end of it to the other.</summary>
+    static Gate GateAlong(in NavCell cell, Vector2 from, Vector2 until, int to, bool leaves) => from.X == until.X
+        ? new Gate(to, from.X == cell.Min.X ? FloorGrid.West : FloorGrid.East, from.X, from.Y, until.Y, leaves)
+        : new Gate(to, from.Y == cell.Min.Y ? FloorGrid.South : FloorGrid.North, from.Y, from.X, until.X, leaves);
 
     /// <summary>Numbers the cells that one can reach from a seed, without leaving the tile, as one area.</summary>
     NavArea AreaAround(int seed, int area, int first)

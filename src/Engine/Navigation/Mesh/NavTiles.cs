@@ -24,8 +24,8 @@ internal static class NavTiles
     public static NavTile At(TileKey key)
     {
         if (tiles.TryGetValue(key, out var tile)) return tile;
-        if (TilesAhead.TryTake(key, out var patches, out var shape)) return tiles[key] = new NavTile(key, patches, shape);
-        tiles[key] = tile = new NavTile(key, TileCache.PatchesOf(geometry.Gather(key), out shape), shape);
+        if (TilesAhead.TryTake(key, out tile)) return tiles[key] = tile;
+        tiles[key] = tile = new NavTile(key, TileCache.PatchesOf(geometry.Gather(key), out var shape), shape);
         TileCutter.KeepOneSpare();
         if (TileCache.IsFull) TileCache.Trim(ShapesInUse);
         return tile;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using System.Runtime.ExceptionServices;
 
@@ -6,17 +7,17 @@ namespace Chimetown.Engine;
 
 /// <summary>
 /// Readies the tiles of a wide area before anyone asks for them, ring by ring outward from a centre, so that the first way
-/// into a far part of the map does not wait for them to be cut. The geometry is taken on the game's thread, within a small
-/// slice of each frame; a worker hashes it and cuts what the cache lacks. Nothing joins the mesh: the game's thread only
-/// notes each tile's shape, and a tile that a way then needs is made straight from the cache, without taking its geometry
-/// again. A shape is forgotten as soon as anything on its tile changes, and a tile whose ground changes while it is on its
-/// way is taken again.
+/// into a far part of the map does not wait for them to be cut or made. The geometry is taken on the game's thread, within a
+/// small slice of each frame; a worker hashes it, cuts what the cache lacks and makes the tile from its patches. Nothing joins
+/// the mesh: the game's thread only keeps each tile made, and a tile that a way then needs joins the mesh as it is, to be
+/// linked there. A tile kept is forgotten as soon as anything on it changes, and a tile whose ground changes while it is on
+/// its way is taken again.
 /// </summary>
 internal static class TilesAhead
 {
     /// <summary>The time a frame may spend taking geometry, in milliseconds; it takes at least one tile.</summary>
     const double SliceMilliseconds = .2;
-    /// <summary>How many tiles go to the workers at once. Their geometry is kept in one list until they are hashed.</summary>
+    /// <summary>How many tiles go to the workers at once. Their geometry is kept in one list until they are made.</summary>
     const int BatchSize = 16;
 
     /// <summary>
@@ -25,8 +26,8 @@ internal static class TilesAhead
     /// </summary>
     static readonly ParallelOptions workers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 8) };
     static readonly Queue<TileKey> again = [];
-    /// <summary>The shape of each tile readied, as its ground stood when its geometry was taken.</summary>
-    static readonly Dictionary<TileKey, UInt128> shapes = [];
+    /// <summary>Each tile readied, made as its ground stood when its geometry was taken, and not yet linked.</summary>
+    static readonly Dictionary<TileKey, NavTile> ready = [];
     static readonly List<TileKey> spoiled = [];
     /// <summary>Where each tile's geometry is taken, before it joins the others of its batch.</summary>
     static readonly TileGeometry taken = new();
@@ -41,7 +42,7 @@ internal static class TilesAhead
     /// <summary>Whether every tile of the area has been readied once.</summary>
     public static bool IsDone { get; private set; }
 
-    /// <summary>Tiles taken whose hashing has not yet come back.</summary>
+    /// <summary>Tiles taken that the workers have not yet handed back.</summary>
     public static int Pending => (filling?.Count ?? 0) + (cutting?.Count ?? 0);
 
     /// <summary>Takes a slice of this frame to carry on with the area; it starts again if the area is a new one.</summary>
@@ -57,42 +58,38 @@ internal static class TilesAhead
     }
 
     /// <summary>
-    /// The patches of a tile readied ahead whose ground has not changed since, with its shape; the note is used up, since the
-    /// tile is then in the mesh. Only for the game's thread.
+    /// A tile readied ahead whose ground has not changed since; it is handed over once, since it is then in the mesh. Only for
+    /// the game's thread.
     /// </summary>
-    public static bool TryTake(TileKey key, out FloorPatch[] patches, out UInt128 shape)
-    {
-        patches = [];
-        return shapes.Remove(key, out shape) && TileCache.TryRecall(shape, out patches);
-    }
+    public static bool TryTake(TileKey key, [NotNullWhen(true)] out NavTile? tile) => ready.Remove(key, out tile);
 
-    /// <summary>Notes the shapes that the workers have found. Only for the game's thread, once the colliders are in.</summary>
+    /// <summary>Keeps the tiles that the workers have made. Only for the game's thread, once the colliders are in.</summary>
     public static void Adopt()
     {
         if (cutting is not { IsCut: true } batch) return;
         cutting = null;
         if (filling is { Count: > 0 }) StartCutting();
 
-        // Should the hashing have failed, its tiles are left to be built when they are needed, and the failure is told.
+        // Should the making have failed, its tiles are left to be built when they are needed, and the failure is told.
         batch.Failure?.Throw();
         for (var i = 0; i < batch.Count; i++)
         {
             if (batch.Spoiled[i]) again.Enqueue(batch.Keys[i]);
-            else if (!NavTiles.Has(batch.Keys[i])) shapes[batch.Keys[i]] = batch.Shapes[i];
+            else if (!NavTiles.Has(batch.Keys[i])) ready[batch.Keys[i]] = batch.Tiles[i]!;
         }
         batch.Clear();
         if (filling is null) filling = batch;
         else spare = batch;
     }
 
-    /// <summary>Notes that the ground changed over some tiles: those on their way, and the shapes noted for them, are out of date.</summary>
+    /// <summary>Notes that the ground changed over some tiles: those on their way, and those kept for them, are out of date.</summary>
     public static void Spoil(TileKey low, TileKey high)
     {
         filling?.Spoil(low, high);
         cutting?.Spoil(low, high);
-        if (shapes.Count == 0) return;
+        if (ready.Count == 0) return;
         spoiled.Clear();
-        if ((long)(high.X - low.X + 1) * (high.Z - low.Z + 1) <= shapes.Count)
+        if ((long)(high.X - low.X + 1) * (high.Z - low.Z + 1) <= ready.Count)
         {
             for (var z = low.Z; z <= high.Z; z++)
             {
@@ -101,12 +98,12 @@ internal static class TilesAhead
         }
         else
         {
-            foreach (var key in shapes.Keys)
+            foreach (var key in ready.Keys)
             {
                 if (key.X >= low.X && key.X <= high.X && key.Z >= low.Z && key.Z <= high.Z) spoiled.Add(key);
             }
         }
-        foreach (var key in spoiled) shapes.Remove(key);
+        foreach (var key in spoiled) ready.Remove(key);
     }
 
     public static void Reset()
@@ -115,7 +112,7 @@ internal static class TilesAhead
         while (cutting is { IsCut: false }) Thread.Yield();
         (filling, cutting, spare) = (null, null, null);
         again.Clear();
-        shapes.Clear();
+        ready.Clear();
         (IsDone, lastRing) = (false, -1);
     }
 
@@ -123,7 +120,7 @@ internal static class TilesAhead
     {
         (from, to, centre) = (first, last, heart);
         (ring, step, IsDone) = (0, 0, false);
-        shapes.EnsureCapacity((last.X - first.X + 1) * (last.Z - first.Z + 1));
+        ready.EnsureCapacity((last.X - first.X + 1) * (last.Z - first.Z + 1));
         lastRing = Math.Max(Math.Max(heart.X - first.X, last.X - heart.X), Math.Max(heart.Z - first.Z, last.Z - heart.Z));
     }
 
@@ -196,25 +193,27 @@ internal static class TilesAhead
     }
 
     /// <summary>
-    /// Tiles on their way. While the workers hash them, the game's thread touches only <see cref="Spoiled"/>. The same few
+    /// Tiles on their way. While the workers make them, the game's thread touches only <see cref="Spoiled"/>. The same few
     /// batches go round and round, and each keeps the triangles of all its tiles in one list, so that after the first few
     /// nothing new is allocated for them.
     /// </summary>
     sealed class Batch : IThreadPoolWorkItem
     {
         public readonly TileKey[] Keys = new TileKey[BatchSize];
-        public readonly UInt128[] Shapes = new UInt128[BatchSize];
+        public readonly NavTile?[] Tiles = new NavTile?[BatchSize];
         public readonly bool[] Spoiled = new bool[BatchSize];
         readonly List<NavTriangle> triangles = [];
         readonly (int Start, int Count, bool HasDetail)[] parts = new (int, int, bool)[BatchSize];
 
-        readonly Action<int> hashOne;
+        readonly Action<int> makeOne;
         volatile bool isCut;
 
-        public Batch() => hashOne = i =>
+        public Batch() => makeOne = i =>
         {
             var (start, count, hasDetail) = parts[i];
-            TileCache.PatchesOf(CollectionsMarshal.AsSpan(triangles).Slice(start, count), hasDetail, out Shapes[i]);
+            var patches = TileCache.PatchesOf(CollectionsMarshal.AsSpan(triangles).Slice(start, count), hasDetail, out var shape);
+            Tiles[i] = new NavTile(Keys[i], patches, shape);
+            Tiles[i]!.Pack();
         };
 
         public int Count { get; private set; }
@@ -242,7 +241,7 @@ internal static class TilesAhead
         {
             try
             {
-                Parallel.For(0, Count, workers, hashOne);
+                Parallel.For(0, Count, workers, makeOne);
             }
             catch (Exception exception)
             {
@@ -257,6 +256,7 @@ internal static class TilesAhead
         public void Clear()
         {
             triangles.Clear();
+            Array.Clear(Tiles);
             Count = 0;
         }
 

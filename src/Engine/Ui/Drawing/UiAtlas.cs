@@ -96,7 +96,18 @@ static class UiAtlas
         public bool TryReserve(int width, int height, out int x, out int y)
         {
             var shelfHeight = (height + Gutter + ShelfStep - 1) / ShelfStep * ShelfStep;
-            var index = shelves.FindIndex(shelf => shelf.Height == shelfHeight && shelf.Used + width + Gutter <= PageSize);
+
+            // The least tall shelf with room, up to a step or a quarter taller than the stamp needs. Kept to shelves of their own
+            // height alone, the glyphs of a dozen sizes filled a page to the top with shelves a third to a half used.
+            var (index, tallest) = (-1, Math.Max(shelfHeight + ShelfStep, shelfHeight * 5 / 4));
+            for (var i = 0; i < shelves.Count; i++)
+            {
+                var shelf = shelves[i];
+                if (shelf.Height >= shelfHeight && shelf.Height <= tallest && shelf.Used + width + Gutter <= PageSize
+                    && (index < 0 || shelf.Height < shelves[index].Height))
+                    index = i;
+            }
+
             if (index < 0 && top + shelfHeight <= PageSize)
             {
                 index = shelves.Count;
@@ -104,10 +115,13 @@ static class UiAtlas
                 top += shelfHeight;
             }
 
-            (y, _, x) = index < 0 ? default : shelves[index];
-            if (index >= 0)
-                shelves[index] = (y, shelfHeight, x + width + Gutter);
-            return index >= 0;
+            (x, y) = (0, 0);
+            if (index < 0)
+                return false;
+            var (bottom, shelfTall, used) = shelves[index];
+            shelves[index] = (bottom, shelfTall, used + width + Gutter);
+            (x, y) = (used, bottom);
+            return true;
         }
 
         public void Write(SKBitmap bitmap, int x, int y)
