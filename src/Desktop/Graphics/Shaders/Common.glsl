@@ -45,7 +45,7 @@ vec3 shadeOn(vec3 light, vec3 paint)
     float pale = step(paint.b, min(paint.r, paint.g)) * smoothstep(0.04, 0.09, warmth) * (1.0 - smoothstep(0.22, 0.32, warmth))
         * smoothstep(0.55, 0.7, high);
     vec3 deepened = dot(light, vec3(0.3, 0.55, 0.15)) * (0.7 + paint * (0.3 / high));
-    return mix(light, deepened, max(between * 0.85, pale * 0.55) * (1.0 - ToSun.w));
+    return mix(light, deepened, max(between * 0.85, pale * 0.65) * (1.0 - ToSun.w));
 }
 
 // How much of the haze (x) and of the weather's fog (y) lies before a point. The haze changes slowly enough over a triangle to
