@@ -25,6 +25,12 @@ public sealed class TileGateTests : PhysicsTest
                 var tile = NavTiles.At(new(x, z));
                 AssertPairwise(tile);
                 AssertLinked(tile);
+
+                // Its twin made ahead keeps its gates packed: linked before any way walks it, it has the same gates.
+                Assert.True(TileCache.TryRecall(tile.Shape, out var patches));
+                var twin = new NavTile(tile.Key, patches, tile.Shape);
+                twin.Pack();
+                AssertLinked(twin);
                 cells += tile.Cells.Length;
                 stacked |= tile.Cells.Any(cell => cell.HeightAt(cell.Min) > 3);
             }

@@ -12,7 +12,7 @@ static class TownTour
         [
             ("school-gate", Landmarks.SchoolGate), ("third-floor-desk", Landmarks.DeskOfPupil(70).Beside((.85, 0, 0))),
             ("shops", Landmarks.ShoppingStreet), ("waterway", Landmarks.WaterwayWalk[1]),
-            ("fountain", Landmarks.PromenadeFountain), ("park-gate", Landmarks.AmusementParkGate),
+            ("fountain", Landmarks.PromenadeFountain), ("park-gate", Landmarks.AmusementParkGate.Beside((0, 0, -7))),
             ("park-stairs", Landmarks.AmusementParkStairs),
             ("beach", Landmarks.BeachSand),
         ];
@@ -23,11 +23,15 @@ static class TownTour
         {
             player.WalkTo(place, sprint: true);
             player.Expect(MathF.Abs(player.Position.Y - place.At.Y) < .5f, $"the walker stands on the ground at {name}");
-            // The way comes along the road, and the gate stands beside it. At the shops it ends across the pavement, facing the
-            // kerb, so that shot too looks along the street, and then the walk goes on looking where it did.
+            // The way comes along the road, and the gate stands beside it: the walker stops on its forecourt and turns to face it,
+            // so the shot has the whole arch between its towers. At the shops the way ends across the pavement, facing the kerb,
+            // so that shot too looks along the street, and then the walk goes on looking where it did.
             var heading = player.World.m_CameraController.Yaw;
             if (name is "park-gate" or "shops") player.LookAt(place.Position + Vector3.FromYaw(place.Yaw) * 10);
+            var raise = name is "park-gate" ? new Vector2(0, 130) : Vector2.Zero;
+            if (raise != Vector2.Zero) player.Drag(Screen.Size / 2, Screen.Size / 2 + raise, Key.MouseRight);
             player.Shot(name);
+            if (raise != Vector2.Zero) player.Drag(Screen.Size / 2, Screen.Size / 2 - raise, Key.MouseRight);
             if (name == "shops") player.LookAt(player.Position + Vector3.FromYaw(heading) * 10);
         }
     }

@@ -41,6 +41,7 @@ public static partial class Shops
             .ShopBanner((2.6, 0, 2.4), "章鱼烧", Vermilion).Add(StreetFurniture.Bench, (-2.9, 0, 2), 90),
         Room = (model, shop) => model.OnBack(shop, .4f, m => m.ShopKitchen(4).At((.9, 0, 0), _ => m.MenuTags(2.3f, "原味", "芝士", "葱香")))
             .OnRight(shop, -2.2f, m => m.Shelving(1.6f, 4, Steel, .3f, (_, shelf, _) => m.Packet(ShopGoods.Bright(shelf))))
+            .OnLeft(shop, -2.1f, TakoyakiWall).At((.75, 0, -shop.Style.Thickness), 180, HatchShelf)
             .At((.75, 0, -.3), m => m.ServingCounter(3.5f, Steel, Silver).Till(-1.3f)
                 .Row(2, (.85, 0, 0), (_, _) => m.At((.5, CounterTop, .05), Griddle))),
     };
@@ -118,6 +119,23 @@ public static partial class Shops
                 .At((.8, 0, 0), _ => m.CounterStools(4, .7f, Wine).Block(Steel, (0, TableTop, -.1), (4, .015, .4), 0)
                     .Row(3, (1.3, 0, 0), (_, _) => m.At((0, TableTop + .015, -.1), _ => m.Steak())))),
     };
+
+    /// <summary>
+    /// The stall's side wall: the menu with its hours, a shelf of sauce, mayonnaise, flakes and paper boats, and a poster of the
+    /// shop's octopus.
+    /// </summary>
+    static void TakoyakiWall(Model model) => model
+        .Sign("菜单\n章鱼烧  大阪烧\n炒面  绿茶\n营业 10:00-21:00", White, Vermilion, (0, 1.45, 0), (1.5, .95), rim: Chocolate)
+        .At((1.45, 0, 0), m => m.Ledge(Birch, (0, 1.5, 0), .9f, .24f, .04f)
+            .Row(2, (.16, 0, 0), (_, i) => m.At((-.36, 1.5, .12), _ => m.Bottle(i == 0 ? Chocolate : Cream)))
+            .At((.02, 1.5, .12), _ => m.Packet(Amber, .18f)).Row(4, (0, .012, 0), (_, _) => m.Block(Birch, (.27, 1.5, .12), (.2, .012, .14), 0)))
+        .At((-1.35, 0, 0), m => m.Sign("外带OK", Vermilion, Paper, (0, 1.35, 0), (.62, .22), rim: Vermilion)
+            .Panel(Sky, (0, 1.85, .012), (.62, .7)).Giant((0, 1.63, .03), .13f, Octopus));
+
+    /// <summary>Over the serving hatch, within reach of the griddles: flour, boats and boxes for the next batch.</summary>
+    static void HatchShelf(Model model) => model.Ledge(Birch, (0, 2.62, 0), 3.3f, .24f, .04f)
+        .Row(7, (.47, 0, 0), (m, i) => m.At((-1.41, 2.62, .12), _ =>
+            _ = i % 2 == 0 ? m.Packet(i % 4 == 0 ? Paper : Vermilion, .3f) : m.Row(8, (0, .014, 0), (_, _) => m.Block(Birch, default, (.22, .012, .15), 0))));
 
     /// <summary>An iron plate of browning dumplings.</summary>
     static void Griddle(Model model) => model.Block(Charcoal, default, (.75, .06, .5), 0)

@@ -22,23 +22,30 @@ vec3 shiftHue(vec3 colour, vec3 shift)
 }
 
 // The colour that lamplight takes on a paint: warm, yet a cool paint keeps its own hue, since warm light on a sky-blue wall
-// would leave it grey.
-vec3 lampWarmth(vec3 paint)
+// would leave it grey. Under the street lamps a pink, whose blue stands above its green, keeps that blue too: their own gold
+// already warms it, and more would turn pale blossom to salmon. A room's lamps may warm a pink wall to peach as they do.
+vec3 lampWarmth(vec3 paint, float pinkKept)
 {
+    float high = max(paint.r, max(paint.g, paint.b)) + 1e-4;
     float cool = clamp((paint.b - max(paint.r, paint.g)) * 8.0, 0.0, 1.0);
-    return mix(vec3(1.12, 1.0, 0.7), vec3(1.06, 1.0, 1.06), cool);
+    float pink = clamp((paint.b - paint.g) * (20.0 / high), 0.0, 1.0) * clamp((paint.r - paint.b) * (20.0 / high), 0.0, 1.0);
+    return mix(mix(vec3(1.12, 1.0, 0.7), vec3(1.1, 1.0, 1.0), pink * pinkKept), vec3(1.06, 1.0, 1.06), cool);
 }
 
 // The light in shade as it falls on a paint. The sky's cool fill deepens most paints well, but on one whose blue lies between
 // its other two channels, a pink or a mint, it would carry the hue off to lilac or slate; such a paint keeps the shade's depth
-// and a little of its tint, and is deepened in its own hue instead. At night the blue of the shade is what keeps such a paint
-// true under warm lamps, so it stays.
+// and a little of its tint, and is deepened in its own hue instead. A pale warm paint, a cream or an ivory, has less warmth
+// than the fill has blue, so the fill would leave it grey; it keeps more of the tint, enough to be cooled and not cancelled.
+// At night the blue of the shade is what keeps such paints true under warm lamps, so it stays.
 vec3 shadeOn(vec3 light, vec3 paint)
 {
     float high = max(paint.r, max(paint.g, paint.b)) + 1e-4;
     float between = clamp(min(paint.b - min(paint.r, paint.g), max(paint.r, paint.g) - paint.b) * (25.0 / high), 0.0, 1.0);
+    float warmth = (high - paint.b) / high;
+    float pale = step(paint.b, min(paint.r, paint.g)) * smoothstep(0.04, 0.09, warmth) * (1.0 - smoothstep(0.22, 0.32, warmth))
+        * smoothstep(0.55, 0.7, high);
     vec3 deepened = dot(light, vec3(0.3, 0.55, 0.15)) * (0.7 + paint * (0.3 / high));
-    return mix(light, deepened, between * 0.85 * (1.0 - ToSun.w));
+    return mix(light, deepened, max(between * 0.85, pale * 0.65) * (1.0 - ToSun.w));
 }
 
 // How much of the haze (x) and of the weather's fog (y) lies before a point. The haze changes slowly enough over a triangle to

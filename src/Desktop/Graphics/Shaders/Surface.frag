@@ -141,7 +141,7 @@ void main()
 #if defined(LAMPS) || defined(STREETLIGHT)
     // Lamps fill what the daylight leaves, so that nothing burns out at noon.
     vec3 lamps = lamplight();
-    light += lamps * min(1.15 / (max(lamps.r, max(lamps.g, lamps.b)) + 0.3), 1.6) * max(1.05 - light.g, 0.0) * lampWarmth(paint.rgb);
+    light += lamps * min(1.15 / (max(lamps.r, max(lamps.g, lamps.b)) + 0.3), 1.6) * max(1.05 - light.g, 0.0) * lampWarmth(paint.rgb, 0.0);
 #endif
     colour *= light;
 #ifdef SHINY
