@@ -19,7 +19,7 @@ public sealed record Painting(Texture Page, Rect Uv)
 
     /// <summary>
     /// Pages still taking pictures. An older one is finished, so that its pixels live only on the card: a day's walk through
-    /// the town fills a dozen pages. Two stay open, so that short pictures still fill the ends of the last page's shelves.
+    /// the town fills ten pages and more. Two stay open, so that short pictures still fill the ends of the last page's shelves.
     /// </summary>
     const int OpenPages = 2;
 
