@@ -28,7 +28,7 @@ static class TownTour
             // so that shot too looks along the street, and then the walk goes on looking where it did.
             var heading = player.World.m_CameraController.Yaw;
             if (name is "park-gate" or "shops") player.LookAt(place.Position + Vector3.FromYaw(place.Yaw) * 10);
-            var raise = name is "park-gate" ? new Vector2(0, 130) : Vector2.Zero;
+            var raise = name is "park-gate" ? new Vector2(0, 200) : Vector2.Zero;
             if (raise != Vector2.Zero) player.Drag(Screen.Size / 2, Screen.Size / 2 + raise, Key.MouseRight);
             player.Shot(name);
             if (raise != Vector2.Zero) player.Drag(Screen.Size / 2, Screen.Size / 2 - raise, Key.MouseRight);
