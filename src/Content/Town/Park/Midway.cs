@@ -62,9 +62,16 @@ static class Midway
         .Taper(colour, (0, 2.9, -.1), (5, 3.2), (.2, .2), 1.7f).Awning((0, 2.9, 1.5), 4.8f, colour, reach: .9f)
         .Sign(title, colour.Darker(), Palette.White.LitAtNight, (0, 3.4, 1.45), (2.4, .8), rim: Palette.Gold)
         .Post(Palette.Gold, (0, 4.5, -.1), .06f, .9f).Sheet(Palette.Yellow, (0, 5.4, -.1), (.8, 5.2, -.1), (0, 5, -.1))
+        .At((0, 0, -1.51), 180, BoothBack(colour))
         .Near(m => m.Repeat(2, (_, shelf) => m.At((0, 1.2 + shelf * .7, -1.3), _ => m
             .Ledge(Palette.Birch, default, 4.2f, .4f, .05f)
             .Row(6, (.65, 0, 0), (_, i) => Prize(m, Palette.Assorted[(i + shelf * 2) % 6].Lightened(.3f))))));
+
+    /// <summary>The back, which faces a path as often as the front does: broad stripes in the booth's colour and the staff's door.</summary>
+    static Action<Model> BoothBack(Color colour) => back => back
+        .Row(3, (1.6, 0, 0), (m, _) => m.Panel(colour.Lightened(.25f), (0, 1.45, 0), (.8, 2.9)))
+        .Panel(Palette.Walnut, (.8, 1, .01), (.95, 1.95)).Panel(Palette.Cream, (.8, 1, .02), (.75, 1.8))
+        .Panel(Palette.Gold, (1.05, 1, .03), (.07, .07));
 
     static void Prize(Model model, Color fur) => model
         .Ball(fur, (0, .13, .2), .15f, 5).Disc(fur, (0, .36, .22), .13f, .14f, sides: 7)
