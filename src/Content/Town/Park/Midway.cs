@@ -21,8 +21,11 @@ static class Midway
         ("纪念品", Palette.Rose, (-166.5, -28), 90), ("问讯处", Palette.Teal, (-145.5, -27), 270),
     ];
 
-    static readonly Xy[] Beds = [(-164, -120), (-164, -150), (-146, -170), (-128, -174), (-129, -96), (-129, -112), (-176, -36), (-186, -52)];
-    static readonly Xy[] Tables = [(-171, -55), (-172, -64), (-178, -60), (-136, -54), (-131, -58), (-128, -50)];
+    static readonly Xy[] Beds =
+        [(-164, -120), (-164, -150), (-146, -170), (-128, -174), (-129, -96), (-129, -112), (-176, -36), (-186, -52), (-212, -200), (-186, -214)];
+    // The last three are a picnic lawn south of the drop tower, clear of its strip.
+    static readonly Xy[] Tables =
+        [(-171, -55), (-172, -64), (-178, -60), (-136, -54), (-131, -58), (-128, -50), (-199, -203), (-205, -210), (-195, -211)];
     static readonly Xy[] BalloonCarts = [(-161, -46), (-151, -82), (-124, -143), (-120, -60)];
 
     static readonly Xy[] Lamps =
@@ -39,7 +42,8 @@ static class Midway
     {
         foreach (var (title, colour, at, yaw) in Booths) town.Outside(at.V.AtHeight(Y), yaw, m => Booth(m, title, colour));
         foreach (var (i, at) in Beds.Index()) town.Outside(at.V.AtHeight(Y), 0, m => m.RoundBed(default, Palette.Assorted[i % 6]));
-        foreach (var (i, at) in Tables.Index()) town.Outside(at.V.AtHeight(Y), i * 50, m => m.GardenTable(default, Palette.Assorted[i]));
+        foreach (var (i, at) in Tables.Index())
+            town.Outside(at.V.AtHeight(Y), i * 50, m => m.GardenTable(default, Palette.Assorted[i % Palette.Assorted.Length]));
         foreach (var at in BalloonCarts) town.Outside(at.V.AtHeight(Y), 0, BalloonCart);
         town.Outside(MerryGoRound.At, MerryGoRound.Yaw, Carousel);
         town.Outside(Slide.At, Slide.Yaw, WaterSlide);
