@@ -34,6 +34,7 @@ static class FarmShops
         town.Inside("FarmShopGoods", Plots.FarmShop, Goods);
         town.Outside(Plots.FarmHouse, Hall);
         town.Inside("FarmRestaurant", Plots.FarmHouse, DiningRoom);
+        town.NightLight(Plots.FarmHouse.ToWorld((0, 3, -2)), 7.5f);
     }
 
     static void Shop(Model model) => model
@@ -80,14 +81,25 @@ static class FarmShops
     static void DiningRoom(Model model) => model
         .Row(2, (7.6, 0, 0), (side, _) => side.Row(3, (0, 0, 3.2), (m, _) => m.Add(Rustic.DiningSet, (0, 0, 1.6))))
         .Row(4, (0, 0, 3.6), (m, _) => m.Slab(Palette.Walnut, (-6.4, 4.3, -.6), (6.4, 4.6, -.35))
-            .Mirror(_ => m.HangingLamp((3.8, 4.3, -.5), 1.2f)))
+            .Mirror(_ => m.HangingLamp((3.8, 4.3, -.5), 1.2f).Glow((3.8, 2.9, -.5), .4f)))
         .Patch(Palette.Wine, (0, .025, 1.5), (2, 10))
         .Block(Rustic.Boards, (-2.9, 0, -4.8), (5, .95, .7), 0).Solid().Block(Palette.Walnut, (-2.9, .95, -4.8), (5.2, .06, .85))
         .Add(SchoolProps.FruitBowl, (-1.2, 1.01, -4.8)).Add(Churn, (-4.8, 1.01, -4.8))
         .Add(DairyShelves, (-1.4, 0, -7.5)).Add(SchoolProps.CookingIsland, (-4, 0, -7.1)).Add(SchoolProps.Fridge, (-5.9, 0, -7.3))
         .Sign("炖菜 · 烤面包 · 冰淇淋", Palette.White, Palette.Pine, (-2.9, 2.9, -7.78), (4.6, .8))
         .WorkingFireplace((3.6, 0, -7.8)).Add(Rustic.Woodpile, (5.5, 0, -7.3))
-        .Mirror(m => m.Add(SchoolProps.PottedPlant, (5.8, 0, 6.3)));
+        .Mirror(m => m.Add(SchoolProps.PottedPlant, (5.8, 0, 6.3)))
+        .With(Lamps);
+
+    /// <summary>Four lamps over the hall at night, one to each quarter, hung over the ceiling so that they light the walls to the top.</summary>
+    static void Lamps(Model model)
+    {
+        const float Ceiling = 5, OverCeiling = RoomLamps.OverCeiling - .2f, Range = 8.5f + RoomLamps.OverCeiling;
+        foreach (var x in (float[])[-3.3f, 3.3f])
+        {
+            foreach (var z in (float[])[-4.2f, 3.3f]) model.Lamp((x, Ceiling + OverCeiling, z), Range, (-6.6, 0, -8), (6.6, Ceiling, 7.1));
+        }
+    }
 }
 
 public static partial class Landmarks
