@@ -5,6 +5,7 @@ namespace Chimetown.Content.Town;
 /// <summary>What stands on the beach and out in the bay.</summary>
 static class Seaside
 {
+    static readonly Xy[] WestParasols = [(-268, -295), (-238, -297), (-206, -289)];
     static readonly Xy[] Boats = [(186, -308), (192, -304), (-240, -309)];
     static readonly Xyz[] Sails = [(-20, 0, -400), (130, 0, -450), (-220, 0, -520), (330, 0, -420)];
 
@@ -22,6 +23,8 @@ static class Seaside
         town.Outside(Ground.At(64, -258), 180, BeachHuts);
         town.Outside(Ground.At(-120, -258), 180, BeachHuts);
         Scatter(town);
+        Promenade(town);
+        WestSands(town);
         town.Skyline("Lighthouse", Rect.Between(JettyHead.XZ, JettyFoot.XZ).Grown(6), Jetty);
         town.Skyline("Bay", new Rect(-400, -900, 1400, 520), m =>
         {
@@ -48,6 +51,35 @@ static class Seaside
             if (x is < -200 or > 235) town.Outside(rock, x * 7, m => m.Rocks(default, size * 2.6f, seed));
         }
     }
+
+    /// <summary>Street lamps along the back of the sand, clear of the seaside centre and the rows of huts.</summary>
+    static void Promenade(TownBuilder town)
+    {
+        Rect[] kept = [Plots.SeasideCentre.Area.Grown(3), new Rect(60, -264, 22, 14), new Rect(-124, -264, 22, 14)];
+        for (var x = -275f; x < 180; x += 25)
+        {
+            var at = Ground.At(x, -241);
+            if (!Array.Exists(kept, area => area.Contains(at.XZ))) Roadside.AddLamp(town, at);
+        }
+    }
+
+    /// <summary>The quiet west end: a volleyball court, a second lifeguard's chair, and towels under a few parasols.</summary>
+    static void WestSands(TownBuilder town)
+    {
+        var (court, above, below) = (Ground.At(-255, -281), Ground.At(-255, -277.5f), Ground.At(-255, -284.5f));
+        town.Outside(court, 0, m => VolleyballCourt(m, float.RadiansToDegrees(MathF.Atan2(below.Y - above.Y, 7))));
+        town.Outside(Ground.At(-190, -292), 180, Lookout);
+        foreach (var (i, at) in WestParasols.Index()) town.Outside(Ground.At(at.X, at.Y), 160 + i * 20, m => Parasol(m, Palette.Assorted[i * 2 + 1]));
+    }
+
+    /// <summary>A court along x, tipped in x to lie on the sand as it falls toward the sea.</summary>
+    static void VolleyballCourt(Model model, float tilt) => model.At(default, (tilt, 0, 0), m => m
+        .Near(_ => m.MirrorZ(_ => m.Patch(Palette.White, (0, .04, 3.5), (14.1, .1)))
+            .Mirror(_ => m.Patch(Palette.White, (7, .04, 0), (.1, 7))).Patch(Palette.White, (0, .04, 0), (.1, 7))
+            .Repeat(3, (_, i) => m.Slab(Palette.Navy, (-.01, 1.62 + i * .24, -4), (.01, 1.64 + i * .24, 4)))
+            .Repeat(17, (_, i) => m.Slab(Palette.Navy, (-.01, 1.6, -4 + i * .5), (.01, 2.35, -3.98 + i * .5))))
+        .MirrorZ(_ => m.Post(Palette.White, (0, -.3, 4), .1f, 2.8f).SolidPost((0, -.3, 4), .08f, 2.8f))
+        .Slab(Palette.White, (-.03, 2.35, -4), (.03, 2.45, 4)));
 
     static void Shells(Model model, float x)
     {
