@@ -8,6 +8,8 @@ static class Approaches
     /// <summary>The middle of the palace's avenue, which runs north from its gate.</summary>
     public const float AvenueX = -7.9f;
 
+    static readonly Paint Gravel = Palette.Sand.Darker(.05f).With(Pattern.Grit);
+
     const float GateZ = 936, FountainZ = 1012, BayLength = 12;
 
     static Model StoneLantern => field ??= new Model()
@@ -26,17 +28,27 @@ static class Approaches
     {
         town.Outside(castle, model => model
             .Patch(Palette.Stone.With(Pattern.Paving), (0, -.01, 26), (7, 54))
-            .Mirror(side => side.Repeat(5, (m, i) => m.Add(StoneLantern, (4.4, -.05, 47 - i * 10)))));
-        foreach (var (x, z) in (Xy[])[(9, 47), (10, 32), (10, 21), (10, 10), (22, 28), (24, 14)])
+            .Mirror(side => side.Repeat(5, (m, i) => m.Add(StoneLantern, (4.4, -.05, 47 - i * 10)))
+                .With(CourtWalk)));
+        foreach (var (x, z) in (Xy[])[(9, 47), (10, 32), (10, 21), (10, 10), (22, 28), (24, 14), (26, -6), (34, -12), (26, -20), (34, -27)])
         {
             foreach (var side in (int[])[-1, 1])
             {
-                town.Plant(z > 42 ? TreeKind.Pine : TreeKind.Blossom, castle.ToWorld((x * side, -.1, z)), 1.15f);
+                town.Plant(z is > 42 or < 0 ? TreeKind.Pine : TreeKind.Blossom, castle.ToWorld((x * side, -.1, z)), 1.15f);
             }
         }
 
         town.NightLight(castle.ToWorld((0, 3, 45)), 14);
     }
+
+    /// <summary>
+    /// A gravel walk that leaves the paved way short of the keep and runs back down one side of the court, to a pair of lanterns
+    /// by the rear turret, with a bench halfway along it under the pines.
+    /// </summary>
+    static void CourtWalk(Model model) => model
+        .Patch(Gravel, (17, -.005, 3), (27, 2.4)).Patch(Gravel, (30, -.005, -14.4), (2.4, 37.2))
+        .Add(StoneLantern, (28.4, -.05, -32)).Add(StoneLantern, (31.6, -.05, -32))
+        .Add(StreetFurniture.Bench, (32.4, -.05, -17), 90).Rocks((33.5, -.1, -6), 1.6f, 3);
 
     static void ToThePalace(TownBuilder town, float y)
     {
