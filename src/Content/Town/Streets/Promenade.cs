@@ -42,6 +42,7 @@ static class Promenade
         town.Outside((340, Top, 234), 140, Pavilion);
         FireDrive(town);
         Azaleas(town);
+        foreach (var (i, middle) in Gardens.Index()) Garden(town, middle, i);
         Groves(town);
         Lawns(town);
         foreach (var (yaw, title, colour) in SnackCarts) town.Outside(Fountain + Vector3.FromYaw(yaw) * 15.5f, yaw + 180, m => SnackCart(m, title, colour));
@@ -186,10 +187,30 @@ static class Promenade
             var (kind, scale) = (variety.Pick(TreeKind.Broadleaf, TreeKind.Broadleaf, TreeKind.Ginkgo, TreeKind.Blossom),
                 variety.Range(1, 1.5f));
             if (!IsLawn(at, 3) || at is { X: < 330, Z: < 56 } || Maths.Noise(at.X / 35, at.Z / 35) < .42f) continue;
-            if (variety.Chance(.7f)) town.Plant(kind, at, scale);
+            var isTree = variety.Chance(.7f);
+            if (IsGarden(at)) continue;
+            if (isTree) town.Plant(kind, at, scale);
             else town.Outside(Ground.At(at.X, at.Z), 0, m => m.Bush(default, scale * 1.7f, Palette.Rose).Bush((1.6, 0, .8), scale));
         }
     }
+
+    /// <summary>The middles of little gardens on the wide east lawns, each a ring of benches round a bed, between shade trees.</summary>
+    static readonly Xy[] Gardens = [(428, 302), (432, 232), (420, 165), (425, 105)];
+
+    static void Garden(TownBuilder town, Xy middle, int i)
+    {
+        var (bloom, turn) = (Palette.Assorted[i * 2 % Palette.Assorted.Length], i * 30);
+        town.Outside((middle.X, Top, middle.Y), turn, m => m
+            .Prism(Flags, Outline.Circle(6.6f, 20), -.2f, .012f).RoundBed(default, bloom)
+            .Around(4, (ring, _) => ring.Add(StreetFurniture.Bench, (0, 0, 4.9), 180)
+                .At(default, 45, _ => ring.Flowers((0, -.08, 7.6), (3.2, 1), bloom, Palette.White))));
+        foreach (var (kind, yaw) in ((TreeKind, float)[])[(TreeKind.Broadleaf, 20), (TreeKind.Ginkgo, 150), (TreeKind.Blossom, 260)])
+        {
+            town.Plant(kind, new Vector3(middle.X, Top - .1f, middle.Y) + Vector3.FromYaw(yaw + turn) * 10, 1.2f);
+        }
+    }
+
+    static bool IsGarden(Vector3 at) => Array.Exists(Gardens, middle => Vector2.Distance(at.XZ, middle) < 13);
 
     /// <summary>What makes the lawns lived in: picnic blankets, some under a parasol, and round beds of flowers.</summary>
     static void Lawns(TownBuilder town)
@@ -200,7 +221,7 @@ static class Promenade
             var at = (square.Center + new Vector2(variety.Range(-6, 6), variety.Range(-6, 6))).AtHeight(Top - .1f);
             var (roll, yaw, colour) = (variety.Range(0, 1), variety.Range(0, 360), variety.Pick(Palette.Assorted));
             var parasol = variety.Chance(.4f);
-            if (!IsLawn(at, 3) || roll > .6f) continue;
+            if (!IsLawn(at, 3) || roll > .6f || IsGarden(at)) continue;
             var ground = Ground.At(at.X, at.Z);
             if (roll < .42f) town.Outside(ground, yaw, m => Picnic(m, colour, parasol));
             else town.Outside(ground, 0, m => m.RoundBed(default, colour));
