@@ -56,8 +56,11 @@ sealed unsafe class Presenter : IDisposable
     double quickestRead = double.MaxValue;
     int quickestOf;
 
-    /// <summary>Textures whose last read waited for the pixel threads (<see cref="WaitedToRead"/>); guarded by <see cref="gate"/>.</summary>
-    readonly HashSet<uint> waitedFor = [];
+    /// <summary>
+    /// Textures whose last read waited for the pixel threads, and of those the ones whose read before waited too, which
+    /// <see cref="WaitedToRead"/> tells of; guarded by <see cref="gate"/>.
+    /// </summary>
+    readonly HashSet<uint> waitedOnce = [], waitedFor = [];
 
     int readsWaited;
 
@@ -81,8 +84,10 @@ sealed unsafe class Presenter : IDisposable
     public int ReadsWaited => Volatile.Read(ref readsWaited);
 
     /// <summary>
-    /// Whether the last read of the texture had to wait for the pixel threads to fill all that was queued by then, which the
-    /// driver does when it counts the texture still drawn into by work it did earlier. Asking forgets the answer.
+    /// Whether the last two reads of the texture had to wait for the pixel threads to fill all that was queued by then, which
+    /// the driver does when it counts the texture still drawn into by work it did earlier. A single wait may be for the frame
+    /// just before, drawn at a busy moment; two on end, with frames in other buffers between them, are for work long done.
+    /// Asking forgets the answer.
     /// </summary>
     public bool WaitedToRead(uint texture)
     {
@@ -235,7 +240,11 @@ sealed unsafe class Presenter : IDisposable
     public void Forget()
     {
         WaitUntilWaiting(0);
-        lock (gate) waitedFor.Clear();
+        lock (gate)
+        {
+            waitedOnce.Clear();
+            waitedFor.Clear();
+        }
     }
 
     /// <summary>
@@ -410,9 +419,13 @@ sealed unsafe class Presenter : IDisposable
         var pixels = frame.Width * frame.Height;
         if (pixels != quickestOf) (quickestRead, quickestOf) = (milliseconds, pixels);
         quickestRead = Math.Min(quickestRead * 1.005, milliseconds);
-        if (milliseconds <= 2 * quickestRead) return;
-        Interlocked.Increment(ref readsWaited);
-        lock (gate) waitedFor.Add(frame.Texture);
+        var waited = milliseconds > 2 * quickestRead;
+        if (waited) Interlocked.Increment(ref readsWaited);
+        lock (gate)
+        {
+            if (!waited) waitedOnce.Remove(frame.Texture);
+            else if (!waitedOnce.Add(frame.Texture) && waitedOnce.Remove(frame.Texture)) waitedFor.Add(frame.Texture);
+        }
     }
 
     /// <summary>
