@@ -56,7 +56,10 @@ static class Offices
         town.FurnishFloor("Company", Plots.CompanyOffice, CompanyMin, CompanyMax, 0, m => m
             .ServiceDesk("前台", Palette.Denim, (4.5, 0, 1.6)).Add(Couch(Palette.Slate), (-6.7, 0, 2.4), 90).Add(CoffeeTable, (-5, 0, 2.4), 90)
             .Row(2, (7, 0, 0), (_, _) => DeskIsland(m, (0, 0, -3.5))).Add(Whiteboard, (0, 1.7, -7.8)).Add(Lockers, (2.7, 0, -7.8))
-            .Text("诚信 · 热情", Palette.Navy, (0, 1.7, -7.74), (3, .7)).Add(Bookcase, (-5, 0, -7.8)).CeilingLamps((0, 0, -1.5), 3, 3));
+            .Text("诚信 · 热情", Palette.Navy, (0, 1.7, -7.74), (3, .7)).Add(Bookcase, (-5, 0, -7.8)).CeilingLamps((0, 0, -1.5), 3, 3)
+            .Rug(Palette.Sky, (-5.8, 0, 2.4), (3, 3.2)).Add(PottedPlant, (-6.8, 0, 4.3)).Add(PottedPlant, (-6.8, 0, -7.3), 0, 1.3f)
+            .Add(WallClock, (-2.6, 2.5, -7.8), 0, .3f).Block(Palette.LightGrey, (4.6, 0, -7.3), (1.1, 1, .7), .04f).Solid()
+            .Block(Palette.Charcoal, (4.6, 1, -7.3), (.9, .08, .5), 0));
         town.FurnishFloor("Company 2F", Plots.CompanyOffice, CompanyMin, CompanyMax, Height, SalesFloor);
         town.FurnishFloor("Company 3F", Plots.CompanyOffice, CompanyMin, CompanyMax, Height * 2, MeetingRoom);
         town.FurnishFloor("Company 4F", Plots.CompanyOffice, CompanyMin, CompanyMax, Height * 3, PresidentsRoom);

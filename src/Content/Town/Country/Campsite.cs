@@ -113,8 +113,19 @@ static class Campsite
         .At((.05, 0, -.05), m => m.LogEnds((3.9, 4.1), 2.8f).GableRoof(Palette.Red, Logs.Outside, (0, 2.8, 0), (4.1, 3.9), 1.9f, .6f, 90))
         .Sign(Plots.CampHut.Title, Palette.Cream, Palette.Brown, (0, 3.1, 2.02), (1.8, .5)).Lantern((-1, 2, 2.3), Palette.Amber);
 
+    /// <summary>A cot by the back wall, a table at the window with a lamp and a chair, and a camper's pack, coat, towel and map.</summary>
     static void HutRoom(Model model) => model
-        .At((-1.15, 0, -.75), Cot).Patch(Palette.Teal, (.6, .025, 0), (1.4, 2)).HangingLamp((0, 2.6, 0), .15f).WorkingDrawers((.9, 0, -1.9));
+        .At((-1.15, 0, -.75), Cot).Patch(Palette.Teal, (.6, .025, 0), (1.4, 2)).HangingLamp((0, 2.6, 0), .15f).WorkingDrawers((.9, 0, -1.9))
+        .At((1.45, 0, -.35), m => m.Block(Palette.Oak, (0, .68, 0), (.7, .05, .9), .02f).SolidBox((0, .36, 0), (.6, .72, .8))
+            .Corners(_ => m.Post(Palette.Walnut, (.29, 0, .39), .05f, .68f))
+            .Lantern((.05, .86, -.2), Palette.Amber, .22f).Cylinder(Palette.Iron, (.05, .73, .2), .07f, .1f, sides: 8))
+        .Add(Rustic.Chair, (.85, 0, -.35), 90)
+        .Near(m => m
+            .Blob(Palette.Orange, (-1.1, .28, .75), (.42, .56, .3), .08f).Block(Palette.Brown, (-1.1, .1, .93), (.3, .24, .06), .02f)
+            .Cushion(Palette.Green, (-.2, .1, -1.8), (.75, .2, .2), .45f)
+            .Beam(Palette.Walnut, (-1.77, 1.75, -1.6), (-1.77, 1.75, .2), .05f, .08f)
+            .Cushion(Palette.Navy, (-1.68, 1.3, -.9), (.14, .8, .5), .3f).Cushion(Palette.Sand, (-1.7, 1.5, -.45), (.1, .34, .26), .4f)
+            .At((-1.78, 0, .15), 90, _ => m.Chart(() => SchoolPaintings.Map, (0, 1.3, .01), .6f, .42f)));
 }
 
 public static partial class Landmarks

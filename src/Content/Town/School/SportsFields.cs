@@ -119,14 +119,37 @@ static class SportsFields
         .Spot(SpotKind.Teacher, "Podium", (0, .9, 0))
         .Add(Flagpole(Palette.Navy), (3.5, 0, -2))
         .Mirror(m => m.Add(Marquee, (9, 0, -1)).Row(2, (2.1, 0, 0), (_, _) => m.SeatForTwo((9, 0, -1)))
-            .Repeat(4, (_, tier) => m.Slab(Palette.Concrete, (20, 0, -8), (38, .36 * (tier + 1), -2 - tier * 1.4)).Solid()
-                .Patch(Palette.Assorted[tier + 1], (29, .36 * (tier + 1) + .01, -2.3 - tier * 1.4), (18, .6)))
+            .At((29, 0, 0), Stand)
             .Post(Palette.Silver, (46, 0, -4), .35f, 13).Block(Palette.White.LitAtNight, (46, 13, -4), (3, 1.4, .3), 0))
         .At((66, 0, -3), m => m.Patch(Palette.Sand, (0, Coat, 0), (9, 4))
             .Row(4, (2, 0, 0), (_, i) => m.Post(Palette.Assorted[i], default, .1f, 1.4f + i * .25f, 6))
             .Row(3, (2, 0, 0), (_, i) => m.Beam(Palette.Steel, (-1, 1.3 + i * .25, 0), (1, 1.3 + i * .25, 0), .04f)
                 .Activity("HorizontalBar", (0, 0, -.4))))
         .Add(WashTrough, (-52, 0, -6));
+
+    /// <summary>
+    /// Four tiers of benches rising toward -z from a front edge at z -2, under a cantilevered canopy on posts behind the top row,
+    /// with the school's green on its fascia and a back wall to lean on.
+    /// </summary>
+    static void Stand(Model model)
+    {
+        const float Length = 18, Rise = .36f, Tread = 1.4f, Back = -8;
+        model.Repeat(4, (m, tier) =>
+        {
+            var (top, front) = (Rise * (tier + 1), -2 - tier * Tread);
+            m.Slab(Palette.Concrete, (-Length / 2, 0, Back), (Length / 2, top, front)).Solid()
+                .Panel(Palette.Concrete.Darker(.12f), (0, top - .04, front + .005), (Length, .08))
+                .Block(Palette.Assorted[tier + 1], (0, top, front - .42), (Length - .6, .1, .5), .03f)
+                .Near(_ => m.Block(Palette.Assorted[tier + 1], (0, top + .1, front - .78), (Length - .6, .34, .07), .02f));
+        });
+        model.Slab(Palette.White, (-Length / 2, 0, Back - .2), (Length / 2, 2.6, Back)).Solid()
+            .Panel(Palette.Pine, (0, 2.3, Back + .01), (Length, .3))
+            .Row(5, (Length / 4 - .1, 0, 0), (m, _) => m.Post(Palette.Silver, (-Length / 2 + .15, 0, Back - .35), .22f, 4.3f))
+            .Slab(Palette.White, (-Length / 2 - .3, 4.2, Back - .5), (Length / 2 + .3, 4.34, -1.6))
+            .Slab(Palette.Pine, (-Length / 2 - .3, 3.95, -1.75), (Length / 2 + .3, 4.34, -1.55))
+            .Near(m => m.Row(5, (Length / 4 - .1, 0, 0), (_, _) => m
+                .Beam(Palette.Silver, (-Length / 2 + .15, 4.15, Back - .35), (-Length / 2 + .15, 4.15, -1.8), .1f, .16f)));
+    }
 
     /// <summary>The track's outline at a distance from the middle of its bends.</summary>
     static Xy[] Oval(float radius, int steps = 12) =>

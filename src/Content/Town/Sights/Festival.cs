@@ -162,7 +162,7 @@ static class Festival
         .Rod(Palette.Birch, (.9, .03, -1.4), (1.5, .03, -.6), .03f, sides: 5)
         .Post(Palette.Oak, (-1.6, 0, -1.5), .06f, 1.1f)
         .Beam(Palette.Red, (-1.6, 1.05, -1.5), (-1.6, .75, -1.45), .12f, .02f)
-        .Sign("劈西瓜", Palette.White, Palette.Green, (-1.6, 1.3, -1.5), (.9, .36));
+        .Sign("劈西瓜", Palette.White, Palette.Green, (-1.6, 1.3, -1.5), (.9, .36), bothSides: true);
 }
 
 public static partial class Landmarks

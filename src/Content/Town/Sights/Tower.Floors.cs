@@ -72,8 +72,15 @@ static partial class Tower
                 .Mirror(_ => m.Row(2, (1.2, 0, 0), (_, _) => m.Add(OfficeChair, (0, 0, 1.05), 180).Add(OfficeChair, (0, 0, -1.05)))))
             .Add(Whiteboard, (LiftFoot.X, 1.6, size.Y / 2 - .45), 180)
             .Block(Palette.LightGrey, (LiftFoot.X - .2, 0, LiftFoot.Z - 3.4), (1.1, 1, .7), .04f).Solid()
-            .Block(Palette.Charcoal, (LiftFoot.X - .2, 1, LiftFoot.Z - 3.4), (.9, .08, .5), 0);
+            .Block(Palette.Charcoal, (LiftFoot.X - .2, 1, LiftFoot.Z - 3.4), (.9, .08, .5), 0)
+            .With(m => BreakCorner(m, size));
     }
+
+    /// <summary>By the west windows: a sofa round a low table for a break, and a drinks machine.</summary>
+    static void BreakCorner(Model model, Vector2 size) => model
+        .At((2.1 - size.X / 2, 0, size.Y / 2 - 4.75), m => m.Rug(Palette.Sky, default, (3.6, 3.2)).Add(Couch(Palette.Slate), (-.9, 0, 0), 90)
+            .Add(CoffeeTable, (.4, 0, 0), 90).Add(PottedPlant, (-1.3, 0, 1.9), 0, 1.2f))
+        .Add(StreetFurniture.VendingMachine(Palette.Blue), (.6 - size.X / 2, 0, -.5), 90);
 
     /// <summary>Islands of desks stand this far apart, in metres across and deep, with room between them for a few plants.</summary>
     static readonly Vector2 IslandPitch = new(4.6f, 5.2f);
@@ -87,7 +94,9 @@ static partial class Tower
         .Row(3, (0, 0, 2), (m, _) => m.Add(Workplaces.WaitingSeats, (4, 0, 7.5), 180))
         .At((6, 0, -5), m => m.Row(2, (3.6, 0, 0), (_, _) => Desks(m)))
         .Add(Lockers, (size.X / 2 - .6, 0, -2), 270).Add(NoticeBoard, (size.X / 2 - .35, 1.6, 3), 270)
-        .Sign("安心 · 守护", Palette.White, Palette.Rose, (-1, 1.9, size.Y / 2 - .45), (3, .7), 180);
+        .Sign("安心 · 守护", Palette.White, Palette.Rose, (-1, 1.9, size.Y / 2 - .45), (3, .7), 180)
+        .Row(2, (0, 0, -3.4), (m, _) => m.TableForTwo((-9.6, 0, 1.6), Palette.White, Palette.Walnut, Palette.Rose))
+        .With(m => BreakCorner(m, size));
 
     /// <summary>Drawing boards, easels by the window and a sofa corner for showing work.</summary>
     static void Studio(Model model, Vector2 size) => model

@@ -14,6 +14,9 @@ static class LiveHouse
     /// <summary>The stage's height, and where its front edge and the crowd barrier stand, in the hall's frame.</summary>
     internal const float StageTop = .9f, StageFront = -3.8f, Barrier = -3.1f, RigHeight = 6.6f;
 
+    /// <summary>Metres. The backdrop banner's middle: its top stays under the rig's lamps, its foot over a drummer's head.</summary>
+    const float BannerMiddle = 4.75f;
+
     static readonly Vector2 Size = new(18.4f, 18.9f);
     static readonly WallStyle Style = new(Palette.Indigo.With(Pattern.Ribs), Palette.Navy, Palette.Lavender);
 
@@ -73,11 +76,12 @@ static class LiveHouse
             .Block(Palette.Charcoal, (0, StageTop, back + 1.6), (3.4, .35, 2.4)).Solid()
             .Stairs(Palette.Charcoal, (-8.1, 0, StageFront + .3), (-8.1, StageTop, StageFront - 1.5), 1.1f, Palette.Silver)
 
-            // The backdrop: a great lit banner among stars and notes.
+            // The backdrop: a great lit banner among stars and notes. The banner hangs under the rig, over the band's heads, so that
+            // the lamps never cross its name from the floor; the stars fill the wall above the truss.
             .Panel(Palette.Indigo, (0, 6.2, back + .02), (16.8, 10))
-            .Sign("叮咚夜现场", Palette.White, Palette.Rose.Glowing, (0, 8.2, back + .06), (8.4, 2.2), rim: Palette.Lemon)
+            .Sign("叮咚夜现场", Palette.White, Palette.Rose.Glowing, (0, BannerMiddle, back + .06), (8.4, 2.1), rim: Palette.Lemon)
             .Row(7, (2.3, 0, 0), (m, i) => m.Extrude(Palette.Assorted[i % 6].Glowing, Outline.Star(.35f + i % 3 * .12f), .04f,
-                (-6.9, 4.6 + i * 5 % 3 * 1.1, back + .08)))
+                (-6.9, 8.3 + i * 5 % 3 * .9, back + .08)))
             .Row(2, (12.6, 0, 0), (m, i) => Note(m, (-6.3, 10.6, back + .1), Palette.Assorted[i * 3 + 1]))
 
             // The lighting rig: a truss across the front of the stage on two towers.
