@@ -2,41 +2,13 @@ using System.Runtime.CompilerServices;
 
 namespace Chimetown.Engine;
 
-/// <summary>
-/// A stretch of edge, along one world axis, over which one can walk into another node. Linking a tile lays out hundreds of
-/// these, and a search reads them by the thousand, so each takes sixteen bytes: what it leads into, its side and whether it
-/// leaves the tile share one number.
-/// </summary>
-internal readonly record struct Gate
+/// <summary>A stretch of edge, along one world axis, over which one can walk into another node.</summary>
+/// <param name="To">The cell, or the area, that it leads into: in the same tile, or in the one beside across its side.</param>
+/// <param name="Side">The direction of the crossing, as in <see cref="FloorGrid"/>.</param>
+/// <param name="Line">The x of an edge crossed westward or eastward, else its z.</param>
+/// <param name="Leaves">Whether it leads into the tile beside.</param>
+internal readonly record struct Gate(int To, int Side, float Line, float From, float Until, bool Leaves = false)
 {
-    readonly int where;
-
-    /// <param name="to">The cell, or the area, that it leads into: in the same tile, or in the one beside across its side.</param>
-    /// <param name="side">The direction of the crossing, as in <see cref="FloorGrid"/>.</param>
-    /// <param name="line">The x of an edge crossed westward or eastward, else its z.</param>
-    /// <param name="leaves">Whether it leads into the tile beside.</param>
-    public Gate(int to, int side, float line, float from, float until, bool leaves = false)
-    {
-        where = to << 3 | side << 1 | (leaves ? 1 : 0);
-        (Line, From, Until) = (line, from, until);
-    }
-
-    public int To
-    {
-        get => where >> 3;
-        init => where = (where & 7) | value << 3;
-    }
-
-    public int Side => (where >> 1) & 3;
-
-    public bool Leaves => (where & 1) != 0;
-
-    public float Line { get; }
-
-    public float From { get; init; }
-
-    public float Until { get; init; }
-
     public bool CrossesX => Side <= FloorGrid.East;
 
     public Vector2 At(float along) => CrossesX ? new(Line, along) : new(along, Line);
