@@ -22,18 +22,22 @@ static class Midway
     ];
 
     static readonly Xy[] Beds =
-        [(-164, -120), (-164, -150), (-146, -170), (-128, -174), (-129, -96), (-129, -112), (-176, -36), (-186, -52), (-212, -200), (-186, -214),
-            (-63, -108), (-91, -158), (-68, -184)];
-    // Three are a picnic lawn south of the drop tower, clear of its strip; the last five furnish the east lawns, well off the slide.
+        [(-164, -120), (-164, -150), (-146, -170), (-128, -174), (-129, -96), (-129, -112), (-176, -36), (-186, -52), (-212, -200), (-186, -214)];
+    // The last three are a picnic lawn south of the drop tower, clear of its strip.
     static readonly Xy[] Tables =
-    [
-        (-171, -55), (-172, -64), (-178, -60), (-136, -54), (-131, -58), (-128, -50), (-199, -203), (-205, -210), (-195, -211),
-        (-62, -98), (-63, -119), (-90, -178), (-67, -147), (-66, -164),
-    ];
-    static readonly Xy[] BalloonCarts = [(-161, -46), (-151, -82), (-124, -143), (-120, -60), (-80, -97)];
+        [(-171, -55), (-172, -64), (-178, -60), (-136, -54), (-131, -58), (-128, -50), (-199, -203), (-205, -210), (-195, -211)];
+    static readonly Xy[] BalloonCarts = [(-161, -46), (-151, -82), (-124, -143), (-120, -60)];
+
+    /// <summary>
+    /// A balloon cart, beds and picnic tables on the east lawns, well off the slide. They face the town across the road, where from beyond the
+    /// café they would only add to what is drawn, so they are seen from within the park alone.
+    /// </summary>
+    static readonly Xy[] EastBeds = [(-63, -108), (-91, -158), (-68, -184)], EastCarts = [(-80, -97)],
+        EastTables = [(-62, -98), (-63, -119), (-90, -178), (-67, -147), (-66, -164)];
 
     static readonly Xy[] Lamps =
-        [(-144.5, -186), (-123.5, -186), (-108, -166), (-124, -104), (-116, -44), (-158, -108), (-158, -134), (-155, -160), (-136, -164), (-202, -206), (-86, -139), (-60, -104)];
+        [(-144.5, -186), (-123.5, -186), (-108, -166), (-124, -104), (-116, -44), (-158, -108), (-158, -134), (-155, -160), (-136, -164), (-202, -206),
+            (-86, -139), (-60, -104)];
 
     static Model Pony => field ??= new Model()
         .Ball(Palette.White, (0, 1.15, 0), (.45, .52, 1.15), sides: 8).Rod(Palette.White, (0, 1.2, .4), (0, 1.75, .6), .14f, sides: 5)
@@ -49,6 +53,11 @@ static class Midway
         foreach (var (i, at) in Tables.Index())
             town.Outside(at.V.AtHeight(Y), i * 50, m => m.GardenTable(default, Palette.Assorted[i % Palette.Assorted.Length]));
         foreach (var at in BalloonCarts) town.Outside(at.V.AtHeight(Y), 0, BalloonCart);
+        foreach (var at in EastCarts) town.Outside(at.V.AtHeight(Y), 0, m => m.Near(BalloonCart));
+        foreach (var (i, at) in EastBeds.Index())
+            town.Outside(at.V.AtHeight(Y), 0, m => m.Near(_ => m.RoundBed(default, Palette.Assorted[(i + 4) % 6])));
+        foreach (var (i, at) in EastTables.Index())
+            town.Outside(at.V.AtHeight(Y), i * 70, m => m.Near(_ => m.GardenTable(default, Palette.Assorted[(i + 3) % Palette.Assorted.Length])));
         town.Outside(MerryGoRound.At, MerryGoRound.Yaw, Carousel);
         town.Outside(Slide.At, Slide.Yaw, WaterSlide);
         foreach (var at in Lamps) Roadside.AddLamp(town, at.V.AtHeight(Y));
