@@ -32,6 +32,9 @@ public sealed class Pattern(string name, float metres, Action<SKCanvas> draw, Fu
     {
         var painted = Texture.Paint(Side, Side, draw);
         (painted.Name, painted.Repeats) = (name, true);
+
+        // A pattern never changes once painted: the card's copy is all that need be kept.
+        painted.Finish();
         return painted;
     });
 

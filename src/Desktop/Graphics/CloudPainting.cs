@@ -103,6 +103,8 @@ sealed class CloudPainting
             }
         }
 
+        // Painted once and never again, so the card's copy is all that need be kept.
+        texture.Finish();
         return texture;
     }
 }

@@ -111,6 +111,8 @@ sealed unsafe partial class Device
         // A picture gone blank is taken again before it next shows; its copy, still at full size, would wait until long unused.
         foreach (var (texture, copy) in textures)
         {
+            // A page finished after it was last drawn would otherwise keep its pixels until it is next drawn, if ever.
+            if (texture.IsFinished && !texture.PixelsReleased && copy.Holds(texture)) texture.ReleasePixels();
             if (texture.PixelsReleased || frame - copy.LastUsed <= FramesToKeep && !Pictures.IsUndeveloped(texture)) continue;
             if (!textures.Remove(texture)) continue;
             freedSinceTrim += copy.Bytes;

@@ -33,6 +33,9 @@ sealed unsafe class GpuTexture : IDisposable
         if (unpacking == 0) unpacking = Gl.Make(Gl.GenBuffers);
         GpuMesh.Fill(Gl.PixelUnpackBuffer, unpacking, pixels, Gl.StreamDraw);
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, null);
+
+        // Emptied once the texture has them, or the buffer would hold a second copy of the last pixels uploaded until the next.
+        Gl.BufferData(Gl.PixelUnpackBuffer, 0, null, Gl.StreamDraw);
         Gl.BindBuffer(Gl.PixelUnpackBuffer, 0);
     }
 

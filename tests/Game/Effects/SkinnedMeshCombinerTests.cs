@@ -63,7 +63,9 @@ public sealed class SkinnedMeshCombinerTests : EngineTest
         // Every slot holds a delta for every merged vertex, and the coat, which has no shapes, does not move.
         Assert.Equal(SkinnedMeshCombiner.SlotCount, merged.Mesh.Shapes.Count);
         Assert.Equal("Facial_Blends.Blink_Left", merged.Mesh.Shapes[0].Name);
-        Assert.All(SkinnedMeshCombiner.blendFrames, slot => Assert.Equal(12, slot[0].deltaVertices.Count));
+        Assert.All(merged.Mesh.Shapes, shape => Assert.Equal(12, shape.Offsets.Length));
+        Assert.Empty(SkinnedMeshCombiner.blendFrames);
+        Assert.Empty(SkinnedMeshCombiner.combineInstances);
         Assert.Equal(new Vector3(0, 0, 2), merged.Mesh.Shapes[1].Offsets[0]);
         Assert.Equal(Vector3.Zero, merged.Mesh.Shapes[1].Offsets[4]);
     }

@@ -54,6 +54,9 @@ public sealed partial class SkinnedMeshCombiner
         }
 
         if (smRenderers.Any(renderer => renderer.Mesh!.Far is not null)) mergedMesh.Far = MergeFar(smRenderers, merged, nameMap, toCombiner, mergedMesh);
+        blendFrames.Clear();
+        boneWeights.Clear();
+        combineInstances.Clear();
 
         var skin = Get<SkinnedRenderer>() ?? Owner.Add(new SkinnedRenderer());
         (skin.Mesh, skin.Bones, skin.CastsShadows, skin.Materials) = (mergedMesh, boneList, castsShadows, built.Materials);
@@ -156,8 +159,6 @@ public sealed partial class SkinnedMeshCombiner
                 for (var i = 0; i < mesh.Positions.Length; i++)
                 {
                     frame.deltaVertices.Add(source is null ? Vector3.Zero : Vector3.TransformNormal(source.Offsets[i], vertexFrames[i]));
-                    frame.deltaNormals.Add(Vector3.Zero);
-                    frame.deltaTangents.Add(Vector3.Zero);
                 }
             }
         }

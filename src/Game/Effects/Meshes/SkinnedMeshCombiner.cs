@@ -38,10 +38,11 @@ public sealed partial class SkinnedMeshCombiner : Component
     {
         public string name = name;
         public float weight = weight;
-        public List<Vector3> deltaVertices = [], deltaNormals = [], deltaTangents = [];
+        public List<Vector3> deltaVertices = [];
     }
 
-    // Shared by every combiner and cleared at the start of each merge; merges run one after another on the main thread.
+    // Shared by every combiner and emptied once a merge is done, so that they hold neither the last figure's deltas nor its
+    // parts' meshes; merges run one after another on the main thread.
     public static readonly List<List<BlendShapeFrame>> blendFrames = [];
     public static readonly List<BoneWeights> boneWeights = [];
     public static readonly List<(Mesh Mesh, Matrix4x4 ToCombiner)> combineInstances = [];
