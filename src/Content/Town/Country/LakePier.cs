@@ -42,7 +42,12 @@ static class LakePier
         .Window((-1, 1.6, 2.2), (2.6, 1.1), Palette.White).Ledge(Palette.Wood, (-1, 1, 2.2), 2.9f, .45f, .07f)
         .Awning((-1, 2.75, 2.2), 3.2f, Palette.Blue, Palette.White).ShutDoor((1.9, 0, 2.2), Palette.White, Palette.Denim)
         .Sign("租船处", Palette.White, Palette.Denim, (0, 3.55, 2.22), (2.2, .65)).Add(Lifebuoy, (-3.1, 1.6, 0), 90)
-        .Add(Rustic.Canoe(Palette.Orange), (-4.4, 0, 0));
+        .Add(Rustic.Canoe(Palette.Orange), (-4.4, 0, 0))
+        .At((0, 0, -2.2), 180, back => back.Window((.8, 1.6, 0), (1.8, 1), Palette.White, curtains: Palette.Cream)
+            .Ledge(Palette.Wood, (.8, 1, 0), 2, .35f, .07f).Flowers((.8, 1.07, .2), (1.8, .25), Palette.Rose, Palette.White)
+            .Rod(Palette.Wood, (-1.6, .1, .08), (-1.9, 2.3, .08), .05f).Rod(Palette.Wood, (-2.1, .1, .08), (-1.75, 2.3, .08), .05f)
+            .Box(Palette.Orange, (-1.65, .45, .1), (.2, .7, .04)).Box(Palette.Orange, (-2.05, .45, .1), (.2, .7, .04)))
+        .At((3, 0, 0), 90, end => end.Window((0, 1.6, 0), (1.3, 1), Palette.White, curtains: Palette.Cream));
 
     static void Pier(Model model) => model
         .Deck((0, 0, (PierStart + PierEnd) / 2), (HalfWidth * 2, PierEnd - PierStart)).At((0, 0, PierEnd + 4), Pavilion)

@@ -39,7 +39,20 @@ public static class AmusementPark
 
         foreach (var (kind, first, step, count) in Rows)
         {
-            for (var i = 0; i < count; i++) town.Plant(kind, (first + step * i).AtHeight(Y - .05f), 1.15f);
+            for (var i = 0; i < count; i++)
+            {
+                // The long screen of cedars along the south fence is a planted belt, not a row of posts: each stands a little
+                // in or out, and some are younger, and every third one is a pine.
+                var (at, scale, tree) = ((first + step * i).AtHeight(Y - .05f), 1.15f, kind);
+                if (kind == TreeKind.Cedar)
+                {
+                    var luck = Maths.Hash(i, (int)first.Y);
+                    (at, scale, tree) = (at + new Vector3(0, 0, (i % 2 == 0 ? -2.5f : 2.5f) * (.6f + luck)), .9f + .45f * luck,
+                        i % 3 == 1 ? TreeKind.Pine : kind);
+                }
+
+                town.Plant(tree, at, scale);
+            }
         }
 
         foreach (var z in (float[])[-22, -36, -52, -76]) town.Outside((AvenueX, Y, z), 0, Avenue);

@@ -21,12 +21,15 @@ static class Midway
         ("纪念品", Palette.Rose, (-166.5, -28), 90), ("问讯处", Palette.Teal, (-145.5, -27), 270),
     ];
 
-    static readonly Xy[] Beds = [(-164, -120), (-164, -150), (-146, -170), (-128, -174), (-129, -96), (-129, -112), (-176, -36), (-186, -52)];
-    static readonly Xy[] Tables = [(-171, -55), (-172, -64), (-178, -60), (-136, -54), (-131, -58), (-128, -50)];
+    static readonly Xy[] Beds =
+        [(-164, -120), (-164, -150), (-146, -170), (-128, -174), (-129, -96), (-129, -112), (-176, -36), (-186, -52), (-212, -200), (-186, -214)];
+    // The last three are a picnic lawn south of the drop tower, clear of its strip.
+    static readonly Xy[] Tables =
+        [(-171, -55), (-172, -64), (-178, -60), (-136, -54), (-131, -58), (-128, -50), (-199, -203), (-205, -210), (-195, -211)];
     static readonly Xy[] BalloonCarts = [(-161, -46), (-151, -82), (-124, -143), (-120, -60)];
 
     static readonly Xy[] Lamps =
-        [(-144.5, -186), (-123.5, -186), (-108, -166), (-124, -104), (-116, -44), (-158, -108), (-158, -134), (-155, -160), (-136, -164)];
+        [(-144.5, -186), (-123.5, -186), (-108, -166), (-124, -104), (-116, -44), (-158, -108), (-158, -134), (-155, -160), (-136, -164), (-202, -206)];
 
     static Model Pony => field ??= new Model()
         .Ball(Palette.White, (0, 1.15, 0), (.45, .52, 1.15), sides: 8).Rod(Palette.White, (0, 1.2, .4), (0, 1.75, .6), .14f, sides: 5)
@@ -39,7 +42,8 @@ static class Midway
     {
         foreach (var (title, colour, at, yaw) in Booths) town.Outside(at.V.AtHeight(Y), yaw, m => Booth(m, title, colour));
         foreach (var (i, at) in Beds.Index()) town.Outside(at.V.AtHeight(Y), 0, m => m.RoundBed(default, Palette.Assorted[i % 6]));
-        foreach (var (i, at) in Tables.Index()) town.Outside(at.V.AtHeight(Y), i * 50, m => m.GardenTable(default, Palette.Assorted[i]));
+        foreach (var (i, at) in Tables.Index())
+            town.Outside(at.V.AtHeight(Y), i * 50, m => m.GardenTable(default, Palette.Assorted[i % Palette.Assorted.Length]));
         foreach (var at in BalloonCarts) town.Outside(at.V.AtHeight(Y), 0, BalloonCart);
         town.Outside(MerryGoRound.At, MerryGoRound.Yaw, Carousel);
         town.Outside(Slide.At, Slide.Yaw, WaterSlide);
@@ -62,9 +66,16 @@ static class Midway
         .Taper(colour, (0, 2.9, -.1), (5, 3.2), (.2, .2), 1.7f).Awning((0, 2.9, 1.5), 4.8f, colour, reach: .9f)
         .Sign(title, colour.Darker(), Palette.White.LitAtNight, (0, 3.4, 1.45), (2.4, .8), rim: Palette.Gold)
         .Post(Palette.Gold, (0, 4.5, -.1), .06f, .9f).Sheet(Palette.Yellow, (0, 5.4, -.1), (.8, 5.2, -.1), (0, 5, -.1))
+        .At((0, 0, -1.51), 180, BoothBack(colour))
         .Near(m => m.Repeat(2, (_, shelf) => m.At((0, 1.2 + shelf * .7, -1.3), _ => m
             .Ledge(Palette.Birch, default, 4.2f, .4f, .05f)
             .Row(6, (.65, 0, 0), (_, i) => Prize(m, Palette.Assorted[(i + shelf * 2) % 6].Lightened(.3f))))));
+
+    /// <summary>The back, which faces a path as often as the front does: broad stripes in the booth's colour and the staff's door.</summary>
+    static Action<Model> BoothBack(Color colour) => back => back
+        .Row(3, (1.6, 0, 0), (m, _) => m.Panel(colour.Lightened(.25f), (0, 1.45, 0), (.8, 2.9)))
+        .Panel(Palette.Walnut, (.8, 1, .01), (.95, 1.95)).Panel(Palette.Cream, (.8, 1, .02), (.75, 1.8))
+        .Panel(Palette.Gold, (1.05, 1, .03), (.07, .07));
 
     static void Prize(Model model, Color fur) => model
         .Ball(fur, (0, .13, .2), .15f, 5).Disc(fur, (0, .36, .22), .13f, .14f, sides: 7)

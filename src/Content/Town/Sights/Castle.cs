@@ -26,11 +26,40 @@ static partial class Castle
     internal static void Draw(Model model) => model
         .At(KeepFoot, m => m.With(Core).At((0, -.1, 0), _ => Storeys(m.With(Footing), new(32, 28), 6.6f, 5, RoomStorey)))
         .Corners(corner => corner.At((42, -.1, 42), Turret))
-        .Mirror(m => m.GardenWall(Palette.Plaster, (5, -.1, 42), (37, -.1, 42), 3, Palette.RoofTile)
-            .GardenWall(Palette.Plaster, (42, -.1, 37), (42, -.1, -37), 3, Palette.RoofTile)
-            .Mass(Palette.Walnut, (4.4, -.1, 42), (1.2, 5, 2)))
+        .Mirror(m => CourtWall(CourtWall(m, (5, -.1, 42), (37, -.1, 42)), (42, -.1, 37), (42, -.1, -37)).With(GatePost))
+        .Beam(Palette.Walnut, (-4.4, 4.1, 42), (4.4, 4.1, 42), .5f, .6f)
         .With(m => Roof(m, Palette.RoofTile, (0, 4.9, 42), (10, 3), 2))
         .Sign(Plots.Castle.Title, Palette.Gold, Palette.Walnut, (0, 4.3, 43), (3.6, 1.1));
+
+    /// <summary>
+    /// The court's wall: dressed stone to shoulder height, white plaster above it with a row of small square loopholes, under
+    /// a little tiled ridge with a dark eaves beam.
+    /// </summary>
+    static Model CourtWall(Model model, Xyz from, Xyz to)
+    {
+        const float Stone = 1.3f, Top = 2.75f, Ridge = 3.25f, Loophole = .32f;
+        var length = (to.V - from.V).Flat.Length();
+        return model.At(from, (to.V - from.V).Yaw, m =>
+        {
+            m.SolidBox((0, Ridge / 2, length / 2), (.8, Ridge, length));
+            m.TwoSidedOccluder((0, 0, 0), (0, Top, 0), (0, Top, length), (0, 0, length));
+            if (m.Unseen) return;
+            m.Slab(Masonry, (-.4, -.2, 0), (.4, Stone, length))
+                .Slab(Palette.White, (-.28, Stone, 0), (.28, Top, length))
+                .Slab(Palette.Walnut, (-.34, Top - .12, -.05), (.34, Top, length + .05))
+                .Taper(Palette.RoofTile, (0, Top, length / 2), (1.15, length + .3), (.16, length + .3), Ridge - Top)
+                .Near(near => near.Row((int)(length / 3.2f), (0, 0, 3.2), (hole, _) => hole.Mirror(side =>
+                    side.At((.285, 2.05, length / 2), 90, slot => slot.Panel(Palette.Charcoal, default, (Loophole, Loophole))))));
+        });
+    }
+
+    /// <summary>One side of the gate: a stout post on a stone foot, with its leaf standing open against the wall inside.</summary>
+    static void GatePost(Model model) => model
+        .Block(Masonry, (4.4, -.1, 42), (1.3, .7, 1.3))
+        .Block(Palette.Walnut, (4.4, .6, 42), (.8, 3.8, .8))
+        .Slab(Palette.Walnut.Darker(.12f), (3.85, -.05, 41.5), (4.05, 3.7, 37.9))
+        .Near(leaf => leaf.Row(3, (0, 1.15, 0), (band, _) =>
+            band.Slab(Palette.Iron, (3.8, 1.8, 41.45), (3.85, 1.92, 37.95))));
 
     /// <summary>A roof in full near by and plain from afar. Its colliders come with the full one.</summary>
     static void Roof(Model model, Color colour, Xyz at, Xy size, float rise, float eave = 1.4f, Xy? top = null) => model
