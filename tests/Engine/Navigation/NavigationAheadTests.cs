@@ -63,6 +63,20 @@ public sealed class NavigationAheadTests : PhysicsTest
         Assert.False(Navigation.IsStraightWalk(new(-120, 0, -124), new(-120, 0, -116)));
     }
 
+    [Fact]
+    public void TilesReadiedForOneAreaStayReadyForTheNextWhereTheyLieInIt()
+    {
+        Floor(320);
+        Navigation.Prepare(Core);
+        Assert.True(SpinWait.SpinUntil(() => Navigation.PrepareAhead(Country, Core.Center), Patience), "the country is readied");
+
+        var smaller = Bounds.Around(new(-100, 0, -100), new(60, 0, 60));
+        Navigation.PrepareAhead(smaller, smaller.Center);
+        Assert.True(TilesAhead.TryTake(TileKey.Of(new(-130, 0, -75)), out var kept) && kept.Key == TileKey.Of(new(-130, 0, -75)));
+        Assert.False(TilesAhead.TryTake(TileKey.Of(new(-130, 0, -75)), out _));
+        Assert.False(TilesAhead.TryTake(TileKey.Of(new(140, 0, 140)), out _));
+    }
+
     /// <summary>Open land with a pen that cannot be got into.</summary>
     static void Town()
     {

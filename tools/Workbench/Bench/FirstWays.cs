@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Chimetown.Content.Town;
 
 namespace Chimetown.Workbench;
@@ -32,21 +33,27 @@ static class FirstWays
             + $"the slowest frame took {slowest:0.#} ms, and the collector paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms");
     }
 
-    /// <summary>The processor time of the slowest way, and how many took longer than the budget.</summary>
+    /// <summary>
+    /// The processor time of the slowest way, and how many took longer than the budget. The slowest few are told with what
+    /// they made and allocated, the pages the system had to hand over meanwhile, and how long each takes when found again.
+    /// </summary>
     public static (double Worst, int Over) Measure(double budget)
     {
         var spots = Landmarks.All().Where(entry => entry.Landmark.Use is not (Use.Point or Use.Post)).Select(entry => entry.Landmark.Position).ToArray();
         List<Vector3> corners = [];
         var (worst, over) = (0.0, 0);
+        var ways = new (double Took, int Tiles, long Allocated, long Faults)[Pairs];
         var (tiles, cells, allocated, paused) = (NavTiles.Count, NavTiles.CellCount, GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalPauseDuration());
         int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         for (var i = 0; i < Pairs; i++)
         {
             var (from, to) = (Pick(spots, i, 1), Pick(spots, i, 2));
+            var (made, bytes, faults) = (NavTiles.Count, GC.GetAllocatedBytesForCurrentThread(), PageFaults());
             var before = Stage.ThreadMilliseconds();
             Navigation.FindPath(from, to, corners);
             var took = Stage.ThreadMilliseconds() - before;
             (worst, over) = (Math.Max(worst, took), over + (took > budget ? 1 : 0));
+            ways[i] = (took, NavTiles.Count - made, GC.GetAllocatedBytesForCurrentThread() - bytes, PageFaults() - faults);
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         (tiles, cells) = (NavTiles.Count - tiles, NavTiles.CellCount - cells);
@@ -54,8 +61,42 @@ static class FirstWays
             + $"{allocated / (double)Math.Max(1, cells):0} B a cell; collections meanwhile: "
             + string.Join(", ", collections.Select((before, generation) => $"{GC.CollectionCount(generation) - before} of generation {generation}"))
             + $", pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.#} ms");
+        TellSlowest(spots, ways, corners);
         return (worst, over);
     }
+
+    /// <summary>The slowest first ways, each then found once more, when all that it made is there.</summary>
+    static void TellSlowest(Vector3[] spots, (double Took, int Tiles, long Allocated, long Faults)[] ways, List<Vector3> corners)
+    {
+        const int Told = 6;
+        foreach (var i in Enumerable.Range(0, Pairs).OrderByDescending(i => ways[i].Took).Take(Told))
+        {
+            var (from, to) = (Pick(spots, i, 1), Pick(spots, i, 2));
+            var before = Stage.ThreadMilliseconds();
+            Navigation.FindPath(from, to, corners);
+            var again = Stage.ThreadMilliseconds() - before;
+            var (took, tiles, allocated, faults) = ways[i];
+            Console.WriteLine($"first way {i} of {Vector3.Distance(from, to):0} m took {took:0.00} ms, making {tiles} tiles, allocating "
+                + $"{allocated / 1e3:0} kB with {faults} pages handed over; found again, {again:0.00} ms");
+        }
+    }
+
+    /// <summary>The pages that the system has handed this thread on its first touch, so far.</summary>
+    static long PageFaults()
+    {
+        const int ThisThread = 1;
+        return Usage(ThisThread, out var usage) == 0 ? usage.MinorFaults : 0;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct ResourceUsage
+    {
+        public long UserSeconds, UserMicroseconds, SystemSeconds, SystemMicroseconds, MaxResident, SharedText, UnsharedData, UnsharedStack;
+        public long MinorFaults, MajorFaults, Swaps, BlocksIn, BlocksOut, MessagesSent, MessagesReceived, Signals, WaitsGiven, SwitchesForced;
+    }
+
+    [DllImport("libc", EntryPoint = "getrusage")]
+    static extern int Usage(int who, out ResourceUsage usage);
 
     static Vector3 Pick(Vector3[] spots, int pair, int end) => spots[Math.Min(spots.Length - 1, (int)(Maths.Hash(pair, end) * spots.Length))];
 }

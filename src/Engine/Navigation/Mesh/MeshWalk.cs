@@ -66,7 +66,7 @@ internal static class MeshWalk
     /// <summary>Moves the cell on to the one across its side at a point, if there is one.</summary>
     static bool Beyond(ref NavTile tile, ref int cell, int side, Vector2 point)
     {
-        tile.Link();
+        if (!tile.IsLinked) tile.Link();
         var along = side <= FloorGrid.East ? point.Y : point.X;
         var (best, bestMiss) = (-1, GateSlack);
         var gates = tile.CellGates(cell);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chimetown.Engine;
 
 /// <summary>A stretch of edge, along one world axis, over which one can walk into another node.</summary>
@@ -11,7 +13,8 @@ internal readonly record struct Gate(int To, int Side, float Line, float From, f
 
     public Vector2 At(float along) => CrossesX ? new(Line, along) : new(along, Line);
 
-    /// <summary>The point of the gate that makes the way from one place to another shortest.</summary>
+    /// <summary>The point of the gate that makes the way from one place to another shortest. A search asks it of every gate it meets.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector2 Between(Vector3 start, Vector3 goal)
     {
         var (startAlong, startOff, goalAlong, goalOff) = CrossesX
@@ -38,6 +41,8 @@ internal struct NavCell(Vector2 corner, in FloorPatch patch)
     // A run of the tile's gates within it, or, once the tile is linked and the cell lies on its rim, of the gates of the rim.
     internal int FirstGate, GateCount;
     internal bool GatesOnRim;
+    /// <summary>The sides of its tile whose rims it lies on, one bit each; it fits where the cell had room to spare.</summary>
+    internal byte RimSides;
 
     public readonly float HeightAt(Vector2 point)
     {

@@ -92,14 +92,22 @@ internal sealed class NavTile
         areas.Clear();
     }
 
-    /// <summary>The cells along each side, in their own order. Tiles are made while a way is being found, so this stays lean.</summary>
+    /// <summary>
+    /// The cells along each side, in their own order, each cell marked with the sides it lies along. Tiles are made while a
+    /// way is being found, so this stays lean.
+    /// </summary>
     static (int[], RimStarts) RimsOf(NavCell[] cells, TileKey key)
     {
         var (min, max, starts) = (key.Corner.XZ, key.Corner.XZ + new Vector2(Size), default(RimStarts));
         for (var side = 0; side < 4; side++)
         {
             var count = 0;
-            foreach (ref readonly var cell in cells.AsSpan()) count += IsOnRim(cell, side, min, max) ? 1 : 0;
+            foreach (ref var cell in cells.AsSpan())
+            {
+                if (!IsOnRim(cell, side, min, max)) continue;
+                cell.RimSides |= (byte)(1 << side);
+                count++;
+            }
             starts[side + 1] = starts[side] + count;
         }
         if (starts[4] == 0) return ([], starts);
@@ -124,14 +132,6 @@ internal sealed class NavTile
         FloorGrid.South => cell.Min.Y == min.Y,
         _ => cell.Max.Y == max.Y,
     };
-
-    /// <summary>The sides whose rims a cell lies on, one bit each.</summary>
-    int RimSides(in NavCell cell)
-    {
-        var (min, max, sides) = (Key.Corner.XZ, Key.Corner.XZ + new Vector2(Size), 0);
-        for (var side = 0; side < 4; side++) sides |= IsOnRim(cell, side, min, max) ? 1 << side : 0;
-        return sides;
-    }
 
     public TileKey Key { get; }
 
@@ -246,7 +246,7 @@ internal sealed class NavTile
         for (var number = 0; number < cells.Length; number++)
         {
             ref var cell = ref cells[number];
-            var sides = RimSides(cell);
+            int sides = cell.RimSides;
             if (sides == 0) continue;
             var first = gates.Count;
 

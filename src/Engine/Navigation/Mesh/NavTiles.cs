@@ -35,6 +35,9 @@ internal static class NavTiles
 
     public static bool Has(TileKey key) => tiles.ContainsKey(key);
 
+    /// <summary>Makes room for as many tiles as the mesh may come to hold, so that no way waits while the room grows.</summary>
+    public static void Expect(int count) => tiles.EnsureCapacity(count);
+
     /// <summary>
     /// Builds an area's missing tiles on all cores. The geometry is taken on this thread, a batch ahead of the cutting, and the
     /// tiles inside the area are linked side by side once all are there: none of them then builds another.

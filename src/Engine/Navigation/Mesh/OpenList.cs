@@ -9,7 +9,8 @@ namespace Chimetown.Engine;
 /// </summary>
 internal sealed class OpenList
 {
-    (int Slot, float Estimate)[] nodes = new (int, float)[1024];
+    /// <summary>Each node's slot, and its estimate as a whole number that orders as the estimates do.</summary>
+    (int Slot, int Key)[] nodes = new (int, int)[1024];
     int count;
 
     public void Clear() => count = 0;
@@ -17,17 +18,18 @@ internal sealed class OpenList
     public void Enqueue(int slot, float estimate)
     {
         if (count == nodes.Length) Array.Resize(ref nodes, 2 * nodes.Length);
-        var (all, at) = (nodes, count++);
+        var (all, at, key) = (nodes, count++, KeyOf(estimate));
         while (at > 0)
         {
             var parent = (at - 1) >> 2;
-            if (!Before(estimate, all[parent].Estimate)) break;
+            if (key >= all[parent].Key) break;
             all[at] = all[parent];
             at = parent;
         }
-        all[at] = (slot, estimate);
+        all[at] = (slot, key);
     }
 
+    /// <summary>Gives the node with the least estimate; one that was not a number comes out as one, and a zero as plain zero.</summary>
     public bool TryDequeue(out int slot, out float estimate)
     {
         if (count == 0)
@@ -36,31 +38,61 @@ internal sealed class OpenList
             return false;
         }
         var all = nodes;
-        (slot, estimate) = all[0];
+        (slot, estimate) = (all[0].Slot, EstimateOf(all[0].Key));
         if (--count > 0) SiftDown(all, all[count], count);
         return true;
     }
 
-    /// <summary>Puts a node in at the root, and moves it down past every child that comes before it.</summary>
-    static void SiftDown((int Slot, float Estimate)[] all, (int Slot, float Estimate) node, int count)
+    /// <summary>
+    /// Puts a node in at the root, and moves it down past every child that comes before it. The first of the least children
+    /// is picked without a branch, since which it is can hardly be foreseen.
+    /// </summary>
+    static void SiftDown((int Slot, int Key)[] all, (int Slot, int Key) node, int count)
     {
         var at = 0;
         for (int child; (child = (at << 2) + 1) < count;)
         {
-            var (least, end) = (child, Math.Min(child + 4, count));
-            var leastEstimate = all[child].Estimate;
-            while (++child < end)
+            var (least, leastKey) = (child, all[child].Key);
+            if (child + 3 < count)
             {
-                if (Before(all[child].Estimate, leastEstimate)) (least, leastEstimate) = (child, all[child].Estimate);
+                Pick(child + 1, all[child + 1].Key, ref least, ref leastKey);
+                Pick(child + 2, all[child + 2].Key, ref least, ref leastKey);
+                Pick(child + 3, all[child + 3].Key, ref least, ref leastKey);
             }
-            if (!Before(leastEstimate, node.Estimate)) break;
+            else
+            {
+                for (var other = child + 1; other < count; other++) Pick(other, all[other].Key, ref least, ref leastKey);
+            }
+            if (leastKey >= node.Key) break;
             all[at] = all[least];
             at = least;
         }
         all[at] = node;
     }
 
-    /// <summary>Whether one estimate is taken strictly before another.</summary>
+    /// <summary>Takes a child for the least if it comes strictly before it, by a mask of all ones for yes.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static bool Before(float estimate, float other) => estimate.CompareTo(other) < 0;
+    static void Pick(int child, int key, ref int least, ref int leastKey)
+    {
+        var isLess = (int)(((long)key - leastKey) >> 63);
+        least = (child & isLess) | (least & ~isLess);
+        leastKey = (key & isLess) | (leastKey & ~isLess);
+    }
+
+    /// <summary>
+    /// A whole number that orders as the estimates compare: not a number before all, and the two zeros alike. A positive
+    /// number's bits already order so, and a negative one's run the other way.
+    /// </summary>
+    static int KeyOf(float estimate)
+    {
+        var bits = BitConverter.SingleToInt32Bits(estimate);
+        return float.IsNaN(estimate) ? int.MinValue : bits >= 0 ? bits : -(bits & int.MaxValue);
+    }
+
+    static float EstimateOf(int key) => key switch
+    {
+        int.MinValue => float.NaN,
+        >= 0 => BitConverter.Int32BitsToSingle(key),
+        _ => -BitConverter.Int32BitsToSingle(-key),
+    };
 }

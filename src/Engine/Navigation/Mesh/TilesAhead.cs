@@ -26,9 +26,13 @@ internal static class TilesAhead
     /// </summary>
     static readonly ParallelOptions workers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 8) };
     static readonly Queue<TileKey> again = [];
-    /// <summary>Each tile readied, made as its ground stood when its geometry was taken, and not yet linked.</summary>
-    static readonly Dictionary<TileKey, NavTile> ready = [];
-    static readonly List<TileKey> spoiled = [];
+    /// <summary>
+    /// Each tile readied, made as its ground stood when its geometry was taken, and not yet linked, by its place in the area:
+    /// a way takes tiles one after another as it links them, and a place is found at once.
+    /// </summary>
+    static NavTile?[] ready = [];
+    static int readyCount, readyWidth, readyDepth;
+    static TileKey readyFrom;
     /// <summary>Where each tile's geometry is taken, before it joins the others of its batch.</summary>
     static readonly TileGeometry taken = new();
 
@@ -61,7 +65,30 @@ internal static class TilesAhead
     /// A tile readied ahead whose ground has not changed since; it is handed over once, since it is then in the mesh. Only for
     /// the game's thread.
     /// </summary>
-    public static bool TryTake(TileKey key, [NotNullWhen(true)] out NavTile? tile) => ready.Remove(key, out tile);
+    public static bool TryTake(TileKey key, [NotNullWhen(true)] out NavTile? tile)
+    {
+        var at = PlaceOf(key);
+        tile = at < 0 ? null : ready[at];
+        if (tile is null) return false;
+        ready[at] = null;
+        readyCount--;
+        return true;
+    }
+
+    /// <summary>Where a tile is kept, or -1 outside the area.</summary>
+    static int PlaceOf(TileKey key)
+    {
+        var (x, z) = (key.X - readyFrom.X, key.Z - readyFrom.Z);
+        return (uint)x < (uint)readyWidth && (uint)z < (uint)readyDepth ? z * readyWidth + x : -1;
+    }
+
+    static void Keep(TileKey key, NavTile tile)
+    {
+        var at = PlaceOf(key);
+        if (at < 0) return;
+        readyCount += ready[at] is null ? 1 : 0;
+        ready[at] = tile;
+    }
 
     /// <summary>Keeps the tiles that the workers have made. Only for the game's thread, once the colliders are in.</summary>
     public static void Adopt()
@@ -75,7 +102,7 @@ internal static class TilesAhead
         for (var i = 0; i < batch.Count; i++)
         {
             if (batch.Spoiled[i]) again.Enqueue(batch.Keys[i]);
-            else if (!NavTiles.Has(batch.Keys[i])) ready[batch.Keys[i]] = batch.Tiles[i]!;
+            else if (!NavTiles.Has(batch.Keys[i])) Keep(batch.Keys[i], batch.Tiles[i]!);
         }
         batch.Clear();
         if (filling is null) filling = batch;
@@ -87,23 +114,18 @@ internal static class TilesAhead
     {
         filling?.Spoil(low, high);
         cutting?.Spoil(low, high);
-        if (ready.Count == 0) return;
-        spoiled.Clear();
-        if ((long)(high.X - low.X + 1) * (high.Z - low.Z + 1) <= ready.Count)
+        if (readyCount == 0) return;
+        var (fromX, untilX) = (Math.Max(low.X - readyFrom.X, 0), Math.Min(high.X - readyFrom.X, readyWidth - 1));
+        var (fromZ, untilZ) = (Math.Max(low.Z - readyFrom.Z, 0), Math.Min(high.Z - readyFrom.Z, readyDepth - 1));
+        for (var z = fromZ; z <= untilZ; z++)
         {
-            for (var z = low.Z; z <= high.Z; z++)
+            for (var x = fromX; x <= untilX; x++)
             {
-                for (var x = low.X; x <= high.X; x++) spoiled.Add(new(x, z));
+                ref var tile = ref ready[z * readyWidth + x];
+                readyCount -= tile is null ? 0 : 1;
+                tile = null;
             }
         }
-        else
-        {
-            foreach (var key in ready.Keys)
-            {
-                if (key.X >= low.X && key.X <= high.X && key.Z >= low.Z && key.Z <= high.Z) spoiled.Add(key);
-            }
-        }
-        foreach (var key in spoiled) ready.Remove(key);
     }
 
     public static void Reset()
@@ -112,7 +134,7 @@ internal static class TilesAhead
         while (cutting is { IsCut: false }) Thread.Yield();
         (filling, cutting, spare) = (null, null, null);
         again.Clear();
-        ready.Clear();
+        (ready, readyCount, readyWidth, readyDepth) = ([], 0, 0, 0);
         (IsDone, lastRing) = (false, -1);
     }
 
@@ -120,8 +142,22 @@ internal static class TilesAhead
     {
         (from, to, centre) = (first, last, heart);
         (ring, step, IsDone) = (0, 0, false);
-        ready.EnsureCapacity((last.X - first.X + 1) * (last.Z - first.Z + 1));
+        Cover(first, last);
+        NavTiles.Expect(ready.Length);
         lastRing = Math.Max(Math.Max(heart.X - first.X, last.X - heart.X), Math.Max(heart.Z - first.Z, last.Z - heart.Z));
+    }
+
+    /// <summary>Makes room for the tiles of an area, keeping those readied before that lie within it.</summary>
+    static void Cover(TileKey first, TileKey last)
+    {
+        var (width, depth) = (last.X - first.X + 1, last.Z - first.Z + 1);
+        if ((first, width, depth) == (readyFrom, readyWidth, readyDepth)) return;
+        var (before, beforeFrom, beforeWidth) = (ready, readyFrom, readyWidth);
+        (ready, readyCount, readyFrom, readyWidth, readyDepth) = (new NavTile?[width * depth], 0, first, width, depth);
+        for (var at = 0; at < before.Length; at++)
+        {
+            if (before[at] is { } tile) Keep(new(beforeFrom.X + at % beforeWidth, beforeFrom.Z + at / beforeWidth), tile);
+        }
     }
 
     /// <summary>Takes the geometry of the tiles that are neither in the mesh nor readied, and hands it to the workers.</summary>

@@ -217,7 +217,7 @@ internal static class WaySearch
     /// <summary>Reaches out from a node through its gates. The states may move as tiles are met, so none is held across that.</summary>
     static void Expand(NavTile tile, int node, int slot, Vector3 from, float fromCost, Vector3 goal)
     {
-        tile.Link();
+        if (!tile.IsLinked) tile.Link();
         var hereAreas = AreaBase(tile);
         if (tile.IsArea(node))
         {
