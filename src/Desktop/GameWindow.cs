@@ -31,6 +31,11 @@ public sealed class GameWindow : IDisposable
 
     bool painted;
 
+    /// <summary>Reads of a frame that waited for the pixel threads, and buffers given a new texture for it, since the window opened.</summary>
+    public (int Waited, int Renewed) SlowReads => (presenter?.ReadsWaited ?? 0, RenewedBuffers);
+
+    int RenewedBuffers { get; set; }
+
     /// <summary>Without a display, OpenGL 3.3 or a Chinese font, it says what to install and ends the program.</summary>
     public GameWindow(int width, int height)
     {
@@ -195,6 +200,18 @@ public sealed class GameWindow : IDisposable
         // One frame is drawn at a time, so they all use the depth of the first one made.
         var buffer = buffers[nextBuffer] ??= new(Screen.Width, Screen.Height, TargetPurpose.Scene, Array.Find(buffers, static made => made is not null));
         nextBuffer = (nextBuffer + 1) % Buffers;
+
+        // The software renderer keeps each batch of work it has filled, and the target it drew into, until it takes that batch
+        // up again, which a batch taken at a busy moment may not be for many frames; a texture so held counts as still drawn
+        // into, and each frame read from it waits for all the work queued since. Its buffer draws into a new texture instead;
+        // the old one's memory, freed once the driver lets go of it, counts toward handing spare pages back.
+        if (presenter.WaitedToRead(buffer.ColorTexture))
+        {
+            buffer.RenewColor();
+            painter.Device.LetGo((long)buffer.Width * buffer.Height * 4);
+            RenewedBuffers++;
+        }
+
         return buffer;
     }
 

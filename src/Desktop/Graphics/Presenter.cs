@@ -52,6 +52,18 @@ sealed unsafe class Presenter : IDisposable
 
     int readSize;
 
+    /// <summary>The quickest read of a frame lately, in ms, and the size of frame it was of: what a copy alone costs.</summary>
+    double quickestRead = double.MaxValue;
+    int quickestOf;
+
+    /// <summary>
+    /// Textures whose last read waited for the pixel threads, and of those the ones whose read before waited too, which
+    /// <see cref="WaitedToRead"/> tells of; guarded by <see cref="gate"/>.
+    /// </summary>
+    readonly HashSet<uint> waitedOnce = [], waitedFor = [];
+
+    int readsWaited;
+
     /// <summary>Frames handed over and not yet shown, and not yet read; turns asked for by this thread and not yet given.</summary>
     int waiting, unread, asking;
     volatile bool ending, stopped;
@@ -67,6 +79,20 @@ sealed unsafe class Presenter : IDisposable
 
     /// <summary>Whether frames reach the window through memory that the display shares, rather than over the connection.</summary>
     public bool CopiesToWindow => picture?.IsShared == true;
+
+    /// <summary>Reads of a frame so far that waited for the pixel threads to fill everything queued.</summary>
+    public int ReadsWaited => Volatile.Read(ref readsWaited);
+
+    /// <summary>
+    /// Whether the last two reads of the texture had to wait for the pixel threads to fill all that was queued by then, which
+    /// the driver does when it counts the texture still drawn into by work it did earlier. A single wait may be for the frame
+    /// just before, drawn at a busy moment; two on end, with frames in other buffers between them, are for work long done.
+    /// Asking forgets the answer.
+    /// </summary>
+    public bool WaitedToRead(uint texture)
+    {
+        lock (gate) return waitedFor.Remove(texture);
+    }
 
     /// <summary>Frames handed over and not yet on the screen.</summary>
     public int Waiting => Volatile.Read(ref waiting);
@@ -211,7 +237,15 @@ sealed unsafe class Presenter : IDisposable
     }
 
     /// <summary>The textures shown so far may be freed and their names used again: none is still waiting to be read.</summary>
-    public void Forget() => WaitUntilWaiting(0);
+    public void Forget()
+    {
+        WaitUntilWaiting(0);
+        lock (gate)
+        {
+            waitedOnce.Clear();
+            waitedFor.Clear();
+        }
+    }
 
     /// <summary>
     /// Shows what is still waiting and lets the thread go. A display or driver that has stopped answering must not keep the game
@@ -347,7 +381,9 @@ sealed unsafe class Presenter : IDisposable
                 // The frame is filled, so the texture's memory is copied as it is, bottom row first, and turned into the
                 // window's picture after the turn. Read through a framebuffer, the same copy held the turn half as long again.
                 Gl.BindTexture(Gl.Texture2D, frame.Texture);
+                var begun = Stopwatch.GetTimestamp();
                 if (fitted is not null) GetTexImage(Gl.Texture2D, 0, Gl.Rgba, Gl.UnsignedByte, ReadInto(frame.Width * frame.Height));
+                if (fitted is not null) NoteRead(frame, Stopwatch.GetElapsedTime(begun).TotalMilliseconds);
                 Gl.BindTexture(Gl.Texture2D, 0);
                 _ = GetError();
             }
@@ -371,6 +407,25 @@ sealed unsafe class Presenter : IDisposable
         NativeMemory.Free(read);
         _ = glXMakeContextCurrent(display, 0, 0, 0);
         glXDestroyContext(display, context);
+    }
+
+    /// <summary>
+    /// A read that waited took at least as long as the pixel threads still had to fill, where a copy alone takes a fraction of a
+    /// millisecond; twice the quickest copy lately tells them apart. The quickest is let rise slowly, by half a percent a read,
+    /// so that it follows the machine's load, and is begun afresh for a frame of another size.
+    /// </summary>
+    void NoteRead(Frame frame, double milliseconds)
+    {
+        var pixels = frame.Width * frame.Height;
+        if (pixels != quickestOf) (quickestRead, quickestOf) = (milliseconds, pixels);
+        quickestRead = Math.Min(quickestRead * 1.005, milliseconds);
+        var waited = milliseconds > 2 * quickestRead;
+        if (waited) Interlocked.Increment(ref readsWaited);
+        lock (gate)
+        {
+            if (!waited) waitedOnce.Remove(frame.Texture);
+            else if (!waitedOnce.Add(frame.Texture) && waitedOnce.Remove(frame.Texture)) waitedFor.Add(frame.Texture);
+        }
     }
 
     /// <summary>

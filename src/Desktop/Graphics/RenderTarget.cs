@@ -45,7 +45,7 @@ sealed unsafe class RenderTarget : IDisposable
     public int Width { get; private init; }
     public int Height { get; private init; }
     public TargetPurpose Purpose { get; }
-    public uint ColorTexture { get; }
+    public uint ColorTexture { get; private set; }
     public int LastUsed { get; set; }
 
     public Rect Whole => new(0, 0, Width, Height);
@@ -95,6 +95,23 @@ sealed unsafe class RenderTarget : IDisposable
         }
 
         texture.Apply();
+    }
+
+    /// <summary>
+    /// Gives the target a new colour texture, blank, in place of the one it had, which the driver frees once nothing holds it.
+    /// </summary>
+    public void RenewColor()
+    {
+        if (ColorTexture == 0) return;
+        var old = ColorTexture;
+        Device.ForgetTextures();
+        Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
+        Gl.BindTexture(Gl.Texture2D, ColorTexture = Gl.Make(Gl.GenTextures));
+        GpuTexture.Allocate(Width, Height);
+        GpuTexture.SetSampling(Gl.Linear, Gl.Linear, Gl.ClampToEdge);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, ColorTexture, 0);
+        Gl.Free(Gl.DeleteTextures, old);
+        Device.ForgetTextures();
     }
 
     public void Dispose()

@@ -52,9 +52,10 @@ static class BenchCommand
         Option<bool> uiCensus = new("--ui-census") { Description = "With --views-only: list the first view's screen UI by control and by part: quads, pixels blended, different pixels and clear ones." };
         Option<bool> navigationOnly = new("--navigation-only") { Description = "Measure only the ways across town and the making of the navigation mesh." };
         Option<string?> meshIn = new("--navigation-mesh") { Hidden = true };
+        Option<bool> frameTimes = new("--frame-times") { Description = "With --views-only: also print each timed frame of every view in ms, in the order drawn, and how many frames were read for the window only after a wait." };
         Command command = new("bench", "Measure speed and memory against the budgets.")
         {
-            json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, censusList, occlusionShots, uiCensus, navigationOnly, meshIn,
+            json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, censusList, occlusionShots, uiCensus, navigationOnly, meshIn, frameTimes,
         };
         command.SetAction(parsed =>
         {
@@ -62,6 +63,7 @@ static class BenchCommand
             emptiesTown = parsed.GetValue(empty);
             takesCensus = parsed.GetValue(census);
             takesUiCensus = parsed.GetValue(uiCensus);
+            printsFrames = parsed.GetValue(frameTimes);
             censusFolder = parsed.GetValue(censusList);
             occlusionFolder = parsed.GetValue(occlusionShots);
             if (parsed.GetValue(startUp) is { } folder) return TimeStartUp(folder);
@@ -388,7 +390,7 @@ static class BenchCommand
         return found ? sum : double.NaN;
     }
 
-    static bool checksOcclusion, emptiesTown, takesCensus, takesUiCensus;
+    static bool checksOcclusion, emptiesTown, takesCensus, takesUiCensus, printsFrames;
     static string? censusFolder, occlusionFolder;
     static int changedPixels;
 
@@ -405,7 +407,15 @@ static class BenchCommand
         var (driverBefore, pixelsBefore) = (DriverThreadMilliseconds(), PixelThreadsMilliseconds());
         FrameSpans.On = true;
         var spansBefore = FrameSpans.Milliseconds();
+        var slowBefore = Stage.Window.SlowReads;
         var times = Time(60, () => player.Frames());
+        var slow = Stage.Window.SlowReads;
+        if (printsFrames)
+        {
+            Console.WriteLine($"frames {name}, {slow.Waited - slowBefore.Waited} read after a wait, {slow.Renewed - slowBefore.Renewed} buffers renewed: "
+                + string.Join(' ', times.Select(static ms => ms.ToString("0.00", CultureInfo.InvariantCulture))));
+        }
+
         spanMilliseconds[name] = [.. FrameSpans.Milliseconds().Zip(spansBefore, (after, before) => (after - before) / times.Length)];
         FrameSpans.On = false;
         var wall = Stage.Window.DrawingTime;
