@@ -6,9 +6,9 @@ public sealed class OpenListTests
     [Fact]
     public void NodesComeOutInTheOrderOfThePriorityQueueWithTiesAndNaNs()
     {
-        // Few distinct estimates, so that ties abound, with some that are not numbers; a heap that grows, one that stays
-        // small and one that is often empty.
-        float[] estimates = [0, 1, 1, 2, 3, 3, 3, 5, float.NaN, -0f, float.PositiveInfinity];
+        // Few distinct estimates, so that ties abound, with some that are not numbers and some below zero, whose bits order
+        // the other way; a heap that grows, one that stays small and one that is often empty.
+        float[] estimates = [0, 1, 1, 2, 3, 3, 3, 5, float.NaN, -0f, float.PositiveInfinity, float.NegativeInfinity, -1, -2.5f, float.Epsilon];
         var random = new Random(7);
         OpenList list = new();
         PriorityQueue<int, float> queue = new();

@@ -123,9 +123,9 @@ static class Campsite
         .Near(m => m
             .Blob(Palette.Orange, (-1.1, .28, .75), (.42, .56, .3), .08f).Block(Palette.Brown, (-1.1, .1, .93), (.3, .24, .06), .02f)
             .Cushion(Palette.Green, (-.2, .1, -1.8), (.75, .2, .2), .45f)
-            .Beam(Palette.Walnut, (-1.77, 1.75, -1.6), (-1.77, 1.75, .2), .05f, .08f)
-            .Cushion(Palette.Navy, (-1.68, 1.3, -.9), (.14, .8, .5), .3f).Cushion(Palette.Sand, (-1.7, 1.5, -.45), (.1, .34, .26), .4f)
-            .At((-1.78, 0, .15), 90, _ => m.Chart(() => SchoolPaintings.Map, (0, 1.3, .01), .6f, .42f)));
+            .Beam(Palette.Walnut, (-1.67, 1.75, -1.6), (-1.67, 1.75, .2), .06f, .08f)
+            .Cushion(Palette.Navy, (-1.59, 1.37, -.9), (.14, .8, .5), .3f).Cushion(Palette.Sand, (-1.61, 1.57, -.45), (.1, .34, .26), .4f)
+            .At((-1.7, 0, .15), 90, _ => m.Chart(() => SchoolPaintings.Map, (0, 1.3, .01), .6f, .42f)));
 }
 
 public static partial class Landmarks

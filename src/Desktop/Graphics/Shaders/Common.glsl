@@ -35,17 +35,19 @@ vec3 lampWarmth(vec3 paint, float pinkKept)
 // The light in shade as it falls on a paint. The sky's cool fill deepens most paints well, but on one whose blue lies between
 // its other two channels, a pink or a mint, it would carry the hue off to lilac or slate; such a paint keeps the shade's depth
 // and a little of its tint, and is deepened in its own hue instead. A pale warm paint, a cream or an ivory, has less warmth
-// than the fill has blue, so the fill would leave it grey; it keeps more of the tint, enough to be cooled and not cancelled.
-// At night the blue of the shade is what keeps such paints true under warm lamps, so it stays.
+// than the fill has blue, so the fill would leave it grey; it keeps only a fifth of the tint, enough to be cooled and not
+// cancelled, so a cream, a sand or a peach wall deep in a room's shade still reads as its own paint. A lemon is warm enough
+// to take the fill as it is, and paving, paler than most paints but not so pale as a cream wall, cools in shade as stone
+// does. At night the blue of the shade is what keeps such paints true under warm lamps, so it stays.
 vec3 shadeOn(vec3 light, vec3 paint)
 {
     float high = max(paint.r, max(paint.g, paint.b)) + 1e-4;
     float between = clamp(min(paint.b - min(paint.r, paint.g), max(paint.r, paint.g) - paint.b) * (25.0 / high), 0.0, 1.0);
     float warmth = (high - paint.b) / high;
-    float pale = step(paint.b, min(paint.r, paint.g)) * smoothstep(0.04, 0.09, warmth) * (1.0 - smoothstep(0.22, 0.32, warmth))
-        * smoothstep(0.55, 0.7, high);
+    float pale = step(paint.b, min(paint.r, paint.g)) * smoothstep(0.04, 0.09, warmth) * (1.0 - smoothstep(0.32, 0.37, warmth))
+        * smoothstep(0.85, 0.9, high);
     vec3 deepened = dot(light, vec3(0.3, 0.55, 0.15)) * (0.7 + paint * (0.3 / high));
-    return mix(light, deepened, max(between * 0.85, pale * 0.65) * (1.0 - ToSun.w));
+    return mix(light, deepened, max(between * 0.85, pale * 0.8) * (1.0 - ToSun.w));
 }
 
 // How much of the haze (x) and of the weather's fog (y) lies before a point. The haze changes slowly enough over a triangle to
