@@ -203,12 +203,12 @@ public sealed class GameWindow : IDisposable
 
         // The software renderer keeps each batch of work it has filled, and the target it drew into, until it takes that batch
         // up again, which a batch taken at a busy moment may not be for many frames; a texture so held counts as still drawn
-        // into, and each frame read from it waits for all the work queued since. Its buffer draws into a new texture instead;
-        // the old one's memory, freed once the driver lets go of it, counts toward handing spare pages back.
+        // into, and each frame read from it waits for all the work queued since. Its buffer then draws into the next of its
+        // few textures. Made anew each time, the textures let go would wait on the driver to be freed, and on a busy machine,
+        // where most reads wait, they piled up by tens of megabytes.
         if (presenter.WaitedToRead(buffer.ColorTexture))
         {
             buffer.RenewColor();
-            painter.Device.LetGo((long)buffer.Width * buffer.Height * 4);
             RenewedBuffers++;
         }
 

@@ -46,6 +46,13 @@ sealed unsafe class RenderTarget : IDisposable
     public int Height { get; private init; }
     public TargetPurpose Purpose { get; }
     public uint ColorTexture { get; private set; }
+
+    /// <summary>How many colour textures a target takes turns with at most, once it has been renewed.</summary>
+    public const int ColorRing = 3;
+
+    /// <summary>The colour textures taken in turn, once renewed, and which of them is attached.</summary>
+    uint[]? colors;
+    int ring;
     public int LastUsed { get; set; }
 
     public Rect Whole => new(0, 0, Width, Height);
@@ -98,19 +105,30 @@ sealed unsafe class RenderTarget : IDisposable
     }
 
     /// <summary>
-    /// Gives the target a new colour texture, blank, in place of the one it had, which the driver frees once nothing holds it.
+    /// Moves the target on to the next of its few colour textures, made blank the first time: the one it leaves may still be
+    /// held by the driver for a while, and comes round again later. The textures are kept, so however often this is asked,
+    /// the target holds no more than <see cref="ColorRing"/> of them.
     /// </summary>
     public void RenewColor()
     {
         if (ColorTexture == 0) return;
-        var old = ColorTexture;
+        if (colors is null)
+        {
+            colors = new uint[ColorRing];
+            colors[0] = ColorTexture;
+        }
+
+        ring = (ring + 1) % colors.Length;
         Device.ForgetTextures();
         Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
-        Gl.BindTexture(Gl.Texture2D, ColorTexture = Gl.Make(Gl.GenTextures));
-        GpuTexture.Allocate(Width, Height);
-        GpuTexture.SetSampling(Gl.Linear, Gl.Linear, Gl.ClampToEdge);
-        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, ColorTexture, 0);
-        Gl.Free(Gl.DeleteTextures, old);
+        if (colors[ring] == 0)
+        {
+            Gl.BindTexture(Gl.Texture2D, colors[ring] = Gl.Make(Gl.GenTextures));
+            GpuTexture.Allocate(Width, Height);
+            GpuTexture.SetSampling(Gl.Linear, Gl.Linear, Gl.ClampToEdge);
+        }
+
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, ColorTexture = colors[ring], 0);
         Device.ForgetTextures();
     }
 
@@ -119,7 +137,12 @@ sealed unsafe class RenderTarget : IDisposable
         Gl.Free(Gl.DeleteFramebuffers, framebuffer);
         if (!borrowsDepth) Gl.Free(Gl.DeleteRenderbuffers, depthBuffer);
         Gl.Free(Gl.DeleteRenderbuffers, colorBuffer);
-        Gl.Free(Gl.DeleteTextures, ColorTexture);
+        if (colors is null) Gl.Free(Gl.DeleteTextures, ColorTexture);
+        else
+        {
+            foreach (var color in colors.Where(static made => made != 0)) Gl.Free(Gl.DeleteTextures, color);
+        }
+
         Device.ForgetTextures();
     }
 
