@@ -69,13 +69,32 @@ public sealed class GameWindow : IDisposable
     /// <inheritdoc cref="FramePainter.Census"/>
     public TriangleCensus? Census { get => painter.Census; set => painter.Census = value; }
 
-    /// <summary>Takes the size that the game asked for, and tells it the size that the window has.</summary>
+    /// <summary>
+    /// Takes the size that the game asked for, and tells it the size that the window has. A window made larger than the driver
+    /// can draw, which would show black, is asked back to the nearest size that it can, and frames are drawn at that size.
+    /// </summary>
     public void FollowSize()
     {
-        if (Screen.Requested is var (width, height)) Raylib.SetWindowSize(Math.Max(width, LeastWidth), Math.Max(height, LeastHeight));
+        var longest = RenderTarget.LongestSide;
+        if (Screen.Requested is var (width, height))
+            Raylib.SetWindowSize(Math.Clamp(width, LeastWidth, Math.Max(LeastWidth, longest)), Math.Clamp(height, LeastHeight, Math.Max(LeastHeight, longest)));
         Screen.Requested = null;
-        if (!IsMinimised) (Screen.Width, Screen.Height) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+        if (IsMinimised) return;
+        var (drawnWidth, drawnHeight) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (drawnWidth > longest || drawnHeight > longest)
+        {
+            // The window's own size can be in other units than its pixels.
+            var (windowWidth, windowHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.SetWindowSize(windowWidth * Math.Min(drawnWidth, longest) / drawnWidth, windowHeight * Math.Min(drawnHeight, longest) / drawnHeight);
+            if (!tooLarge) Log.Warning($"The window was made {drawnWidth} x {drawnHeight}, larger than the driver draws: it is made {longest} at most each way.");
+            tooLarge = true;
+        }
+
+        (Screen.Width, Screen.Height) = (Math.Clamp(drawnWidth, 1, longest), Math.Clamp(drawnHeight, 1, longest));
     }
+
+    /// <summary>Whether the window has been made larger than the driver draws, which is told once.</summary>
+    bool tooLarge;
 
     /// <summary>Takes in what the desktop has to say. The more often it is called, the shorter the clicks that are caught.</summary>
     public void Listen()
@@ -172,18 +191,32 @@ public sealed class GameWindow : IDisposable
     RenderTarget Surface =>
         (surface.Width, surface.Height) == (Screen.Width, Screen.Height) ? surface : surface = RenderTarget.Window(Screen.Width, Screen.Height);
 
-    /// <summary>The presenter can no longer put frames on the window: from now on the game draws them into it, as without one.</summary>
+    /// <summary>
+    /// The presenter can no longer put frames on the window: from now on the game draws them into it, as without one. The last
+    /// frame handed over goes on the window at once, so that the picture goes on without a gap.
+    /// </summary>
     void DrawIntoWindow()
     {
+        var last = buffers[(nextBuffer + Buffers - 1) % Buffers];
         presenter!.LetGo();
         presenter = null;
-        FreeBuffers();
 
         // Until its context has shown a frame on the window, the driver keeps the window's size from when the presenter took
-        // over, and a window made larger since shows only a corner of each frame.
-        Surface.Open(Surface.Whole);
-        RenderTarget.Clear(Engine.Color.Black);
-        Raylib.SwapScreenBuffer();
+        // over, and a window made larger since shows only a corner of a frame: the first showing makes it look again, and the
+        // second shows the whole frame. A blank frame shown to make it look put a black frame on the screen.
+        for (var i = 0; i < 2; i++)
+        {
+            if (last is not null) last.CopyTo(Surface, Surface.Whole);
+            else
+            {
+                Surface.Open(Surface.Whole);
+                RenderTarget.Clear(Engine.Color.Black);
+            }
+
+            Raylib.SwapScreenBuffer();
+        }
+
+        FreeBuffers();
         Log.Warning("The display refused the window's picture: frames are drawn into the window from now on.");
     }
 

@@ -59,6 +59,29 @@ sealed unsafe class RenderTarget : IDisposable
 
     public static RenderTarget Window(int width, int height) => new() { Width = width, Height = height };
 
+    /// <summary>
+    /// The longest side of a target that the driver makes: a texture, a depth buffer and a view of it each have a largest
+    /// size, and a target asked to be larger gets no memory, and draws nothing.
+    /// </summary>
+    public static int LongestSide
+    {
+        get
+        {
+            if (longestSide > 0) return longestSide;
+            const uint MaxTextureSize = 0x0D33, MaxRenderbufferSize = 0x84E8, MaxViewportDims = 0x0D3A;
+            var read = (delegate* unmanaged<uint, int*, void>)Gl.Address("GetIntegerv");
+            int texture = 0, depth = 0;
+            var view = stackalloc int[2];
+            read(MaxTextureSize, &texture);
+            read(MaxRenderbufferSize, &depth);
+            read(MaxViewportDims, view);
+            var longest = Math.Min(Math.Min(texture, depth), Math.Min(view[0], view[1]));
+            return longestSide = longest > 0 ? longest : int.MaxValue;
+        }
+    }
+
+    static int longestSide;
+
     /// <summary>Sends all drawing and clearing to that area.</summary>
     public void Open(Rect area)
     {
