@@ -26,6 +26,18 @@ public sealed class GameWindow : IDisposable
     readonly RenderTarget?[] buffers = new RenderTarget?[Buffers];
     int nextBuffer;
 
+    /// <summary>
+    /// How many colour textures the buffers share besides their own, to take in turn when the driver holds one of theirs. A
+    /// ring of three for each buffer held up to six more, 22 MB at 1280 x 720, where mostly one or two buffers are held.
+    /// </summary>
+    const int SpareColors = 3;
+
+    /// <summary>Colour textures at the buffers' size that none draws into, the one left longest ago first.</summary>
+    readonly Queue<uint> spareColors = new();
+
+    /// <summary>Spares made since the buffers were: the first few changes of texture make one each.</summary>
+    int sparesMade;
+
     /// <summary>The buffer that <see cref="Draw"/> drew into, until it is handed to the presenter.</summary>
     RenderTarget? drawn;
 
@@ -236,12 +248,16 @@ public sealed class GameWindow : IDisposable
 
         // The software renderer keeps each batch of work it has filled, and the target it drew into, until it takes that batch
         // up again, which a batch taken at a busy moment may not be for many frames; a texture so held counts as still drawn
-        // into, and each frame read from it waits for all the work queued since. Its buffer then draws into the next of its
-        // few textures. Made anew each time, the textures let go would wait on the driver to be freed, and on a busy machine,
-        // where most reads wait, they piled up by tens of megabytes.
+        // into, and each frame read from it waits for all the work queued since. Its buffer then draws into the spare texture
+        // left longest ago, and leaves its own to the spares. Made anew each time, the textures let go would wait on the
+        // driver to be freed, and on a busy machine, where most reads wait, they piled up by tens of megabytes. Such moments
+        // also leave the C library holding the most freed pages, so each change counts toward handing them back.
         if (presenter.WaitedToRead(buffer.ColorTexture))
         {
-            buffer.RenewColor();
+            var spare = sparesMade < SpareColors ? RenderTarget.MakeColor(buffer.Width, buffer.Height) : spareColors.Dequeue();
+            sparesMade = Math.Min(sparesMade + 1, SpareColors);
+            spareColors.Enqueue(buffer.SwapColor(spare));
+            painter.Device.LetGo((long)buffer.Width * buffer.Height * 4);
             RenewedBuffers++;
         }
 
@@ -255,6 +271,9 @@ public sealed class GameWindow : IDisposable
             buffers[i]?.Dispose();
             buffers[i] = null;
         }
+
+        while (spareColors.TryDequeue(out var spare)) RenderTarget.FreeColor(spare);
+        sparesMade = 0;
     }
 
     void Present()
