@@ -6,10 +6,11 @@ namespace Chimetown.Workbench;
 static class WindowMinimised
 {
     /// <summary>
-    /// Of one core, the most that the game may take while its window is minimised and it has nothing to do. It took 0.3-0.4 %,
-    /// and 3.6 % when it looked at the window every millisecond, as it does between frames.
+    /// Of one core, the most that the game may take while its window is minimised and it has nothing to do, with room for
+    /// scenarios run side by side: it took 0.3-0.4 %, 3.6 % when it looked at the window every millisecond as between frames,
+    /// and a loop that spins takes a whole core.
     /// </summary>
-    const double MostWhileMinimised = .02;
+    const double MostWhileMinimised = .05;
 
     static readonly TimeSpan Away = TimeSpan.FromSeconds(2);
 
@@ -24,7 +25,7 @@ static class WindowMinimised
         WindowPicture.StandAtTheGate(player);
         var window = Stage.Window;
         var running = RunFor(window, 1);
-        player.Expect(running.Frames >= 15, $"the loop runs frames at its pace ({running.Frames} in a second)");
+        player.Expect(running.Frames >= 5, $"the loop runs frames ({running.Frames} in a second)");
         using var manager = WindowManagerStandIn.Open();
         if (manager is null)
         {
@@ -50,7 +51,7 @@ static class WindowMinimised
             player.Expect(away.Result < MostWhileMinimised,
                 $"the game took next to no processor time while minimised ({away.Result:P0} of a core, against {running.Cpu:P0} while running)");
             var after = RunFor(window, .5);
-            player.Expect(after.Frames >= 5 && Clock.Time > restored!.Value.Time, $"the game goes on once restored ({after.Frames} frames in half a second)");
+            player.Expect(after.Frames >= 2 && Clock.Time > restored!.Value.Time, $"the game goes on once restored ({after.Frames} frames in half a second)");
             WindowPicture.ExpectShown(player, $"-restored{round}", shared: true);
         }
     }

@@ -97,7 +97,6 @@ static class WindowPicture
             player.Frames();
             if (Stage.Window.ReadShown() is not { } shown) return;
             var black = shown.Pixels.Count(static pixel => pixel.R + pixel.G + pixel.B < 8) / (float)shown.Pixels.Length;
-            player.Shot($"every-frame-{i + 1}", shown);
             player.Expect(black < MostBlack, $"the window shows the game on every frame {when} (frame {i + 1} was {black:P0} black)");
         }
 
