@@ -46,7 +46,15 @@ static class Promenade
         Groves(town);
         Lawns(town);
         foreach (var (yaw, title, colour) in SnackCarts) town.Outside(Fountain + Vector3.FromYaw(yaw) * 15.5f, yaw + 180, m => SnackCart(m, title, colour));
+        foreach (var (at, yaw, title, colour) in WalkCarts) town.Outside(at, yaw, m => SnackCart(m, title, colour));
     }
+
+    /// <summary>Carts at the outer edges of the walks by the bridges, clear of the paths off them and of the benches and planters.</summary>
+    static readonly (Vector3 At, float Yaw, string Title, Color Colour)[] WalkCarts =
+    [
+        (new(306.2f, Top, 206.5f), 270, "汽水", Palette.Aqua), (new(277.8f, Top, 120), 90, "棉花糖", Palette.Pink),
+        (new(277.8f, Top, 272.5f), 90, "烤红薯", Palette.Amber),
+    ];
 
     /// <summary>Carts on the fountain square, each between a path's mouth and a tree, facing the fountain.</summary>
     static readonly (float Yaw, string Title, Color Colour)[] SnackCarts =
