@@ -102,7 +102,7 @@ static class Promenade
 
     /// <summary>A low rack at the edge of a walk, with two bicycles left standing in it.</summary>
     static Model ParkedBikes => field ??= new Model()
-        .Pipe(Palette.Steel, .03f, (-1, 0, -.1), (-1, .5, -.1), (1, .5, -.1), (1, 0, -.1)).SolidBox((0, .5, .45), (2.1, 1, 1.1))
+        .Near(m => m.Pipe(Palette.Steel, .03f, (-1, 0, -.1), (-1, .5, -.1), (1, .5, -.1), (1, 0, -.1))).SolidBox((0, .5, .45), (2.1, 1, 1.1))
         .Add(StreetFurniture.Bicycle(Palette.Sky), (-.45, 0, .45)).Add(StreetFurniture.Bicycle(Palette.Red), (.45, 0, .45), 4);
 
     /// <summary>The wall across an end of the channel, with stairs down to both towpaths.</summary>
