@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Chimetown.Engine;
 
 public enum PathStatus
@@ -45,6 +47,19 @@ public static class Navigation
         TileCache.Load();
         NavTiles.Build(area);
         TileCache.Save();
+        CloseGaps();
+    }
+
+    /// <summary>
+    /// Building on all cores leaves the heap of large arrays with tens of megabytes of gaps where the spare cutters' buffers and
+    /// the batches' geometry were, after loading has closed its own. Left there, they bring a full collection due once the
+    /// readied country ages, and it compacts them on whatever frame allocates next, as a rule a way's, for a tenth of a
+    /// second. Closing them here costs the same on a frame that is already long.
+    /// </summary>
+    static void CloseGaps()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 
     /// <summary>
