@@ -34,6 +34,12 @@ public sealed class OcclusionBuffer
     Vector3 eye;
     bool tilesStale;
 
+    /// <summary>
+    /// The occluders that <see cref="Occlusion"/> drew since the buffer was cleared, in order, each with the corners and pose it
+    /// was drawn with.
+    /// </summary>
+    readonly List<(MeshRenderer Renderer, Vector3[] Corners, Matrix4x4 Matrix)> drawnFrom = [];
+
     /// <summary>Occluder faces drawn into it since it was cleared.</summary>
     public int Faces { get; private set; }
 
@@ -48,6 +54,26 @@ public sealed class OcclusionBuffer
         Array.Fill(blockFarthest, float.PositiveInfinity);
         Array.Clear(tileStale);
         (Faces, tilesStale) = (0, false);
+        drawnFrom.Clear();
+    }
+
+    /// <summary>Notes an occluder about to be drawn in, or passed over as hidden, for <see cref="IsDrawnFrom"/>.</summary>
+    internal void Remember(MeshRenderer renderer, Vector3[] corners, in Matrix4x4 matrix) => drawnFrom.Add((renderer, corners, matrix));
+
+    /// <summary>
+    /// Whether the buffer was cleared for this view and then drawn from these occluders, in this order, posed and shaped as they
+    /// are now, and from nothing else: drawing them again would give the same buffer.
+    /// </summary>
+    internal bool IsDrawnFrom(in Matrix4x4 viewProjection, Vector3 from, List<(float Distance, MeshRenderer Renderer)> occluders)
+    {
+        if (toClip != viewProjection || eye != from || drawnFrom.Count != occluders.Count) return false;
+        for (var i = 0; i < occluders.Count; i++)
+        {
+            var (renderer, corners, matrix) = drawnFrom[i];
+            if (renderer != occluders[i].Renderer || corners != renderer.Occluders || matrix != renderer.Transform.Matrix) return false;
+        }
+
+        return true;
     }
 
     /// <summary>
