@@ -26,6 +26,18 @@ public sealed class GameWindow : IDisposable
     readonly RenderTarget?[] buffers = new RenderTarget?[Buffers];
     int nextBuffer;
 
+    /// <summary>
+    /// How many colour textures the buffers share besides their own, to take in turn when the driver holds one of theirs. A
+    /// ring of three for each buffer held up to six more, 22 MB at 1280 x 720, where mostly one or two buffers are held.
+    /// </summary>
+    const int SpareColors = 3;
+
+    /// <summary>Colour textures at the buffers' size that none draws into, the one left longest ago first.</summary>
+    readonly Queue<uint> spareColors = new();
+
+    /// <summary>Spares made since the buffers were: the first few changes of texture make one each.</summary>
+    int sparesMade;
+
     /// <summary>The buffer that <see cref="Draw"/> drew into, until it is handed to the presenter.</summary>
     RenderTarget? drawn;
 
@@ -69,13 +81,32 @@ public sealed class GameWindow : IDisposable
     /// <inheritdoc cref="FramePainter.Census"/>
     public TriangleCensus? Census { get => painter.Census; set => painter.Census = value; }
 
-    /// <summary>Takes the size that the game asked for, and tells it the size that the window has.</summary>
+    /// <summary>
+    /// Takes the size that the game asked for, and tells it the size that the window has. A window made larger than the driver
+    /// can draw, which would show black, is asked back to the nearest size that it can, and frames are drawn at that size.
+    /// </summary>
     public void FollowSize()
     {
-        if (Screen.Requested is var (width, height)) Raylib.SetWindowSize(Math.Max(width, LeastWidth), Math.Max(height, LeastHeight));
+        var longest = RenderTarget.LongestSide;
+        if (Screen.Requested is var (width, height))
+            Raylib.SetWindowSize(Math.Clamp(width, LeastWidth, Math.Max(LeastWidth, longest)), Math.Clamp(height, LeastHeight, Math.Max(LeastHeight, longest)));
         Screen.Requested = null;
-        if (!IsMinimised) (Screen.Width, Screen.Height) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+        if (IsMinimised) return;
+        var (drawnWidth, drawnHeight) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (drawnWidth > longest || drawnHeight > longest)
+        {
+            // The window's own size can be in other units than its pixels.
+            var (windowWidth, windowHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.SetWindowSize(windowWidth * Math.Min(drawnWidth, longest) / drawnWidth, windowHeight * Math.Min(drawnHeight, longest) / drawnHeight);
+            if (!tooLarge) Log.Warning($"The window was made {drawnWidth} x {drawnHeight}, larger than the driver draws: it is made {longest} at most each way.");
+            tooLarge = true;
+        }
+
+        (Screen.Width, Screen.Height) = (Math.Clamp(drawnWidth, 1, longest), Math.Clamp(drawnHeight, 1, longest));
     }
+
+    /// <summary>Whether the window has been made larger than the driver draws, which is told once.</summary>
+    bool tooLarge;
 
     /// <summary>Takes in what the desktop has to say. The more often it is called, the shorter the clicks that are caught.</summary>
     public void Listen()
@@ -172,18 +203,32 @@ public sealed class GameWindow : IDisposable
     RenderTarget Surface =>
         (surface.Width, surface.Height) == (Screen.Width, Screen.Height) ? surface : surface = RenderTarget.Window(Screen.Width, Screen.Height);
 
-    /// <summary>The presenter can no longer put frames on the window: from now on the game draws them into it, as without one.</summary>
+    /// <summary>
+    /// The presenter can no longer put frames on the window: from now on the game draws them into it, as without one. The last
+    /// frame handed over goes on the window at once, so that the picture goes on without a gap.
+    /// </summary>
     void DrawIntoWindow()
     {
+        var last = buffers[(nextBuffer + Buffers - 1) % Buffers];
         presenter!.LetGo();
         presenter = null;
-        FreeBuffers();
 
         // Until its context has shown a frame on the window, the driver keeps the window's size from when the presenter took
-        // over, and a window made larger since shows only a corner of each frame.
-        Surface.Open(Surface.Whole);
-        RenderTarget.Clear(Engine.Color.Black);
-        Raylib.SwapScreenBuffer();
+        // over, and a window made larger since shows only a corner of a frame: the first showing makes it look again, and the
+        // second shows the whole frame. A blank frame shown to make it look put a black frame on the screen.
+        for (var i = 0; i < 2; i++)
+        {
+            if (last is not null) last.CopyTo(Surface, Surface.Whole);
+            else
+            {
+                Surface.Open(Surface.Whole);
+                RenderTarget.Clear(Engine.Color.Black);
+            }
+
+            Raylib.SwapScreenBuffer();
+        }
+
+        FreeBuffers();
         Log.Warning("The display refused the window's picture: frames are drawn into the window from now on.");
     }
 
@@ -203,12 +248,16 @@ public sealed class GameWindow : IDisposable
 
         // The software renderer keeps each batch of work it has filled, and the target it drew into, until it takes that batch
         // up again, which a batch taken at a busy moment may not be for many frames; a texture so held counts as still drawn
-        // into, and each frame read from it waits for all the work queued since. Its buffer then draws into the next of its
-        // few textures. Made anew each time, the textures let go would wait on the driver to be freed, and on a busy machine,
-        // where most reads wait, they piled up by tens of megabytes.
+        // into, and each frame read from it waits for all the work queued since. Its buffer then draws into the spare texture
+        // left longest ago, and leaves its own to the spares. Made anew each time, the textures let go would wait on the
+        // driver to be freed, and on a busy machine, where most reads wait, they piled up by tens of megabytes. Such moments
+        // also leave the C library holding the most freed pages, so each change counts toward handing them back.
         if (presenter.WaitedToRead(buffer.ColorTexture))
         {
-            buffer.RenewColor();
+            var spare = sparesMade < SpareColors ? RenderTarget.MakeColor(buffer.Width, buffer.Height) : spareColors.Dequeue();
+            sparesMade = Math.Min(sparesMade + 1, SpareColors);
+            spareColors.Enqueue(buffer.SwapColor(spare));
+            painter.Device.LetGo((long)buffer.Width * buffer.Height * 4);
             RenewedBuffers++;
         }
 
@@ -222,6 +271,9 @@ public sealed class GameWindow : IDisposable
             buffers[i]?.Dispose();
             buffers[i] = null;
         }
+
+        while (spareColors.TryDequeue(out var spare)) RenderTarget.FreeColor(spare);
+        sparesMade = 0;
     }
 
     void Present()

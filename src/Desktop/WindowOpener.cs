@@ -37,7 +37,9 @@ static unsafe class WindowOpener
         if (!Fonts.HasChinese) GiveUp(NoFont);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&Hear);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Minimised, the window library would wait for the desktop's next event in every poll, wherever in a frame that came
+        // and before the game had paused: the main loop rests by itself instead (MainLoop).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         DriveOnItsOwnThread();
         LetThreadsShareTheDisplay();
         opening = true;

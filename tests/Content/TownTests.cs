@@ -27,6 +27,31 @@ public class TownTests : EngineTest
         Assert.Equal(["Inner"], site.Find("Room")!.Transform.Children.ToArray().Select(child => child.Owner.Name));
     }
 
+    /// <summary>
+    /// A thing drawn only from near by must leave its cell's reach alone: a cell that reached out to it would be drawn whole, with all
+    /// else in it, in views too far off to see the thing at all.
+    /// </summary>
+    [Fact]
+    public void WhatIsDrawnOnlyFromNearByLeavesItsCellsReachAlone()
+    {
+        SceneObject root = new("Town");
+        TownBuilder town = new(root);
+        town.Build("Site", builder =>
+        {
+            builder.Outside((10, 0, 10), 0, model => model.Box(Palette.Red, default, (1, 1, 1)));
+            builder.Nearby((60, 0, 10), 0, model => model.Box(Palette.Blue, default, (1, 1, 1)).SolidBox((0, .5, 0), (1, 1, 1)));
+        });
+        town.Finish();
+
+        var cell = Assert.Single(town.Chunks, chunk => chunk.Holder.Name == "Cell (0, 0)");
+        Assert.Equal(50, cell.DistanceTo(new(60, .5f, 10)), .01f);
+        var quarter = Assert.Single(town.Chunks, chunk => chunk.Holder.Name == "Quarter" && chunk.DistanceTo(new(60, .5f, 10)) < 1);
+        var drawn = quarter.Draw(0, 1000)!;
+        Assert.Contains(drawn.Surfaces, surface => surface.Sight == Sight.Near);
+        Assert.DoesNotContain(drawn.Surfaces, surface => surface.Sight is Sight.Far or Sight.Always);
+        Assert.NotEmpty(quarter.Holder.GetAll<Collider>());
+    }
+
     [Fact]
     public void TrafficCanReachEveryJunction()
     {

@@ -172,6 +172,9 @@ sealed unsafe partial class Device
 
     public void EndCapture() => capturing = false;
 
+    /// <summary>Counts memory let go elsewhere toward asking the C library to hand its spare pages back.</summary>
+    public void LetGo(long bytes) => freedSinceTrim += bytes;
+
     /// <summary>Frees at once the programs that are picked by their fragment shader and features.</summary>
     public void Free<T>(Func<string, Feature, T, bool> picks, T argument)
     {

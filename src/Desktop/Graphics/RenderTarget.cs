@@ -33,11 +33,7 @@ sealed unsafe class RenderTarget : IDisposable
             return;
         }
 
-        Device.ForgetTextures();
-        Gl.BindTexture(Gl.Texture2D, ColorTexture = Gl.Make(Gl.GenTextures));
-        GpuTexture.Allocate(width, height);
-        GpuTexture.SetSampling(Gl.Linear, Gl.Linear, Gl.ClampToEdge);
-        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, ColorTexture, 0);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, ColorTexture = MakeColor(width, height), 0);
     }
 
     RenderTarget() { }
@@ -47,17 +43,34 @@ sealed unsafe class RenderTarget : IDisposable
     public TargetPurpose Purpose { get; }
     public uint ColorTexture { get; private set; }
 
-    /// <summary>How many colour textures a target takes turns with at most, once it has been renewed.</summary>
-    public const int ColorRing = 3;
-
-    /// <summary>The colour textures taken in turn, once renewed, and which of them is attached.</summary>
-    uint[]? colors;
-    int ring;
     public int LastUsed { get; set; }
 
     public Rect Whole => new(0, 0, Width, Height);
 
     public static RenderTarget Window(int width, int height) => new() { Width = width, Height = height };
+
+    /// <summary>
+    /// The longest side of a target that the driver makes: a texture, a depth buffer and a view of it each have a largest
+    /// size, and a target asked to be larger gets no memory, and draws nothing.
+    /// </summary>
+    public static int LongestSide
+    {
+        get
+        {
+            if (longestSide > 0) return longestSide;
+            const uint MaxTextureSize = 0x0D33, MaxRenderbufferSize = 0x84E8, MaxViewportDims = 0x0D3A;
+            var read = (delegate* unmanaged<uint, int*, void>)Gl.Address("GetIntegerv");
+            int texture = 0, depth = 0;
+            var view = stackalloc int[2];
+            read(MaxTextureSize, &texture);
+            read(MaxRenderbufferSize, &depth);
+            read(MaxViewportDims, view);
+            var longest = Math.Min(Math.Min(texture, depth), Math.Min(view[0], view[1]));
+            return longestSide = longest > 0 ? longest : int.MaxValue;
+        }
+    }
+
+    static int longestSide;
 
     /// <summary>Sends all drawing and clearing to that area.</summary>
     public void Open(Rect area)
@@ -104,32 +117,32 @@ sealed unsafe class RenderTarget : IDisposable
         texture.Apply();
     }
 
-    /// <summary>
-    /// Moves the target on to the next of its few colour textures, made blank the first time: the one it leaves may still be
-    /// held by the driver for a while, and comes round again later. The textures are kept, so however often this is asked,
-    /// the target holds no more than <see cref="ColorRing"/> of them.
-    /// </summary>
-    public void RenewColor()
+    /// <summary>A blank colour texture to draw into, for a target of this size.</summary>
+    public static uint MakeColor(int width, int height)
     {
-        if (ColorTexture == 0) return;
-        if (colors is null)
-        {
-            colors = new uint[ColorRing];
-            colors[0] = ColorTexture;
-        }
-
-        ring = (ring + 1) % colors.Length;
         Device.ForgetTextures();
+        uint texture;
+        Gl.BindTexture(Gl.Texture2D, texture = Gl.Make(Gl.GenTextures));
+        GpuTexture.Allocate(width, height);
+        GpuTexture.SetSampling(Gl.Linear, Gl.Linear, Gl.ClampToEdge);
+        Device.ForgetTextures();
+        return texture;
+    }
+
+    /// <summary>Frees a colour texture that <see cref="MakeColor"/> made and no target draws into.</summary>
+    public static void FreeColor(uint texture)
+    {
+        Gl.Free(Gl.DeleteTextures, texture);
+        Device.ForgetTextures();
+    }
+
+    /// <summary>Draws into this colour texture from now on, which must be of the target's size, and gives the one that it had.</summary>
+    public uint SwapColor(uint texture)
+    {
+        var old = ColorTexture;
         Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
-        if (colors[ring] == 0)
-        {
-            Gl.BindTexture(Gl.Texture2D, colors[ring] = Gl.Make(Gl.GenTextures));
-            GpuTexture.Allocate(Width, Height);
-            GpuTexture.SetSampling(Gl.Linear, Gl.Linear, Gl.ClampToEdge);
-        }
-
-        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, ColorTexture = colors[ring], 0);
-        Device.ForgetTextures();
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, ColorTexture = texture, 0);
+        return old;
     }
 
     public void Dispose()
@@ -137,12 +150,7 @@ sealed unsafe class RenderTarget : IDisposable
         Gl.Free(Gl.DeleteFramebuffers, framebuffer);
         if (!borrowsDepth) Gl.Free(Gl.DeleteRenderbuffers, depthBuffer);
         Gl.Free(Gl.DeleteRenderbuffers, colorBuffer);
-        if (colors is null) Gl.Free(Gl.DeleteTextures, ColorTexture);
-        else
-        {
-            foreach (var color in colors.Where(static made => made != 0)) Gl.Free(Gl.DeleteTextures, color);
-        }
-
+        Gl.Free(Gl.DeleteTextures, ColorTexture);
         Device.ForgetTextures();
     }
 

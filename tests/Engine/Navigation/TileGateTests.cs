@@ -26,11 +26,16 @@ public sealed class TileGateTests : PhysicsTest
                 AssertPairwise(tile);
                 AssertLinked(tile);
 
-                // Its twin made ahead keeps its gates packed: linked before any way walks it, it has the same gates.
+                // Its twin made ahead keeps its gates packed: linked before any way walks it, it has the same gates. A way
+                // that only passes over it links its areas alone, which must have the gates they have once all is linked.
                 Assert.True(TileCache.TryRecall(tile.Shape, out var patches));
                 var twin = new NavTile(tile.Key, patches, tile.Shape);
                 twin.Pack();
+                twin.LinkAreas();
+                Assert.False(twin.IsLinked);
+                var areaGates = Enumerable.Range(0, twin.Areas.Length).Select(area => twin.AreaGates(area).ToArray()).ToArray();
                 AssertLinked(twin);
+                Assert.Equal(areaGates, Enumerable.Range(0, twin.Areas.Length).Select(area => twin.AreaGates(area).ToArray()));
                 cells += tile.Cells.Length;
                 stacked |= tile.Cells.Any(cell => cell.HeightAt(cell.Min) > 3);
             }
@@ -103,6 +108,33 @@ public sealed class TileGateTests : PhysicsTest
         }
     }
 
+    [Fact]
+    public void ACellOnTheRimFindsTheCellsItFacesPastThoseOfAnotherStorey()
+    {
+        // Along the east rim of one tile lie the ground, an upper floor over part of it, and a low step and a cell of no
+        // length on the ground; the west rim of the tile beyond faces them with stretches of its own at each height.
+        var west = new NavTile(new(0, 0), [Flat(100, 0, 128, 128, 0), Flat(120, 16, 128, 40, 3.5f), Flat(110, 44, 128, 56, .3f), Flat(104, 80, 128, 80, 0)], 0);
+        var east = new NavTile(new(1, 0),
+        [
+            Flat(0, 0, 10, 16, 1.6f), Flat(0, 50, 30, 70, 0), Flat(0, 20, 20, 30, 3.5f), Flat(0, 90, 40, 128, .2f),
+            Flat(0, 16, 12, 20, 0), Flat(0, 72, 30, 88, 0), Flat(0, 30, 40, 50, 0),
+        ], 0);
+        List<Gate> found = [], expected = [];
+        var (leading, rim) = (0, 0);
+        for (var i = 0; i < east.Cells.Length; i++)
+        {
+            if (east.Cells[i].Min.X != NavTile.Size) continue;
+            (found, expected) = ([], []);
+            NavTile.FindGates(east.Cells[i], west, FloorGrid.East, found);
+            AddAll(east.Cells[i], west, expected, leaves: true);
+            Assert.Equal(expected, found);
+            (leading, rim) = (leading + found.Count, rim + 1);
+        }
+        Assert.True(rim == 7 && leading == 8, $"{leading} gates from {rim} cells");
+
+        static FloorPatch Flat(int x0, int z0, int x1, int z1, float height) => new((byte)x0, (byte)z0, (byte)x1, (byte)z1, height, height, height, height);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference MakePairwise(FloorPatch[] patches)
     {
@@ -113,7 +145,8 @@ public sealed class TileGateTests : PhysicsTest
 
     /// <summary>
     /// Once linked, a cell on the rim keeps its gates within the tile but those along the rim, and then has, side by side, those
-    /// found by trying it against every cell of the tile beyond.
+    /// found by trying it against every cell of the tile beyond. Each area has one gate for each area beyond on each side, in
+    /// the order its cells' gates first lead there, spanning them all.
     /// </summary>
     static void AssertLinked(NavTile tile)
     {
@@ -137,6 +170,23 @@ public sealed class TileGateTests : PhysicsTest
             Assert.Equal(expected, tile.CellGates(i).ToArray());
         }
         Assert.True(across > 0 || tile.Cells.Length == 0, "no gates into the tiles beyond");
+
+        for (var area = 0; area < tile.Areas.Length; area++)
+        {
+            expected.Clear();
+            foreach (var cell in tile.CellsOf(area))
+            {
+                foreach (var gate in tile.CellGates(cell))
+                {
+                    if (!gate.Leaves) continue;
+                    var beyond = tile.Beyond(gate).Cells[gate.To].Area;
+                    var known = expected.FindIndex(other => other.To == beyond && other.Side == gate.Side);
+                    if (known < 0) expected.Add(gate with { To = beyond });
+                    else expected[known] = expected[known] with { From = MathF.Min(expected[known].From, gate.From), Until = MathF.Max(expected[known].Until, gate.Until) };
+                }
+            }
+            Assert.Equal(expected, tile.AreaGates(area).ToArray());
+        }
     }
 
     /// <summary>The gates within a tile must be, in order, those found by trying every cell against every other.</summary>

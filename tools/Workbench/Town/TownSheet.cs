@@ -59,7 +59,7 @@ static class TownSheet
     static Camera Open()
     {
         var watch = Stopwatch.StartNew();
-        TownScene.AddTo(Scenes.Active);
+        Fittings.AddMarked(Scenes.Active, TownScene.AddTo(Scenes.Active));
         Console.WriteLine($"the town was laid out in {watch.Elapsed.TotalSeconds:0.0} s");
         var eye = Scenes.Active.Add("Camera");
         eye.Tag = Camera.MainTag;

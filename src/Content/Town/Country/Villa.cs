@@ -8,6 +8,11 @@ static class Villa
 {
     static readonly Paint Masonry = Palette.Beige.With(Pattern.Stonework);
 
+    /// <summary>
+    /// Pale dressed stone, warm enough that its shaded faces stay a deeper cream instead of going grey, as a plain white render does.
+    /// </summary>
+    static readonly Paint Limestone = Palette.Sand.Lightened(.6f).With(Pattern.Stonework);
+
     static Model Lounger => field ??= new Model()
         .Block(Palette.White, (0, 0, .3), (.7, .28, 1.4)).Solid().Cushion(Palette.Aqua, (0, .32, .3), (.64, .1, 1.36))
         .Box(Palette.Aqua, (0, .55, -.65), (.66, .1, .8), turn: (38, 0, 0));
@@ -17,8 +22,8 @@ static class Villa
     /// <summary>The house stands back in its garden, its front toward the pool.</summary>
     static readonly Xyz HouseAt = (0, -.05, -8);
 
-    static readonly WallStyle Rendered = new(Palette.White, Palette.Cream, Palette.Charcoal);
-    static readonly WallStyle Boarded = new(Rustic.Boards, Palette.Ivory, Palette.Charcoal);
+    static readonly WallStyle Rendered = new(Limestone, Palette.Peach.Lightened(.4f), Palette.Charcoal);
+    static readonly WallStyle Boarded = new(Rustic.Boards, Palette.Blossom.Lightened(.3f), Palette.Charcoal);
     static readonly Paint Boards = Palette.Oak.With(Pattern.Planks);
     static readonly Xy GroundMin = (-12, -6), GroundMax = (12, 6), UpperMin = (-11.5, -5.5), UpperMax = (4.5, 3.5);
 
@@ -97,7 +102,7 @@ static class Villa
             .Ring(Palette.Pink, .42f, (1.5, .36, .6), .16f))
         .Row(3, (2, 0, 0), (m, _) => m.Add(Lounger, (8, .08, 2.2))).At((12.5, .08, 2), Parasol)
         .Flowers((-9, -.05, 8), (7, 3), Palette.Pink, Palette.White, Palette.Red).Add(StreetFurniture.Bench, (-9, -.05, 4))
-        .Mirror(m => m.GardenWall(Palette.White, (3, 0, 16), (20.5, 0, 16), 1, Palette.Terracotta).Hedge((21, 0, 16), (21, 0, -21), 1.6f)
+        .Mirror(m => m.GardenWall(Limestone, (3, 0, 16), (20.5, 0, 16), 1, Palette.Terracotta).Hedge((21, 0, 16), (21, 0, -21), 1.6f)
             .Mass(Masonry, (2.9, -.1, 16), (1, 2.1, 1)).Ball(Palette.Lamplight.LitAtNight, (2.9, 2.2, 16), .26f, 8))
         .Hedge((-21, 0, -21), (21, 0, -21), 1.6f).Sign(Plots.Villa.Title, Palette.White, Palette.Denim, (5, .6, 16.2), (2.2, .55));
 

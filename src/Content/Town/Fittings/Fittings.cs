@@ -30,18 +30,33 @@ public sealed class Fittings
         Finds.Add(fittings.root);
         Blimp.Add(fittings.root);
 
-        // A wall's own request for a door gives way to a recipe's, so it comes last.
         var marks = town.SelfAndDescendants();
-        foreach (var mark in marks.Where(mark => mark.Name.StartsWith(FittingWords.Prefix, StringComparison.Ordinal))
-            .OrderBy(mark => mark.Name.Contains("Doorway")))
-        {
-            fittings.Fit(mark.Name.Split(' ')[1..], new(mark.Transform.Position, mark.Transform.Forward.Yaw));
-        }
-
+        fittings.FitMarks(marks);
         foreach (var (name, landmark) in Landmarks.All().Where(entry => entry.Landmark.Use == Use.Seat)) fittings.FitUnmarked(name, landmark);
         marks.ForEach(Playthings.Fit);
         Props.TownSets.Add(fittings.root);
         scene.Add(fittings.root);
+    }
+
+    /// <summary>
+    /// Only what the town's recipes mark, such as lifts, doors and curtains, for pictures of the town without its world, which would
+    /// otherwise show the holes that they fill.
+    /// </summary>
+    public static void AddMarked(Scene scene, SceneObject town)
+    {
+        Fittings fittings = new();
+        fittings.FitMarks(town.SelfAndDescendants());
+        scene.Add(fittings.root);
+    }
+
+    void FitMarks(List<SceneObject> marks)
+    {
+        // A wall's own request for a door gives way to a recipe's, so it comes last.
+        foreach (var mark in marks.Where(mark => mark.Name.StartsWith(FittingWords.Prefix, StringComparison.Ordinal))
+            .OrderBy(mark => mark.Name.Contains("Doorway")))
+        {
+            Fit(mark.Name.Split(' ')[1..], new(mark.Transform.Position, mark.Transform.Forward.Yaw));
+        }
     }
 
     /// <summary>The seat at a place, which is made if there is none yet.</summary>

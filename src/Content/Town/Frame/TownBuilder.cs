@@ -40,21 +40,41 @@ public sealed class TownBuilder
     /// </summary>
     public void Outside(Rect area, Action<Model> draw)
     {
-        var (wide, close) = (KeyOf(area, CellSide), KeyOf(area, CellSide / 2));
-        if (!cells.TryGetValue(wide, out var cell)) cells[wide] = cell = Keep(new(meshes.Child($"Cell {wide}"), CellReach, [Sight.Always], []));
-        AddWithFittings(cell, Column(area), draw, Site);
-
-        // Trimmings come and go by quarters of a cell, so that few are drawn from further than they need be.
-        if (!quarters.TryGetValue(close, out var quarter))
-        {
-            quarters[close] = quarter = Keep(new(cell.Holder.Child("Quarter"), CellReach, [Sight.Far], Fine));
-        }
-
-        quarter.Add(Column(area), draw);
+        AddWithFittings(CellOf(area), Column(area), draw, Site);
+        QuarterOf(area).Add(Column(area), draw);
     }
 
     /// <summary>Adds something that stands at a point, drawn about that point.</summary>
     public void Outside(Xyz at, float yaw, Action<Model> draw) => Outside(new Rect(at.X, at.Z, 0, 0), model => model.At(at, yaw, draw));
+
+    /// <summary>
+    /// Adds something that stands at a point and is drawn only from near by, as if wrapped in <see cref="Model.Near"/>. It joins only
+    /// its quarter of a cell, so it leaves the cell's reach as it was: a view from afar draws no more of the cell for it.
+    /// </summary>
+    public void Nearby(Xyz at, float yaw, Action<Model> draw)
+    {
+        var area = new Rect(at.X, at.Z, 0, 0);
+        AddWithFittings(QuarterOf(area), Column(area), model => model.At(at, yaw, m => m.Near(draw)), Site);
+    }
+
+    Chunk CellOf(Rect area)
+    {
+        var key = KeyOf(area, CellSide);
+        if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = Keep(new(meshes.Child($"Cell {key}"), CellReach, [Sight.Always], []));
+        return cell;
+    }
+
+    // Trimmings come and go by quarters of a cell, so that few are drawn from further than they need be.
+    Chunk QuarterOf(Rect area)
+    {
+        var key = KeyOf(area, CellSide / 2);
+        if (!quarters.TryGetValue(key, out var quarter))
+        {
+            quarters[key] = quarter = Keep(new(CellOf(area).Holder.Child("Quarter"), CellReach, [Sight.Far], Fine));
+        }
+
+        return quarter;
+    }
 
     /// <summary>Adds a plot's furnishings, in its own frame. They are drawn only from close by, and lie in no shadow.</summary>
     public SceneObject Inside(string name, Plot plot, Action<Model> draw) =>

@@ -70,9 +70,9 @@ static class Seaside
     static void WestSands(TownBuilder town)
     {
         var (court, above, below) = (Ground.At(-255, -281), Ground.At(-255, -277.5f), Ground.At(-255, -284.5f));
-        town.Outside(court, 0, m => m.Near(_ => VolleyballCourt(m, float.RadiansToDegrees(MathF.Atan2(below.Y - above.Y, 7)))));
-        town.Outside(Ground.At(-190, -292), 180, m => m.Near(Lookout));
-        foreach (var (i, at) in WestParasols.Index()) town.Outside(Ground.At(at.X, at.Y), 160 + i * 20, m => m.Near(_ => Parasol(m, Palette.Assorted[i * 2 + 1])));
+        town.Nearby(court, 0, m => VolleyballCourt(m, float.RadiansToDegrees(MathF.Atan2(below.Y - above.Y, 7))));
+        town.Nearby(Ground.At(-190, -292), 180, Lookout);
+        foreach (var (i, at) in WestParasols.Index()) town.Nearby(Ground.At(at.X, at.Y), 160 + i * 20, m => Parasol(m, Palette.Assorted[i * 2 + 1]));
     }
 
     /// <summary>A court along x, tipped in x to lie on the sand as it falls toward the sea.</summary>

@@ -30,7 +30,8 @@ static class Midway
 
     /// <summary>
     /// A balloon cart, beds and picnic tables on the east lawns, well off the slide. They face the town across the road, where from beyond the
-    /// café they would only add to what is drawn, so they are seen from within the park alone.
+    /// café they would only add to what is drawn, so they are seen from within the park alone, and leave the reach of the rides' cells
+    /// behind them as it was.
     /// </summary>
     static readonly Xy[] EastBeds = [(-63, -108), (-91, -158), (-68, -184)], EastCarts = [(-80, -97)],
         EastTables = [(-62, -98), (-63, -119), (-90, -178), (-67, -147), (-66, -164)];
@@ -52,11 +53,10 @@ static class Midway
         foreach (var (i, at) in Tables.Index())
             town.Outside(at.V.AtHeight(Y), i * 50, m => m.GardenTable(default, Palette.Assorted[i % Palette.Assorted.Length]));
         foreach (var at in BalloonCarts) town.Outside(at.V.AtHeight(Y), 0, BalloonCart);
-        foreach (var at in EastCarts) town.Outside(at.V.AtHeight(Y), 0, m => m.Near(BalloonCart));
-        foreach (var (i, at) in EastBeds.Index())
-            town.Outside(at.V.AtHeight(Y), 0, m => m.Near(_ => m.RoundBed(default, Palette.Assorted[(i + 4) % 6])));
+        foreach (var at in EastCarts) town.Nearby(at.V.AtHeight(Y), 0, BalloonCart);
+        foreach (var (i, at) in EastBeds.Index()) town.Nearby(at.V.AtHeight(Y), 0, m => m.RoundBed(default, Palette.Assorted[(i + 4) % 6]));
         foreach (var (i, at) in EastTables.Index())
-            town.Outside(at.V.AtHeight(Y), i * 70, m => m.Near(_ => m.GardenTable(default, Palette.Assorted[(i + 3) % Palette.Assorted.Length])));
+            town.Nearby(at.V.AtHeight(Y), i * 70, m => m.GardenTable(default, Palette.Assorted[(i + 3) % Palette.Assorted.Length]));
         town.Outside(MerryGoRound.At, MerryGoRound.Yaw, Carousel);
         town.Outside(Slide.At, Slide.Yaw, WaterSlide);
         foreach (var at in Lamps) Roadside.AddLamp(town, at.V.AtHeight(Y));

@@ -79,6 +79,10 @@ static class Yards
             .Near(_ => m.At((0, 0, 12.5), _ => m.Around(8, (_, _) => m.Beam(Palette.White, (.22, 3.04, 0), (.1, 2.65, .08), .012f)))))
         .Mirror(m => m.NetFence(Palette.Pine, (10.6, 0, -11), (10.6, 0, 11)).Add(StreetFurniture.Bench, (9.9, 0, 3), 270));
 
+    /// <summary>
+    /// The floor before its mural and speakers, with steps to sit on either side, flags strung between the lamps, two snack carts and
+    /// tables under parasols, and bicycles left by the way in. The middle from the street to the floor stays clear.
+    /// </summary>
     static void DanceGround(Model model)
     {
         var back = .6f - Plots.DanceGround.Depth / 2;
@@ -89,8 +93,18 @@ static class Yards
                 .Repeat(3, (_, i) => m.Slab(Palette.Concrete.Darker(i * .05f), (10.5 + i * .9, 0, -11), (13.5, .35 + i * .35, 5)).Solid())
                 .Block(Palette.Charcoal, (6.5, 0, -12.5), (1, 1.7, .8)).Solid()
                 .Repeat(2, (_, i) => m.Disc(Palette.Grey, (6.5, .5 + i * .75, -12.1), .36f - i * .12f, .05f))
-                .Add(StreetFurniture.Planter, (7, 0, 18)).Add(StreetFurniture.Bench, (10, 0, 13), 270).Tree(TreeKind.Ginkgo, (11.5, 0, 9.5)));
+                .Add(StreetFurniture.Planter, (7, 0, 18)).Add(StreetFurniture.Bench, (10, 0, 13), 270).Tree(TreeKind.Ginkgo, (11.5, 0, 9.5))
+                .GardenTable((7.6, 0, 8.4), Palette.Coral).Add(StreetFurniture.Bin, (10.1, 0, 15.3), 270)
+                .Add(StreetFurniture.Lamp, (9.3, 0, 5.8)).Add(StreetFurniture.Planter, (9.3, 0, -12.6), 90)
+                .Add(StreetFurniture.Planter, (3.9, 0, 17.5), 90).Bunting((11.6, 4.3, back + .1), (9.3, 3.5, 5.8), .35f))
+            .Bunting((9.3, 3.5, 5.8), (-9.3, 3.5, 5.8), .35f)
+            .At((-5.6, 0, 12), 90, m => Promenade.SnackCart(m, "果汁", Palette.Lime))
+            .At((5.6, 0, 12), 270, m => Promenade.SnackCart(m, "章鱼烧", Palette.Orange))
+            .At((-8.4, 0, 17.6), m => m.Row(4, (.75, 0, 0), (_, i) => m.Add(i % 2 == 0 ? BlueBike : YellowBike, default, 180)));
     }
+
+    static Model BlueBike => field ??= StreetFurniture.Bicycle(Palette.Blue);
+    static Model YellowBike => field ??= StreetFurniture.Bicycle(Palette.Yellow);
 
     static void PaintMural(SKCanvas canvas)
     {

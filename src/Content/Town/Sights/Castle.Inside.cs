@@ -135,7 +135,7 @@ static partial class Castle
         .Patch(Palette.Tatami.With(Pattern.Tatami), (0, .01, 2), (12, 7.2)).Add(SchoolProps.TeaSet, (0, 0, 3.6), 180)
         .Add(VenueProps.FoldingScreen, (0, 0, 5.6), 180).At((0, 0, End - .01), 180, m => TeaRoomWall(m.WallScroll((3.4, 1.9, 0), "和敬清寂", .6f)))
         .SeatOn(SchoolProps.FloorCushion, (0, 0, 4.5), 180, SeatKind.Floor)
-        .Row(4, (1, 0, 0), (m, _) => m.SeatOn(SchoolProps.FloorCushion, (0, 0, 2.2), 0, SeatKind.Floor));
+        .Row(4, (1, 0, 0), (m, _) => m.SeatOn(SchoolProps.FloorCushion, (0, 0, 2.2), 0, SeatKind.Floor)).With(TeaRoomDressing);
 
     /// <summary>
     /// The tea room's long wall, from the middle of its foot facing into the room: an alcove under the scroll with flowers on its
@@ -161,7 +161,7 @@ static partial class Castle
         .Patch(Palette.Tatami.With(Pattern.Tatami), (0, .01, 2), (13.4, 7.6)).Add(VenueProps.FoldingScreen, (6.7, 0, 2), 270)
         .Row(3, (3.2, 0, 0), (m, _) => m.Add(LowTable, (0, 0, 3)).HungLantern((0, 3.9, 3), Palette.Red)
             .At((0, 0, 3), _ => m.Corners(_ => m.Add(SchoolProps.FloorCushion, (.4, 0, .85)))))
-        .Mirror(m => m.Add(VenueProps.Armour, (6.3, 0, 5.2), 225));
+        .Mirror(m => m.Add(VenueProps.Armour, (6.3, 0, 5.2), 225)).With(DiningRoomDressing);
 }
 
 public static partial class Landmarks

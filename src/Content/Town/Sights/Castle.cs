@@ -29,7 +29,7 @@ static partial class Castle
         .Mirror(m => CourtWall(CourtWall(m, (5, -.1, 42), (37, -.1, 42)), (42, -.1, 37), (42, -.1, -37)).With(GatePost))
         .Beam(Palette.Walnut, (-4.4, 4.1, 42), (4.4, 4.1, 42), .5f, .6f)
         .With(m => Roof(m, Palette.RoofTile, (0, 4.9, 42), (10, 3), 2))
-        .Sign(Plots.Castle.Title, Palette.Gold, Palette.Walnut, (0, 4.3, 43), (3.6, 1.1));
+        .Sign(Plots.Castle.Title, Palette.Gold, Palette.Walnut, (0, 4.3, 43), (3.6, 1.1), bothSides: true);
 
     /// <summary>
     /// The court's wall: dressed stone to shoulder height, white plaster above it with a row of small square loopholes, under

@@ -33,7 +33,7 @@ static partial class Palace
         .Mirror(m => m.SeatOn(Throne, (1, .25, -12.4)).Add(Bouquet, (3.6, .25, -12.6))
             .Row(4, (0, 0, 6), (_, _) => m.Pillar(Palette.White, Palette.Gold, (6, 0, 0), .5f, Ceiling).Add(Bouquet, (3.4, 0, 1.5), 0, .8f)))
         .Row(3, (0, 0, 8), (m, _) => m.Add(VenueProps.Chandelier, (0, Ceiling, 0), 0, 1.5f))
-        .At((19, 0, -6), Lounge);
+        .At((19, 0, -6), Lounge).With(ThroneHallDressing);
 
     static void Lounge(Model model) => model.Rug(Palette.Lavender, default, (8, 7)).Add(VenueProps.Chandelier, (0, Ceiling, 0), 0, 1.5f)
         .Cylinder(Palette.Gold, default, .7f, .42f, .8f, sides: 10).Solid().Add(SchoolProps.FruitBowl, (0, .42, 0))
@@ -47,7 +47,7 @@ static partial class Palace
         .Row(3, (3.2, 0, 0), (m, _) => m.Cylinder(Palette.Cream, (0, .72, 0), .22f, .16f, sides: 8)
             .Cylinder(Palette.Pink, (0, .88, 0), .14f, .14f, sides: 8)
             .Ball(Palette.Red, (0, 1.06, 0), .05f, 5))
-        .Mirror(m => m.Add(VenueProps.Chandelier, (3.5, Ceiling, 0), 0, 1.5f).Add(Bouquet, (8.5, 0, 0)));
+        .Mirror(m => m.Add(VenueProps.Chandelier, (3.5, Ceiling, 0), 0, 1.5f).Add(Bouquet, (8.5, 0, 0))).With(BanquetDressing);
 
     static void Pictures(Model model) => model
         .Patch(Palette.Crimson, (0, .01, 0), (2.6, 29))

@@ -144,16 +144,30 @@ static class Shrine
         .Mirror(m => m.Cone(Palette.Ivory, (.3, 2.36, .05), .19f, .36f, sides: 4).Ball(Palette.Ivory, (.28, .9, .42), (.32, .22, .4), sides: 6)
             .Arc(Palette.Chocolate, .08f, (.2, 2.13, .46), .03f));
 
+    /// <summary>
+    /// Where the lantern strings from the drum tower come down, in the ground's frame. The one toward the shrine's steps stands
+    /// beside the walk up to the gate rather than on it, so its string crosses over the walk.
+    /// </summary>
+    static readonly Xyz[] StringPoles = [(14, 0, 15.5), (11, 0, 11), (11, 0, 11), (11, 0, 11)];
+
     /// <summary>A drum tower strung with lanterns, with the dancing ring round it. The edges stay clear for stalls.</summary>
     static void FestivalGround(Model model) => model
         .Prism(Palette.Sand.With(Pattern.Grit), Outline.Circle(9, 24), -.05f, .015f)
         .Mass(Palette.White, default, (4, 1.8, 4)).Block(Boards, (0, 1.8, 0), (4.5, .12, 4.5), 0)
-        .Around(4, (side, _) => side.Row(4, (1, 0, 0), (m, _) => m.Panel(Palette.Red, (0, .9, 2.01), (.5, 1.8)))
+        .Around(4, (side, corner) => side.Row(4, (1, 0, 0), (m, _) => m.Panel(Palette.Red, (0, .9, 2.01), (.5, 1.8)))
             .Post(Palette.Oak, (2, 1.9, 2), .16f, 2.8f).Railing(Palette.Vermilion, (-2, 1.92, 2), (2, 1.92, 2), .7f)
-            .Post(Palette.Oak, (11, 0, 11), .16f, 3.9f).Beam(Palette.Charcoal, (2, 4.6, 2), (11, 3.8, 11), .03f)
-            .Repeat(7, (m, i) => m.Lantern((3 + i * 1.15, 4.25 - i * .1, 3 + i * 1.15), i % 2 == 0 ? Palette.Red : Palette.Cream)))
+            .With(m => LanternString(m, StringPoles[corner])))
         .TempleRoof(Palette.Crimson, (0, 4.7, 0), (4.2, 4.2), 1.4f, .7f)
         .Disc(Palette.Brown, (0, 2.7, 0), .7f, .9f).Disc(Palette.Cream, (0, 2.7, 0), .6f, .94f);
+
+    /// <summary>A pole, and a line from the drum tower's corner down to it hung with red and white lanterns.</summary>
+    static void LanternString(Model model, Xyz pole)
+    {
+        const float HangBelow = .26f;
+        Vector3 top = new(2, 4.6f, 2), end = pole.V with { Y = 3.8f };
+        model.Post(Palette.Oak, pole, .16f, 3.9f).Beam(Palette.Charcoal, top, end, .03f)
+            .Repeat(7, (m, i) => m.Lantern(Vector3.Lerp(top, end, (1 + i * 1.15f) / 9) - new Vector3(0, HangBelow, 0), i % 2 == 0 ? Palette.Red : Palette.Cream));
+    }
 }
 
 public static partial class Landmarks

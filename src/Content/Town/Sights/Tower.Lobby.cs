@@ -50,7 +50,8 @@ static partial class Tower
             .Row(2, (0, 0, 7), (_, _) => m.At((9.4, 0, 2), _ => m
                 .Rug(Palette.Peach, default, (4.6, 5)).Cylinder(Palette.Birch, default, .5f, .4f, .6f, sides: 10).Solid()
                 .Add(SchoolProps.Vase, (0, .4, 0))
-                .Around(2, (_, _) => m.Settee((0, 0, -1.6), 0)).Ring(Palette.Lemon.Glowing, 1.3f, (0, 5.6, 0), .12f, sides: 14))))
+                .Around(2, (_, _) => m.Settee((0, 0, -1.6), 0)).Ring(Palette.Lemon.Glowing, 1.3f, (0, 5.6, 0), .12f, sides: 14)
+                .Around(3, (_, _) => m.Rod(Palette.Silver, (1.3, 5.7, 0), (1.3, LobbyHeight, 0), .012f)))))
         .Add(StreetFurniture.VendingMachine(Palette.Red), (12, 0, -10.5));
 }
 

@@ -46,7 +46,15 @@ static class Promenade
         Groves(town);
         Lawns(town);
         foreach (var (yaw, title, colour) in SnackCarts) town.Outside(Fountain + Vector3.FromYaw(yaw) * 15.5f, yaw + 180, m => SnackCart(m, title, colour));
+        foreach (var (at, yaw, title, colour) in WalkCarts) town.Outside(at, yaw, m => SnackCart(m, title, colour));
     }
+
+    /// <summary>Carts at the outer edges of the walks by the bridges, clear of the paths off them and of the benches and planters.</summary>
+    static readonly (Vector3 At, float Yaw, string Title, Color Colour)[] WalkCarts =
+    [
+        (new(306.2f, Top, 206.5f), 270, "汽水", Palette.Aqua), (new(277.8f, Top, 120), 90, "棉花糖", Palette.Pink),
+        (new(277.8f, Top, 272.5f), 90, "烤红薯", Palette.Amber),
+    ];
 
     /// <summary>Carts on the fountain square, each between a path's mouth and a tree, facing the fountain.</summary>
     static readonly (float Yaw, string Title, Color Colour)[] SnackCarts =
@@ -86,8 +94,16 @@ static class Promenade
         var gap = MathF.Abs(bridge) < z ? bridge : z + 2;
         model.Railing(Palette.Pine, (x + .15, Top, -z), (x + .15, Top, gap - 2));
         if (gap < z) model.Railing(Palette.Pine, (x + .15, Top, gap + 2), (x + .15, Top, z));
-        if (MathF.Abs(5.5f - gap) > 4) model.Add(StreetFurniture.Bench, (x + WalkWidth - .6, Top, 5.5), 270);
+        if (MathF.Abs(5.5f - gap) > 4) model.Add(StreetFurniture.Bench, (x + WalkWidth - .6, Top, 5.5), 270).Add(StreetFurniture.Bin, (x + WalkWidth - .5, Top, 7), 270);
+        if (MathF.Abs(-4 - gap) > 4) model.Add(StreetFurniture.Planter, (x + WalkWidth - .6, Top, -4), 270);
+        if (MathF.Abs(14 - gap) > 4 && 14 < z) model.Add(StreetFurniture.Planter, (x + WalkWidth - .6, Top, 14), 270);
+        if (MathF.Abs(-11 - gap) > 4) model.Add(ParkedBikes, (x + WalkWidth - .6, Top, -11), 270);
     }
+
+    /// <summary>A low rack at the edge of a walk, with two bicycles left standing in it.</summary>
+    static Model ParkedBikes => field ??= new Model()
+        .Near(m => m.Pipe(Palette.Steel, .03f, (-1, 0, -.1), (-1, .5, -.1), (1, .5, -.1), (1, 0, -.1))).SolidBox((0, .5, .45), (2.1, 1, 1.1))
+        .Add(StreetFurniture.Bicycle(Palette.Sky), (-.45, 0, .45)).Add(StreetFurniture.Bicycle(Palette.Red), (.45, 0, .45), 4);
 
     /// <summary>The wall across an end of the channel, with stairs down to both towpaths.</summary>
     static void ChannelEnd(Model model)
@@ -212,7 +228,10 @@ static class Promenade
 
     static bool IsGarden(Vector3 at) => Array.Exists(Gardens, middle => Vector2.Distance(at.XZ, middle) < 13);
 
-    /// <summary>What makes the lawns lived in: picnic blankets, some under a parasol, and round beds of flowers.</summary>
+    /// <summary>
+    /// What makes the lawns lived in: picnic blankets, some under a parasol, round beds of flowers, and benches turned toward the
+    /// fountain. A few squares stay open grass for games.
+    /// </summary>
     static void Lawns(TownBuilder town)
     {
         Variety variety = new(17);
@@ -221,12 +240,19 @@ static class Promenade
             var at = (square.Center + new Vector2(variety.Range(-6, 6), variety.Range(-6, 6))).AtHeight(Top - .1f);
             var (roll, yaw, colour) = (variety.Range(0, 1), variety.Range(0, 360), variety.Pick(Palette.Assorted));
             var parasol = variety.Chance(.4f);
-            if (!IsLawn(at, 3) || roll > .6f || IsGarden(at)) continue;
+            if (!IsLawn(at, 3) || roll > .85f || IsGarden(at)) continue;
             var ground = Ground.At(at.X, at.Z);
             if (roll < .42f) town.Outside(ground, yaw, m => Picnic(m, colour, parasol));
-            else town.Outside(ground, 0, m => m.RoundBed(default, colour));
+            else if (roll < .6f) town.Outside(ground, 0, m => m.RoundBed(default, colour));
+            else town.Outside(ground, (Fountain.XZ - at.XZ).AtHeight(0).Yaw, Resting);
         }
     }
+
+    /// <summary>A bench on the grass with a bin beside it and a bicycle propped at its end.</summary>
+    static void Resting(Model model) => model
+        .Add(StreetFurniture.Bench).Add(StreetFurniture.Bin, (1.25, 0, .1)).Add(LawnBike, (-1.5, 0, -.1), 10);
+
+    static Model LawnBike => field ??= StreetFurniture.Bicycle(Palette.Mint);
 
     static void Picnic(Model model, Color cloth, bool parasol)
     {
@@ -240,7 +266,7 @@ static class Promenade
     }
 
     /// <summary>A little cart under a parasol, its name on the side toward the customers.</summary>
-    static void SnackCart(Model model, string title, Color colour) => model
+    internal static void SnackCart(Model model, string title, Color colour) => model
         .Block(colour.Lightened(.35f), (0, .3, 0), (1.8, .8, .9), .05f).SolidBox((0, .7, 0), (1.9, 1.4, 1))
         .Block(Palette.Birch, (0, 1.1, 0), (1.95, .05, 1), 0)
         .Corners(m => m.Disc(Palette.Charcoal, (.65, .27, .47), .26f, .08f, (90, 0, 0), 10))

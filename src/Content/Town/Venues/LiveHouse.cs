@@ -34,7 +34,7 @@ static class LiveHouse
     }
 
     static void Hall(Model model) => model
-        .Storey(Style, (-Size.X / 2, -Size.Y / 2), (Size.X / 2, Size.Y / 2), 0, Height, Palette.Black.With(Pattern.Planks), ceiling: false,
+        .Storey(Style, (-Size.X / 2, -Size.Y / 2), (Size.X / 2, Size.Y / 2), 0, Height, Palette.Brown.With(Pattern.Planks), ceiling: false,
             front: [Opening.Door(0, 2.6f, 2.7f)])
         .FlatRoof(Palette.Lavender, (0, Height, 0), Size).SolidBox((0, Height - .25, 0), (Size.X, .1, Size.Y))
         .EachSide(default, Size, (m, side, width) => m

@@ -34,10 +34,17 @@ internal sealed class NavTile
     const float SameFloor = .9f;
 
     [ThreadStatic] static List<Gate>? found;
+    /// <summary>The gates of one cell into one tile beside, as they are found, and the numbers of the cells there that face it.</summary>
+    [ThreadStatic] static List<Gate>? crossings;
+    [ThreadStatic] static int[]? near;
 
-    /// <summary>The numbers of the cells along each side, side after side, and where each side's begin.</summary>
+    /// <summary>
+    /// The numbers of the cells along each side, side after side, each side's in the order they begin along it; where each
+    /// side's begin; and, a bit a side, the sides where some of them overlap.
+    /// </summary>
     readonly int[] rims;
     readonly RimStarts rimStarts;
+    readonly byte overlappingRims;
 
     [InlineArray(5)]
     struct RimStarts
@@ -80,7 +87,7 @@ internal sealed class NavTile
         var corner = key.Corner.XZ;
         for (var i = 0; i < cells.Length; i++) cells[i] = new NavCell(corner, patches[i]);
         cellGates = EdgeBuckets.Join(patches, cells);
-        (rims, rimStarts) = RimsOf(cells, key);
+        (rims, rimStarts, overlappingRims) = RimsOf(cells, key);
 
         var areas = areasFound ??= [];
         areaCells = new int[cells.Length];
@@ -93,10 +100,11 @@ internal sealed class NavTile
     }
 
     /// <summary>
-    /// The cells along each side, in their own order, each cell marked with the sides it lies along. Tiles are made while a
-    /// way is being found, so this stays lean.
+    /// The cells along each side, each side's in the order they begin along it, each cell marked with the sides it lies
+    /// along; and the sides along which some cells overlap, as floors on several storeys do. Tiles are made while a way is
+    /// being found, so this stays lean.
     /// </summary>
-    static (int[], RimStarts) RimsOf(NavCell[] cells, TileKey key)
+    static (int[], RimStarts, byte) RimsOf(NavCell[] cells, TileKey key)
     {
         var (min, max, starts) = (key.Corner.XZ, key.Corner.XZ + new Vector2(Size), default(RimStarts));
         for (var side = 0; side < 4; side++)
@@ -110,18 +118,45 @@ internal sealed class NavTile
             }
             starts[side + 1] = starts[side] + count;
         }
-        if (starts[4] == 0) return ([], starts);
+        if (starts[4] == 0) return ([], starts, 0);
 
-        var (rims, at) = (new int[starts[4]], 0);
+        var (rims, at, overlapping) = (new int[starts[4]], 0, (byte)0);
         for (var side = 0; side < 4; side++)
         {
             for (var i = 0; i < cells.Length; i++)
             {
                 if (IsOnRim(cells[i], side, min, max)) rims[at++] = i;
             }
+            var rim = rims.AsSpan(starts[side], starts[side + 1] - starts[side]);
+            if (SortAlong(cells, rim, side)) overlapping |= (byte)(1 << side);
         }
-        return (rims, starts);
+        return (rims, starts, overlapping);
     }
+
+    /// <summary>
+    /// Orders a side's cells by where they begin along it, those that begin together by number, and tells whether any two
+    /// overlap. The few cells of a side are sorted in place.
+    /// </summary>
+    static bool SortAlong(NavCell[] cells, Span<int> rim, int side)
+    {
+        for (var i = 1; i < rim.Length; i++)
+        {
+            var (number, j) = (rim[i], i - 1);
+            var start = Start(cells[number], side);
+            for (; j >= 0 && Start(cells[rim[j]], side) > start; j--) rim[j + 1] = rim[j];
+            rim[j + 1] = number;
+        }
+        for (var i = 1; i < rim.Length; i++)
+        {
+            if (Start(cells[rim[i]], side) < End(cells[rim[i - 1]], side)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Where a cell on a side's rim begins and ends along that side.</summary>
+    static float Start(in NavCell cell, int side) => side <= FloorGrid.East ? cell.Min.Y : cell.Min.X;
+
+    static float End(in NavCell cell, int side) => side <= FloorGrid.East ? cell.Max.Y : cell.Max.X;
 
     ReadOnlySpan<int> Rim(int side) => rims.AsSpan(rimStarts[side], rimStarts[side + 1] - rimStarts[side]);
 
@@ -142,6 +177,9 @@ internal sealed class NavTile
 
     /// <summary>Whether its gates into the four neighbours are up to date.</summary>
     public bool IsLinked { get; set; }
+
+    /// <summary>Whether its areas' gates into the four neighbours are up to date; its cells' may not be.</summary>
+    public bool AreAreasLinked { get; private set; }
 
     public bool IsDropped { get; private set; }
 
@@ -232,16 +270,23 @@ internal sealed class NavTile
     }
 
     /// <summary>
+    /// Makes sure of the gates out of its areas alone. A way over areas passes over many more tiles than it walks the cells
+    /// of, and these need nothing else.
+    /// </summary>
+    public void LinkAreas()
+    {
+        if (!AreAreasLinked) LinkAreasAfresh();
+    }
+
+    /// <summary>
     /// Gives each cell on the rim its gates within the tile, but for those along the rim, and then those into the cells that
-    /// face it, side by side; and each area its gates into the areas beyond. The cells on the rim share one new array, and
-    /// the areas another.
+    /// face it, side by side. The cells on the rim share one new array.
     /// </summary>
     void LinkAfresh()
     {
+        LinkAreas();
         IsLinked = true;
         var gates = found ??= [];
-        for (var side = 0; side < 4; side++) beside[side] = Rim(side).Length == 0 ? null : NavTiles.At(Key.Beside(side));
-
         var cells = Cells;
         for (var number = 0; number < cells.Length; number++)
         {
@@ -274,16 +319,47 @@ internal sealed class NavTile
         }
         rimGates = gates.Count == 0 ? [] : [.. gates];
         gates.Clear();
+    }
 
+    /// <summary>
+    /// Finds the tiles beside, and gives each area one gate for each area beyond, spanning all its cells' gates into it. The
+    /// areas share one new array.
+    /// </summary>
+    void LinkAreasAfresh()
+    {
+        AreAreasLinked = true;
+        for (var side = 0; side < 4; side++) beside[side] = Rim(side).Length == 0 ? null : NavTiles.At(Key.Beside(side));
+
+        var (gates, across) = (found ??= [], crossings ??= []);
         var areas = Areas;
         for (var i = 0; i < areas.Length; i++)
         {
             var first = gates.Count;
-            GatesOutOf(i, gates);
+            foreach (var number in CellsOf(i))
+            {
+                ref readonly var cell = ref Cells[number];
+                for (var side = 0; side < 4; side++)
+                {
+                    if ((cell.RimSides & (1 << side)) == 0) continue;
+                    across.Clear();
+                    FindGates(cell, beside[side]!, side ^ 1, across);
+                    foreach (var gate in across) Widen(gates, first, gate, beside[side]!.Cells[gate.To].Area);
+                }
+            }
             (areas[i].FirstGate, areas[i].GateCount) = (first, gates.Count - first);
         }
         areaGates = gates.Count == 0 ? [] : [.. gates];
         gates.Clear();
+    }
+
+    /// <summary>Adds a cell's gate to its area's gate into the area beyond on the same side, the first such making it.</summary>
+    static void Widen(List<Gate> gates, int first, in Gate gate, int beyond)
+    {
+        var index = first;
+        while (index < gates.Count && (gates[index].To != beyond || gates[index].Side != gate.Side)) index++;
+        if (index == gates.Count) gates.Add(gate with { To = beyond });
+        var known = gates[index];
+        gates[index] = known with { From = MathF.Min(known.From, gate.From), Until = MathF.Max(known.Until, gate.Until) };
     }
 
     /// <summary>
@@ -292,7 +368,7 @@ internal sealed class NavTile
     /// </summary>
     public void Unlink(int side)
     {
-        IsLinked = false;
+        (IsLinked, AreAreasLinked) = (false, false);
         beside[side] = null;
 
         // Every gate across the side is a cell's on that rim, or an area's into the tile beyond.
@@ -322,29 +398,44 @@ internal sealed class NavTile
         for (var side = 0; side < 4; side++) Unlink(side);
     }
 
-    /// <summary>Adds one gate for each area beyond, spanning all the cells' gates into it.</summary>
-    void GatesOutOf(int area, List<Gate> gates)
+    /// <summary>
+    /// Adds the gates from a cell on the rim into the cells of the tile beyond that face it, in the order of their numbers.
+    /// Only those that overlap it along the side can share a gate; that side's rim is ordered by where its cells begin, so
+    /// they are found by halving it, and, where its cells do not overlap, by walking back only as far as they reach.
+    /// </summary>
+    internal static void FindGates(in NavCell cell, NavTile other, int side, List<Gate> gates)
     {
-        var first = gates.Count;
-        foreach (var cell in CellsOf(area))
+        var rim = other.Rim(side);
+        var (cells, own) = (other.Cells, side ^ 1);
+        var (low, high) = (Start(cell, own), End(cell, own));
+        var (from, until) = (0, rim.Length);
+        while (from < until)
         {
-            // Only the cells on the rim have gates out of the tile.
-            if (!Cells[cell].GatesOnRim) continue;
-            foreach (var gate in CellGates(cell))
-            {
-                if (!gate.Leaves) continue;
-                var (beyond, index) = (beside[gate.Side]!.Cells[gate.To].Area, first);
-                while (index < gates.Count && (gates[index].To != beyond || gates[index].Side != gate.Side)) index++;
-                if (index == gates.Count) gates.Add(gate with { To = beyond });
-                var known = gates[index];
-                gates[index] = known with { From = MathF.Min(known.From, gate.From), Until = MathF.Max(known.Until, gate.Until) };
-            }
+            var middle = (from + until) >> 1;
+            if (Start(cells[rim[middle]], side) < high) from = middle + 1;
+            else until = middle;
         }
-    }
 
-    static void FindGates(in NavCell cell, NavTile other, int side, List<Gate> gates)
-    {
-        foreach (var number in other.Rim(side)) AddGate(cell, other.Cells[number], number, gates, leaves: true);
+        // The cells that begin before this one ends, last first; those that also end after it begins are tried.
+        var facing = near ??= new int[16];
+        var (count, overlaps) = (0, (other.overlappingRims & (1 << side)) != 0);
+        for (var i = from - 1; i >= 0; i--)
+        {
+            var number = rim[i];
+            if (End(cells[number], side) <= low)
+            {
+                if (overlaps) continue;
+                break;
+            }
+            if (count == facing.Length)
+            {
+                Array.Resize(ref facing, 2 * count);
+                near = facing;
+            }
+            facing[count++] = number;
+        }
+        facing.AsSpan(0, count).Sort();
+        foreach (var number in facing.AsSpan(0, count)) AddGate(cell, cells[number], number, gates, leaves: true);
     }
 
     /// <summary>Adds the gate from one cell into another, if they meet along an edge on the same floor.</summary>

@@ -147,7 +147,7 @@ internal static class WaySearch
         for (var (area, more) = (last, true); more; more = CameFrom(area, out area, out _))
         {
             State(area).Plan = plan;
-            area.Tile.Link();
+            area.Tile.LinkAreas();
             foreach (var gate in area.Tile.GatesOf(area.Node))
             {
                 var beyond = area.Tile.Beyond(gate);
@@ -169,7 +169,7 @@ internal static class WaySearch
         {
             if (State(start).Visit == visit || island.Count > IslandSize) return false;
             var (tile, node) = island[i];
-            tile.Link();
+            tile.LinkAreas();
             foreach (var gate in tile.GatesOf(node))
             {
                 var beyond = tile.Beyond(gate);
@@ -217,10 +217,10 @@ internal static class WaySearch
     /// <summary>Reaches out from a node through its gates. The states may move as tiles are met, so none is held across that.</summary>
     static void Expand(NavTile tile, int node, int slot, Vector3 from, float fromCost, Vector3 goal)
     {
-        if (!tile.IsLinked) tile.Link();
         var hereAreas = AreaBase(tile);
         if (tile.IsArea(node))
         {
+            if (!tile.AreAreasLinked) tile.LinkAreas();
             var gates = tile.AreaGates(node - tile.Cells.Length);
             for (var i = 0; i < gates.Length; i++)
             {
@@ -234,6 +234,7 @@ internal static class WaySearch
             return;
         }
 
+        if (!tile.IsLinked) tile.Link();
         var cellGates = tile.CellGates(node);
         for (var i = 0; i < cellGates.Length; i++)
         {

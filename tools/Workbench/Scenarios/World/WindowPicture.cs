@@ -18,8 +18,35 @@ static class WindowPicture
         var (width, height) = (Screen.Width, Screen.Height);
         Resize(player, width + 320, height + 180);
         Compare(player, "-larger", shared: true);
+        TooLarge(player, width);
         Screen.Requested = (width, height);
         Stage.Window.FollowSize();
+    }
+
+    /// <summary>
+    /// The player drags the window larger than the driver makes a frame: the window is taken back to the largest size that it
+    /// draws, and once it is made smaller again, every frame shows the game, where before the frames drawn too large were black.
+    /// </summary>
+    static void TooLarge(Player player, int width)
+    {
+        const int FarTooWide = 40_000;
+        using var manager = WindowManagerStandIn.Open();
+        if (manager is null) return;
+        var window = Stage.Window;
+
+        // Low, so that the frames drawn at the largest size take no more memory than they must.
+        const int Low = 360;
+        Resize(player, width, Low);
+        manager.Resize(FarTooWide, Low);
+        WaitForSize(window, () => Screen.Width != width && Raylib_cs.Raylib.GetRenderWidth() == Screen.Width);
+        player.Expect(Screen.Width < FarTooWide && Raylib_cs.Raylib.GetRenderWidth() == Screen.Width,
+            $"the window is taken back to a size that the driver draws ({Screen.Width} wide, the window {Raylib_cs.Raylib.GetRenderWidth()})");
+        Stage.DrawsEveryFrame = true;
+        player.Frames(4);
+        manager.Resize(width, Low);
+        WaitForSize(window, () => Screen.Width == width);
+        ExpectTheGameOnEveryFrame(player, "once the window is made smaller again");
+        Compare(player, "-after-too-large", shared: true);
     }
 
     /// <summary>
@@ -38,6 +65,7 @@ static class WindowPicture
         {
             var (width, height) = (Screen.Width, Screen.Height);
             Resize(player, width + 320, height + 180);
+            ExpectTheGameOnEveryFrame(player, "once the display refuses the larger picture");
             Compare(player, "-larger", shared: false);
             Resize(player, width + 160, height + 90);
             Compare(player, "-smaller", shared: false);
@@ -48,7 +76,7 @@ static class WindowPicture
         }
     }
 
-    static void StandAtTheGate(Player player)
+    public static void StandAtTheGate(Player player)
     {
         player.EnterWorld();
         player.PlaceAt(Landmarks.SchoolGate);
@@ -56,28 +84,56 @@ static class WindowPicture
         player.Wait(1);
     }
 
-    static void Resize(Player player, int width, int height)
+    /// <summary>
+    /// Draws a few frames one by one, and expects the window to show the game after each, not a black frame: in the stretch
+    /// where the window has a new size, the last frame at the old size, with a margin not yet drawn, is fair.
+    /// </summary>
+    static void ExpectTheGameOnEveryFrame(Player player, string when)
     {
-        var window = Stage.Window;
-        Screen.Requested = (width, height);
-        for (var tries = 0; tries < 100 && Screen.Width != width; tries++)
+        const float MostBlack = .5f;
+        Stage.DrawsEveryFrame = true;
+        for (var i = 0; i < 6; i++)
+        {
+            player.Frames();
+            if (Stage.Window.ReadShown() is not { } shown) return;
+            var black = shown.Pixels.Count(static pixel => pixel.R + pixel.G + pixel.B < 8) / (float)shown.Pixels.Length;
+            player.Expect(black < MostBlack, $"the window shows the game on every frame {when} (frame {i + 1} was {black:P0} black)");
+        }
+
+        Stage.DrawsEveryFrame = false;
+    }
+
+    static void WaitForSize(Desktop.GameWindow window, Func<bool> done)
+    {
+        for (var tries = 0; tries < 100 && !done(); tries++)
         {
             Thread.Sleep(10);
             window.Listen();
             window.FollowSize();
         }
+    }
 
+    static void Resize(Player player, int width, int height)
+    {
+        Screen.Requested = (width, height);
+        WaitForSize(Stage.Window, () => Screen.Width == width);
         player.ExpectEqual(width, Screen.Width, "the window's width after it was made another size");
     }
 
     /// <summary>Compares the window with a capture; in software, frames reach it through shared memory only where asked.</summary>
     static void Compare(Player player, string shot, bool shared)
     {
-        // Off by more than this on average, a picture is upside down, in the wrong colours or out of place.
-        const float MostDifference = 8;
         Stage.DrawsEveryFrame = true;
         player.Frames(4);
         Stage.DrawsEveryFrame = false;
+        ExpectShown(player, shot, shared);
+    }
+
+    /// <summary>Expects the window to show what a capture draws now; in software, through shared memory only where asked.</summary>
+    public static void ExpectShown(Player player, string shot, bool shared)
+    {
+        // Off by more than this on average, a picture is upside down, in the wrong colours or out of place.
+        const float MostDifference = 8;
         var window = Stage.Window;
         player.Expect(!window.DrawsInSoftware || window.CopiesFrames == shared,
             shared ? "frames reach the window through memory shared with the display" : "frames are drawn into the window once its picture is refused");
