@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Chimetown.Desktop;
 
 namespace Chimetown.Workbench;
 
@@ -10,7 +11,7 @@ namespace Chimetown.Workbench;
 /// </summary>
 sealed unsafe class WindowManagerStandIn : IDisposable
 {
-    const int NormalState = 1, IconicState = 3, ReplaceProperty = 0, Cardinal = 6;
+    const int NormalState = 1, IconicState = 3, ReplaceProperty = 0;
 
     readonly nint display, window, state;
 
@@ -26,7 +27,7 @@ sealed unsafe class WindowManagerStandIn : IDisposable
         if (!OperatingSystem.IsLinux()) return null;
         var display = XOpenDisplay(0);
         if (display == 0) return null;
-        var window = FindOurs(display);
+        var window = WindowImage.FindWindow(display);
         if (window != 0) return new(display, window);
         _ = XCloseDisplay(display);
         return null;
@@ -68,37 +69,14 @@ sealed unsafe class WindowManagerStandIn : IDisposable
         _ = XSync(display, 0);
     }
 
-    /// <summary>The top-level window that carries this process's id; the window layer sets it on the window it makes.</summary>
-    static nint FindOurs(nint display)
-    {
-        var process = XInternAtom(display, "_NET_WM_PID", 1);
-        if (process == 0 || XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var children, out var count) == 0) return 0;
-        nint found = 0;
-        for (var i = 0; i < count && found == 0; i++)
-        {
-            if (XGetWindowProperty(display, children[i], process, 0, 1, 0, Cardinal, out _, out var format, out var items, out _, out var value) != 0) continue;
-            if (value != null && format == 32 && items == 1 && *(long*)value == Environment.ProcessId) found = children[i];
-            if (value != null) _ = XFree((nint)value);
-        }
-
-        if (children != null) _ = XFree((nint)children);
-        return found;
-    }
-
     const string X11 = "libX11.so.6";
 
     [DllImport(X11)] static extern nint XOpenDisplay(nint name);
     [DllImport(X11)] static extern int XCloseDisplay(nint display);
     [DllImport(X11)] static extern nint XInternAtom(nint display, string name, int onlyIfExists);
-    [DllImport(X11)] static extern nint XDefaultRootWindow(nint display);
-    [DllImport(X11)] static extern int XQueryTree(nint display, nint window, out nint root, out nint parent, out nint* children, out int count);
-    [DllImport(X11)]
-    static extern int XGetWindowProperty(nint display, nint window, nint property, nint offset, nint length, int delete, nint type,
-        out nint actualType, out int format, out nuint items, out nuint left, out byte* value);
     [DllImport(X11)] static extern int XChangeProperty(nint display, nint window, nint property, nint type, int format, int mode, byte* data, int count);
     [DllImport(X11)] static extern int XMapWindow(nint display, nint window);
     [DllImport(X11)] static extern int XUnmapWindow(nint display, nint window);
     [DllImport(X11)] static extern int XResizeWindow(nint display, nint window, uint width, uint height);
     [DllImport(X11)] static extern int XSync(nint display, int discard);
-    [DllImport(X11)] static extern int XFree(nint data);
 }

@@ -9,7 +9,7 @@ namespace Chimetown.Desktop;
 /// presenter's own thread. Memory is shared only with a server on this machine; elsewhere the picture is sent over the
 /// connection. It works only with a window of 24-bit colour.
 /// </summary>
-sealed unsafe class WindowImage : IDisposable
+public sealed unsafe class WindowImage : IDisposable
 {
     const int ZPixmap = 2, TrueColor = 4, LeastSignificantFirst = 0;
     const int IpcCreate = 512, OwnerReadWrite = 384, IpcRemove = 0;
@@ -61,9 +61,9 @@ sealed unsafe class WindowImage : IDisposable
     /// <summary>
     /// The window that this process shows at the size given, searched for from the top: the driver's name for the window that it
     /// draws to may be another than the window system's. A window manager puts a frame round each window, so a few levels down
-    /// are searched too. None if there is not exactly one.
+    /// are searched too. None if there is not exactly one. A width and height of 0 take it at any size.
     /// </summary>
-    public static nint FindWindow(nint display, int width, int height)
+    public static nint FindWindow(nint display, int width = 0, int height = 0)
     {
         var process = XInternAtom(display, "_NET_WM_PID", 1);
         if (process == 0) return 0;
@@ -90,6 +90,7 @@ sealed unsafe class WindowImage : IDisposable
             var ours = value != null && format == 32 && items == 1 && *(long*)value == Environment.ProcessId;
             if (value != null) _ = XFree((nint)value);
             if (!ours) return false;
+            if (width == 0 && height == 0) return true;
             var attributes = stackalloc byte[256];
             return XGetWindowAttributes(display, window, attributes) != 0 && *(int*)(attributes + 8) == width && *(int*)(attributes + 12) == height;
         }

@@ -16,8 +16,8 @@ public sealed class FacingTriangles
     const float NearestW = 1e-3f;
 
     // Corners placed this frame, for each mesh, place and pen, so that a figure's sections and the two passes share them.
-    readonly Dictionary<(Mesh, Matrix4x4, Vector4), Vector4[]> placed = [];
-    readonly List<Vector4[]> spare = [];
+    readonly Dictionary<(Mesh, Matrix4x4, Vector4, Vector2), Corner[]> placed = [];
+    readonly List<Corner[]> spare = [];
     int placedFrame = -1;
     int[] chosen = new int[3 * 256];
 
@@ -36,18 +36,20 @@ public sealed class FacingTriangles
         Vector4? pen, int frame)
     {
         Count = 0;
-        var clip = Place(mesh, matrix, viewProjection, pen ?? Vector4.Zero, frame);
+        var corners = Place(mesh, matrix, viewProjection, pen ?? Vector4.Zero, size, frame);
         var indices = mesh.Indices;
         var (end, outline) = (Math.Min(section.FirstIndex + section.IndexCount, indices.Length), pen is not null);
-        var halves = size / 2;
         if (chosen.Length < section.IndexCount) chosen = new int[section.IndexCount];
         for (var i = section.FirstIndex; i + 2 < end; i += 3)
         {
-            Vector4 a = clip[indices[i]], b = clip[indices[i + 1]], c = clip[indices[i + 2]];
-            if ((Outside(a) & Outside(b) & Outside(c)) != 0) continue;
-            var turn = Turn(a, b, c, halves, mirrored);
+            int ia = indices[i], ib = indices[i + 1], ic = indices[i + 2];
+            ref readonly var a = ref corners[ia];
+            ref readonly var b = ref corners[ib];
+            ref readonly var c = ref corners[ic];
+            if ((a.Outside & b.Outside & c.Outside) != 0) continue;
+            var turn = Turn(a, b, c, mirrored);
             if (outline ? turn <= -2 * EdgeOnPixels : turn >= 2 * EdgeOnPixels) continue;
-            (chosen[Count], chosen[Count + 1], chosen[Count + 2]) = (indices[i], indices[i + 1], indices[i + 2]);
+            (chosen[Count], chosen[Count + 1], chosen[Count + 2]) = (ia, ib, ic);
             Count += 3;
         }
     }
@@ -56,17 +58,21 @@ public sealed class FacingTriangles
     /// Twice the area on the screen in square pixels, positive where the triangle faces away: fronts wind clockwise on a screen
     /// whose y rises, unless the mesh is mirrored. 0 where a corner lies too near the eye's plane to tell.
     /// </summary>
-    static float Turn(Vector4 a, Vector4 b, Vector4 c, Vector2 halves, bool mirrored)
+    static float Turn(in Corner a, in Corner b, in Corner c, bool mirrored)
     {
-        if (a.W < NearestW || b.W < NearestW || c.W < NearestW) return 0;
-        Vector2 pa = new Vector2(a.X, a.Y) / a.W * halves, pb = new Vector2(b.X, b.Y) / b.W * halves, pc = new Vector2(c.X, c.Y) / c.W * halves;
+        if (a.TooNear | b.TooNear | c.TooNear) return 0;
+        Vector2 pa = a.Screen, pb = b.Screen, pc = c.Screen;
         var area = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
         return mirrored ? -area : area;
     }
 
-    /// <summary>Each corner in clip space, pushed out along its normal on the screen as the outline's vertex program does.</summary>
+    /// <summary>
+    /// Each corner in clip space, pushed out along its normal on the screen as the outline's vertex program does, and what the
+    /// triangles ask of it: which sides of the view it lies beyond, and its place on the screen. A corner is shared by about six
+    /// triangles, so this is worked out once a corner rather than once a triangle.
+    /// </summary>
     /// <remarks>A mesh is posed once a frame, and a frame is seen from one eye.</remarks>
-    Vector4[] Place(Mesh mesh, in Matrix4x4 matrix, in Matrix4x4 viewProjection, Vector4 pen, int frame)
+    Corner[] Place(Mesh mesh, in Matrix4x4 matrix, in Matrix4x4 viewProjection, Vector4 pen, Vector2 size, int frame)
     {
         if (frame != placedFrame)
         {
@@ -75,13 +81,14 @@ public sealed class FacingTriangles
             placedFrame = frame;
         }
 
-        if (placed.TryGetValue((mesh, matrix, pen), out var known)) return known;
+        if (placed.TryGetValue((mesh, matrix, pen, size), out var known)) return known;
         var (positions, normals) = (mesh.Positions, mesh.Normals);
-        var clip = Reuse(positions.Length);
-        placed[(mesh, matrix, pen)] = clip;
+        var corners = Reuse(positions.Length);
+        placed[(mesh, matrix, pen, size)] = corners;
         var toClip = matrix * viewProjection;
         var turn = DrawItem.NormalMatrixOf(matrix);
         var pushes = pen != Vector4.Zero;
+        var halves = size / 2;
         for (var i = 0; i < positions.Length; i++)
         {
             var at = Vector4.Transform(new Vector4(positions[i], 1), toClip);
@@ -95,13 +102,14 @@ public sealed class FacingTriangles
                 at.Y += outward.Y * pen.Y * pixels * at.W;
             }
 
-            clip[i] = at;
+            var tooNear = at.W < NearestW;
+            corners[i] = new(Outside(at), tooNear, tooNear ? default : new Vector2(at.X, at.Y) / at.W * halves);
         }
 
-        return clip;
+        return corners;
     }
 
-    Vector4[] Reuse(int length)
+    Corner[] Reuse(int length)
     {
         for (var i = spare.Count - 1; i >= 0; i--)
         {
@@ -111,10 +119,15 @@ public sealed class FacingTriangles
             return found;
         }
 
-        return new Vector4[length];
+        return new Corner[length];
     }
 
     static int Outside(Vector4 at) =>
         (at.X < -at.W ? 1 : 0) | (at.X > at.W ? 2 : 0) | (at.Y < -at.W ? 4 : 0) | (at.Y > at.W ? 8 : 0)
         | (at.Z < -at.W ? 16 : 0) | (at.Z > at.W ? 32 : 0);
+
+    /// <param name="Outside">The sides of the view beyond which it lies, a bit each.</param>
+    /// <param name="TooNear">So near the eye's plane that its place on the screen is not trusted.</param>
+    /// <param name="Screen">Its place on the screen in pixels from the middle, unless too near.</param>
+    readonly record struct Corner(int Outside, bool TooNear, Vector2 Screen);
 }

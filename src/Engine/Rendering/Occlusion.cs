@@ -18,10 +18,12 @@ internal static class Occlusion
         else occluding.Remove(renderer);
     }
 
-    /// <summary>Draws the occluders that the view can see, nearest first; those hidden by nearer ones are passed over.</summary>
+    /// <summary>
+    /// Draws the occluders that the view can see, nearest first; those hidden by nearer ones are passed over. Where the view
+    /// and the occluders in it are as they were when the buffer was last drawn, as while the eye rests, the buffer is kept.
+    /// </summary>
     public static void Draw(OcclusionBuffer buffer, Viewpoint view)
     {
-        buffer.Clear(view.ViewProjection, view.Position);
         inView.Clear();
         foreach (var renderer in occluding)
         {
@@ -29,11 +31,14 @@ internal static class Occlusion
         }
 
         inView.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        if (buffer.IsDrawnFrom(view.ViewProjection, view.Position, inView)) return;
+        buffer.Clear(view.ViewProjection, view.Position);
         foreach (var (_, renderer) in inView)
         {
-            if (buffer.Hides(renderer.Bounds)) continue;
             var corners = renderer.Occluders!;
             var matrix = renderer.Transform.Matrix;
+            buffer.Remember(renderer, corners, matrix);
+            if (buffer.Hides(renderer.Bounds)) continue;
             var (moved, mirrored) = (!matrix.IsIdentity, matrix.GetDeterminant() < 0);
             for (var i = 0; i + 3 < corners.Length; i += 4)
             {

@@ -18,6 +18,12 @@ public sealed class OcclusionBuffer
     /// <summary>Faces nearer than this are cut off, as the camera's near plane would.</summary>
     const float NearestDepth = .05f;
 
+    /// <summary>An inverse depth at or below this is as good as none: the face reaches out of sight there.</summary>
+    const float SmallestInverse = 1e-6f;
+
+    /// <summary>0, 1, 2 and on, one a lane, to number the cells of a row that go together.</summary>
+    static readonly Vector<float> Lanes = MakeLanes();
+
     const int TileSide = 16, TilesAcross = Width / TileSide, TilesDown = Height / TileSide;
 
     /// <summary>Each tile is also measured in blocks of this many cells square, so that a box mostly hidden is scanned only where it is not.</summary>
@@ -34,6 +40,12 @@ public sealed class OcclusionBuffer
     Vector3 eye;
     bool tilesStale;
 
+    /// <summary>
+    /// The occluders that <see cref="Occlusion"/> drew since the buffer was cleared, in order, each with the corners and pose it
+    /// was drawn with.
+    /// </summary>
+    readonly List<(MeshRenderer Renderer, Vector3[] Corners, Matrix4x4 Matrix)> drawnFrom = [];
+
     /// <summary>Occluder faces drawn into it since it was cleared.</summary>
     public int Faces { get; private set; }
 
@@ -48,6 +60,26 @@ public sealed class OcclusionBuffer
         Array.Fill(blockFarthest, float.PositiveInfinity);
         Array.Clear(tileStale);
         (Faces, tilesStale) = (0, false);
+        drawnFrom.Clear();
+    }
+
+    /// <summary>Notes an occluder about to be drawn in, or passed over as hidden, for <see cref="IsDrawnFrom"/>.</summary>
+    internal void Remember(MeshRenderer renderer, Vector3[] corners, in Matrix4x4 matrix) => drawnFrom.Add((renderer, corners, matrix));
+
+    /// <summary>
+    /// Whether the buffer was cleared for this view and then drawn from these occluders, in this order, posed and shaped as they
+    /// are now, and from nothing else: drawing them again would give the same buffer.
+    /// </summary>
+    internal bool IsDrawnFrom(in Matrix4x4 viewProjection, Vector3 from, List<(float Distance, MeshRenderer Renderer)> occluders)
+    {
+        if (toClip != viewProjection || eye != from || drawnFrom.Count != occluders.Count) return false;
+        for (var i = 0; i < occluders.Count; i++)
+        {
+            var (renderer, corners, matrix) = drawnFrom[i];
+            if (renderer != occluders[i].Renderer || corners != renderer.Occluders || matrix != renderer.Transform.Matrix) return false;
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -139,6 +171,13 @@ public sealed class OcclusionBuffer
         return true;
     }
 
+    static Vector<float> MakeLanes()
+    {
+        Span<float> lanes = stackalloc float[Vector<float>.Count];
+        for (var i = 0; i < lanes.Length; i++) lanes[i] = i;
+        return new(lanes);
+    }
+
     /// <summary>How far away the faces are in one cell, counted from the picture's bottom-left; infinity where there are none.</summary>
     public float DepthAt(int x, int y) => depth[(y + 1) * Width + x + 1];
 
@@ -228,18 +267,42 @@ public sealed class OcclusionBuffer
             if (empty || from > to) continue;
             var tileRow = y / TileSide * TilesAcross;
             for (var tile = from / TileSide; tile <= to / TileSide; tile++) tileStale[tileRow + tile] = true;
-            var row = y * Width;
-            for (var x = from; x <= to; x++)
-            {
-                var inverse = plane.X * (x + .5f) + plane.Y * cy + plane.Z - spread;
-                var far = inverse > 1e-6f ? 1 / inverse : float.PositiveInfinity;
-                if (far < depth[row + x]) depth[row + x] = far;
-            }
+            FillRow(depth.AsSpan(y * Width), from, to, plane, plane.Y * cy, spread);
 
             filled = true;
         }
 
         return filled;
+    }
+
+    /// <summary>
+    /// Lowers the cells of a row from one column to another to the farthest depth that the plane reaches over each. Cells go
+    /// several at once where the processor allows, with the same arithmetic in the same order, so the depths are those that one
+    /// cell at a time would give.
+    /// </summary>
+    /// <param name="rowPart">The plane's slope up the screen times the row's middle.</param>
+    static void FillRow(Span<float> row, int from, int to, Vector3 plane, float rowPart, float spread)
+    {
+        var x = from;
+        if (Vector.IsHardwareAccelerated)
+        {
+            Vector<float> slope = new(plane.X), level = new(rowPart), lift = new(plane.Z), least = new(spread);
+            for (; x + Vector<float>.Count - 1 <= to; x += Vector<float>.Count)
+            {
+                var inverse = slope * (new Vector<float>(x) + Lanes + new Vector<float>(.5f)) + level + lift - least;
+                var far = Vector.ConditionalSelect(Vector.GreaterThan(inverse, new Vector<float>(SmallestInverse)), Vector<float>.One / inverse,
+                    new Vector<float>(float.PositiveInfinity));
+                var cells = row.Slice(x, Vector<float>.Count);
+                Vector.ConditionalSelect(Vector.LessThan(far, new Vector<float>(cells)), far, new Vector<float>(cells)).CopyTo(cells);
+            }
+        }
+
+        for (; x <= to; x++)
+        {
+            var inverse = plane.X * (x + .5f) + rowPart + plane.Z - spread;
+            var far = inverse > SmallestInverse ? 1 / inverse : float.PositiveInfinity;
+            if (far < row[x]) row[x] = far;
+        }
     }
 
     void MeasureTiles()

@@ -99,4 +99,36 @@ public class OcclusionTests : RenderingTest
         wall.Enabled = false;
         Assert.Contains(Drawn(), item => item.Matrix.Translation.Z == 30);
     }
+
+    /// <summary>A picture taken again from where the eye rests keeps its buffer only while its occluders stay as they were.</summary>
+    [Fact]
+    public void AKeptBufferFollowsTheOccluders()
+    {
+        var wall = Put(new(0, 0, 0), mesh: new Mesh { Positions = Wall(), Indices = [0, 1, 2, 0, 2, 3] });
+        wall.Occluders = Wall();
+        Put(new(0, 0, 30));
+        DrawList list = new();
+        bool ShowsWhatIsBehind()
+        {
+            DrawList.BeginFrame();
+            list.Collect(Eye.Viewpoint);
+            return Enumerable.Range(0, list.Count).Any(index => list[index].Matrix.Translation.Z == 30);
+        }
+
+        Assert.Equal([false, false], new[] { ShowsWhatIsBehind(), ShowsWhatIsBehind() });
+
+        wall.Transform.Position = new(0, 0, 35);
+        Assert.True(ShowsWhatIsBehind());
+
+        wall.Transform.Position = Vector3.Zero;
+        Assert.False(ShowsWhatIsBehind());
+
+        wall.Occluders = Wall(turnedAway: true);
+        Assert.True(ShowsWhatIsBehind());
+
+        wall.Occluders = Wall();
+        Assert.False(ShowsWhatIsBehind());
+        Eye.Transform.Position = new(0, 0, 20);
+        Assert.True(ShowsWhatIsBehind());
+    }
 }
