@@ -94,6 +94,7 @@ static class Villa
         .Chart(() => SchoolPaintings.Artwork(7), (-6, 1.65, -5.29), .9f, .7f).Chart(() => SchoolPaintings.Artwork(8), (3.4, 1.65, -5.29), .9f, .7f)
         .Add(HomeProps.DressingTable, (4, 0, -2.5), 270).Add(HomeProps.StudyDesk, (-7.8, 0, -5.2))
         .Rug(Palette.Blossom, (-4, 0, -1.6), (3.4, 2.4)).Add(SchoolProps.Sofa, (-1.5, 0, 2.4), 180)
+        .Rug(Palette.Aqua.Lightened(.4f), (-1.5, 0, 1.5), (2.8, 2)).Add(HomeProps.CoffeeTable, (-1.5, 0, 1.2))
         .Add(SchoolProps.PottedPlant, (3.6, 0, 2.6)).CeilingLamps((-3.5, 0, -1), 3, 2, UpperHeight);
 
     /// <summary>Pictures in the gaps between the ground floor's windows: over the piano, either side of the bookcase, and the kitchen clock.</summary>
