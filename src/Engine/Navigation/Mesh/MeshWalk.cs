@@ -47,6 +47,7 @@ internal static class MeshWalk
     /// <summary>A walk along the very line between two cells may go on in either; if it can, the cell is moved on to it.</summary>
     static bool Alongside(ref NavTile tile, ref int cell, int side, Vector2 point)
     {
+        if (!tile.IsLinked) tile.Link();
         var ahead = point + new TileKey().Beside(side).Corner.XZ.Normalized * NavTile.Unit / 2;
         foreach (ref readonly var gate in tile.CellGates(cell))
         {
@@ -66,10 +67,11 @@ internal static class MeshWalk
     /// <summary>Moves the cell on to the one across its side at a point, if there is one.</summary>
     static bool Beyond(ref NavTile tile, ref int cell, int side, Vector2 point)
     {
-        if (!tile.IsLinked) tile.Link();
+        // A walk only passes over most tiles, so one not yet linked is left so: out of a side on its rim, the cells beyond
+        // are found as linking would find them, in the same order, and within it its own gates serve.
         var along = side <= FloorGrid.East ? point.Y : point.X;
         var (best, bestMiss) = (-1, GateSlack);
-        var gates = tile.CellGates(cell);
+        var gates = tile.IsLinked || (tile.Cells[cell].RimSides & (1 << side)) == 0 ? tile.WalkGates(cell) : tile.GatesAcross(cell, side);
         for (var i = 0; i < gates.Length; i++)
         {
             ref readonly var gate = ref gates[i];

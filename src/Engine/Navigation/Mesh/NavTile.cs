@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Chimetown.Engine;
 
@@ -37,6 +38,7 @@ internal sealed class NavTile
     /// <summary>The gates of one cell into one tile beside, as they are found, and the numbers of the cells there that face it.</summary>
     [ThreadStatic] static List<Gate>? crossings;
     [ThreadStatic] static int[]? near;
+    [ThreadStatic] static Gate[]? walked;
 
     /// <summary>
     /// The numbers of the cells along each side, side after side, each side's in the order they begin along it; where each
@@ -222,6 +224,28 @@ internal sealed class NavTile
         (packedGates, cellGates) = (packed, null);
     }
 
+    /// <summary>
+    /// The gates of a cell as <see cref="CellGates"/> gives them, but laid out for this cell alone where the tile keeps them
+    /// packed: a way over the country walks some of the cells of many tiles, and laying all of theirs out would cost it more
+    /// than it saves. They hold until the next call.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ReadOnlySpan<Gate> WalkGates(int cell)
+    {
+        ref readonly var it = ref Cells[cell];
+        if (packedGates is null || it.GatesOnRim) return CellGates(cell);
+        return LayOut(it.FirstGate, it.GateCount);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    ReadOnlySpan<Gate> LayOut(int first, int count)
+    {
+        var gates = walked ??= new Gate[16];
+        if (gates.Length < count) walked = gates = new Gate[Math.Max(count, 2 * gates.Length)];
+        for (var i = 0; i < count; i++) gates[i] = PackedGate(first + i);
+        return gates.AsSpan(0, count);
+    }
+
     /// <summary>Lays the packed gates out again: each was found between its two cells, which give its place as before.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     Gate[] Unpack()
@@ -327,9 +351,50 @@ internal sealed class NavTile
     /// </summary>
     void LinkAreasAfresh()
     {
-        AreAreasLinked = true;
         for (var side = 0; side < 4; side++) beside[side] = Rim(side).Length == 0 ? null : NavTiles.At(Key.Beside(side));
+        LinkAreasBeside();
+    }
 
+    /// <summary>
+    /// Links the areas of a tile kept aside while it waits, if every tile it has a rim toward is there, in the mesh or
+    /// kept aside too; none is made or taken for it. A first way over it then only walks it.
+    /// </summary>
+    public void LinkAreasAhead()
+    {
+        if (AreAreasLinked || IsDropped) return;
+        for (var side = 0; side < 4; side++)
+        {
+            if (Rim(side).Length > 0 && NavTiles.Peek(Key.Beside(side)) is null) return;
+        }
+        for (var side = 0; side < 4; side++) beside[side] = Rim(side).Length == 0 ? null : NavTiles.Peek(Key.Beside(side));
+        LinkAreasBeside();
+    }
+
+    /// <summary>
+    /// The gates from a cell on the rim into the tile beside on that side, as linking would give them, without linking; they
+    /// hold until the next call.
+    /// </summary>
+    public ReadOnlySpan<Gate> GatesAcross(int cell, int side)
+    {
+        LinkAreas();
+        var gates = crossings ??= [];
+        gates.Clear();
+        if (beside[side] is { } other) FindGates(Cells[cell], other, side ^ 1, gates);
+        return CollectionsMarshal.AsSpan(gates);
+    }
+
+    /// <summary>Lets go of a tile beside that is gone, on whichever side it lies, if this one was linked to it.</summary>
+    public void LetGoOf(NavTile gone)
+    {
+        for (var side = 0; side < 4; side++)
+        {
+            if (beside[side] == gone) Unlink(side);
+        }
+    }
+
+    void LinkAreasBeside()
+    {
+        AreAreasLinked = true;
         var (gates, across) = (found ??= [], crossings ??= []);
         var areas = Areas;
         for (var i = 0; i < areas.Length; i++)
