@@ -10,6 +10,9 @@ static class TownChecks
     const float FootSlack = .3f, ProbeStep = 2.5f;
     const int LitProbes = 5;
 
+    /// <summary>The heights that a lit room on every storey is searched between: under the sea bed, over the tallest tower.</summary>
+    const float EveryStoreyBelow = -10, EveryStoreyAbove = 120;
+
     /// <summary>Metres above a lit room's band within which its ceiling or roof must lie.</summary>
     const float RoofSlack = 3;
 
@@ -89,8 +92,8 @@ static class TownChecks
 
     /// <summary>
     /// A room that stays lit at night must have a floor inside its height band, under a roof, that one can walk onto from the
-    /// school gate; otherwise nobody ever stands in it, or the light stays on out in the open. Bands without a lower or upper
-    /// bound cover every storey and ask nothing.
+    /// school gate; otherwise nobody ever stands in it, or the light stays on out in the open. A band without a lower or upper
+    /// bound covers every storey, so it is searched from below the lowest ground to above the tallest roof.
     /// </summary>
     [Check]
     static IEnumerable<string> TownLitRoomsHaveFloors()
@@ -98,8 +101,7 @@ static class TownChecks
         TownScene.AddTo(Scenes.Active);
         foreach (var row in DataTable.Read<SystemManager>("LitRooms.csv").Where(row => row["Role"] == "lit"))
         {
-            var (low, high) = (row.Float("MinY", float.NaN), row.Float("MaxY", float.NaN));
-            if (float.IsNaN(low) || float.IsNaN(high)) continue;
+            var (low, high) = (row.Float("MinY", EveryStoreyBelow), row.Float("MaxY", EveryStoreyAbove));
             var (west, east, south, north) = (row.Float("MinX"), row.Float("MaxX"), row.Float("MinZ"), row.Float("MaxZ"));
             var floors = new List<Vector3>();
             for (var i = 0; i < LitProbes; i++)
