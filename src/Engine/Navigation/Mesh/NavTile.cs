@@ -39,6 +39,7 @@ internal sealed class NavTile
     [ThreadStatic] static List<Gate>? crossings;
     [ThreadStatic] static int[]? near;
     [ThreadStatic] static Gate[]? walked;
+    [ThreadStatic] static List<Gate>? reached;
 
     /// <summary>
     /// The numbers of the cells along each side, side after side, each side's in the order they begin along it; where each
@@ -68,6 +69,12 @@ internal sealed class NavTile
     /// </summary>
     Gate[]? cellGates;
     Gate[] rimGates = [], areaGates = [];
+    /// <summary>
+    /// How many of <see cref="rimGates"/> are taken, as a way walks the rim's cells one by one; and whether some of them have
+    /// been cut short since, when a tile beside was dropped, so that only linking the whole rim again makes them whole.
+    /// </summary>
+    int rimGateCount;
+    bool isRimCut;
 
     /// <summary>
     /// The gates within the tile while it waits to be needed, in their order, by the cells they join alone, the one they lead
@@ -237,6 +244,74 @@ internal sealed class NavTile
         return LayOut(it.FirstGate, it.GateCount);
     }
 
+    /// <summary>
+    /// All the gates out of a cell, as <see cref="WalkGates"/> gives them and, for a cell on the rim, in the order that linking
+    /// the tile would give them: a way walks only some of the cells of the tiles it crosses, so a cell on the rim is linked
+    /// to the tiles beside on its own, the first time it is walked, rather than the whole rim at once.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ReadOnlySpan<Gate> ReachGates(int cell)
+    {
+        ref readonly var it = ref Cells[cell];
+        if (it.GatesOnRim && !isRimCut) return new(rimGates, it.FirstGate, it.GateCount);
+        return it.RimSides == 0 ? WalkGates(cell) : LinkOne(cell);
+    }
+
+    /// <summary>Links one cell on the rim to the tiles beside, its gates joining those of the rim's cells linked before it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    ReadOnlySpan<Gate> LinkOne(int number)
+    {
+        LinkAreas();
+        ref var cell = ref Cells[number];
+        if (isRimCut) Link();
+        if (cell.GatesOnRim) return new(rimGates, cell.FirstGate, cell.GateCount);
+
+        var gates = reached ??= [];
+        gates.Clear();
+        AddGatesOutOf(number, gates);
+        var first = rimGateCount;
+        if (first + gates.Count > rimGates.Length)
+        {
+            // Room for about as many as the whole rim has, at first, so that it seldom grows.
+            var more = new Gate[Math.Max(first + gates.Count, rimGates.Length == 0 ? 3 * rims.Length : 2 * rimGates.Length)];
+            rimGates.AsSpan(0, first).CopyTo(more);
+            rimGates = more;
+        }
+        CollectionsMarshal.AsSpan(gates).CopyTo(rimGates.AsSpan(first));
+        rimGateCount += gates.Count;
+        (cell.FirstGate, cell.GateCount, cell.GatesOnRim) = (first, gates.Count, true);
+        return new(rimGates, first, gates.Count);
+    }
+
+    /// <summary>
+    /// Adds the gates of a cell on the rim, those within the tile first and then those across each side it lies on. Where the
+    /// tile keeps its gates packed, only this cell's are laid out.
+    /// </summary>
+    void AddGatesOutOf(int number, List<Gate> gates)
+    {
+        ref readonly var cell = ref Cells[number];
+        int sides = cell.RimSides;
+        if (cellGates is null && !cell.GatesOnRim)
+        {
+            for (var i = cell.FirstGate; i < cell.FirstGate + cell.GateCount; i++)
+            {
+                var gate = PackedGate(i);
+                if ((sides & (1 << gate.Side)) == 0) gates.Add(gate);
+            }
+        }
+        else
+        {
+            foreach (var gate in CellGates(number))
+            {
+                if ((sides & (1 << gate.Side)) == 0) gates.Add(gate);
+            }
+        }
+        for (var side = 0; side < 4; side++)
+        {
+            if ((sides & (1 << side)) != 0) FindGates(cell, beside[side]!, side ^ 1, gates);
+        }
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     ReadOnlySpan<Gate> LayOut(int first, int count)
     {
@@ -315,33 +390,13 @@ internal sealed class NavTile
         for (var number = 0; number < cells.Length; number++)
         {
             ref var cell = ref cells[number];
-            int sides = cell.RimSides;
-            if (sides == 0) continue;
+            if (cell.RimSides == 0) continue;
             var first = gates.Count;
-
-            // A tile made ahead is mostly only passed over by ways, so it lays out only its rim's gates here.
-            if (cellGates is null && !cell.GatesOnRim)
-            {
-                for (var i = cell.FirstGate; i < cell.FirstGate + cell.GateCount; i++)
-                {
-                    var gate = PackedGate(i);
-                    if ((sides & (1 << gate.Side)) == 0) gates.Add(gate);
-                }
-            }
-            else
-            {
-                foreach (var gate in CellGates(number))
-                {
-                    if ((sides & (1 << gate.Side)) == 0) gates.Add(gate);
-                }
-            }
-            for (var side = 0; side < 4; side++)
-            {
-                if ((sides & (1 << side)) != 0) FindGates(cell, beside[side]!, side ^ 1, gates);
-            }
+            AddGatesOutOf(number, gates);
             (cell.FirstGate, cell.GateCount, cell.GatesOnRim) = (first, gates.Count - first, true);
         }
         rimGates = gates.Count == 0 ? [] : [.. gates];
+        (rimGateCount, isRimCut) = (rimGates.Length, false);
         gates.Clear();
     }
 
@@ -440,7 +495,9 @@ internal sealed class NavTile
         foreach (var number in Rim(side))
         {
             ref var cell = ref Cells[number];
-            if (cell.GatesOnRim) cell.GateCount = Cut(rimGates.AsSpan(cell.FirstGate, cell.GateCount), side);
+            if (!cell.GatesOnRim) continue;
+            cell.GateCount = Cut(rimGates.AsSpan(cell.FirstGate, cell.GateCount), side);
+            isRimCut = true;
         }
         foreach (ref var area in Areas.AsSpan()) area.GateCount = Cut(areaGates.AsSpan(area.FirstGate, area.GateCount), side);
     }

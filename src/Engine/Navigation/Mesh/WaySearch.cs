@@ -234,8 +234,7 @@ internal static class WaySearch
             return;
         }
 
-        if (!tile.IsLinked) tile.Link();
-        var cellGates = tile.WalkGates(node);
+        var cellGates = tile.ReachGates(node);
         var hereCells = tile.CellBase;
         for (var i = 0; i < cellGates.Length; i++)
         {
