@@ -82,6 +82,8 @@ internal sealed class NavTile
     /// rim's cells alone, and all are laid out again once a way walks the tile's cells.
     /// </summary>
     uint[]? packedGates;
+    /// <summary>The search in whose round a way first walked the tile while its gates were packed, or 0.</summary>
+    int walkedIn;
 
     /// <summary>The cells of each area, area after area.</summary>
     readonly int[] areaCells;
@@ -234,14 +236,23 @@ internal sealed class NavTile
     /// <summary>
     /// The gates of a cell as <see cref="CellGates"/> gives them, but laid out for this cell alone where the tile keeps them
     /// packed: a way over the country walks some of the cells of many tiles, and laying all of theirs out would cost it more
-    /// than it saves. They hold until the next call.
+    /// than it saves. A tile that a later way walks again is laid out whole. They hold until the next call.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ReadOnlySpan<Gate> WalkGates(int cell)
     {
         ref readonly var it = ref Cells[cell];
         if (packedGates is null || it.GatesOnRim) return CellGates(cell);
-        return LayOut(it.FirstGate, it.GateCount);
+        return WalkPacked(cell);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    ReadOnlySpan<Gate> WalkPacked(int cell)
+    {
+        var round = WaySearch.Round;
+        if (walkedIn != 0 && walkedIn != round) return new(Unpack(), Cells[cell].FirstGate, Cells[cell].GateCount);
+        walkedIn = round;
+        return LayOut(Cells[cell].FirstGate, Cells[cell].GateCount);
     }
 
     /// <summary>
@@ -423,6 +434,17 @@ internal sealed class NavTile
         }
         for (var side = 0; side < 4; side++) beside[side] = Rim(side).Length == 0 ? null : NavTiles.Peek(Key.Beside(side));
         LinkAreasBeside();
+    }
+
+    /// <summary>
+    /// The gates of a cell among which a straight walk out of one of its sides finds the one it takes: those across the rim
+    /// are found as linking would find them, where the cell is not linked yet. They hold until the next call.
+    /// </summary>
+    public ReadOnlySpan<Gate> GatesToward(int cell, int side)
+    {
+        ref readonly var it = ref Cells[cell];
+        if ((it.RimSides & (1 << side)) == 0 || IsLinked || (it.GatesOnRim && !isRimCut)) return WalkGates(cell);
+        return GatesAcross(cell, side);
     }
 
     /// <summary>

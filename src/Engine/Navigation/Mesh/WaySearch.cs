@@ -50,6 +50,9 @@ internal static class WaySearch
     static (int Start, int FirstNode)[] runs = new (int, int)[256];
     static int runCount;
 
+    /// <summary>The number of the search of the moment, or of the last; it only rises.</summary>
+    public static int Round => round;
+
     /// <summary>Counts the nodes visited, as a measure of work that is the same on every machine.</summary>
     public static long Effort { get; private set; }
 
