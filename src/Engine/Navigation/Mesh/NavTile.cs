@@ -79,7 +79,7 @@ internal sealed class NavTile
     /// <summary>
     /// The gates within the tile while it waits to be needed, in their order, by the cells they join alone, the one they lead
     /// out of in the high half: a sixth of their size. Their places follow from the cells'. Linking lays out those of the
-    /// rim's cells alone, and all are laid out again once a way walks the tile's cells.
+    /// rim's cells alone, the first way over the tile those of each cell it walks, and the next way to walk it all of them.
     /// </summary>
     uint[]? packedGates;
     /// <summary>The search in whose round a way first walked the tile while its gates were packed, or 0.</summary>
