@@ -60,6 +60,32 @@ static class Midway
         town.Outside(MerryGoRound.At, MerryGoRound.Yaw, Carousel);
         town.Outside(Slide.At, Slide.Yaw, WaterSlide);
         foreach (var at in Lamps) Roadside.AddLamp(town, at.V.AtHeight(Y));
+
+        // The booths along the south and the sides of the midway light their counters at night, under bulbs strung to a pole
+        // across the path. Drawn from near by alone, they leave what the park's gate sees from afar as it was.
+        foreach (var (_, _, at, yaw) in Booths.Where(booth => booth.At.Y < -150)) town.Nearby(at.V.AtHeight(Y), yaw, BoothLights);
+    }
+
+    /// <summary>A booth's lit counter and awning, and strings of bulbs from its awning to a lamp pole across the path before it.</summary>
+    static void BoothLights(Model model)
+    {
+        const float PoleAhead = 7.5f, PoleHeight = 4.8f;
+        model.Panel(Palette.Lemon.LitAtNight, (0, 2.82, 1.42), (4.4, .1)).Panel(Palette.Cream.LitAtNight, (0, 1.02, 1.43), (4.4, .08))
+            .Post(Palette.Charcoal, (0, 0, PoleAhead), .07f, PoleHeight).SolidPost((0, 0, PoleAhead), .07f, PoleHeight)
+            .Ball(Palette.Lemon.LitAtNight, (0, PoleHeight + .1, PoleAhead), .16f, 6)
+            .Mirror(m => BulbString(m, (2.4, 3.05, 1.9), (.1, PoleHeight - .1, PoleAhead), .45f, 9));
+    }
+
+    /// <summary>A sagging wire between two points hung with bulbs in turn of the park's colours.</summary>
+    static void BulbString(Model model, Xyz from, Xyz to, float sag, int bulbs)
+    {
+        Vector3 At(float t) => Vector3.Lerp(from, to, t) - new Vector3(0, sag * 4 * t * (1 - t), 0);
+        for (var i = 0; i <= bulbs; i++)
+        {
+            var (a, b) = (At((float)i / (bulbs + 1)), At((float)(i + 1) / (bulbs + 1)));
+            model.Beam(Palette.Charcoal, a, b, .015f);
+            if (i > 0) model.Ball(Palette.Assorted[i % Palette.Assorted.Length].Lightened(.35f).LitAtNight, a - new Vector3(0, .07f, 0), .07f, 4);
+        }
     }
 
     /// <summary>A kerbed round of flowers about a clipped tree.</summary>

@@ -96,7 +96,18 @@ static partial class Tower
         .Add(Lockers, (size.X / 2 - .6, 0, -2), 270).Add(NoticeBoard, (size.X / 2 - .35, 1.6, 3), 270)
         .Sign("安心 · 守护", Palette.White, Palette.Rose, (-1, 1.9, size.Y / 2 - .45), (3, .7), 180)
         .Row(2, (0, 0, -3.4), (m, _) => m.TableForTwo((-9.6, 0, 1.6), Palette.White, Palette.Walnut, Palette.Rose))
+        .At((-1, 0, -.5), m => m.Rug(Palette.Rose.Lightened(.35f), default, (5, 4.2)).Add(Couch(Palette.Rose), (0, 0, -1.35))
+            .Add(Couch(Palette.Rose), (0, 0, 1.35), 180).Add(CoffeeTable, default).Add(PottedPlant, (2.1, 0, 1.7), 0, 1.2f)
+            .Add(PottedPlant, (-2.1, 0, -1.7), 0, 1.2f))
+        .Add(LeafletStand, (1.9, 0, -2.9), 200).Add(LeafletStand, (-3.6, 0, 1.9), 70)
         .With(m => BreakCorner(m, size));
+
+    /// <summary>A stand of leaflets in three tiers, for callers to take while they wait.</summary>
+    static Model LeafletStand => field ??= new Model()
+        .Block(Palette.Silver, default, (.7, 1.35, .25), .02f).SolidBox((0, .7, 0), (.7, 1.4, .3))
+        .Repeat(3, (m, tier) => m.Block(Palette.Steel, (0, .35 + tier * .38, .16), (.68, .03, .1), 0)
+            .Row(3, (.22, 0, 0), (_, i) => m.Panel(Palette.Assorted[(tier * 3 + i) % 6].Lightened(.3f), (-.22, .48 + tier * .38, .2), (.17, .24))))
+        .Sign("保险小知识", Palette.White, Palette.Rose, (0, 1.52, .13), (.7, .2));
 
     /// <summary>Drawing boards, easels by the window and a sofa corner for showing work.</summary>
     static void Studio(Model model, Vector2 size) => model
