@@ -99,7 +99,7 @@ static partial class Tower
         .At((-1, 0, -.5), m => m.Rug(Palette.Rose.Lightened(.35f), default, (5, 4.2)).Add(Couch(Palette.Rose), (0, 0, -1.35))
             .Add(Couch(Palette.Rose), (0, 0, 1.35), 180).Add(CoffeeTable, default).Add(PottedPlant, (2.1, 0, 1.7), 0, 1.2f)
             .Add(PottedPlant, (-2.1, 0, 1.7), 0, 1.2f))
-        .Add(LeafletStand, (1.9, 0, -2.9), 200).Add(LeafletStand, (-3.6, 0, 1.9), 70)
+        .Add(LeafletStand, (1.9, 0, -2.9), 200).Add(LeafletStand, (-3.6, 0, 1.9), 180)
         .With(m => BreakCorner(m, size));
 
     /// <summary>A stand of leaflets in three tiers, for callers to take while they wait.</summary>
