@@ -73,8 +73,22 @@ static partial class Tower
             .Add(Whiteboard, (LiftFoot.X, 1.6, size.Y / 2 - .45), 180)
             .Block(Palette.LightGrey, (LiftFoot.X - .2, 0, LiftFoot.Z - 3.4), (1.1, 1, .7), .04f).Solid()
             .Block(Palette.Charcoal, (LiftFoot.X - .2, 1, LiftFoot.Z - 3.4), (.9, .08, .5), 0)
+            .Add(StorageDivider, (-1.2, 0, 2.4), 90)
             .With(m => BreakCorner(m, size));
     }
+
+    /// <summary>
+    /// A waist-high run of cupboards that screens the desks from the way to the lift, with files along its top between three plants;
+    /// it runs along x.
+    /// </summary>
+    static Model StorageDivider => field ??= new Model()
+        .Block(Palette.LightGrey, default, (4.8, 1.02, .5), .02f).SolidBox((0, .55, 0), (4.8, 1.1, .5))
+        .Block(Palette.Steel, (0, 1.02, 0), (4.86, .03, .54), 0)
+        .Around(2, (m, _) => m.Row(6, (.8, 0, 0), (_, _) => m.Panel(Palette.White, (0, .52, .255), (.74, .9))
+            .Panel(Palette.Steel, (.3, .62, .26), (.03, .16))))
+        .Row(3, (2, 0, 0), (m, _) => m.Add(PottedPlant, (0, 1.05, 0), 0, .8f))
+        .Row(2, (2, 0, 0), (m, side) => m.Row(7, (.08, 0, 0), (_, i) => m.Block(Palette.Assorted[(i + side * 3) % 6], (0, 1.05, 0),
+            (.06, .26 + i % 3 * .02, .24), 0)));
 
     /// <summary>By the west windows: a sofa round a low table for a break, and a drinks machine.</summary>
     static void BreakCorner(Model model, Vector2 size) => model
