@@ -112,7 +112,7 @@ sealed unsafe partial class Device
         foreach (var (texture, copy) in textures)
         {
             // A page finished after it was last drawn would otherwise keep its pixels until it is next drawn, if ever.
-            if (texture.IsFinished && !texture.PixelsReleased && copy.Holds(texture)) texture.ReleasePixels();
+            copy.LetsPixelsGo(texture);
             if (texture.PixelsReleased || frame - copy.LastUsed <= FramesToKeep && !Pictures.IsUndeveloped(texture)) continue;
             if (!textures.Remove(texture)) continue;
             freedSinceTrim += copy.Bytes;
@@ -222,9 +222,9 @@ sealed unsafe partial class Device
         if (id != bound) sent.Textures++;
         bound = id;
 
-        // The card's copy of a finished texture is all there is from now on, so it is never swept. Copies made for a picture
-        // are thrown away after it, so none lets its pixels go in one.
-        if (texture.IsFinished && !texture.PixelsReleased && !takingPicture && copy.Holds(texture)) texture.ReleasePixels();
+        // The card's copy of a finished texture, or of one that takes patches, is all there is from now on, so it is never swept.
+        // Copies made for a picture are thrown away after it, so none lets its pixels go in one.
+        if (!takingPicture) copy.LetsPixelsGo(texture);
     }
 
     public static void Bind(TextureUnit unit, uint texture)
