@@ -19,10 +19,11 @@ public sealed record Painting(Texture Page, Rect Uv)
 
     /// <summary>
     /// Pages still taking pictures; an older one is finished, and takes no more. Every page keeps its pixels only on the card once
-    /// drawn, new pictures reaching it as patches: a day's walk through the town fills ten pages and more. Two stay open, so that
-    /// short pictures still fill the ends of the last page's shelves.
+    /// drawn, new pictures reaching it as patches, so an open page costs no more than a finished one: a day's walk through the
+    /// town fills ten pages and more. Four stay open, so that short pictures still fill the ends of the older pages' shelves;
+    /// with two, pages were finished with a half to a fifth of them empty.
     /// </summary>
-    const int OpenPages = 2;
+    const int OpenPages = 4;
 
     static readonly Dictionary<string, Painting> painted = [];
     static readonly List<Shelf> shelves = [];

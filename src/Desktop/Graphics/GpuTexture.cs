@@ -40,7 +40,7 @@ sealed unsafe class GpuTexture : IDisposable
     {
         foreach (var patch in patches)
         {
-            Unpack(patch.Pixels);
+            Unpack(patch.Block());
             Gl.TexSubImage2D(Gl.Texture2D, 0, patch.X, patch.Y, patch.Width, patch.Height, Gl.Rgba, Gl.UnsignedByte, null);
             Unpacked();
         }

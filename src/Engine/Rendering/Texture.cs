@@ -126,10 +126,9 @@ public class Texture(int width, int height) : Asset
                 return;
             }
 
+            // A page that is not drawn again for a while would otherwise hold a whole page of one colour until it is.
             patches.Clear();
-            var whole = new PackedColor[Width * Height];
-            whole.AsSpan().Fill(colour);
-            patches.Add(new(0, 0, Width, Height, whole));
+            patches.Add(new(0, 0, Width, Height, [colour]));
         }
     }
 
@@ -244,5 +243,18 @@ public class Texture(int width, int height) : Asset
     static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 }
 
-/// <summary>A block of pixels, row by row from the bottom, to be written into the card's copy of a texture at (X, Y).</summary>
-public sealed record TexturePatch(int X, int Y, int Width, int Height, PackedColor[] Pixels);
+/// <summary>
+/// A block of pixels, row by row from the bottom, to be written into the card's copy of a texture at (X, Y); a single pixel
+/// stands for a block all of that colour.
+/// </summary>
+public sealed record TexturePatch(int X, int Y, int Width, int Height, PackedColor[] Pixels)
+{
+    /// <summary>The block's pixels, each of them, however the patch holds them.</summary>
+    public PackedColor[] Block()
+    {
+        if (Pixels.Length == Width * Height) return Pixels;
+        var block = new PackedColor[Width * Height];
+        block.AsSpan().Fill(Pixels[0]);
+        return block;
+    }
+}

@@ -37,7 +37,8 @@ public class TexturePatchTests
         page.Fill(Blue);
         var patch = Assert.Single(page.TakePatches());
         Assert.Equal((0, 0, 2, 2), (patch.X, patch.Y, patch.Width, patch.Height));
-        Assert.All(patch.Pixels, pixel => Assert.Equal(Blue, pixel));
+        Assert.Single(patch.Pixels);
+        Assert.Equal([Blue, Blue, Blue, Blue], patch.Block());
     }
 
     [Fact]
