@@ -101,6 +101,7 @@ sealed unsafe partial class Device
     {
         ForgetState();
         if (++frame % FramesBetweenSweeps != 0) return;
+        SendPatches();
         foreach (var (mesh, copy) in meshes)
         {
             if (!mesh.IsRetired && frame - copy.LastUsed <= FramesToKeep || !meshes.Remove(mesh)) continue;
@@ -136,6 +137,19 @@ sealed unsafe partial class Device
             if (frame - targets[i].LastUsed < FramesBetweenSweeps) continue;
             targets[i].Dispose();
             targets.RemoveAt(i);
+        }
+    }
+
+    /// <summary>
+    /// Brings the card's copies up to date with the patches made since the last sweep. A texture that is drawn takes its own as it
+    /// is bound; this is for those out of sight, which would otherwise hold them until someone looks, and it waits for the sweep
+    /// so that a page out of sight does not make its mip levels again each frame while a street's signs are painted.
+    /// </summary>
+    void SendPatches()
+    {
+        while (Texture.TryTakePatched(out var texture))
+        {
+            if (textures.TryGetValue(texture, out var copy)) Bind(TextureUnit.Main, texture, copy.IsMipmapped);
         }
     }
 

@@ -12,6 +12,9 @@ sealed unsafe class GpuTexture : IDisposable
 
     public int LastUsed { get; set; }
 
+    /// <summary>Whether the card holds mip levels of the texture, as it was last drawn.</summary>
+    public bool IsMipmapped => hasMipmaps;
+
     /// <summary>What the card holds, as last uploaded: a third more with mip levels, and nothing before the first upload.</summary>
     public long Bytes => target is not null ? 0 : hasMipmaps ? bytes * 4 / 3 : bytes;
 

@@ -41,6 +41,12 @@ public class Texture(int width, int height) : Asset
     /// <summary>Edits made since the pixels were let go, oldest first, for the renderer to send on.</summary>
     readonly List<TexturePatch> patches = [];
 
+    /// <summary>
+    /// Textures with patches waiting, so that the renderer sends them on soon even if it does not draw them: a sign painted for a
+    /// street out of sight would otherwise wait in memory until someone looks.
+    /// </summary>
+    static readonly System.Collections.Concurrent.ConcurrentQueue<Texture> patched = [];
+
     /// <summary>Whether edits wait for the card; only a <see cref="TakesPatches"/> texture whose pixels were let go has any.</summary>
     public bool HasPatches
     {
@@ -105,7 +111,7 @@ public class Texture(int width, int height) : Asset
         {
             if (PixelsReleased)
             {
-                patches.Add(new(x, y, width, height, block.ToArray()));
+                Patch(new(x, y, width, height, block.ToArray()));
                 return;
             }
 
@@ -128,9 +134,18 @@ public class Texture(int width, int height) : Asset
 
             // A page that is not drawn again for a while would otherwise hold a whole page of one colour until it is.
             patches.Clear();
-            patches.Add(new(0, 0, Width, Height, [colour]));
+            Patch(new(0, 0, Width, Height, [colour]));
         }
     }
+
+    void Patch(TexturePatch patch)
+    {
+        if (patches.Count == 0) patched.Enqueue(this);
+        patches.Add(patch);
+    }
+
+    /// <summary>A texture that has had patches since the renderer last asked; it may have none left by now.</summary>
+    public static bool TryTakePatched(out Texture texture) => patched.TryDequeue(out texture!);
 
     /// <summary>Hands the renderer the patches made since it last asked, oldest first.</summary>
     public List<TexturePatch> TakePatches()

@@ -22,6 +22,9 @@ public class TexturePatchTests
         page.Write(2, 3, 2, 1, [Red, Red]);
         page.Apply();
         Assert.Equal(version, page.Version);
+        List<Texture> waiting = [];
+        while (Texture.TryTakePatched(out var texture)) waiting.Add(texture);
+        Assert.Contains(page, waiting);
         var patch = Assert.Single(page.TakePatches());
         Assert.Equal((2, 3, 2, 1), (patch.X, patch.Y, patch.Width, patch.Height));
         Assert.Equal([Red, Red], patch.Pixels);
