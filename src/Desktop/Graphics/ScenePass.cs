@@ -28,7 +28,8 @@ sealed class ScenePass(Device device)
 
     bool choosingAhead;
     readonly FacingTriangles facing = new();
-    (int Stage, Feature Program, int Index)[] solids = [];
+    (int Stage, Feature Program, int Group, int Index)[] solids = [];
+    readonly PaintGroups groups = new();
     Viewpoint view = new();
     Vector2 pictureSize;
     Daylight daylight;
@@ -109,24 +110,29 @@ sealed class ScenePass(Device device)
     /// <summary>
     /// Near to far, but those that share a program go together: a change of program costs the driver much more than the
     /// pixels that a looser order draws again. Each program keeps to its stage of the list, though (<see cref="DrawList.SolidStage"/>):
-    /// a thing drawn after the ground that it stands on would have the ground's pixels under it shaded for nothing. What
-    /// ignores depth or blends keeps its place, and nothing passes over it. The last stage, the land and the rooms seen from
-    /// outside, is few triangles over much of the screen, so what comes before it is handed to the pixel threads first.
+    /// a thing drawn after the ground that it stands on would have the ground's pixels under it shaded for nothing. Within a
+    /// program, those of one paint go together from where the nearest of them comes (<see cref="PaintGroups"/>), so that the
+    /// driver is sent one call where merged scenery of one material lies in several cells. What ignores depth or blends keeps
+    /// its place, and nothing passes over it. The last stage, the land and the rooms seen from outside, is few triangles over
+    /// much of the screen, so what comes before it is handed to the pixel threads first.
     /// </summary>
     void DrawSolids(DrawList list)
     {
-        if (solids.Length < list.SolidCount) solids = new (int, Feature, int)[list.SolidCount * 2];
+        if (solids.Length < list.SolidCount) solids = new (int, Feature, int, int)[list.SolidCount * 2];
         var start = 0;
+        groups.Clear();
         for (var i = 0; i <= list.SolidCount; i++)
         {
             if (i < list.SolidCount && !list[i].Look.Is(ShaderTraits.OnTop | ShaderTraits.Additive | ShaderTraits.SeeThrough))
             {
-                solids[i] = (DrawList.SolidStage(list[i]), FeaturesOf(list[i]), i);
+                var (stage, program) = (DrawList.SolidStage(list[i]), FeaturesOf(list[i]));
+                solids[i] = (stage, program, groups.FirstOf(list[i], stage, (int)program, i), i);
                 continue;
             }
 
             solids.AsSpan(start, i - start).Sort();
-            if (i < list.SolidCount) solids[i] = (DrawList.SolidStage(list[i]), FeaturesOf(list[i]), i);
+            groups.Clear();
+            if (i < list.SolidCount) solids[i] = (DrawList.SolidStage(list[i]), FeaturesOf(list[i]), i, i);
             start = i + 1;
         }
 

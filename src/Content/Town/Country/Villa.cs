@@ -79,20 +79,29 @@ static class Villa
     static void Rooms(Model model) => model
         .At((6.5, 0, 1.6), m => m.Rug(Palette.Aqua.Lightened(.3f), (0, 0, 1), (5.4, 4)).Add(HomeProps.Couch(Palette.Aqua), default)
             .Add(HomeProps.CoffeeTable, (0, 0, 1.4)).Add(SchoolProps.Sofa, (3.6, 0, 1.2), 270).Add(HomeProps.FloorLamp, (-2.8, 0, -.2)))
-        .Add(SchoolProps.Bookcase, (11.6, 0, -3), 270).Add(SchoolProps.Piano, (6, 0, -4.9))
+        .Add(SchoolProps.Bookcase, (11.6, 0, 0), 270).Add(SchoolProps.Piano, (6, 0, -4.9))
         .Add(SchoolProps.Stool, (6, 0, -3.85)).WorkingSeat((6, 0, -3.85), 180, SeatKind.Piano)
         .Add(HomeProps.Kitchen(Palette.Aqua), (-3.4, 0, -5.8)).Add(SchoolProps.Fridge, (-5.7, 0, -5.8))
-        .TableForFour((-3.4, 0, -1.8), Palette.White, Palette.Oak, Palette.Aqua)
+        .Rug(Palette.Aqua.Lightened(.35f), (-3.4, 0, -1.8), (3.4, 2.8)).TableForFour((-3.4, 0, -1.8), Palette.White, Palette.Oak, Palette.Aqua)
+        .Add(SchoolProps.GlassCabinet, (-9.6, 0, -1.2), 90).With(Pictures)
         .WorkingFireplace((-7.5, 0, 5.8), 180).Rug(Palette.Coral.Lightened(.3f), (-7.5, 0, 3.6), (3, 2.2))
         .Add(SchoolProps.Sofa, (-7.5, 0, 2.7)).Add(SchoolProps.PottedPlant, (1.8, 0, 5.2)).Add(SchoolProps.PottedPlant, (-1.8, 0, 5.2))
         .CeilingLamps((0, 0, 0), 5, 2, GroundHeight - .1f)
         .At((0, UpperFloor, 0), Bedroom);
 
     static void Bedroom(Model model) => model
-        .Add(HomeProps.Bed(Palette.Aqua, Palette.Oak, BedKind.Double), (-4, 0, -4.3)).Add(HomeProps.Closet(Palette.Oak), (1.5, 0, -5.3))
+        .Add(HomeProps.Bed(Palette.Aqua, Palette.Oak, BedKind.Double), (-4, 0, -4.3)).Add(HomeProps.Closet(Palette.Oak), (-1, 0, -5.3))
+        .Chart(() => SchoolPaintings.Artwork(7), (-6, 1.65, -5.29), .9f, .7f).Chart(() => SchoolPaintings.Artwork(8), (3.4, 1.65, -5.29), .9f, .7f)
         .Add(HomeProps.DressingTable, (4, 0, -2.5), 270).Add(HomeProps.StudyDesk, (-7.8, 0, -5.2))
         .Rug(Palette.Blossom, (-4, 0, -1.6), (3.4, 2.4)).Add(SchoolProps.Sofa, (-1.5, 0, 2.4), 180)
+        .Rug(Palette.Aqua.Lightened(.4f), (-1.5, 0, 1.5), (2.8, 2)).Add(HomeProps.CoffeeTable, (-1.5, 0, 1.2))
         .Add(SchoolProps.PottedPlant, (3.6, 0, 2.6)).CeilingLamps((-3.5, 0, -1), 3, 2, UpperHeight);
+
+    /// <summary>Pictures in the gaps between the ground floor's windows: over the piano, either side of the bookcase, and the kitchen clock.</summary>
+    static void Pictures(Model model) => model
+        .Chart(() => SchoolPaintings.Artwork(4), (5.5, 2, -5.79), 1.2f, .8f).Add(SchoolProps.WallClock, (0, 2.25, -5.79), 0, .22f)
+        .At((11.79, 0, 0), 270, m => m.Chart(() => SchoolPaintings.Artwork(5), (-4.85, 1.9, 0), .9f, .7f)
+            .Chart(() => SchoolPaintings.Artwork(6), (4.85, 1.9, 0), .9f, .7f));
 
     static void Garden(Model model) => model
         .Patch(Palette.Ivory.With(Pattern.Paving), (0, 0, 12), (4, 28)).Deck((8.5, .08, 5), (13, 14))

@@ -73,6 +73,23 @@ static class Seaside
         town.Nearby(court, 0, m => VolleyballCourt(m, float.RadiansToDegrees(MathF.Atan2(below.Y - above.Y, 7))));
         town.Nearby(Ground.At(-190, -292), 180, Lookout);
         foreach (var (i, at) in WestParasols.Index()) town.Nearby(Ground.At(at.X, at.Y), 160 + i * 20, m => Parasol(m, Palette.Assorted[i * 2 + 1]));
+        foreach (var (i, at) in SandPlay.Index()) town.Nearby(Ground.At(at.X, at.Y), 200 + i * 70, SandCastle);
+    }
+
+    /// <summary>Open sand below the huts, between the parasols and the water, where children have been building.</summary>
+    static readonly Xy[] SandPlay = [(94, -272), (-66, -283), (-232, -287)];
+
+    /// <summary>A castle of wet sand with a paper flag on its keep, a bucket and spade beside it, and a beach ball.</summary>
+    static void SandCastle(Model model)
+    {
+        var (sand, wet) = (Palette.Sand.Darker(.1f), Palette.Sand.Darker(.2f));
+        model.Block(wet, (0, -.08, 0), (1, .32, 1), .05f)
+            .Corners(m => m.Cylinder(sand, (.4, .2, .4), .14f, .3f, .12f, sides: 6).Cone(wet, (.4, .5, .4), .15f, .16f, sides: 6))
+            .Cylinder(sand, (0, .2, 0), .24f, .4f, .2f, sides: 8).Cone(wet, (0, .6, 0), .24f, .22f, sides: 8)
+            .Rod(Palette.White, (0, .78, 0), (0, 1.05, 0), .01f, sides: 3).Sheet(Palette.Red, (0, 1.05, 0), (.17, 1, 0), (0, .94, 0))
+            .Cylinder(Palette.Red, (.85, -.02, .35), .1f, .22f, .13f, sides: 8).Cylinder(sand, (.85, .2, .35), .12f, .01f, sides: 8)
+            .Rod(Palette.Yellow, (.7, .02, -.5), (1.05, .12, -.35), .015f, sides: 3).Block(Palette.Yellow, (.62, 0, -.55), (.14, .03, .16), .01f, 20)
+            .Ball(Palette.Sky, (-.95, .16, .6), .18f, 8).Ball(Palette.White, (-.95, .16, .6), (.37, .08, .37), sides: 8);
     }
 
     /// <summary>A court along x, tipped in x to lie on the sand as it falls toward the sea.</summary>

@@ -43,8 +43,10 @@ static class Yards
 
     static Model CarPark(Model model, Plot plot, Color accent)
     {
-        var (x, z) = (plot.Width / 2 - .2f, plot.Depth / 2 - .2f);
-        return Bays(model, (int)(plot.Width / BayWidth) - 1, BayDepth / 2 + .5f - z)
+        var (x, z, bays) = (plot.Width / 2 - .2f, plot.Depth / 2 - .2f, (int)(plot.Width / BayWidth) - 1);
+
+        // A second row is marked out past the aisle, so that the open half of the lot reads as parking too.
+        return Bays(model, bays, BayDepth / 2 + .5f - z).With(m => Bays(m, bays, BayDepth / 2 + .5f))
             .Patch(Tarmac, (0, Surface, 0), (plot.Width, plot.Depth))
             .NetFence(Palette.Pine, (-x, 0, -z), (x, 0, -z), 1.8f)
             .Mirror(m => m.NetFence(Palette.Pine, (x, 0, -z), (x, 0, z), 1.8f))

@@ -39,8 +39,11 @@ public static partial class Shops
             .NameBoard("章鱼烧", White, Vermilion, 3.5f, 3.2f).At((0, 3.4, -1.5), Octopus)
             .Near(m => m.Mirror(_ => m.Lantern((2.75, 1.9, .9), Red, .55f))).Text("现烤 一盒六个", Vermilion, (.75, .48, .01), (3, .44))
             .ShopBanner((2.6, 0, 2.4), "章鱼烧", Vermilion).Add(StreetFurniture.Bench, (-2.9, 0, 2), 90),
-        Room = (model, shop) => model.OnBack(shop, .4f, m => m.ShopKitchen(4).At((.9, 0, 0), _ => m.MenuTags(2.3f, "原味", "芝士", "葱香")))
-            .OnRight(shop, -2.2f, m => m.Shelving(1.6f, 4, Steel, .3f, (_, shelf, _) => m.Packet(ShopGoods.Bright(shelf))))
+        Room = (model, shop) => model.Lined(shop, Birch.With(Pattern.Planks), Vermilion)
+            .OnBack(shop, .4f, m => m.ShopKitchen(4).At((.9, 0, 0), _ => m.MenuTags(2.3f, "原味", "芝士", "葱香")))
+            .OnRight(shop, -2.2f, m => m.Shelving(1.6f, 4, Steel, .3f, (_, shelf, _) => m.Packet(ShopGoods.Bright(shelf)))
+                .Notice("外酥里嫩\n一口一个", Vermilion, Paper, 2.4f, (1.5, .62)))
+            .OnRight(shop, -3.55f, StockCorner)
             .OnLeft(shop, -2.1f, TakoyakiWall).At((.75, 0, -shop.Style.Thickness), 180, HatchShelf)
             .At((.75, 0, -.3), m => m.ServingCounter(3.5f, Steel, Silver).Till(-1.3f)
                 .Row(2, (.85, 0, 0), (_, _) => m.At((.5, CounterTop, .05), Griddle))),
@@ -131,6 +134,13 @@ public static partial class Shops
             .At((.02, 1.5, .12), _ => m.Packet(Amber, .18f)).Row(4, (0, .012, 0), (_, _) => m.Block(Birch, (.27, 1.5, .12), (.2, .012, .14), 0)))
         .At((-1.35, 0, 0), m => m.Sign("外带OK", Vermilion, Paper, (0, 1.35, 0), (.62, .22), rim: Vermilion)
             .Panel(Sky, (0, 1.85, .012), (.62, .7)).Giant((0, 1.63, .03), .13f, Octopus));
+
+    /// <summary>The corner beyond the stock shelves: sacks of batter flour on the floor, and the clock and the day's rota over them.</summary>
+    static void StockCorner(Model model) => model
+        .Row(2, (0, .24, 0), (m, i) => m.Block(i == 0 ? Paper : Cream, (0, 0, .26), (.62, .24, .42), .06f))
+        .Text("面粉", Chocolate, (0, .36, .475), (.34, .16))
+        .Add(Props.SchoolProps.WallClock, (0, 2.45, .02), 0, .2f)
+        .Sign("值日\n早 阿海\n晚 小敏", Chocolate, White, (0, 1.55, .01), (.5, .62), rim: Birch);
 
     /// <summary>Over the serving hatch, within reach of the griddles: flour, boats and boxes for the next batch.</summary>
     static void HatchShelf(Model model) => model.Ledge(Birch, (0, 2.62, 0), 3.3f, .24f, .04f)

@@ -12,7 +12,8 @@ static class Approaches
 
     const float GateZ = 936, FountainZ = 1012, BayLength = 12;
 
-    static Model StoneLantern => field ??= new Model()
+    /// <summary>A stone lantern whose window glows after dark.</summary>
+    internal static Model StoneLantern => field ??= new Model()
         .Taper(Palette.Stone, default, (.8, .8), (.5, .5), .3f).Cylinder(Palette.Stone, (0, .3, 0), .17f, .9f, sides: 6)
         .Block(Palette.Stone, (0, 1.2, 0), (.7, .12, .7), 0).Block(Palette.Cream.LitAtNight, (0, 1.32, 0), (.4, .36, .4), 0)
         .Taper(Palette.Stone, (0, 1.68, 0), (.95, .95), (.1, .1), .4f).SolidPost(default, .35f, 2);

@@ -108,7 +108,7 @@ static partial class Castle
     /// has the stairwell below it, so the chest stands in the corner by the sign.
     /// </summary>
     static void StairDressing(Model model, int floor) => model
-        .Sign(WayUp[floor], Palette.Black, Palette.Birch, (-FlightEnd - 1.9, 1.7, -End + .005), (2.2, .6), rim: Palette.Walnut)
+        .Sign(WayUp[floor], Palette.Black, Palette.Birch, (-FlightEnd - 1.6, 1.7, -End + .005), (2.2, .6), rim: Palette.Walnut)
         .Add(Chest, floor == 0 ? (1.6, 0, -End + .32) : (-Side + .85, 0, -End + .32))
         .At((-Side + .01, 2, -4), 90, m => m.WallScroll(default, Mottoes[floor], .55f))
         .Add(BarredWindow, (-1.2, 3.7, -End), 0, 1.3f).NightView((-1.2, 3.7, -End + .034), 1.6f * 1.3f, 1.1f * 1.3f)

@@ -59,7 +59,9 @@ static partial class Palace
         .Repeat(3, (m, i) => m.Flat(i == 1 ? Palette.Gold : Palette.Lavender, .005f + i * .006f, Outline.Circle(7 - i * 2.2f, 24)))
         .Add(SchoolProps.Piano, (-6, 0, 8), 40).Add(VenueProps.Chandelier, (0, Ceiling, 0), 0, 2)
         .Corners(m => m.Pillar(Palette.White, Palette.Gold, (7.5, 0, 5), .4f, Ceiling))
-        .Mirror(m => m.Settee((9, 0, 0), 270).Add(Bouquet, (8.6, 0, 10)));
+        .Mirror(m => m.Settee((9, 0, 0), 270).Add(Bouquet, (8.6, 0, 10))
+            .Repeat(3, (_, i) => m.Add(CandleStand, (9.4, 0, ((float[])[-7.5f, -3, 6])[i]))))
+        .Row(2, (1.3, 0, -.9), (m, _) => m.Add(SchoolProps.MusicStand, (-3.7, 0, 10.3), 200));
 
     static void Bedchamber(Model model) => model
         .At((0, 0, -5), Lounge).Rug(Palette.Pink, (0, 0, 9), (9, 8))

@@ -47,7 +47,16 @@ static class Promenade
         Lawns(town);
         foreach (var (yaw, title, colour) in SnackCarts) town.Outside(Fountain + Vector3.FromYaw(yaw) * 15.5f, yaw + 180, m => SnackCart(m, title, colour));
         foreach (var (at, yaw, title, colour) in WalkCarts) town.Outside(at, yaw, m => SnackCart(m, title, colour));
+        foreach (var (at, yaw) in LanternSeats) town.Outside(Ground.At(at.X, at.Y), yaw, LanternSeat);
     }
+
+    /// <summary>Seats on the grass either side of the middle bridge, looking over the water, that keep the lawn lived in after dark.</summary>
+    static readonly (Xy At, float Yaw)[] LanternSeats = [((312, 192), 270), ((272, 208), 90)];
+
+    /// <summary>A bench with a stone lantern at either hand and a bed of flowers behind it.</summary>
+    static void LanternSeat(Model model) => model
+        .Add(StreetFurniture.Bench).Mirror(m => m.Add(Approaches.StoneLantern, (1.8, 0, .1), 0, .9f))
+        .Flowers((0, -.08, -1.1), (3.6, 1), Palette.Rose, Palette.White, Palette.Lemon);
 
     /// <summary>Carts at the outer edges of the walks by the bridges, clear of the paths off them and of the benches and planters.</summary>
     static readonly (Vector3 At, float Yaw, string Title, Color Colour)[] WalkCarts =
@@ -98,6 +107,13 @@ static class Promenade
         if (MathF.Abs(-4 - gap) > 4) model.Add(StreetFurniture.Planter, (x + WalkWidth - .6, Top, -4), 270);
         if (MathF.Abs(14 - gap) > 4 && 14 < z) model.Add(StreetFurniture.Planter, (x + WalkWidth - .6, Top, 14), 270);
         if (MathF.Abs(-11 - gap) > 4) model.Add(ParkedBikes, (x + WalkWidth - .6, Top, -11), 270);
+
+        // The lawns keep their picnics back from the channel, so the grass along the walk gets beds of its own, clear of the paths.
+        var bloom = Palette.Assorted[(int)(piece.Y / PieceMetres) % Palette.Assorted.Length];
+        foreach (var middle in (ReadOnlySpan<float>)[-11, 0, 11])
+        {
+            if (MathF.Abs(middle - gap) > 7 && MathF.Abs(middle) + 3 < z) model.Flowers((x + WalkWidth + 1, Top - .08, middle), (1.3, 6), bloom, Palette.White);
+        }
     }
 
     /// <summary>A low rack at the edge of a walk, with two bicycles left standing in it.</summary>

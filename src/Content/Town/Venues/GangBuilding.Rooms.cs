@@ -60,7 +60,19 @@ static partial class GangBuilding
         .Repeat(5, (m, i) => m.At((-4.7, 0, -11.3 + i * 2.9), 90, _ => m
             .Block(Palette.White, default, (1, .12, 2), .04f).Block(Palette.Assorted[i].Lightened(.3f), (0, .08, .3), (1.04, .08, 1.4), .03f)
             .Block(Palette.Ivory, (0, .12, -.72), (.5, .09, .3), .04f).WorkingBed((0, .14, 0))))
-        .Repeat(9, (m, i) => m.Add(Crate, (5.45, i % 3 / 2 * .7, -11.5 + i / 3 * 5 + i % 3 % 2 * 1.1), 270));
+        .Repeat(9, (m, i) => m.Add(Crate, (5.45, i % 3 / 2 * .7, -11.5 + i / 3 * 5 + i % 3 % 2 * 1.1), 270))
+        .At((-1.68, 0, 0), 270, BunkWall).At((-3.8, 0, RoomWall - .08), 180, m => m.Add(SchoolProps.NoticeBoard, (0, 1.7, 0)));
+
+    /// <summary>
+    /// The sleepers' side of the corridor wall, drawn along it: a jacket on a peg at the foot of each bed but the one before the way
+    /// through, the clock over that, and the house rules hung between.
+    /// </summary>
+    static void BunkWall(Model wall) => wall
+        .Repeat(5, (m, i) => m.Repeat(i == 2 ? 0 : 1, (_, _) => m.At((-11.3 + i * 2.9, 0, 0), _ => m
+            .Block(Palette.Walnut, (0, 1.7, .015), (.46, .07, .03), 0).Rod(Palette.Brass, (0, 1.73, .03), (0, 1.76, .09), .012f, sides: 4)
+            .At((0, 1.72, .045), _ => m.HungShirt(((Color[])[Palette.Navy, Palette.Crimson, default, Palette.Moss, Palette.Brown])[i])))))
+        .Add(SchoolProps.WallClock, (-5.5, 2.85, 0), 0, .22f)
+        .WallScroll((-9.85, 2.45, 0), "早睡早起", .5f).WallScroll((-1.15, 2.45, 0), "一日一善", .5f);
 
     static void BossRoom(Model model) => model
         .Rug(Palette.Wine, (0, 0, 10), (9, 12))

@@ -102,7 +102,10 @@ static partial class GangBuilding
                 Palette.Walnut)
             .Repeat(3, (m, i) => m.Chart(() => Props.SchoolPaintings.Artwork(i), (-.8 + i * 2, 1.22 + i * 1.32, FirstEdge + .08), .9f, .65f))
             .Add(StreetFurniture.Bench, (.6, 0, FirstEdge + .32)).Add(Props.SchoolProps.PottedPlant, (4.9, 0, FirstEdge + .4), 0, 1.3f)
-            .At((-Inner + .01, 0, 0), 90, WayInWall);
+            .At((-Inner + .01, 0, 0), 90, WayInWall)
+            .At((Inner - .01, 0, 0), 270, m => m.Add(Props.SchoolProps.NoticeBoard, (-16.2, 1.6, 0)).Add(Props.SchoolProps.Extinguisher, (-14, 0, 0)))
+            .At((0, 0, StairWall - .08), 180, m => m.Add(Props.SchoolProps.WallClock, (0, 2.9, 0), 0, .25f)
+                .WallScroll((-1.8, 2.1, 0), "出入平安", .5f).WallScroll((1.8, 2.1, 0), "脚下留神", .5f));
 
         // The wall by the way in to the stairs, seen first on coming through: the badge over the sign, the gang's motto, and lanterns
         // high on arms, all clear of the way from the doorway to the foot of the flight.
