@@ -66,9 +66,9 @@ public class PaintingTests
     [Fact]
     public void OnlyTheNewestPagesTakePicturesAndTheRestAreFinished()
     {
-        // Each of these fills a page of its own, so the first is two pages behind by the last.
-        var pages = Enumerable.Range(0, 3).Select(i => Painting.Paint($"page-sized {i}", 1000, 1000, Speckle).Page).ToList();
-        Assert.Equal(3, pages.Distinct().Count());
+        // Each of these fills a page of its own, so the first is four pages behind by the last.
+        var pages = Enumerable.Range(0, 5).Select(i => Painting.Paint($"page-sized {i}", 1000, 1000, Speckle).Page).ToList();
+        Assert.Equal(5, pages.Distinct().Count());
         Assert.True(pages[0].IsFinished);
 
         // Narrow pictures that would have fitted beside the first go on a page still open, never on a finished one.

@@ -18,10 +18,12 @@ public sealed record Painting(Texture Page, Rect Uv)
     const int Alignment = Margin;
 
     /// <summary>
-    /// Pages still taking pictures. An older one is finished, so that its pixels live only on the card: a day's walk through
-    /// the town fills ten pages and more. Two stay open, so that short pictures still fill the ends of the last page's shelves.
+    /// Pages still taking pictures; an older one is finished, and takes no more. Every page keeps its pixels only on the card once
+    /// drawn, new pictures reaching it as patches, so an open page costs no more than a finished one: a day's walk through the
+    /// town fills ten pages and more. Four stay open, so that short pictures still fill the ends of the older pages' shelves;
+    /// with two, pages were finished with a half to a fifth of them empty.
     /// </summary>
-    const int OpenPages = 2;
+    const int OpenPages = 4;
 
     static readonly Dictionary<string, Painting> painted = [];
     static readonly List<Shelf> shelves = [];
@@ -96,12 +98,14 @@ public sealed record Painting(Texture Page, Rect Uv)
         var shelf = shelves.Find(s => s.Height >= height && s.Height <= height * 1.3f && s.Used + width <= PageSide) ?? NewShelf(height);
         var (left, bottom) = (shelf.Used + Margin, shelf.Bottom + Margin);
         shelf.Used += width;
-        for (var y = -Margin; y < image.Height + Margin; y++)
+        var (blockWidth, blockHeight) = (image.Width + 2 * Margin, image.Height + 2 * Margin);
+        var block = new PackedColor[blockWidth * blockHeight];
+        for (var y = 0; y < blockHeight; y++)
         {
-            for (var x = -Margin; x < image.Width + Margin; x++) shelf.Page[left + x, bottom + y] = image[x, y];
+            for (var x = 0; x < blockWidth; x++) block[y * blockWidth + x] = image[x - Margin, y - Margin];
         }
 
-        shelf.Page.Apply();
+        shelf.Page.Write(left - Margin, bottom - Margin, blockWidth, blockHeight, block);
         const float Pixel = 1f / PageSide;
         return new Painting(shelf.Page, new Rect(left * Pixel, bottom * Pixel, image.Width * Pixel, image.Height * Pixel));
     }
@@ -113,7 +117,7 @@ public sealed record Painting(Texture Page, Rect Uv)
         if (openPages.Count == 0 || pageUsed + height > PageSide)
         {
             pageUsed = 0;
-            openPages.Add(new Texture(PageSide, PageSide) { Name = "Pictures" });
+            openPages.Add(new Texture(PageSide, PageSide) { Name = "Pictures", TakesPatches = true });
             if (openPages.Count > OpenPages) FinishPage(openPages[0]);
         }
 

@@ -109,6 +109,7 @@ sealed unsafe partial class Device
     {
         ForgetState();
         if (++frame % FramesBetweenSweeps != 0) return;
+        SendPatches();
         foreach (var (mesh, copy) in meshes)
         {
             if (!mesh.IsRetired && frame - copy.LastUsed <= FramesToKeep || !meshes.Remove(mesh)) continue;
@@ -120,7 +121,7 @@ sealed unsafe partial class Device
         foreach (var (texture, copy) in textures)
         {
             // A page finished after it was last drawn would otherwise keep its pixels until it is next drawn, if ever.
-            if (texture.IsFinished && !texture.PixelsReleased && copy.Holds(texture)) texture.ReleasePixels();
+            copy.LetsPixelsGo(texture);
             if (texture.PixelsReleased || frame - copy.LastUsed <= FramesToKeep && !Pictures.IsUndeveloped(texture)) continue;
             if (!textures.Remove(texture)) continue;
             freedSinceTrim += copy.Bytes;
@@ -144,6 +145,19 @@ sealed unsafe partial class Device
             if (frame - targets[i].LastUsed < FramesBetweenSweeps) continue;
             targets[i].Dispose();
             targets.RemoveAt(i);
+        }
+    }
+
+    /// <summary>
+    /// Brings the card's copies up to date with the patches made since the last sweep. A texture that is drawn takes its own as it
+    /// is bound; this is for those out of sight, which would otherwise hold them until someone looks, and it waits for the sweep
+    /// so that a page out of sight does not make its mip levels again each frame while a street's signs are painted.
+    /// </summary>
+    void SendPatches()
+    {
+        while (Texture.TryTakePatched(out var texture))
+        {
+            if (textures.TryGetValue(texture, out var copy)) Bind(TextureUnit.Main, texture, copy.IsMipmapped);
         }
     }
 
@@ -230,9 +244,9 @@ sealed unsafe partial class Device
         if (id != bound) sent.Textures++;
         bound = id;
 
-        // The card's copy of a finished texture is all there is from now on, so it is never swept. Copies made for a picture
-        // are thrown away after it, so none lets its pixels go in one.
-        if (texture.IsFinished && !texture.PixelsReleased && !takingPicture && copy.Holds(texture)) texture.ReleasePixels();
+        // The card's copy of a finished texture, or of one that takes patches, is all there is from now on, so it is never swept.
+        // Copies made for a picture are thrown away after it, so none lets its pixels go in one.
+        if (!takingPicture) copy.LetsPixelsGo(texture);
     }
 
     public static void Bind(TextureUnit unit, uint texture)

@@ -12,6 +12,9 @@ sealed unsafe class GpuTexture : IDisposable
 
     public int LastUsed { get; set; }
 
+    /// <summary>Whether the card holds mip levels of the texture, as it was last drawn.</summary>
+    public bool IsMipmapped => hasMipmaps;
+
     /// <summary>What the card holds, as last uploaded: a third more with mip levels, and nothing before the first upload.</summary>
     public long Bytes => target is not null ? 0 : hasMipmaps ? bytes * 4 / 3 : bytes;
 
@@ -30,11 +33,31 @@ sealed unsafe class GpuTexture : IDisposable
             return;
         }
 
+        Unpack(pixels);
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, null);
+        Unpacked();
+    }
+
+    /// <summary>Writes patches into the texture that is bound, by the same way as <see cref="Allocate"/>.</summary>
+    static void Write(List<TexturePatch> patches)
+    {
+        foreach (var patch in patches)
+        {
+            Unpack(patch.Block());
+            Gl.TexSubImage2D(Gl.Texture2D, 0, patch.X, patch.Y, patch.Width, patch.Height, Gl.Rgba, Gl.UnsignedByte, null);
+            Unpacked();
+        }
+    }
+
+    static void Unpack(ReadOnlySpan<PackedColor> pixels)
+    {
         if (unpacking == 0) unpacking = Gl.Make(Gl.GenBuffers);
         GpuMesh.Fill(Gl.PixelUnpackBuffer, unpacking, pixels, Gl.StreamDraw);
-        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, null);
+    }
 
-        // Emptied once the texture has them, or the buffer would hold a second copy of the last pixels uploaded until the next.
+    // Emptied once the texture has them, or the buffer would hold a second copy of the last pixels uploaded until the next.
+    static void Unpacked()
+    {
         Gl.BufferData(Gl.PixelUnpackBuffer, 0, null, Gl.StreamDraw);
         Gl.BindBuffer(Gl.PixelUnpackBuffer, 0);
     }
@@ -73,7 +96,9 @@ sealed unsafe class GpuTexture : IDisposable
         if (id == 0) id = Gl.Make(Gl.GenTextures);
         var wanted = Sampling(texture, mipmapped, isSoftware);
         var half = Quality.HalfTextures && (hasMipmaps || texture.Smooth) && mipmapped;
-        if (bound == id && version == texture.Version && (hasMipmaps || !texture.Smooth || !mipmapped) && half == halved && wanted == sampling) return id;
+        var patched = texture.TakesPatches && texture.HasPatches;
+        if (bound == id && version == texture.Version && !patched && (hasMipmaps || !texture.Smooth || !mipmapped) && half == halved
+            && wanted == sampling) return id;
         Device.Settle();
         if (bound != id) Gl.BindTexture(Gl.Texture2D, id);
         if (version != texture.Version)
@@ -82,6 +107,17 @@ sealed unsafe class GpuTexture : IDisposable
             (version, hasMipmaps, bytes) = (texture.Version, false, texture.Pixels.Length * 4L);
             SetHalved(false);
             Allocate(texture.Width, texture.Height, texture.Pixels);
+        }
+        else if (patched)
+        {
+            Write(texture.TakePatches());
+
+            // The levels below are made again from the whole first level, which a halved texture would otherwise skip.
+            if (hasMipmaps)
+            {
+                SetHalved(false);
+                Gl.GenerateMipmap(Gl.Texture2D);
+            }
         }
 
         if (!hasMipmaps && texture.Smooth && mipmapped)
@@ -103,6 +139,13 @@ sealed unsafe class GpuTexture : IDisposable
 
     /// <summary>Whether the card has the texture's pixels as they now stand.</summary>
     public bool Holds(Texture texture) => target is null && id != 0 && version == texture.Version;
+
+    /// <summary>
+    /// Lets the pixels of a finished texture, or of one that takes patches, go once the card has them, keeping its copy from then
+    /// on; false where the pixels must stay.
+    /// </summary>
+    public bool LetsPixelsGo(Texture texture) =>
+        (texture.IsFinished || texture.TakesPatches) && !texture.PixelsReleased && Holds(texture) && texture.TryReleasePixels(version);
 
     static (uint Shrunk, uint Enlarged, uint Wrap) Sampling(Texture texture, bool mipmapped, bool isSoftware)
     {

@@ -77,6 +77,15 @@ public static class Pictures
 
     const int MostSpare = 4;
 
+    /// <summary>
+    /// Bytes allocated while developing pictures before the collector is asked for a full collection in the background. A model
+    /// built for a picture is garbage once the picture is taken, and much of it is large arrays, which only a full collection
+    /// finds: browsing the changing room otherwise left tens of megabytes of them for the collector to find in its own time.
+    /// </summary>
+    const long BytesBeforeCollecting = 16 << 20;
+
+    static long allocatedSinceCollecting;
+
     /// <summary>For each developed picture, the frame that last showed it.</summary>
     static readonly Dictionary<Texture, int> developed = [];
 
@@ -136,6 +145,7 @@ public static class Pictures
     {
         if (Photographer is null || !undeveloped.Remove(picture)) return;
         var order = orders[picture];
+        var allocated = GC.GetTotalAllocatedBytes();
         try
         {
             // A model built only for this picture goes with it, however much of it a store of meshes or templates made.
@@ -154,6 +164,10 @@ public static class Pictures
         developed[picture] = Clock.Frame;
         developedBytes += BytesOf(picture);
         while (developedBytes > MostDevelopedBytes && LeastLatelyShown() is { } oldest) Blank(oldest);
+        allocatedSinceCollecting += GC.GetTotalAllocatedBytes() - allocated;
+        if (allocatedSinceCollecting < BytesBeforeCollecting) return;
+        allocatedSinceCollecting = 0;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>Of those not shown in this frame.</summary>

@@ -31,6 +31,31 @@ public class Texture(int width, int height) : Asset
     /// <summary>True once <see cref="ReleasePixels"/> has left only the card's copy; the pixels can be neither read nor painted.</summary>
     public bool PixelsReleased { get; private set; }
 
+    /// <summary>
+    /// Set for a texture that is edited only by <see cref="Write"/> and <see cref="Fill"/>, as the atlases are: once the card holds
+    /// it, the renderer lets the pixels go as it does a finished texture's, and later edits reach the card's copy as patches.
+    /// Otherwise each page of an atlas is kept twice, and every glyph or sign added sends the whole page again.
+    /// </summary>
+    public bool TakesPatches { get; init; }
+
+    /// <summary>Edits made since the pixels were let go, oldest first, for the renderer to send on.</summary>
+    readonly List<TexturePatch> patches = [];
+
+    /// <summary>
+    /// Textures with patches waiting, so that the renderer sends them on soon even if it does not draw them: a sign painted for a
+    /// street out of sight would otherwise wait in memory until someone looks.
+    /// </summary>
+    static readonly System.Collections.Concurrent.ConcurrentQueue<Texture> patched = [];
+
+    /// <summary>Whether edits wait for the card; only a <see cref="TakesPatches"/> texture whose pixels were let go has any.</summary>
+    public bool HasPatches
+    {
+        get
+        {
+            lock (patches) return patches.Count > 0;
+        }
+    }
+
     public PackedColor this[int x, int y]
     {
         get => Pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
@@ -61,16 +86,103 @@ public class Texture(int width, int height) : Asset
         return texture;
     }
 
-    public void Apply() => Version++;
+    /// <summary>
+    /// Marks the pixels as edited, so that the renderer sends them again. Once a <see cref="TakesPatches"/> texture's pixels are
+    /// gone, its edits travel as patches instead, and this does nothing.
+    /// </summary>
+    public void Apply()
+    {
+        lock (patches)
+        {
+            if (!PixelsReleased) Version++;
+        }
+    }
+
+    /// <summary>
+    /// Replaces a block of pixels, given row by row from the bottom, and applies it. Where the pixels are gone, the block waits
+    /// for the renderer as a patch of the card's copy.
+    /// </summary>
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<PackedColor> block)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(block.Length, width * height);
+        if (x < 0 || y < 0 || width < 0 || height < 0 || x + width > Width || y + height > Height)
+            throw new ArgumentOutOfRangeException(nameof(block), $"A block of {width} x {height} at ({x}, {y}) is not inside {Name}.");
+        lock (patches)
+        {
+            if (PixelsReleased)
+            {
+                Patch(new(x, y, width, height, block.ToArray()));
+                return;
+            }
+
+            for (var row = 0; row < height; row++) block.Slice(row * width, width).CopyTo(Pixels.AsSpan((y + row) * Width + x, width));
+            Version++;
+        }
+    }
+
+    /// <summary>Sets every pixel to one colour, and applies it; where the pixels are gone, patches still waiting are dropped.</summary>
+    public void Fill(PackedColor colour)
+    {
+        lock (patches)
+        {
+            if (!PixelsReleased)
+            {
+                Pixels.AsSpan().Fill(colour);
+                Version++;
+                return;
+            }
+
+            // A page that is not drawn again for a while would otherwise hold a whole page of one colour until it is.
+            patches.Clear();
+            Patch(new(0, 0, Width, Height, [colour]));
+        }
+    }
+
+    void Patch(TexturePatch patch)
+    {
+        if (patches.Count == 0) patched.Enqueue(this);
+        patches.Add(patch);
+    }
+
+    /// <summary>A texture that has had patches since the renderer last asked; it may have none left by now.</summary>
+    public static bool TryTakePatched(out Texture texture) => patched.TryDequeue(out texture!);
+
+    /// <summary>Hands the renderer the patches made since it last asked, oldest first.</summary>
+    public List<TexturePatch> TakePatches()
+    {
+        lock (patches)
+        {
+            List<TexturePatch> taken = [.. patches];
+            patches.Clear();
+            return taken;
+        }
+    }
 
     /// <summary>Promises that the pixels, as last applied, are final. Call it after the last <see cref="Apply"/>.</summary>
     public void Finish() => finished = true;
 
-    /// <summary>Lets the pixels of a finished texture go, after the card has taken them. Only the renderer calls this.</summary>
+    /// <summary>
+    /// Lets the pixels of a finished texture, or of one that <see cref="TakesPatches"/>, go after the card has taken them. Only the
+    /// renderer calls this.
+    /// </summary>
     public void ReleasePixels()
     {
-        if (!finished) throw new InvalidOperationException($"{Name}'s pixels may still change; only a finished texture lets them go.");
-        (Pixels, PixelsReleased) = ([], true);
+        if (!TryReleasePixels(Version))
+            throw new InvalidOperationException($"{Name}'s pixels may still change; only a finished texture lets them go.");
+    }
+
+    /// <summary>
+    /// <see cref="ReleasePixels"/>, unless the pixels were edited after the card took those of <paramref name="uploaded"/>: an
+    /// edit on another thread in between would otherwise be lost.
+    /// </summary>
+    public bool TryReleasePixels(int uploaded)
+    {
+        lock (patches)
+        {
+            if (!finished && !TakesPatches || Version != uploaded) return false;
+            (Pixels, PixelsReleased) = ([], true);
+            return true;
+        }
     }
 
     /// <summary>Lends clear pixels the colour of a painted one nearby, so that blending between the two leaves no dark fringe.</summary>
@@ -144,4 +256,20 @@ public class Texture(int width, int height) : Asset
     }
 
     static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+}
+
+/// <summary>
+/// A block of pixels, row by row from the bottom, to be written into the card's copy of a texture at (X, Y); a single pixel
+/// stands for a block all of that colour.
+/// </summary>
+public sealed record TexturePatch(int X, int Y, int Width, int Height, PackedColor[] Pixels)
+{
+    /// <summary>The block's pixels, each of them, however the patch holds them.</summary>
+    public PackedColor[] Block()
+    {
+        if (Pixels.Length == Width * Height) return Pixels;
+        var block = new PackedColor[Width * Height];
+        block.AsSpan().Fill(Pixels[0]);
+        return block;
+    }
 }

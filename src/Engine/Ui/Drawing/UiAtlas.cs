@@ -84,13 +84,13 @@ static class UiAtlas
 
         public Page() => Empty();
 
-        public Texture Texture { get; } = new(PageSize, PageSize) { Name = "UI atlas" };
+        public Texture Texture { get; } = new(PageSize, PageSize) { Name = "UI atlas", TakesPatches = true };
 
         public void Empty()
         {
             shelves.Clear();
             top = Gutter;
-            Texture.Pixels.AsSpan().Fill(Blank);
+            Texture.Fill(Blank);
         }
 
         public bool TryReserve(int width, int height, out int x, out int y)
@@ -128,12 +128,14 @@ static class UiAtlas
         {
             var source = bitmap.GetPixelSpan();
             var (width, height) = (bitmap.Width, bitmap.Height);
+            var block = new PackedColor[width * height];
             for (var row = 0; row < height; row++)
             {
                 for (var column = 0; column < width; column++)
-                    Texture.Pixels[(y + height - 1 - row) * PageSize + x + column] = Straighten(source.Slice((row * width + column) * 4, 4));
+                    block[(height - 1 - row) * width + column] = Straighten(source.Slice((row * width + column) * 4, 4));
             }
 
+            Texture.Write(x, y, width, height, block);
             changed = true;
         }
 

@@ -30,10 +30,16 @@ public sealed partial class SystemManager
     /// </summary>
     const long LargeGapsToClose = 24 << 20;
 
+    /// <summary>
+    /// After a change of clothes, a warp or the lamps going out, asks for a full collection in the background, so that what was
+    /// let go is found before the next wave of making fills the heap further. An optimized request leaves the choice to the
+    /// collector, which declines it unless most of its budget is spent, and the garbage of those moments, large arrays among it,
+    /// could still be held at the long day's peak.
+    /// </summary>
     public void MemoryFreeInvoke()
     {
         FreeMemoryFlag = false;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     public void MemoryFreeCheckInvoke()
