@@ -251,12 +251,21 @@ static partial class Tower
         .Cylinder(Palette.Silver, default, .22f, .1f, sides: 8).Post(Palette.Silver, default, .05f, 1.1f)
         .Cylinder(Palette.Navy, (0, 1.15, -.25), .08f, .6f, .11f, (70, 0, 0), 8);
 
-    /// <summary>Tables for four along the windows, a bar counter, and a piano.</summary>
+    /// <summary>Tables for four along the windows, a bar counter and its shelf of bottles, a piano, and a stand to greet guests at.</summary>
     static void Restaurant(Model model, Vector2 size) => model
         .Row(3, (3.2, 0, 0), (m, _) => m.MirrorZ(_ => m.TableForFour((2.5, 0, size.Y / 2 - 1.6), Palette.White, Palette.Walnut, Palette.Wine)))
         .At((-2.5, 0, 0), 90, m => m.ServingCounter(3, Palette.Walnut, Palette.Birch).CounterStools(3, .9f, Palette.Wine))
         .Add(Piano, (size.X / 2 - 1.6, 0, 0), 270).Add(Stool, (size.X / 2 - 2.6, 0, 0)).WorkingSeat((size.X / 2 - 2.6, 0, 0), 90, SeatKind.Piano)
-        .Add(VenueProps.Chandelier, (2, Glazing + .2, 0), 0, 1.2f);
+        .Add(VenueProps.Chandelier, (2, Glazing + .2, 0), 0, 1.2f)
+        .At((-2.2, 0, -4.9), 270, m => m.Add(HostStand)).Add(PottedPlant, (-2.2, 0, -3.4), 0, 1.1f)
+        .At((.5 - size.X / 2, 0, 2.2), 90, m => m.Shelving(2.4f, 4, Palette.Walnut, .42f, (_, shelf, i) =>
+            m.Cylinder(Palette.Assorted[(shelf + i) % 6].Darker(.2f), default, .05f, .26f, sides: 6)));
+
+    /// <summary>Where the head waiter greets guests off the lift: a stand with the booking book open on it and a lamp.</summary>
+    static Model HostStand => field ??= new Model()
+        .Block(Palette.Walnut, default, (.7, 1.05, .45), .02f).Solid().Block(Palette.Birch, (0, 1.05, 0), (.78, .04, .52), .01f)
+        .Box(Palette.Paper, (0, 1.1, .02), (.5, .02, .34), 0, (-10, 0, 0)).Post(Palette.Brass, (.28, 1.09, -.15), .015f, .3f)
+        .Dome(Palette.Lemon.Glowing, (.28, 1.39, -.15), .08f, .07f, sides: 8);
 }
 
 public static partial class Landmarks
