@@ -103,7 +103,7 @@ static class Offices
         .Add(OfficeChair, (5.2, 0, -2.85)).Add(Chair, (4.4, 0, -1.1), 180).Patch(Palette.Navy, (1.4, 0, .25), (1.6, .9))
         .At((7.3, 0, -5.9), -90, m => m.Shelving(1.6f, 4, Palette.Steel, .4f, (_, shelf, i) => LostThing(m, shelf * 4 + i))
             .Sign("招领物品", Palette.White, Palette.Navy, (0, 2.05, .02), (1.1, .24)))
-        .At((3, 0, -6.8), m => m.Block(Palette.Birch, default, (1.5, .82, .46), .02f).Solid()
+        .At((3, 0, -6.8), m => m.Block(Palette.Birch, (0, 0, .23), (1.5, .82, .46), .02f).Solid()
             .Lathe(Palette.Steel, (-.4, .82, .23), [(.09, 0), (.1, .14), (.05, .2), (.02, .22)], sides: 6)
             .Beam(Palette.Charcoal, (-.3, .96, .23), (-.26, .86, .23), .02f)
             .Row(3, (.16, 0, 0), (_, i) => m.At((.06, .82, .3), _ => m.TeaCup(i == 1 ? Palette.Celadon : Palette.White, Palette.Amber)))
