@@ -60,6 +60,53 @@ static class Midway
         town.Outside(MerryGoRound.At, MerryGoRound.Yaw, Carousel);
         town.Outside(Slide.At, Slide.Yaw, WaterSlide);
         foreach (var at in Lamps) Roadside.AddLamp(town, at.V.AtHeight(Y));
+
+        // The booths along the south and the sides of the midway light their counters at night, under bulbs strung to a pole
+        // across the path. Drawn from near by alone, they leave what the park's gate sees from afar as it was.
+        foreach (var (_, _, at, yaw) in Booths.Where(booth => booth.At.Y < -150)) town.Nearby(at.V.AtHeight(Y), yaw, BoothLights);
+        foreach (var (title, colour, snack, at, yaw) in SnackCarts) town.Nearby(at.V.AtHeight(Y), yaw, m => SnackCart(m, title, colour, snack));
+    }
+
+    /// <summary>Carts out on the midway's paving between the flower beds, seen from within the park alone.</summary>
+    static readonly (string Title, Color Colour, Color Snack, Xy At, float Yaw)[] SnackCarts =
+        [("爆米花", Palette.Red, Palette.Lemon, (-137, -170), 20), ("棉花糖", Palette.Pink, Palette.Blossom, (-119, -168), 340)];
+
+    /// <summary>
+    /// A snack cart on two wheels under a striped canopy: a glass case heaped with its snack, its name over the canopy and a push bar
+    /// behind; its counter faces +z.
+    /// </summary>
+    static void SnackCart(Model model, string title, Color colour, Color snack) => model
+        .SolidBox((0, .7, 0), (1.6, 1.4, .9))
+        .Block(colour, (0, .25, 0), (1.5, .7, .8), .04f).Panel(Palette.White, (0, .6, .405), (1.3, .12))
+        .MirrorZ(m => m.Disc(Palette.Charcoal, (-.45, .25, .43), .25f, .06f, sides: 10).Disc(Palette.Silver, (-.45, .25, .47), .08f, .02f, sides: 6))
+        .Block(Palette.Glass.SeeThrough(.5f), (0, .95, 0), (1.3, .55, .7), .02f).Blob(snack, (0, 1.05, 0), (.55, .22, .28), sides: 7)
+        .Block(Palette.White, (0, 1.5, 0), (1.35, .04, .75), 0)
+        .Mirror(m => m.Post(Palette.Silver, (.7, 1.5, -.36), .025f, .85f).Post(Palette.Silver, (.7, 1.5, .36), .025f, .45f))
+        .Awning((0, 2.35, -.5), 1.8f, colour, reach: 1.1f)
+        .Sign(title, colour.Darker(), Palette.White.LitAtNight, (0, 2.58, -.47), (1.3, .42), rim: Palette.Gold, bothSides: true)
+        .Rod(Palette.Silver, (-.55, .9, -.45), (-.55, 1.05, -.75), .025f, sides: 5).Rod(Palette.Silver, (.55, .9, -.45), (.55, 1.05, -.75), .025f, sides: 5)
+        .Rod(Palette.Silver, (-.55, 1.05, -.75), (.55, 1.05, -.75), .025f, sides: 5);
+
+    /// <summary>A booth's lit counter and awning, and strings of bulbs from its awning to a lamp pole across the path before it.</summary>
+    static void BoothLights(Model model)
+    {
+        const float PoleAhead = 7.5f, PoleHeight = 4.8f;
+        model.Panel(Palette.Lemon.LitAtNight, (0, 2.82, 1.42), (4.4, .1)).Panel(Palette.Cream.LitAtNight, (0, 1.02, 1.43), (4.4, .08))
+            .Post(Palette.Charcoal, (0, 0, PoleAhead), .07f, PoleHeight).SolidPost((0, 0, PoleAhead), .07f, PoleHeight)
+            .Ball(Palette.Lemon.LitAtNight, (0, PoleHeight + .1, PoleAhead), .16f, 6)
+            .Mirror(m => BulbString(m, (2.4, 3.05, 1.9), (.1, PoleHeight - .1, PoleAhead), .45f, 9));
+    }
+
+    /// <summary>A sagging wire between two points hung with bulbs in turn of the park's colours.</summary>
+    static void BulbString(Model model, Xyz from, Xyz to, float sag, int bulbs)
+    {
+        Vector3 At(float t) => Vector3.Lerp(from, to, t) - new Vector3(0, sag * 4 * t * (1 - t), 0);
+        for (var i = 0; i <= bulbs; i++)
+        {
+            var (a, b) = (At((float)i / (bulbs + 1)), At((float)(i + 1) / (bulbs + 1)));
+            model.Beam(Palette.Charcoal, a, b, .015f);
+            if (i > 0) model.Ball(Palette.Assorted[i % Palette.Assorted.Length].Lightened(.35f).LitAtNight, a - new Vector3(0, .07f, 0), .07f, 4);
+        }
     }
 
     /// <summary>A kerbed round of flowers about a clipped tree.</summary>

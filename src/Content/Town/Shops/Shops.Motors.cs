@@ -47,8 +47,48 @@ public static partial class Shops
             .Mirror(m => m.OnRight(shop, -10.5f, _ => m.Shelving(5, 4, Steel, .5f, (_, _, i) => m.PaintTin(ShopGoods.Bright(i)))))
             .At((7, 0, -4), -90, m => m.ServingCounter(2.6f, Purple, White).Till(0))
             .OnLeft(shop, -4, m => m.Row(3, (0, .5, 0), (_, row) => m.Row(6, (.6, 0, 0), (_, i) =>
-                m.Panel(Assorted[i].Lightened(row * .25f), (0, 1.9, .02), (.5, .4))))),
+                m.Panel(Assorted[i].Lightened(row * .25f), (0, 1.9, .02), (.5, .4)))))
+            .Add(SprayRig, (-6.4, 0, -4.2), 90).Add(MixingBench, (-6.8, 0, -15.3)).Add(MaskingStand, (6.6, 0, -15.4))
+            .Add(Stepladder, (8.2, 0, -14.2), 270),
     };
+
+    /// <summary>A compressor on castors, its hose running to a stand hung with spray guns and a coil of spare hose; it faces +z.</summary>
+    static Model SprayRig => field ??= new Model()
+        .SolidBox((0, .8, 0), (1.7, 1.6, .8))
+        .Block(Red, (-.45, .1, 0), (.8, .45, .5), .04f).Rod(Red.Glossy, (-.45, .55, 0), (-.45, 1.15, 0), .22f, sides: 10)
+        .Dome(Red.Glossy, (-.45, 1.15, 0), .22f, .12f, sides: 10).Disc(White, (-.45, .85, .23), .07f, .03f, sides: 8)
+        .Disc(Charcoal, (-.45, .85, .25), .04f, .01f, sides: 6)
+        .Repeat(4, (m, i) => m.Disc(Charcoal, (-.75 + i % 2 * .6, .08, (i / 2 - .5) * .56), .08f, .05f, sides: 8))
+        .Block(Steel, (.45, 0, 0), (.55, .04, .5), 0).Post(Steel, (.45, 0, 0), .035f, 1.7f)
+        .Rod(Steel, (.2, 1.58, 0), (.72, 1.58, 0), .02f, sides: 5)
+        .Repeat(2, (m, i) => m.At((.27 + i * .36, 1.3, 0), _ => m.Rod(Steel, (0, .28, 0), (0, .16, 0), .01f, sides: 4)
+            .Block(Silver, (0, 0, 0), (.05, .16, .16), .01f).Cylinder(White, (0, -.16, .04), .05f, .14f, sides: 7)
+            .Rod(Charcoal, (0, .02, -.06), (0, -.14, -.1), .015f, sides: 4)))
+        .Ring(Blue, .2f, (.45, .85, .07), .035f, (90, 0, 0), 12)
+        .Tube(Blue, .018f, (-.05, .35, .15), (.1, .05, .3), (.3, .1, .25), (.43, .6, .06));
+
+    /// <summary>A steel bench where tins are opened and mixed: tins, a mixing machine and scales on it, and stacked tins beneath.</summary>
+    static Model MixingBench => field ??= new Model()
+        .Block(Steel, default, (2, .88, .7), .02f).Solid().Block(Silver, (0, .88, 0), (2.06, .04, .76), 0)
+        .Row(4, (.3, 0, 0), (m, i) => m.At((.45, .92, .12), _ => m.PaintTin(ShopGoods.Bright(i + 5))))
+        .Block(Charcoal, (-.65, .92, -.1), (.42, .55, .38), .03f).Block(Purple, (-.65, 1.47, -.1), (.46, .08, .42), .02f)
+        .Rod(Silver, (-.65, 1.2, .05), (-.65, .98, .22), .015f, sides: 4)
+        .Block(White, (.35, .92, -.22), (.34, .06, .26), .01f).Block(Steel, (.35, .98, -.22), (.24, .01, .2), 0)
+        .Repeat(3, (m, i) => m.At((-.5 + i * .5, .02, .38), _ => m.PaintTin(ShopGoods.Bright(i))));
+
+    /// <summary>A frame holding a wide roll of masking paper over a narrow roll of tape, with a length of paper torn off; it faces +z.</summary>
+    static Model MaskingStand => field ??= new Model()
+        .SolidBox((0, .7, 0), (1.5, 1.4, .5))
+        .Mirror(m => m.Block(Steel, (.7, 0, 0), (.06, .04, .5), 0).Post(Steel, (.7, 0, 0), .03f, 1.35f))
+        .Rod(Cream, (-.66, 1.15, 0), (.66, 1.15, 0), .13f, sides: 10).Rod(Steel, (-.72, 1.15, 0), (.72, 1.15, 0), .03f, sides: 5)
+        .Rod(Sand, (-.66, .55, 0), (.66, .55, 0), .07f, sides: 8).Panel(Cream, (0, .85, .13), (1.3, .58));
+
+    /// <summary>A folding stepladder with four treads, its treads toward -z.</summary>
+    static Model Stepladder => field ??= new Model()
+        .SolidBox((0, .8, 0), (.6, 1.6, .7))
+        .Mirror(m => m.Beam(Silver, (.25, 0, -.33), (.22, 1.6, 0), .04f).Beam(Silver, (.25, 0, .33), (.22, 1.6, 0), .04f))
+        .Block(Orange, (0, 1.58, 0), (.5, .05, .18), .01f)
+        .Repeat(4, (m, i) => m.Block(Silver, (0, .3 + i * .32, -.33 + (.3 + i * .32) / 1.6 * .33), (.46, .03, .12), 0));
 
     public static Shop CarDealer => field ??= new(nameof(CarDealer), On(Plots.CarDealer, 260, 284, -31, -17),
         new(White, White, Blue), Ice.Lightened(.4f).With(Pattern.Tiles))

@@ -61,7 +61,20 @@ static partial class Palace
         .Corners(m => m.Pillar(Palette.White, Palette.Gold, (7.5, 0, 5), .4f, Ceiling))
         .Mirror(m => m.Settee((9, 0, 0), 270).Add(Bouquet, (8.6, 0, 10))
             .Repeat(3, (_, i) => m.Add(CandleStand, (9.4, 0, ((float[])[-7.5f, -3, 6])[i]))))
-        .Row(2, (1.3, 0, -.9), (m, _) => m.Add(SchoolProps.MusicStand, (-3.7, 0, 10.3), 200));
+        .Row(2, (1.3, 0, -.9), (m, _) => m.Add(SchoolProps.MusicStand, (-3.7, 0, 10.3), 200))
+        .Mirror(m => m.Repeat(6, (_, i) => m.Add(TallWindowDressing, (9.9, 0, -14.25 + 4.5 * i), 270)))
+        .Repeat(4, (m, i) => m.Add(TallWindowDressing, (-7.5 + 5 * i, 0, 11.3), 180));
+
+    /// <summary>
+    /// For one of the tall windows, seen from the room with the wall's middle at z 0: its reveal lined in the wall's own colour, so
+    /// that a window seen along the wall reads as a deep opening rather than a pale slab of frame, and pleated drapes under a pelmet.
+    /// </summary>
+    static Model TallWindowDressing => field ??= new Model()
+        .Mirror(m => m.Slab(Style.Inside, (.81, 1.22, 0), (.83, 6.11, .22))
+            .Drape(Palette.Wine, 12, 1, (u, v) => (.72 + u * .7, 6.4 - v * 6.35, .3 + float.CosPi(u * 6) * .05f))
+            .Ball(Palette.Gold, (1.12, 1.5, .38), .07f, 6))
+        .Slab(Style.Inside, (-.83, 6.09, 0), (.83, 6.11, .22))
+        .Block(Palette.Gold, (0, 6.35, .32), (3.1, .32, .14), .03f);
 
     static void Bedchamber(Model model) => model
         .At((0, 0, -5), Lounge).Rug(Palette.Pink, (0, 0, 9), (9, 8))

@@ -90,7 +90,8 @@ static class Shrine
 
     /// <summary>
     /// The inside of the hall: a boarded ceiling on beams, a purple curtain with the shrine's flower along the back wall, a sacred rope
-    /// hung with paper over the altar, a scroll on each side wall and a board of wishes by each window, and a drum in a corner.
+    /// hung with paper over the altar, a scroll on each side wall and a board of wishes by each window, and a drum in a corner; red
+    /// lanterns hang from the beams over a row of cushions for worshippers, between a banner of the shrine's flower on each side.
     /// </summary>
     static void HallDressing(Model model) => model
         .Ceiling((-HallSide, HallBack), (HallSide, HallFront), HallCeiling)
@@ -103,7 +104,16 @@ static class Shrine
         .At((HallSide - .01, 1.7, -2.6), 270, m => m.WallScroll(default, "五谷丰登", .5f))
         .At((-HallSide + .01, 1.7, -2.6), 90, m => m.WallScroll(default, "家内安全", .5f))
         .Mirror(m => m.At((HallSide - .01, 1.55, 1.5), 270, WishBoard))
-        .Add(VenueProps.Drum, (-3.7, 0, -3.7), 45, .8f);
+        .Add(VenueProps.Drum, (-3.7, 0, -3.7), 45, .8f)
+        .Mirror(m => m.HungLantern((2.2, HallCeiling - .18, -1), Palette.Red, .5f).At((HallSide - .3, 0, -1.2), 270, Banner))
+        .Row(4, (1.1, 0, 0), (m, _) => m.Cushion(Palette.Purple, (0, .06, .4), (.55, .1, .55)));
+
+    /// <summary>A purple banner with the shrine's flower in white, hung from a crossbar on a black pole at its side; it faces +z.</summary>
+    static void Banner(Model model) => model
+        .Post(Palette.Black, (.32, 0, 0), .03f, 2.7f).Rod(Palette.Black, (.34, 2.55, 0), (-.3, 2.55, 0), .015f, sides: 4)
+        .Panel(Palette.Purple, (0, 1.7, 0), (.56, 1.7))
+        .Face(Palette.White, [.. Outline.Circle(.2f, 12).Select(p => new Xyz(p.X, p.Y + 2.1f, .005f))])
+        .Extrude(Palette.Purple, Outline.Flower(.16f, 5), .01f, (0, 2.1, .012));
 
     /// <summary>A board of wooden wishes hung on a wall, facing +z.</summary>
     static void WishBoard(Model model) => model

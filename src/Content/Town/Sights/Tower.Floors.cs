@@ -73,8 +73,22 @@ static partial class Tower
             .Add(Whiteboard, (LiftFoot.X, 1.6, size.Y / 2 - .45), 180)
             .Block(Palette.LightGrey, (LiftFoot.X - .2, 0, LiftFoot.Z - 3.4), (1.1, 1, .7), .04f).Solid()
             .Block(Palette.Charcoal, (LiftFoot.X - .2, 1, LiftFoot.Z - 3.4), (.9, .08, .5), 0)
+            .Add(StorageDivider, (-1.2, 0, 2.4), 90)
             .With(m => BreakCorner(m, size));
     }
+
+    /// <summary>
+    /// A waist-high run of cupboards that screens the desks from the way to the lift, with files along its top between three plants;
+    /// it runs along x.
+    /// </summary>
+    static Model StorageDivider => field ??= new Model()
+        .Block(Palette.LightGrey, default, (4.8, 1.02, .5), .02f).SolidBox((0, .55, 0), (4.8, 1.1, .5))
+        .Block(Palette.Steel, (0, 1.02, 0), (4.86, .03, .54), 0)
+        .Around(2, (m, _) => m.Row(6, (.8, 0, 0), (_, _) => m.Panel(Palette.White, (0, .52, .255), (.74, .9))
+            .Panel(Palette.Steel, (.3, .62, .26), (.03, .16))))
+        .Row(3, (2, 0, 0), (m, _) => m.Add(PottedPlant, (0, 1.05, 0), 0, .8f))
+        .Row(2, (2, 0, 0), (m, side) => m.Row(7, (.08, 0, 0), (_, i) => m.Block(Palette.Assorted[(i + side * 3) % 6], (0, 1.05, 0),
+            (.06, .26 + i % 3 * .02, .24), 0)));
 
     /// <summary>By the west windows: a sofa round a low table for a break, and a drinks machine.</summary>
     static void BreakCorner(Model model, Vector2 size) => model
@@ -96,16 +110,48 @@ static partial class Tower
         .Add(Lockers, (size.X / 2 - .6, 0, -2), 270).Add(NoticeBoard, (size.X / 2 - .35, 1.6, 3), 270)
         .Sign("安心 · 守护", Palette.White, Palette.Rose, (-1, 1.9, size.Y / 2 - .45), (3, .7), 180)
         .Row(2, (0, 0, -3.4), (m, _) => m.TableForTwo((-9.6, 0, 1.6), Palette.White, Palette.Walnut, Palette.Rose))
+        .At((-1, 0, -.5), m => m.Rug(Palette.Rose.Lightened(.35f), default, (5, 4.2)).Add(Couch(Palette.Rose), (0, 0, -1.35))
+            .Add(Couch(Palette.Rose), (0, 0, 1.35), 180).Add(CoffeeTable, default).Add(PottedPlant, (2.1, 0, 1.7), 0, 1.2f)
+            .Add(PottedPlant, (-2.1, 0, 1.7), 0, 1.2f))
+        .Add(LeafletStand, (1.9, 0, -2.9), 200).Add(LeafletStand, (-3.6, 0, 1.9), 180)
         .With(m => BreakCorner(m, size));
 
-    /// <summary>Drawing boards, easels by the window and a sofa corner for showing work.</summary>
+    /// <summary>A stand of leaflets in three tiers, for callers to take while they wait.</summary>
+    static Model LeafletStand => field ??= new Model()
+        .Block(Palette.Silver, default, (.7, 1.35, .25), .02f).SolidBox((0, .7, 0), (.7, 1.4, .3))
+        .Repeat(3, (m, tier) => m.Block(Palette.Steel, (0, .35 + tier * .38, .16), (.68, .03, .1), 0)
+            .Row(3, (.22, 0, 0), (_, i) => m.Panel(Palette.Assorted[(tier * 3 + i) % 6].Lightened(.3f), (-.22, .48 + tier * .38, .2), (.17, .24))))
+        .Sign("保险小知识", Palette.White, Palette.Rose, (0, 1.52, .13), (.7, .2));
+
+    /// <summary>
+    /// Drawing boards, easels by the window and a sofa corner for showing work; in the middle of the floor the designers' desks, a
+    /// layout table spread with swatches, and a board of pinned-up ideas between them.
+    /// </summary>
     static void Studio(Model model, Vector2 size) => model
         .Row(3, (3, 0, 0), (m, i) => m.Add(Easel(i + 2), (5, 0, size.Y / 2 - 1.6)))
         .At((6, 0, -2), m => m.Row(2, (4, 0, 0), (_, _) => m.Block(Palette.Birch, default, (2.6, .9, 1.4), .03f).Solid()
             .Box(Palette.Paper, (0, .95, 0), (1.8, .02, 1), 0, (8, 0, 0)).Add(Stool, (0, 0, -1.1)).WorkingSeat((0, 0, -1.1))))
         .At((-8, 0, 5.5), m => m.Rug(Palette.Mustard, default, (4, 3.4)).Add(Couch(Palette.Teal), (0, 0, -1), 0)
             .Add(CoffeeTable, (0, 0, .3)).Add(FloorLamp, (1.7, 0, -1.1)))
-        .Add(NoticeBoard, (size.X / 2 - .35, 1.6, -3), 270).Add(Bookcase, (size.X / 2 - .5, 0, 2), 270);
+        .Add(NoticeBoard, (size.X / 2 - .35, 1.6, -3), 270).Add(Bookcase, (size.X / 2 - .5, 0, 2), 270)
+        .At((-.5, 0, 4.6), Desks).Add(IdeasBoard, (2.6, 0, 4.6), 90).At((-.8, 0, .2), LayoutTable)
+        .Add(PottedPlant, (2.6, 0, 7), 0, 1.2f).Add(PottedPlant, (2.6, 0, 2.2), 0, 1.2f);
+
+    /// <summary>A long table of swatch cards, a cutting mat and rolls of paper, with stools along one side.</summary>
+    static void LayoutTable(Model model) => model
+        .Block(Palette.White, default, (4.2, .86, 1.5), .03f).Solid().Patch(Palette.Leaf.Darker(.2f), (-.9, .865, 0), (1.6, 1.1))
+        .Repeat(8, (m, i) => m.Box(Palette.Assorted[i % 6].Lightened(.25f), (.5 + i % 4 * .36, .866, i / 4 * .42 - .15), (.26, .01, .34), 0,
+            (0, i * 7 % 20 - 10, 0)))
+        .Repeat(3, (m, i) => m.Cylinder(i == 1 ? Palette.Sky : Palette.Paper, (1.05, .92, -.68 + i * .13), .06f, .9f, turn: (0, 0, 90), sides: 8))
+        .Row(3, (1.3, 0, 0), (m, _) => m.Add(Stool, (0, 0, -1.1)).WorkingSeat((0, 0, -1.1)));
+
+    /// <summary>A free-standing board on two feet, pinned both sides with sketches and colour cards; it runs along x.</summary>
+    static Model IdeasBoard => field ??= new Model()
+        .Block(Palette.Cream, (0, .2, 0), (3, 1.7, .08), .02f).SolidBox((0, .95, 0), (3.1, 1.9, .5))
+        .Mirror(m => m.Block(Palette.Steel, (1.4, 0, 0), (.08, .2, .5), 0))
+        .Around(2, (m, _) => m.Row(5, (.56, 0, 0), (_, i) => m
+            .Chart(() => SchoolPaintings.Artwork(i + 1), (0, 1.35 - i % 2 * .12, .05), .42f, .32f)
+            .Panel(Palette.Assorted[(i + 2) % 6].Lightened(.2f), (0, .75, .05), (.3, .3 + i % 3 * .06))));
 
     /// <summary>A studio behind glass with its red lamp over the door, and the control desk before it.</summary>
     static void Broadcaster(Model model, Vector2 size) => model

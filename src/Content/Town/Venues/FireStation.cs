@@ -21,6 +21,32 @@ static class FireStation
             .Taper(Palette.Orange, (0, .8, .15), (.6, .2), (.44, .14), .85f).Panel(Palette.Lemon, (0, 1.05, .25), (.54, .08))
             .Mirror(_ => m.Block(Palette.Black, (.1, 0, .2), (.12, .36, .2), 0)));
 
+    /// <summary>A hose trailer: a red locker on two wheels with rolled hoses on its lid and a drawbar on a stand, nose toward +z.</summary>
+    static Model HoseTrailer => field ??= new Model()
+        .SolidBox((0, .7, 0), (1.4, 1.3, 2.3))
+        .Block(Palette.Red.Glossy, (0, .45, 0), (1.4, .8, 2.2), .05f).Block(Palette.Lemon, (0, .72, 0), (1.43, .1, 2.23), 0)
+        .Block(Palette.Silver, (0, 1.25, 0), (1.44, .05, 2.24), 0)
+        .Mirror(m => m.Disc(Palette.Charcoal, (.74, .34, -.2), .34f, .2f, (0, 90, 0), 10).Disc(Palette.Silver, (.85, .34, -.2), .16f, .04f, (0, 90, 0), 6)
+            .Block(Palette.Red, (.72, .66, -.2), (.14, .06, .9), 0))
+        .Row(3, (0, 0, .66), (m, _) => m.Cylinder(Palette.Cream, (-.35, 1.3, -.66), .2f, .14f, sides: 10)
+            .Cylinder(Palette.Cream, (.35, 1.3, -.66), .2f, .14f, sides: 10))
+        .Rod(Palette.Steel, (0, .5, 1.1), (0, .42, 2.05), .04f).Block(Palette.Steel, (0, 0, 1.95), (.08, .42, .08), 0);
+
+    /// <summary>The chief's car: a red hatchback with a lamp bar on its roof and a white stripe, nose toward +z.</summary>
+    static Model ChiefsCar => field ??= new Model().SolidBox(Shops.HatchbackFoot, Shops.HatchbackSize)
+        .With(m => Shops.Hatchback(m, Palette.Red))
+        .Block(Palette.Charcoal, (0, 1.51, -.3), (1, .04, .26), 0).Block(Palette.Red.Glowing, (.28, 1.55, -.3), (.4, .1, .22), .02f)
+        .Block(Palette.Blue.Glowing, (-.28, 1.55, -.3), (.4, .1, .22), .02f)
+        .Mirror(m => m.At((.86, .62, -.1), 90, _ => m.Panel(Palette.White, default, (3.1, .08))));
+
+    /// <summary>Rolled hoses on a wall rack, two rows of three, with a branch pipe hung beside them; it faces +z.</summary>
+    static Model HoseRack => field ??= new Model()
+        .Block(Palette.Steel, default, (2.4, .06, .4), 0).Block(Palette.Steel, (0, 1, 0), (2.4, .06, .4), 0)
+        .Mirror(m => m.Block(Palette.Steel, (1.17, 0, 0), (.06, 2, .4), 0))
+        .Repeat(2, (m, row) => m.Row(3, (.72, 0, 0), (_, _) => m.Disc(Palette.Cream, (-.72, .36 + row, .06), .3f, .2f, sides: 12)
+            .Disc(Palette.Red, (-.72, .36 + row, .17), .08f, .02f, sides: 6)))
+        .Rod(Palette.Brass.Glossy, (1.45, 1.7, .08), (1.45, .9, .08), .05f, .03f, sides: 6);
+
     [Site]
     static void Build(TownBuilder town)
     {
@@ -68,7 +94,11 @@ static class FireStation
         .Cylinder(Palette.Red, (6, 0, -4), .7f, .05f, sides: 14)
         .Mirror(m => m.Patch(Palette.Yellow, (3, .02, -2), (.18, 9.6)))
         .Row(4, (0, 0, .8), (m, _) => m.Cone(Palette.Orange, (-8.4, 0, -3), .2f, .65f, sides: 7)
-            .Block(Palette.Black, (-8.4, 0, -3), (.45, .04, .45), 0));
+            .Block(Palette.Black, (-8.4, 0, -3), (.45, .04, .45), 0))
+        .Add(ChiefsCar, (6, 0, -.6)).Add(HoseTrailer, (-5.6, 0, -1.6))
+        .Mirror(m => m.Add(HoseRack, (Side - .45, .3, -6.2), 270))
+        .Repeat(9, (m, i) => m.At((-1.8 + i * .45, .02, 2.2), 45, _ => m.Patch(Palette.Yellow, default, (.14, .9))))
+        .Patch(Palette.Yellow, (0, .018, 1.7), (4.4, .12)).Patch(Palette.Yellow, (0, .018, 2.7), (4.4, .12));
 
     /// <summary>A red band, waist high under a white line, along the inside of one of the hall's walls.</summary>
     static Model Band(Model model, float wall) => model

@@ -116,7 +116,43 @@ static class HotPotRestaurant
         .Row(6, (0, 0, 1.4), (m, i) => m.Block(Palette.Birch, (2.2, .85, -10), (.45, .03, .7), 0)
             .Repeat(i % 2, (_, _) => m.Add(Pot, (2.2, .88, -10)))
             .Repeat(1 - i % 2, (_, _) => m.Blob(Palette.Lime, (2.2, .98, -10), (.26, .22, .4), sides: 5)))
-        .Row(2, (1, 0, 0), (m, _) => m.Add(SchoolProps.Fridge, (.8, 0, KitchenBack + .25)));
+        .Row(2, (1, 0, 0), (m, _) => m.Add(SchoolProps.Fridge, (.8, 0, KitchenBack + .25)))
+        .With(KitchenDressing);
+
+    /// <summary>
+    /// What a working kitchen keeps about its walls: ladles and strainers on rails under the windows over the counter, a rack of
+    /// jars and stacked bowls by the fridges, the clock, and crates of greens by the door.
+    /// </summary>
+    static void KitchenDressing(Model model) => model
+        .Row(2, (0, 0, 4.93), (m, _) => m.At((2.7, 0, -12.57), 270, _ => UtensilRail(m)))
+        .At((-1.5, 0, KitchenBack + .42), m => m.Block(Palette.Steel, default, (2.2, .05, .45), 0)
+            .Mirror(_ => m.Block(Palette.Steel, (1.07, 0, 0), (.05, 2.1, .45), 0))
+            .Repeat(3, (_, shelf) => m.Block(Palette.Steel, (0, .7 + shelf * .65, 0), (2.2, .04, .45), 0)
+                .Row(5, (.4, 0, 0), (_, i) => m.Repeat(shelf < 2 ? 1 : 0, (_, _) => m
+                    .Cylinder(Palette.Glass.SeeThrough(.6f), (-.8, .74 + shelf * .65, 0), .12f, .3f, sides: 7)
+                    .Cylinder(((Color[])[Palette.Red, Palette.Orange, Palette.Leaf, Palette.Cream, Palette.Brown])[(i + shelf) % 5],
+                        (-.8, .74 + shelf * .65, 0), .1f, .2f, sides: 7)
+                    .Cylinder(Palette.Red, (-.8, 1.04 + shelf * .65, 0), .125f, .04f, sides: 7))))
+            .Row(3, (.6, 0, 0), (_, i) => m.Repeat(4 + i % 2, (_, b) => m.Cylinder(Palette.White, (-.6, 2.04 + b * .07, 0), .1f, .07f, .16f, sides: 8))))
+        .Add(SchoolProps.WallClock, (-1.5, 3.3, KitchenBack + .25), 0, .3f)
+        .Row(2, (0, 0, -.75), (m, i) => m.At((2.1, 0, -3.6), 8 - i * 14, _ => m.Block(Palette.Birch, default, (.7, .3, .5), .02f)
+            .Blob(i == 0 ? Palette.Lime : Palette.Leaf, (0, .32, 0), (.3, .12, .2), sides: 5)
+            .Repeat(i, (_, _) => m.Block(Palette.Birch, (0, .3, 0), (.7, .3, .5), .02f).Blob(Palette.Orange, (0, .62, 0), (.3, .12, .2), sides: 5))))
+        .SolidBox((2.1, .3, -4), (.8, .6, 1.4));
+
+    /// <summary>The rail under the windows that the ladles hang from, clear of the counter's boards and pots.</summary>
+    const float RailHeight = 1.32f;
+
+    /// <summary>A steel rail on a wall with ladles, a strainer and a skimmer hung from it, facing +z.</summary>
+    static void UtensilRail(Model model) => model
+        .Rod(Palette.Steel, (-.8, RailHeight, .06), (.8, RailHeight, .06), .02f, sides: 6)
+        .Row(4, (.45, 0, 0), (m, i) =>
+        {
+            var low = RailHeight - .3f + i % 2 * .06f;
+            m.Rod(Palette.Silver, (-.68, RailHeight, .07), (-.68, low, .07), .012f, sides: 4);
+            if (i % 3 == 1) m.Disc(Palette.Steel, (-.68, low - .09, .08), .1f, .02f, sides: 8);
+            else m.Dome(Palette.Silver, (-.68, low - .05, .09), .08f, .05f, (180, 0, 0), 6);
+        });
 }
 
 public static partial class Landmarks
