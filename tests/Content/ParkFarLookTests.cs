@@ -69,6 +69,26 @@ public sealed class ParkFarLookTests : WorldTest
         Assert.True(Vector2.Distance(wanted.Center.XZ, got.Center.XZ) < .6f, $"{wanted} against {got}");
     }
 
+    /// <summary>
+    /// Seen across the town a big wheel's cabin and a button post are a few pixels, and each is one draw there: a second paint kept
+    /// that far off would be a draw of its own for a glint. Close by each keeps every paint it has, gloss and lettering too.
+    /// </summary>
+    [Fact]
+    public void CabinsAndButtonPostsAreOneDrawAcrossTheTown()
+    {
+        var cabins = new Model().With(BigWheel.Draw).ToObject("BigWheel").GetAllInChildren<MeshRenderer>(includeInactive: true)
+            .Where(renderer => renderer.Owner.Name.StartsWith("Cabin", StringComparison.Ordinal)).Select(renderer => renderer.Mesh!).ToList();
+        Assert.Equal(BigWheel.Cabins, cabins.Count);
+        var post = SchoolSwitches.ButtonPost("彩灯").ToObject("Post").Require<MeshRenderer>().Mesh!;
+        Assert.All([.. cabins, post], mesh =>
+        {
+            Assert.True(Drawn(mesh.At(0)) >= 2, $"{Drawn(mesh.At(0))} paints close by");
+            Assert.Equal(1, Drawn(mesh.At(Distance(Plots.BigWheel.Area, Landmarks.GirlStart.Position.XZ))));
+        });
+
+        static int Drawn(Mesh mesh) => Enumerable.Range(0, mesh.SectionCount).Count(i => mesh.Section(i).IndexCount > 0);
+    }
+
     /// <summary>Down the park's avenue each is drawn in full, as far as the drop tower at the south end; from home, plainer.</summary>
     [Fact]
     public void TheParkSeesThemInFullAndTheTownPlainer()

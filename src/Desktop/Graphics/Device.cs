@@ -35,6 +35,14 @@ sealed unsafe partial class Device
     /// </summary>
     const int PartsOfAFrame = 3, FewestInAPart = 2_000;
 
+    /// <summary>
+    /// What must be set up since the last hand-over for <see cref="HandOverBefore"/> to hand it over. There a part smaller than a
+    /// third pays: the pixel threads fill it while the driver's thread sets up the ground, rather than in the last part after it.
+    /// Home's view, with 1,957 triangles since the last third, left all of them to the last part while this was 2,000. Below it,
+    /// the part before has as good as just been handed over.
+    /// </summary>
+    const int FewestBeforeAStretch = 500;
+
     /// <summary>Once copies this large have been let go, the C library is asked to hand its spare pages back.</summary>
     const long BytesFreedBeforeTrim = 8 << 20;
 
@@ -383,7 +391,7 @@ sealed unsafe partial class Device
     /// </summary>
     public void HandOverBefore()
     {
-        if (!IsSoftware || unflushedTriangles < FewestInAPart) return;
+        if (!IsSoftware || unflushedTriangles < FewestBeforeAStretch) return;
         Settle();
         unflushedTriangles = 0;
         Gl.Flush();

@@ -64,6 +64,25 @@ public sealed class NavigationAheadTests : PhysicsTest
     }
 
     [Fact]
+    public void AWallBuiltOnTilesThatAWayOnlyPassedOverStandsInTheNextWay()
+    {
+        Floor(320);
+        Navigation.Prepare(Core);
+        Assert.True(SpinWait.SpinUntil(() => Navigation.PrepareAhead(Country, Core.Center), Patience), "the country is readied");
+        Vector3 from = new(-100, 0, -130), to = new(-100, 0, -70);
+        Assert.Equal(PathStatus.Complete, Navigation.FindPath(from, to, corners));
+        Assert.Equal([from, to], corners);
+
+        // The tiles between the ends were linked while they waited, and the way walked them without taking them in.
+        var (middle, beside) = (TileKey.Of(new(-100, 0, -100)), TileKey.Of(new(-90, 0, -100)));
+        Assert.False(NavTiles.Has(middle) || NavTiles.Has(beside));
+        Block(new(-100, 1, -100), new(16, 2, .5f));
+        Assert.Equal(PathStatus.Complete, Navigation.FindPath(from, to, corners));
+        Assert.True(corners.Count > 2 && corners.All(corner => MathF.Abs(corner.Z + 100) > .25f || MathF.Abs(corner.X + 100) > 8));
+        Assert.False(Navigation.IsStraightWalk(from, to));
+    }
+
+    [Fact]
     public void TilesReadiedForOneAreaStayReadyForTheNextWhereTheyLieInIt()
     {
         Floor(320);

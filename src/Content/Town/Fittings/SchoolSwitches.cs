@@ -7,6 +7,9 @@ static class SchoolSwitches
 {
     const float Deck = 1.919f;
 
+    /// <summary>Metres beyond which a button post is drawn plainer.</summary>
+    const float ButtonPlainerBeyond = 50;
+
     public static void Add(Fittings fittings, SceneObject root)
     {
         AddRoomLight(root, Plots.SchoolGym, 9);
@@ -81,9 +84,15 @@ static class SchoolSwitches
     }
 
     /// <summary>A big red button on a post, with a label toward -z.</summary>
-    public static Model ButtonPost(string label) => new Model()
+    /// <remarks>
+    /// Beyond <see cref="ButtonPlainerBeyond"/> the button is a few pixels and the label's letters less than one, so the button
+    /// loses its gloss and the label its lettering there: a post seen across the town is one draw, not three.
+    /// </remarks>
+    public static Model ButtonPost(string label) => new Model { NearReach = ButtonPlainerBeyond }
         .Taper(Palette.Teal, default, (.4, .4), (.28, .28), .95f).Solid().Block(Palette.Cream, (0, .95, 0), (.4, .06, .4))
-        .Dome(Palette.Red.Glossy, (0, 1.01, 0), .12f, .08f).Sign(label, Palette.Navy, Palette.Cream, (0, .72, -.18), (.5, .2), 180);
+        .Near(m => m.Dome(Palette.Red.Glossy, (0, 1.01, 0), .12f, .08f).Sign(label, Palette.Navy, Palette.Cream, (0, .72, -.18), (.5, .2), 180))
+        .Far(m => m.Dome(Palette.Red, (0, 1.01, 0), .12f, .08f, sides: 6).At((0, .72, -.18), 180, _ => m
+            .Box(Palette.Cream.Darker(.25f), (0, 0, .009), (.524, .224, .018), bevel: 0).Panel(Palette.Cream, (0, 0, .0207), (.5, .2))));
 }
 
 public static partial class Landmarks

@@ -77,7 +77,8 @@ static class BigWheel
     /// An open cabin: a tub waist-high about a floor with two benches face to face, and a roof on four posts. From afar the benches
     /// sink below the rim and the rail round it is thinner than a pixel, so they are left out there; the tub is closed at its rim,
     /// the roof is a plain cone and the posts have three sides. Seen from the town, a cabin is some nine pixels across: there the
-    /// tub's foot and side are one slope, and the knob on the roof, all but buried in its tip, is left out.
+    /// tub's foot and side are one slope, the knob on the roof, all but buried in its tip, is left out, and the tub has no gloss,
+    /// whose glint is smaller than a pixel there, so that a cabin is one draw rather than two.
     /// </summary>
     static Model Cabin(Color colour) => new Model { NearReach = 60, Farther = Plainest(colour) }
         .Near(near => near
@@ -95,7 +96,7 @@ static class BigWheel
             .Around(4, (m, _) => m.Post(Palette.White, (.8, -2.2, .8), .06f, 1.2f, 3)));
 
     static Model Plainest(Color colour) => new Model { NearReach = AmusementPark.PlainerBeyond }
-        .Lathe(colour.Glossy, default, [(0, -3.1), (.95, -3.1), (1.25, -2.2), (0, -2.2)], sides: 8)
+        .Lathe(colour, default, [(0, -3.1), (.95, -3.1), (1.25, -2.2), (0, -2.2)], sides: 8)
         .Lathe(colour, default, [(0, -1), (1.35, -1), (.8, -.5), (0, -.2)], sides: 8)
         .Around(4, (m, _) => m.Post(Palette.White, (.8, -2.2, .8), .06f, 1.2f, 3));
 

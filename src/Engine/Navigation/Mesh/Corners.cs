@@ -53,7 +53,7 @@ internal static class Corners
         gates.Add((end.Tile, end.Cell, end.Point.XZ, end.Point.XZ));
         for (var node = new NodeAt(end.Tile, end.Cell); WaySearch.CameFrom(node, out var before, out var through); node = before)
         {
-            var gate = before.Tile.GatesOf(before.Node)[through];
+            var gate = before.Tile.IsArea(before.Node) ? before.Tile.GatesOf(before.Node)[through] : before.Tile.ReachGates(before.Node)[through];
             Vector2 low = gate.At(gate.From + Inset), high = gate.At(gate.Until - Inset);
             gates.Add(gate.Side is FloorGrid.East or FloorGrid.South ? (node.Tile, node.Node, high, low) : (node.Tile, node.Node, low, high));
         }

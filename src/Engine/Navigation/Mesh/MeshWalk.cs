@@ -47,8 +47,12 @@ internal static class MeshWalk
     /// <summary>A walk along the very line between two cells may go on in either; if it can, the cell is moved on to it.</summary>
     static bool Alongside(ref NavTile tile, ref int cell, int side, Vector2 point)
     {
+        // Its gates are copied, since going on beyond reads the gates of other cells.
+        var reached = tile.ReachGates(cell);
+        Span<Gate> gates = reached.Length <= 32 ? stackalloc Gate[reached.Length] : new Gate[reached.Length];
+        reached.CopyTo(gates);
         var ahead = point + new TileKey().Beside(side).Corner.XZ.Normalized * NavTile.Unit / 2;
-        foreach (ref readonly var gate in tile.CellGates(cell))
+        foreach (ref readonly var gate in gates)
         {
             var (other, number) = (tile.Beyond(gate), gate.To);
             if (gate.Side / 2 == side / 2 || !Holds(other, number, point)) continue;
@@ -66,10 +70,11 @@ internal static class MeshWalk
     /// <summary>Moves the cell on to the one across its side at a point, if there is one.</summary>
     static bool Beyond(ref NavTile tile, ref int cell, int side, Vector2 point)
     {
-        if (!tile.IsLinked) tile.Link();
+        // A walk only passes over most tiles, so one not yet linked is left so: out of a side on its rim, the cells beyond
+        // are found as linking would find them, in the same order, unless a way has linked the cell; within it its own gates serve.
         var along = side <= FloorGrid.East ? point.Y : point.X;
         var (best, bestMiss) = (-1, GateSlack);
-        var gates = tile.CellGates(cell);
+        var gates = tile.GatesToward(cell, side);
         for (var i = 0; i < gates.Length; i++)
         {
             ref readonly var gate = ref gates[i];

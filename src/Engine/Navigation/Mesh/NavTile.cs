@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Chimetown.Engine;
 
@@ -37,6 +38,8 @@ internal sealed class NavTile
     /// <summary>The gates of one cell into one tile beside, as they are found, and the numbers of the cells there that face it.</summary>
     [ThreadStatic] static List<Gate>? crossings;
     [ThreadStatic] static int[]? near;
+    [ThreadStatic] static Gate[]? walked;
+    [ThreadStatic] static List<Gate>? reached;
 
     /// <summary>
     /// The numbers of the cells along each side, side after side, each side's in the order they begin along it; where each
@@ -66,13 +69,21 @@ internal sealed class NavTile
     /// </summary>
     Gate[]? cellGates;
     Gate[] rimGates = [], areaGates = [];
+    /// <summary>
+    /// How many of <see cref="rimGates"/> are taken, as a way walks the rim's cells one by one; and whether some of them have
+    /// been cut short since, when a tile beside was dropped, so that only linking the whole rim again makes them whole.
+    /// </summary>
+    int rimGateCount;
+    bool isRimCut;
 
     /// <summary>
     /// The gates within the tile while it waits to be needed, in their order, by the cells they join alone, the one they lead
     /// out of in the high half: a sixth of their size. Their places follow from the cells'. Linking lays out those of the
-    /// rim's cells alone, and all are laid out again once a way walks the tile's cells.
+    /// rim's cells alone, the first way over the tile those of each cell it walks, and the next way to walk it all of them.
     /// </summary>
     uint[]? packedGates;
+    /// <summary>The search in whose round a way first walked the tile while its gates were packed, or 0.</summary>
+    int walkedIn;
 
     /// <summary>The cells of each area, area after area.</summary>
     readonly int[] areaCells;
@@ -222,6 +233,105 @@ internal sealed class NavTile
         (packedGates, cellGates) = (packed, null);
     }
 
+    /// <summary>
+    /// The gates of a cell as <see cref="CellGates"/> gives them, but laid out for this cell alone where the tile keeps them
+    /// packed: a way over the country walks some of the cells of many tiles, and laying all of theirs out would cost it more
+    /// than it saves. A tile that a later way walks again is laid out whole. They hold until the next call.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ReadOnlySpan<Gate> WalkGates(int cell)
+    {
+        ref readonly var it = ref Cells[cell];
+        if (packedGates is null || it.GatesOnRim) return CellGates(cell);
+        return WalkPacked(cell);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    ReadOnlySpan<Gate> WalkPacked(int cell)
+    {
+        var round = WaySearch.Round;
+        if (walkedIn != 0 && walkedIn != round) return new(Unpack(), Cells[cell].FirstGate, Cells[cell].GateCount);
+        walkedIn = round;
+        return LayOut(Cells[cell].FirstGate, Cells[cell].GateCount);
+    }
+
+    /// <summary>
+    /// All the gates out of a cell, as <see cref="WalkGates"/> gives them and, for a cell on the rim, in the order that linking
+    /// the tile would give them: a way walks only some of the cells of the tiles it crosses, so a cell on the rim is linked
+    /// to the tiles beside on its own, the first time it is walked, rather than the whole rim at once.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ReadOnlySpan<Gate> ReachGates(int cell)
+    {
+        ref readonly var it = ref Cells[cell];
+        if (it.GatesOnRim && !isRimCut) return new(rimGates, it.FirstGate, it.GateCount);
+        return it.RimSides == 0 ? WalkGates(cell) : LinkOne(cell);
+    }
+
+    /// <summary>Links one cell on the rim to the tiles beside, its gates joining those of the rim's cells linked before it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    ReadOnlySpan<Gate> LinkOne(int number)
+    {
+        LinkAreas();
+        ref var cell = ref Cells[number];
+        if (isRimCut) Link();
+        if (cell.GatesOnRim) return new(rimGates, cell.FirstGate, cell.GateCount);
+
+        var gates = reached ??= [];
+        gates.Clear();
+        AddGatesOutOf(number, gates);
+        var first = rimGateCount;
+        if (first + gates.Count > rimGates.Length)
+        {
+            // Room for about as many as the whole rim has, at first, so that it seldom grows.
+            var more = new Gate[Math.Max(first + gates.Count, rimGates.Length == 0 ? 3 * rims.Length : 2 * rimGates.Length)];
+            rimGates.AsSpan(0, first).CopyTo(more);
+            rimGates = more;
+        }
+        CollectionsMarshal.AsSpan(gates).CopyTo(rimGates.AsSpan(first));
+        rimGateCount += gates.Count;
+        (cell.FirstGate, cell.GateCount, cell.GatesOnRim) = (first, gates.Count, true);
+        return new(rimGates, first, gates.Count);
+    }
+
+    /// <summary>
+    /// Adds the gates of a cell on the rim, those within the tile first and then those across each side it lies on. Where the
+    /// tile keeps its gates packed, only this cell's are laid out.
+    /// </summary>
+    void AddGatesOutOf(int number, List<Gate> gates)
+    {
+        ref readonly var cell = ref Cells[number];
+        int sides = cell.RimSides;
+        if (cellGates is null && !cell.GatesOnRim)
+        {
+            for (var i = cell.FirstGate; i < cell.FirstGate + cell.GateCount; i++)
+            {
+                var gate = PackedGate(i);
+                if ((sides & (1 << gate.Side)) == 0) gates.Add(gate);
+            }
+        }
+        else
+        {
+            foreach (var gate in CellGates(number))
+            {
+                if ((sides & (1 << gate.Side)) == 0) gates.Add(gate);
+            }
+        }
+        for (var side = 0; side < 4; side++)
+        {
+            if ((sides & (1 << side)) != 0) FindGates(cell, beside[side]!, side ^ 1, gates);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    ReadOnlySpan<Gate> LayOut(int first, int count)
+    {
+        var gates = walked ??= new Gate[16];
+        if (gates.Length < count) walked = gates = new Gate[Math.Max(count, 2 * gates.Length)];
+        for (var i = 0; i < count; i++) gates[i] = PackedGate(first + i);
+        return gates.AsSpan(0, count);
+    }
+
     /// <summary>Lays the packed gates out again: each was found between its two cells, which give its place as before.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     Gate[] Unpack()
@@ -291,33 +401,13 @@ internal sealed class NavTile
         for (var number = 0; number < cells.Length; number++)
         {
             ref var cell = ref cells[number];
-            int sides = cell.RimSides;
-            if (sides == 0) continue;
+            if (cell.RimSides == 0) continue;
             var first = gates.Count;
-
-            // A tile made ahead is mostly only passed over by ways, so it lays out only its rim's gates here.
-            if (cellGates is null && !cell.GatesOnRim)
-            {
-                for (var i = cell.FirstGate; i < cell.FirstGate + cell.GateCount; i++)
-                {
-                    var gate = PackedGate(i);
-                    if ((sides & (1 << gate.Side)) == 0) gates.Add(gate);
-                }
-            }
-            else
-            {
-                foreach (var gate in CellGates(number))
-                {
-                    if ((sides & (1 << gate.Side)) == 0) gates.Add(gate);
-                }
-            }
-            for (var side = 0; side < 4; side++)
-            {
-                if ((sides & (1 << side)) != 0) FindGates(cell, beside[side]!, side ^ 1, gates);
-            }
+            AddGatesOutOf(number, gates);
             (cell.FirstGate, cell.GateCount, cell.GatesOnRim) = (first, gates.Count - first, true);
         }
         rimGates = gates.Count == 0 ? [] : [.. gates];
+        (rimGateCount, isRimCut) = (rimGates.Length, false);
         gates.Clear();
     }
 
@@ -327,9 +417,61 @@ internal sealed class NavTile
     /// </summary>
     void LinkAreasAfresh()
     {
-        AreAreasLinked = true;
         for (var side = 0; side < 4; side++) beside[side] = Rim(side).Length == 0 ? null : NavTiles.At(Key.Beside(side));
+        LinkAreasBeside();
+    }
 
+    /// <summary>
+    /// Links the areas of a tile kept aside while it waits, if every tile it has a rim toward is there, in the mesh or
+    /// kept aside too; none is made or taken for it. A first way over it then only walks it.
+    /// </summary>
+    public void LinkAreasAhead()
+    {
+        if (AreAreasLinked || IsDropped) return;
+        for (var side = 0; side < 4; side++)
+        {
+            if (Rim(side).Length > 0 && NavTiles.Peek(Key.Beside(side)) is null) return;
+        }
+        for (var side = 0; side < 4; side++) beside[side] = Rim(side).Length == 0 ? null : NavTiles.Peek(Key.Beside(side));
+        LinkAreasBeside();
+    }
+
+    /// <summary>
+    /// The gates of a cell among which a straight walk out of one of its sides finds the one it takes: those across the rim
+    /// are found as linking would find them, where the cell is not linked yet. They hold until the next call.
+    /// </summary>
+    public ReadOnlySpan<Gate> GatesToward(int cell, int side)
+    {
+        ref readonly var it = ref Cells[cell];
+        if ((it.RimSides & (1 << side)) == 0 || IsLinked || (it.GatesOnRim && !isRimCut)) return WalkGates(cell);
+        return GatesAcross(cell, side);
+    }
+
+    /// <summary>
+    /// The gates from a cell on the rim into the tile beside on that side, as linking would give them, without linking; they
+    /// hold until the next call.
+    /// </summary>
+    public ReadOnlySpan<Gate> GatesAcross(int cell, int side)
+    {
+        LinkAreas();
+        var gates = crossings ??= [];
+        gates.Clear();
+        if (beside[side] is { } other) FindGates(Cells[cell], other, side ^ 1, gates);
+        return CollectionsMarshal.AsSpan(gates);
+    }
+
+    /// <summary>Lets go of a tile beside that is gone, on whichever side it lies, if this one was linked to it.</summary>
+    public void LetGoOf(NavTile gone)
+    {
+        for (var side = 0; side < 4; side++)
+        {
+            if (beside[side] == gone) Unlink(side);
+        }
+    }
+
+    void LinkAreasBeside()
+    {
+        AreAreasLinked = true;
         var (gates, across) = (found ??= [], crossings ??= []);
         var areas = Areas;
         for (var i = 0; i < areas.Length; i++)
@@ -375,7 +517,9 @@ internal sealed class NavTile
         foreach (var number in Rim(side))
         {
             ref var cell = ref Cells[number];
-            if (cell.GatesOnRim) cell.GateCount = Cut(rimGates.AsSpan(cell.FirstGate, cell.GateCount), side);
+            if (!cell.GatesOnRim) continue;
+            cell.GateCount = Cut(rimGates.AsSpan(cell.FirstGate, cell.GateCount), side);
+            isRimCut = true;
         }
         foreach (ref var area in Areas.AsSpan()) area.GateCount = Cut(areaGates.AsSpan(area.FirstGate, area.GateCount), side);
     }

@@ -35,6 +35,9 @@ internal static class NavTiles
 
     public static bool Has(TileKey key) => tiles.ContainsKey(key);
 
+    /// <summary>The tile in the mesh at a place, or else the one kept aside there, without building or taking either.</summary>
+    public static NavTile? Peek(TileKey key) => tiles.TryGetValue(key, out var tile) ? tile : TilesAhead.Peek(key);
+
     /// <summary>Makes room for as many tiles as the mesh may come to hold, so that no way waits while the room grows.</summary>
     public static void Expect(int count) => tiles.EnsureCapacity(count);
 
@@ -103,7 +106,12 @@ internal static class NavTiles
             outdated.Remove(tile);
             tiles.Remove(tile.Key);
             tile.Drop();
-            for (var side = 0; side < 4; side++) tiles.GetValueOrDefault(tile.Key.Beside(side))?.Unlink(side ^ 1);
+            for (var side = 0; side < 4; side++)
+            {
+                // A tile kept aside may have been linked to it while it waited.
+                if (tiles.TryGetValue(tile.Key.Beside(side), out var beside)) beside.Unlink(side ^ 1);
+                else TilesAhead.Peek(tile.Key.Beside(side))?.LetGoOf(tile);
+            }
             Version++;
         }
     }

@@ -83,12 +83,14 @@ internal sealed class OpenList
     /// A whole number that orders as the estimates compare: not a number before all, and the two zeros alike. A positive
     /// number's bits already order so, and a negative one's run the other way.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static int KeyOf(float estimate)
     {
         var bits = BitConverter.SingleToInt32Bits(estimate);
         return float.IsNaN(estimate) ? int.MinValue : bits >= 0 ? bits : -(bits & int.MaxValue);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float EstimateOf(int key) => key switch
     {
         int.MinValue => float.NaN,

@@ -78,6 +78,13 @@ internal static class TilesAhead
         return true;
     }
 
+    /// <summary>The tile kept at a place, left there.</summary>
+    public static NavTile? Peek(TileKey key)
+    {
+        var at = PlaceOf(key);
+        return at < 0 ? null : ready[at];
+    }
+
     /// <summary>Where a tile is kept, or -1 outside the area.</summary>
     static int PlaceOf(TileKey key)
     {
@@ -89,8 +96,36 @@ internal static class TilesAhead
     {
         var at = PlaceOf(key);
         if (at < 0) return;
-        readyCount += ready[at] is null ? 1 : 0;
+        Forget(at);
+        readyCount++;
         ready[at] = tile;
+    }
+
+    /// <summary>
+    /// Lets go of the tile kept at a place. Tiles kept aside are linked to each other as they wait, and a way may have walked
+    /// this one without taking it, so it is dropped, and whatever is linked to it lets go of it.
+    /// </summary>
+    static void Forget(int at)
+    {
+        if (ready[at] is not { } gone) return;
+        ready[at] = null;
+        readyCount--;
+        gone.Drop();
+        for (var side = 0; side < 4; side++) NavTiles.Peek(gone.Key.Beside(side))?.LetGoOf(gone);
+    }
+
+    /// <summary>
+    /// Links the areas of the tiles just kept, and of those beside them that now have all their neighbours, so that a first
+    /// way over the country finds them linked. It is done here, a batch at a time, rather than while a way waits.
+    /// </summary>
+    static void LinkAhead(Batch batch)
+    {
+        for (var i = 0; i < batch.Count; i++)
+        {
+            if (Peek(batch.Keys[i]) is not { } tile || tile != batch.Tiles[i]) continue;
+            tile.LinkAreasAhead();
+            for (var side = 0; side < 4; side++) Peek(tile.Key.Beside(side))?.LinkAreasAhead();
+        }
     }
 
     /// <summary>Keeps the tiles that the workers have made. Only for the game's thread, once the colliders are in.</summary>
@@ -107,6 +142,7 @@ internal static class TilesAhead
             if (batch.Spoiled[i]) again.Enqueue(batch.Keys[i]);
             else if (!NavTiles.Has(batch.Keys[i])) Keep(batch.Keys[i], batch.Tiles[i]!);
         }
+        LinkAhead(batch);
         keptYoung += batch.Count;
         batch.Clear();
         if (filling is null) filling = batch;
@@ -136,12 +172,7 @@ internal static class TilesAhead
         var (fromZ, untilZ) = (Math.Max(low.Z - readyFrom.Z, 0), Math.Min(high.Z - readyFrom.Z, readyDepth - 1));
         for (var z = fromZ; z <= untilZ; z++)
         {
-            for (var x = fromX; x <= untilX; x++)
-            {
-                ref var tile = ref ready[z * readyWidth + x];
-                readyCount -= tile is null ? 0 : 1;
-                tile = null;
-            }
+            for (var x = fromX; x <= untilX; x++) Forget(z * readyWidth + x);
         }
     }
 
@@ -169,6 +200,11 @@ internal static class TilesAhead
     {
         var (width, depth) = (last.X - first.X + 1, last.Z - first.Z + 1);
         if ((first, width, depth) == (readyFrom, readyWidth, readyDepth)) return;
+        // Those that fall outside are let go of first, while their neighbours can still be found.
+        for (var at = 0; at < ready.Length; at++)
+        {
+            if (ready[at] is { Key: var key } && (key.X < first.X || key.X > last.X || key.Z < first.Z || key.Z > last.Z)) Forget(at);
+        }
         var (before, beforeFrom, beforeWidth) = (ready, readyFrom, readyWidth);
         (ready, readyCount, readyFrom, readyWidth, readyDepth) = (new NavTile?[width * depth], 0, first, width, depth);
         for (var at = 0; at < before.Length; at++)

@@ -50,6 +50,9 @@ internal static class WaySearch
     static (int Start, int FirstNode)[] runs = new (int, int)[256];
     static int runCount;
 
+    /// <summary>The number of the search of the moment, or of the last; it only rises.</summary>
+    public static int Round => round;
+
     /// <summary>Counts the nodes visited, as a measure of work that is the same on every machine.</summary>
     public static long Effort { get; private set; }
 
@@ -217,9 +220,9 @@ internal static class WaySearch
     /// <summary>Reaches out from a node through its gates. The states may move as tiles are met, so none is held across that.</summary>
     static void Expand(NavTile tile, int node, int slot, Vector3 from, float fromCost, Vector3 goal)
     {
-        var hereAreas = AreaBase(tile);
         if (tile.IsArea(node))
         {
+            var hereAreas = AreaBase(tile);
             if (!tile.AreAreasLinked) tile.LinkAreas();
             var gates = tile.AreaGates(node - tile.Cells.Length);
             for (var i = 0; i < gates.Length; i++)
@@ -234,17 +237,21 @@ internal static class WaySearch
             return;
         }
 
-        if (!tile.IsLinked) tile.Link();
-        var cellGates = tile.CellGates(node);
+        var cellGates = tile.ReachGates(node);
+        var hereCells = tile.CellBase;
         for (var i = 0; i < cellGates.Length; i++)
         {
+            // A gate within the tile leads into the same area, which is planned; one out of it may not.
             ref readonly var gate = ref cellGates[i];
-            var beyond = tile.Beyond(gate);
-            var areas = gate.Leaves ? AreaBase(beyond) : hereAreas;
-            ref readonly var cell = ref beyond.Cells[gate.To];
-            if (states[areas + cell.Area].Plan != plan) continue;
-            var at = CellBase(beyond) + gate.To;
+            var (beyond, at) = (tile, hereCells + gate.To);
+            if (gate.Leaves)
+            {
+                beyond = tile.Beyond(gate);
+                if (states[AreaBase(beyond) + beyond.Cells[gate.To].Area].Plan != plan) continue;
+                at = CellBase(beyond) + gate.To;
+            }
             if (IsSettled(at)) continue;
+            ref readonly var cell = ref beyond.Cells[gate.To];
             var crossing = gate.Between(from, goal);
             Reach(at, beyond.CellRun, crossing.AtHeight(cell.HeightAt(crossing)), slot, i, from, fromCost, goal);
         }
