@@ -26,7 +26,8 @@ static class Lessons
             .Rug(Palette.Lime, (-6, 0, -11), (6, 5)).Add(TrainSet, (-6, 0, -11)).Add(ToyBox, (-10.8, 0, -11), 90)
             .Add(Teddy, (-10, 0, -15), 45, 2.5f)
             .Add(Piano, (0, 0, -13.4), 180).Add(Stool, (0, 0, -12.35)).WorkingSeat((0, 0, -12.35), 180, SeatKind.Piano)
-            .Row(3, (1.5, 0, 0), (_, _) => m.Add(Cot, (8, 0, -15.8))).Add(DiningSet, (6, 0, -9.5)).Pendants((-6, -9), (6, -9)));
+            .Row(3, (1.5, 0, 0), (_, _) => m.Add(Cot, (8, 0, -15.8))).Add(DiningSet, (6, 0, -9.5)).Pendants((-6, -9), (6, -9))
+            .With(Playroom));
 
         town.Outside(Plots.CramSchool, m => m
             .Storey(Cram, CramMin, CramMax, 0, Height, Workplaces.Lino, false, front: [Window(-4.3f, 3), Door(0, 2), Window(4.3f, 3)])
@@ -53,6 +54,44 @@ static class Lessons
             .Add(GymMat, (5.6, 0, 3)).ActionSpot(GenericAction.Type.Squat, (5.6, 0, 3)).Add(Workplaces.WaitingSeats, (-7.3, 0, -3.5), 90)
             .Sign("永不放弃", Palette.White, Palette.Crimson, (-1.5, 3, -8.8), (5, 1.1)).CeilingLamps((0, 0, -1.5), 3, 3, GymHeight));
     }
+
+    /// <summary>
+    /// The nursery's corners: tables for drawing with little stools, shoe shelves by the door, cushions in a ring for stories, a
+    /// reading nook, a toy kitchen, blocks on the rug, and on the walls a clock, the numbers, the day's weather and a chart to
+    /// measure how tall everyone has grown.
+    /// </summary>
+    static void Playroom(Model model) => model
+        .At((3.6, 0, -12.2), DrawingTable).At((8.6, 0, -11.4), DrawingTable)
+        .Mirror(m => m.At((2.05, 0, -6.2), 180, _ => m.Shelving(1.6f, 2, Palette.Sky, .26f, (_, _, i) => LittleShoes(m, i))))
+        .At((0, 0, -10.9), m => m.Cylinder(Palette.Sky.Lightened(.3f), default, 1.6f, .012f, sides: 16)
+            .Around(6, (_, i) => m.Block(Palette.Assorted[i], (1.15, .01, 0), (.5, .1, .5), .04f)))
+        .At((-10.8, 0, -7.6), 90, m => m.Shelving(1.8f, 2, Palette.Oak, .09f, (_, shelf, i) =>
+                m.Block(Palette.Assorted[(i * 5 + shelf) % 6], default, (.05, .2 + i % 3 * .03, .22), 0))
+            .Sign("一二三四五\n六七八九十", Palette.Navy, Palette.White, (0, 1.75, 0), (1.3, .7), rim: Palette.Sky)
+            .Row(3, (.6, 0, 0), (_, i) => m.Block(((Color[])[Palette.Coral, Palette.Sky, Palette.Lime])[i], (i * .1 - .3, 0, 1.1 + i * .2),
+                (.52, .12, .52), .05f)))
+        .At((-10.8, 0, -13.6), 90, m => m.Block(Palette.White, (0, 0, .24), (1.1, .62, .46), .03f).Solid()
+            .Panel(Palette.Sky, (0, .33, .475), (.5, .4)).Panel(Palette.Coral, (-.3, .5, .475), (.04, .04))
+            .Mirror(_ => m.Disc(Palette.Charcoal, (.26, .62, .24), .12f, .015f, sides: 8))
+            .Cylinder(Palette.Red, (.26, .635, .24), .1f, .1f, sides: 8).Slab(Palette.Pink, (-.55, .62, 0), (.55, 1.05, .03))
+            .Sign("今天 · 晴", Palette.Orange, Palette.Lemon, (0, 1.8, 0), (1, .4), rim: Palette.Orange))
+        .Repeat(6, (m, i) => m.Block(Palette.Assorted[i], (-4.4 + i % 3 * .22, i / 3 * .16, -12.4 + i % 2 * .1), (.16, .16, .16), 0, i * 17))
+        .Ball(Palette.Red, (-7.6, .14, -9.4), .14f, 8)
+        .Add(WallClock, (0, 2.6, -15.78), 0, .2f)
+        .At((10.78, 0, -7.6), -90, m => m.Slab(Palette.Lemon, (-.16, .15, 0), (.16, 1.7, .02))
+            .Repeat(7, (_, i) => m.Panel(Palette.Brown, (-.05, .3 + i * .2, .022), (.2, .02)))
+            .Sign("长高啦", Palette.White, Palette.Orange, (0, 1.9, 0), (.6, .24)));
+
+    /// <summary>A low table with paper and crayons, and a little stool at each corner.</summary>
+    static void DrawingTable(Model model) => model
+        .Add(Table(Palette.Lemon, Palette.Sky, 1.4f, .8f, .5f))
+        .Corners(m => m.Cylinder(Palette.Coral, (.4, .26, .62), .15f, .04f, sides: 8).Post(Palette.Oak, (.4, 0, .62), .04f, .26f, 3))
+        .Row(2, (.62, 0, 0), (m, i) => m.Patch(Palette.White, (0, .505, (i - .5) * .3), (.32, .24))
+            .Row(3, (.06, 0, 0), (_, k) => m.Beam(Palette.Assorted[i * 3 + k], (.02, .51, .05 - i * .1), (.08, .51, .12 - i * .1), .018f)));
+
+    /// <summary>One of the children's pairs of shoes, by a running number.</summary>
+    static void LittleShoes(Model model, int number) => model.Mirror(m =>
+        m.Block(Palette.Assorted[number * 5 % 6], (.055, 0, 0), (.09, .08, .2), .02f));
 
     static readonly Xy CramMin = (-6.5, -7.5), CramMax = (6.5, 5);
 

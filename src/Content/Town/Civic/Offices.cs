@@ -46,7 +46,7 @@ static class Offices
         town.FurnishFloor("PoliceBox", Plots.PoliceBox, PoliceMin, PoliceMax, 0, m => m
             .ServiceDesk("失物招领", Palette.Navy, (5.2, 0, -2)).Add(Workplaces.Workstation, (5.4, 0, -5)).Add(Lockers, (0, 0, -6.8))
             .Chart(() => Props.SchoolPaintings.Map, (3, 1.8, -6.8), 2.2f, 1.4f).Add(NoticeBoard, (7.3, 1.7, -4), 270)
-            .Add(Workplaces.WaitingSeats, (-.9, 0, -3), 90).CeilingLamps((3, 0, -3), 2, 1));
+            .Add(Workplaces.WaitingSeats, (-.9, 0, -3), 90).CeilingLamps((3, 0, -3), 2, 1).With(PoliceRoom));
 
         town.Outside(Plots.CompanyOffice, m => m
             .Storey(Company, CompanyMin, CompanyMax, 0, Height, Carpet, false, front: CompanyFront)
@@ -93,6 +93,47 @@ static class Offices
         lamp.Active = false;
         return lamp;
     }
+
+    /// <summary>
+    /// What makes the police box a working room: the officer's chair behind the desk and one before it for whoever calls, a table for
+    /// taking statements, the shelf of things handed in, a tea corner under the map, the officer's cap on its stand, posters and the
+    /// day's tally by the door.
+    /// </summary>
+    static void PoliceRoom(Model model) => model
+        .Add(OfficeChair, (5.2, 0, -2.85)).Add(Chair, (4.4, 0, -1.1), 180).Patch(Palette.Navy, (1.4, 0, .25), (1.6, .9))
+        .At((7.3, 0, -5.9), -90, m => m.Shelving(1.6f, 4, Palette.Steel, .4f, (_, shelf, i) => LostThing(m, shelf * 4 + i))
+            .Sign("招领物品", Palette.White, Palette.Navy, (0, 2.05, .02), (1.1, .24)))
+        .At((3, 0, -6.8), m => m.Block(Palette.Birch, (0, 0, .23), (1.5, .82, .46), .02f).Solid()
+            .Lathe(Palette.Steel, (-.4, .82, .23), [(.09, 0), (.1, .14), (.05, .2), (.02, .22)], sides: 6)
+            .Beam(Palette.Charcoal, (-.3, .96, .23), (-.26, .86, .23), .02f)
+            .Row(3, (.16, 0, 0), (_, i) => m.At((.06, .82, .3), _ => m.TeaCup(i == 1 ? Palette.Celadon : Palette.White, Palette.Amber)))
+            .Block(Palette.Charcoal, (.45, .82, .18), (.36, .2, .16), .015f).Disc(Palette.Slate, (.36, .93, .265), .055f, .01f, (90, 0, 0), 6)
+            .Rod(Palette.Steel, (.58, 1.02, .12), (.6, 1.3, .12), .006f, sides: 3))
+        .At((1.3, 0, -6.35), m => m.Cone(Palette.Walnut, default, .22f, .05f, sides: 6).Post(Palette.Walnut, default, .05f, 1.75f, 6)
+            .Around(3, (_, _) => m.Rod(Palette.Walnut, (0, 1.62, 0), (.16, 1.72, 0), .015f, sides: 3))
+            .Cylinder(Palette.Navy, (.12, 1.76, 0), .12f, .08f, .14f, sides: 8).Disc(Palette.Charcoal, (.16, 1.76, 0), .13f, .015f, sides: 8)
+            .Disc(Palette.Gold, (.02, 1.8, 0), .025f, .01f, (0, 0, 90), 5))
+        .Add(WallClock, (0, 2.5, -6.8), 0, .2f)
+        .At((-1.28, 0, -5.6), 90, m => m.Sign("交通安全\n人人有责", Palette.White, Palette.Blue, (0, 1.7, 0), (.8, 1.05))
+            .Sign("防盗防骗\n请锁好门窗", Palette.Navy, Palette.Lemon, (-1.1, 1.7, 0), (.8, 1.05)))
+        .At((2.2, 0, -5.2), m => m.Add(Table(Palette.Birch, Palette.Steel, 1.2f, .7f)).Add(Chair, (-.75, 0, 0), 90).Add(Chair, (.75, 0, 0), -90)
+            .Patch(Palette.White, (-.1, DeskTop + .004, 0), (.3, .22)).Beam(Palette.Navy, (.1, DeskTop + .01, -.05), (.22, DeskTop + .01, .06), .012f))
+        .At((3.3, 0, .78), 180, m => m.Sign("今日交通事故\n0 件", Palette.Red, Palette.White, (0, 1.75, 0), (.9, .6), rim: Palette.Navy))
+        .At((-.95, 0, .45), m => m.Cylinder(Palette.Steel, default, .16f, .5f, sides: 8)
+            .Around(3, (_, i) => m.Rod(ShopGoods.Bright(i * 2), (.06, .05, 0), (.1, .85, .02), .035f, sides: 4)
+                .Arc(Palette.Charcoal, .05f, (.1, .9, .02), .012f, 0, 180)))
+        .Repeat(3, (m, i) => m.Cone(Palette.Orange, (6.8, i * .09, .35), .2f, .55f, sides: 6))
+        .Block(Palette.White, (6.8, .25, .35), (.2, .08, .2), 0);
+
+    /// <summary>One of the things handed in at the police box, by a running number: umbrellas, bags, a hat, a toy, boxes.</summary>
+    static void LostThing(Model model, int number) => _ = (number % 5) switch
+    {
+        0 => model.Rod(Palette.Navy, (-.1, .03, 0), (.12, .03, 0), .03f, sides: 4),
+        1 => model.Block(Palette.Wine, default, (.26, .18, .1), .02f).Arc(Palette.Wine, .07f, (0, .2, 0), .01f, 0, 180),
+        2 => model.Cylinder(Palette.Straw, default, .13f, .02f, sides: 8).Cylinder(Palette.Straw, default, .08f, .09f, sides: 8),
+        3 => model.Add(Teddy, default, 0, .6f),
+        _ => model.Block(Palette.Oak, default, (.24, .16, .2), 0).Patch(Palette.White, (0, .161, 0), (.1, .06)),
+    };
 
     static readonly Xy PoliceMin = (-1.5, -7), PoliceMax = (7.5, 1);
     static readonly Opening[] PoliceFront = [Door(1.4f, 2), Window(5.4f, 2.4f)], PoliceLeft = [Window(-3)], PoliceBack = [Window(6.2f, 1.2f)],

@@ -222,7 +222,28 @@ static partial class Surgeries
         .At((1.2, 0, HospitalMax.Y), WaitingCorner).Row(3, (1, 0, 0), (m, _) => m.Add(Wheelchair, (-3, 0, 3.4), 200))
         .Row(3, (1.6, 0, 0), (m, _) => m.Add(ExerciseBike, (14.6, 0, -9.2))).Add(PracticeSteps, (16.2, 0, .4))
         .Row(2, (0, 0, 2.6), (m, _) => m.Add(TreatmentCouch, (18.3, 0, -5.2)))
+        .At((13.5, 0, 2.2), StretchingCorner).At((1.5, 0, 1.2), HandTherapy).Add(Workplaces.WaitingSeats, (8, 0, -6.6))
+        .Add(MedicineTrolley, (3, 0, -6.4), 90).Add(PottedPlant, (12.6, 0, -7), 0, 1.2f)
         .With(WalkingLane).CeilingLamps((-6.5, 0, -3), 12, 3);
+
+    /// <summary>A soft rug with a mat, exercise balls and a rack of light weights, between the bars and the treadmills.</summary>
+    static void StretchingCorner(Model model) => model
+        .Rug(Palette.Lime.Lightened(.2f), default, (4, 2.6)).Add(GymMat, (-.6, .012, 0), 90)
+        .Ball(Palette.Orange, (1.1, .33, -.5), .33f, 10).Ball(Palette.Purple, (1.5, .28, .45), .28f, 10)
+        .Add(DumbbellRack, (1.2, 0, 1.6), 180).Add(Stool, (-1.6, 0, 1.6));
+
+    /// <summary>A low table laid with a pegboard, putty and stacking cones for practising with the hands, a stool either side.</summary>
+    static void HandTherapy(Model model)
+    {
+        const float Top = .72f;
+        model.Block(Palette.Birch, (0, Top - .04, 0), (1.6, .04, .8), .01f).SolidBox((0, Top / 2, 0), (1.6, Top, .8))
+            .Corners(m => m.Post(Palette.Steel, (.72, 0, .32), .03f, Top - .04f))
+            .Block(Palette.White, (-.4, Top, 0), (.5, .04, .36), .01f)
+            .Near(m => m.Repeat(12, (_, i) => m.Cylinder(Palette.Assorted[i % 6], (-.6 + i % 4 * .13, Top + .04, -.12 + i / 4 * .12), .02f, .06f, sides: 5))
+                .Repeat(3, (_, i) => m.Cone(Palette.Assorted[i * 2], (.3 + i * .18, Top, -.15), .07f, .16f, sides: 8))
+                .Dome(Palette.Sky, (.45, Top, .18), .08f, .05f, sides: 8))
+            .MirrorZ(m => m.Add(Stool, (0, 0, .8)));
+    }
 
     /// <summary>
     /// Between the lift and the mats: a lane marked with footsteps along the back wall, a rail to hold the length of it, and two

@@ -74,6 +74,37 @@ static class Seaside
         town.Nearby(Ground.At(-190, -292), 180, Lookout);
         foreach (var (i, at) in WestParasols.Index()) town.Nearby(Ground.At(at.X, at.Y), 160 + i * 20, m => Parasol(m, Palette.Assorted[i * 2 + 1]));
         foreach (var (i, at) in SandPlay.Index()) town.Nearby(Ground.At(at.X, at.Y), 200 + i * 70, SandCastle);
+        foreach (var (i, (at, yaw)) in Pitches.Index())
+        {
+            var (up, down) = (Ground.At(at.X, at.Y + 1.5f), Ground.At(at.X, at.Y - 1.5f));
+            var tilt = float.RadiansToDegrees(MathF.Atan2(down.Y - up.Y, 3));
+            town.Nearby(Ground.At(at.X, at.Y), 0, m => m.At(default, (tilt, 0, 0), _ => m.At(default, yaw, _ => Pitch(m, i))));
+        }
+    }
+
+    /// <summary>Where families have set up for the day on the open sand, and which way their windbreaks face.</summary>
+    static readonly (Xy At, float Yaw)[] Pitches =
+        [((85, -274), 165), ((96, -278), 195), ((78, -285), 180), ((106, -288), 195), ((72, -293), 150), ((40, -282), 185), ((-28, -290), 170), ((-92, -280), 200), ((142, -283), 175)];
+
+    /// <summary>
+    /// A striped windbreak on five poles behind two towels, a cool box, a folding deckchair, and a rubber ring or a bucket; the
+    /// towels lie toward +z of the windbreak.
+    /// </summary>
+    static void Pitch(Model model, int i)
+    {
+        var (cloth, towel) = (Palette.Assorted[(i * 2 + 1) % 6], Palette.Assorted[(i + 3) % 6]);
+        model.Repeat(5, (m, j) => m.Post(Palette.Wood, (-2 + j, -.25, MathF.Abs(j - 2) * -.18f), .035f, 1.55f))
+            .Repeat(4, (m, j) => m.Slab(j % 2 == 0 ? cloth : Palette.White, (-1.98 + j, .15, MathF.Abs(j - 1.5f) * -.18f - .05f),
+                (-1.02 + j, 1.2, MathF.Abs(j - 1.5f) * -.18f - .03f)))
+            .Row(2, (1.3, 0, 0), (m, j) => m.Patch(j == 0 ? towel : towel.Lightened(.3f), (0, .03, 1.5), (.8, 1.7))
+                .Patch(Palette.White, (0, .035, .82), (.8, .12)))
+            .Block(Palette.Blue, (1.9, -.02, .8), (.56, .36, .38), .04f).Block(Palette.White, (1.9, .34, .8), (.6, .07, .42), .02f)
+            .Rod(Palette.White, (1.7, .42, .8), (2.1, .42, .8), .015f, sides: 4)
+            .At((-1.9, 0, 1.5), 20, m => m.Mirror(_ => m.Beam(Palette.Wood, (.28, 0, -.4), (.28, .85, .3), .04f)
+                    .Beam(Palette.Wood, (.28, 0, .35), (.28, .35, -.1), .04f))
+                .Box(cloth, (0, .38, .1), (.52, .03, .55), 0, (-8, 0, 0)).Box(cloth, (0, .65, -.2), (.52, .6, .03), 0, (-30, 0, 0)));
+        if (i % 2 == 0) model.Ring(Palette.Assorted[(i + 4) % 6], .32f, (.7, .1, 2.8), .12f, sides: 10);
+        else model.Cylinder(Palette.Red, (.8, -.02, 2.7), .1f, .22f, .13f, sides: 8).Ball(Palette.Yellow, (-.4, .16, 2.9), .18f, 8);
     }
 
     /// <summary>Open sand below the huts, between the parasols and the water, where children have been building.</summary>

@@ -139,10 +139,51 @@ static class ParkBuildings
             else m.Add(Props.HomeProps.Teddy, default, 0, 1.3f);
         }))
         .At((3.3, 0, -3), FireworkTub)
+        .At((.9, .98, -3), m => m.Block(Palette.Ivory, default, (.36, .16, .3), .02f).Block(Palette.Charcoal, (0, .16, -.06), (.28, .14, .04), 0))
+        .Row(4, (.28, 0, 0), (m, i) => m.Cylinder(Palette.Ice, (-1.4, .98, -3.05), .1f, .26f, sides: 8)
+            .Cylinder(Palette.Assorted[i + 1], (-1.4, .99, -3.05), .085f, .18f, sides: 8).Cylinder(Palette.Rose, (-1.4, 1.24, -3.05), .11f, .04f, sides: 8))
+        .At((-7.6, 0, -6.2), GiantBear).At((7.6, 0, -6.2), Balloons)
+        .At((-3.6, 0, 6.2), PostcardSpinner).At((3.6, 0, 6.2), BallBin)
+        .Bunting((-9.6, 5.2, -7.5), (9.6, 5.2, 7.5), .4f).Bunting((9.6, 5.2, -7.5), (-9.6, 5.2, 7.5), .4f)
         .Mirror(side => side.Repeat(3, (_, row) => side.At((6, 0, -4 + row * 4), table => table
             .Mass(Palette.White, default, (4, .7, 1.2))
             .Row(5, (.75, 0, 0), (m, i) => m.Block(Palette.Assorted[(i + row) % 6], (0, .7, 0), (.45, .4, .45), 0)
                 .Block(Palette.Cream, (0, .7, 0), (.1, .42, .47), 0).Block(Palette.Cream, (0, .7, 0), (.47, .42, .1), 0)))));
+
+    /// <summary>A bear as tall as a child on a round plinth, the castle's mascot for photographs.</summary>
+    static void GiantBear(Model model) => model
+        .Cylinder(Palette.Rose, default, .9f, .3f, sides: 12).SolidPost(default, .9f, 1.8f).Cylinder(Palette.Gold, (0, .3, 0), .92f, .04f, sides: 12)
+        .Add(Props.HomeProps.Teddy, (0, .34, 0), 45, 3.2f)
+        .At(default, 45, m => m.Sign("和小熊合影", Palette.White, Palette.Rose, (0, .16, .9), (.9, .2), rim: Palette.Gold));
+
+    /// <summary>A bunch of balloons tied to a weighted stand.</summary>
+    static void Balloons(Model model) => model
+        .Cylinder(Palette.Slate, default, .25f, .12f, sides: 8).SolidPost(default, .3f, 1.2f)
+        .Repeat(9, (m, i) =>
+        {
+            var (sin, cos) = MathF.SinCos(i * 2.4f);
+            var top = new Vector3(sin * (.2f + i % 3 * .18f), 2.1f + i % 4 * .22f, cos * (.2f + i % 3 * .18f));
+            m.Rod(Palette.White, (0, .12, 0), (Xyz)(top - new Vector3(0, .18f, 0)), .004f, sides: 3)
+                .Ball(Palette.Assorted[i % 6], (Xyz)top, (.3, .36, .3), sides: 7);
+        });
+
+    /// <summary>A turning stand of postcards of the park, three tiers of four faces.</summary>
+    static void PostcardSpinner(Model model) => model
+        .Cone(Palette.Steel, default, .3f, .06f, sides: 6).Post(Palette.Steel, default, .04f, 1.75f, 6).SolidPost(default, .3f, 1.75f)
+        .Repeat(3, (m, tier) => m.Around(4, (_, face) => m.At((0, .75 + tier * .36, .09), (-8, 0, 0), _ => m
+            .Slab(Palette.Silver, (-.14, -.16, 0), (.14, .16, .01))
+            .Row(2, (.13, 0, 0), (_, i) => m.Panel(Palette.Assorted[(tier + face + i) % 6], (0, 0, .012), (.11, .15))
+                .Panel(Palette.White, (0, .05, .013), (.09, .03))))));
+
+    /// <summary>A round bin of soft balls.</summary>
+    static void BallBin(Model model) => model
+        .Cylinder(Palette.Sky, default, .45f, .55f, .5f, sides: 10).SolidPost(default, .5f, .55f)
+        .Repeat(9, (m, i) =>
+        {
+            var (sin, cos) = MathF.SinCos(i * 2.4f);
+            m.Ball(Palette.Assorted[i % 6], (sin * (.1 + i % 3 * .12), .52 + i % 2 * .08, cos * (.1 + i % 3 * .12)), .12f, 6);
+        })
+        .Sign("软球 ￥300", Palette.Blue, Palette.White, (0, .3, .5), (.5, .16));
 
     /// <summary>A tub of sparklers and rockets, each with a coloured paper tip.</summary>
     static void FireworkTub(Model model) => model

@@ -50,8 +50,51 @@ public static partial class Shops
             .ShopRug(0, -2.8f, (4, 2), Indigo.Lightened(.2f))
             .OnLeft(shop, -2.6f, m => AmuletBoard(m, "学业 · 健康")).OnRight(shop, -2.6f, m => AmuletBoard(m, "平安 · 金运"))
             .At((0, 0, -4.7), m => m.ServingCounter(4.2f, Vermilion, Birch).Till(0).Mirror(_ => m.HangingLantern((1.6, 2.7, 0), Cream)
-                .Row(3, (.25, 0, 0), (_, i) => m.At((1.45, CounterTop + .07, .1), (-45, 0, 0), _ => m.Amulet(ShopGoods.Bright(i * 2)))))),
+                .Row(3, (.25, 0, 0), (_, i) => m.At((1.45, CounterTop + .07, .1), (-45, 0, 0), _ => m.Amulet(ShopGoods.Bright(i * 2)))))
+                .At((0, 2.62, .25), SacredRope))
+            .Mirror(m => m.At((2.45, 0, -.7), 180, CharmTable).At((2.3, 0, -2.7), DollStand))
+            .OnLeft(shop, -5.9f, PlaqueRack).OnRight(shop, -5.9f, FortuneStand),
     };
+
+    /// <summary>A twisted straw rope hung over the counter, with folded paper streamers.</summary>
+    static void SacredRope(Model model) => model
+        .Rod(Straw, (-1.3, .06, 0), (0, -.08, 0), .08f, .06f, sides: 5).Rod(Straw, (0, -.08, 0), (1.3, .06, 0), .06f, .08f, sides: 5)
+        .Mirror(m => m.Rod(Straw, (1.3, .06, 0), (1.3, .4, 0), .015f, sides: 3).Rod(Straw, (1.38, .06, 0), (1.4, -.2, 0), .04f, .01f, sides: 3))
+        .Row(4, (.7, 0, 0), (m, i) => m.At((0, -.08 + float.Abs(i - 1.5f) * .04, .01), _ => m
+            .Sheet(White, (-.06, 0, 0), (.06, 0, 0), (.06, -.1, 0), (-.02, -.1, 0))
+            .Sheet(White, (-.02, -.1, 0), (.1, -.1, 0), (.1, -.2, 0), (-.06, -.2, 0))
+            .Sheet(White, (-.06, -.2, 0), (.06, -.2, 0), (.06, -.3, 0), (-.02, -.3, 0))));
+
+    /// <summary>A low table under a front window with lucky dolls in a row and trays of charms.</summary>
+    static void CharmTable(Model model) => model
+        .Block(Walnut, default, (1.4, .72, .5), .02f).Solid().Patch(Crimson, (0, .725, 0), (1.3, .42))
+        .Row(4, (.3, 0, 0), (m, i) => m.At((0, .725, .1), _ => LuckyDoll(m, i % 2 == 0 ? Red : Gold)))
+        .Row(2, (.62, 0, 0), (m, tray) => m.Block(Birch, (0, .725, -.1), (.5, .04, .2), 0)
+            .Row(4, (.11, 0, 0), (_, i) => m.At((0, .8, -.1), (-70, 0, 0), _ => m.Amulet(ShopGoods.Bright(i + tray * 4)))));
+
+    /// <summary>A round stand of two tiers, with lucky dolls all round each.</summary>
+    static void DollStand(Model model) => model
+        .Cylinder(Walnut, default, .5f, .62f, sides: 10).SolidPost(default, .5f, .62f).Cylinder(Birch, (0, .62, 0), .28f, .38f, sides: 8)
+        .Around(8, (m, i) => m.At((.4, .62, 0), 90, _ => LuckyDoll(m, i % 3 == 1 ? Gold : Red)))
+        .Around(4, (m, i) => m.At((.16, 1, 0), 90, _ => LuckyDoll(m, i % 2 == 0 ? White : Red)));
+
+    /// <summary>A frame hung with wooden wishing plaques, each on a red cord.</summary>
+    static void PlaqueRack(Model model) => model
+        .Mirror(m => m.Post(Walnut, (.7, 0, .15), .07f, 1.75f)).SolidBox((0, .9, .15), (1.5, 1.8, .2))
+        .Block(Vermilion, (0, 1.75, .15), (1.7, .08, .12), 0).Sign("许愿牌", White, Vermilion, (0, 1.95, .16), (.6, .22))
+        .Row(2, (0, .45, 0), (m, row) => m.Beam(Walnut, (-.7, 1.05, .15), (.7, 1.05, .15), .03f)
+            .Row(7, (.19, 0, 0), (_, i) => m.At((0, .98, .17 + i % 2 * .012), (0, 0, (i % 3 - 1) * 6), _ => m
+                .Extrude(Birch, [(-.07, -.1), (.07, -.1), (.07, .03), (0, .07), (-.07, .03)], .012f)
+                .Panel(Red, (0, .08, .007), (.012, .05)).Panel(Chocolate, (0, -.03, .013), (.06, .012)))));
+
+    /// <summary>A stand with a box of fortune slips to shake, and a line where the read ones are tied.</summary>
+    static void FortuneStand(Model model) => model
+        .Block(Walnut, (0, 0, .3), (.8, .78, .45), .02f).Solid()
+        .Cylinder(Vermilion, (.1, .78, .3), .11f, .34f, sides: 6).Cylinder(Gold, (.1, 1.12, .3), .04f, .02f, sides: 6)
+        .Sign("求签", White, Vermilion, (-.22, .96, .3), (.22, .34))
+        .Mirror(m => m.Post(Walnut, (.38, .78, .08), .03f, 1)).Beam(Charcoal, (-.38, 1.72, .08), (.38, 1.72, .08), .012f)
+        .Row(6, (.12, 0, 0), (m, i) => m.At((0, 1.66 - i % 2 * .04, .09), (0, 0, (i % 2 - .5f) * 20), _ =>
+            m.Block(White, default, (.04, .1, .01), 0)));
 
     public static Shop WeaponShop => field ??= new(nameof(WeaponShop), On(Plots.WeaponShop, -41.55f, -24.45f, 13.6f, 24.6f),
         new(Stone.With(Pattern.Stonework), Beige, Navy), Oak.With(Pattern.Planks))

@@ -29,8 +29,25 @@ public static partial class Shops
                 .Sign("换装请到试衣间", Plum, Cream, (0, .05, 0), (.52, .07))))
             .ShopRug(-.2f, -5, (2.6, 5.6), Lavender)
             .OnBack(shop, -.8f, m => m.LookingGlass(1.15f, (.9, 1.8), Gold))
-            .OnBack(shop, -4.6f, m => m.Row(2, (2.1, 0, 0), (_, i) => ChangingBooth(m, i == 0 ? Rose : Sky))),
+            .OnBack(shop, -4.6f, m => m.Row(2, (2.1, 0, 0), (_, i) => ChangingBooth(m, i == 0 ? Rose : Sky)))
+            .At((0, 0, -4.6), m => m.Cylinder(White, default, .75f, .16f, sides: 12).SolidPost(default, .75f, .16f)
+                .Row(2, (.62, 0, 0), (_, i) => m.At((0, .16, 0), (i - .5f) * 50, _ => DressForm(m, i == 0 ? Coral : Teal))))
+            .At((-3.6, 0, -6.7), m => m.Block(Walnut, default, (1.3, .3, .42), 0).Solid().Block(Lavender, (0, .3, 0), (1.36, .14, .46), .05f))
+            .At((6.1, 0, -9.2), HatStand).At((1.7, 0, -.7), BasketStack),
     };
+
+    /// <summary>A stand of hats and bags on pegs, for the back corner.</summary>
+    static void HatStand(Model model) => model
+        .Cone(Walnut, default, .3f, .06f, sides: 6).Post(Walnut, default, .06f, 1.8f, 6).SolidPost(default, .3f, 1.8f)
+        .Around(4, (m, i) => m.Rod(Walnut, (0, 1.5 - i % 2 * .35, 0), (.22, 1.58 - i % 2 * .35, 0), .015f, sides: 3)
+            .At((.24, 1.5 - i % 2 * .35, 0), _ => _ = i % 2 == 0
+                ? m.Cylinder(ShopGoods.Bright(i + 2), (0, -.04, 0), .11f, .09f, .09f, sides: 8).Cylinder(ShopGoods.Bright(i + 2), (0, -.05, 0), .19f, .015f, sides: 8)
+                : m.Block(ShopGoods.Bright(i + 5), (0, -.3, 0), (.26, .22, .08), .02f).Arc(Chocolate, .09f, (0, -.08, 0), .01f, 0, 180)))
+        .Cylinder(Straw, (0, 1.8, 0), .13f, .1f, .1f, sides: 8).Cylinder(Straw, (0, 1.79, 0), .24f, .015f, sides: 8);
+
+    /// <summary>Shopping baskets stacked inside the door.</summary>
+    static void BasketStack(Model model) => model.Repeat(4, (m, i) => m
+        .Taper(Plum, (0, i * .07, 0), (.36, .26), (.44, .32), .24f).Arc(Silver, .17f, (0, .24 + i * .07, 0), .012f, 0, 180));
 
     public static Shop BeautySalon => field ??= new(nameof(BeautySalon), On(Plots.BeautySalon, 112.95f, 124.65f, -101.35f, -86.7f),
         new(White.With(Pattern.Tiles), Ice.Lightened(.5f), Teal), Ivory.With(Pattern.Tiles))

@@ -114,8 +114,28 @@ public static partial class Shops
             .ShopRug(0, -6, (3, 8), Sky)
             .At((0, 0, -11.2), m => m.ServingCounter(5, Blue, White).Till(0))
             .Mirror(m => m.TableForFour((7, 0, -11), White, Steel, Blue, Coffee).CornerPlant(11, -13).CornerPlant(3.6f, -13)
-                .OnBack(shop, 7, _ => m.Notice("欢迎试驾", Blue, White, 2.4f, (2.6, .8)))),
+                .OnBack(shop, 7, _ => m.Notice("欢迎试驾", Blue, White, 2.4f, (2.6, .8)))
+                .At((9.6, 0, -1.2), 200, _ => m.Add(BrochureStand)).At((11, 0, -2.8), _ => TyreStack(m, 2)).CornerPlant(11.2f, -1.1f))
+            .Row(2, (19.2, 0, 0), (m, i) => m.At((0, 0, -6.2), 15 - i * 30, _ => m.Block(Silver, default, (2.4, .14, 4.4), .04f).Solid()
+                .Patch(Blue.Lightened(.3f), (0, .145, 0), (2.1, 4.1)).At((0, .14, 0), _ => DisplayCar(m, i == 0 ? Mint : Lemon))))
+            .Row(4, (4.5, 0, 0), (m, i) => m.At((0, 0, -7), _ => PriceStand(m, i)))
+            .Bunting((-11.6, 4.6, -1.4), (11.6, 4.6, -1.4)).Bunting((-11.6, 4.6, -8.6), (11.6, 4.6, -8.6)),
     };
+
+    /// <summary>What each car on the floor costs, on a stand beside it.</summary>
+    static readonly string[] Prices = ["128万", "96万", "99万", "135万"];
+
+    /// <summary>A card on a thin stand giving a car's price, its face toward +z.</summary>
+    static void PriceStand(Model model, int i) => model
+        .Cylinder(Silver, default, .18f, .03f, sides: 8).Post(Silver, default, .025f, 1)
+        .Sign(Prices[i], Navy, White, (0, 1.12, 0), (.5, .3), rim: Blue);
+
+    /// <summary>A rack of catalogues in three tiers on a foot, its face toward +z.</summary>
+    static Model BrochureStand => field ??= new Model()
+        .Block(Silver, default, (.6, .04, .4), .01f).Post(Silver, (0, 0, -.1), .03f, 1.3f).SolidBox((0, .65, 0), (.6, 1.3, .4))
+        .Repeat(3, (m, tier) => m.Box(White, (0, .6 + tier * .28, -.05), (.56, .3, .03), 0, (-15, 0, 0))
+            .Row(2, (.26, 0, 0), (_, i) => m.Box(Assorted[(tier * 2 + i) % 6].Lightened(.2f), (0, .62 + tier * .28, -.02), (.22, .28, .02), 0, (-15, 0, 0))))
+        .Sign("新车目录", White, Blue, (0, 1.42, -.1), (.6, .2));
 
     /// <summary>A small hatchback that is only for show.</summary>
     static void DisplayCar(Model model, Color body) => Hatchback(model.SolidBox(HatchbackFoot, HatchbackSize), body);

@@ -54,8 +54,22 @@ public static partial class Shops
                 m.Shelving(2.4f, 4, White, .36f, (_, shelf, i) => m.Packet(ShopGoods.Flavour(shelf + i % 2), .18f))))
             .At((1.9, 0, -4.1), m => m.Showcase(3.5f, Pink, .42f, (_, i) => m.Gateau(ShopGoods.Flavour(i))))
             .At((-.9, 0, -4.1), m => m.ServingCounter(2, Pink, White).Till(0).At((-.6, CounterTop, 0), _ => m.Gateau(Cream)))
-            .Mirror(m => m.TableForTwo((2.4, 0, -1.4), White, White, Pink).HangingLamp((1.6, 0, -4.1), Rose)),
+            .Mirror(m => m.TableForTwo((2.4, 0, -1.4), White, White, Pink).HangingLamp((1.6, 0, -4.1), Rose))
+            .At((-3, 0, -5.5), TieredCake)
+            .OnLeft(shop, -4, m => m.Shelving(1.6f, 3, White, .3f, (_, shelf, i) => GiftBox(m, shelf + i))
+                .Notice("生日蛋糕\n可以预订", White, Rose, 2.15f, (1.2, .55))),
     };
+
+    /// <summary>A wedding cake of three tiers on a pedestal, for show.</summary>
+    static void TieredCake(Model model) => model
+        .Lathe(White, default, [(.3, 0), (.3, .06), (.12, .12), (.12, .82), (.32, .88), (.32, .92)], sides: 10).SolidPost(default, .32f, .92f)
+        .Giant((0, .92, 0), 2.2f, m => m.Gateau(Cream)).Giant((0, 1.16, 0), 1.6f, m => m.Gateau(Pink)).Giant((0, 1.34, 0), 1.1f, m => m.Gateau(White))
+        .Ball(Red, (0, 1.5, 0), .035f, 5);
+
+    /// <summary>A cake box tied with a ribbon, by a running number.</summary>
+    static void GiftBox(Model model, int number) => model
+        .Block(ShopGoods.Flavour(number + 1).Lightened(.3f), default, (.24, .18 + number % 2 * .04, .24), 0)
+        .Block(Rose, (0, 0, 0), (.04, .19 + number % 2 * .04, .245), 0).Ball(Rose, (0, .2 + number % 2 * .04, 0), (.1, .05, .05), sides: 4);
 
     /// <summary>The Dimple: a parlour that serves coffee and ice cream.</summary>
     public static Shop Vuruzi => field ??= new(nameof(Vuruzi), On(Plots.Vuruzi, 180, 193, -31.5f, -22.5f),

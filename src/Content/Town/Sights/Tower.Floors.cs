@@ -63,7 +63,10 @@ static partial class Tower
     /// <summary>The floor's sign stands south of the lift, or north of it where the narrow top storeys leave no room.</summary>
     static float SignZ(Vector2 size) => LiftFoot.Z - 3 > -size.Y / 2 ? LiftFoot.Z - 2.1f : LiftFoot.Z + 2.1f;
 
-    /// <summary>Islands of four desks east of the lift, and a meeting table and the copier west of it.</summary>
+    /// <summary>
+    /// Islands of four desks east of the lift under their leader's eye, a meeting table and the copier west of it, one more island by
+    /// the north windows, and a pantry by the west ones.
+    /// </summary>
     static void Offices(Model model, Vector2 size)
     {
         var (across, deep) = ((int)((size.X / 2 + 1) / IslandPitch.X), (int)((size.Y - 3) / IslandPitch.Y));
@@ -74,8 +77,38 @@ static partial class Tower
             .Block(Palette.LightGrey, (LiftFoot.X - .2, 0, LiftFoot.Z - 3.4), (1.1, 1, .7), .04f).Solid()
             .Block(Palette.Charcoal, (LiftFoot.X - .2, 1, LiftFoot.Z - 3.4), (.9, .08, .5), 0)
             .Add(StorageDivider, (-1.2, 0, 2.4), 90)
+            .At((size.X / 4 + .4f, 0, 0), m => m.Row(across - 1, (IslandPitch.X, 0, 0), (_, _) => m.Row(deep - 1, (0, 0, IslandPitch.Y),
+                (_, _) => m.Add(PottedPlant, default, 0, 1.1f))))
+            .At((-5, 0, 6.5), Desks).Add(PottedPlant, (-2.8, 0, 8), 0, 1.2f)
+            .At((size.X / 4 + .4f, 0, size.Y / 2 - 1.9f), TeamLead)
+            .At((size.X / 4 + .4f, 0, 1.9f - size.Y / 2), m => m.Add(StorageDivider, default).Add(PrintStation, (-4, 0, 0)))
+            .At((.75 - size.X / 2, 0, -5), 90, Pantry)
             .With(m => BreakCorner(m, size));
     }
+
+    /// <summary>The team leader's desk facing the room from the north windows, with files and a cupboard behind it.</summary>
+    static void TeamLead(Model model) => model
+        .Add(OfficeDesk, default, 180).Add(Computer, (-.05, DeskTop, -.05), 180).Add(OfficeChair, (0, 0, .7), 180)
+        .Add(Bookcase, (-2.1, 0, 1.5), 180).Add(Bookcase, (2.1, 0, 1.5), 180).Add(PottedPlant, (3.6, 0, 1.1), 0, 1.2f)
+        .Row(2, (1.1, 0, 0), (m, _) => m.Add(OfficeChair, (0, 0, -1.05)))
+        .Block(Palette.Birch, (.5, DeskTop, -.1), (.3, .12, .22), 0).Add(Vase, (-.5, DeskTop, -.15));
+
+    /// <summary>A printer on its stand, a shredder and a rack of paper, along x.</summary>
+    static Model PrintStation => field ??= new Model()
+        .Block(Palette.Steel, default, (1.8, .7, .6), .02f).SolidBox((0, .55, 0), (1.8, 1.1, .6))
+        .Block(Palette.LightGrey, (-.35, .7, 0), (.8, .36, .52), .04f).Block(Palette.Charcoal, (-.35, 1.06, .05), (.6, .04, .3), 0)
+        .Box(Palette.Paper, (-.35, .88, .3), (.5, .02, .2), 0, (-12, 0, 0)).Panel(Palette.Green.Glowing, (-.05, .95, .265), (.12, .06))
+        .Block(Palette.Charcoal, (.55, .7, 0), (.4, .42, .4), .03f).Panel(Palette.Steel, (.55, 1.1, .21), (.3, .03))
+        .Row(3, (.18, 0, 0), (m, i) => m.Block(Palette.Paper, (.4, .02, .1), (.15, .18, .3), 0).Panel(Palette.Assorted[i], (.4, .1, .255), (.13, .04)));
+
+    /// <summary>Against the windows: a worktop with a sink, kettle and microwave, a fridge, and a table for two before it.</summary>
+    static void Pantry(Model model) => model
+        .With(m => m.ServingCounter(3, Palette.White, Palette.Birch).Add(Fridge, (2, 0, -.3))
+            .Block(Palette.Silver, (-.9, ShopFurniture.CounterTop, 0), (.5, .02, .36), 0)
+            .Rod(Palette.Silver, (-.9, ShopFurniture.CounterTop, -.15), (-.9, ShopFurniture.CounterTop + .3, -.05), .015f, sides: 4)
+            .Block(Palette.White, (.6, ShopFurniture.CounterTop, -.05), (.5, .3, .36), .03f).Panel(Palette.Charcoal, (.55, ShopFurniture.CounterTop + .15, .13), (.3, .2))
+            .Cylinder(Palette.Red, (0, ShopFurniture.CounterTop, 0), .09f, .2f, sides: 8))
+        .TableForTwo((0, 0, 1.9), Palette.White, Palette.Walnut, Palette.Mint);
 
     /// <summary>
     /// A waist-high run of cupboards that screens the desks from the way to the lift, with files along its top between three plants;
@@ -218,12 +251,21 @@ static partial class Tower
         .Cylinder(Palette.Silver, default, .22f, .1f, sides: 8).Post(Palette.Silver, default, .05f, 1.1f)
         .Cylinder(Palette.Navy, (0, 1.15, -.25), .08f, .6f, .11f, (70, 0, 0), 8);
 
-    /// <summary>Tables for four along the windows, a bar counter, and a piano.</summary>
+    /// <summary>Tables for four along the windows, a bar counter and its shelf of bottles, a piano, and a stand to greet guests at.</summary>
     static void Restaurant(Model model, Vector2 size) => model
         .Row(3, (3.2, 0, 0), (m, _) => m.MirrorZ(_ => m.TableForFour((2.5, 0, size.Y / 2 - 1.6), Palette.White, Palette.Walnut, Palette.Wine)))
         .At((-2.5, 0, 0), 90, m => m.ServingCounter(3, Palette.Walnut, Palette.Birch).CounterStools(3, .9f, Palette.Wine))
         .Add(Piano, (size.X / 2 - 1.6, 0, 0), 270).Add(Stool, (size.X / 2 - 2.6, 0, 0)).WorkingSeat((size.X / 2 - 2.6, 0, 0), 90, SeatKind.Piano)
-        .Add(VenueProps.Chandelier, (2, Glazing + .2, 0), 0, 1.2f);
+        .Add(VenueProps.Chandelier, (2, Glazing + .2, 0), 0, 1.2f)
+        .At((-2.2, 0, -4.9), 270, m => m.Add(HostStand)).Add(PottedPlant, (-2.2, 0, -3.4), 0, 1.1f)
+        .At((.5 - size.X / 2, 0, 2.2), 90, m => m.Shelving(2.4f, 4, Palette.Walnut, .42f, (_, shelf, i) =>
+            m.Cylinder(Palette.Assorted[(shelf + i) % 6].Darker(.2f), default, .05f, .26f, sides: 6)));
+
+    /// <summary>Where the head waiter greets guests off the lift: a stand with the booking book open on it and a lamp.</summary>
+    static Model HostStand => field ??= new Model()
+        .Block(Palette.Walnut, default, (.7, 1.05, .45), .02f).Solid().Block(Palette.Birch, (0, 1.05, 0), (.78, .04, .52), .01f)
+        .Box(Palette.Paper, (0, 1.1, .02), (.5, .02, .34), 0, (-10, 0, 0)).Post(Palette.Brass, (.28, 1.09, -.15), .015f, .3f)
+        .Dome(Palette.Lemon.Glowing, (.28, 1.39, -.15), .08f, .07f, sides: 8);
 }
 
 public static partial class Landmarks
