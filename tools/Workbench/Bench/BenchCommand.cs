@@ -52,10 +52,15 @@ static class BenchCommand
         Option<bool> uiCensus = new("--ui-census") { Description = "With --views-only: list the first view's screen UI by control and by part: quads, pixels blended, different pixels and clear ones." };
         Option<bool> navigationOnly = new("--navigation-only") { Description = "Measure only the ways across town and the making of the navigation mesh." };
         Option<string?> meshIn = new("--navigation-mesh") { Hidden = true };
+        Option<string?> waysOut = new("--ways") { Hidden = true, Description = "With --navigation-only: write each way's status and corners here." };
+        Option<string?> waysAgainst = new("--ways-against") { Hidden = true, Description = "With --navigation-only: tell how the ways differ from those written here before." };
+        Option<int> again = new("--again") { Hidden = true, Description = "With --navigation-only: find the slowest first ways again so many times, and time them phase by phase." };
+        Option<string?> againWays = new("--again-ways") { Hidden = true, Description = "With --again: the numbers of more first ways to find again, with commas." };
         Option<bool> frameTimes = new("--frame-times") { Description = "With --views-only: also print each timed frame of every view in ms, in the order drawn, and how many frames were read for the window only after a wait." };
         Command command = new("bench", "Measure speed and memory against the budgets.")
         {
             json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, censusList, occlusionShots, uiCensus, navigationOnly, meshIn, frameTimes,
+            waysOut, waysAgainst, again, againWays,
         };
         command.SetAction(parsed =>
         {
@@ -69,7 +74,11 @@ static class BenchCommand
             if (parsed.GetValue(startUp) is { } folder) return TimeStartUp(folder);
             if (parsed.GetValue(meshIn) is { } meshFolder) return TimeNavigationMesh(meshFolder);
             if (parsed.GetValue(rushOnly)) return RunRush();
-            if (parsed.GetValue(navigationOnly)) return RunNavigation();
+            if (parsed.GetValue(navigationOnly))
+            {
+                int[] more = [.. (parsed.GetValue(againWays) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+                return RunNavigation(parsed.GetValue(waysOut), parsed.GetValue(waysAgainst), parsed.GetValue(again), more);
+            }
             var result = parsed.GetValue(viewsOnly) ? RunViews(parsed.GetValue(json), parsed.GetValue(shots)) : Run(parsed.GetValue(json), parsed.GetValue(shots));
             return changedPixels > 0 ? 1 : result;
         });
@@ -139,15 +148,29 @@ static class BenchCommand
     }
 
     /// <summary>The ways across town and the mesh that they are found on.</summary>
-    static int RunNavigation()
+    static int RunNavigation(string? waysOut, string? waysAgainst, int again, int[] againWays)
     {
         Stage.Open();
         Player player = new(new("bench"));
         player.StartNewGame();
         FirstWays.WaitForCountry(player);
-        var first = FirstWays.Measure(PathBudget);
+        List<(string Name, WayLog.Way Way)>? found = waysOut is null && waysAgainst is null ? null : [];
+        var first = FirstWays.Measure(PathBudget, found);
         Console.WriteLine($"{first.Over} of the first ways took over {PathBudget} ms");
         var paths = MeasurePaths();
+        if (found is not null)
+        {
+            List<Vector3> corners = [];
+            foreach (var (name, from, to) in Paths)
+            {
+                var effort = WaySearch.Effort;
+                var status = Navigation.FindPath(from, to, corners);
+                found.Add((name.Replace(' ', '-'), new(status, [.. corners], WaySearch.Effort - effort)));
+            }
+            if (waysOut is not null) WayLog.Write(waysOut, found);
+            if (waysAgainst is not null) WayLog.Compare(waysAgainst, found);
+        }
+        if (again > 0) FirstWays.Again(again, againWays);
         var mesh = NavigationMeshInChild();
         return Print(
         [
@@ -534,5 +557,5 @@ static class BenchCommand
         return milliseconds;
     }
 
-    static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
+    internal static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
 }

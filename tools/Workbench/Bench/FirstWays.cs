@@ -37,9 +37,9 @@ static class FirstWays
     /// The processor time of the slowest way, and how many took longer than the budget. The slowest few are told with what
     /// they made and allocated, the pages the system had to hand over meanwhile, and how long each takes when found again.
     /// </summary>
-    public static (double Worst, int Over) Measure(double budget)
+    public static (double Worst, int Over) Measure(double budget, List<(string Name, WayLog.Way Way)>? found = null)
     {
-        var spots = Landmarks.All().Where(entry => entry.Landmark.Use is not (Use.Point or Use.Post)).Select(entry => entry.Landmark.Position).ToArray();
+        var spots = Spots();
         List<Vector3> corners = [];
         var (worst, over) = (0.0, 0);
         var ways = new (double Took, int Tiles, long Allocated, long Faults)[Pairs];
@@ -49,9 +49,10 @@ static class FirstWays
         {
             var (from, to) = (Pick(spots, i, 1), Pick(spots, i, 2));
             var (made, bytes, faults) = (NavTiles.Count, GC.GetAllocatedBytesForCurrentThread(), PageFaults());
-            var before = Stage.ThreadMilliseconds();
-            Navigation.FindPath(from, to, corners);
+            var (before, effort) = (Stage.ThreadMilliseconds(), WaySearch.Effort);
+            var status = Navigation.FindPath(from, to, corners);
             var took = Stage.ThreadMilliseconds() - before;
+            found?.Add(($"{i}", new(status, [.. corners], WaySearch.Effort - effort)));
             (worst, over) = (Math.Max(worst, took), over + (took > budget ? 1 : 0));
             ways[i] = (took, NavTiles.Count - made, GC.GetAllocatedBytesForCurrentThread() - bytes, PageFaults() - faults);
         }
@@ -62,8 +63,21 @@ static class FirstWays
             + string.Join(", ", collections.Select((before, generation) => $"{GC.CollectionCount(generation) - before} of generation {generation}"))
             + $", pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.#} ms");
         TellSlowest(spots, ways, corners);
+        slowest = [.. Enumerable.Range(0, Pairs).OrderByDescending(i => ways[i].Took).Take(4)];
         return (worst, over);
     }
+
+    /// <summary>The numbers of the slowest first ways of the last measure.</summary>
+    static int[] slowest = [];
+
+    /// <summary>The slowest first ways, and any others named, each found again so many times and timed phase by phase.</summary>
+    public static void Again(int times, int[] more)
+    {
+        var spots = Spots();
+        foreach (var i in slowest.Concat(more).Distinct()) WayLog.Again($"{i}", Pick(spots, i, 1), Pick(spots, i, 2), times);
+    }
+
+    static Vector3[] Spots() => [.. Landmarks.All().Where(entry => entry.Landmark.Use is not (Use.Point or Use.Post)).Select(entry => entry.Landmark.Position)];
 
     /// <summary>The slowest first ways, each then found once more, when all that it made is there.</summary>
     static void TellSlowest(Vector3[] spots, (double Took, int Tiles, long Allocated, long Faults)[] ways, List<Vector3> corners)

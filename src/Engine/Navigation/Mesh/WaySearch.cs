@@ -127,6 +127,16 @@ internal static class WaySearch
     /// </summary>
     public static NodeAt Find(in NavSpot start, NavTile? goalTile, int goalCell, Vector3 goal)
     {
+        var goalAt = Plan(start, goalTile, goalCell, goal);
+        return Follow(start, goalAt, goal);
+    }
+
+    /// <summary>
+    /// Plans the way over whole areas, and gives the cell that the way over cells is to end at: the goal's, or the nearest to
+    /// it in the area nearest it that can be reached.
+    /// </summary>
+    internal static NodeAt Plan(in NavSpot start, NavTile? goalTile, int goalCell, Vector3 goal)
+    {
         // The tiles of the last round are let go of, lest a dropped one be kept.
         Array.Clear(runTiles, 0, runCount);
         (round, used, runCount) = (round + 1, 0, 0);
@@ -157,9 +167,12 @@ internal static class WaySearch
                 State(new(beyond, beyond.Cells.Length + gate.To)).Plan = plan;
             }
         }
-        var goalAt = new NodeAt(goalTile!, goalCell);
-        return Search(new(start.Tile, start.Cell), start.Point, goalAt, goalTile!.Cells[goalCell].Nearest(goal.XZ));
+        return new(goalTile!, goalCell);
     }
+
+    /// <summary>The way over the cells of the areas planned, to the cell that <see cref="Plan"/> gave.</summary>
+    internal static NodeAt Follow(in NavSpot start, NodeAt goalAt, Vector3 goal) =>
+        Search(new(start.Tile, start.Cell), start.Point, goalAt, goalAt.Tile.Cells[goalAt.Node].Nearest(goal.XZ));
 
     static NodeAt AreaOf(NavTile tile, int cell) => new(tile, tile.Cells.Length + tile.Cells[cell].Area);
 
