@@ -100,6 +100,39 @@ public sealed class NavigationTests : PhysicsTest
         static Vector3 Surface(float x, float z) => Physics.CastRay(new(x, 99, z), Vector3.Down, out var hit) ? hit.Point : default;
     }
 
+    /// <summary>
+    /// A block shaped like a U, open to the east and some tiles across, with the start in its mouth and the goal behind its
+    /// base: the straight line leads into the U, and the true way goes out of its mouth and round an arm. A box closed all
+    /// round stands to the south, for a way into it to end as near as one can get.
+    /// </summary>
+    [Fact]
+    public void WaysGoRoundAUShapedBlockAndEndBesideAGoalCutOff()
+    {
+        Floor(200);
+        Block(new(-10, 1, 0), new(1, 2, 41));
+        foreach (var side in (int[])[-1, 1]) Block(new(10, 1, 20 * side), new(41, 2, 1));
+        foreach (var (x, z, width, depth) in (ReadOnlySpan<(float, float, float, float)>)[(0, -50, 8, .4f), (0, -42, 8, .4f), (-4, -46, .4f, 8), (4, -46, .4f, 8)])
+            Block(new(x, 1, z), new(width, 2, depth));
+
+        foreach (var (from, to) in (ReadOnlySpan<(Vector3, Vector3)>)[(new(0, 0, 5), new(-40, 0, 2)), (new(-40, 0, -2), new(0, 0, -5)), (new(60, 0, 40), new(-40, 0, -10))])
+        {
+            Assert.Equal(PathStatus.Complete, Navigation.FindPath(from, to, corners));
+            AssertClearOfWalls();
+            // Round the ends of the arms, 0.25 m off the walls, each way in its own direction; none is searched for longer.
+            var length = Enumerable.Range(1, corners.Count - 1).Sum(i => Vector3.Distance(corners[i - 1], corners[i]));
+            var (near, far) = from.X < 0 ? (to, from) : (from, to);
+            Vector3 arm = new(30.75f, 0, 20.75f * MathF.Sign(near.Z)), elbow = new(-10.75f, 0, arm.Z);
+            var best = near == new Vector3(60, 0, 40)
+                ? Vector3.Distance(near, elbow) + Vector3.Distance(elbow, far)
+                : Vector3.Distance(near, arm) + Vector3.Distance(arm, elbow) + Vector3.Distance(elbow, far);
+            Assert.InRange(length, best - .1f, best * 1.02f);
+        }
+
+        Assert.Equal(PathStatus.Partial, Navigation.FindPath(new(60, 0, -80), new(0, 0, -46), corners));
+        AssertClearOfWalls();
+        Assert.InRange(Vector3.Distance(corners[^1], new(0, 0, -46)), 3.9f, 4.6f);
+    }
+
     [Fact]
     public void AnAgentWaitsAtABarredDoorAndGoesOnWhenItOpens()
     {

@@ -97,7 +97,7 @@ static class WayLog
         List<Vector3> corners = [];
         var phases = new double[4][];
         for (var phase = 0; phase < phases.Length; phase++) phases[phase] = new double[times];
-        var (areaEffort, cellEffort) = (0L, 0L);
+        var (areaEffort, cellEffort, chain) = (0L, 0L, 0);
         for (var round = 0; round < times; round++)
         {
             var t0 = Stage.ThreadMilliseconds();
@@ -112,6 +112,8 @@ static class WayLog
             var last = WaySearch.Follow(start, goalAt, goal.IsValid ? goal.Point : to);
             var t3 = Stage.ThreadMilliseconds();
             cellEffort = WaySearch.Effort - effort;
+            chain = 0;
+            for (var node = last; WaySearch.CameFrom(node, out var before, out _); node = before) chain++;
             var end = goal.IsValid && goal.IsIn(last.Tile, last.Node) ? goal : new NavSpot(last.Tile, last.Node, last.Tile.Cells[last.Node].Nearest(to.XZ));
             corners.Clear();
             Corners.Find(start, end, corners);
@@ -122,6 +124,6 @@ static class WayLog
         var total = Enumerable.Range(0, times).Select(round => phases.Sum(phase => phase[round])).ToArray();
         Console.WriteLine($"way {name} of {Vector3.Distance(from, to):0} m found {times} times, least/middle ms: in all {Tell(total)}, "
             + $"ends {Tell(phases[0])}, areas {Tell(phases[1])}, cells {Tell(phases[2])}, corners {Tell(phases[3])}; "
-            + $"settled {areaEffort} areas and {cellEffort} cells");
+            + $"settled {areaEffort} areas and {cellEffort} cells, {chain} cells on the way");
     }
 }

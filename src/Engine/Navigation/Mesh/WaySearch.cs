@@ -25,7 +25,10 @@ internal static class WaySearch
         /// <summary>The run of slots that this one lies in, which tells its tile and its number there.</summary>
         public int Run;
         public bool IsSettled;
-        /// <summary>The length of the way so far, and the straight distance left from <see cref="Entry"/> to the goal.</summary>
+        /// <summary>
+        /// The length of the way so far, and the way left reckoned from <see cref="Entry"/> to the goal. Once the areas are
+        /// planned, an area's cost and entry tell the search over cells where the plan leaves it, and what is left from there.
+        /// </summary>
         public float Cost, Left;
         public Vector3 Entry;
     }
@@ -156,18 +159,34 @@ internal static class WaySearch
             }
         }
 
+        // The straight line to the goal falls far short of a way that bends round blocks, and leaves the search over cells to
+        // spread over the band. So each area of the chain keeps, in place of its cost, the point at which the plan leaves it
+        // and what the plan has left from there: the way left from a cell is then reckoned as the way to that point and on.
+        // Those beside the chain take the reckoning of the first area of the chain, counting from the goal, that they touch.
         plan++;
+        var goalPoint = goalTile!.Cells[goalCell].Nearest(goal.XZ);
+        ref readonly var end = ref State(last);
+        var whole = end.Cost + Vector3.Distance(end.Entry, goalPoint);
+        var (nextLeft, nextEntry) = (0f, goalPoint);
         for (var (area, more) = (last, true); more; more = CameFrom(area, out area, out _))
         {
-            State(area).Plan = plan;
+            ref var state = ref State(area);
+            var (cost, entry) = (state.Cost, state.Entry);
+            (state.Plan, state.Cost, state.Entry) = (plan, nextLeft, nextEntry);
+            (nextLeft, nextEntry) = (whole - cost, entry);
+        }
+        for (var (area, more) = (last, true); more; more = CameFrom(area, out area, out _))
+        {
             area.Tile.LinkAreas();
+            var (left, from) = (State(area).Cost, State(area).Entry);
             foreach (var gate in area.Tile.GatesOf(area.Node))
             {
                 var beyond = area.Tile.Beyond(gate);
-                State(new(beyond, beyond.Cells.Length + gate.To)).Plan = plan;
+                ref var state = ref State(new(beyond, beyond.Cells.Length + gate.To));
+                if (state.Plan != plan) (state.Plan, state.Cost, state.Entry) = (plan, left, from);
             }
         }
-        return new(goalTile!, goalCell);
+        return new(goalTile, goalCell);
     }
 
     /// <summary>The way over the cells of the areas planned, to the cell that <see cref="Plan"/> gave.</summary>
@@ -245,40 +264,47 @@ internal static class WaySearch
                 var at = (gate.Leaves ? AreaBase(beyond) : hereAreas) + gate.To;
                 if (IsSettled(at)) continue;
                 var crossing = gate.Between(from, goal);
-                Reach(at, beyond.AreaRun, crossing.AtHeight(beyond.Areas[gate.To].MeanHeight), slot, i, from, fromCost, goal);
+                Reach(at, beyond.AreaRun, crossing.AtHeight(beyond.Areas[gate.To].MeanHeight), slot, i, from, fromCost, goal, 0, goal);
             }
             return;
         }
 
         var cellGates = tile.ReachGates(node);
         var hereCells = tile.CellBase;
+        ref readonly var here = ref states[AreaBase(tile) + tile.Cells[node].Area];
+        var (hereLeft, hereFrom) = (here.Cost, here.Entry);
         for (var i = 0; i < cellGates.Length; i++)
         {
             // A gate within the tile leads into the same area, which is planned; one out of it may not.
             ref readonly var gate = ref cellGates[i];
-            var (beyond, at) = (tile, hereCells + gate.To);
+            var (beyond, at, left, leftFrom) = (tile, hereCells + gate.To, hereLeft, hereFrom);
             if (gate.Leaves)
             {
                 beyond = tile.Beyond(gate);
-                if (states[AreaBase(beyond) + beyond.Cells[gate.To].Area].Plan != plan) continue;
-                at = CellBase(beyond) + gate.To;
+                ref readonly var area = ref states[AreaBase(beyond) + beyond.Cells[gate.To].Area];
+                if (area.Plan != plan) continue;
+                (at, left, leftFrom) = (CellBase(beyond) + gate.To, area.Cost, area.Entry);
             }
             if (IsSettled(at)) continue;
             ref readonly var cell = ref beyond.Cells[gate.To];
             var crossing = gate.Between(from, goal);
-            Reach(at, beyond.CellRun, crossing.AtHeight(cell.HeightAt(crossing)), slot, i, from, fromCost, goal);
+            Reach(at, beyond.CellRun, crossing.AtHeight(cell.HeightAt(crossing)), slot, i, from, fromCost, goal, left, leftFrom);
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool IsSettled(int at) => states[at].Visit == visit && states[at].IsSettled;
 
-    /// <summary>Queues the node in a slot, entered at a point, unless it is already queued by a way no longer.</summary>
+    /// <summary>
+    /// Queues the node in a slot, entered at a point, unless it is already queued by a way no longer. The way left from there
+    /// is reckoned as the straight line to the goal, or, where that is longer, as the straight line to a point of the plan
+    /// and what the plan has left from it.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void Reach(int at, int run, Vector3 entry, int cameFrom, int through, Vector3 from, float fromCost, Vector3 goal)
+    static void Reach(int at, int run, Vector3 entry, int cameFrom, int through, Vector3 from, float fromCost, Vector3 goal, float planLeft, Vector3 planFrom)
     {
         ref var state = ref states[at];
-        var (cost, left) = (fromCost + Vector3.Distance(from, entry), Vector3.Distance(entry, goal));
+        var (cost, left) = (fromCost + Vector3.Distance(from, entry), MathF.Max(Vector3.Distance(entry, goal), planLeft + Vector3.Distance(entry, planFrom)));
         if (state.Visit == visit && cost + left >= state.Cost + state.Left) return;
         (state.Visit, state.IsSettled, state.Cost, state.Left, state.Entry) = (visit, false, cost, left, entry);
         (state.CameFrom, state.CameThrough, state.Run) = (cameFrom, through, run);
