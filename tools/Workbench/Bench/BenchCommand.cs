@@ -155,6 +155,7 @@ static class BenchCommand
         player.StartNewGame();
         FirstWays.WaitForCountry(player);
         List<(string Name, WayLog.Way Way)>? found = waysOut is null && waysAgainst is null ? null : [];
+        FirstWays.IsPhased = again > 0;
         var first = FirstWays.Measure(PathBudget, found);
         Console.WriteLine($"{first.Over} of the first ways took over {PathBudget} ms");
         var paths = MeasurePaths();
@@ -170,7 +171,11 @@ static class BenchCommand
             if (waysOut is not null) WayLog.Write(waysOut, found);
             if (waysAgainst is not null) WayLog.Compare(waysAgainst, found);
         }
-        if (again > 0) FirstWays.Again(again, againWays);
+        if (again > 0)
+        {
+            FirstWays.Again(again, againWays);
+            foreach (var (name, from, to) in Paths) WayLog.Again(name, from, to, again);
+        }
         var mesh = NavigationMeshInChild();
         return Print(
         [

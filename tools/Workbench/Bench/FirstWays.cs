@@ -37,12 +37,16 @@ static class FirstWays
     /// The processor time of the slowest way, and how many took longer than the budget. The slowest few are told with what
     /// they made and allocated, the pages the system had to hand over meanwhile, and how long each takes when found again.
     /// </summary>
+    /// <summary>Whether the first ways are timed phase by phase, which adds a few reads of the clock to each.</summary>
+    public static bool IsPhased;
+
     public static (double Worst, int Over) Measure(double budget, List<(string Name, WayLog.Way Way)>? found = null)
     {
         var spots = Spots();
         List<Vector3> corners = [];
         var (worst, over) = (0.0, 0);
         var ways = new (double Took, int Tiles, long Allocated, long Faults)[Pairs];
+        phases = new double[4 * Pairs];
         var (tiles, cells, allocated, paused) = (NavTiles.Count, NavTiles.CellCount, GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalPauseDuration());
         int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         for (var i = 0; i < Pairs; i++)
@@ -50,7 +54,7 @@ static class FirstWays
             var (from, to) = (Pick(spots, i, 1), Pick(spots, i, 2));
             var (made, bytes, faults) = (NavTiles.Count, GC.GetAllocatedBytesForCurrentThread(), PageFaults());
             var (before, effort) = (Stage.ThreadMilliseconds(), WaySearch.Effort);
-            var status = Navigation.FindPath(from, to, corners);
+            var status = IsPhased ? WayLog.Find(from, to, corners, phases.AsSpan(4 * i, 4), out _, out _) : Navigation.FindPath(from, to, corners);
             var took = Stage.ThreadMilliseconds() - before;
             found?.Add(($"{i}", new(status, [.. corners], WaySearch.Effort - effort)));
             (worst, over) = (Math.Max(worst, took), over + (took > budget ? 1 : 0));
@@ -69,6 +73,7 @@ static class FirstWays
 
     /// <summary>The numbers of the slowest first ways of the last measure.</summary>
     static int[] slowest = [];
+    static double[] phases = [];
 
     /// <summary>The slowest first ways, and any others named, each found again so many times and timed phase by phase.</summary>
     public static void Again(int times, int[] more)
@@ -91,7 +96,8 @@ static class FirstWays
             var again = Stage.ThreadMilliseconds() - before;
             var (took, tiles, allocated, faults) = ways[i];
             Console.WriteLine($"first way {i} of {Vector3.Distance(from, to):0} m took {took:0.00} ms, making {tiles} tiles, allocating "
-                + $"{allocated / 1e3:0} kB with {faults} pages handed over; found again, {again:0.00} ms");
+                + $"{allocated / 1e3:0} kB with {faults} pages handed over; found again, {again:0.00} ms"
+                + (IsPhased ? $"; first {WayLog.TellPhases(phases.AsSpan(4 * i, 4))}" : ""));
         }
     }
 

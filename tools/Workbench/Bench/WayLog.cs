@@ -89,41 +89,56 @@ static class WayLog
     }
 
     /// <summary>
-    /// Finds each way again so many times, and tells the least and the middle time of each phase: placing its ends, the way
-    /// over areas, the way over cells, and the corners; and how many nodes the searches over areas and over cells settled.
+    /// Finds a way as the game does, and times its phases: placing its ends, the way over areas, the way over cells, and the
+    /// corners; and counts the areas and the cells that the searches settled.
+    /// </summary>
+    public static PathStatus Find(Vector3 from, Vector3 to, List<Vector3> corners, Span<double> phases, out long areas, out long cells)
+    {
+        corners.Clear();
+        (areas, cells) = (0, 0);
+        var t0 = Stage.ThreadMilliseconds();
+        var start = Navigation.Locate(from, Navigation.SnapDistance);
+        if (!start.IsValid || !to.IsValid) return PathStatus.Invalid;
+        var goal = NavTiles.Nearest(to, Navigation.SnapDistance);
+        var t1 = Stage.ThreadMilliseconds();
+        var effort = WaySearch.Effort;
+        var goalAt = WaySearch.Plan(start, goal.Tile, goal.Cell, goal.IsValid ? goal.Point : to);
+        var t2 = Stage.ThreadMilliseconds();
+        (areas, effort) = (WaySearch.Effort - effort, WaySearch.Effort);
+        var last = WaySearch.Follow(start, goalAt, goal.IsValid ? goal.Point : to);
+        var t3 = Stage.ThreadMilliseconds();
+        cells = WaySearch.Effort - effort;
+        var reached = goal.IsValid && goal.IsIn(last.Tile, last.Node);
+        var end = reached ? goal : new NavSpot(last.Tile, last.Node, last.Tile.Cells[last.Node].Nearest(to.XZ));
+        Corners.Find(start, end, corners);
+        var t4 = Stage.ThreadMilliseconds();
+        (phases[0], phases[1], phases[2], phases[3]) = (t1 - t0, t2 - t1, t3 - t2, t4 - t3);
+        return reached ? PathStatus.Complete : PathStatus.Partial;
+    }
+
+    public static string TellPhases(ReadOnlySpan<double> phases) =>
+        $"ends {phases[0]:0.000}, areas {phases[1]:0.000}, cells {phases[2]:0.000}, corners {phases[3]:0.000} ms";
+
+    /// <summary>
+    /// Finds each way again so many times, and tells the least and the middle time of each phase, and how many nodes the
+    /// searches over areas and over cells settled.
     /// </summary>
     public static void Again(string name, Vector3 from, Vector3 to, int times)
     {
         List<Vector3> corners = [];
         var phases = new double[4][];
         for (var phase = 0; phase < phases.Length; phase++) phases[phase] = new double[times];
-        var (areaEffort, cellEffort, chain) = (0L, 0L, 0);
+        Span<double> these = stackalloc double[4];
+        var (areaEffort, cellEffort) = (0L, 0L);
         for (var round = 0; round < times; round++)
         {
-            var t0 = Stage.ThreadMilliseconds();
-            var start = Navigation.Locate(from, Navigation.SnapDistance);
-            var goal = NavTiles.Nearest(to, Navigation.SnapDistance);
-            var t1 = Stage.ThreadMilliseconds();
-            var effort = WaySearch.Effort;
-            var goalAt = WaySearch.Plan(start, goal.Tile, goal.Cell, goal.IsValid ? goal.Point : to);
-            var t2 = Stage.ThreadMilliseconds();
-            areaEffort = WaySearch.Effort - effort;
-            effort = WaySearch.Effort;
-            var last = WaySearch.Follow(start, goalAt, goal.IsValid ? goal.Point : to);
-            var t3 = Stage.ThreadMilliseconds();
-            cellEffort = WaySearch.Effort - effort;
-            chain = 0;
-            for (var node = last; WaySearch.CameFrom(node, out var before, out _); node = before) chain++;
-            var end = goal.IsValid && goal.IsIn(last.Tile, last.Node) ? goal : new NavSpot(last.Tile, last.Node, last.Tile.Cells[last.Node].Nearest(to.XZ));
-            corners.Clear();
-            Corners.Find(start, end, corners);
-            var t4 = Stage.ThreadMilliseconds();
-            (phases[0][round], phases[1][round], phases[2][round], phases[3][round]) = (t1 - t0, t2 - t1, t3 - t2, t4 - t3);
+            Find(from, to, corners, these, out areaEffort, out cellEffort);
+            for (var phase = 0; phase < phases.Length; phase++) phases[phase][round] = these[phase];
         }
         string Tell(double[] times) => $"{times.Min():0.000}/{BenchCommand.Median(times):0.000}";
         var total = Enumerable.Range(0, times).Select(round => phases.Sum(phase => phase[round])).ToArray();
         Console.WriteLine($"way {name} of {Vector3.Distance(from, to):0} m found {times} times, least/middle ms: in all {Tell(total)}, "
             + $"ends {Tell(phases[0])}, areas {Tell(phases[1])}, cells {Tell(phases[2])}, corners {Tell(phases[3])}; "
-            + $"settled {areaEffort} areas and {cellEffort} cells, {chain} cells on the way");
+            + $"settled {areaEffort} areas and {cellEffort} cells");
     }
 }
