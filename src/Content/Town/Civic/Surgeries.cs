@@ -156,12 +156,12 @@ static partial class Surgeries
 
     /// <summary>
     /// Two rows of beds with their heads to the long walls, screened by curtains, and a double row down the middle with their heads
-    /// to a low partition.
+    /// to a low partition, each pair curtained from the next.
     /// </summary>
     static void Beds(Model model) => model.Around(2, (m, _) => m.Row(4, (3.2, 0, 0), (_, _) => m.Add(WardBed, (0, 0, -7.9))
             .WorkingCurtains((1.6, 0, -7.9), 90, 2.4f, 2.4f)))
         .Row(4, (3.2, 0, 0), (m, _) => m.Add(WardBed, (0, 0, -1.25), 180).Add(WardBed, (0, 0, 1.25))
-            .Slab(Palette.Blossom, (1.58, .3, -2.25), (1.62, 2.1, 2.25)))
+            .MirrorZ(_ => m.At((1.6, 0, 1.25), _ => m.BedScreen(2.1f, Palette.Blossom))))
         .Block(Palette.White, default, (10.8, 1.25, .12), 0).Solid().Block(Palette.Teal, (0, 1.25, 0), (10.9, .05, .16), 0);
 
     static void DayRoom(Model model) => model
@@ -218,7 +218,7 @@ static partial class Surgeries
             .At((0, 0, -7), _ => m.ServingCounter(4, Palette.Teal, Palette.Birch)).Add(StreetFurniture.VendingMachine(Palette.Blue), (8.5, 0, -9.5))
             .Sign("职工食堂", Palette.White, Palette.Orange, (0, 2.4, -7), (2, .5), bothSides: true)
             .Mirror(_ => m.Rod(Palette.Steel, (.8, 2.7, -6.97), (.8, Height, -6.97), .01f)).Add(PottedPlant, (-9.6, 0, 7.6), 0, 1.3f))
-        .ServiceDesk("康复前台", Palette.Teal, (-1.5, 0, -3.5), 180).Add(Workplaces.Workstation, (-1.5, 0, -5.6))
+        .ServiceDesk("康复前台", Palette.Teal, RehabDesk, 180).Add(Workplaces.Workstation, (-1.5, 0, -5.6)).With(RehabMiddle)
         .At((1.2, 0, HospitalMax.Y), WaitingCorner).Row(3, (1, 0, 0), (m, _) => m.Add(Wheelchair, (-3, 0, 3.4), 200))
         .Row(3, (1.6, 0, 0), (m, _) => m.Add(ExerciseBike, (14.6, 0, -9.2))).Add(PracticeSteps, (16.2, 0, .4))
         .Row(2, (0, 0, 2.6), (m, _) => m.Add(TreatmentCouch, (18.3, 0, -5.2)))
