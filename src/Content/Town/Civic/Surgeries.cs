@@ -174,14 +174,14 @@ static partial class Surgeries
         .ServiceDesk("儿科", Palette.Orange, (-3, 0, -3.5), 180).Add(GlassCabinet, (-1, 0, -11.9))
         .At((8, 0, -2.9), m => m.Around(2, (_, _) => m.Row(5, (2.4, 0, 0), (_, i) => m.Add(i % 2 == 0 ? Cot : WardBed, (0, 0, -7.9))))
             .Row(4, (2.4, 0, 0), (_, _) => m.Add(Cot, (0, 0, -.15), 180).Add(Cot, (0, 0, .15)))
-            .Block(Palette.White, default, (9.6, 1.05, .1), 0).Solid().Block(Palette.Orange, (0, 1.05, 0), (9.7, .05, .14), 0))
+            .Block(Palette.White, (3.6, 0, 0), (8.2, 1.05, .1), 0).Solid().Block(Palette.Orange, (3.6, 1.05, 0), (8.3, .05, .14), 0))
         .WingRooms("儿科诊室", "游戏室", Palette.Orange).At((18.9, 0, -3.4), 270, ConsultingRoom)
         .Add(TreatmentCouch, (16.3, 0, -9.6)).Add(Teddy, (16.3, .69, -9.2), 20).Add(Cubbies, (18.9, 0, 3), 270)
         .Add(ToyBox, (17.2, 0, 5.4), 180)
         .At((-22.5, 0, -2.9), m => m.Rug(Palette.Lime, default, (7, 6)).Add(TrainSet, default).Add(ToyBox, (2.8, 0, -2.4))
             .Add(Teddy, (-2.6, 0, -2.2), 30, 2).Add(Cubbies, (0, 0, -8.9)).Paintings((0, 1.8, -8.9), 5)
             .Bunting((-9, 2.9, 0), (6, 2.9, 0)))
-        .CeilingLamps((-6.5, 0, -3), 12, 3).With(ChildrensLanding);
+        .With(ChildrensWardMiddle).With(PlayRoom).CeilingLamps((-6.5, 0, -3), 12, 3).With(ChildrensLanding);
 
     /// <summary>
     /// Where the stairs come up to the children's floor: its name over the back wall, pictures between the windows and by the play

@@ -44,7 +44,7 @@ static partial class Tower
         .Block(Palette.Steel, (0, 1.2, 0), (.1, .1, .1), 0)
         .Box(Palette.Teal, (0, 1.4, .02), (.52, .22, .3), .06f, (-8, 0, 0))
         .Mirror(m => m.Cylinder(Palette.Charcoal, (.14, 1.42, .12), .075f, .2f, turn: (82, 0, 0), sides: 8)
-            .Disc(Palette.Sky.Glossy, (.14, 1.45, .33), .06f, .01f, (82, 0, 0), 8))
+            .Disc(Palette.Sky.Glossy, (.14, 1.45, .33), .06f, .01f, (-8, 0, 0), 8))
         .Block(Palette.Black, (0, 1.38, -.2), (.42, .12, .08), .02f)
         .SolidBox((0, .7, 0), (.5, 1.4, .5));
 

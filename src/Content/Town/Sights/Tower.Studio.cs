@@ -45,7 +45,7 @@ static partial class Tower
     static void ScriptsLaid(Model model) => model
         .Repeat(4, (m, i) => m.Box(Palette.Paper, (i % 2 * .36 - .18, .01, i / 2 * .6 - .3), (.24, .02, .32), 0, (0, i * 11 % 30 - 15, 0)))
         .Cylinder(Palette.White, (.25, 0, .05), .045f, .1f, .05f, sides: 8).Cylinder(Palette.Red, (-.25, 0, -.05), .045f, .1f, .05f, sides: 8)
-        .Disc(Palette.Silver, (0, .015, 0), .06f, .02f, sides: 8).Headphones((.1, 0, .45));
+        .Disc(Palette.Silver, (0, .01, 0), .06f, .02f, (90, 0, 0), 8).Headphones((.1, 0, .45));
 
     /// <summary>The week's running order on a board on two feet, a row of coloured slots for each day; it faces +z.</summary>
     static Model ScheduleBoard => field ??= new Model()
