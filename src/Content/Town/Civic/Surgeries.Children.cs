@@ -8,11 +8,12 @@ namespace Chimetown.Content.Town;
 static partial class Surgeries
 {
     /// <summary>
-    /// The children's ward between its desk and the cots: a low table for drawing, balloons tied to the desk, the nurse's trolley,
-    /// chairs for parents beside the cots, teddies in some of them and mobiles over the middle row.
+    /// The children's ward between its desk and the cots: a low table for drawing on a rug with cushions, balloons tied to the desk,
+    /// the nurse's trolley, chairs for parents beside the cots, teddies in some of them and mobiles over the middle row.
     /// </summary>
     static void ChildrensWardMiddle(Model model) => model
-        .At((-.4, 0, 1), LowTable).Add(ToyBox, (1.6, 0, 2.6), 200)
+        .Rug(Palette.Peach, (.2, 0, 1.6), (4.4, 3.6)).At((-.4, 0, 1), LowTable).Add(ToyBox, (1.6, 0, 2.6), 200)
+        .Row(2, (.9, 0, 0), (m, i) => m.Block(i == 0 ? Palette.Sky : Palette.Lime, (-1.4, 0, 2.8), (.6, .12, .6), .05f))
         .At((-4.9, 0, -3), Balloons).Add(MedicineTrolley, (-.6, 0, -2.6), 80).Add(PressureMonitor, (-5.3, 0, -4.6))
         .Row(2, (4.8, 0, 0), (m, i) => m.ShopChair((9.2, 0, -10.3), 180 + (i == 0 ? 20 : -20), Palette.Birch, Palette.Orange))
         .Add(Teddy, (8, .52, -10.2), 160).Add(Teddy, (10.4, .52, -2.1), 10).Add(Teddy, (8, .52, 4.3), 200)

@@ -29,7 +29,7 @@ static partial class Tower
             .At(default, 180, _ => m.Row(3, (.8, 0, 0), (_, i) => m.Add(Framed(SchoolPaintings.Artwork(i + 3), .7f, .5f), (0, 1.25, .17)))))
         .Add(MapTable, (-2.2, 0, -.9), 270)
         .At((-6.4, 0, 1.4), 90, SnackKiosk)
-        .Row(2, (0, 0, 2.9), (m, i) => m.At((-4, 0, .4), _ => StandingTable(m, i)))
+        .Row(2, (0, 0, 2.2), (m, i) => m.At((-4.2, 0, 0), _ => StandingTable(m, i)))
         .At((-6.9, 0, -1.5), 90, m => m.Add(StreetFurniture.Bench).Add(Backpack(Palette.Teal), (-.4, .44, 0), -15))
         .Add(PottedPlant, (-7.25, 0, -2.35), 0, 1.2f)
         .Add(StreetFurniture.VendingMachine(Palette.Blue), (-7.3, 0, 5), 90)
