@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Runtime;
+using System.Runtime.CompilerServices;
 
 namespace Chimetown.Engine;
 
@@ -43,11 +45,36 @@ public static class Navigation
     public static void Prepare(Bounds area)
     {
         if (Physics.Refuses(area.Size.IsValid, null, "navigation area") || area.IsEmpty) return;
+        CompileWaysAhead();
         Refresh();
         TileCache.Load();
         NavTiles.Build(area);
         TileCache.Save();
         CloseGaps();
+    }
+
+    static int compiling;
+
+    /// <summary>
+    /// The search and the walks that a way takes are marked to be compiled in full at once; this compiles them on a spare thread
+    /// while the town is built. Otherwise the first ways across the country ran code compiled in haste, or waited on the
+    /// compiler for code that nothing had run before them, such as linking a rim cell as a way walks it: the very first way
+    /// took some 2 ms more than when found again.
+    /// </summary>
+    static void CompileWaysAhead()
+    {
+        if (Interlocked.Exchange(ref compiling, 1) == 1) return;
+        const BindingFlags All = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance;
+        ThreadPool.UnsafeQueueUserWorkItem(_ =>
+        {
+            foreach (var type in (Type[])[typeof(WaySearch), typeof(OpenList), typeof(Corners), typeof(MeshWalk), typeof(NavTile), typeof(NavTiles)])
+            {
+                foreach (var method in type.GetMethods(All))
+                {
+                    if ((method.MethodImplementationFlags & MethodImplAttributes.AggressiveOptimization) != 0) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+            }
+        }, null);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chimetown.Engine;
 
 /// <summary>Turns a run of cells into the few points at which a walker has to turn.</summary>
@@ -11,6 +13,7 @@ internal static class Corners
     static readonly List<(NavTile Tile, int Cell, Vector2 Left, Vector2 Right)> gates = [];
     static readonly List<NavSpot> turns = [];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Find(in NavSpot start, in NavSpot end, List<Vector3> corners)
     {
         CollectGates(end);
@@ -26,6 +29,7 @@ internal static class Corners
     }
 
     /// <summary>Drops each turn that can be walked past, and moves the others as far along their next leg as can be seen.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Straighten()
     {
         for (var i = 1; i + 1 < turns.Count; i++)
@@ -47,6 +51,7 @@ internal static class Corners
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void CollectGates(in NavSpot end)
     {
         gates.Clear();
@@ -61,6 +66,7 @@ internal static class Corners
     }
 
     /// <summary>Narrows a wedge from the last turn gate by gate; where one side would cross the other, the way turns.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void PullTaut(in NavSpot start, in NavSpot end)
     {
         turns.Clear();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chimetown.Engine;
 
 /// <summary>Straight moves over the mesh.</summary>
@@ -8,10 +10,12 @@ internal static class MeshWalk
     const float GateSlack = 1e-3f;
 
     /// <summary>Whether one can walk straight from a spot to a point on the mesh.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool Sees(in NavSpot from, Vector3 target) =>
         Straight(from, target.XZ, out var end, out _) && MathF.Abs(end.Point.Y - target.Y) < SameStorey;
 
     /// <summary>Heads for a place, sliding along any edge in the way.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static NavSpot Slide(NavSpot spot, Vector2 target)
     {
         for (var leg = 0; leg < 2; leg++)
@@ -23,6 +27,7 @@ internal static class MeshWalk
     }
 
     /// <summary>False if an edge stops the walk short.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool Straight(NavSpot from, Vector2 target, out NavSpot end, out bool stoppedInX)
     {
         var (tile, number, start) = (from.Tile, from.Cell, from.Point.XZ);
@@ -45,6 +50,7 @@ internal static class MeshWalk
     }
 
     /// <summary>A walk along the very line between two cells may go on in either; if it can, the cell is moved on to it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool Alongside(ref NavTile tile, ref int cell, int side, Vector2 point)
     {
         // Its gates are copied, since going on beyond reads the gates of other cells.
@@ -68,6 +74,7 @@ internal static class MeshWalk
     }
 
     /// <summary>Moves the cell on to the one across its side at a point, if there is one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool Beyond(ref NavTile tile, ref int cell, int side, Vector2 point)
     {
         // A walk only passes over most tiles, so one not yet linked is left so: out of a side on its rim, the cells beyond

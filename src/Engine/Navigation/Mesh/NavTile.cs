@@ -246,7 +246,7 @@ internal sealed class NavTile
         return WalkPacked(cell);
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     ReadOnlySpan<Gate> WalkPacked(int cell)
     {
         var round = WaySearch.Round;
@@ -269,7 +269,7 @@ internal sealed class NavTile
     }
 
     /// <summary>Links one cell on the rim to the tiles beside, its gates joining those of the rim's cells linked before it.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     ReadOnlySpan<Gate> LinkOne(int number)
     {
         LinkAreas();
@@ -298,6 +298,7 @@ internal sealed class NavTile
     /// Adds the gates of a cell on the rim, those within the tile first and then those across each side it lies on. Where the
     /// tile keeps its gates packed, only this cell's are laid out.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void AddGatesOutOf(int number, List<Gate> gates)
     {
         ref readonly var cell = ref Cells[number];
@@ -323,7 +324,7 @@ internal sealed class NavTile
         }
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     ReadOnlySpan<Gate> LayOut(int first, int count)
     {
         var gates = walked ??= new Gate[16];
@@ -362,6 +363,7 @@ internal sealed class NavTile
     public float HeightAt(int node, Vector2 point) => node < Cells.Length ? Cells[node].HeightAt(point) : Areas[node - Cells.Length].MeanHeight;
 
     /// <summary>The distance from a node's nearest point, or a good guess at it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float DistanceTo(int node, Vector3 point)
     {
         var cells = Cells;
@@ -383,6 +385,7 @@ internal sealed class NavTile
     /// Makes sure of the gates out of its areas alone. A way over areas passes over many more tiles than it walks the cells
     /// of, and these need nothing else.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void LinkAreas()
     {
         if (!AreAreasLinked) LinkAreasAfresh();
@@ -415,6 +418,7 @@ internal sealed class NavTile
     /// Finds the tiles beside, and gives each area one gate for each area beyond, spanning all its cells' gates into it. The
     /// areas share one new array.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void LinkAreasAfresh()
     {
         for (var side = 0; side < 4; side++) beside[side] = Rim(side).Length == 0 ? null : NavTiles.At(Key.Beside(side));
@@ -440,6 +444,7 @@ internal sealed class NavTile
     /// The gates of a cell among which a straight walk out of one of its sides finds the one it takes: those across the rim
     /// are found as linking would find them, where the cell is not linked yet. They hold until the next call.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ReadOnlySpan<Gate> GatesToward(int cell, int side)
     {
         ref readonly var it = ref Cells[cell];
@@ -451,6 +456,7 @@ internal sealed class NavTile
     /// The gates from a cell on the rim into the tile beside on that side, as linking would give them, without linking; they
     /// hold until the next call.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ReadOnlySpan<Gate> GatesAcross(int cell, int side)
     {
         LinkAreas();
@@ -469,6 +475,7 @@ internal sealed class NavTile
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void LinkAreasBeside()
     {
         AreAreasLinked = true;
@@ -495,6 +502,7 @@ internal sealed class NavTile
     }
 
     /// <summary>Adds a cell's gate to its area's gate into the area beyond on the same side, the first such making it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Widen(List<Gate> gates, int first, in Gate gate, int beyond)
     {
         var index = first;
@@ -547,6 +555,7 @@ internal sealed class NavTile
     /// Only those that overlap it along the side can share a gate; that side's rim is ordered by where its cells begin, so
     /// they are found by halving it, and, where its cells do not overlap, by walking back only as far as they reach.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void FindGates(in NavCell cell, NavTile other, int side, List<Gate> gates)
     {
         var rim = other.Rim(side);
@@ -588,6 +597,7 @@ internal sealed class NavTile
         if (TryGate(cell, other, to, leaves, out var gate)) gates.Add(gate);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static bool TryGate(in NavCell cell, in NavCell other, int to, bool leaves, out Gate gate)
     {
         gate = default;

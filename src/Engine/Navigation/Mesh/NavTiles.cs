@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chimetown.Engine;
 
 /// <summary>The mesh: tiles that are built when first needed and dropped when what stands on them changes.</summary>
@@ -21,6 +23,7 @@ internal static class NavTiles
     /// <summary>Rises whenever tiles are dropped.</summary>
     public static int Version { get; private set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static NavTile At(TileKey key)
     {
         if (tiles.TryGetValue(key, out var tile)) return tile;
@@ -94,6 +97,7 @@ internal static class NavTiles
     }
 
     /// <summary>Catches up with the colliders. Called before anything reads the mesh.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Sync(bool waitForRest = true)
     {
         ColliderIndex.Sync();
@@ -117,6 +121,7 @@ internal static class NavTiles
     }
 
     /// <summary>The nearest place within a distance; not valid if there is none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static NavSpot Nearest(Vector3 point, float within)
     {
         var (best, own) = (default(NavSpot), TileKey.Of(point));

@@ -15,6 +15,7 @@ internal sealed class OpenList
 
     public void Clear() => count = 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Enqueue(int slot, float estimate)
     {
         if (count == nodes.Length) Array.Resize(ref nodes, 2 * nodes.Length);
@@ -30,6 +31,7 @@ internal sealed class OpenList
     }
 
     /// <summary>Gives the node with the least estimate; one that was not a number comes out as one, and a zero as plain zero.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryDequeue(out int slot, out float estimate)
     {
         if (count == 0)
@@ -47,6 +49,7 @@ internal sealed class OpenList
     /// Puts a node in at the root, and moves it down past every child that comes before it. The first of the least children
     /// is picked without a branch, since which it is can hardly be foreseen.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void SiftDown((int Slot, int Key)[] all, (int Slot, int Key) node, int count)
     {
         var at = 0;

@@ -66,18 +66,21 @@ internal static class WaySearch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static int CellBase(NavTile tile) => tile.CellRound == round ? tile.CellBase : PlaceCells(tile);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static int PlaceAreas(NavTile tile)
     {
         (tile.AreaRound, tile.AreaRun, tile.AreaBase) = (round, runCount, Reserve(tile, tile.Areas.Length, tile.Cells.Length));
         return tile.AreaBase;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static int PlaceCells(NavTile tile)
     {
         (tile.CellRound, tile.CellRun, tile.CellBase) = (round, runCount, Reserve(tile, tile.Cells.Length, 0));
         return tile.CellBase;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static int Reserve(NavTile tile, int count, int firstNode)
     {
         if (runCount == runs.Length)
@@ -94,6 +97,7 @@ internal static class WaySearch
     }
 
     /// <summary>The slot of a node, and the run that it lies in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static int SlotOf(in NodeAt node, out int run)
     {
         var (tile, number) = node;
@@ -111,6 +115,7 @@ internal static class WaySearch
     static ref NodeState State(in NodeAt node) => ref states[SlotOf(node, out _)];
 
     /// <summary>The node in a slot that a search has reached.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static NodeAt NodeIn(int slot)
     {
         var run = states[slot].Run;
@@ -118,6 +123,7 @@ internal static class WaySearch
     }
 
     /// <summary>The node before this one on the way found last, if any.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool CameFrom(NodeAt node, out NodeAt before, out int through)
     {
         ref readonly var state = ref State(node);
@@ -128,6 +134,7 @@ internal static class WaySearch
     /// <summary>
     /// The cell of the goal, or the nearest to it that can be reached. The way leads back from there through <see cref="CameFrom"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static NodeAt Find(in NavSpot start, NavTile? goalTile, int goalCell, Vector3 goal)
     {
         var goalAt = Plan(start, goalTile, goalCell, goal);
@@ -138,6 +145,7 @@ internal static class WaySearch
     /// Plans the way over whole areas, and gives the cell that the way over cells is to end at: the goal's, or the nearest to
     /// it in the area nearest it that can be reached.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static NodeAt Plan(in NavSpot start, NavTile? goalTile, int goalCell, Vector3 goal)
     {
         // The tiles of the last round are let go of, lest a dropped one be kept.
@@ -190,11 +198,13 @@ internal static class WaySearch
     }
 
     /// <summary>The way over the cells of the areas planned, to the cell that <see cref="Plan"/> gave.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static NodeAt Follow(in NavSpot start, NodeAt goalAt, Vector3 goal) =>
         Search(new(start.Tile, start.Cell), start.Point, goalAt, goalAt.Tile.Cells[goalAt.Node].Nearest(goal.XZ));
 
     static NodeAt AreaOf(NavTile tile, int cell) => new(tile, tile.Cells.Length + tile.Cells[cell].Area);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool IsCutOff(NodeAt goal, NodeAt start)
     {
         island.Clear();
@@ -217,6 +227,7 @@ internal static class WaySearch
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static NodeAt Search(NodeAt start, Vector3 from, NodeAt? target, Vector3 goal)
     {
         open.Clear();
@@ -250,6 +261,7 @@ internal static class WaySearch
     }
 
     /// <summary>Reaches out from a node through its gates. The states may move as tiles are met, so none is held across that.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Expand(NavTile tile, int node, int slot, Vector3 from, float fromCost, Vector3 goal)
     {
         if (tile.IsArea(node))
