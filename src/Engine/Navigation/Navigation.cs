@@ -50,7 +50,20 @@ public static class Navigation
         TileCache.Load();
         NavTiles.Build(area);
         TileCache.Save();
+        WalkOnce(area);
         CloseGaps();
+    }
+
+    /// <summary>
+    /// Finds one way over the area just built and forgets it, while the town loads, so that the first way the game asks for
+    /// finds the search's tables grown and every call in it already bound, rather than doing that on a frame.
+    /// </summary>
+    static void WalkOnce(in Bounds area)
+    {
+        const float Within = 100;
+        var from = NavTiles.Nearest(area.Center, Within);
+        if (!from.IsValid) return;
+        FindPath(from, Vector3.Lerp(area.Center, area.Max, .8f), []);
     }
 
     static int compiling;
