@@ -64,6 +64,8 @@ public static class Navigation
         var from = NavTiles.Nearest(area.Center, Within);
         if (!from.IsValid) return;
         FindPath(from, Vector3.Lerp(area.Center, area.Max, .8f), []);
+        WaySearch.Forget();
+        Corners.Forget();
     }
 
     static int compiling;

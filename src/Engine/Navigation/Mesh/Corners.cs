@@ -28,6 +28,13 @@ internal static class Corners
         foreach (var turn in turns) corners.Add(turn.Point);
     }
 
+    /// <summary>Lets go of the tiles of the last way's turns and gates.</summary>
+    public static void Forget()
+    {
+        gates.Clear();
+        turns.Clear();
+    }
+
     /// <summary>Drops each turn that can be walked past, and moves the others as far along their next leg as can be seen.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Straighten()

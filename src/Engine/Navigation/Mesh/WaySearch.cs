@@ -122,6 +122,13 @@ internal static class WaySearch
         return new(runTiles[run], slot - runs[run].Start + runs[run].FirstNode);
     }
 
+    /// <summary>Lets go of the tiles of the last way, which are otherwise held until the next.</summary>
+    public static void Forget()
+    {
+        Array.Clear(runTiles, 0, runCount);
+        runCount = 0;
+    }
+
     /// <summary>The node before this one on the way found last, if any.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool CameFrom(NodeAt node, out NodeAt before, out int through)
