@@ -42,16 +42,15 @@ internal static class Avoidance
         return away == Vector3.Zero ? away : (away.Normalized - heading.Flat.Normalized / 2).Normalized;
     }
 
-    /// <summary>Whether a step this long that way would run into another walker.</summary>
+    /// <summary>Whether a step this long that way would end up closer to another walker than their bodies allow.</summary>
     public static bool IsBlocked(in Walker self, Vector3 direction, float step)
     {
+        var end = self.Position + direction * step;
         foreach (var other in Crowd.Walkers)
         {
-            if (other.Agent == self.Agent) continue;
-            var offset = (other.Position - self.Position).Flat;
-            var along = Vector3.Dot(offset, direction);
-            if (along <= 0 || along > step + self.Radius + other.Radius || MathF.Abs(other.Position.Y - self.Position.Y) > Navigation.Headroom) continue;
-            if ((offset - direction * along).Length() < self.Radius + other.Radius) return true;
+            if (other.Agent == self.Agent || MathF.Abs(other.Position.Y - self.Position.Y) > Navigation.Headroom) continue;
+            var (now, then) = ((other.Position - self.Position).Flat.Length(), (other.Position - end).Flat.Length());
+            if (then < now && then < self.Radius + other.Radius) return true;
         }
         return false;
     }
