@@ -52,8 +52,26 @@ static class Lessons
             .At((-1.5, 0, -3.5), Ring).Row(3, (0, 0, 2.4), (_, _) => m.Add(Sandbag, (6.6, 0, -4), 270)).Add(Lockers, (5, 0, -8.8))
             .Add(DumbbellRack, (-7.4, 0, 3), 90).ActionSpot(GenericAction.Type.Danberu, (-6.4, 0, 3))
             .Add(GymMat, (5.6, 0, 3)).ActionSpot(GenericAction.Type.Squat, (5.6, 0, 3)).Add(Workplaces.WaitingSeats, (-7.3, 0, -3.5), 90)
-            .Sign("永不放弃", Palette.White, Palette.Crimson, (-1.5, 3, -8.8), (5, 1.1)).CeilingLamps((0, 0, -1.5), 3, 3, GymHeight));
+            .Sign("永不放弃", Palette.White, Palette.Crimson, (-1.5, 3, -8.8), (5, 1.1)).CeilingLamps((0, 0, -1.5), 3, 3, GymHeight)
+            .With(GymCorners));
     }
+
+    /// <summary>
+    /// What a boxing club has lying about: a bench by the ring with someone's kit bag, towel, bottle and gloves, a tyre and medicine
+    /// balls on the floor, and on the side wall a long mirror for shadow boxing with skipping ropes hung beside it.
+    /// </summary>
+    static void GymCorners(Model model) => model
+        .At((3.7, 0, -.2), m => m.Block(Palette.Oak, (0, .38, 0), (.42, .06, 1.9), .02f).Solid()
+            .MirrorZ(_ => m.Block(Palette.Charcoal, (0, 0, .75), (.36, .38, .06), 0))
+            .Cushion(Palette.Navy, (0, .56, .45), (.34, .3, .6), .5f).Arc(Palette.Navy.Darker(.2f), .14f, (0, .7, .45), .03f, turn: (0, 90, 0))
+            .Block(Palette.White, (0, .41, -.25), (.38, .05, .42), .01f).Cylinder(Palette.Sky, (.05, .41, -.72), .045f, .22f, sides: 8)
+            .Mirror(_ => m.Ball(Palette.Red, (.1, .52, .12), (.16, .14, .22), sides: 8)))
+        .Ring(Palette.Charcoal, .36f, (-3.3, .12, 1.4), .24f, sides: 12)
+        .Ball(Palette.Crimson, (-2.5, .17, .6), .17f, 10).Ball(Palette.Blue, (-2.9, .15, .2), .15f, 10)
+        .At((-7.78, 0, -6.5), 90, m => m.Slab(Palette.Steel, (-1.7, .55, 0), (1.7, 2.45, .02)).Panel(Palette.Ice, (0, 1.5, .03), (3.2, 1.7))
+            .Row(3, (.45, 0, 0), (_, i) => m.At((2.3, 0, .04), _ => m.Cylinder(Palette.Steel, (0, 1.8, -.04), .02f, .06f, turn: (90, 0, 0), sides: 6)
+                .Mirror(_ => m.Rod(((Color[])[Palette.Red, Palette.Yellow, Palette.Blue])[i], (0, 1.8, 0), (.1, 1.25, 0), .012f, sides: 4)
+                    .Cylinder(Palette.Charcoal, (.1, 1.08, 0), .025f, .17f, sides: 6)))));
 
     /// <summary>
     /// The nursery's corners: tables for drawing with little stools, shoe shelves by the door, cushions in a ring for stories, a
