@@ -104,8 +104,11 @@ static class Lessons
     static void DrawingTable(Model model) => model
         .Add(Table(Palette.Lemon, Palette.Sky, 1.4f, .8f, .5f))
         .Corners(m => m.Cylinder(Palette.Coral, (.4, .26, .62), .15f, .04f, sides: 8).Post(Palette.Oak, (.4, 0, .62), .04f, .26f, 3))
-        .Row(2, (.62, 0, 0), (m, i) => m.Patch(Palette.White, (0, .505, (i - .5) * .3), (.32, .24))
-            .Row(3, (.06, 0, 0), (_, k) => m.Beam(Palette.Assorted[i * 3 + k], (.02, .51, .05 - i * .1), (.08, .51, .12 - i * .1), .018f)));
+        .Corners(m => m.Patch(Palette.White, (.38, .505, .2), (.42, .3)).Patch(Palette.Leaf, (.38, .508, .28), (.4, .06))
+            .Disc(Palette.Yellow, (.5, .506, .1), .05f, .004f, sides: 8).Patch(Palette.Red, (.3, .508, .2), (.1, .1))
+            .Beam(Palette.Blue, (.12, .515, .3), (.16, .515, .16), .024f))
+        .Cylinder(Palette.Sky.Darker(.1f), (0, .5, 0), .075f, .12f, sides: 10)
+        .Around(7, (m, i) => m.Rod(Palette.Assorted[i % 6], (.035, .52, 0), (.05, .68, 0), .014f, sides: 4));
 
     /// <summary>One of the children's pairs of shoes, by a running number.</summary>
     static void LittleShoes(Model model, int number) => model.Mirror(m =>
