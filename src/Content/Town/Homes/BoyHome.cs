@@ -79,6 +79,9 @@ static class BoyHome
     static void BackRooms(Model model) => model
         .Add(Bed(Palette.Blue, Palette.Oak), (-7.5, 0, -13.6)).Add(StudyDesk, (-3.5, 0, -13.6)).Add(Closet(Palette.Wood), (-2.57, 0, -9), 270)
         .Rug(Palette.Sky, (-5.5, 0, -9.4), (2.8, 3.2)).Add(Bookcase, (-8.2, 0, -6.6), 90).Ball(Palette.Orange, (-7.7, .13, -10.8), .13f, 8)
+        .SchoolBag((-2.9, 0, -12.9), 250, Palette.Navy)
+        .At((-5.3, .008, -9.2), 20, m => m.Add(FloorCushion, (.45, 0, .2), 0, 1.1f).Add(OpenBook, (-.15, 0, -.1), 15)
+            .Add(BookPile, (-.6, 0, .45), 40))
         .Add(DumbbellRack, (-6.2, 0, -5.4)).ActionSpot(GenericAction.Type.Danberu, (-6.2, 0, -6.3))
         .At((-2.57, 1.8, -11.6), 270, m => m.Chart(() => Props.SchoolPaintings.Map, default, 1.3f, .8f))
         .FloorCovering(Palette.Tatami.With(Pattern.Tatami), (-2.43, -13.6), (2.1, -5.07))
