@@ -225,6 +225,22 @@ static class Seaside
             .Around(8, (_, _) => m.Post(Palette.Red, (2.1, 13.5, 0), .07f, .9f))
             .Cylinder(Palette.Lemon.LitAtNight, (0, 13.5, 0), 1.05f, 1.8f, sides: 10).Dome(Palette.Red, (0, 15.3, 0), 1.35f, 1.1f, sides: 10)
             .ShutDoor((0, 0, 2.36), Palette.Navy, Palette.White));
+        JettyFittings(model);
+    }
+
+    /// <summary>Mooring bollards down both edges of the jetty, lamps on alternate sides, and a life ring on a board by the lighthouse.</summary>
+    static void JettyFittings(Model model)
+    {
+        const int Bollards = 9;
+        const float Edge = 1.7f, Spacing = 10, Lamp = 3.2f;
+        model.Repeat(Bollards, (m, i) => m.At(JettyFoot + new Vector3(0, 0, -6 - i * Spacing), _ => m
+            .Mirror(_ => m.SolidPost((Edge, 0, 0), .15f, .5f).Near(_ => m.Cylinder(Palette.Charcoal, (Edge, 0, 0), .13f, .42f, sides: 8)
+                .Cylinder(Palette.Charcoal, (Edge, .42, 0), .17f, .06f, sides: 8)))
+            .Repeat(i % 3 == 1 ? 1 : 0, (_, _) => m.At((i == 4 ? -Edge : Edge, 0, -Spacing / 2), _ => m.SolidPost(default, .08f, Lamp)
+                .Near(_ => m.Post(Palette.White, default, .1f, Lamp, 6).Ball(Palette.Lemon.LitAtNight, (0, Lamp + .12, 0), .18f, 8)
+                    .Cone(Palette.Navy, (0, Lamp + .26, 0), .22f, .14f, sides: 8))))));
+        model.At(JettyHead + new Vector3(4.6f, 0, -2.5f), -90, m => m.Near(_ => m.Slab(Palette.White, (-.35, 0, 0), (.35, 1.3, .04))
+            .Ring(Palette.Red, .26f, (0, .85, .08), .1f, (90, 0, 0), 12).Text("救生圈", Palette.Navy, (0, .38, .05), (.6, .16))));
     }
 }
 
