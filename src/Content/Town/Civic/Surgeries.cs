@@ -156,12 +156,12 @@ static partial class Surgeries
 
     /// <summary>
     /// Two rows of beds with their heads to the long walls, screened by curtains, and a double row down the middle with their heads
-    /// to a low partition.
+    /// to a low partition, each pair curtained from the next.
     /// </summary>
     static void Beds(Model model) => model.Around(2, (m, _) => m.Row(4, (3.2, 0, 0), (_, _) => m.Add(WardBed, (0, 0, -7.9))
             .WorkingCurtains((1.6, 0, -7.9), 90, 2.4f, 2.4f)))
         .Row(4, (3.2, 0, 0), (m, _) => m.Add(WardBed, (0, 0, -1.25), 180).Add(WardBed, (0, 0, 1.25))
-            .Slab(Palette.Blossom, (1.58, .3, -2.25), (1.62, 2.1, 2.25)))
+            .MirrorZ(_ => m.At((1.6, 0, 1.25), _ => m.BedScreen(2.1f, Palette.Blossom))))
         .Block(Palette.White, default, (10.8, 1.25, .12), 0).Solid().Block(Palette.Teal, (0, 1.25, 0), (10.9, .05, .16), 0);
 
     static void DayRoom(Model model) => model
@@ -174,14 +174,14 @@ static partial class Surgeries
         .ServiceDesk("儿科", Palette.Orange, (-3, 0, -3.5), 180).Add(GlassCabinet, (-1, 0, -11.9))
         .At((8, 0, -2.9), m => m.Around(2, (_, _) => m.Row(5, (2.4, 0, 0), (_, i) => m.Add(i % 2 == 0 ? Cot : WardBed, (0, 0, -7.9))))
             .Row(4, (2.4, 0, 0), (_, _) => m.Add(Cot, (0, 0, -.15), 180).Add(Cot, (0, 0, .15)))
-            .Block(Palette.White, default, (9.6, 1.05, .1), 0).Solid().Block(Palette.Orange, (0, 1.05, 0), (9.7, .05, .14), 0))
+            .Block(Palette.White, (3.6, 0, 0), (8.2, 1.05, .1), 0).Solid().Block(Palette.Orange, (3.6, 1.05, 0), (8.3, .05, .14), 0))
         .WingRooms("儿科诊室", "游戏室", Palette.Orange).At((18.9, 0, -3.4), 270, ConsultingRoom)
         .Add(TreatmentCouch, (16.3, 0, -9.6)).Add(Teddy, (16.3, .69, -9.2), 20).Add(Cubbies, (18.9, 0, 3), 270)
         .Add(ToyBox, (17.2, 0, 5.4), 180)
         .At((-22.5, 0, -2.9), m => m.Rug(Palette.Lime, default, (7, 6)).Add(TrainSet, default).Add(ToyBox, (2.8, 0, -2.4))
             .Add(Teddy, (-2.6, 0, -2.2), 30, 2).Add(Cubbies, (0, 0, -8.9)).Paintings((0, 1.8, -8.9), 5)
             .Bunting((-9, 2.9, 0), (6, 2.9, 0)))
-        .CeilingLamps((-6.5, 0, -3), 12, 3).With(ChildrensLanding);
+        .With(ChildrensWardMiddle).With(PlayRoom).CeilingLamps((-6.5, 0, -3), 12, 3).With(ChildrensLanding);
 
     /// <summary>
     /// Where the stairs come up to the children's floor: its name over the back wall, pictures between the windows and by the play
@@ -218,7 +218,7 @@ static partial class Surgeries
             .At((0, 0, -7), _ => m.ServingCounter(4, Palette.Teal, Palette.Birch)).Add(StreetFurniture.VendingMachine(Palette.Blue), (8.5, 0, -9.5))
             .Sign("职工食堂", Palette.White, Palette.Orange, (0, 2.4, -7), (2, .5), bothSides: true)
             .Mirror(_ => m.Rod(Palette.Steel, (.8, 2.7, -6.97), (.8, Height, -6.97), .01f)).Add(PottedPlant, (-9.6, 0, 7.6), 0, 1.3f))
-        .ServiceDesk("康复前台", Palette.Teal, (-1.5, 0, -3.5), 180).Add(Workplaces.Workstation, (-1.5, 0, -5.6))
+        .ServiceDesk("康复前台", Palette.Teal, RehabDesk, 180).Add(Workplaces.Workstation, (-1.5, 0, -5.6)).With(RehabMiddle)
         .At((1.2, 0, HospitalMax.Y), WaitingCorner).Row(3, (1, 0, 0), (m, _) => m.Add(Wheelchair, (-3, 0, 3.4), 200))
         .Row(3, (1.6, 0, 0), (m, _) => m.Add(ExerciseBike, (14.6, 0, -9.2))).Add(PracticeSteps, (16.2, 0, .4))
         .Row(2, (0, 0, 2.6), (m, _) => m.Add(TreatmentCouch, (18.3, 0, -5.2)))

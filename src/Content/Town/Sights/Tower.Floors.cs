@@ -202,7 +202,7 @@ static partial class Tower
         .At((-8.4, 0, .7), 90, NewsSet)
         .Row(3, (0, 0, -2.1), (m, i) => m.Sign(Programmes[i].Title, Palette.White, Programmes[i].Colour, (1.88, 1.6, -3.4), (1.3, .8), 270))
         .Add(Bookcase, (.9, 0, -size.Y / 2 + .55)).Add(PottedPlant, (-size.X / 2 + .8, 0, size.Y / 2 - .8), 0, 1.4f)
-        .Add(PottedPlant, (1.4, 0, .6), 0, 1.2f);
+        .Add(PottedPlant, (1.4, 0, .6), 0, 1.2f).With(m => BroadcastFloor(m, size));
 
     /// <summary>The station's shows, billed on the studio's outer wall.</summary>
     static readonly (string Title, Color Colour)[] Programmes = [("早安铃音", Palette.Orange), ("音乐时间", Palette.Indigo), ("天气预报", Palette.Teal)];
@@ -228,38 +228,34 @@ static partial class Tower
         .Block(Palette.Slate, (.2, 1.18, -.2), (.1, .16, .22), .02f).Block(Palette.Red.Glowing, (0, 1.34, .16), (.06, .03, .05), 0)
         .Rod(Palette.Steel, (0, 1.1, -.32), (.12, .98, -.78), .015f);
 
-    /// <summary>
-    /// Sofas turned to the east view, telescopes at the windows, a map of the town to pick out the sights by, and a kiosk selling
-    /// drinks to take to the tables.
-    /// </summary>
-    static void Lookout(Model model, Vector2 size) => model
-        .Row(2, (0, 0, 4.4), (m, _) => m.Settee((size.X / 2 - 2, 0, 0), 90))
-        .Row(3, (2.5, 0, 0), (m, _) => m.TableForTwo((-.5, 0, 1.9), Palette.White, Palette.Walnut, Palette.Sky))
-        .Row(3, (4.2, 0, 0), (m, _) => m.Add(Telescope, (0, 0, size.Y / 2 - 1)))
-        .Add(Telescope, (size.X / 2 - 1, 0, .2), 90).Add(Telescope, (.6, 0, -size.Y / 2 + 1), 180)
-        .Add(StreetFurniture.VendingMachine(Palette.Blue), (-2.1, 0, size.Y / 2 - .6), 180)
-        .At((1.2, 0, -2.6), 270, m => m
-            .Block(Palette.Navy, (0, 0, -.08), (2.6, 2.1, .16), .03f).Solid()
-            .Chart(() => SchoolPaintings.Map, (0, 1.2, .01), 2.2f, 1.3f).Sign("铃音町全景", Palette.White, Palette.Gold, (0, 2.1, .01), (1.8, .42))
-            .At(default, 180, _ => m.Row(3, (.8, 0, 0), (_, i) => m.Add(Framed(SchoolPaintings.Artwork(i + 3), .7f, .5f), (0, 1.25, .09)))))
-        .At((-size.X / 2 + .75, 0, 1.6), 90, m => m.ServingCounter(2.4f, Palette.Gold, Palette.Birch)
-            .Sign("咖啡 · 果汁", Palette.White, Palette.Walnut, (0, 2.1, -.05), (1.6, .45))
-            .Row(3, (.6, 0, 0), (_, i) => m.Cylinder(Palette.Assorted[i * 2], (0, ShopFurniture.CounterTop, .1), .05f, .14f, sides: 8)));
-
-    /// <summary>A telescope on a pillar, tipped up toward +z.</summary>
-    static Model Telescope => field ??= new Model()
-        .Cylinder(Palette.Silver, default, .22f, .1f, sides: 8).Post(Palette.Silver, default, .05f, 1.1f)
-        .Cylinder(Palette.Navy, (0, 1.15, -.25), .08f, .6f, .11f, (70, 0, 0), 8);
-
     /// <summary>Tables for four along the windows, a bar counter and its shelf of bottles, a piano, and a stand to greet guests at.</summary>
     static void Restaurant(Model model, Vector2 size) => model
-        .Row(3, (3.2, 0, 0), (m, _) => m.MirrorZ(_ => m.TableForFour((2.5, 0, size.Y / 2 - 1.6), Palette.White, Palette.Walnut, Palette.Wine)))
-        .At((-2.5, 0, 0), 90, m => m.ServingCounter(3, Palette.Walnut, Palette.Birch).CounterStools(3, .9f, Palette.Wine))
+        .Row(3, (3.2, 0, 0), (m, _) => m.MirrorZ(_ => m.TableForFour((2.5, 0, size.Y / 2 - 1.6), Palette.White, Palette.Walnut, Palette.Wine, PlacesLaid)))
+        .At((-2.5, 0, 0), 90, m => m.ServingCounter(3, Palette.Walnut, Palette.Birch).CounterStools(3, .9f, Palette.Wine).With(BarTop)
+            .Row(3, (1, 0, 0), (_, _) => m.HangingLamp((-1, 0, .1), Palette.Wine, StoreyHeight - .24f)))
         .Add(Piano, (size.X / 2 - 1.6, 0, 0), 270).Add(Stool, (size.X / 2 - 2.6, 0, 0)).WorkingSeat((size.X / 2 - 2.6, 0, 0), 90, SeatKind.Piano)
         .Add(VenueProps.Chandelier, (2, Glazing + .2, 0), 0, 1.2f)
         .At((-2.2, 0, -4.9), 270, m => m.Add(HostStand)).Add(PottedPlant, (-2.2, 0, -3.4), 0, 1.1f)
         .At((.5 - size.X / 2, 0, 2.2), 90, m => m.Shelving(2.4f, 4, Palette.Walnut, .42f, (_, shelf, i) =>
             m.Cylinder(Palette.Assorted[(shelf + i) % 6].Darker(.2f), default, .05f, .26f, sides: 6)));
+
+    /// <summary>Four places laid on a table for four, before its chairs: plates with napkins, glasses and a candle.</summary>
+    static void PlacesLaid(Model model) => model
+        .Around(2, (m, _) => m.Row(2, (0, 0, .55), (_, _) => m.Cylinder(Palette.White, (.24, 0, 0), .13f, .015f, sides: 10)
+            .Block(Palette.Wine.Lightened(.3f), (.24, .015, 0), (.1, .02, .14), 0)
+            .Cylinder(Palette.Glass.Glossy, (.1, 0, .2), .03f, .12f, .04f, sides: 6)))
+        .Cylinder(Palette.Cream, (0, 0, -.4), .03f, .12f, sides: 6).Ball(Palette.Amber.Glowing, (0, .14, -.4), .02f, 4);
+
+    /// <summary>On the bar: a coffee machine, a row of glasses upside down on a cloth, and a bowl of lemons.</summary>
+    static void BarTop(Model model)
+    {
+        const float Top = ShopFurniture.CounterTop;
+        model.Block(Palette.Silver, (-1, Top, -.1), (.5, .42, .36), .03f).Panel(Palette.Red.Glowing, (-1, Top + .32, .081), (.1, .04))
+            .Patch(Palette.White, (.4, Top + .003, -.05), (1.2, .3))
+            .Row(6, (.18, 0, 0), (m, _) => m.Cylinder(Palette.Glass.Glossy, (-.05, Top, -.05), .04f, .13f, .03f, sides: 6))
+            .Cylinder(Palette.White, (1.25, Top, .1), .13f, .06f, .15f, sides: 8)
+            .Repeat(3, (m, i) => m.Ball(Palette.Lemon, (1.2 + i % 2 * .08, Top + .08, .06 + i * .05), .045f, 5));
+    }
 
     /// <summary>Where the head waiter greets guests off the lift: a stand with the booking book open on it and a lamp.</summary>
     static Model HostStand => field ??= new Model()
