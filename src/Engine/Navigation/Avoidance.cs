@@ -26,18 +26,36 @@ internal static class Avoidance
         return (ahead * headway + nudge.OnPlane(ahead).LimitedTo(speed)).LimitedTo(speed);
     }
 
-    /// <summary>The direction away from the walkers at its elbow that have the right of way, which is the older agent's; zero if none has.</summary>
-    public static Vector3 Retreat(in Walker self)
+    /// <summary>
+    /// The direction away from the walkers at its elbow that have the right of way, which is the older agent's, and back
+    /// from where it was heading; zero if none has. Bodies that press on each other stand further apart than their radii.
+    /// </summary>
+    public static Vector3 Retreat(in Walker self, Vector3 heading)
     {
         var away = Vector3.Zero;
         foreach (var other in Crowd.Walkers)
         {
             if (other.Agent is not { } agent || agent.InstanceId >= self.Agent!.InstanceId || agent.DesiredVelocity == Vector3.Zero) continue;
             var offset = self.Position - other.Position;
-            if (offset.Length() < self.Radius + other.Radius + PersonalSpace) away += offset.Flat.Normalized;
+            if (MathF.Abs(offset.Y) < Navigation.Headroom && offset.Flat.Length() < Elbow(self, other)) away += offset.Flat.Normalized;
         }
-        return away == Vector3.Zero ? away : (away.Normalized - self.Agent!.DesiredVelocity.Normalized / 2).Normalized;
+        return away == Vector3.Zero ? away : (away.Normalized - heading.Flat.Normalized / 2).Normalized;
     }
+
+    /// <summary>Whether a step this long that way would end up closer to another walker than their bodies allow.</summary>
+    public static bool IsBlocked(in Walker self, Vector3 direction, float step)
+    {
+        var end = self.Position + direction * step;
+        foreach (var other in Crowd.Walkers)
+        {
+            if (other.Agent == self.Agent || MathF.Abs(other.Position.Y - self.Position.Y) > Navigation.Headroom) continue;
+            var (now, then) = ((other.Position - self.Position).Flat.Length(), (other.Position - end).Flat.Length());
+            if (then < now && then < self.Radius + other.Radius) return true;
+        }
+        return false;
+    }
+
+    static float Elbow(in Walker self, in Walker other) => (self.Radius + other.Radius) * 1.5f + PersonalSpace;
 
     /// <summary>A push away from one neighbour, as a share of the walker's speed.</summary>
     static Vector3 Nudge(in Walker self, in Walker other, Vector3 wanted, int tieBreak)

@@ -12,12 +12,14 @@ internal readonly record struct Walker(Vector3 Position, Vector3 Velocity, float
 /// <summary>Moves all agents once a frame, and shares out the finding of their ways.</summary>
 internal static class Crowd
 {
-    /// <summary>The search effort after which further ways wait for the next frame.</summary>
-    const int EffortPerFrame = 1500;
+    const int DefaultEffortPerFrame = 1500;
     const int EffortPerPath = 100;
 
     static readonly Queue<NavAgent> waiting = [];
     static readonly List<Walker> walkers = [];
+
+    /// <summary>The search effort after which further ways wait for the next frame.</summary>
+    internal static int EffortPerFrame { get; set; } = DefaultEffortPerFrame;
 
     public static List<NavAgent> Agents { get; } = [];
     public static List<NavObstacle> Obstacles { get; } = [];
@@ -44,6 +46,7 @@ internal static class Crowd
     {
         waiting.Clear();
         walkers.Clear();
+        EffortPerFrame = DefaultEffortPerFrame;
     }
 
     static void LineUp()

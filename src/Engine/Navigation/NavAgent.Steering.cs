@@ -54,10 +54,28 @@ public sealed partial class NavAgent
         if (Vector3.Distance(self.Position, heldUpAt) > Speed * PatienceSeconds * HeldUpShare) (heldUpAt, heldUpFor) = (self.Position, 0);
         if (heldUpFor > PatienceSeconds)
         {
-            (heldUpFor, retreat) = (0, Avoidance.Retreat(self));
+            (heldUpFor, retreat) = (0, WayBack(self));
             givesWayFor = retreat == Vector3.Zero ? 0 : GiveWaySeconds;
         }
         return (givesWayFor -= seconds) > 0 ? retreat * Speed / 2 : null;
+    }
+
+    /// <summary>
+    /// Straight back from those with the right of way if it can, else the nearest turn of that which has floor and no one
+    /// in it: backing into a wall or into the walker behind would leave the doorway as wedged as before.
+    /// </summary>
+    Vector3 WayBack(in Walker self)
+    {
+        var back = Avoidance.Retreat(self, corners[1] - spot.Point);
+        if (back == Vector3.Zero) return back;
+        var step = Speed / 2 * GiveWaySeconds / 2;
+        foreach (var turn in (ReadOnlySpan<float>)[0, 45, -45, 90, -90, 135, -135])
+        {
+            var (sin, cos) = MathF.SinCos(turn * Maths.ToRadians);
+            Vector3 way = new(back.X * cos - back.Z * sin, 0, back.X * sin + back.Z * cos);
+            if (MeshWalk.Sees(spot, spot.Point + way * step) && !Avoidance.IsBlocked(self, way, step)) return way;
+        }
+        return Vector3.Zero;
     }
 
     /// <summary>With a wall where it would step aside, it only slows.</summary>

@@ -45,20 +45,34 @@ public sealed class NavigationTests : PhysicsTest
         Assert.False(agent.HasPath);
     }
 
+    /// <summary>
+    /// A class files in through one door, or half of it out while the rest go in. Small changes to where they start, how far
+    /// apart the desks stand, or how many set off in a frame, once left a few wedged in the doorway for good.
+    /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(6)]
-    public void AClassWithRealBodiesFilesUpstairsAndThroughADoor(int comingDown)
+    [InlineData(0, 0, 0, 1.3f, 1)]
+    [InlineData(6, 0, 0, 1.3f, 1)]
+    [InlineData(0, .01f, 0, 1.3f, 1)]
+    [InlineData(0, -.01f, 0, 1.3f, 1)]
+    [InlineData(0, .02f, 0, 1.3f, 1)]
+    [InlineData(0, 0, .01f, 1.3f, 1)]
+    [InlineData(0, 0, -.02f, 1.3f, 1)]
+    [InlineData(0, 0, 0, 1.5f, 1)]
+    [InlineData(0, 0, 0, 1.3f, 2)]
+    [InlineData(0, .01f, 0, 1.3f, 2)]
+    [InlineData(6, 0, 0, 1.5f, 2)]
+    public void AClassWithRealBodiesFilesUpstairsAndThroughADoor(int comingDown, float startX, float startZ, float deskSpacing, int effortShare)
     {
         TwoStoreys();
         Content.GameContent.Register();
+        Crowd.EffortPerFrame *= effortShare;
         var room = Room(new(-1, 3.55f, -1), .9f);
         List<NavAgent> pupils = [];
         for (var i = 0; i < 16; i++)
         {
             SceneObject figure = new("Pupil");
             Skeleton.Build(figure, Physique.Of(FigureKind.Schoolboy));
-            Vector3 yard = new(i % 4, 0, i / 4 - 9), desk = room.ToWorldPoint(new Vector3(i % 4 - 1.5f, 0, i / 4 - 1.5f) * 1.3f);
+            Vector3 yard = new(i % 4 + startX, 0, i / 4 - 9 + startZ), desk = room.ToWorldPoint(new Vector3(i % 4 - 1.5f, 0, i / 4 - 1.5f) * deskSpacing);
             figure.Transform.Position = i < comingDown ? desk : yard;
             pupils.Add(CharacterKit.Equip(figure).Add(new NavAgent { Speed = 2, StoppingDistance = .3f }));
             figure.Add<NavBridge>();

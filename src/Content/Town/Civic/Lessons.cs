@@ -52,8 +52,26 @@ static class Lessons
             .At((-1.5, 0, -3.5), Ring).Row(3, (0, 0, 2.4), (_, _) => m.Add(Sandbag, (6.6, 0, -4), 270)).Add(Lockers, (5, 0, -8.8))
             .Add(DumbbellRack, (-7.4, 0, 3), 90).ActionSpot(GenericAction.Type.Danberu, (-6.4, 0, 3))
             .Add(GymMat, (5.6, 0, 3)).ActionSpot(GenericAction.Type.Squat, (5.6, 0, 3)).Add(Workplaces.WaitingSeats, (-7.3, 0, -3.5), 90)
-            .Sign("永不放弃", Palette.White, Palette.Crimson, (-1.5, 3, -8.8), (5, 1.1)).CeilingLamps((0, 0, -1.5), 3, 3, GymHeight));
+            .Sign("永不放弃", Palette.White, Palette.Crimson, (-1.5, 3, -8.8), (5, 1.1)).CeilingLamps((0, 0, -1.5), 3, 3, GymHeight)
+            .With(GymCorners));
     }
+
+    /// <summary>
+    /// What a boxing club has lying about: a bench by the ring with someone's kit bag, towel, bottle and gloves, a tyre and medicine
+    /// balls on the floor, and on the side wall a long mirror for shadow boxing with skipping ropes hung beside it.
+    /// </summary>
+    static void GymCorners(Model model) => model
+        .At((3.7, 0, -.2), m => m.Block(Palette.Oak, (0, .38, 0), (.42, .06, 1.9), .02f).Solid()
+            .MirrorZ(_ => m.Block(Palette.Charcoal, (0, 0, .75), (.36, .38, .06), 0))
+            .Cushion(Palette.Navy, (0, .56, .45), (.34, .3, .6), .5f).Arc(Palette.Navy.Darker(.2f), .14f, (0, .7, .45), .03f, turn: (0, 90, 0))
+            .Block(Palette.White, (0, .41, -.25), (.38, .05, .42), .01f).Cylinder(Palette.Sky, (.05, .41, -.72), .045f, .22f, sides: 8)
+            .Mirror(_ => m.Ball(Palette.Red, (.1, .52, .12), (.16, .14, .22), sides: 8)))
+        .Ring(Palette.Charcoal, .36f, (-3.3, .12, 1.4), .24f, sides: 12)
+        .Ball(Palette.Crimson, (-2.5, .17, .6), .17f, 10).Ball(Palette.Blue, (-2.9, .15, .2), .15f, 10)
+        .At((-7.78, 0, -6.5), 90, m => m.Slab(Palette.Steel, (-1.7, .55, 0), (1.7, 2.45, .02)).Panel(Palette.Ice, (0, 1.5, .03), (3.2, 1.7))
+            .Row(3, (.45, 0, 0), (_, i) => m.At((2.3, 0, .04), _ => m.Cylinder(Palette.Steel, (0, 1.8, -.04), .02f, .06f, turn: (90, 0, 0), sides: 6)
+                .Mirror(_ => m.Rod(((Color[])[Palette.Red, Palette.Yellow, Palette.Blue])[i], (0, 1.8, 0), (.1, 1.25, 0), .012f, sides: 4)
+                    .Cylinder(Palette.Charcoal, (.1, 1.08, 0), .025f, .17f, sides: 6)))));
 
     /// <summary>
     /// The nursery's corners: tables for drawing with little stools, shoe shelves by the door, cushions in a ring for stories, a
@@ -86,8 +104,11 @@ static class Lessons
     static void DrawingTable(Model model) => model
         .Add(Table(Palette.Lemon, Palette.Sky, 1.4f, .8f, .5f))
         .Corners(m => m.Cylinder(Palette.Coral, (.4, .26, .62), .15f, .04f, sides: 8).Post(Palette.Oak, (.4, 0, .62), .04f, .26f, 3))
-        .Row(2, (.62, 0, 0), (m, i) => m.Patch(Palette.White, (0, .505, (i - .5) * .3), (.32, .24))
-            .Row(3, (.06, 0, 0), (_, k) => m.Beam(Palette.Assorted[i * 3 + k], (.02, .51, .05 - i * .1), (.08, .51, .12 - i * .1), .018f)));
+        .Corners(m => m.Patch(Palette.White, (.38, .505, .2), (.42, .3)).Patch(Palette.Leaf, (.38, .508, .28), (.4, .06))
+            .Disc(Palette.Yellow, (.5, .506, .1), .05f, .004f, sides: 8).Patch(Palette.Red, (.3, .508, .2), (.1, .1))
+            .Beam(Palette.Blue, (.12, .515, .3), (.16, .515, .16), .024f))
+        .Cylinder(Palette.Sky.Darker(.1f), (0, .5, 0), .075f, .12f, sides: 10)
+        .Around(7, (m, i) => m.Rod(Palette.Assorted[i % 6], (.035, .52, 0), (.05, .68, 0), .014f, sides: 4));
 
     /// <summary>One of the children's pairs of shoes, by a running number.</summary>
     static void LittleShoes(Model model, int number) => model.Mirror(m =>

@@ -58,12 +58,30 @@ static class BoyHome
     static void Wing(Model model) => model
         .FloorCovering(Palette.Ivory.With(Pattern.Tiles), (2.46, -6.2), (6.7, 3.2))
         .Add(Kitchen(Palette.Mint), (6.7, 0, .6), 270).Add(Fridge, (6.7, 0, -1.6), 270).Add(GlassCabinet, (4.2, 0, -2.93))
-        .Rug(Palette.Coral, (5.5, 0, .6), (.9, 2.4))
+        .Rug(Palette.Coral, (5.5, 0, .6), (.9, 2.4)).At((6.7, 0, .6), 270, KitchenThings)
         .Add(Bathtub, (6.7, 0, -5.1), 270).Add(Washstand, (4.2, 0, -6.2)).Add(WashingMachine, (3, 0, -6.2));
+
+    /// <summary>
+    /// What the family cooks with, set against the counter: ladles and a spatula hung on a rail below the cupboards, a kettle and the
+    /// fruit bowl on the worktop, and a basket of vegetables on the floor at the counter's end.
+    /// </summary>
+    static void KitchenThings(Model model) => model
+        .Rod(Palette.Steel, (-1.45, 1.42, .05), (-.25, 1.42, .05), .01f, sides: 4)
+        .Row(4, (.3, 0, 0), (m, i) => m.At((-.85, 0, .07), _ => m.Rod(Palette.Steel, (0, 1.42, 0), (0, 1.12, 0), .008f, sides: 4)
+            .Ball(((Color[])[Palette.Red, Palette.Yellow, Palette.Blue, Palette.Leaf])[i], (0, 1.1, .01), (.08, .06, .03), sides: 6)))
+        .Cylinder(Palette.Silver, (-1.1, .89, .35), .09f, .15f, top: .065f, sides: 10).Arc(Palette.Charcoal, .06f, (-1.1, 1.04, .35), .015f)
+        .Rod(Palette.Silver, (-1.02, .95, .38), (-.94, 1.04, .4), .015f, sides: 4)
+        .Add(FruitBowl, (-1.42, .89, .3))
+        .At((2.05, 0, .35), m => m.Cylinder(Palette.Straw, default, .22f, .24f, top: .26f, sides: 10)
+            .Ball(Palette.Leaf, (-.06, .26, .02), .11f, 8).Repeat(3, (_, i) => m.Cone(Palette.Orange, (.08, .25, -.1 + i * .08), .03f, .22f,
+                (0, 0, -75 + i * 10), 4)).Ball(Palette.Red, (.1, .27, .1), .06f, 6));
 
     static void BackRooms(Model model) => model
         .Add(Bed(Palette.Blue, Palette.Oak), (-7.5, 0, -13.6)).Add(StudyDesk, (-3.5, 0, -13.6)).Add(Closet(Palette.Wood), (-2.57, 0, -9), 270)
         .Rug(Palette.Sky, (-5.5, 0, -9.4), (2.8, 3.2)).Add(Bookcase, (-8.2, 0, -6.6), 90).Ball(Palette.Orange, (-7.7, .13, -10.8), .13f, 8)
+        .SchoolBag((-2.9, 0, -12.9), 250, Palette.Navy)
+        .At((-5.3, .008, -9.2), 20, m => m.Add(FloorCushion, (.45, 0, .2), 0, 1.1f).Add(OpenBook, (-.15, 0, -.1), 15)
+            .Add(BookPile, (-.6, 0, .45), 40))
         .Add(DumbbellRack, (-6.2, 0, -5.4)).ActionSpot(GenericAction.Type.Danberu, (-6.2, 0, -6.3))
         .At((-2.57, 1.8, -11.6), 270, m => m.Chart(() => Props.SchoolPaintings.Map, default, 1.3f, .8f))
         .FloorCovering(Palette.Tatami.With(Pattern.Tatami), (-2.43, -13.6), (2.1, -5.07))

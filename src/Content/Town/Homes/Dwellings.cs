@@ -98,6 +98,12 @@ static class Dwellings
         .Near(_ => m.Cylinder(Palette.White, (0, .68, 0), .55f, .04f, sides: 10).Add(SchoolProps.Vase, (.2, .72, 0))
             .Around(2, (_, _) => m.Add(HomeProps.DiningChair, (-.9, 0, 0), 90))));
 
+    /// <summary>A pupil's school bag stood on the floor, its flap toward +z.</summary>
+    public static Model SchoolBag(this Model model, Xyz at, float yaw, Color leather) => model.At(at, yaw, m => m
+        .Cushion(leather, (0, .2, 0), (.32, .38, .2), .3f).Cushion(leather.Darker(.15f), (0, .27, .1), (.3, .24, .04), .3f)
+        .Block(Palette.Gold, (0, .15, .12), (.05, .04, .02), 0).Arc(leather.Darker(.25f), .07f, (0, .39, 0), .025f)
+        .Mirror(_ => m.Beam(leather.Darker(.25f), (.1, .38, -.1), (.1, .06, -.1), .04f, .015f)));
+
     /// <summary>Lamps on the ceiling of a storey whose floor is at y 0.</summary>
     public static Model Pendants(this Model model, params Xy[] places) =>
         model.Repeat(places.Length, (m, i) => m.Add(HomeProps.PendantLamp, places[i].V.AtHeight(StoreyHeight - .22f))

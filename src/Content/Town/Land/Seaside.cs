@@ -86,16 +86,18 @@ static class Seaside
     static readonly (Xy At, float Yaw)[] Pitches =
         [((85, -274), 165), ((96, -278), 195), ((78, -285), 180), ((106, -288), 195), ((72, -293), 150), ((40, -282), 185), ((-28, -290), 170), ((-92, -280), 200), ((142, -283), 175)];
 
+    /// <summary>Towel colours that stand out from the sand and from every windbreak's cloth.</summary>
+    static readonly Color[] Towels = [Palette.Blue, Palette.Red, Palette.Sky];
+
     /// <summary>
-    /// A striped windbreak on five poles behind two towels, a cool box, a folding deckchair, and a rubber ring or a bucket; the
-    /// towels lie toward +z of the windbreak.
+    /// A striped windbreak on five poles behind two towels, a straw bag, a cool box, a folding deckchair, and a rubber ring or a
+    /// bucket; the towels lie toward +z of the windbreak.
     /// </summary>
     static void Pitch(Model model, int i)
     {
-        var (cloth, towel) = (Palette.Assorted[(i * 2 + 1) % 6], Palette.Assorted[(i + 3) % 6]);
-        model.Repeat(5, (m, j) => m.Post(Palette.Wood, (-2 + j, -.25, MathF.Abs(j - 2) * -.18f), .035f, 1.55f))
-            .Repeat(4, (m, j) => m.Slab(j % 2 == 0 ? cloth : Palette.White, (-1.98 + j, .15, MathF.Abs(j - 1.5f) * -.18f - .05f),
-                (-1.02 + j, 1.2, MathF.Abs(j - 1.5f) * -.18f - .03f)))
+        var (cloth, towel) = (Palette.Assorted[(i * 2 + 1) % 6], Towels[i % Towels.Length]);
+        Windbreak(model, cloth);
+        model.Taper(Palette.Straw, (-.95, -.02, .45), (.46, .2), (.52, .22), .36f).Arc(towel, .13f, (-.95, .34, .45), .025f)
             .Row(2, (1.3, 0, 0), (m, j) => m.Patch(j == 0 ? towel : towel.Lightened(.3f), (0, .03, 1.5), (.8, 1.7))
                 .Patch(Palette.White, (0, .035, .82), (.8, .12)))
             .Block(Palette.Blue, (1.9, -.02, .8), (.56, .36, .38), .04f).Block(Palette.White, (1.9, .34, .8), (.6, .07, .42), .02f)
@@ -105,6 +107,34 @@ static class Seaside
                 .Box(cloth, (0, .38, .1), (.52, .03, .55), 0, (-8, 0, 0)).Box(cloth, (0, .65, -.2), (.52, .6, .03), 0, (-30, 0, 0)));
         if (i % 2 == 0) model.Ring(Palette.Assorted[(i + 4) % 6], .32f, (.7, .1, 2.8), .12f, sides: 10);
         else model.Cylinder(Palette.Red, (.8, -.02, 2.7), .1f, .22f, .13f, sides: 8).Ball(Palette.Yellow, (-.4, .16, 2.9), .18f, 8);
+    }
+
+    /// <summary>
+    /// Five wooden poles pushed into the sand in a shallow bow, with cloth in upright stripes run between them. The sea wind bellies
+    /// each bay toward +z and lets its top edge sag between the poles, so that it reads as cloth and not as boards.
+    /// </summary>
+    static void Windbreak(Model model, Color cloth)
+    {
+        const int Poles = 5, StripesPerBay = 3;
+        const float Hem = .1f, Top = 1.22f, Belly = .09f, Sag = .06f, PoleTop = 1.4f;
+        model.Repeat(Poles, (m, j) => m.Post(Palette.Wood, Pole(j) with { Y = -.3f }, .05f, PoleTop + .3f, sides: 6)
+            .Ball(Palette.Wood.Darker(.15f), Pole(j) with { Y = PoleTop }, .03f, 6));
+        for (var bay = 0; bay < Poles - 1; bay++)
+        {
+            var (left, right) = (Pole(bay).V, Pole(bay + 1).V);
+            for (var stripe = 0; stripe < StripesPerBay; stripe++)
+            {
+                var first = (float)stripe / StripesPerBay;
+                model.Drape((bay * StripesPerBay + stripe) % 2 == 0 ? cloth : Palette.White, 2, 1, (u, v) =>
+                {
+                    var along = first + u / StripesPerBay;
+                    var (at, bow) = (Vector3.Lerp(left, right, along), MathF.Sin(along * MathF.PI));
+                    return (at.X, Hem + v * (Top - Hem - Sag * bow), at.Z + Belly * bow * (.6f + .4f * v));
+                });
+            }
+        }
+
+        static Xyz Pole(int j) => (-2 + j, 0, MathF.Abs(j - 2) * -.18f);
     }
 
     /// <summary>Open sand below the huts, between the parasols and the water, where children have been building.</summary>
@@ -195,6 +225,22 @@ static class Seaside
             .Around(8, (_, _) => m.Post(Palette.Red, (2.1, 13.5, 0), .07f, .9f))
             .Cylinder(Palette.Lemon.LitAtNight, (0, 13.5, 0), 1.05f, 1.8f, sides: 10).Dome(Palette.Red, (0, 15.3, 0), 1.35f, 1.1f, sides: 10)
             .ShutDoor((0, 0, 2.36), Palette.Navy, Palette.White));
+        JettyFittings(model);
+    }
+
+    /// <summary>Mooring bollards down both edges of the jetty, lamps on alternate sides, and a life ring on a board by the lighthouse.</summary>
+    static void JettyFittings(Model model)
+    {
+        const int Bollards = 9;
+        const float Edge = 1.7f, Spacing = 10, Lamp = 3.2f;
+        model.Repeat(Bollards, (m, i) => m.At(JettyFoot + new Vector3(0, 0, -6 - i * Spacing), _ => m
+            .Mirror(_ => m.SolidPost((Edge, 0, 0), .15f, .5f).Near(_ => m.Cylinder(Palette.Charcoal, (Edge, 0, 0), .13f, .42f, sides: 8)
+                .Cylinder(Palette.Charcoal, (Edge, .42, 0), .17f, .06f, sides: 8)))
+            .Repeat(i % 3 == 1 ? 1 : 0, (_, _) => m.At((i == 4 ? -Edge : Edge, 0, -Spacing / 2), _ => m.SolidPost(default, .08f, Lamp)
+                .Near(_ => m.Post(Palette.White, default, .1f, Lamp, 6).Ball(Palette.Lemon.LitAtNight, (0, Lamp + .12, 0), .18f, 8)
+                    .Cone(Palette.Navy, (0, Lamp + .26, 0), .22f, .14f, sides: 8))))));
+        model.At(JettyHead + new Vector3(4.6f, 0, -2.5f), -90, m => m.Near(_ => m.Slab(Palette.White, (-.35, 0, 0), (.35, 1.3, .04))
+            .Ring(Palette.Red, .26f, (0, .85, .08), .1f, (90, 0, 0), 12).Text("救生圈", Palette.Navy, (0, .38, .05), (.6, .16))));
     }
 }
 

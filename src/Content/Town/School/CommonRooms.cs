@@ -10,8 +10,9 @@ static class CommonRooms
 {
     static Model LowTable => field ??= Table(Palette.Birch, Palette.Oak, 1.3f, .6f, .4f).Add(Vase, (0, .4, 0));
 
+    // Lunch in progress at two of the four places, across the table from each other.
     static Model DiningTable => field ??= Table(Palette.White, Palette.Coral, 2.2f, 1).Add(LunchTray, (.55, DeskTop, .25))
-        .Add(Vase, (-.1, DeskTop, 0), 0, .7f);
+        .Add(LunchTray, (-.55, DeskTop, -.25), 180).Add(Vase, (-.1, DeskTop, 0), 0, .7f);
 
     public static void EntranceHall(Model model, float end) => model
         .Rug(Palette.Crimson.Lightened(.12f), default, (Side * 2, 3))

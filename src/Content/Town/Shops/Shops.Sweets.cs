@@ -94,7 +94,13 @@ public static partial class Shops
             .TableForFour((4.8, 0, -2), White, Teal, Lemon, Coffee).HangingLamp((4.8, 0, -2), Teal, 3.6f).CornerPlant(-5.7f, -8.2f),
     };
 
-    static void Coffee(Model model) => model.At((0, 0, .2), m => m.TeaCup(White, Chocolate)).Block(Cream, (0, 0, -.2), (.12, .16, .03), 0);
+    /// <summary>A coffee on its saucer at each side of a table, a slice of cake on a plate between them, and the menu card.</summary>
+    static void Coffee(Model model) => model
+        .Mirror(m => m.Cylinder(White, (.22, 0, .05), .085f, .01f, sides: 10).At((.22, .01, .05), _ => m.TeaCup(Coral, Chocolate)))
+        .Cylinder(White, (0, 0, -.14), .1f, .01f, sides: 10)
+        .At((0, .01, -.14), 30, m => m.Prism(Cream, [(-.03, -.045), (.08, 0), (-.03, .045)], 0, .05f)
+            .Prism(Blossom, [(-.03, -.045), (.08, 0), (-.03, .045)], .05f, .065f).Ball(Red, (-.01, .08, 0), .016f, 5))
+        .Block(Cream, (0, 0, .24), (.12, .16, .03), 0);
 
     static void CoffeeMachine(Model model) => model
         .Block(Red, (0, 0, .1), (.7, .46, .24), .03f).Block(Silver, (0, .3, -.08), (.66, .15, .2), 0)

@@ -34,6 +34,9 @@ static class SchoolDay
         player.PlaceAt(FacingTheBoard(SchoolArea.Class2_2));
         CrowdBubbles.Chatter(player, "a lesson");
         player.Shot("lesson-chatter");
+        // The countdown that paces small talk is the whole town's, and what the walk to school leaves of it is chance: so many
+        // chats on the way can leave too little of a break for any at the desks. The break starts from none, as after a quiet way in.
+        CharacterAI.ZatudanCnt = 0;
         day.Until(player, SchoolWeek.Periods[0].End + 60);
         // The class stays at its desks between two lessons there, and neighbours chat, a pair at a time.
         var classmates = StudentManager.Instance!.GetStudentsObj(2, 2)!;
