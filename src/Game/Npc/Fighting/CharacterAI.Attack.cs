@@ -222,5 +222,5 @@ public sealed partial class CharacterAI
     /// <summary>What the NPC has drawn; its bare fists count as nothing.</summary>
     static Item? DrawnItem(Inventory inventory) => inventory.CurrentItem is { } item && item != inventory.BareHands ? item : null;
 
-    internal float BarrierLife => m_BarrierScript?.Get<Vehicles.BarrierScript>()?.BarrierLife ?? 0;
+    internal float BarrierLife => m_BarrierScript?.Get<Combat.BarrierScript>()?.BarrierLife ?? 0;
 }

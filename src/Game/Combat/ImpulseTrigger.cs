@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>A zone that knocks whoever it catches about: a car's bumper, a swinging ride, a giant's stamp.</summary>
 public sealed partial class ImpulseTrigger : Component

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>A zone of calm: fighters who walk into it stop fighting, and fleeing ones stop running.</summary>
 public sealed class CalmdownTrigger : Component

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>A weapon or ammunition lying about, which the player takes by walking into it.</summary>
 public sealed class ItemPickup : Component

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>
 /// A turret that turns its head toward a target and fires volleys of shots out of the head's back, from one or two points, or

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>Bound to its owner's damage: when it is hit, its gang and the enemies round about join the fight.</summary>
 public sealed class AttackStartAlertOnDamage : Component

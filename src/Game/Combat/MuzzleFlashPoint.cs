@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>
 /// A point on a held weapon that shows a flash, or launches a rocket, each time its wielder uses the weapon; a short wait keeps a

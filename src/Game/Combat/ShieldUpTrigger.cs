@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>Armour lying about: the player who walks into it puts it on, and it is gone.</summary>
 public sealed class ShieldUpTrigger : Component

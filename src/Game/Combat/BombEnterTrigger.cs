@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>A thrown bomb that bursts on whatever it touches, knocking riders off their scooters and bikes.</summary>
 public sealed class BombEnterTrigger : DestructableS

@@ -150,7 +150,7 @@ public sealed partial class CharacterAI
             {
                 (m_Barrier, HasBarrier) = (item, true);
                 // The spell's barrier stands on the caster, beside the hand that holds the spell.
-                m_BarrierScript = Owner.GetInChildren<Vehicles.BarrierScript>(includeInactive: true)?.Owner;
+                m_BarrierScript = Owner.GetInChildren<Combat.BarrierScript>(includeInactive: true)?.Owner;
             }
             if (!HasHeal && item is { weaponType: Item.WeaponType.Heal }) (m_Heal, HasHeal) = (item, true);
         }

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>A zone that hurts every body with health that enters it, such as a swung weapon's blade.</summary>
 public sealed class AttackTrigger : Component

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>
 /// The town's weapons: the kinds that inventories count, and funny mode, under which every gun, baton and blade is shown and heard

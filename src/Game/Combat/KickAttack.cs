@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>The foot's hit box: during a kick, what it touches is handed to the fists to strike.</summary>
 public sealed partial class KickAttackHitCollider : Component

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>A statue that, once armed, comes to life as an enemy when the player walks up to it.</summary>
 public sealed class EnemyReplaceTrigger : Component

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>The player's list of who is touching it, up to six, which the fists take their target from. Enemies crowd out friends.</summary>
 public sealed partial class EnemyHitTrigger : Component

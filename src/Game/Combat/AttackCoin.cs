@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>The coin punch: it knocks money out of the victim's purse into the attacker's.</summary>
 public sealed class AttackCoin : Component

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>A hard body, such as a giant's fist or a swinging ride, that bowls over what it strikes.</summary>
 public sealed partial class ImpulseCollider : Component

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>A shot in flight: straight, homing on a tag, lobbed like a ball or tossed up to fall. It breaks on what it strikes.</summary>
 public sealed class Projectile : DestructableS, ILaunchable

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>A barrier of pieces that appear one by one round its owner; the first piece broken ends it.</summary>
 public sealed class BarrierScript : Component

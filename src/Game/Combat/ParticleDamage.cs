@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>Makes the particles of its emitter hurt the characters they touch, such as a flame thrower's fire.</summary>
 public sealed class ParticleDamage : Component, IParticleHitListener

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Vehicles;
+namespace Chimetown.Game.Combat;
 
 /// <summary>Something that breaks on what it strikes and hurts it: a shell, a thrown bomb, a ramming car.</summary>
 public class DestructableS : Component
