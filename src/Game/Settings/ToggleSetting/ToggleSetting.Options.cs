@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 // The switches of the settings panels. Those that do not save at once are saved when their panel closes.
 public sealed partial class ToggleSetting

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 /// <summary>The handlers of the three volume sliders. The volumes are stored when their panel closes.</summary>
 public static class SliderSetting

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 // The switches of the changing room, the friend list and the edit overlay.
 public sealed partial class ToggleSetting

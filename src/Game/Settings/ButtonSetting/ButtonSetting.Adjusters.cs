@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 // The buttons that step a number up or down.
 public sealed partial class ButtonSetting

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 // The buttons of the weather window.
 public sealed partial class ButtonSetting

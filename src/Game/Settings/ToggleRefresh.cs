@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 /// <summary>Brings the switches of a panel up to date each time it opens.</summary>
 public sealed class ToggleRefresh : Component

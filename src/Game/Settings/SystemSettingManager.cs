@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 /// <summary>The system-settings panel, on the title and in the world. Setting one of its switches runs that switch's handler.</summary>
 public sealed class SystemSettingManager : Component

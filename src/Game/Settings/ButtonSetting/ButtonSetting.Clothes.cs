@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 // The buttons that take things off a character, or put a mask on.
 public sealed partial class ButtonSetting

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 // Getting about the world's menus, and what they do to the world.
 public sealed partial class ButtonSetting

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 /// <summary>Sits beside a button of a menu, and has the handlers to bind it to. Each feature adds its own in a file beside it.</summary>
 public sealed partial class ButtonSetting : Component

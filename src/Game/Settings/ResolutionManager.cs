@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 /// <summary>The title's four resolution buttons: hides those that the display cannot show, marks the chosen one and applies it.</summary>
 public sealed class ResolutionManager : Component

@@ -1,7 +1,7 @@
 using static Chimetown.Game.Platform.DestroyManager.SendZarnLogKind;
 using Unlock = Chimetown.Game.Platform.CanvasAdsUnlockManager.Type;
 
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 // The buttons that ask for a rewarded video in the world, and what the reward does.
 public sealed partial class ButtonSetting

@@ -1,7 +1,7 @@
 using Item = Chimetown.Game.CharaMake.CharaMakeManager.Type;
 using Unlock = Chimetown.Game.Platform.CanvasAdsUnlockManager.Type;
 
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 // The buttons of the character maker and of the changing room.
 public sealed partial class ButtonSetting

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 // The title's buttons.
 public sealed partial class ButtonSetting

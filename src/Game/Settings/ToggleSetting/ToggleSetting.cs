@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 /// <summary>Sits beside a switch of a settings screen: it says which setting the switch mirrors, and has the handlers to bind it to.</summary>
 public sealed partial class ToggleSetting : Component

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 /// <summary>The world's main menu: switching character, warping, and the ways to the other panels.</summary>
 public sealed class CanvasGameSettingManager : Component

@@ -1,4 +1,4 @@
-namespace Chimetown.Game.Save;
+namespace Chimetown.Game.Settings;
 
 // The buttons that thin the town out. Each keeps its state in its label.
 public sealed partial class ButtonSetting
