@@ -12,6 +12,14 @@ public sealed partial class Sit : Resting
     const float PlayerSettleSeconds = .6f, NpcSettleSeconds = 1, UnseenAnimatorSeconds = 5;
     const float StickDeadZone = .1f, SwivelDeadZone = .2f, SwivelDegreesPerStep = 8;
 
+    /// <summary>Metres from the feet within which a seat's zone is in reach, searched for at about the height of a chair.</summary>
+    const float SeatReach = .9f, SeatSearchHeight = .4f;
+
+    /// <summary>Metres over a seat's point at which its mark floats.</summary>
+    const float SeatMarkHeight = 1.1f;
+
+    static readonly Collider[] nearby = new Collider[32];
+
     public int m_SitLayer { get; set; } = 1 << Layers.Sit;
     public float m_MountDistance { get; set; } = 2;
     public float m_MinMoveToTargetSpeed { get; set; } = .5f;
@@ -55,6 +63,7 @@ public sealed partial class Sit : Resting
     Vector3 seatOffset;
     Vector3 scaleBefore;
     Vector3 cameFrom;
+    bool marking;
 
     Transform SeatPoint => seat.GetSitPosition(CharacterHeightType, false, Sitting);
 
@@ -92,7 +101,7 @@ public sealed partial class Sit : Resting
 
     public override bool CanStartAbility()
     {
-        if (m_SitEventObject.Exists())
+        if (m_SitEventObject.Exists() && !Owner.IsPlayer)
         {
             m_SitObject = m_SitEventObject;
             return true;
@@ -100,6 +109,14 @@ public sealed partial class Sit : Resting
         if (!Enabled || !Owner.IsPlayer || Owner.IsDoing<Fly>())
         {
             return false;
+        }
+
+        // The player is offered the nearest seat with a place free, rather than the last whose zone was entered, which may have
+        // been taken since.
+        if ((NearestFreeSeat() ?? (m_SitEventObject.Exists() && m_SitEventObject.CanSit() ? m_SitEventObject : null)) is { } free)
+        {
+            m_SitObject = free;
+            return true;
         }
         if (!Motor.Probe(Transform.Position + (Transform.Up * ProbeHeight), Transform.Forward, m_MountDistance, out var hit, m_SitLayer))
         {
@@ -109,7 +126,39 @@ public sealed partial class Sit : Resting
         return m_SitObject?.CanSit() == true;
     }
 
-    public override void ChangeIndicator(bool show) => m_TextIndicator?.Active = show && m_SitObject is not { ShowIndicator: false };
+    public override void ChangeIndicator(bool show)
+    {
+        m_TextIndicator?.Active = show && m_SitObject is not { ShowIndicator: false };
+        marking = show && Owner.IsPlayer;
+        if (!marking) CharacterParts.TheWorld?.SeatMark.OrNull()?.Active = false;
+    }
+
+    // The seat on offer is marked, so that in a row of chairs the player can see which one E sits on.
+    protected override void OnLateUpdate()
+    {
+        if (!marking || CharacterParts.TheWorld?.SeatMark.OrNull() is not { } mark) return;
+        var shown = m_SitObject.Exists() && m_SitObject is not { ShowIndicator: false } && !IsActive;
+        mark.Active = shown;
+        if (shown) mark.Transform.Position = m_SitObject!.Transform.Position + (Vector3.Up * SeatMarkHeight);
+    }
+
+    /// <summary>Of the seats whose zones reach the body, the nearest with a place free.</summary>
+    SitObject? NearestFreeSeat()
+    {
+        var feet = Transform.Position;
+        var count = Physics.FindInSphere(feet + (Vector3.Up * SeatSearchHeight), SeatReach * Motor.Scale, nearby, m_SitLayer, zones: true, except: Transform);
+        var (best, bestDistance) = ((SitObject?)null, float.MaxValue);
+        for (var i = 0; i < count; i++)
+        {
+            var place = nearby[i];
+            var seat = place.Get<SitTrigger>()?.Sitobj ?? place.Get<SitObject>();
+            if (seat is not { Enabled: true } || !seat.CanSit()) continue;
+            var distance = (seat.Transform.Position - feet).Flat.LengthSquared();
+            if (distance < bestDistance) (best, bestDistance) = (seat, distance);
+        }
+        Array.Clear(nearby, 0, count);
+        return best;
+    }
 
     public override bool Move()
     {
