@@ -5,7 +5,9 @@ namespace Chimetown.Workbench;
 /// <summary>
 /// How walking feels: after right-drags of every length each way, each movement key goes where the view looks; backed against a
 /// wall, where the camera has swung aside, W keeps to the view it was pressed in; lines that graze a gate pillar, a fence's gap
-/// and a planter, and the walks from home to school, to the shops and to the cafe, pass with no stop longer than half a second.
+/// and a planter, and the walks from home to school, to the shops and to the cafe, pass with no stop longer than half a second;
+/// walking into the cafe's clerk leaves both their room, getting out of bed leaves her on the floor, and a free classroom seat
+/// is offered and marked as soon as she stands beside it.
 /// </summary>
 static class WalkFeel
 {
@@ -24,6 +26,64 @@ static class WalkFeel
         Walks(player);
         BackToTheWall(player);
         Snags(player);
+        Bodies(player);
+        FreeSeat(player);
+    }
+
+    /// <summary>Walking into the cafe's clerk leaves both bodies their room; getting out of bed leaves her on the floor beside it.</summary>
+    static void Bodies(Player player)
+    {
+        player.SetTime(11);
+        player.PlaceAt(Shops.Cafe.Counter);
+        var clerk = Scenes.FindAll<CharacterMotor>().Where(one => one.Owner != player.World.m_Character)
+            .MinBy(one => Vector3.Distance(one.Position, Shops.Cafe.Clerk.Position))!;
+        var me = player.World.m_CharacterController;
+        foreach (var side in new[] { 90f, -90f, 180f })
+        {
+            var from = clerk.Position + (Quaternion.Euler(0, clerk.Yaw + side, 0) * new Vector3(0, 0, 1.6f));
+            player.PlaceAt(from, (clerk.Position - from).Yaw);
+            player.Hold(1.5f, Key.W);
+            var apart = (player.Position - clerk.Position).Flat.Length();
+            var room = (me.Capsule.Radius * me.Scale) + (clerk.Capsule.Radius * clerk.Scale);
+            player.Shot($"clerk-{side}");
+            player.Expect(apart > room * .9f, $"walking into the clerk from {side} degrees leaves their bodies apart ({apart:0.00} m of {room:0.00})");
+        }
+
+        foreach (var bedside in new[] { Landmarks.GirlBedside, Landmarks.BoyBedside })
+        {
+            player.PlaceAt(bedside);
+            var floor = player.Position.Y;
+            HomeAtNight.LieDown(player);
+            player.Hold(.5f, Key.S);
+            player.WaitUntil(() => !player.World.IsPlayer<Sleep>(), "she gets up");
+            player.Wait(.5f);
+            player.Shot($"up-{bedside.Position.X:0}");
+            player.Expect(Math.Abs(player.Position.Y - floor) < .05f, $"she stands on the floor after getting up, not on the bed ({player.Position.Y:0.00} m, the floor {floor:0.00} m)");
+        }
+    }
+
+    /// <summary>In a classroom, beside a free seat, the prompt offers it at once and marks it, and E sits on it.</summary>
+    static void FreeSeat(Player player)
+    {
+        var classroom = Landmarks.AtSchool(SchoolArea.Class1_2);
+        var seats = Scenes.FindAll<SitObject>();
+        foreach (var spot in classroom.Seats)
+        {
+            var seat = seats.MinBy(one => Vector3.Distance(one.Transform.Position, spot.Position))!;
+            if (!seat.CanSit() || Vector3.Distance(seat.Transform.Position, spot.Position) > .3f) continue;
+
+            // Standing in the aisle at the desk's side, as a player arrives.
+            player.PlaceAt(spot.Position + (Quaternion.Euler(0, spot.Yaw, 0) * new Vector3(.75f, 0, 0)), spot.Yaw);
+            player.WaitToSee("坐下", 1);
+            var mark = player.World.SeatMark!;
+            player.Expect(mark.Active && (mark.Transform.Position - seat.Transform.Position).Flat.Length() < .05f, "the seat on offer is marked");
+            player.Shot("seat-offered");
+            player.Press(Key.E);
+            player.WaitUntil(() => player.World.m_Sit?.m_SitObject == seat && player.World.IsPlayer<Sit>(), "she sits on the marked seat", 3);
+            player.Expect(!mark.Active, "the mark goes once she sits");
+            return;
+        }
+        throw new WorkbenchFailure("no seat of the class was free.");
     }
 
     /// <summary>Lines that a player takes past things, each grazing or meeting one at an angle, from a start to an end.</summary>
