@@ -9,6 +9,9 @@ public sealed class ControllerHandler : Component
     PlayerInput input = null!;
     HeldView heldView;
 
+    /// <summary>The heading that pushing the stick straight up walks along while it is held; null while it is let go.</summary>
+    public float? HeldYaw => heldView.Yaw;
+
     protected override void OnCreate()
     {
         motor = Owner.Require<CharacterMotor>();
@@ -134,6 +137,8 @@ public sealed class ControllerHandler : Component
     {
         bool held;
         float viewYaw, chosenYaw;
+
+        public readonly float? Yaw => held ? viewYaw : null;
 
         /// <summary>This step's view, given the camera's and the heading the player chose for it, if there is one.</summary>
         public Quaternion Next(Vector2 stick, Quaternion view, float? chosen)

@@ -32,6 +32,12 @@ sealed partial class Player
 
     public int Money => Status.Money;
 
+    /// <summary>
+    /// The heading that W walks along: the view's, or while a key is held, the view it went down in, which the keys keep until they
+    /// are let go. A player sees where the figure heads and steers by that.
+    /// </summary>
+    public float KeysYaw => World.m_Character.Get<ControllerHandler>()?.HeldYaw ?? World.mainCamera.Transform.Forward.Yaw;
+
     /// <summary>The longest the walker has stood still while the keys were down, in seconds, since the last <see cref="WalkTo"/> began.</summary>
     public float LongestStall { get; private set; }
 
@@ -125,7 +131,7 @@ sealed partial class Player
                 throw new WorkbenchFailure($"stuck at {Position} heading for {corners[next]} on the way to {goal}; ahead {(blocked ? $"{hit.Owner?.Name} {hit.Distance} {hit.Normal}" : "nothing")}, low {(low ? $"{lowHit.Owner?.Name} {lowHit.Distance} {lowHit.Normal} {lowHit.Collider.GetType().Name}" : "nothing")}.");
             }
 
-            var turn = (corners[next] - Position).Yaw - World.mainCamera.Transform.Forward.Yaw;
+            var turn = (corners[next] - Position).Yaw - KeysYaw;
             KeysUp(Key.W, Key.A, Key.S, Key.D);
             KeysDown(Headings[Maths.Wrap((int)MathF.Round(turn / 45), Headings.Length)]);
             var before = Position;
@@ -153,7 +159,7 @@ sealed partial class Player
     /// <summary>Turns the body toward a point with a tap of the movement keys, as a player squares up to a seat or a shelf.</summary>
     public void Face(Vector3 point)
     {
-        var keys = Headings[Maths.Wrap((int)MathF.Round(((point - Position).Yaw - World.mainCamera.Transform.Forward.Yaw) / 45), Headings.Length)];
+        var keys = Headings[Maths.Wrap((int)MathF.Round(((point - Position).Yaw - KeysYaw) / 45), Headings.Length)];
         KeysDown(keys);
         Frames(2);
         KeysUp(keys);
@@ -196,7 +202,7 @@ sealed partial class Player
             // Aiming a little ahead on the line, not at its end, keeps eight headings from drifting into what it passes.
             var along = (corner - from).Flat.Normalized;
             var aim = corner - along * MathF.Max(0, Vector3.Dot((corner - Position).Flat, along) - LookAheadMetres);
-            var turn = (aim - Position).Yaw - World.mainCamera.Transform.Forward.Yaw;
+            var turn = (aim - Position).Yaw - KeysYaw;
             KeysUp(Key.W, Key.A, Key.S, Key.D);
             KeysDown(Headings[Maths.Wrap((int)MathF.Round(turn / 45), Headings.Length)]);
             var before = Position;
