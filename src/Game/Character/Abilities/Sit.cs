@@ -101,7 +101,7 @@ public sealed partial class Sit : Resting
 
     public override bool CanStartAbility()
     {
-        if (m_SitEventObject.Exists() && !Owner.IsPlayer)
+        if (m_SitEventObject.Exists())
         {
             m_SitObject = m_SitEventObject;
             return true;
@@ -111,19 +111,17 @@ public sealed partial class Sit : Resting
             return false;
         }
 
-        // The player is offered the nearest seat with a place free, rather than the last whose zone was entered, which may have
-        // been taken since.
-        if ((NearestFreeSeat() ?? (m_SitEventObject.Exists() && m_SitEventObject.CanSit() ? m_SitEventObject : null)) is { } free)
+        if (Motor.Probe(Transform.Position + (Transform.Up * ProbeHeight), Transform.Forward, m_MountDistance, out var hit, m_SitLayer)
+            && hit.Owner.Get<SitObject>() is { } ahead && ahead.CanSit())
         {
-            m_SitObject = free;
+            m_SitObject = ahead;
             return true;
         }
-        if (!Motor.Probe(Transform.Position + (Transform.Up * ProbeHeight), Transform.Forward, m_MountDistance, out var hit, m_SitLayer))
-        {
-            return false;
-        }
-        m_SitObject = hit.Owner.Get<SitObject>();
-        return m_SitObject?.CanSit() == true;
+
+        // Where no seat's zone reaches her and none is straight ahead, as with a chair tucked under a desk beside her, the player
+        // is offered the nearest seat in reach with a place free.
+        m_SitObject = NearestFreeSeat();
+        return m_SitObject is not null;
     }
 
     public override void ChangeIndicator(bool show)
@@ -150,9 +148,11 @@ public sealed partial class Sit : Resting
         var (best, bestDistance) = ((SitObject?)null, float.MaxValue);
         for (var i = 0; i < count; i++)
         {
-            var place = nearby[i];
-            var seat = place.Get<SitTrigger>()?.Sitobj ?? place.Get<SitObject>();
-            if (seat is not { Enabled: true } || !seat.CanSit()) continue;
+            // Seats that townspeople are offered too, or that ride on something moving, keep to their zones, which time who gets in.
+            var (place, trigger) = (nearby[i], nearby[i].Get<SitTrigger>());
+            var seat = trigger?.Sitobj ?? place.Get<SitObject>();
+            if (seat is not { Enabled: true } || !seat.CanSit() || trigger is { NPC_ON: true } or { Enemy_ON: true } or { SitObjCopy: true }
+                || seat.GetInParents<Animator>(includeInactive: true) is not null) continue;
             var distance = (seat.Transform.Position - feet).Flat.LengthSquared();
             if (distance < bestDistance) (best, bestDistance) = (seat, distance);
         }

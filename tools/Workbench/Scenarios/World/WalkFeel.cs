@@ -75,11 +75,12 @@ static class WalkFeel
             // Standing in the aisle at the desk's side, as a player arrives.
             player.PlaceAt(spot.Position + (Quaternion.Euler(0, spot.Yaw, 0) * new Vector3(.75f, 0, 0)), spot.Yaw);
             player.WaitToSee("坐下", 1);
-            var mark = player.World.SeatMark!;
-            player.Expect(mark.Active && (mark.Transform.Position - seat.Transform.Position).Flat.Length() < .05f, "the seat on offer is marked");
+            var (mark, offered) = (player.World.SeatMark!, player.World.m_Sit!.m_SitObject!);
+            player.Expect(offered.CanSit() && (offered.Transform.Position - player.Position).Flat.Length() < 1.2f, "a free seat in reach is offered");
+            player.Expect(mark.Active && (mark.Transform.Position - offered.Transform.Position).Flat.Length() < .05f, "the seat on offer is marked");
             player.Shot("seat-offered");
             player.Press(Key.E);
-            player.WaitUntil(() => player.World.m_Sit?.m_SitObject == seat && player.World.IsPlayer<Sit>(), "she sits on the marked seat", 3);
+            player.WaitUntil(() => player.World.m_Sit?.m_SitObject == offered && player.World.IsPlayer<Sit>(), "she sits on the marked seat", 3);
             player.Expect(!mark.Active, "the mark goes once she sits");
             return;
         }
