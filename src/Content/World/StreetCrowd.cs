@@ -64,7 +64,8 @@ static class StreetCrowd
         {
             var (kind, female) = Kinds[i];
             var number = 60 + (i * 7);
-            var mob = Townsperson(Looks.Varied(kind, number, female), $"Mob{i + 1:00}", manager.AI_Jutaku[i]!, TownsfolkNames.For(kind, female, number));
+            var mob = Townsperson(Looks.Varied(kind, number, female), Ages.Typical(kind, i), $"Mob{i + 1:00}", manager.AI_Jutaku[i]!,
+                TownsfolkNames.For(kind, female, number));
             mob.Add(new AI_SpeedUpTrigger { speed = 1 });
             world.CharacterPasserby.Adopt(mob);
             manager.Mobs.Add(mob);
@@ -72,7 +73,8 @@ static class StreetCrowd
 
         var police = scene.Add("PoliceManager").Add<PoliceManager>();
         police.RunawayPoint_Mizuumi = Landmarks.LakeRefuge.Place(police.Owner, "RunawayPoint_Mizuumi").Transform;
-        police.PoliceManLive = Townsperson(Officer(), "Keikan_Standing", manager.AI_JutakuPolice[0]!, TownsfolkNames.For(NameShape.Police, false, OfficerNumber));
+        police.PoliceManLive = Townsperson(Officer(), Ages.Typical(FigureKind.Man, OfficerNumber), "Keikan_Standing", manager.AI_JutakuPolice[0]!,
+            TownsfolkNames.For(NameShape.Police, false, OfficerNumber));
         PutOnCap(police.PoliceManLive);
         world.CharacterPolices.Adopt(police.PoliceManLive);
     }
@@ -99,11 +101,11 @@ static class StreetCrowd
     }
 
     /// <summary>A townsperson who stands at a template's spot and greets as it does.</summary>
-    static SceneObject Townsperson(Looks looks, string name, CharacterAI template, string shownName)
+    static SceneObject Townsperson(Looks looks, int age, string name, CharacterAI template, string shownName)
     {
         var person = Figure.Build(looks, name);
-        person.Add(new CharacterStatus { Name = shownName });
         person.Tag = SystemManager.RestingPlayerTag;
+        person.Add(new CharacterStatus { Name = shownName, Age = age });
         person.Transform.SetPose(template.Transform.Position, template.Transform.Rotation);
         person.Add(new ChatEvent { str_Aisatu = template.Require<ChatEvent>().str_Aisatu, ComeNearTalk = true });
         person.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.People });
