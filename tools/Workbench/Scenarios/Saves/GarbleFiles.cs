@@ -1,0 +1,245 @@
+using System.Text.RegularExpressions;
+
+namespace Chimetown.Workbench;
+
+/// <summary>
+/// Cuts short or garbles one file of a played data folder at a time, for every kind of file that the game keeps, and starts
+/// the game on it. The game must start and go on to play; a file that it reads must be reported and kept, never lost in silence.
+/// </summary>
+static partial class GarbleFiles
+{
+    /// <summary>What a start made of the damaged file, as the parent tells it from the folder afterwards.</summary>
+    enum Outcome { Reported, Remade, Untouched }
+
+    const int SideBySide = 3;
+
+    static readonly TimeSpan longestStart = TimeSpan.FromMinutes(3);
+
+    /// <summary>Files that the game keeps for itself and may silently make anew, since nothing of the player's is in them.</summary>
+    static readonly string[] Caches = ["Cache/", "Logs/", "Services/", "Downloads/"];
+
+    /// <summary>
+    /// Files that the game only writes, for the player to take away; damage to them cannot reach the game. A cloud save writes
+    /// its cover and its list of unlocked clothes afresh each time, and copies them at once into the cloud's folder.
+    /// </summary>
+    static readonly string[] WrittenOnly = ["Photos/", "Cloud/", "screenshot_", "UnlockedCloths.json"];
+
+    /// <summary>
+    /// Files that any bytes are right for, and that are read as they are: the random seed of the secrets' key, whose damage shows
+    /// as an unreadable secret.
+    /// </summary>
+    static readonly string[] AnyBytes = ["Private/seed"];
+
+    static readonly string[] Damages = ["cut", "garble"];
+
+    /// <summary>Between the damaged files in the note to the child.</summary>
+    const char NoteSeparator = '|';
+
+    [Scenario("garble-files")]
+    static void Play(Player player)
+    {
+        PlayAWhile(player);
+        GameLoop.Quit();
+        Stage.FailOnErrors();
+
+        var kinds = FilesByKind(DataFolder.Root);
+        player.Expect(kinds.Count > 8, $"the played folder holds files of many kinds ({string.Join(", ", kinds.Keys)})");
+        // Each kind gets one of the damages, in turn, unless the command line asks for both. Files that the game never needs to
+        // read back, the caches and those it only writes, are damaged all together, one start for each group and damage.
+        var damagesPerKind = Math.Clamp(player.Count ?? 1, 1, Damages.Length);
+        var groups = kinds.GroupBy(kind => IsCache(kind.Value) ? "caches" : IsWrittenOnly(kind.Value) ? "written only" : kind.Key)
+            .Select(group => group.ToList()).ToList();
+        List<(List<KeyValuePair<string, string>> Kinds, string Damage)> cases = [.. groups.Index().SelectMany(group =>
+            Enumerable.Range(group.Index, damagesPerKind).Select(turn => (group.Item, Damages[turn % Damages.Length])))];
+
+        List<string> table = [], failures = [];
+        Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = SideBySide }, @case =>
+        {
+            var results = Try(player, [.. @case.Kinds.Select(kind => kind.Value)], @case.Damage);
+            lock (table)
+            {
+                foreach (var ((kind, file), (line, failure)) in @case.Kinds.Zip(results))
+                {
+                    table.Add($"{kind,-44} {@case.Damage,-7} {line}");
+                    if (failure is not null) failures.Add($"{file} ({@case.Damage}): {failure}");
+                }
+            }
+        });
+
+        foreach (var line in table.Order(StringComparer.Ordinal)) Console.WriteLine(line);
+        if (failures.Count > 0) throw new WorkbenchFailure($"{failures.Count} damaged files broke the game:\n{string.Join("\n", failures)}");
+        Console.WriteLine($"garble-files: {kinds.Count} kinds of file, {table.Count} damaged, in {cases.Count} starts, all went on to play");
+    }
+
+    /// <summary>
+    /// Leaves behind a file of every kind: settings, both pupils' records, two saved slots, a photo, the maker's files and a
+    /// cloud save.
+    /// </summary>
+    static void PlayAWhile(Player player)
+    {
+        DataFolder.WriteText("config.txt", "PlatformEnvironment=2\nAppKey=5904316682\n");
+        player.StartNewGame();
+
+        // Only sharing, which is still to come, asks for the password; it is kept here to have a secret on disk.
+        SettingManager.SavePassword("chime-1234");
+        player.Click("Button-Camera");
+        player.WaitUntil(() => DataFolder.List(PhotoAlbum.Folder).Count == 1, "a photo is kept");
+        player.Press(Key.Escape);
+        player.Click("系统设置");
+        player.Click("音乐/Slider");
+        player.Click("继续游戏");
+        player.SaveGame(slot: 0);
+        player.SaveGame(slot: 2);
+        player.ReturnToTitle();
+        player.Click("装扮角色");
+        player.WaitUntil(() => CharaMakeManager.Instance?.Preview is not null && !FadeManager.Instance.isFading, "the maker has opened");
+        player.Click("发型");
+        player.Click("Hair 0");
+        player.Click("完成");
+        player.WaitUntil(() => player.IsOnTitle, "the title is back");
+        player.Click("云存档");
+        player.Click("前往上传");
+        player.WaitUntil(() => DataFolder.Exists("Cloud/latest/game.json"), "the cloud save is made");
+    }
+
+    /// <summary>
+    /// One start in a copy of the folder with these files damaged. Gives, for each, a line for the table and what went wrong if
+    /// anything did.
+    /// </summary>
+    static List<(string Line, string? Failure)> Try(Player player, List<string> files, string damage)
+    {
+        var folder = Directory.CreateTempSubdirectory("chimetown-garble-").FullName;
+        try
+        {
+            CopyFolder(DataFolder.Root, folder);
+            var damaged = files.ToDictionary(file => file, file =>
+            {
+                var bytes = Damage(ToolFiles.ReadAllBytes(Path.Combine(folder, file)), damage);
+                ToolFiles.WriteAllBytes(Path.Combine(folder, file), bytes);
+                return bytes;
+            });
+
+            List<string> arguments = ["play", "garble-files"];
+            var shown = files.Count == 1 ? Numbers().Replace(files[0], "#").Replace('/', '-') : $"{files.Count}-together";
+            if (player.Shots is { } shots) arguments.AddRange("--shots", Path.Combine(shots, shown) + $"-{damage}");
+            arguments.AddRange("--resume", folder, typeof(GarbleFiles).FullName!, nameof(StartOnDamage), $">{string.Join(NoteSeparator, files)}");
+            var (exitCode, output) = PlayCommand.RunChild(arguments, longestStart);
+            if (exitCode != 0) return [.. files.Select(_ => ("did not start", (string?)output))];
+
+            var told = output.Contains("crash-told yes", StringComparison.Ordinal);
+            return [.. files.Select(file => Judge(file, Path.Combine(folder, file), damaged[file], told))];
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>What a start made of one damaged file, as a line for the table and what went wrong if anything did.</summary>
+    static (string Line, string? Failure) Judge(string file, string path, byte[] damaged, bool told)
+    {
+        var outcome = ToolFiles.Exists(path + ".damaged") ? Outcome.Reported
+            : ToolFiles.Exists(path) && ToolFiles.ReadAllBytes(path).AsSpan().SequenceEqual(damaged) ? Outcome.Untouched : Outcome.Remade;
+        string? failure = (outcome, told, IsCache(file), IsWrittenOnly(file)) switch
+        {
+            (Outcome.Reported, false, _, _) => "it was kept aside but the player was not told",
+            (Outcome.Reported, true, _, _) => null,
+            (Outcome.Remade, _, false, _) => "it was overwritten in silence",
+            (Outcome.Untouched, _, false, false) when !AnyBytes.Contains(file) && !IsReadableSettings(file, damaged) => "it was never found damaged",
+            _ => null,
+        };
+        return (outcome switch { Outcome.Reported => "reported, kept aside", Outcome.Remade => "made anew", _ => "left as it was" }, failure);
+    }
+
+    /// <summary>The child's side: start, read any report, and play on to the town.</summary>
+    static void StartOnDamage(Player player)
+    {
+        player.StartProgram();
+        var told = false;
+        for (var tries = 0; tries < 6; tries++)
+        {
+            player.Frames(10);
+            told |= ReadReports(player);
+            if (player.CanClick("AgreeButton") || player.CanClick("Button_Avator")) player.OpenTitle();
+        }
+
+        if (player.CanClick("继续游戏")) player.ContinueGame();
+        else player.StartNewGame();
+        for (var tries = 0; tries < 6; tries++)
+        {
+            player.Frames(10);
+            told |= ReadReports(player);
+        }
+
+        player.WaitUntil(() => player.IsPlaying, "play goes on");
+
+        // The other slot's files are first read by a save into it.
+        player.SaveGame(slot: 0);
+        for (var tries = 0; tries < 3; tries++)
+        {
+            player.Frames(10);
+            told |= ReadReports(player);
+        }
+
+        Console.WriteLine($"crash-told {(told ? "yes" : "no")}");
+    }
+
+    /// <summary>Closes the reports of damaged files that are showing, and tells whether one named the damaged file.</summary>
+    static bool ReadReports(Player player)
+    {
+        var named = false;
+        for (var tries = 0; tries < 6 && player.Sees("有文件损坏了"); tries++)
+        {
+            named |= player.Note.Split(NoteSeparator).Any(file => player.Sees(Path.GetFileName(file)));
+            player.Shot("reported");
+            player.Press(Key.Escape);
+            player.Frames(5);
+        }
+
+        return named;
+    }
+
+    static byte[] Damage(byte[] bytes, string damage)
+    {
+        if (damage == "cut") return bytes[..(bytes.Length / 2)];
+        var garbled = (byte[])bytes.Clone();
+        DiceCup dice = new(bytes.Length);
+        for (var i = 0; i < Math.Max(1, garbled.Length / 10); i++) garbled[dice.Range(0, garbled.Length)] ^= (byte)dice.Range(1, 256);
+        return garbled;
+    }
+
+    /// <summary>One file of each kind, where a kind is a folder and a name with its numbers left out.</summary>
+    static SortedDictionary<string, string> FilesByKind(string root)
+    {
+        SortedDictionary<string, string> kinds = new(StringComparer.Ordinal);
+        foreach (var path in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var file = Path.GetRelativePath(root, path).Replace('\\', '/');
+            if (new FileInfo(path).Length == 0 || file.EndsWith(".tmp", StringComparison.Ordinal)) continue;
+            kinds.TryAdd(Numbers().Replace(file, "#"), file);
+        }
+
+        return kinds;
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var path in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, path));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            ToolFiles.Copy(path, copy);
+        }
+    }
+
+    /// <summary>The player's settings are plain lines: damage that leaves every line readable, as a cut between lines, is no damage.</summary>
+    static bool IsReadableSettings(string file, byte[] bytes) =>
+        file == Config.FileName && System.Text.Encoding.UTF8.GetString(bytes).Split('\n').All(Config.IsReadable);
+
+    static bool IsCache(string file) => Array.Exists(Caches, folder => file.StartsWith(folder, StringComparison.Ordinal));
+
+    static bool IsWrittenOnly(string file) => Array.Exists(WrittenOnly, folder => file.StartsWith(folder, StringComparison.Ordinal));
+
+    [GeneratedRegex("[0-9]+")]
+    private static partial Regex Numbers();
+}
