@@ -27,15 +27,11 @@ static class FigureSheets
         using var sheet = new Shoot(studio, "heights", 1400, 560);
         sheet.Lineup("typical, front", [.. row.Select(Looks.Typical)], 0);
         sheet.Lineup("typical, three-quarter", [.. row.Select(Looks.Typical)], 35);
-        sheet.Lineup("varied, tallest and shortest", [.. row.SelectMany(kind => Extremes(kind))], 10);
+        sheet.Lineup("varied, the tallest of each kind", [.. row.Select(kind => Varied(kind).MaxBy(looks => looks.Height)!)], 10);
+        sheet.Lineup("varied, the shortest of each kind", [.. row.Select(kind => Varied(kind).MinBy(looks => looks.Height)!)], 10);
     }
 
-    /// <summary>Of the first few varied people of a kind, the tallest and the shortest.</summary>
-    static Looks[] Extremes(FigureKind kind)
-    {
-        var varied = Enumerable.Range(0, 12).Select(number => Looks.Varied(kind, number)).OrderBy(looks => looks.Height).ToList();
-        return kind == FigureKind.Baby ? [varied[^1]] : [varied[^1], varied[0]];
-    }
+    static IEnumerable<Looks> Varied(FigureKind kind) => Enumerable.Range(0, 12).Select(number => Looks.Varied(kind, number));
 
     [Sheet("figures")]
     static void Class(Studio studio)
