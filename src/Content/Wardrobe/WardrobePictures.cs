@@ -30,7 +30,7 @@ public static class WardrobePictures
         var haircuts = item == Item.Hair;
         var hair = haircuts ? null : OwnHair(kind);
         var costume = item is Item.Wings or Item.Tail ? OwnCostume(kind) : null;
-        var look = $"{hair}/{colours.Item1}.{colours.Item2}/{costume}";
+        var look = $"{costume}/{hair}/{colours.Item1}.{colours.Item2}";
         if (!kept.TryGetValue((kind, haircuts), out var pictured) || pictured.Look != look)
         {
             foreach (var old in pictured.Keys ?? []) Pictures.Forget(old);

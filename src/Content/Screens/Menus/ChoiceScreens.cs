@@ -89,7 +89,8 @@ public static class ChoiceScreens
         var button = parent.ListItem(Handlers.Bind(ButtonSentakuSi.OnSentakuPress, number), height, $"Answer{number}").Hidden();
         if (withPicture) button.Shape(Theme.Ghost.Rest, Color.White).Sized(height - 12, height - 12).Medal(Icons.Gift, Theme.Accent, 52).CentredAt(Anchor.Centre, 0, 0);
         button.Text().Bold().Verbatim().Centred().Grow();
-        if (withPicture) button.Badge("钱不够", Theme.Muted).Owner.Parent!.Require<Picture>().At(Anchor.TopRight, -6, -6).Owner.Name = "TooDear";
+        // Over the corner of the paled picture, clear of the name and the price.
+        if (withPicture) button.Badge("钱不够", Theme.Muted).Owner.Parent!.Require<Picture>().At(Anchor.TopLeft, 2, -2).Hidden().Owner.Name = "TooDear";
         list.Sentakusi.Add(button);
         return button;
     }
