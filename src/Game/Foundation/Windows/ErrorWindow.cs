@@ -11,13 +11,13 @@ public static class ErrorWindow
         lock (damagedFiles) damagedFiles.Add((DataFolder.Root, $"{damage.File}（已另存为 {damage.KeptAs}）"));
     };
 
-    /// <param name="context">Follows the word for "Error" in the title: what was being done, and at which step.</param>
+    /// <param name="context">What was being done, and at which step: it goes to the log and the report, not on the screen.</param>
     public static void Show(string context, Exception error)
     {
         // A file that the system refuses is no fault of the program.
         if (error is IOException or UnauthorizedAccessException) Log.Warning($"{context}: {error.Message}");
         else Log.Error($"{context}: {error}");
-        CanvasSerihuLongManager.Instance?.Show(Localize.FindEvent("Error") + context, error.ToString(), VisibleCopyButton: true);
+        CanvasSerihuLongManager.Instance?.ShowFailure(context, error.ToString());
     }
 
     /// <summary>A full disk is said plainly, with nothing to report.</summary>
