@@ -11,6 +11,10 @@ public partial class FollowCamera
     const float BallRadius = .2f;
     const float ReturnSharpness = 4;
 
+    // A wall coming between closes the camera in over a few frames rather than at once; only where that would put it into
+    // solid does it stop short at once. Within the ball's edge of a frame or a post, the picture is still clear.
+    const float PullSharpness = 12, SolidShare = .5f;
+
     // Backed against a wall, the camera rises over the character's head instead of entering it.
     const float CrampedDistance = 1.2f, CrampedLift = .6f;
 
@@ -21,7 +25,7 @@ public partial class FollowCamera
 
     float freeShare = 1;
 
-    /// <summary>Where the camera can stand on the way from a point along an arm: it comes in at once and goes back out gently.</summary>
+    /// <summary>Where the camera can stand on the way from a point along an arm: it comes in quickly and goes back out gently, never into solid.</summary>
     protected Vector3 KeepOutOfWalls(Vector3 point, Vector3 arm, float seconds)
     {
         var motor = character.OrNull()?.Get<CharacterMotor>();
@@ -37,7 +41,8 @@ public partial class FollowCamera
         point = inside + ((point - inside) * upward);
 
         var share = ClearShare(point, arm, radius);
-        freeShare = Math.Min(share, Maths.Lerp(freeShare, share, Maths.Damp(ReturnSharpness, seconds)));
+        var eased = Maths.Lerp(freeShare, share, Maths.Damp(share < freeShare ? PullSharpness : ReturnSharpness, seconds));
+        freeShare = eased > share ? Math.Min(eased, ClearShare(point, arm, radius * SolidShare)) : eased;
         var position = point + (arm * freeShare);
 
         var cramped = 1 - Maths.Fraction(0, Math.Min(CrampedDistance * size, arm.Length()), arm.Length() * freeShare);

@@ -22,6 +22,7 @@ static class WalkFeel
     {
         player.StartNewGame();
         player.WaitUntil(() => player.IsPlaying, "play begins");
+        Doorways(player);
         Drags(player);
         Walks(player);
         BackToTheWall(player);
@@ -85,6 +86,39 @@ static class WalkFeel
             return;
         }
         throw new WorkbenchFailure("no seat of the class was free.");
+    }
+
+    /// <summary>Metres that the camera may close in or draw back by from one frame to the next, walking through a door or along a corridor.</summary>
+    const float SteadiestStep = .2f;
+
+    /// <summary>Through a classroom's door both ways and along the corridor both ways, the camera eases in past the frames and out again, never jumping.</summary>
+    static void Doorways(Player player)
+    {
+        var door = Landmarks.AtSchool(SchoolArea.Class1_1).All(SpotKind.Door)[0];
+        var failures = new List<string>();
+        foreach (var (name, start, seconds) in new[]
+        {
+            ("out-of-class", door.Beside((0, 0, -3)), 2.5f), ("into-class", door.Beside((0, 0, 1.2f), 180), 2.5f),
+            ("corridor-left", door.Beside((0, 0, 1.4f), 90), 4f), ("corridor-right", door.Beside((0, 0, 1.4f), 270), 4f),
+        })
+        {
+            player.PlaceAt(start);
+            player.Wait(1);
+            var (camera, worst, least) = (player.World.mainCamera.Transform, 0f, float.MaxValue);
+            var last = Vector3.Distance(camera.Position, player.Position);
+            player.KeysDown(Key.W);
+            for (var frame = 0; frame < (int)(seconds / Stage.FrameSeconds); frame++)
+            {
+                player.Frames();
+                var distance = Vector3.Distance(camera.Position, player.Position);
+                (worst, least, last) = (Math.Max(worst, Math.Abs(distance - last)), Math.Min(least, distance), distance);
+            }
+            player.KeysUp(Key.W);
+            player.Shot($"door-{name}");
+            Console.WriteLine($"{name}: largest step of the camera's distance {worst:0.000} m in a frame, nearest {least:0.00} m");
+            if (worst > SteadiestStep) failures.Add($"{name}: the camera's distance jumped {worst:0.00} m in a frame");
+        }
+        player.Expect(failures.Count == 0, string.Join("; ", failures));
     }
 
     /// <summary>Lines that a player takes past things, each grazing or meeting one at an angle, from a start to an end.</summary>
