@@ -12,6 +12,25 @@ public sealed class RestingTests : CharacterTest
         Assert.Equal(found, player.TryStartAbility(player.Get<Sit>()));
     }
 
+    /// <summary>A seat that its zone offered and someone has since taken gives way to the nearest free one in reach, if there is one.</summary>
+    [Theory]
+    [InlineData(false, true, "zone")]
+    [InlineData(true, true, "beside")]
+    [InlineData(true, false, "zone")]
+    public void ATakenZoneSeatGivesWayToAFreeOneInReach(bool taken, bool besideFree, string offered)
+    {
+        var zone = Seat(new(0, 0, 1.5f));
+        var beside = Seat(new(.8f, 0, 0));
+        beside.Sitting[0] = !besideFree;
+        zone.Sitting[0] = taken;
+        var player = Person(tag: "Player");
+        var sit = player.Require<Sit>();
+        sit.SetSitObject(zone);
+
+        Assert.True(player.TryStartAbility(sit));
+        Assert.Equal(offered, sit.m_SitObject == zone ? "zone" : sit.m_SitObject == beside ? "beside" : "none");
+    }
+
     [Fact]
     public void ASitterWalksOverSettlesGetsUpAtAPushAndStepsClear()
     {

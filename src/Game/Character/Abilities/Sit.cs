@@ -101,27 +101,37 @@ public sealed partial class Sit : Resting
 
     public override bool CanStartAbility()
     {
-        if (m_SitEventObject.Exists())
+        // Someone may have sat on the seat a zone offered the player after she came in: then the nearest free one is on offer
+        // instead, and the zone's seat again once it is free. Where there is none, the zone's seat stays on offer as it was.
+        if (m_SitEventObject.Exists() && (!Owner.IsPlayer || m_SitEventObject.CanSit() || !Enabled || Owner.IsDoing<Fly>()))
         {
             m_SitObject = m_SitEventObject;
+            return true;
+        }
+        if (m_SitEventObject.Exists())
+        {
+            m_SitObject = NearestFreeSeat() ?? m_SitEventObject;
             return true;
         }
         if (!Enabled || !Owner.IsPlayer || Owner.IsDoing<Fly>())
         {
             return false;
         }
+        m_SitObject = SeatAheadOrNearestFree();
+        return m_SitObject is not null;
+    }
 
+    SitObject? SeatAheadOrNearestFree()
+    {
         if (Motor.Probe(Transform.Position + (Transform.Up * ProbeHeight), Transform.Forward, m_MountDistance, out var hit, m_SitLayer)
             && hit.Owner.Get<SitObject>() is { } ahead && ahead.CanSit())
         {
-            m_SitObject = ahead;
-            return true;
+            return ahead;
         }
 
         // Where no seat's zone reaches her and none is straight ahead, as with a chair tucked under a desk beside her, the player
         // is offered the nearest seat in reach with a place free.
-        m_SitObject = NearestFreeSeat();
-        return m_SitObject is not null;
+        return NearestFreeSeat();
     }
 
     public override void ChangeIndicator(bool show)

@@ -40,7 +40,8 @@ public sealed class SitTrigger : Component
         if (!Serves(other) || other.Get<Sit>() is not { } sit) return;
 
         // In a row of chairs the next one is on offer before this zone is left, and must stay so.
-        if (!sit.IsActive && (SitObjCopy || sit.m_SitObject == Sitobj))
+        // While the seat is taken another may stand in its place on offer, and its zone's offer goes all the same.
+        if (!sit.IsActive && (SitObjCopy || (sit.m_SitEventObject ?? sit.m_SitObject) == Sitobj))
         {
             if (SitObjCopy && sit.m_SitEventObject is { } copy && WholeOf(copy) is var whole && whole.Name == $"{WholeOf(Sitobj!).Name}(Clone)") whole.Destroy();
             sit.SetSitObject(null);
@@ -51,7 +52,7 @@ public sealed class SitTrigger : Component
 
     protected override void OnDisable()
     {
-        if (!triON || CharacterParts.TheWorld?.m_Sit is not { IsActive: false } sit || sit.m_SitObject != Sitobj) return;
+        if (!triON || CharacterParts.TheWorld?.m_Sit is not { IsActive: false } sit || (sit.m_SitEventObject ?? sit.m_SitObject) != Sitobj) return;
         sit.SetSitObject(null);
         sit.ChangeIndicator(false);
     }
