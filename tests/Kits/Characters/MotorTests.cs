@@ -153,14 +153,18 @@ public sealed class MotorTests : CharacterTest
     }
 
     [Fact]
-    public void TheCameraComesInAtOnceForAWallAndGoesBackOutGently()
+    public void TheCameraComesOutOfAWallAtOnceSettlesInFrontAndGoesBackOutGently()
     {
         var person = Person();
         var view = new SceneObject().Spawn().Add(new FollowCamera { Character = person.Owner });
         Frames(2);
         var free = view.Transform.Position.Z;
+
+        // The wall's face is at -1.5: the camera is in front of it at once, and eases the rest of the way in.
         var wall = Block(new(0, 2, -1.6f), new(10, 4, .2f));
         Frames();
+        Assert.InRange(view.Transform.Position.Z, -1.41f, -1);
+        Seconds(.3f);
         Assert.InRange(view.Transform.Position.Z, -1.31f, -1);
 
         wall.DestroyNow();
@@ -168,6 +172,25 @@ public sealed class MotorTests : CharacterTest
         Assert.InRange(view.Transform.Position.Z, -1.8f, -1.2f);
         Seconds(2);
         Assert.Equal(free, view.Transform.Position.Z, .02f);
+    }
+
+    /// <summary>A door frame that closes round the arm pulls the camera in over a few frames, where a jump would show as a cut.</summary>
+    [Fact]
+    public void ADoorFrameRoundTheArmPullsTheCameraInOverAFewFrames()
+    {
+        var person = Person();
+        var view = new SceneObject().Spawn().Add(new FollowCamera { Character = person.Owner });
+        Frames(2);
+        var free = view.Transform.Position.Z;
+
+        // Jambs .15 m either side of the arm: the camera's ball can't pass between them, though its line of sight can.
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1]) Block(new(side * .4f, 2, -1.2f), new(.5f, 4, .2f));
+        Frames();
+        var first = view.Transform.Position.Z;
+        Seconds(1);
+        var settled = view.Transform.Position.Z;
+        Assert.True(settled > free + .3f, $"It stood at {settled:0.00} m, against {free:0.00} m with no frame.");
+        Assert.InRange((first - free) / (settled - free), .05f, .5f);
     }
 
     sealed class Roundabout : Component
