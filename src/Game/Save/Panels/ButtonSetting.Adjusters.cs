@@ -85,7 +85,7 @@ public sealed partial class ButtonSetting
     {
         PlayButtonSound();
         var next = Hundredths(value + delta);
-        if (next < min || next > max) return false;
+        if (!(next >= min && next <= max)) return false; // NaN lies in no range
         value = next;
         return true;
     }
