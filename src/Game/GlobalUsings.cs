@@ -2,6 +2,7 @@
 global using Chimetown.Engine;
 global using Chimetown.Game.CharaMake;
 global using Chimetown.Game.Character;
+global using Chimetown.Game.Combat;
 global using Chimetown.Game.EditMode;
 global using Chimetown.Game.Effects;
 global using Chimetown.Game.Events;
@@ -10,6 +11,7 @@ global using Chimetown.Game.Npc;
 global using Chimetown.Game.Objects;
 global using Chimetown.Game.Platform;
 global using Chimetown.Game.Save;
+global using Chimetown.Game.Settings;
 global using Chimetown.Game.Talk;
 global using Chimetown.Game.Vehicles;
 global using Chimetown.Game.World;

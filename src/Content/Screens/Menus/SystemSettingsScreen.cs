@@ -1,4 +1,4 @@
-using Mirrors = Chimetown.Game.Save.ToggleSetting.tType;
+using Mirrors = Chimetown.Game.Settings.ToggleSetting.tType;
 
 namespace Chimetown.Content.Screens;
 
