@@ -24,6 +24,13 @@ public static class ErrorWindow
     /// <param name="context">Follows the word for "Error" in the title: what was being done, and at which step.</param>
     public static void Show(string context, Exception error)
     {
+        // A damaged file has been named in the window for damaged files, where it was kept aside.
+        if (error is DamagedFileException)
+        {
+            Log.Warning($"{context}: {error.Message}");
+            return;
+        }
+
         if (FileTroubles.Of(error) is { } trouble)
         {
             Explain(context, error, trouble, title: "文件读写失败", firstLine: "");

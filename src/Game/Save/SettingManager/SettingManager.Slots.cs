@@ -38,7 +38,7 @@ public partial class SettingManager
     public string SlotDayText(int slot) => StatusSaveDataExists(slot) ? DayText(LoadDay(slot, 0)) : EmptySlotText;
 
     /// <summary>The most days a game can be on; the clock would need centuries of play to reach it.</summary>
-    public const int MostDays = 999_999;
+    public const int MostDays = 99_999;
 
     /// <summary>The day that a game save reached in the slot. One out of range is set right in the file, which is reported.</summary>
     public static int LoadDay(int slot, int fallback)
