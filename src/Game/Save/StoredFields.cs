@@ -42,6 +42,19 @@ public sealed class StoredFields
         return this;
     }
 
+    /// <summary>
+    /// The number under a bare key, or the fallback if its file is missing or damaged. One outside its range takes the default,
+    /// and its file is kept aside as a copy, reported and written again with the default.
+    /// </summary>
+    public static T LoadNumber<T>(string key, T fallback, NumberRange<T> range) where T : INumber<T>
+    {
+        var file = SaveStore.Edit(key);
+        var value = file.Get(key, fallback);
+        if (range.Holds(value)) return value;
+        file.Set(key, range.Default).SaveMended($"its value {value} is out of range; it was reset.");
+        return range.Default;
+    }
+
     /// <summary>For text that may be absent, which is stored as empty.</summary>
     public StoredFields Text(ref string? value, [CallerArgumentExpression(nameof(value))] string name = "")
     {

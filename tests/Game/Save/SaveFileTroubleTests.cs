@@ -123,4 +123,19 @@ public sealed class SaveFileTroubleTests : WorldTest
         Assert.Equal(SettingManager.MostDays, SettingManager.LoadDay(0, 0));
         Assert.Equal(2, told.Count);
     }
+
+    [Fact]
+    public void AVolumeThatIsNoNumberAndAmmunitionBelowNoneAreResetAndReported()
+    {
+        var volumes = SoundManager.Instance.volume;
+        var music = volumes.bgm;
+        SaveStore.Save("VolumeBGM", float.NaN);
+        SaveStore.Edit("Buki.txt").Set($"HasPistol_Chara{BodyKind.Girl}_Slot0", -7).Save();
+        SoundManager.Instance.LoadVolumeAll();
+        Saves.LoadHasWeapon(BodyKind.Girl);
+
+        Assert.Equal((music, -1), (volumes.bgm, Saves.HasPistol[BodyKind.Girl]));
+        Assert.Equal(["Saves/VolumeBGM", "Saves/Buki.txt"], told.Select(damage => damage.File));
+        Assert.Equal(-1, SaveStore.Open("Buki.txt").Get<int>($"HasPistol_Chara{BodyKind.Girl}_Slot0"));
+    }
 }
