@@ -26,11 +26,14 @@ public sealed class CanvasSerihuLongManager : Component
     /// <summary>The button copies the title; otherwise it sends the text.</summary>
     public bool TextCopyMode { get; set; }
 
+    /// <summary>Sent with a report beside the text shown, such as a trace that the player need not read; each message clears it.</summary>
+    public string? ReportDetail { get; set; }
+
     bool givesControlsBack;
 
     public void Show(string Name, string txt, bool VisibleCopyButton = false, bool StartOnAlreadyVisible = false, bool textcopymode = false)
     {
-        (TextCopyMode, Sname.Text, Schat.Text) = (textcopymode, Name, txt);
+        (TextCopyMode, Sname.Text, Schat.Text, ReportDetail) = (textcopymode, Name, txt, null);
         ButtonCopy.Active = VisibleCopyButton;
         Owner.Active = true;
         if (VisibleCopyButton)
@@ -46,8 +49,7 @@ public sealed class CanvasSerihuLongManager : Component
     }
 
     /// <summary>Tells the player that a step of an operation failed, and offers to report it.</summary>
-    public static void ShowError(string context, int step, Exception error) =>
-        Instance?.Show($"{Localize.FindEvent("Error")}{context}{step}", error.ToString(), VisibleCopyButton: true);
+    public static void ShowError(string context, int step, Exception error) => ErrorWindow.Show($"{context}{step}", error);
 
     public void Copy()
     {
@@ -65,7 +67,7 @@ public sealed class CanvasSerihuLongManager : Component
     public IEnumerator<Wait> OnSend(string url)
     {
         var address = $"{url}{Host.PackageName}&ver={Host.Version}&free=free&lang={Localize.Instance.CurrentLanguageKey}&w=1";
-        var call = WebCall.Post(address, new WebForm().Add("kaki", $"{Sname.Text} {Schat.Text} {Host.DeviceModel}"));
+        var call = WebCall.Post(address, new WebForm().Add("kaki", $"{Sname.Text} {Schat.Text} {ReportDetail}{(ReportDetail is null ? "" : " ")}{Host.DeviceModel}"));
         yield return call.Send();
         Schat.Text = call.Error ?? Localize.FindEvent("送信ありがとうございました。");
         ButtonCopy.Active = false;

@@ -59,8 +59,11 @@ public static class ErrorWindow
         lock (explained) first = explained.Add((DataFolder.Root, trouble));
         if (first && CanvasSerihuLongManager.Instance is { } window)
         {
+            // A refusal of a kind that the game does not know may be a fault worth a report, which then carries the trace.
+            var reportable = trouble == FileTrouble.Other;
             window.Show(trouble == FileTrouble.DiskFull ? Localize.FindMessage("The disk is full.") : title,
-                firstLine + FileTroubles.Sentence(trouble));
+                firstLine + FileTroubles.Sentence(trouble), VisibleCopyButton: reportable);
+            if (reportable) window.ReportDetail = $"{context}: {error}";
         }
         else if (!first && firstLine is not "")
         {

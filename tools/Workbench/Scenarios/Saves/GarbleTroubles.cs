@@ -79,7 +79,7 @@ static class Troubles
     /// Makes the data folder itself refuse new names and renames for real, as a read-only folder would. The administrator, as
     /// whom the tests may run, may write whatever the modes say, so this takes the file system's flag that no one may.
     /// </summary>
-    static Trouble.Undo Immutable(string folder)
+    public static Trouble.Undo Immutable(string folder)
     {
         var administrator = Environment.UserName == "root";
         if (administrator) Run("chattr", "+i", folder);
