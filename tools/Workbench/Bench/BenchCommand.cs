@@ -405,8 +405,8 @@ static class BenchCommand
         {
             try
             {
-                if (!named(File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd())) continue;
-                var nanoseconds = File.ReadAllText(Path.Combine(thread, "schedstat")).Split(' ')[0];
+                if (!named(ToolFiles.ReadAllText(Path.Combine(thread, "comm")).TrimEnd())) continue;
+                var nanoseconds = ToolFiles.ReadAllText(Path.Combine(thread, "schedstat")).Split(' ')[0];
                 (sum, found) = (sum + double.Parse(nanoseconds, CultureInfo.InvariantCulture) / 1e6, true);
             }
             catch (IOException)
@@ -539,7 +539,7 @@ static class BenchCommand
         // The title counts until the first frame that shows it, and the new game from the click on its button.
         GameContent.Start();
         player.WaitUntil(() => player.IsOnTitle, "the title shows");
-        var title = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        var title = Clock.Now.DateTime - Process.GetCurrentProcess().StartTime;
         player.OpenTitle();
         var watch = Stopwatch.StartNew();
         player.Click("新的游戏");

@@ -36,13 +36,13 @@ static class WayLog
             }
             text.Append('\n');
         }
-        File.WriteAllText(file, text.ToString());
+        ToolFiles.WriteAllText(file, text.ToString());
     }
 
     public static Dictionary<string, Way> Read(string file)
     {
         Dictionary<string, Way> ways = [];
-        foreach (var line in File.ReadAllLines(file))
+        foreach (var line in ToolFiles.ReadAllLines(file))
         {
             var fields = line.Split(' ');
             var corners = fields.Skip(3).Select(corner => corner.Split(',').Select(value => BitConverter.UInt32BitsToSingle(uint.Parse(value, NumberStyles.HexNumber, CultureInfo.InvariantCulture))).ToArray())

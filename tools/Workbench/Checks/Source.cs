@@ -21,9 +21,9 @@ static class Source
     static Dictionary<string, string> Read()
     {
         DirectoryInfo? top = new(AppContext.BaseDirectory);
-        while (top is not null && !File.Exists(Path.Combine(top.FullName, "Chimetown.slnx"))) top = top.Parent;
+        while (top is not null && !ToolFiles.Exists(Path.Combine(top.FullName, "Chimetown.slnx"))) top = top.Parent;
         if (top is null) throw new WorkbenchFailure("The workbench must run from inside the repository.");
         return Directory.EnumerateFiles(Path.Combine(top.FullName, "src"), "*.cs", SearchOption.AllDirectories)
-            .ToDictionary(path => Path.GetRelativePath(top.FullName, path).Replace('\\', '/'), File.ReadAllText);
+            .ToDictionary(path => Path.GetRelativePath(top.FullName, path).Replace('\\', '/'), ToolFiles.ReadAllText);
     }
 }

@@ -169,8 +169,8 @@ static partial class GarbleFiles
             CopyFolder(DataFolder.Root, folder);
             var damaged = files.ToDictionary(file => file, file =>
             {
-                var bytes = Damage(File.ReadAllBytes(Path.Combine(folder, file)), damage);
-                File.WriteAllBytes(Path.Combine(folder, file), bytes);
+                var bytes = Damage(ToolFiles.ReadAllBytes(Path.Combine(folder, file)), damage);
+                ToolFiles.WriteAllBytes(Path.Combine(folder, file), bytes);
                 return bytes;
             });
 
@@ -193,8 +193,8 @@ static partial class GarbleFiles
     /// <summary>What a start made of one damaged file, as a line for the table and what went wrong if anything did.</summary>
     static (string Line, string? Failure) Judge(string file, string path, byte[] damaged, bool told)
     {
-        var outcome = File.Exists(path + ".damaged") ? Outcome.Reported
-            : File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(damaged) ? Outcome.Untouched : Outcome.Remade;
+        var outcome = ToolFiles.Exists(path + ".damaged") ? Outcome.Reported
+            : ToolFiles.Exists(path) && ToolFiles.ReadAllBytes(path).AsSpan().SequenceEqual(damaged) ? Outcome.Untouched : Outcome.Remade;
         string? failure = (outcome, told, IsCache(file), IsWrittenOnly(file)) switch
         {
             (Outcome.Reported, false, _, _) => "it was kept aside but the player was not told",
@@ -293,7 +293,7 @@ static partial class GarbleFiles
         {
             var copy = Path.Combine(to, Path.GetRelativePath(from, path));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(path, copy);
+            ToolFiles.Copy(path, copy);
         }
     }
 

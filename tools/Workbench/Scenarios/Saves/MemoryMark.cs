@@ -48,9 +48,9 @@ sealed record MemoryMark(string When, long ManagedMb, long ResidentMb)
     static string ResidentShares()
     {
         const string Status = "/proc/self/status";
-        if (!File.Exists(Status)) return "shares unknown";
+        if (!ToolFiles.Exists(Status)) return "shares unknown";
         var shares = new Dictionary<string, long>();
-        foreach (var line in File.ReadLines(Status))
+        foreach (var line in ToolFiles.ReadLines(Status))
         {
             var parts = line.Split(':', 2);
             if (parts is [var key, var value] && key.StartsWith("Rss", StringComparison.Ordinal)
