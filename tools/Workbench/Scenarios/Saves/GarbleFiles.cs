@@ -109,7 +109,7 @@ static partial class GarbleFiles
             {
                 var reports = output.Split('\n').Count(line => line.StartsWith($"crash-reported {file}", StringComparison.Ordinal));
                 var path = Path.Combine(folder, file);
-                var kept = trouble.KeptInPlace ? File.Exists(path) : File.Exists(path + ".damaged") || Directory.Exists(path + ".damaged");
+                var kept = trouble.KeptInPlace ? ToolFiles.Exists(path) : ToolFiles.Exists(path + ".damaged") || Directory.Exists(path + ".damaged");
                 string? failure = (reports, kept) switch
                 {
                     (0, _) => "the player was not told",

@@ -32,14 +32,13 @@ static class Troubles
     [
         new("folder", ["Saves/trophys_Slot0"], folder =>
         {
-            File.Delete(Path.Combine(folder, "Saves/trophys_Slot0"));
+            ToolFiles.Delete(Path.Combine(folder, "Saves/trophys_Slot0"));
             Directory.CreateDirectory(Path.Combine(folder, "Saves/trophys_Slot0/inside"));
         }, folder => SavedAgain(folder, "Saves/trophys_Slot0")),
 
         new("huge", ["Saves/IGetFlag_Slot0"], folder =>
         {
-            using var huge = File.OpenWrite(Path.Combine(folder, "Saves/IGetFlag_Slot0"));
-            huge.SetLength(Huge);
+            ToolFiles.SetLength(Path.Combine(folder, "Saves/IGetFlag_Slot0"), Huge);
         }, folder => SavedAgain(folder, "Saves/IGetFlag_Slot0")),
 
         new("twice", ["Saves/MoneyFlag2_Slot0"], folder => Rewrite(folder, "Saves/MoneyFlag2_Slot0", TagTwice), folder => null),
@@ -71,7 +70,7 @@ static class Troubles
                 ? null : $"the values were not clamped (money {girl.Money}, day {day})";
         }),
 
-        new("locked", [Config.FileName], folder => File.AppendAllText(Path.Combine(folder, Config.FileName), "Broken=\u0007\n"),
+        new("locked", [Config.FileName], folder => ToolFiles.AppendAllText(Path.Combine(folder, Config.FileName), "Broken=\u0007\n"),
             folder => null, KeptInPlace: true) { WhileRunning = Immutable },
     ];
 
@@ -83,11 +82,11 @@ static class Troubles
     {
         var administrator = Environment.UserName == "root";
         if (administrator) Run("chattr", "+i", folder);
-        else if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        else ToolFiles.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         return new(() =>
         {
             if (administrator) Run("chattr", "-i", folder);
-            else if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            else ToolFiles.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         });
     }
 
@@ -99,19 +98,19 @@ static class Troubles
     }
 
     /// <summary>The save that the start made wrote the file afresh, in its place.</summary>
-    static string? SavedAgain(string folder, string file) => File.Exists(Path.Combine(folder, file)) ? null : "it was not saved again";
+    static string? SavedAgain(string folder, string file) => ToolFiles.Exists(Path.Combine(folder, file)) ? null : "it was not saved again";
 
-    static StoreFile Open(string folder, string file) => StoreFile.FromBytes(File.ReadAllBytes(Path.Combine(folder, file)), file);
+    static StoreFile Open(string folder, string file) => StoreFile.FromBytes(ToolFiles.ReadAllBytes(Path.Combine(folder, file)), file);
 
     static void EditStore(string folder, string file, Action<StoreFile> edit)
     {
         var store = Open(folder, file);
         edit(store);
-        File.WriteAllBytes(Path.Combine(folder, file), store.ToBytes());
+        ToolFiles.WriteAllBytes(Path.Combine(folder, file), store.ToBytes());
     }
 
     static void Rewrite(string folder, string file, Func<byte[], byte[]> change) =>
-        File.WriteAllBytes(Path.Combine(folder, file), change(File.ReadAllBytes(Path.Combine(folder, file))));
+        ToolFiles.WriteAllBytes(Path.Combine(folder, file), change(ToolFiles.ReadAllBytes(Path.Combine(folder, file))));
 
     /// <summary>The same file with its first tag written once more at its end, and a checksum that fits.</summary>
     static byte[] TagTwice(byte[] bytes)
