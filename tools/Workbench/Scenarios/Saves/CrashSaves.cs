@@ -24,7 +24,8 @@ static class CrashSaves
     /// <summary>Trophies whose clearing changes the world on continuing; the rounds leave them alone.</summary>
     static readonly Trophy.ID[] busyTrophies = [Trophy.ID.Event_Radoravo, Trophy.ID.RadoravoInside, Trophy.ID.Car230kmh, Trophy.ID.ZeimusyoBoss];
 
-    static readonly TimeSpan longestRound = TimeSpan.FromMinutes(3);
+    /// <summary>A round is one start of the game and one save; a machine busy with others' work has taken over three minutes.</summary>
+    static readonly TimeSpan longestRound = TimeSpan.FromMinutes(8);
 
     /// <summary>Set once the save is over, when a timed kill that has not yet come is called off.</summary>
     static volatile bool saveIsOver;
@@ -64,6 +65,7 @@ static class CrashSaves
             }
 
             allowed = result.WasKilled ? [result.Loaded, result.Made] : [result.Made];
+            Console.WriteLine($"crash-saves: round {rounds}, {plan}: {(result.WasKilled ? "killed" : "saved")}, continued {result.Loaded}");
         }
 
         Round(player, new Plan("none", 0), allowed);
