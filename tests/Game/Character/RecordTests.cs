@@ -106,6 +106,21 @@ public class RecordTests : WorldTest
         Assert.Equal((liking == 0, liking > 0), (Player.items.Contains(gift), Boy.items.Contains(gift)));
     }
 
+    /// <summary>Someone the save does not keep takes a present into empty hands; only a bag with all ten places taken is full.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(CharacterStatus.MostItems, false)]
+    public void AnUnsavedTownspersonTakesAPresentUnlessTheBagIsFull(int carried, bool takes)
+    {
+        (Boy.ID, Boy.Hungry) = (-1, 40);
+        for (var i = 0; i < carried; i++) Boy.items.Add(Item(ItemSub.Type.Treasures, 10));
+        var gift = Item(ItemSub.Type.Eat, 300);
+        Player.AddItem(gift);
+        Player.GiveItemObj(Boy.Owner, gift);
+        Assert.Equal((takes, !takes), (Boy.items.Contains(gift), Player.items.Contains(gift)));
+        Assert.Equal(takes ? 6 : 0, Boy.Likability[Player.ID]);
+    }
+
     /// <summary>The present is seen in the giver's hand through the motion, changes hands at its moment, and one never taken is gone.</summary>
     [Theory]
     [InlineData(true)]
