@@ -14,7 +14,9 @@ public sealed class ControllerHandler : Component
         input = Owner.GetOrAdd<PlayerInput>();
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => HidePrompts();
+
+    void HidePrompts()
     {
         for (var i = 0; i < motor.Abilities.Count; i++)
         {
@@ -33,8 +35,14 @@ public sealed class ControllerHandler : Component
 
     protected override void OnUpdate()
     {
-        if (Clock.Scale == 0 || !motor.Enabled)
+        if (Clock.Scale == 0)
         {
+            return;
+        }
+        // A character that cannot move, as one knocked out, is offered nothing.
+        if (!motor.Enabled)
+        {
+            HidePrompts();
             return;
         }
         if (!StopByButton())

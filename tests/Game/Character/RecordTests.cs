@@ -36,6 +36,11 @@ public class RecordTests : WorldTest
             ["loaded"] = () => Boy.StoredLikability[Player.ID] = 500,
             ["given a gift"] = () => Player.GiveItemObj(Boy.Owner, Item(ItemSub.Type.Treasures, 100_000)),
             ["copied"] = () => Boy.DeepCopy(smitten, false, false, false, false, false),
+            ["drank the love potion"] = () =>
+            {
+                Boy.SetDeleteItem(new SceneObject("Potion").Add(new ItemSub { Name = "Love Potion", type = ItemSub.Type.Medicine, objType = Model.LovePotion }).Owner);
+                Boy.DeleteAllItem();
+            },
             ["under the charm"] = () =>
             {
                 Boy.TimeCharmStart(CharacterStatus.CharmType.LikabilityUp, 60);
@@ -182,15 +187,18 @@ public class RecordTests : WorldTest
         Assert.Equal(before, (Player.m_CapsuleCollider.Radius, sit.CharacterHeightType));
     }
 
+    /// <summary>Only one who stays down can be picked up, and only while still in front: not after a warp or a walk away.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void OnlyOneWhoStaysDownCanBePickedUp(bool staysDown)
+    [InlineData(false, 1, false)]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 6, false)]
+    public void OnlyOneWhoStaysDownInFrontCanBePickedUp(bool staysDown, float metres, bool offered)
     {
+        Boy.Transform.Position = Player.Transform.Position + (Player.Transform.Forward * metres);
         var ragdoll = Boy.Require<RagdollGenerater>();
         ragdoll.RagdollON(3, false, staysDown);
         Player.RagdollChara = ragdoll.Hip_T!.Owner;
-        Assert.Equal(staysDown, Player.Require<Carry>().CanStartAbility());
+        Assert.Equal(offered, Player.Require<Carry>().CanStartAbility());
     }
 
     [Theory]

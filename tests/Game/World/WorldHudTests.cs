@@ -13,6 +13,24 @@ public class WorldHudTests : WorldTest
         Assert.False(World.m_Message.Active);
     }
 
+    /// <summary>A hint, or what an empty counter says, is not shown again with a later line of the day, far from where it was meant.</summary>
+    [Fact]
+    public void APassingLineLeavesTheLogWhenItHidesAndTheOthersStay()
+    {
+        World.MessageAdd("获得了 1200 日元", 3);
+        World.MessageAddPassing("店员外出中", 3);
+        Assert.Equal("获得了 1200 日元\n店员外出中", World.m_MessageText.Text);
+        Seconds(7);
+        Assert.False(World.m_Message.Active);
+
+        World.MessageAdd("饭团\n-￥120", 3);
+        Assert.Equal("获得了 1200 日元\n饭团\n-￥120", World.m_MessageText.Text);
+        World.MessageAddPassing("店员外出中", 3);
+        World.MessageClose();
+        World.MessageAdd("钱不够", 3);
+        Assert.Equal("获得了 1200 日元\n饭团\n-￥120\n钱不够", World.m_MessageText.Text);
+    }
+
     [Fact]
     public void TheLogShowsEachLineApartAndLetsTheOldestGoBeforeItGrowsTooTall()
     {

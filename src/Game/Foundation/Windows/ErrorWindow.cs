@@ -21,7 +21,7 @@ public static class ErrorWindow
         lock (damagedFiles) damagedFiles.Add((DataFolder.Root, $"{damage.File}（{kept}）"));
     };
 
-    /// <param name="context">Follows the word for "Error" in the title: what was being done, and at which step.</param>
+    /// <param name="context">What was being done, and at which step: it goes to the log and the report, not on the screen.</param>
     public static void Show(string context, Exception error)
     {
         // A damaged file has been named in the window for damaged files, where it was kept aside.
@@ -38,7 +38,7 @@ public static class ErrorWindow
         }
 
         Log.Error($"{context}: {error}");
-        CanvasSerihuLongManager.Instance?.Show(Localize.FindEvent("Error") + context, error.ToString(), VisibleCopyButton: true);
+        CanvasSerihuLongManager.Instance?.ShowFailure(context, error.ToString());
     }
 
     /// <summary>A save that the system refused is said plainly, with nothing to report; a fault of the program can be reported.</summary>
@@ -60,10 +60,15 @@ public static class ErrorWindow
         if (first && CanvasSerihuLongManager.Instance is { } window)
         {
             // A refusal of a kind that the game does not know may be a fault worth a report, which then carries the trace.
-            var reportable = trouble == FileTrouble.Other;
-            window.Show(trouble == FileTrouble.DiskFull ? Localize.FindMessage("The disk is full.") : title,
-                firstLine + FileTroubles.Sentence(trouble), VisibleCopyButton: reportable);
-            if (reportable) window.ReportDetail = $"{context}: {error}";
+            if (trouble == FileTrouble.Other)
+            {
+                window.ShowFailure(context, error.ToString());
+                window.Schat.Text = firstLine + FileTroubles.Sentence(trouble) + window.Schat.Text;
+            }
+            else
+            {
+                window.Show(trouble == FileTrouble.DiskFull ? Localize.FindMessage("The disk is full.") : title, firstLine + FileTroubles.Sentence(trouble));
+            }
         }
         else if (!first && firstLine is not "")
         {

@@ -133,7 +133,8 @@ public sealed partial class SaveGameManager
         }
 
         if (StudentManager.Instance?.WeaponShopCheck() != false || !CanPickUp(World.m_Character)) return;
-        World.MessageAdd("如果您需要武器，请去【桃子组】！ [菜单]→[移动位置]", 3);
+        // Given once, it leaves the log when the log hides, so that it does not come back with the next line of the day.
+        World.MessageAddPassing("如果您需要武器，请去【桃子组】！ [菜单]→[移动位置]", 3);
         World.MessageTimePlus(3);
     }
 

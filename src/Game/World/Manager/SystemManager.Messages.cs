@@ -12,6 +12,12 @@ public sealed partial class SystemManager
     /// <summary>Seconds that the log and the busy indicator stay up.</summary>
     public float mesTime, mesProcessTime;
 
+    /// <summary>
+    /// Lines that are news only while they are up, such as a hint or what a counter says as one walks past it: they leave the log when
+    /// it hides, so that they do not come back with a later line, far from where they were meant.
+    /// </summary>
+    readonly List<string> passingLines = [];
+
     /// <summary>A line that waits for the settings to close.</summary>
     public string messtrAfter = "";
 
@@ -34,12 +40,25 @@ public sealed partial class SystemManager
         if (mesTime < LogSecondsCap) mesTime += seconds;
     }
 
+    /// <summary>As <see cref="MessageAdd"/>, for a line that leaves the log once the log hides.</summary>
+    public void MessageAddPassing(string text, float seconds)
+    {
+        if (IsSettingsOpen)
+        {
+            messtrAfter = text;
+            return;
+        }
+        MessageAdd(text, seconds);
+        passingLines.Add(text);
+    }
+
     /// <summary>
     /// Empties the log, for a new morning or another played character: the lines of a day or of someone else would read as news.
     /// </summary>
     public void MessageClear()
     {
         messtr.Clear();
+        passingLines.Clear();
         m_MessageText.Text = "";
         MessageClose();
     }
@@ -48,6 +67,7 @@ public sealed partial class SystemManager
     {
         mesTime = 0;
         m_Message.Active = false;
+        DropPassingLines();
     }
 
     public void MessageTimePlus(float seconds) => mesTime += seconds;
@@ -129,6 +149,14 @@ public sealed partial class SystemManager
         else m_CanvasEventNotice.Active = false;
     }
 
+    void DropPassingLines()
+    {
+        if (passingLines.Count == 0) return;
+        foreach (var line in passingLines) messtr.Remove(line);
+        passingLines.Clear();
+        m_MessageText.Text = string.Join('\n', messtr);
+    }
+
     void ShowBusy(float seconds)
     {
         CanvasInfoManager.Instance?.MessageProcessingShow(true);
@@ -141,6 +169,7 @@ public sealed partial class SystemManager
         {
             mesTime -= Clock.Delta;
             m_Message.Active = mesTime > 0;
+            if (!m_Message.Active) DropPassingLines();
         }
         if (mesProcessTime <= 0) return;
         mesProcessTime -= Clock.Delta;
