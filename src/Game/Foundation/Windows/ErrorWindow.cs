@@ -64,6 +64,7 @@ public static class ErrorWindow
             {
                 window.ShowFailure(context, error.ToString());
                 window.Schat.Text = firstLine + FileTroubles.Sentence(trouble) + window.Schat.Text;
+                if (firstLine is not "") window.Sname.Text = title;
             }
             else
             {
