@@ -12,7 +12,7 @@ static class CrashSaves
 {
     const int DefaultKills = 4, Earned = 100;
 
-    /// <summary>One kill in this many lands at a random moment instead of at the next step.</summary>
+    /// <summary>One round in this many kills at a random moment instead of at the next step; such a kill may come too late.</summary>
     const int TimedKillEvery = 5;
 
     /// <summary>A timed kill lands anywhere up to this much past the save's measured length, so some saves get through.</summary>
@@ -51,7 +51,7 @@ static class CrashSaves
             player.Expect(++rounds <= 2 * wanted + 10, $"{wanted} kills come within {rounds} rounds");
 
             // Spread a few kills over the whole save; given many, visit every step in turn.
-            Plan plan = kills % TimedKillEvery == TimedKillEvery - 1 ? new("time", (int)(dice.Range(0f, 1f) * microseconds * Overshoot))
+            Plan plan = rounds % TimedKillEvery == 0 ? new("time", (int)(dice.Range(0f, 1f) * microseconds * Overshoot))
                 : new("step", 1 + (wanted <= steps ? stepKills * steps / wanted : stepKills % steps));
             var result = Round(player, plan, allowed);
             if (result.WasKilled)
