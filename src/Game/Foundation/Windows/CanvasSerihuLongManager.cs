@@ -55,11 +55,7 @@ public sealed class CanvasSerihuLongManager : Component
     }
 
     /// <summary>Tells the player that a step of an operation failed, and offers to report it.</summary>
-    public static void ShowError(string context, int step, Exception error)
-    {
-        Log.Error($"{context}{step}: {error}");
-        Instance?.ShowFailure($"{context}{step}", error.ToString());
-    }
+    public static void ShowError(string context, int step, Exception error) => ErrorWindow.Show($"{context}{step}", error);
 
     /// <summary>
     /// Tells the player in the game's own words that something failed, and offers to send the developer's words: what was being done,
