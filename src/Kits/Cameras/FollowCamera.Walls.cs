@@ -13,7 +13,7 @@ public partial class FollowCamera
 
     // A wall coming between closes the camera in over a few frames rather than at once; only where that would put it into
     // solid does it stop short at once. Within the ball's edge of a frame or a post, the picture is still clear.
-    const float PullSharpness = 12, SolidShare = .5f;
+    const float PullSharpness = 12, SolidShare = .75f;
 
     // Backed against a wall, the camera rises over the character's head instead of entering it.
     const float CrampedDistance = 1.2f, CrampedLift = .6f;

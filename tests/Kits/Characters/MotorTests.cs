@@ -163,7 +163,7 @@ public sealed class MotorTests : CharacterTest
         // The wall's face is at -1.5: the camera is in front of it at once, and eases the rest of the way in.
         var wall = Block(new(0, 2, -1.6f), new(10, 4, .2f));
         Frames();
-        Assert.InRange(view.Transform.Position.Z, -1.41f, -1);
+        Assert.InRange(view.Transform.Position.Z, -1.35f, -1);
         Seconds(.3f);
         Assert.InRange(view.Transform.Position.Z, -1.31f, -1);
 
@@ -183,8 +183,8 @@ public sealed class MotorTests : CharacterTest
         Frames(2);
         var free = view.Transform.Position.Z;
 
-        // Jambs .15 m either side of the arm: the camera's ball can't pass between them, though its line of sight can.
-        foreach (var side in (ReadOnlySpan<float>)[-1, 1]) Block(new(side * .4f, 2, -1.2f), new(.5f, 4, .2f));
+        // Jambs .18 m either side of the arm: the camera's ball can't pass between them, though its line of sight can.
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1]) Block(new(side * .43f, 2, -1.2f), new(.5f, 4, .2f));
         Frames();
         var first = view.Transform.Position.Z;
         Seconds(1);
