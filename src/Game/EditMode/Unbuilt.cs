@@ -3,7 +3,6 @@ namespace Chimetown.Game.EditMode;
 
 public partial class CanvasCharaEditManager { public enum PropsType { All = 8 } }
 public partial class CanvasCharaEditManager { public void ShowBuildPanel() { } }
-public partial class CanvasCharaEditManager { public void IgnoreCollision(bool on) { } }
 public partial class CanvasCharaEditManager { public void SetParentPropsParent(Transform prop) { } }
 public partial class CanvasCharaEditManager { public void SelectPropsByInstanceID(int instanceId) { } }
 public partial class CanvasBuild : Component { public static CanvasBuild? Instance; }

@@ -15,7 +15,11 @@ public static partial class CharaEditScreen
         scene.Add("FindObjManager").Add<FindObjManager>();
     }
 
-    public static void Register() => Assets.RegisterTemplate(CanvasCharaEditManager.PanelsPath, Build);
+    public static void Register()
+    {
+        Assets.RegisterTemplate(CanvasCharaEditManager.PanelsPath, Build);
+        RegisterPose();
+    }
 
     static SceneObject Build()
     {
@@ -46,7 +50,7 @@ public static partial class CharaEditScreen
             Tab(tabs, "道具", Icons.Cube, CanvasCharaEditManager.PanelItem).Hidden(),
             Tab(tabs, "镜头", Icons.Camera, CanvasCharaEditManager.PanelCamera),
         ];
-        (pose.Owner.Active, item.Owner.Active, camera.Owner.Active) = (false, false, false);
+        (pose.View().Owner.Active, item.View().Owner.Active, camera.View().Owner.Active) = (false, false, false);
 
         var panels = root.Owner.Add(new CharaEditPanels
         {
