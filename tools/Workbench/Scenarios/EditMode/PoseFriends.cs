@@ -25,9 +25,9 @@ static class PoseFriends
         player.Click("编辑角色");
         player.WaitUntil(() => CanvasCharaEditManager.isActive, "the overlay opens");
         player.Click("动作");
-        player.Click("站着别动");
-        player.Click("舞蹈");
-        player.Click("一起摆");
+        player.ScrollToAndClick("站着别动");
+        player.ScrollToAndClick("舞蹈");
+        player.ScrollToAndClick("一起摆");
         player.Frames(3);
         var pose = CanvasCharaEditManager.Instance!.GetPoseAnimeBase(1);
         foreach (var friend in friends)
@@ -38,7 +38,7 @@ static class PoseFriends
         player.Shot("same-pose");
 
         SameFace(player, friends);
-        player.Click("面向我");
+        player.ScrollToAndClick("面向我");
         player.Frames(2);
         foreach (var friend in friends)
         {
@@ -83,7 +83,7 @@ static class PoseFriends
         me.Get<CharacterAI>()?.MakeSweat();
         player.Frames(2);
 
-        player.Click("同样表情");
+        player.ScrollToAndClick("同样表情");
         player.Frames(3);
         foreach (var friend in friends)
         {
