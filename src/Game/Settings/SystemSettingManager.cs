@@ -26,7 +26,7 @@ public sealed class SystemSettingManager : Component
     public bool CarON = true;
 
     /// <summary>The line that the edited character, and the group around it, say in the edit overlay.</summary>
-    public string CharaEditChatStr = "";
+    public static string CharaEditChatStr = "";
 
     public static SystemSettingManager? Instance { get => field.OrNull(); private set; }
 

@@ -187,7 +187,7 @@ public sealed partial class CanvasCharaEditManager
     /// <summary>The group says the stored words, one bubble a frame, or their bubbles clear.</summary>
     public IEnumerator<Wait> SetSameWordsC(bool bl)
     {
-        var words = SystemSettingManager.Instance?.CharaEditChatStr ?? "";
+        var words = SystemSettingManager.CharaEditChatStr;
         CharacterStatus[] speakers = [.. Group(EditChara?.Transform, SamePoseLoverDistance, "Player", ownLayerAside: true, skipPlayerTag: true, nearPlayerOnly: true)];
         foreach (var speaker in speakers)
         {
@@ -212,8 +212,12 @@ public sealed partial class CanvasCharaEditManager
         Layers.SetMeet(Layers.Player, Layers.Player, !bl);
         SettingManager.Instance.IgnoreCollision = bl;
         World?.m_CharacterStatus?.m_MeleeWeapon.OrNull()?.Get<Collider>()?.Enabled = !bl;
-        foreach (var friend in Group(World?.m_Charactertransform, SamePoseLoverDistance, "Player", ownLayerAside: false, skipPlayerTag: false, nearPlayerOnly: true))
-            friend.m_MeleeWeapon.OrNull()?.Get<Collider>()?.Enabled = !bl;
+        var group = Group(World?.m_Charactertransform, SamePoseLoverDistance, "Player", ownLayerAside: false, skipPlayerTag: false, nearPlayerOnly: true);
+        foreach (var friend in group) friend.m_MeleeWeapon.OrNull()?.Get<Collider>()?.Enabled = !bl;
+        if (World is not { } world) return;
+        var spacing = world.Owner.GetOrAdd<BodySpacing>();
+        if (bl) spacing.Keep(world.m_Character, group);
+        else spacing.Stop();
     }
 
     public void VisibleSpeechBubble(bool bl) => EditCharaStatus?.FukidashiON = bl;

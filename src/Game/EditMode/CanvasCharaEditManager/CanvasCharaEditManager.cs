@@ -47,17 +47,19 @@ public sealed partial class CanvasCharaEditManager : Component
     /// <summary>A props layout is being loaded, and the overlay may not close until it is done.</summary>
     public bool isLoading, NowLoadingFlag;
 
-    // The overlay starts closed, and takes over the world's roots for props.
+    bool shown;
+
+    // The overlay starts closed, unless something opened it before its first frame, and takes over the world's roots for props.
     protected override void OnStart()
     {
         if (FindObjManager.Instance is { } directory)
             (PropsParent, SharePropsParent, MultiParent) = (directory.PropsParent, directory.SharePropsParent, directory.MultiParent);
-        if (!isActive) Owner.Active = false;
+        if (!shown) Owner.Active = false;
     }
 
     protected override void OnEnable()
     {
-        isActive = true;
+        isActive = shown;
         if (World is null) return;
         if (IsShown(ScrollMain) && IsShown(ScrollPoseMode)) ScrollPoseMode!.Active = false;
         OnEnablePanels();
@@ -90,6 +92,7 @@ public sealed partial class CanvasCharaEditManager : Component
         var chara = isPlayer ? world.m_Character : world.m_CharacterStatus.GiveChara.OrNull();
         if (!chara.Exists()) return;
         MakePanels();
+        shown = true;
         NowPlayer = isPlayer;
         MainPanel?.Active = true;
         ColorPanel?.Active = false;
@@ -101,6 +104,7 @@ public sealed partial class CanvasCharaEditManager : Component
         if (chara.Get<Inventory>() is { CurrentItem: { } held } bag && held != bag.BareHands && !held.Owner.Name.Contains("Fist", StringComparison.Ordinal))
             bag.UnequipCurrentItem();
         Owner.Active = true;
+        isActive = true;
         OnShown();
         Clock.Scale = 1;
     }

@@ -116,17 +116,15 @@ public sealed partial class ButtonSetting
     /// <summary>The line for the edited character and the group; a blocked word is refused and the old line stays.</summary>
     public void SetCharaEditChatText(string text)
     {
-        if (Panel is not { } panel) return;
         if (DestroyManager.Instance?.IsSensitiveWord(text) == true)
         {
             PlayButtonSoundBu();
             World.AddSystemMessage(BlockedWordNotice, BlockedWordSeconds);
-            GetInParents<TextField>()?.Text = panel.CharaEditChatStr;
-            Get<TextField>()?.Text = panel.CharaEditChatStr;
+            Get<TextField>()?.Text = SystemSettingManager.CharaEditChatStr;
             return;
         }
 
-        panel.CharaEditChatStr = text;
+        SystemSettingManager.CharaEditChatStr = text;
     }
 
     const string BlockedWordNotice = "文字包含敏感词，请重新输入";

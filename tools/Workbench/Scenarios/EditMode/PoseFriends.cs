@@ -61,7 +61,7 @@ static class PoseFriends
         var me = player.Status;
         var pupils = Scenes.FindAll<CharacterAI>()
             .Select(brain => brain.Require<CharacterStatus>())
-            .Where(who => who != me && who.ID is > 0 and <= 96 && who.Owner.Tag != "Player")
+            .Where(who => who != me && who.ID is > 0 and <= 96 && who.Owner.Tag != "Player" && !player.World.ChangeCharacter.Contains(who.Owner))
             .Take(Places.Length).ToArray();
         player.Expect(pupils.Length == Places.Length, "four pupils are about");
         foreach (var (pupil, place) in pupils.Zip(Places))
