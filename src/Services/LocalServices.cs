@@ -1,5 +1,8 @@
 using System.Net;
+using System.Security.Cryptography;
+using System.Text;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -8,14 +11,45 @@ namespace Chimetown.Services;
 /// <summary>Ways to make the services misbehave, so that the game's error paths can be tried.</summary>
 public enum ServiceFault { None, Fail, Garble, Stall }
 
-/// <summary>Stands in for the remote servers, on a free loopback port. It starts in the background.</summary>
+/// <summary>
+/// Stands in for the remote servers, on a free loopback port. It starts in the background. Other programs on the machine can
+/// reach the port too, so every request must carry the key that the game and its services share, and name the services' own
+/// address as its host and any origin; only the plain pages, which a browser opens, need no key.
+/// </summary>
 public sealed class LocalServices : IDisposable
 {
+    /// <summary>The request header that carries the key.</summary>
+    public const string KeyHeader = "X-Chimetown-Key";
+
+    /// <summary>The environment variable that gives the key to services run without the game.</summary>
+    public const string KeySetting = "CHIMETOWN_SERVICES_KEY";
+
+    const string ReportsFile = "reports.txt";
+
+    /// <summary>Bytes of one problem report's form, and of all the records together.</summary>
+    const int LongestReport = 16 << 10;
+    const long MostRecords = 4 << 20;
+
     readonly Task<WebApplication> running;
+    readonly byte[] key;
 
     /// <param name="folder">Where the services keep their own records.</param>
     /// <param name="pages">Plain texts to serve as web pages under "/pages/", by name.</param>
-    public LocalServices(string folder, IReadOnlyDictionary<string, string> pages) => running = Task.Run(() => Start(new(folder), pages));
+    /// <param name="key">What every request must carry; without it, the one in <see cref="KeySetting"/>.</param>
+    public LocalServices(string folder, IReadOnlyDictionary<string, string> pages, string? key = null) : this(folder, pages, key, MostRecords)
+    {
+    }
+
+    internal LocalServices(string folder, IReadOnlyDictionary<string, string> pages, string? key, long mostRecordBytes)
+    {
+        key ??= Environment.GetEnvironmentVariable(KeySetting);
+        if (string.IsNullOrEmpty(key)) throw new InvalidOperationException($"The services need a key: set {KeySetting}.");
+        this.key = Encoding.UTF8.GetBytes(key);
+        running = Task.Run(() => Start(new(folder, mostRecordBytes), pages));
+    }
+
+    /// <summary>A key for one run of the game, to be kept in memory only.</summary>
+    public static string NewKey() => RandomNumberGenerator.GetHexString(64);
 
     /// <summary>Waits until the server listens.</summary>
     public string Address => running.Result.Urls.Single();
@@ -40,12 +74,73 @@ public sealed class LocalServices : IDisposable
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, SilentLifetime>();
 
         var app = builder.Build();
+        app.Use(Guard);
         app.Use(Misbehave);
         new PlatformWeb(records).Map(app);
-        app.MapPost("/reduzezavad.php", async context => records.Append("reports.txt", $"{(await context.Request.ReadFormAsync())["kaki"]}"));
-        app.MapGet("/pages/{name}", context => ShowPage(context, pages.GetValueOrDefault($"{context.Request.RouteValues["name"]}")));
+        app.MapPost("/reduzezavad.php", context => TakeReport(context, records));
+        app.MapGet(PagesPath + "{name}", context => ShowPage(context, pages.GetValueOrDefault($"{context.Request.RouteValues["name"]}")));
         await app.StartAsync();
         return app;
+    }
+
+    const string PagesPath = "/pages/";
+
+    Task Guard(HttpContext context, RequestDelegate next)
+    {
+        var status = Refusal(context.Request, context.Connection.LocalPort);
+        if (status == 0) return next(context);
+        context.Response.StatusCode = status;
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Why a request is refused, as its status; 0 when it may go on.</summary>
+    int Refusal(HttpRequest request, int port)
+    {
+        // A name that leads here from outside, as a web page's rebound one does, is not the services' own.
+        var own = $"127.0.0.1:{port}";
+        if (!string.Equals(request.Host.Value, own, StringComparison.OrdinalIgnoreCase)) return StatusCodes.Status400BadRequest;
+        var origins = request.Headers.Origin;
+        if (origins.Count > 1 || origins.Count == 1 && !string.Equals(origins[0], "http://" + own, StringComparison.OrdinalIgnoreCase))
+        {
+            return StatusCodes.Status403Forbidden;
+        }
+
+        if (HttpMethods.IsGet(request.Method) && request.Path.StartsWithSegments(PagesPath.TrimEnd('/'))) return 0;
+        var given = request.Headers[KeyHeader];
+        return given.Count == 1 && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given[0] ?? ""), key)
+            ? 0
+            : StatusCodes.Status401Unauthorized;
+    }
+
+    /// <summary>Keeps a problem report sent as a form, if it is small enough and there is room for it.</summary>
+    static async Task TakeReport(HttpContext context, RecordFolder records)
+    {
+        var request = context.Request;
+        if (!request.HasFormContentType)
+        {
+            context.Response.StatusCode = StatusCodes.Status415UnsupportedMediaType;
+            return;
+        }
+
+        // A body longer than a report, whether or not it says its length first, is cut off as soon as it passes it.
+        if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit) limit.MaxRequestBodySize = LongestReport;
+        IFormCollection form;
+        try
+        {
+            form = await request.ReadFormAsync(context.RequestAborted);
+        }
+        catch (BadHttpRequestException error)
+        {
+            context.Response.StatusCode = error.StatusCode;
+            return;
+        }
+        catch (InvalidDataException)
+        {
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+
+        if (!records.Append(ReportsFile, $"{form["kaki"]}")) context.Response.StatusCode = StatusCodes.Status507InsufficientStorage;
     }
 
     Task Misbehave(HttpContext context, RequestDelegate next) => Fault switch

@@ -73,7 +73,12 @@ sealed class PlatformWeb(RecordFolder records)
             return;
         }
 
-        records.Append(RedeemedFile, outfit);
+        if (!records.Append(RedeemedFile, outfit))
+        {
+            await Answer(context, null, StatusCodes.Status507InsufficientStorage, "兑换记录已满");
+            return;
+        }
+
         await Answer(context, new() { ["propTag"] = outfit, ["status"] = 1 });
     }
 

@@ -57,6 +57,7 @@ static class Stage
     public static void Close()
     {
         Services?.Dispose();
+        ServiceKey.Forget();
         window?.Dispose();
         display?.Dispose();
         ownData?.Delete(recursive: true);

@@ -21,6 +21,7 @@ public static class Figure
     public static SceneObject BuildBody(Looks looks, string? name = null)
     {
         var figure = new SceneObject(name ?? looks.Kind.ToString());
+        figure.Add(new BodyForm { Form = Ages.FormOf(looks.Kind) });
         var physique = Physique.Of(looks.Kind, looks.Stature);
         var outfit = looks.Outfit;
 

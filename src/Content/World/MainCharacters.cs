@@ -35,9 +35,9 @@ static class MainCharacters
     static Member[] Cast() =>
     [
         new(null, Looks.Typical(FigureKind.Schoolboy), static () => Landmarks.BoyStart,
-            new() { ID = 48, ClassRoom = 21 }),
+            new() { ID = 48, Age = 16, ClassRoom = 21 }),
         new(null, Looks.Typical(FigureKind.Schoolgirl), static () => Landmarks.GirlStart,
-            new() { ID = 8, Sex = 1, ClassRoom = 11 }),
+            new() { ID = 8, Sex = 1, Age = 16, ClassRoom = 11 }),
         new("CorveChild1_FBX", Looks.Typical(FigureKind.Child) with { Hair = HairStyles.Bowl, Outfit = FirstOutfit(BodyKind.ChildBoy) },
             static () => Landmarks.ChildBoyStart, new() { ID = 100, Age = 7, Stature = 120, isChild = true }),
         new("GirlChild1_FBX", Looks.Typical(FigureKind.Child) with { Hair = HairStyles.Bunches, Outfit = FirstOutfit(BodyKind.ChildGirl) },
@@ -58,7 +58,7 @@ static class MainCharacters
         // The ninja's double is a copy of this body; whatever meshes the copy makes for itself go with it.
         body.GetOrAdd<AutoDestroyMeshClone>();
         var record = body.Require<CharacterStatus>();
-        (record.ID, record.ClassRoom) = (member.Record.ID, member.Record.ClassRoom);
+        (record.ID, record.Age, record.ClassRoom) = (member.Record.ID, member.Record.Age, member.Record.ClassRoom);
         var start = member.Start();
         body.Transform.SetPose(start.Position, start.Rotation);
         return body;

@@ -68,7 +68,7 @@ static class NightStatues
     {
         var body = Stone(number, $"Enemy_Statue{number}");
         body.Tag = "Enemy";
-        body.Add(new CharacterStatus { Name = "石像", Age = 30, Money = 0, isPersonality = CharacterStatus.Personality.Kougeki });
+        body.Add(new CharacterStatus { Name = "石像", Age = 30, isMascot = true, Money = 0, isPersonality = CharacterStatus.Personality.Kougeki });
         body.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.Attacker });
         CharacterKit.Equip(body);
         body.Require<CharacterAI>().Root = body;

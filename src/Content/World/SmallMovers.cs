@@ -27,7 +27,7 @@ static class SmallMovers
         foreach (var (i, home) in Landmarks.IdlerHomes.Index())
         {
             var (kind, female) = IdlerKinds[i];
-            var idler = Person(root, Looks.Varied(kind, 120 + i * 5, female), $"Idler{i + 1}", home);
+            var idler = Person(root, Looks.Varied(kind, 120 + i * 5, female), Ages.Typical(kind, i), $"Idler{i + 1}", home);
             idler.Add(new RandomWalk { RandomAnimeBase = [IdleGestures[i], IdleGestures[(i + 2) % IdleGestures.Length]], minCnt = 1 + i % 3 });
         }
 
@@ -50,12 +50,12 @@ static class SmallMovers
         });
     }
 
-    static SceneObject Person(SceneObject root, Looks looks, string name, Landmark home)
+    static SceneObject Person(SceneObject root, Looks looks, int age, string name, Landmark home)
     {
         var person = Figure.Build(looks, name);
         person.Tag = SystemManager.RestingPlayerTag;
         person.Transform.SetPose(home.Position, home.Rotation);
-        person.Add(new CharacterStatus { DefaultPoint = home.Place(root, $"{name} home").Transform });
+        person.Add(new CharacterStatus { Age = age, DefaultPoint = home.Place(root, $"{name} home").Transform });
         person.Add(new ChatEvent { str_Aisatu = "こんにちは！", ComeNearTalk = true });
         person.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.People });
         return root.Adopt(CharacterKit.Equip(person));
@@ -66,7 +66,7 @@ static class SmallMovers
     {
         var spot = Landmarks.GiantPen;
         root.Adopt(Pen().ToObject("GiantPen")).Transform.SetPose(spot.Position, spot.Rotation);
-        var giant = Person(root, Looks.Varied(FigureKind.Man, 77) with { Height = 1.04f }, "Giant", spot);
+        var giant = Person(root, Looks.Varied(FigureKind.Man, 77) with { Height = 1.04f }, Ages.Typical(FigureKind.Man, 77), "Giant", spot);
         giant.Transform.LocalScale = new(GiantScale);
         giant.Require<ChatEvent>().str_Aisatu = "いい天気ですね。";
         // Quarrelsome, so that a blow makes him fight back rather than run.

@@ -59,7 +59,7 @@ static class StreetCrowd
         for (var i = 0; i < PoolSize; i++)
         {
             var (kind, female) = Kinds[i];
-            var mob = Townsperson(Looks.Varied(kind, 60 + i * 7, female), $"Mob{i + 1:00}", manager.AI_Jutaku[i]!);
+            var mob = Townsperson(Looks.Varied(kind, 60 + i * 7, female), Ages.Typical(kind, i), $"Mob{i + 1:00}", manager.AI_Jutaku[i]!);
             mob.Add(new AI_SpeedUpTrigger { speed = 1 });
             world.CharacterPasserby.Adopt(mob);
             manager.Mobs.Add(mob);
@@ -67,7 +67,7 @@ static class StreetCrowd
 
         var police = scene.Add("PoliceManager").Add<PoliceManager>();
         police.RunawayPoint_Mizuumi = Landmarks.LakeRefuge.Place(police.Owner, "RunawayPoint_Mizuumi").Transform;
-        police.PoliceManLive = Townsperson(Officer(), "Keikan_Standing", manager.AI_JutakuPolice[0]!);
+        police.PoliceManLive = Townsperson(Officer(), Ages.Typical(FigureKind.Man, 3), "Keikan_Standing", manager.AI_JutakuPolice[0]!);
         PutOnCap(police.PoliceManLive);
         world.CharacterPolices.Adopt(police.PoliceManLive);
     }
@@ -94,10 +94,11 @@ static class StreetCrowd
     }
 
     /// <summary>A townsperson who stands at a template's spot and greets as it does.</summary>
-    static SceneObject Townsperson(Looks looks, string name, CharacterAI template)
+    static SceneObject Townsperson(Looks looks, int age, string name, CharacterAI template)
     {
         var person = Figure.Build(looks, name);
         person.Tag = SystemManager.RestingPlayerTag;
+        person.Add(new CharacterStatus { Age = age });
         person.Transform.SetPose(template.Transform.Position, template.Transform.Rotation);
         person.Add(new ChatEvent { str_Aisatu = template.Require<ChatEvent>().str_Aisatu, ComeNearTalk = true });
         person.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.People });

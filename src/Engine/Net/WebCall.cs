@@ -99,6 +99,7 @@ public sealed class WebCall
             request.Headers.TryAddWithoutValidation(name, value);
         }
 
+        ServiceKey.Sign(request);
         using var reply = await client.SendAsync(request, abort.Token);
         Status = (int)reply.StatusCode;
         Bytes = await reply.Content.ReadAsByteArrayAsync(abort.Token);

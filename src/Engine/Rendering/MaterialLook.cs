@@ -18,6 +18,9 @@ public static class MaterialProperty
     /// <summary>Float 0..1: a highlight and a hint of the sky, for glass, paintwork and wet ground.</summary>
     public const string Gloss = "_Glossiness";
 
+    /// <summary>Float 0..1: how much the surface mirrors its surroundings, as wet ground does. Toon shading draws no metal, so it only records.</summary>
+    public const string Metallic = "_Metallic";
+
     /// <summary>Colour: light of its own, added at all hours.</summary>
     public const string Emission = "_EmissionColor";
 

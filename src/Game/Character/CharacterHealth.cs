@@ -132,7 +132,7 @@ public sealed partial class CharacterHealth : Health
     static bool IsRobotCandidate(CharacterStatus record) =>
         record is { isBattleCostume: false, isCatB: false, isAnimal: false, DamageOnFriendlyFireMode: false }
         and { DamageOnFriendlyFireModeOnlyBattleCostume: false, isNPCboneMale: false, isNPCboneFemale: false }
-        && record.Age <= RobotAgeLimit;
+        && AllAges.IsAtMost(record, RobotAgeLimit);
 
     void BecomeRobot()
     {

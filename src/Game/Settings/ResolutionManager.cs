@@ -14,15 +14,16 @@ public sealed class ResolutionManager : Component
 
     public static int WidthOf(SettingManager.ResolutionQualityType quality) => widths[(int)quality];
 
-    /// <summary>Sets the picture's width, keeping the display's shape.</summary>
+    /// <summary>Scales the display's size to about the given width, keeping its shape. Only the four widths of the buttons choose a quality.</summary>
     public void SetResolution(float reso)
     {
-        var quality = Array.IndexOf(widths, (int)reso);
+        var quality = Array.FindIndex(widths, width => width == reso);
         if (quality >= 0) Settings.mResolutionQuality = (SettingManager.ResolutionQualityType)quality;
         Mark(quality);
 
         var (width, height) = Settings.cResolution;
-        Screen.Requested = ((int)reso, (int)(height * (double)reso / width));
+        var scale = reso / width;
+        Screen.Requested = ((int)(width * scale), (int)(height * scale));
         Settings.ApplyTextureSize(reso);
         SettingManager.Guarded(() => SaveStore.Save(nameof(Settings.mResolutionQuality), Settings.mResolutionQuality));
     }

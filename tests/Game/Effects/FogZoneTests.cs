@@ -45,4 +45,29 @@ public sealed class FogZoneTests : WorldTest
         Assert.False(Atmosphere.Fog);
         Assert.Equal(320f, Atmosphere.FogEnd);
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AFogOfItsOwnFollowsTheCameraWhereAskedAndIsHandedToItsWater(bool scaledStart, bool endAtFarPlane)
+    {
+        var camera = Camera.Main!;
+        var zone = new SceneObject("Under");
+        zone.Transform.Position = camera.Transform.Position;
+        zone.Add(new BoxCollider { Size = Vector3.One * 40, IsZone = true });
+        var water = new SceneObject("Pond").Spawn().Add(new WaterZone());
+        zone.Add(new ChangeFogDistance
+        {
+            StartDis = -8, EndDis = 90, _color = Color.Hex(0x2E8CB8), _Water = water, AutoMinusStart = scaledStart,
+            SetEndDisCameraFarClipPlane = endAtFarPlane,
+        });
+        zone.Spawn();
+        Frames(3);
+
+        var end = endAtFarPlane ? camera.Far : 90;
+        Assert.Equal((true, end, end), (Atmosphere.Fog, Atmosphere.FogEnd, water.FogDistance));
+        Assert.Equal(scaledStart ? -8 * camera.Far / 70 : -8, Atmosphere.FogStart, .001f);
+        Assert.Equal(Color.Hex(0x2E8CB8), Atmosphere.FogColor);
+    }
 }

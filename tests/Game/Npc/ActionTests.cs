@@ -244,6 +244,28 @@ public sealed class ActionTests : CharacterTest
     }
 
     [Fact]
+    public void ClubMembersSentToOneLibrarySeatSpreadOverTheFreeOnes()
+    {
+        var seats = new ChairManager { TosyoChair = [.. Enumerable.Range(0, 7).Select(i => Seat(new(i * 2, 0, 0)))] };
+        new SceneObject("Chairs").Spawn().Add(seats);
+        var members = Enumerable.Range(0, 3).Select(_ => Npc()).ToList();
+        seats.TosyoChair[0].GetSitPosition(default, true, 0);
+        foreach (var member in members)
+        {
+            (member.m_CharacterStatus.ID, member.AItitle) = (6, "Sit_Tosyo_Club_StudentCouncil");
+            member.SitSeatAuto(false);
+        }
+
+        Assert.Equal([seats.TosyoChair[5], seats.TosyoChair[1], seats.TosyoChair[2]], members.Select(member => member.m_SittingSeat));
+
+        // The next lesson's pupil of that place has the seat back.
+        var next = Npc();
+        (next.m_CharacterStatus.ID, next.AItitle) = (6, "Sit_Tosyo_Tosyo");
+        next.SitSeatAuto(false);
+        Assert.Same(seats.TosyoChair[5], next.m_SittingSeat);
+    }
+
+    [Fact]
     public void AStudentCouncilEntrySitsInTheLibrary()
     {
         var npc = Npc();

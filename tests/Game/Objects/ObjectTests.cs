@@ -22,6 +22,21 @@ public sealed class ObjectTests : WorldTest
         Assert.True(doors[20].Offset > 0);
     }
 
+    // A sliding door counts from the step on which it arrives and looks round 100 steps sooner; a swinging one counts from the step after.
+    [Theory]
+    [InlineData(DoorKind.Swing, 10, 11)]
+    [InlineData(DoorKind.Wood, 110, 10)]
+    public void ADoorWideOpenWithNobodyNearShutsAfterItsCount(DoorKind kind, int waitNum, int framesWideOpen)
+    {
+        var door = Spawn(Doors.Build(kind, 1.6f, 2.2f), Away).Require<DoorOpen>();
+        door.WaitNum = waitNum;
+        door.OpenStart(null, false);
+        var (limit, frames) = (kind == DoorKind.Swing ? door.RotateLimit : door.SlideLimit, 0);
+        while (door.Offset < limit && frames++ < 100) Frames();
+        for (frames = 0; door.Open && frames < 200; frames++) Frames();
+        Assert.Equal(framesWideOpen, frames);
+    }
+
     [Fact]
     public void ADrawerGoesOnClosingWhileTheNextOpens()
     {
@@ -51,7 +66,7 @@ public sealed class ObjectTests : WorldTest
 
     [Theory]
     [InlineData(CurtainOpen.JikuType.Z)]
-    [InlineData(CurtainOpen.JikuType.Y)]
+    [InlineData(CurtainOpen.JikuType.X)]
     public void ACurtainDrawsInAHundredAndEightStepsAndThenRests(CurtainOpen.JikuType axis)
     {
         var curtain = new SceneObject("Curtain").Spawn().Add(new CurtainOpen { jikuType = axis, isClose = true });
@@ -66,6 +81,20 @@ public sealed class ObjectTests : WorldTest
         Frames(150);
         Assert.False(curtain.isOpen);
         Assert.Equal(.95f, curtain.Transform.LocalScale[(int)axis], .01f);
+    }
+
+    [Fact]
+    public void ACurtainOnTheUprightAxisKeepsItsScaleAndRests()
+    {
+        var curtain = new SceneObject("Curtain").Spawn().Add(new CurtainOpen { jikuType = CurtainOpen.JikuType.Y, isClose = true });
+        curtain.CloseInvoke();
+        curtain.CloseInstant();
+        Frames(5);
+        Assert.Equal((Vector3.One, false, false), (curtain.Transform.LocalScale, curtain.isClose, curtain.Open));
+
+        (curtain.isOpen, curtain.isClose) = (true, false);
+        curtain.OpenInvoke();
+        Assert.Equal((Vector3.One, false), (curtain.Transform.LocalScale, curtain.isOpen));
     }
 
     [Fact]

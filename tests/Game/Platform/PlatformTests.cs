@@ -1,4 +1,5 @@
 using Chimetown.Services;
+using PlatformWeb = Chimetown.Game.Platform.PlatformWeb;
 
 namespace Chimetown.Tests;
 
@@ -9,7 +10,9 @@ public sealed class PlatformWebTests : EngineTest
     // Made here, and not where it is declared, so that its records go into this test's own data folder.
     public PlatformWebTests()
     {
-        services = new(DataFolder.PathOf("Services"), new Dictionary<string, string>());
+        var key = LocalServices.NewKey();
+        services = new(DataFolder.PathOf("Services"), new Dictionary<string, string>(), key);
+        ServiceKey.Give(() => services.Address, LocalServices.KeyHeader, key);
         Config.SetDefault(URLManager.HostSetting, () => services.Address);
         new SceneObject().Spawn().Add<RealNameSystem>().InitZarnLogSend();
     }
@@ -17,6 +20,7 @@ public sealed class PlatformWebTests : EngineTest
     public override void Dispose()
     {
         Config.SetDefault(URLManager.HostSetting, () => "");
+        ServiceKey.Forget();
         services.Dispose();
         base.Dispose();
     }

@@ -26,6 +26,21 @@ public sealed class MemorySavingTests : EngineTest
             tinted.SingleOrDefault(), Quality.HalfTextures);
     }
 
+    [Theory]
+    [InlineData(2400, 1080, 1280, 1280, 576, SettingManager.ResolutionQualityType.High)]
+    [InlineData(2340, 1080, 1024, 1024, 472, SettingManager.ResolutionQualityType.Middle)]
+    [InlineData(2340, 1080, 1000, 1000, 461, SettingManager.ResolutionQualityType.Low)]
+    [InlineData(2436, 1125, 1920, 1919, 886, SettingManager.ResolutionQualityType.Vhigh)]
+    public void AResolutionKeepsTheDisplaysShapeAndOnlyTheButtonsWidthsChooseAQuality(int displayWidth, int displayHeight, float reso,
+        int width, int height, SettingManager.ResolutionQualityType quality)
+    {
+        OpenTitle();
+        Settings.mResolutionQuality = SettingManager.ResolutionQualityType.Low;
+        Settings.cResolution = (displayWidth, displayHeight);
+        ResolutionManager.Instance!.SetResolution(reso);
+        Assert.Equal((((int, int)?)(width, height), quality), (Screen.Requested, Settings.mResolutionQuality));
+    }
+
     [Fact]
     public void EachControlShowsWhatAppliesAtOnceAndAfterARestart()
     {

@@ -97,6 +97,19 @@ public sealed class SaveSlotTests : WorldTest
     }
 
     [Fact]
+    public void AFirstStartShowsNoOutlinesAndAChosenOneIsKept()
+    {
+        Settings.LoadSystem();
+        Assert.False(Settings.CharaOutline);
+
+        Settings.CharaOutline = true;
+        SettingManager.SaveOptions();
+        Settings.CharaOutline = false;
+        Settings.LoadSystem();
+        Assert.True(Settings.CharaOutline);
+    }
+
+    [Fact]
     public void StoredValuesOutOfRangeAreMadeSafe()
     {
         SaveStore.Edit("SystemSave.txt").Set("Slot", 4).Set("pasu", "old secret").Save();
@@ -132,6 +145,33 @@ public sealed class SaveSlotTests : WorldTest
         Assert.Equal([0, 1], Open(SettingManager.LockWings));
         Assert.Equal([5], Open(SettingManager.LockEquipItem));
         Assert.Equal(349, Open(SettingManager.LockHairBoy).Length);
+    }
+
+    [Theory]
+    [InlineData(.7f, -.5f, .7f)]
+    [InlineData(10f, .5f, 10f)]
+    [InlineData(1.234f, .5f, 1.73f)]
+    [InlineData(.302f, -.004f, .302f)]
+    [InlineData(9.996f, .006f, 9.996f)]
+    public void AFollowDistanceStepLeavingItsRangeChangesNothingAndOneInItIsRounded(float from, float delta, float expected)
+    {
+        Settings.FollowDistance = from;
+        new ButtonSetting().Button_FollowDistanceSet(delta);
+        Assert.Equal(expected, Settings.FollowDistance, 1e-5f);
+    }
+
+    [Fact]
+    public void TheChatSizeStepsWithNoFloor()
+    {
+        var button = new SceneObject("ChatSize").Spawn().Add<ButtonSetting>();
+        Settings.ChatSize = 1;
+        button.SetChatSize(false);
+        button.SetChatSize(false);
+        World.ChatNewText(World.m_Character, "你好", 0, 10, 5);
+        Frames(2);
+        Assert.Equal(-1, Settings.ChatSize);
+        button.ReSetChatSize();
+        Assert.Equal(20, Settings.ChatSize);
     }
 
     [Theory]

@@ -96,9 +96,10 @@ public sealed class TalkMenuTests : WorldTest
     public void AskingForMoneyCostsTheFriendshipAndNeverTheAsker(int money, int mood, short liking, int gained, int moodAfter, int likingAfter)
     {
         var partner = Facing(BodyKind.Boy, liking);
-        (partner.Money, partner.isMood, Player.Money) = (money, mood, 1000);
+        (partner.Money, partner.isMood, Player.Money, Player.Likability[partner.ID]) = (money, mood, 1000, 20);
         Say(partner, TalkManager.TalkGivemeMoney[0]);
         Assert.Equal((1000 + gained, moodAfter, likingAfter), (Player.Money, partner.isMood, (int)partner.Likability[Player.ID]));
+        Assert.Equal(20, Player.Likability[partner.ID]);
         Assert.True(partner.Money >= 0 || money < 0);
     }
 
@@ -124,23 +125,24 @@ public sealed class TalkMenuTests : WorldTest
         (partner.Money, partner.isMood, Player.Money, Player.Intelligence, Player.Likability[partner.ID]) = (10_000, 20, 1000, 0, 5);
         Player.ID = -1;
         Say(partner, TalkManager.TalkGivemeMoney[0]);
-        Assert.Equal((1000, 4, (short)40), (Player.Money, (int)Player.Likability[partner.ID], partner.Likability[id]));
+        Assert.Equal((1000, 5, (short)40), (Player.Money, (int)Player.Likability[partner.ID], partner.Likability[id]));
 
         partner.isPersonality = CharacterStatus.Personality.Futu;
         Say(partner, TalkManager.TalkCompliment[0]);
-        Assert.Equal((6, (short)40), ((int)Player.Likability[partner.ID], partner.Likability[id]));
+        Assert.Equal((7, (short)40), ((int)Player.Likability[partner.ID], partner.Likability[id]));
     }
 
     [Fact]
     public void AnInsultStingsAndTheTalkDialogOffersFivePhrases()
     {
         var partner = Facing(BodyKind.Boy, 10);
+        Player.Likability[partner.ID] = 10;
         Open(partner);
         Choose(Command.Talk);
         Assert.Equal((5, true, false), (Menu.TalkList.Count, World.m_CanvasCommand!.Active, World.m_CanvasTalk!.Active));
         SystemManager.Answer(5);
         Frames(2);
-        Assert.Equal((7, 1f), ((int)partner.Likability[Player.ID], Clock.Scale));
+        Assert.Equal((7, 10, 1f), ((int)partner.Likability[Player.ID], (int)Player.Likability[partner.ID], Clock.Scale));
     }
 
     [Theory]

@@ -51,6 +51,17 @@ public sealed class TalkRuleTests
         Assert.Equal(metres, TalkManager.RightOffsetOf(new(male, small, cat, partnerSmall, partnerCat, hoofed, bigPig)));
 
     [Theory]
+    [InlineData(0, 1f, 0f)]
+    [InlineData(3, 1f, 2.5f)]
+    [InlineData(6, 1f, 2.5f)]
+    [InlineData(20, 1f, 2.5f)]
+    [InlineData(21, 1f, 5.125f)]
+    [InlineData(30, .5f, 2.5f)]
+    [InlineData(60, .5f, 6.25f)]
+    public void ALineStaysAtLeastTwoAndAHalfSecondsAndLongerOnlyWhenItIsLong(int letters, float slowness, float seconds) =>
+        Assert.Equal(seconds, ChatChange.SecondsToRead(letters, slowness), .001f);
+
+    [Theory]
     [InlineData(12, false)]
     [InlineData(13, true)]
     [InlineData(17, true)]

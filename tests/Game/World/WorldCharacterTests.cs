@@ -132,13 +132,24 @@ public class WorldCharacterTests : WorldTest
         Assert.Equal((Vector3.One, Vector3.One), (World.m_Charactertransform.LocalScale, head.LocalScale));
     }
 
-    [Fact]
-    public void ThePoliceUniformOffersNoMissionWhileThereIsNoneToStart()
+    [Theory]
+    [InlineData("Boku_Body_Keikan(Player", true, true)]
+    [InlineData("Boku_Body_Keikan(Player", false, false)]
+    [InlineData("Boku_Body_Seihuku(Player", true, false)]
+    public void ThePoliceUniformOffersTheMissionOnlyWhileThereIsOneToStart(string body, bool missionHere, bool offered)
     {
-        World.m_Character.Name = "Boku_Body_Keikan(Player";
-        World.PoliceButtonVisible();
-        Assert.Null(GoutouManager.Instance);
-        Assert.False(World.Tpad_Mission.Active);
+        World.m_Character.Name = body;
+        World.Tpad_Mission.Active = !offered;
+        GoutouManager.Instance = missionHere ? new SceneObject(nameof(GoutouManager)).Spawn().Add<GoutouManager>() : null;
+        try
+        {
+            World.PoliceButtonVisible();
+            Assert.Equal(offered, World.Tpad_Mission.Active);
+        }
+        finally
+        {
+            GoutouManager.Instance = null;
+        }
     }
 
     [Fact]

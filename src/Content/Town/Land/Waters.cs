@@ -59,6 +59,7 @@ public static class Waters
     {
         var surface = town.Site.Child($"{name}Surface");
         surface.Layer = Layers.Water;
+        surface.Add<WaterZone>();
         new Model().With(solid).AddCollidersTo(surface);
     }
 

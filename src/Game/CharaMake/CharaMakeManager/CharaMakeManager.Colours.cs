@@ -32,6 +32,12 @@ public sealed partial class CharaMakeManager
         SaveCostume(EdittingType == Type.Cloth ? CharaNum : BodyKind.Girl);
     }
 
+    /// <summary>Hue, saturation and value, each 0..1, as the materials that are coloured by hue take them; the alpha is left out.</summary>
+    public static Vector3 rgb2hsv(Color rgb) => rgb.ToHsv() is var (hue, saturation, value) ? new(hue, saturation, value) : default;
+
+    /// <summary>The opaque colour of a hue, saturation and value, each 0..1.</summary>
+    public static Color hsv2rgb(Vector3 hsv) => Color.FromHsv(hsv.X, hsv.Y, hsv.Z);
+
     /// <summary>Steps the costume to its next design, and from the last to the first.</summary>
     public void ChangeMaterialUVOffset()
     {

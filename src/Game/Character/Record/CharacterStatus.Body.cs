@@ -56,6 +56,9 @@ public sealed partial class CharacterStatus
     /// <summary>The name of the body object, which carries its kind and costume; empty for a record without a body.</summary>
     public string BodyName => HasOwner ? Owner.Name : "";
 
+    /// <summary>What the body that carries this record was built as; unknown for a record without one.</summary>
+    public AllAges.Form Form => HasOwner && Owner.Get<BodyForm>() is { } body ? body.Form : AllAges.Form.Unknown;
+
     public bool IsKnockedOut => m_Health is { m_CurrentHealth: <= 0 };
 
     public bool IsLimp => m_RagdollG is { isRagDoll: true };

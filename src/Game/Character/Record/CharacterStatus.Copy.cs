@@ -28,7 +28,7 @@ public sealed partial class CharacterStatus
 
     void CopyIdentity(CharacterStatus from)
     {
-        (Sex, Age, Stature, Name, NameChange) = (from.Sex, from.Age, from.Stature, from.Name, from.NameChange);
+        (Sex, Age, Stature, Name, NameChange) = (from.Sex, AllAges.AgeTaken(this, from.Age), from.Stature, from.Name, from.NameChange);
         (ClassRoom, JoinedClub, isPersonality, Revenge) = (from.ClassRoom, from.JoinedClub, from.isPersonality, from.Revenge);
         (LookAt, LookAt_HeadRotate, LookAt_EyeRotate) = (from.LookAt, from.LookAt_HeadRotate, from.LookAt_EyeRotate);
         ActiveOnVisible = from.ActiveOnVisible;

@@ -19,7 +19,9 @@ public sealed partial class CharacterStatus : Component
     /// <summary>0 male, 1 female.</summary>
     public int Sex;
 
-    public int Age = 16;
+    /// <summary>In years; a record that content or a save never gave one keeps <see cref="AllAges.UnstatedAge"/>.</summary>
+    public int Age = AllAges.UnstatedAge;
+
     public float Stature = 165;
 
     /// <summary>The text key of the name, or with <see cref="NameChange"/> the name the player gave.</summary>

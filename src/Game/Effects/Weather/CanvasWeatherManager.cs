@@ -10,13 +10,17 @@ public sealed partial class CanvasWeatherManager : Component
     /// <summary>The overcast sky takes away most of the sun by itself.</summary>
     const float DimmedSun = .97f;
 
-    const float Dry = 0, Wet = .8f, Snowy = .25f;
+    /// <summary>The ground's gloss and metal when dry, wet and snowy; <see cref="GlossSetMate"/> keeps a sheen when dry.</summary>
+    static readonly (float Gloss, float Metal) Dry = (0, 0), DrySheen = (.2f, 0), Wet = (.8f, .8f), Snowy = (.6f, 0);
 
     /// <summary>Where the rainbow first stands and, from the player, where it is brought back to.</summary>
     public static readonly Vector3 RainbowPlace = new(0, -12.8f, -204.2f);
 
     /// <summary>The ground that gets wet.</summary>
     public Material[] RainEffectMaterials = [];
+
+    /// <summary>The names of the ground's materials that keep a little gloss when dry.</summary>
+    public string[] GlossSetMate = ["jimen03", "jimen04"];
 
     public required Toggle SnowCoverToggle;
     public required Label SnowLevelText, RainFilterDistanceText, SnowFilterDistanceText;
@@ -91,7 +95,11 @@ public sealed partial class CanvasWeatherManager : Component
         ShowFilter();
     }
 
-    protected override void OnCreate() => (Instance, Owner.Active) = (this, false);
+    protected override void OnCreate()
+    {
+        (Instance, Owner.Active) = (this, false);
+        ResetGlossMate();
+    }
 
     // The sky and the ground's materials outlive the world.
     protected override void OnDestroy()
@@ -118,11 +126,17 @@ public sealed partial class CanvasWeatherManager : Component
         Filter.Drop(WeatherFilter.Kind.Blizzard);
     }
 
-    /// <summary>Wet ground is darker as well as shinier.</summary>
-    void SetGloss(float gloss)
+    public void ResetGlossMate() => SetGloss(Dry);
+
+    /// <summary>Wet ground is darker as well as shinier: the toon shading has no metal, so its colour shows it.</summary>
+    void SetGloss((float Gloss, float Metal) finish)
     {
         foreach (var ground in RainEffectMaterials)
-            ground.SetFloat(MaterialProperty.Gloss, gloss).Color = gloss == Wet ? new(.8f, .82f, .88f) : Color.White;
+        {
+            var (gloss, metal) = finish == Dry && Array.IndexOf(GlossSetMate, ground.Name) >= 0 ? DrySheen : finish;
+            ground.SetFloat(MaterialProperty.Gloss, gloss).SetFloat(MaterialProperty.Metallic, metal).Color =
+                finish == Wet ? new(.8f, .82f, .88f) : Color.White;
+        }
     }
 
     void ShowFilter()

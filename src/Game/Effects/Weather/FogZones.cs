@@ -60,13 +60,29 @@ public sealed class FogTrigger : Component
 /// <summary>A zone with a fog of its own while the camera is inside, as under water.</summary>
 public sealed class ChangeFogDistance : Component
 {
+    /// <summary>The far plane for which <see cref="StartDis"/> is meant, when it is scaled with the camera's.</summary>
+    const float StartForFarPlane = 70;
+
     public float StartDis = -15, EndDis = 140;
     public Color _color;
 
+    /// <summary>The fog begins as much nearer or farther as the camera sees farther or nearer than 70 m.</summary>
+    public bool AutoMinusStart;
+
+    /// <summary>The fog ends at the camera's far plane, in place of <see cref="EndDis"/>.</summary>
+    public bool SetEndDisCameraFarClipPlane;
+
+    /// <summary>The water whose view from below ends where this zone's fog does.</summary>
+    public WaterZone? _Water;
+
     protected override void OnZoneEnter(Collider other)
     {
-        if (other.Owner.Tag == Camera.MainTag) (Atmosphere.Fog, Atmosphere.FogStart, Atmosphere.FogEnd, Atmosphere.FogColor) = (true, StartDis,
-            EndDis, _color);
+        if (other.Owner.Tag != Camera.MainTag) return;
+        var far = Camera.Main?.Far ?? EndDis;
+        var end = SetEndDisCameraFarClipPlane ? far : EndDis;
+        _Water?.FogDistance = end;
+        (Atmosphere.Fog, Atmosphere.FogEnd, Atmosphere.FogColor) = (true, end, _color);
+        Atmosphere.FogStart = AutoMinusStart ? StartDis * (far / StartForFarPlane) : StartDis;
     }
 
     protected override void OnZoneExit(Collider other)

@@ -64,6 +64,7 @@ public static class HttpUtility
                 request.Headers.TryAddWithoutValidation(name, value);
             }
 
+            ServiceKey.Sign(request);
             using var reply = client.Send(request);
             using StreamReader reader = new(reply.EnsureSuccessStatusCode().Content.ReadAsStream(), Encoding.UTF8);
             return new ResponseInfo(reader.ReadToEnd(), (int)reply.StatusCode);

@@ -8,6 +8,9 @@ public sealed class CanvasSerihuLongManager : Component
 
     const float CopiedNoticeSeconds = 5;
 
+    /// <summary>Letters of a problem report: what a report page takes, even with every letter sent as nine bytes.</summary>
+    const int LongestReport = 1500;
+
     /// <summary>Null unless the current scene has the window.</summary>
     public static CanvasSerihuLongManager? Instance { get => field.OrNull(); private set; }
 
@@ -65,7 +68,8 @@ public sealed class CanvasSerihuLongManager : Component
     public IEnumerator<Wait> OnSend(string url)
     {
         var address = $"{url}{Host.PackageName}&ver={Host.Version}&free=free&lang={Localize.Instance.CurrentLanguageKey}&w=1";
-        var call = WebCall.Post(address, new WebForm().Add("kaki", $"{Sname.Text} {Schat.Text} {Host.DeviceModel}"));
+        var report = $"{Sname.Text} {Schat.Text} {Host.DeviceModel}";
+        var call = WebCall.Post(address, new WebForm().Add("kaki", report.Length > LongestReport ? report[..LongestReport] : report));
         yield return call.Send();
         Schat.Text = call.Error ?? Localize.FindEvent("送信ありがとうございました。");
         ButtonCopy.Active = false;

@@ -18,10 +18,13 @@ public sealed partial class CharacterAI
         var id = m_CharacterStatus?.ID ?? -1;
         var seatOf = id < 0 ? 1 : id;
         if (isRoom == Room.Tosyo && seatOf == 13) seatOf = 14;
-        if (m_Sit is not { } sit || ChairManager.Instance?.IDCheck(seatOf, isRoom) is not { } seat) return;
+        if (m_Sit is not { } sit || ChairManager.Instance is not { } chairs || chairs.IDCheck(seatOf, isRoom) is not { } own) return;
 
-        // Someone else already sitting there keeps the seat; the NPC stays where it is rather than sit on them.
-        if (!seat.CanSit() && !(sit.IsActive && sit.m_SitObject == seat)) return;
+        // Someone else sitting there, or on the way there for the same lesson or club, keeps the seat. Where the room has no
+        // desks of its own, as when both library clubs meet, the NPC takes the first seat that is free; else it stays where it is.
+        var seat = IsFreeFor(own) ? own : isRoom == Room.Classroom ? null : chairs.FirstSeatIn(isRoom, IsFreeFor);
+        if (seat is null) return;
+        chairs.Take(seat, this);
         sit.SetSitObject(seat);
 
         (Agent_Target, PatrolEnd, isPatroled, MoveComplite) = (seat.Transform, false, -1, false);
@@ -42,6 +45,9 @@ public sealed partial class CharacterAI
         m_SittingSeat = seat;
         SitDisableColFlag = true;
     }
+
+    bool IsFreeFor(SitObject seat) => (seat.CanSit() || m_Sit is { IsActive: true } sit && sit.m_SitObject == seat)
+        && ChairManager.Instance?.IsTakenByAnother(seat, this) != true;
 
     // A lesson on the field or in the gym names no seat, so the last entry before it that named a room is taken.
     bool FindRoomInEarlierEntries()

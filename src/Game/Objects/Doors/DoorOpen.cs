@@ -80,8 +80,10 @@ public sealed class DoorOpen : DoorLeaves
 
     public void DoorAnime()
     {
+        // A sliding door counts the step on which it arrives; a swinging one only the steps it has stood wide open from the start.
+        var counts = openType == OpenType.Slide || IsWideOpen;
         MoveLeaves();
-        if (Open && IsWideOpen) StandOpen();
+        if (Open && IsWideOpen) StandOpen(counts);
         if (!Open && Offset == 0) World.DoorAnimeObjDestory(this);
     }
 
@@ -131,11 +133,11 @@ public sealed class DoorOpen : DoorLeaves
         if (Array.IndexOf(World.DoorAnimeObj, this) < 0) After(RetrySeconds, JoinMovingDoors);
     }
 
-    void StandOpen()
+    void StandOpen(bool counts)
     {
         if (!Opened) OpenAction();
         Opened = true;
-        if (++OpenedWaitCnt > WaitNum - (openType == OpenType.Slide ? SlidingHaste : 0) && AutoClose) DoorHitObjCheck();
+        if (counts && ++OpenedWaitCnt > WaitNum - (openType == OpenType.Slide ? SlidingHaste : 0) && AutoClose) DoorHitObjCheck();
     }
 
     void Animate(bool open)

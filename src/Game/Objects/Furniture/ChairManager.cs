@@ -13,6 +13,9 @@ public sealed class ChairManager : Component
 
     public static ChairManager? Instance { get => field.OrNull(); private set; }
 
+    /// <summary>Who was last sent to each seat, so that two sent to one seat for the same entry of their timetables do not both go.</summary>
+    readonly Dictionary<SitObject, CharacterAI> takers = [];
+
     /// <summary>A pupil's place within the class.</summary>
     public static int GetID(int IDnum) => IDnum is >= 1 and <= Pupils ? (IDnum - 1) % ClassSize : IDnum;
 
@@ -28,6 +31,16 @@ public sealed class ChairManager : Component
     public bool IsSchoolSeat(SitObject seat) =>
         Array.IndexOf(ClassroomChair, seat) >= 0
         || Array.Exists([OngakuChair, RikaChair, KateikaChair, TosyoChair, BijutsuChair, PCChair, SeitokaiChair], room => Array.IndexOf(room, seat) >= 0);
+
+    /// <summary>Marks a seat as the one a character is on its way to.</summary>
+    public void Take(SitObject seat, CharacterAI taker) => takers[seat] = taker;
+
+    /// <summary>Whether another character was sent to the seat for the same entry of its timetable, and still has it for its own.</summary>
+    public bool IsTakenByAnother(SitObject seat, CharacterAI asker) =>
+        takers.TryGetValue(seat, out var taker) && taker != asker && taker.Exists() && taker.m_SittingSeat == seat && taker.AItitle == asker.AItitle;
+
+    /// <summary>The first seat of a room, bar the classrooms' own desks, that passes a test.</summary>
+    public SitObject? FirstSeatIn(CharacterAI.Room room, Predicate<SitObject> fits) => Array.Find(SeatsOf(room), seat => seat.Exists() && fits(seat));
 
     protected override void OnCreate() => Instance = this;
 

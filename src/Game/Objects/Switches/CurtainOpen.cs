@@ -21,23 +21,30 @@ public sealed class CurtainOpen : PromptZone
 
     protected override SystemManager.ActionSwitchType Kind => SystemManager.ActionSwitchType.CurtainOpen;
 
+    /// <summary>A curtain hangs from its rail, so it is drawn across and never stretched upright.</summary>
+    bool IsUpright => jikuType == JikuType.Y;
+
     float Stretch
     {
         get => (ChangeTrm ?? Transform).LocalScale[(int)jikuType];
-        set => (ChangeTrm ?? Transform).LocalScale = (ChangeTrm ?? Transform).LocalScale.WithElement((int)jikuType, value);
+        set
+        {
+            if (!IsUpright) (ChangeTrm ?? Transform).LocalScale = (ChangeTrm ?? Transform).LocalScale.WithElement((int)jikuType, value);
+        }
     }
 
+    // On the upright axis a step changes nothing and could never reach its end, so it ends at once rather than repeat for ever.
     public void CloseInvoke()
     {
         Stretch += spd;
-        if (Max < Stretch + spd) isClose = false;
+        if (IsUpright || Max < Stretch + spd) isClose = false;
         if (isClose && !isOpen) After(StepSeconds, CloseInvoke);
     }
 
     public void OpenInvoke()
     {
         Stretch -= spd;
-        if (Stretch <= 1) isOpen = false;
+        if (IsUpright || Stretch <= 1) isOpen = false;
         if (isOpen && !isClose) After(StepSeconds, OpenInvoke);
     }
 

@@ -6,7 +6,7 @@ public partial class SettingManager
     // Picture
     public ResolutionQualityType mResolutionQuality = ResolutionQualityType.Middle;
     public bool Fps30limit = true, RoomLight = true, TransitionEffect = true;
-    public bool TextureHalf, Shadow, CharaOutline = true;
+    public bool TextureHalf, Shadow, CharaOutline;
     public bool LowSpec70, LowSpec100;
 
     /// <summary>0 for the normal face shading, 1 for the smooth one.</summary>

@@ -60,7 +60,7 @@ public sealed partial class ButtonSetting
         World.Tpad_LookJoySickONOFF(SystemManager.Tpad_LookJoyStickON);
     }
 
-    public void SetChatSize(bool up) => ApplyChatSize(Math.Max(1, Settings.ChatSize + (up ? 1 : -1)));
+    public void SetChatSize(bool up) => ApplyChatSize(Settings.ChatSize + (up ? 1 : -1));
 
     public void ReSetChatSize() => ApplyChatSize(DefaultChatSize);
 
@@ -80,13 +80,13 @@ public sealed partial class ButtonSetting
 
     static float Hundredths(float value) => MathF.Round(value * 100) / 100;
 
-    /// <summary>A step that would leave the range changes nothing.</summary>
+    /// <summary>A step that would leave the range changes nothing; one that stays in it lands on a hundredth.</summary>
     static bool Step(ref float value, float delta, float min, float max)
     {
         PlayButtonSound();
-        var next = Hundredths(value + delta);
+        var next = value + delta;
         if (next < min || next > max) return false;
-        value = next;
+        value = Hundredths(next);
         return true;
     }
 

@@ -40,8 +40,9 @@ public sealed partial class TalkManager
         else if (FindInsult(said) is { } insult) change = TakeInsult(them, insult);
         if (change == 0) return;
 
+        // A kind word warms both; a rude one cools only the one who hears it.
         change = ShareOfChange(change, me.Intelligence, LikingOf(me, them));
-        if (them.ID >= 0) me.AddLike(them.ID, change);
+        if (change > 0 && them.ID >= 0) me.AddLike(them.ID, change);
         if (me.ID >= 0) them.AddLike(me.ID, change);
     }
 

@@ -4,7 +4,6 @@ namespace Chimetown.Game.Talk;
 public sealed partial class ChatChange
 {
     const float PartnerMetres = 2, PartnerLineSeconds = 10, LingerSeconds = 2;
-    const int LongestShortReply = 5;
 
     public bool ForConversation;
     public ChatManager.ConversationType ctype;
@@ -44,7 +43,7 @@ public sealed partial class ChatChange
         partner.ConvCnt = ConvCnt;
         var (mine, theirs) = (GetChatConvString(), partner.GetChatConvString());
         var slowness = Localize.Instance.CurrentLanguageKey == Localize.LanguageType.English ? .5f : 1;
-        var seconds = SecondsToRead(mine == "" ? theirs.Length : mine.Length, LongestShortReply, slowness);
+        var seconds = SecondsToRead(mine == "" ? theirs.Length : mine.Length, slowness);
         partner.TakeTurn(this, theirs, seconds, PartnerLineSeconds);
         TakeTurn(partner, mine, seconds, seconds + LingerSeconds);
         return mine;

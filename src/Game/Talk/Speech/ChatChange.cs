@@ -4,7 +4,9 @@ namespace Chimetown.Game.Talk;
 public sealed partial class ChatChange : Component
 {
     const int RichYen = 1_000_000, VeryRichYen = 100_000_000;
-    const float LeastLineSeconds = 2.5f, LettersPerSecond = 8;
+    /// <summary>A line of up to <see cref="LongestShortLine"/> letters is read at a glance, and any wait up to the snapped one is cut to the least.</summary>
+    const float LeastLineSeconds = 2.5f, SnappedWaitSeconds = 5, LettersPerSecond = 8;
+    const int LongestShortLine = 5;
 
     public bool ForCat, ForChild, ForRich, ForTime;
     public string strAisatuForCat = "", strAisatuForChild = "", strManyMoneyA = "", strManyMoneyB = "";
@@ -57,7 +59,6 @@ public sealed partial class ChatChange : Component
 
     string? NextInRun()
     {
-        const int LongestShortLine = 20;
         if (++multipleCnt >= MultipleChat.Length)
         {
             multipleCnt = -1;
@@ -65,10 +66,14 @@ public sealed partial class ChatChange : Component
         }
 
         var key = MultipleChat[multipleCnt];
-        if (MultipleAutoChange) After(SecondsToRead(key.Length, LongestShortLine), ChatMultipleInvoke);
+        if (MultipleAutoChange) After(SecondsToRead(key.Length), ChatMultipleInvoke);
         return Localize.FindChat(key);
     }
 
-    static float SecondsToRead(int letters, int longestShortLine, float slowness = 1) =>
-        letters == 0 ? 0 : LeastLineSeconds + (letters > longestShortLine ? letters / LettersPerSecond * slowness : 0);
+    /// <summary>How long a line of so many letters stays before the next; nothing to read waits for nothing.</summary>
+    internal static float SecondsToRead(int letters, float slowness = 1)
+    {
+        var seconds = letters > LongestShortLine ? letters / LettersPerSecond * slowness + LeastLineSeconds : letters;
+        return seconds is > 0 and <= SnappedWaitSeconds ? LeastLineSeconds : seconds;
+    }
 }

@@ -47,7 +47,7 @@ static class WeatherScenario
         MaterialManager.Instance!.ChangeSnow(true);
         player.Press(Key.Escape);
 
-        foreach (var outlined in (bool[])[false, true])
+        foreach (var outlined in (bool[])[true, false])
         {
             player.Press(Key.Escape);
             player.Click("系统设置");
@@ -78,6 +78,8 @@ static class WeatherScenario
         player.PlaceAt(Plots.UnderseaPalace.Centre + new Vector3(0, 2, 34), 180);
         player.WaitUntil(() => Atmosphere.Fog && Atmosphere.FogColor != Color.Black, "the sea is blue from below");
         player.Shot("under-the-sea");
+        player.Expect(Scenes.FindAll<WaterZone>(includeInactive: true).Exists(sea => sea.Owner.Name == "SeaSurface" && sea.FogDistance == Atmosphere.FogEnd),
+            "the sea's water takes the fog's distance");
     }
 
     static void Choose(Player player, string grade, string shot)
