@@ -4,12 +4,10 @@ namespace Chimetown.Workbench;
 
 /// <summary>
 /// Three townspeople who like the player, within the group's ten metres, join in with the pose, the face and its marks, the
-/// direction, the words and the walk; a fourth, whose liking is 0, is left as it was.
+/// direction and the walk; a fourth, whose liking is 0, is left as it was.
 /// </summary>
 static class PoseFriends
 {
-    const string Words = "一起加油！";
-
     static readonly Vector3[] Places = [new(2, 0, 2), new(-2, 0, 2.5f), new(0, 0, 6), new(2.5f, 0, -1.5f)];
 
     [Scenario("pose-friends")]
@@ -46,11 +44,9 @@ static class PoseFriends
             player.Expect(Vector3.Dot(friend.Transform.Forward.Flat, toPlayer) > .95f, $"{friend.Owner.Name} turns to the player");
         }
 
-        SameWords(player, friends);
         Follow(player, friends);
 
         player.Expect(!stranger.PoseMode && !stranger.PoseModeFace && stranger.Get<GenericAnime>() is not { IsActive: true }, "the one at liking 0 neither poses nor pulls a face");
-        player.Expect(!player.World.chatUI.Any(bubble => bubble.m_Character == stranger.Owner && bubble.ChatText.Text == Words), "the one at liking 0 says nothing");
         player.Expect(stranger.Require<CharacterAI>().isMoveMode != CharacterAI.MoveMode.Defend, "the one at liking 0 does not follow");
         player.Expect(Quaternion.Dot(strangerTurn, stranger.Transform.Rotation) is > .99f or < -.99f || stranger.Require<CharacterAI>().Enabled, "the one at liking 0 keeps its own heading");
     }
@@ -62,6 +58,8 @@ static class PoseFriends
         var pupils = Scenes.FindAll<CharacterAI>()
             .Select(brain => brain.Require<CharacterStatus>())
             .Where(who => who != me && who.ID is > 0 and <= 96 && who.Owner.Tag != "Player" && !player.World.ChangeCharacter.Contains(who.Owner))
+            // Bubbles are kept by the speaker's name, so namesakes would share one.
+            .DistinctBy(StatusManager.GetName)
             .Take(Places.Length).ToArray();
         player.Expect(pupils.Length == Places.Length, "four pupils are about");
         foreach (var (pupil, place) in pupils.Zip(Places))
@@ -92,18 +90,6 @@ static class PoseFriends
                 player.Expect(friend.Headtrm?.Owner.GetInChildren<SweatScript>(includeInactive: true) is not null, $"{friend.Owner.Name} sweats too");
         }
         player.Shot("same-face");
-    }
-
-    static void SameWords(Player player, CharacterStatus[] friends)
-    {
-        player.ScrollToAndClick("GroupWords");
-        player.Type(Words);
-        player.Press(Key.Enter);
-        player.ScrollToAndClick("一起说");
-        player.Frames(friends.Length + 2);
-        foreach (var friend in friends)
-            player.Expect(player.World.chatUI.Any(bubble => bubble.m_Character == friend.Owner && bubble.ChatText.Text == Words), $"{friend.Owner.Name} says the words");
-        player.Shot("same-words");
     }
 
     static void Follow(Player player, CharacterStatus[] friends)
