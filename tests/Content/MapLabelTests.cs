@@ -97,3 +97,69 @@ public class MapPlaceNameTests
         Assert.Contains(labels, label => label.Text == "教学楼");
     }
 }
+
+public class MapStreetAndSchoolTests
+{
+    static readonly Vector2 canvas = new(1280, 720);
+    const float MetresHigh = 150;
+
+    static bool Within(Rect tab, Rect frame) => tab.X >= frame.X && tab.Y >= frame.Y && tab.Max.X <= frame.Max.X && tab.Max.Y <= frame.Max.Y;
+
+    static Vector2 OnCanvas(Vector3 world, Vector3 middle) =>
+        canvas / 2 + (new Vector2(world.X - middle.X, middle.Z - world.Z) * (canvas.Y / MetresHigh));
+
+    /// <summary>Wherever a new game starts, the first map shows which way the school lies, from the map's edge, clear of the HUD.</summary>
+    [Fact]
+    public void FromEveryStartTheMapPointsTheWayToTheSchool()
+    {
+        foreach (var start in new[] { Landmarks.GirlStart, Landmarks.BoyStart, Landmarks.ChildBoyStart, Landmarks.ChildGirlStart, Landmarks.CatButlerStart })
+        {
+            var pointer = MapPlaceNames.SchoolPointer(canvas, start.Position, MetresHigh);
+            Assert.True(pointer is not null, $"no pointer from {start.Position}");
+            var (tab, toward) = (pointer.Value.Tab, pointer.Value.Toward);
+            var way = Vector2.Normalize(OnCanvas(Landmarks.SchoolGate.Position, start.Position) - canvas / 2);
+            Assert.True(Vector2.Dot(way, toward) > .999f && Vector2.Dot(way, Vector2.Normalize(tab.Center - canvas / 2)) > .95f,
+                $"the pointer at {tab.Center} does not stand toward the school");
+            Assert.True(Within(tab, MapPlaceNames.Frame(canvas)), $"the pointer at {tab} runs off the map");
+            Assert.False(tab.Overlaps(new(0, 0, MapPlaceNames.CountersCorner.X, MapPlaceNames.TopRoom + MapPlaceNames.CountersCorner.Y)));
+            Assert.StartsWith("学校", pointer.Value.Text);
+            Assert.DoesNotContain(MapPlaceNames.Lay(canvas, start.Position, MetresHigh, pointer: pointer), label => label.Tab.Overlaps(tab));
+        }
+
+        Assert.Null(MapPlaceNames.SchoolPointer(canvas, Landmarks.SchoolGate.Position + new Vector3(0, 0, -30), MetresHigh));
+    }
+
+    /// <summary>
+    /// At the crossing of the main street and the west avenue both are named, across and downward, each on its own line, and no
+    /// street's name covers another's, a place's name or the player's mark.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1706, 720)]
+    public void TheStreetsInSightAreNamedAlongThemselvesClearOfEverythingElse(float width, float height)
+    {
+        var size = new Vector2(width, height);
+        var middle = new Vector3(30, 0, -20);
+        var places = MapPlaceNames.Lay(size, middle, MetresHigh);
+        var taken = MapPlaceNames.Taken(size, middle, MetresHigh, [], places, null);
+        var streets = MapStreetNames.Lay(size, middle, MetresHigh, MapPlaceNames.Frame(size), taken);
+
+        foreach (var (road, upright) in new[] { ("Main Street", false), ("West Avenue", true) })
+        {
+            var line = Road.All.Single(each => each.Name == road);
+            var label = Assert.Single(streets, street => street.Text.Replace("\n", "") == MapStreetNames.NameOf(line));
+            Assert.Equal(upright, label.Upright);
+            var from = line.Points[^1].V;
+            var across = upright ? label.Tab.Center.X - (size.X / 2 + (from.X - middle.X) * (size.Y / MetresHigh))
+                : label.Tab.Center.Y - (size.Y / 2 - (from.Z - middle.Z) * (size.Y / MetresHigh));
+            Assert.True(MathF.Abs(across) < 2, $"{road}'s name stands {across} off its line");
+        }
+
+        Assert.All(streets, street =>
+        {
+            Assert.DoesNotContain(streets, other => other != street && other.Tab.Overlaps(street.Tab));
+            Assert.DoesNotContain(taken, clear => clear.Overlaps(street.Tab));
+            Assert.True(Within(street.Tab, MapPlaceNames.Frame(size)), $"{street.Text} runs off the map");
+        });
+    }
+}

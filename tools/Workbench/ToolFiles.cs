@@ -25,4 +25,21 @@ static class ToolFiles
     public static void WriteAllBytes(string path, byte[] bytes) => File.WriteAllBytes(path, bytes);
 
     public static void Copy(string from, string to) => File.Copy(from, to);
+
+    public static void Delete(string path) => File.Delete(path);
+
+    public static void AppendAllText(string path, string text) => File.AppendAllText(path, text);
+
+    /// <summary>Makes the file this long without writing its bytes, where the file system allows that.</summary>
+    public static void SetLength(string path, long length)
+    {
+        using var file = File.OpenWrite(path);
+        file.SetLength(length);
+    }
+
+    /// <summary>Does nothing on Windows, which has no such modes.</summary>
+    public static void SetUnixFileMode(string path, UnixFileMode mode)
+    {
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, mode);
+    }
 }

@@ -8,6 +8,9 @@ public static class Finishes
     static readonly ConcurrentDictionary<(Finish, Texture?), Material> made = [];
     static readonly Material matte = Make((Finish.Matte, null));
 
+    /// <summary>How far a lit window's glass takes the lamplight's colour at night: enough to read warm, not so much as to hide the room.</summary>
+    const float NightGlassWarmth = .85f;
+
     public static Material Of(Finish finish, Texture? texture = null) =>
         finish == Finish.Matte && texture is null ? matte : made.GetOrAdd((finish, texture), Make);
 
@@ -25,6 +28,7 @@ public static class Finishes
             Finish.Lamp => new Material(Shaders.Toon).SetColor(MaterialProperty.NightGlow, Palette.Lamplight.Lightened(.45f)),
             Finish.Pane => new Material(Shaders.Toon).SetColor(MaterialProperty.NightGlow, Palette.Lamplight),
             Finish.Glass => new Material(Shaders.SeeThrough),
+            Finish.LitGlass => new Material(Shaders.SeeThrough).SetColor(MaterialProperty.NightGlow, Palette.Lamplight.WithAlpha(NightGlassWarmth)),
             Finish.CutOut => new Material(Shaders.Cutout),
             Finish.Water => new Material(Shaders.Water),
             _ => new Material(Shaders.Toon),

@@ -26,7 +26,7 @@ public sealed partial class Model
     public Model TwoSidedOccluder(Xyz a, Xyz b, Xyz c, Xyz d) => Occluder(a, b, c, d).Occluder(a, d, c, b);
 
     /// <summary>Whether a face of this paint hides what is behind it.</summary>
-    public static bool IsOpaque(in Paint paint) => paint.Finish is not (Finish.Glass or Finish.CutOut or Finish.Water) && paint.Colour.A >= 1;
+    public static bool IsOpaque(in Paint paint) => paint.Finish is not (Finish.Glass or Finish.LitGlass or Finish.CutOut or Finish.Water) && paint.Colour.A >= 1;
 
     void AddOccluders(Model other, in Placement place)
     {

@@ -29,6 +29,9 @@ public enum Finish
 
     /// <summary>Ripples; foam laps where the colour's alpha falls below a half.</summary>
     Water,
+
+    /// <summary>Blended by the colour's alpha, with the warmth of a lit room in it at night.</summary>
+    LitGlass,
 }
 
 /// <summary>What a shape is covered with. A plain colour converts to one; <see cref="Palette"/> makes the other kinds.</summary>

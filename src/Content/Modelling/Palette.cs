@@ -123,6 +123,9 @@ public static class Palette
         /// <summary>Can be seen through.</summary>
         public Paint SeeThrough(float opacity = .35f) => new(colour.WithAlpha(opacity), Finish.Glass);
 
+        /// <summary>A window that can be seen through, warm at night as a window with the lamps lit behind it.</summary>
+        public Paint LitGlass(float opacity = .35f) => new(colour.WithAlpha(opacity), Finish.LitGlass);
+
         /// <summary>The colour under a repeating pattern such as bricks or planks.</summary>
         public Paint With(Pattern pattern) => new(colour, Finish.Matte, pattern);
     }

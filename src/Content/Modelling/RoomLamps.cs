@@ -19,9 +19,10 @@ public static class RoomLamps
     public const float OverCeiling = 2;
 
     /// <summary>
-    /// Hangs a lamp that shines downward, seen while the camera is in the room given in world space. It fades in with the windows
-    /// at dusk and costs nothing by day, nor from the street, where a lamp that reached out of a window would light the whole road.
-    /// A lamp that lights a larger room than most is the brighter.
+    /// Hangs a lamp that shines downward over the room given in world space. It fades in with the windows at dusk and costs nothing
+    /// by day. Seen from outside it lights only what is in the room, so that a window shows a warm room while the road before it,
+    /// which a lamp reaching out of the window would light all over, keeps the night. A lamp that lights a larger room than most is
+    /// the brighter.
     /// </summary>
     public static SceneObject Hang(SceneObject parent, Vector3 localPosition, float range, Bounds room, float brightness = 1)
     {

@@ -57,7 +57,7 @@ public static class MessageScreens
     static SceneObject ShowingError()
     {
         var window = LongWindow().Spawn();
-        CanvasSerihuLongManager.ShowError(" TitleM ", 3, new IOException("存档文件无法读取。"));
+        CanvasSerihuLongManager.Instance?.ShowFailure(" TitleM 3", new IOException("存档文件无法读取。").ToString());
         return window;
     }
 

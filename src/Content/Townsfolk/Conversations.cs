@@ -44,7 +44,11 @@ public static class Conversations
         var female = kind == FigureKind.Woman;
         var looks = Looks.Varied(kind, number, female);
         if (costume is not null) looks = looks with { Outfit = Wardrobe.Costume.At(costume).Outfit, Main = null, Second = null };
-        var record = new CharacterStatus { ID = -1, Sex = female ? 1 : 0, Age = kind == FigureKind.Elder ? Ages.Typical(kind, number) : 28 + number % 30, Stature = female ? 160 : 172 };
+        var record = new CharacterStatus
+        {
+            ID = -1, Name = TownsfolkNames.For(kind, female, number), Sex = female ? 1 : 0,
+            Age = kind == FigureKind.Elder ? Ages.Typical(kind, number) : 28 + number % 30, Stature = female ? 160 : 172,
+        };
         var who = Population.Dress(people, looks, $"Conv_{type}_{member + 1}_{(female ? "MobGirl" : "MobMan")}", record, PurposeMode.People, at);
         who.Add(new ChatChange { ForConversation = true, ctype = type, ConvMemberNum = member });
     }

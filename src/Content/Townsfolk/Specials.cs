@@ -97,7 +97,7 @@ public static class Specials
         foreach (var (i, member) in Band.Index())
         {
             var busker = Population.Dress(people, Wearing(member.Kind, member.Number, member.Costume, member.Female), $"Busker_{i + 1}_{(member.Female ? "MobGirl" : "MobMan")}",
-                Record("Busker", 19 + i * 2, sex: member.Female ? 1 : 0, stature: member.Female ? 162 : 174), PurposeMode.People,
+                Record(TownsfolkNames.For(member.Kind, member.Female, member.Number), 19 + i * 2, sex: member.Female ? 1 : 0, stature: member.Female ? 162 : 174), PurposeMode.People,
                 Plots.LiveHouse.Mark(member.At, member.Yaw));
             busker.Require<ChatEvent>().str_Aisatu = member.Greeting;
             Strap(busker, member.Instrument);

@@ -40,7 +40,7 @@ static class Staff
         foreach (var (index, (field, id, female, subject)) in Teachers.Index())
         {
             var looks = Looks.Varied(female ? FigureKind.Woman : FigureKind.Man, id, female) with { Outfit = female ? Wardrobe.Outfits.Cardigan : Wardrobe.Outfits.Suit };
-            var record = Grown(id, female, 30 + id % 25);
+            var record = Grown(id, female, 30 + id % 25, NameShape.Grown);
             var teacher = Population.Dress(people, looks, $"{field}_Sensei_{(female ? "MobGirl" : "MobMan")}", record, PurposeMode.Teacher,
                 desks[index % desks.Count].Beside((0, 0, .7f)));
             record.HomePoint = homes[index].Place(people, $"{field}_Sensei_Home").Transform;
@@ -48,10 +48,10 @@ static class Staff
             typeof(StudentManager).GetField($"Teacher_{field}")!.SetValue(school, teacher);
         }
 
-        school.Clerks = [.. Clerks.Select((clerk, i) => Standing(people, $"Clerk{i}", clerk.Id, clerk.Female, clerk.At, PurposeMode.ShopMember, i))];
+        school.Clerks = [.. Clerks.Select((clerk, i) => Standing(people, $"Clerk{i}", clerk.Id, clerk.Female, clerk.At, PurposeMode.ShopMember, i, NameShape.Clerk))];
         school.WeaponCounterNotice = ShopWiring.ClerkAway(people, Shops.WeaponShop);
-        school.Polices = [.. Landmarks.PolicePosts.Select((post, i) => Standing(people, $"Keikan_{i + 1}", 135 + i, false, post, PurposeMode.Police, i))];
-        school.MobOthers = [.. Neighbours.Select((who, i) => Standing(people, $"Neighbour{i}", who.Id, who.Female, homes[^(i + 1)], PurposeMode.People, i))];
+        school.Polices = [.. Landmarks.PolicePosts.Select((post, i) => Standing(people, $"Keikan_{i + 1}", 135 + i, false, post, PurposeMode.Police, i, NameShape.Police))];
+        school.MobOthers = [.. Neighbours.Select((who, i) => Standing(people, $"Neighbour{i}", who.Id, who.Female, homes[^(i + 1)], PurposeMode.People, i, NameShape.Neighbour))];
         foreach (var (i, neighbour) in school.MobOthers.Index()) timetables.Errands(neighbour!, i);
         timetables.Beat(school.Polices[0]!, [Landmarks.PoliceBoxDoor, Landmarks.ShoppingStreet, Landmarks.SchoolGate, Landmarks.TownParkGate]);
         school.BeautySalon = AddFromTemplates(people);
@@ -61,7 +61,7 @@ static class Staff
     /// <returns>The stylist, whom the salon's chairs call over.</returns>
     static SceneObject AddFromTemplates(SceneObject people)
     {
-        var stylist = Standing(people, "BeautySalon_Stylist", 0, true, Shops.BeautySalon.Clerk, PurposeMode.ShopMember, 3);
+        var stylist = Standing(people, "BeautySalon_Stylist", 0, true, Shops.BeautySalon.Clerk, PurposeMode.ShopMember, 3, NameShape.Stylist);
         stylist.Require<CharacterStatus>().shopCharaType = CafeOrder.ShopCharaType.BeautySalon;
         stylist.Require<CharacterAI_Time>().LoadAITimetype_OnStart = AIManager.AI_TimeType.BeautySalon;
 
@@ -77,7 +77,7 @@ static class Staff
         foreach (var (i, (side, type)) in new[] { (-2.4f, AIManager.AI_type.Shiro_KeraiL), (2.4f, AIManager.AI_type.Shiro_KeraiR) }.Index())
         {
             var looks = Looks.Varied(FigureKind.Man, 60 + i) with { Outfit = Wardrobe.Costume.At("Boku_Body_YoroiKattyu").Outfit, Main = null, Second = null };
-            var retainer = Population.Dress(people, looks, $"Shiro_Kerai_{(i == 0 ? "L" : "R")}_MobMan", Grown(0, false, 40 + i * 6),
+            var retainer = Population.Dress(people, looks, $"Shiro_Kerai_{(i == 0 ? "L" : "R")}_MobMan", Grown(0, false, 40 + i * 6, NameShape.Grown, 60 + i),
                 PurposeMode.Defender, Landmarks.CastleDoor.Beside((side, 0, 1.5f)));
             retainer.Require<CharacterAI>().LoadAItype_OnStart = type;
         }
@@ -85,18 +85,20 @@ static class Staff
         return stylist;
     }
 
-    static CharacterStatus Grown(int id, bool female, int age) => new()
+    /// <summary>A grown-up's record: one with an id has its name from the list, one without is named by its shape and number.</summary>
+    static CharacterStatus Grown(int id, bool female, int age, NameShape shape, int number = 0) => new()
     {
-        ID = id > 0 ? id : -1, Name = id > 0 ? Names[id - 1] : "", Sex = female ? 1 : 0, Age = age,
+        ID = id > 0 ? id : -1, Name = id > 0 ? Names[id - 1] : TownsfolkNames.For(shape, female, number), Sex = female ? 1 : 0, Age = age,
         Stature = female ? 160 : 172, isPersonality = (CharacterStatus.Personality)(id % 6),
     };
 
     /// <summary>Someone who keeps to one place: behind a counter, outside the police box, at home.</summary>
-    static SceneObject Standing(SceneObject people, string name, int id, bool female, Landmark at, PurposeMode purpose, int number)
+    static SceneObject Standing(SceneObject people, string name, int id, bool female, Landmark at, PurposeMode purpose, int number,
+        NameShape shape = NameShape.Grown)
     {
         var looks = Looks.Varied(female ? FigureKind.Woman : FigureKind.Man, number * 5 + id, female);
         if (purpose == PurposeMode.Police) looks = looks with { Outfit = Wardrobe.Costume.At(female ? "selvinItokoKeikan" : "Boku_Body_Keikan").Outfit, Main = null, Second = null };
-        var who = Population.Dress(people, looks, $"{name}_{(female ? "MobGirl" : "MobMan")}", Grown(id, female, 25 + (id + number * 7) % 35), purpose, at);
+        var who = Population.Dress(people, looks, $"{name}_{(female ? "MobGirl" : "MobMan")}", Grown(id, female, 25 + (id + number * 7) % 35, shape, number), purpose, at);
         who.Require<CharacterStatus>().HomePoint = at.Place(people, $"{name}_Home").Transform;
         return who;
     }

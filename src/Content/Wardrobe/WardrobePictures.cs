@@ -20,7 +20,8 @@ public static class WardrobePictures
 
     /// <summary>
     /// As <see cref="Of"/>, but the hair is as the maker's preview wears it: a haircut in the colours chosen for the kind's hair,
-    /// and an outfit or a hat over the kind's own haircut in those colours. The pictures of an earlier look are let go.
+    /// and an outfit or a hat over the kind's own haircut in those colours. Wings and tails, which are seen on the whole back, are
+    /// worn over the kind's own outfit. The pictures of an earlier look are let go.
     /// </summary>
     public static Texture AsChosen(Item item, int kind, int number)
     {
@@ -28,22 +29,23 @@ public static class WardrobePictures
         var colours = (CharaMakeManager.HairColor[kind], CharaMakeManager.HairColor2[kind]);
         var haircuts = item == Item.Hair;
         var hair = haircuts ? null : OwnHair(kind);
-        var look = $"{hair}/{colours.Item1}.{colours.Item2}";
+        var costume = item is Item.Wings or Item.Tail ? OwnCostume(kind) : null;
+        var look = $"{costume}/{hair}/{colours.Item1}.{colours.Item2}";
         if (!kept.TryGetValue((kind, haircuts), out var pictured) || pictured.Look != look)
         {
             foreach (var old in pictured.Keys ?? []) Pictures.Forget(old);
             kept[(kind, haircuts)] = pictured = (look, []);
         }
 
-        if (colours == (CharaMakeManager.NoColor, CharaMakeManager.NoColor) && hair is null) return Of(item, kind, number);
+        if (colours == (CharaMakeManager.NoColor, CharaMakeManager.NoColor) && hair is null && costume is null) return Of(item, kind, number);
         var key = $"wardrobe/{item}/{kind}/{number}/{look}";
         if (!pictured.Keys.Contains(key)) pictured.Keys.Add(key);
         return Pictures.Of(key, () =>
         {
-            var body = Model(item, kind, number, hair);
+            var body = Model(item, kind, number, hair, costume);
             CharaMakeManager.PaintHair(body, colours.Item1, colours.Item2);
             return body;
-        }, FramingOf(item, kind, number));
+        }, FramingOf(item, kind, number, costume));
     }
 
     /// <summary>The haircut recorded for the boy or the girl; null for the other kinds, which wear the model's.</summary>
@@ -54,11 +56,20 @@ public static class WardrobePictures
         return string.IsNullOrEmpty(CharaMakeManager.PathsOf(Item.Hair, kind).ElementAtOrDefault(number)) ? null : number;
     }
 
+    /// <summary>The outfit recorded for the boy or the girl; null for the other kinds, and for one that the catalogue lacks.</summary>
+    static string? OwnCostume(int kind)
+    {
+        if (kind is not (BodyKind.Boy or BodyKind.Girl)) return null;
+        var path = CharaMakeManager.CostumesOf(kind).ElementAtOrDefault(CharaMakeManager.ClothNum[kind]);
+        return string.IsNullOrEmpty(path) ? null : path;
+    }
+
     /// <param name="hair">The haircut worn under anything but a haircut; the model's own when null.</param>
-    public static SceneObject Model(Item item, int kind, int number, int? hair = null)
+    /// <param name="costume">The outfit worn under anything but an outfit; the school uniform when null.</param>
+    public static SceneObject Model(Item item, int kind, int number, int? hair = null, string? costume = null)
     {
         var sex = kind % 2;
-        var body = WardrobeContent.Mannequin(item == Item.Cloth ? CharaMakeManager.CostumesOf(kind)[number] : CharaMakeManager.CostumesOf(sex)[0]);
+        var body = WardrobeContent.Mannequin(item == Item.Cloth ? CharaMakeManager.CostumesOf(kind)[number] : costume ?? CharaMakeManager.CostumesOf(sex)[0]);
         var rig = body.Require<Rig>();
         CharaMakeManager.SetFacePos(rig[HumanBone.Head]!.Owner.Adopt(CharaMakeManager.MakeFaceObj(sex, item == Item.Face ? number : 0)), body.Name);
         CharaMakeManager.ChangeHair(body, item == Item.Hair ? number : hair ?? sex * GirlsModelHair, sex);
@@ -69,9 +80,10 @@ public static class WardrobePictures
         return body;
     }
 
-    public static Framing FramingOf(Item item, int kind, int number)
+    public static Framing FramingOf(Item item, int kind, int number, string? costume = null)
     {
         var figure = item == Item.Cloth ? Costume.At(CharaMakeManager.CostumesOf(kind)[number]).Kind
+            : costume is not null ? Costume.At(costume).Kind
             : kind % 2 == 0 ? FigureKind.Schoolboy : FigureKind.Schoolgirl;
         var head = Physique.Of(figure).HeadY;
         var (middle, size, yaw) = item switch

@@ -3,6 +3,7 @@ using Chimetown.Content.Modelling;
 using Chimetown.Content.People;
 using Chimetown.Content.Props;
 using Chimetown.Content.Town;
+using Chimetown.Content.Townsfolk;
 
 namespace Chimetown.Content.World;
 
@@ -40,8 +41,8 @@ static class CombatGrounds
 
         Tough(grounds, 0, BeforeShop(-2, 11), 200);
         Tough(grounds, 1, BeforeShop(2, 12), 160);
-        Passer(grounds, "Passer_Townswoman", Looks.Varied(FigureKind.Woman, 7, female: true), 34, 1, BeforeShop(-8, 8));
-        Passer(grounds, "Passer_Pupil", Looks.Varied(FigureKind.Schoolboy, 23), 15, 0, BeforeShop(7, 9));
+        Passer(grounds, "Passer_Townswoman", Looks.Varied(FigureKind.Woman, 7, female: true), 34, 1, BeforeShop(-8, 8), TownsfolkNames.For(FigureKind.Woman, true, 7));
+        Passer(grounds, "Passer_Pupil", Looks.Varied(FigureKind.Schoolboy, 23), 15, 0, BeforeShop(7, 9), TownsfolkNames.For(FigureKind.Schoolboy, false, 23));
     }
 
     static SceneObject LayWeapon(SceneObject parent, string name, ItemType weapon, ItemType? ammunition, int rounds, Vector3 at)
@@ -97,11 +98,11 @@ static class CombatGrounds
         parent.Adopt(body);
     }
 
-    static void Passer(SceneObject parent, string name, Looks looks, int age, int sex, Vector3 at)
+    static void Passer(SceneObject parent, string name, Looks looks, int age, int sex, Vector3 at, string shownName)
     {
         var body = Figure.Build(looks, name);
         body.Tag = "Character 1";
-        body.Add(new CharacterStatus { Name = name == "Passer_Pupil" ? "路过的学生" : "路人", Age = age, Sex = sex, ID = -1 });
+        body.Add(new CharacterStatus { Name = shownName, Age = age, Sex = sex, ID = -1 });
         body.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.People });
         CharacterKit.Equip(body);
         body.Require<CharacterAI>().Root = body;

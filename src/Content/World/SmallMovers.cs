@@ -1,6 +1,7 @@
 using Chimetown.Content.Modelling;
 using Chimetown.Content.People;
 using Chimetown.Content.Town;
+using Chimetown.Content.Townsfolk;
 using static Chimetown.Content.Modelling.Palette;
 
 namespace Chimetown.Content.World;
@@ -27,7 +28,8 @@ static class SmallMovers
         foreach (var (i, home) in Landmarks.IdlerHomes.Index())
         {
             var (kind, female) = IdlerKinds[i];
-            var idler = Person(root, Looks.Varied(kind, 120 + i * 5, female), Ages.Typical(kind, i), $"Idler{i + 1}", home);
+            var number = 120 + (i * 5);
+            var idler = Person(root, Looks.Varied(kind, number, female), Ages.Typical(kind, i), $"Idler{i + 1}", home, TownsfolkNames.For(kind, female, number));
             idler.Add(new RandomWalk { RandomAnimeBase = [IdleGestures[i], IdleGestures[(i + 2) % IdleGestures.Length]], minCnt = 1 + i % 3 });
         }
 
@@ -50,12 +52,12 @@ static class SmallMovers
         });
     }
 
-    static SceneObject Person(SceneObject root, Looks looks, int age, string name, Landmark home)
+    static SceneObject Person(SceneObject root, Looks looks, int age, string name, Landmark home, string shownName)
     {
         var person = Figure.Build(looks, name);
         person.Tag = SystemManager.RestingPlayerTag;
         person.Transform.SetPose(home.Position, home.Rotation);
-        person.Add(new CharacterStatus { Age = age, DefaultPoint = home.Place(root, $"{name} home").Transform });
+        person.Add(new CharacterStatus { Name = shownName, Age = age, DefaultPoint = home.Place(root, $"{name} home").Transform });
         person.Add(new ChatEvent { str_Aisatu = "こんにちは！", ComeNearTalk = true });
         person.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.People });
         return root.Adopt(CharacterKit.Equip(person));
@@ -66,7 +68,9 @@ static class SmallMovers
     {
         var spot = Landmarks.GiantPen;
         root.Adopt(Pen().ToObject("GiantPen")).Transform.SetPose(spot.Position, spot.Rotation);
-        var giant = Person(root, Looks.Varied(FigureKind.Man, 77) with { Height = 1.04f }, Ages.Typical(FigureKind.Man, 77), "Giant", spot);
+        const int GiantNumber = 77;
+        var giant = Person(root, Looks.Varied(FigureKind.Man, GiantNumber) with { Height = 1.04f }, Ages.Typical(FigureKind.Man, GiantNumber), "Giant", spot,
+            TownsfolkNames.For(FigureKind.Man, false, GiantNumber));
         giant.Transform.LocalScale = new(GiantScale);
         giant.Require<ChatEvent>().str_Aisatu = "いい天気ですね。";
         // Quarrelsome, so that a blow makes him fight back rather than run.

@@ -1,5 +1,6 @@
 using Chimetown.Content.People;
 using Chimetown.Content.Town;
+using Chimetown.Content.Townsfolk;
 using Chimetown.Content.Wardrobe;
 using PlaceID = Chimetown.Game.World.SystemManager.PlaceID;
 
@@ -17,6 +18,9 @@ static class StreetCrowd
     const float LingerSeconds = 6;
 
     const float GreetingMetres = 2.2f;
+
+    /// <summary>The officer on watch: his looks and his name.</summary>
+    const int OfficerNumber = 3;
 
     static readonly (FigureKind Kind, bool Female)[] Kinds =
         [(FigureKind.Woman, true), (FigureKind.Man, false), (FigureKind.Elder, true), (FigureKind.Man, false),
@@ -59,7 +63,9 @@ static class StreetCrowd
         for (var i = 0; i < PoolSize; i++)
         {
             var (kind, female) = Kinds[i];
-            var mob = Townsperson(Looks.Varied(kind, 60 + i * 7, female), Ages.Typical(kind, i), $"Mob{i + 1:00}", manager.AI_Jutaku[i]!);
+            var number = 60 + (i * 7);
+            var mob = Townsperson(Looks.Varied(kind, number, female), Ages.Typical(kind, i), $"Mob{i + 1:00}", manager.AI_Jutaku[i]!,
+                TownsfolkNames.For(kind, female, number));
             mob.Add(new AI_SpeedUpTrigger { speed = 1 });
             world.CharacterPasserby.Adopt(mob);
             manager.Mobs.Add(mob);
@@ -67,7 +73,8 @@ static class StreetCrowd
 
         var police = scene.Add("PoliceManager").Add<PoliceManager>();
         police.RunawayPoint_Mizuumi = Landmarks.LakeRefuge.Place(police.Owner, "RunawayPoint_Mizuumi").Transform;
-        police.PoliceManLive = Townsperson(Officer(), Ages.Typical(FigureKind.Man, 3), "Keikan_Standing", manager.AI_JutakuPolice[0]!);
+        police.PoliceManLive = Townsperson(Officer(), Ages.Typical(FigureKind.Man, OfficerNumber), "Keikan_Standing", manager.AI_JutakuPolice[0]!,
+            TownsfolkNames.For(NameShape.Police, false, OfficerNumber));
         PutOnCap(police.PoliceManLive);
         world.CharacterPolices.Adopt(police.PoliceManLive);
     }
@@ -94,11 +101,11 @@ static class StreetCrowd
     }
 
     /// <summary>A townsperson who stands at a template's spot and greets as it does.</summary>
-    static SceneObject Townsperson(Looks looks, int age, string name, CharacterAI template)
+    static SceneObject Townsperson(Looks looks, int age, string name, CharacterAI template, string shownName)
     {
         var person = Figure.Build(looks, name);
         person.Tag = SystemManager.RestingPlayerTag;
-        person.Add(new CharacterStatus { Age = age });
+        person.Add(new CharacterStatus { Name = shownName, Age = age });
         person.Transform.SetPose(template.Transform.Position, template.Transform.Rotation);
         person.Add(new ChatEvent { str_Aisatu = template.Require<ChatEvent>().str_Aisatu, ComeNearTalk = true });
         person.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.People });
@@ -116,6 +123,6 @@ static class StreetCrowd
     static Looks Officer()
     {
         var uniform = Costume.At("Boku_Body_Keikan");
-        return Looks.Varied(FigureKind.Man, 3) with { Outfit = uniform.Outfit, Main = null, Second = null };
+        return Looks.Varied(FigureKind.Man, OfficerNumber) with { Outfit = uniform.Outfit, Main = null, Second = null };
     }
 }

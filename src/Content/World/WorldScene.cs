@@ -14,6 +14,7 @@ public static class WorldScene
         WorldCameras.Add,
         WorldLights.Add,
         Hud.Add,
+        SeatPointer.Add,
         (scene, _) => Screens.MessageScreens.AddTo(scene),
         Effects.EffectLibrary.AddManagers,
         Combat.Arsenal.AddManager,

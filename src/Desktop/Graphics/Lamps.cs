@@ -6,6 +6,8 @@ sealed class Lamps
     const int MostPerDraw = 4, MostPerPicture = 32;
     const float FadeStart = 40, FadeEnd = 55, ConeEdgeShare = .35f;
 
+    static readonly Bounds Everywhere = new(new(float.MinValue), new(float.MaxValue));
+
     readonly List<Lamp> inView = [];
     readonly Vector4[] places = new Vector4[MostPerDraw], colors = new Vector4[MostPerDraw], cones = new Vector4[MostPerDraw];
     readonly Lamp[] chosen = new Lamp[MostPerDraw];
@@ -19,11 +21,11 @@ sealed class Lamps
             var light = Light.Running[i];
             var strength = light.Intensity * (light.NightOnly ? daylight.NightGlow : 1);
             if (light.Kind == LightKind.Sun || StreetlightMap.Holds(light) || strength <= 0 || light.Range <= 0) continue;
-            if (light.SeenFrom is { } room && !room.Contains(view.Position)) continue;
             var position = light.Transform.Position;
             if (!view.Sees(Bounds.Around(position, new(light.Range * 2)), light.Owner.Layer, FadeEnd, out var distance)) continue;
             var color = light.Color.Vector * strength * Maths.Fraction(FadeEnd, FadeStart, distance);
-            inView.Add(new(Vector3.Distance(position, view.Position), position, light.Range, color, ConeOf(light)));
+            var within = light.SeenFrom is { } room && !room.Contains(view.Position) ? room : Everywhere;
+            inView.Add(new(Vector3.Distance(position, view.Position), position, light.Range, color, ConeOf(light), within));
         }
 
         inView.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -43,7 +45,7 @@ sealed class Lamps
         foreach (var lamp in inView)
         {
             var reach = 1 - bounds.DistanceSquared(lamp.Position) / (lamp.Range * lamp.Range);
-            if (reach <= 0) continue;
+            if (reach <= 0 || !Holds(lamp.Within, bounds)) continue;
             var strength = reach * MathF.Max(lamp.Color.X, MathF.Max(lamp.Color.Y, lamp.Color.Z));
             if (count == MostPerDraw && strength <= strengths[count - 1]) continue;
             var slot = Math.Min(count, MostPerDraw - 1);
@@ -69,6 +71,8 @@ sealed class Lamps
         program.Set(Uniform.LampCones, cones);
     }
 
+    static bool Holds(in Bounds room, in Bounds thing) => room.Contains(thing.Min) && room.Contains(thing.Max);
+
     static Vector4 ConeOf(Light light)
     {
         if (light.Kind != LightKind.Spot) return Vector4.UnitW;
@@ -76,5 +80,7 @@ sealed class Lamps
         return new Vector4(-light.Transform.Forward, -edge) / MathF.Max((1 - edge) * ConeEdgeShare, 1e-4f);
     }
 
-    readonly record struct Lamp(float Distance, Vector3 Position, float Range, Vector4 Color, Vector4 Cone);
+    /// <param name="Within">What the lamp may light. A room's lamp seen from outside lights only what is in the room, so that the
+    /// shop floor glows warm through its windows and the street before it keeps the night.</param>
+    readonly record struct Lamp(float Distance, Vector3 Position, float Range, Vector4 Color, Vector4 Cone, Bounds Within);
 }

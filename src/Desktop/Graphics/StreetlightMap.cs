@@ -73,9 +73,9 @@ sealed class StreetlightMap
         {
             for (var x = (int)from.X; x < to.X; x++)
             {
-                // Nearly even to half the reach and falling away beyond, so that a street shows pools with dark between them.
+                // Brightest under the lamp and falling away smoothly, so that a street shows pools with dark between them.
                 var near = Vector2.DistanceSquared(new(x, y), middle) / (radius * radius);
-                var reach = MathF.Max(1 - near * near, 0);
+                var reach = MathF.Max(1 - near, 0);
                 var share = reach * reach;
                 sums[y * Size + x] += new Vector4(color * share, place.Y / HeightSpan * (share + Trace));
                 weights[y * Size + x] += share + Trace;

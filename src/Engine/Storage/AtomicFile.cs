@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
 namespace Chimetown.Engine;
 
 public static class AtomicFile
@@ -10,7 +13,8 @@ public static class AtomicFile
     internal static Action<Step>? AfterStep { get; set; }
 
     /// <summary>
-    /// Replaces a file so that, whenever the write is cut off, the file is either all old or all new.
+    /// Replaces a file so that, whenever the write is cut off, the file is either all old or all new. Once it returns, the new
+    /// file outlasts a power cut: its bytes are flushed before the rename, and the folder that holds the rename after it.
     /// A full disk gives an <see cref="IOException"/> whose message holds "Disk full".
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
@@ -31,6 +35,7 @@ public static class AtomicFile
 
             AfterStep?.Invoke(Step.Flushed);
             File.Move(draft, path, overwrite: true);
+            FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         catch (IOException error) when (IsDiskFull(error))
         {
@@ -40,6 +45,21 @@ public static class AtomicFile
         {
             if (File.Exists(draft)) File.Delete(draft);
         }
+    }
+
+    /// <summary>
+    /// Makes the renames and deletions in a folder reach the disk. Windows keeps them in its own journal and offers no handle on
+    /// a folder to flush; elsewhere a system without the call simply goes without.
+    /// </summary>
+    public static unsafe void FlushFolder(string folder)
+    {
+        if (Posix.Open is null) return;
+        var name = Encoding.UTF8.GetBytes(folder + "\0");
+        int handle;
+        fixed (byte* text = name) handle = Posix.Open(text, 0);
+        if (handle < 0) return;
+        Posix.Fsync(handle);
+        Posix.Close(handle);
     }
 
     /// <summary>
@@ -89,4 +109,27 @@ public static class AtomicFile
 
     // "No space left" on Unix, and its two forms on Windows.
     static bool IsDiskFull(IOException error) => (error.HResult & 0xFFFF) is 28 or 39 or 112;
+
+    /// <summary>The three calls of the C library that flush a folder, found at run time so that no system must have them.</summary>
+    static unsafe class Posix
+    {
+        public static readonly delegate* unmanaged<byte*, int, int> Open;
+        public static readonly delegate* unmanaged<int, int> Fsync, Close;
+
+        static Posix()
+        {
+            if (OperatingSystem.IsWindows()) return;
+            string[] names = OperatingSystem.IsMacOS() ? ["/usr/lib/libSystem.B.dylib"] : ["libc.so.6", "libc"];
+            foreach (var name in names)
+            {
+                if (!NativeLibrary.TryLoad(name, out var library)) continue;
+                if (!NativeLibrary.TryGetExport(library, "open", out var open) || !NativeLibrary.TryGetExport(library, "fsync", out var fsync)
+                    || !NativeLibrary.TryGetExport(library, "close", out var close)) continue;
+                Open = (delegate* unmanaged<byte*, int, int>)open;
+                Fsync = (delegate* unmanaged<int, int>)fsync;
+                Close = (delegate* unmanaged<int, int>)close;
+                return;
+            }
+        }
+    }
 }

@@ -13,6 +13,9 @@ public static class Config
     static readonly Dictionary<string, Func<string>> defaults = [];
     static readonly Lock reading = new();
 
+    /// <summary>The file as last read, and its lines that stay in force, so that a file that could not be mended is reported once.</summary>
+    static (string Path, byte[] Bytes, string[] Lines)? lastRead;
+
     public static string Get(string name, string fallback = "") =>
         Environment.GetEnvironmentVariable($"CHIMETOWN_{name.ToUpperInvariant()}") ?? FromFile(name) ?? defaults.GetValueOrDefault(name)?.Invoke() ?? fallback;
 
@@ -39,14 +42,27 @@ public static class Config
         lock (reading)
         {
             if (DataFolder.Read(FileName) is not { } bytes) return [];
+            var path = DataFolder.PathOf(FileName);
+            if (lastRead is { } last && last.Path == path && last.Bytes.AsSpan().SequenceEqual(bytes)) return last.Lines;
+
             var lines = Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF').Split('\n');
             var unreadable = lines.Count(line => !IsReadable(line));
-            if (unreadable == 0) return lines;
+            if (unreadable > 0)
+            {
+                // The lines that can still be read stay in force; what the others set falls back to its default.
+                DataFolder.KeepAside(FileName, $"{unreadable} of its lines cannot be read.");
+                lines = [.. lines.Where(IsReadable)];
+                try
+                {
+                    DataFolder.WriteText(FileName, string.Join('\n', lines));
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning($"The settings could not be written without their unreadable lines: {error.Message}");
+                }
+            }
 
-            // The lines that can still be read stay in force; what the others set falls back to its default.
-            DataFolder.KeepAside(FileName, $"{unreadable} of its lines cannot be read.");
-            lines = [.. lines.Where(IsReadable)];
-            DataFolder.WriteText(FileName, string.Join('\n', lines));
+            lastRead = (path, bytes, lines);
             return lines;
         }
     }

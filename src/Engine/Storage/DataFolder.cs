@@ -7,9 +7,15 @@ public static class DataFolder
 {
     public const string Variable = "CHIMETOWN_DATA";
 
+    /// <summary>No file of the game comes near this; a bigger one is damage, and reading it whole would stall or fail.</summary>
+    public const long MostReadBytes = 512L << 20;
+
     static readonly SearchValues<char> forbidden = SearchValues.Create("/\\:*?\"<>|");
-    static readonly Lock sweeping = new();
+    static readonly Lock sweeping = new(), reporting = new();
     static string? swept;
+
+    /// <summary>Damaged files that could not be moved aside, with their folder, so that each is reported once.</summary>
+    static readonly HashSet<string> reportedInPlace = [];
 
     public static string Root
     {
@@ -18,6 +24,7 @@ public static class DataFolder
         {
             field = Path.GetFullPath(value);
             Preferences.Forget();
+            WholeSave.Forget();
         }
     } = Path.GetFullPath(Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } chosen ? chosen : DefaultRoot);
 
@@ -42,16 +49,40 @@ public static class DataFolder
 
     public static bool Exists(string file) => File.Exists(PathOf(file));
 
-    /// <summary>Null if there is no such file.</summary>
-    public static byte[]? Read(string file) => Exists(file) ? File.ReadAllBytes(PathOf(file)) : null;
+    /// <summary>
+    /// Null if there is no such file. A folder in the file's place, or a file too big to be one of the game's, is damage: it is
+    /// kept aside and reported, and reads as no file.
+    /// </summary>
+    public static byte[]? Read(string file)
+    {
+        var path = PathOf(file);
+        if (Directory.Exists(path))
+        {
+            KeepAside(file, "a folder stands where the file should be.");
+            return null;
+        }
 
-    public static string? ReadText(string file) => Exists(file) ? File.ReadAllText(PathOf(file)) : null;
+        FileInfo info = new(path);
+        if (!info.Exists) return null;
+        if (info.Length > MostReadBytes)
+        {
+            KeepAside(file, $"it is far too big to be a file of the game ({info.Length} bytes).");
+            return null;
+        }
+
+        return File.ReadAllBytes(path);
+    }
+
+    public static string? ReadText(string file) => Read(file) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
 
     /// <inheritdoc cref="AtomicFile.Write"/>
+    /// <remarks>A folder in the file's place is kept aside and reported first, so that it does not block every later write.</remarks>
     public static void Write(string file, ReadOnlySpan<byte> bytes)
     {
         SweepOnce();
-        AtomicFile.Write(PathOf(file), bytes);
+        var path = PathOf(file);
+        if (Directory.Exists(path)) KeepAside(file, "a folder stands where the file should be.");
+        AtomicFile.Write(path, bytes);
     }
 
     /// <inheritdoc cref="AtomicFile.Write"/>
@@ -82,15 +113,64 @@ public static class DataFolder
         }
     }
 
-    /// <summary>Renames an unreadable file so that nothing overwrites it, reports that, and returns the error to throw.</summary>
+    /// <summary>
+    /// Renames an unreadable file (or a folder in its place) so that nothing overwrites it, reports that, and returns the error
+    /// to throw. Where the folder refuses the rename, the file stays where it is, is reported once all the same, and play goes on.
+    /// </summary>
     public static DamagedFileException KeepAside(string file, string reason)
     {
-        var aside = $"{file}.damaged";
-        for (var number = 2; Exists(aside); number++) aside = $"{file}.damaged{number}";
-        File.Move(PathOf(file), PathOf(aside));
+        var aside = FreeAsideName(file);
+        try
+        {
+            if (Directory.Exists(PathOf(file))) Directory.Move(PathOf(file), PathOf(aside));
+            else File.Move(PathOf(file), PathOf(aside));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return Report(new(file, reason), $"It could not be kept aside: {error.Message}");
+        }
 
-        DamagedFileException damage = new(file, reason, aside);
-        Log.Warning(damage.Message);
+        return Report(new(file, reason, aside));
+    }
+
+    /// <summary>
+    /// Keeps a copy of a file that was read with some of its values out of bounds and mended, and reports it; the caller then
+    /// writes the mended file in its place, so that nothing else in it is lost.
+    /// </summary>
+    public static DamagedFileException KeepCopyAside(string file, string reason)
+    {
+        var aside = FreeAsideName(file);
+        try
+        {
+            var bytes = File.ReadAllBytes(PathOf(file));
+            AtomicFile.Write(PathOf(aside), bytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return Report(new(file, reason), $"No copy of it could be kept: {error.Message}");
+        }
+
+        return Report(new(file, reason, aside));
+    }
+
+    static string FreeAsideName(string file)
+    {
+        var aside = $"{file}.damaged";
+        for (var number = 2; Exists(aside) || Directory.Exists(PathOf(aside)); number++) aside = $"{file}.damaged{number}";
+        return aside;
+    }
+
+    static DamagedFileException Report(DamagedFileException damage, string? failure = null)
+    {
+        Log.Warning(failure is null ? damage.Message : $"{damage.Message} {failure}");
+        if (damage.KeptAs is null)
+        {
+            lock (reporting)
+            {
+                if (!reportedInPlace.Add($"{Root}|{damage.File}")) return damage;
+            }
+        }
+
         Damaged?.Invoke(damage);
         return damage;
     }

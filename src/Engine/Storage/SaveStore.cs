@@ -3,7 +3,7 @@ namespace Chimetown.Engine;
 /// <summary>Named files of tagged values, in the folder "Saves". A bare key is a file of its own with one tag.</summary>
 public static class SaveStore
 {
-    public static bool Exists(string file) => DataFolder.Exists(PathOf(file));
+    public static bool Exists(string file) => WholeSave.Pending(file, out var bytes) ? bytes is not null : DataFolder.Exists(PathOf(file));
 
     /// <summary>A missing file opens empty.</summary>
     /// <exception cref="DamagedFileException">The file cannot be read. It has been kept aside and reported.</exception>
@@ -43,10 +43,24 @@ public static class SaveStore
     /// <summary>The value of a bare key, or the fallback if its file is missing or damaged.</summary>
     public static T Load<T>(string key, T fallback) => Edit(key).Get(key, fallback);
 
-    public static void Delete(string file) => DataFolder.Delete(PathOf(file));
+    public static void Delete(string file)
+    {
+        if (WholeSave.Current is { } whole) whole.Put(file, null);
+        else DataFolder.Delete(PathOf(file));
+    }
 
-    /// <summary>The whole file as it is on disk, or null.</summary>
-    public static byte[]? ReadBytes(string file) => DataFolder.Read(PathOf(file));
+    /// <summary>The whole file as it is on disk, or as the whole save open on this thread will write it; null if there is none.</summary>
+    public static byte[]? ReadBytes(string file) => WholeSave.Pending(file, out var bytes) ? bytes : DataFolder.Read(PathOf(file));
+
+    /// <summary>Begins a group of writes that reach the disk together or not at all; see <see cref="WholeSave"/>.</summary>
+    public static WholeSave BeginWhole() => WholeSave.Begin();
+
+    internal static void Write(string file, byte[] bytes)
+    {
+        var path = PathOf(file);
+        if (WholeSave.Current is { } whole) whole.Put(file, bytes);
+        else WholeSave.WriteAlone(path, file, bytes);
+    }
 
     internal static string PathOf(string file) =>
         DataFolder.IsSafeName(file) ? $"Saves/{file}" : throw new ArgumentException($"\"{file}\" is not a usable file name.", nameof(file));

@@ -33,7 +33,14 @@ public sealed class StoreFile(string name)
 
         StoreFile file = new(name);
         StoreReader reader = new(bytes.AsMemory(Signature.Length..length), name);
-        while (!reader.AtEnd) file.entries[reader.ReadText()] = (reader.ReadText(), reader.Take(reader.ReadLength()).ToArray());
+        while (!reader.AtEnd)
+        {
+            // A tag written twice makes it unclear which one was meant: the writer never does that.
+            var tag = reader.ReadText();
+            if (!file.entries.TryAdd(tag, (reader.ReadText(), reader.Take(reader.ReadLength()).ToArray()))) throw new DamagedFileException(name,
+                $"the tag \"{tag}\" appears twice.");
+        }
+
         return file;
     }
 
@@ -76,7 +83,34 @@ public sealed class StoreFile(string name)
 
     public bool Remove(string tag) => entries.Remove(tag);
 
-    public void Save() => DataFolder.Write(SaveStore.PathOf(name), ToBytes());
+    /// <summary>Writes the file, or hands it to the whole save that is open on this thread.</summary>
+    public void Save() => SaveStore.Write(name, ToBytes());
+
+    /// <summary>
+    /// For a file whose values were read and found out of bounds, then set right: keeps a copy of the file on disk aside,
+    /// reports it, and writes the mended one in its place.
+    /// </summary>
+    public void SaveMended(string reason)
+    {
+        if (IsOnDisk && keptAside is null) keptAside = DataFolder.KeepCopyAside(SaveStore.PathOf(name), reason);
+        try
+        {
+            Save();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The values are mended in play all the same, and the next save writes them.
+            Log.Warning($"The mended file \"{name}\" could not be written: {error.Message}");
+        }
+    }
+
+    internal StoreFile SetRaw(string tag, string type, byte[] value)
+    {
+        entries[tag] = (type, value);
+        return this;
+    }
+
+    internal (string Type, byte[] Value) Raw(string tag) => entries[tag];
 
     public byte[] ToBytes()
     {

@@ -12,10 +12,18 @@ public partial class FollowCamera
     /// <summary>Degrees tried on top of the player's angle, in every pairing.</summary>
     static readonly float[] DodgePitches = [0, 15, 30, 45], DodgeYaws = [0, -30, 30, -60, 60, -100, 100];
 
+    // Swung further round than this while its character walks, the camera reads as a flip and leaves the player lost as to
+    // which way is ahead; standing with its back to a wall, the character may be seen from the side.
+    const float WidestSwing = 35, WidestStandingSwing = 100;
+
+    /// <summary>Metres a second above which a character is on its way somewhere, and not just shifting its feet.</summary>
+    const float Walking = .5f;
+
     const float HighestPitch = 55, DodgeSharpness = 3, SearchSeconds = .25f, LetGoShare = 1.15f;
 
     // Share of the arm that a degree of turning is worth; the dodge in use is kept unless another is clearly better.
-    const float PitchCost = .003f, YawCost = .005f, KeepBonus = .05f;
+    // Indoors a higher view beats one turned aside, so rising is the cheaper dodge.
+    const float PitchCost = .002f, YawCost = .005f, KeepBonus = .05f;
 
     // Where the walls leave the camera too close even so, a wider lens keeps the body in the picture.
     const float WidestExtraView = 22;
@@ -30,6 +38,7 @@ public partial class FollowCamera
     Vector2 dodge, dodgeGoal;
 
     float searchIn;
+    float swingLimit = WidestStandingSwing;
 
     /// <summary>The angle at which the camera is placed: the player's, turned aside from nearby walls.</summary>
     Quaternion RoomyRotation(Vector3 focus, Vector2 offset, float seconds)
@@ -39,6 +48,7 @@ public partial class FollowCamera
         var least = Math.Min(arm.Length(), RoomyArm * size);
         var radius = BallRadius * size;
 
+        swingLimit = character.OrNull()?.Get<CharacterMotor>()?.Velocity.Flat.Length() > Walking ? WidestSwing : WidestStandingSwing;
         searchIn -= seconds;
         var own = RoomAlong(focus, arm, shownPitch, shownYaw, radius);
         if (least <= .001f || own >= least * (dodgeGoal == Vector2.Zero ? 1 : LetGoShare))
@@ -51,6 +61,7 @@ public partial class FollowCamera
             searchIn = SearchSeconds;
         }
 
+        if (Math.Abs(dodgeGoal.Y) > swingLimit) dodgeGoal = RoomiestDodge(focus, arm, least, radius);
         dodge = Vector2.Lerp(dodge, dodgeGoal, Maths.Damp(DodgeSharpness * (1 + (CrampedHaste * (1 - freeShare))), seconds));
         return Quaternion.Euler(Math.Min(shownPitch + dodge.X, Math.Max(shownPitch, HighestPitch)), shownYaw + dodge.Y, 0);
     }
@@ -82,6 +93,7 @@ public partial class FollowCamera
         {
             foreach (var yaw in DodgeYaws)
             {
+                if (Math.Abs(yaw) > swingLimit) continue;
                 var room = RoomAlong(focus, arm, shownPitch + pitch, shownYaw + yaw, radius);
                 var score = Math.Min(1, room / least) - (PitchCost * pitch) - (YawCost * Math.Abs(yaw));
                 if (new Vector2(pitch, yaw) == dodgeGoal) score += KeepBonus;
@@ -101,13 +113,13 @@ public partial class FollowCamera
     /// Lifted over the head, or pushed aside, the camera would look past the character; it turns by as much as it was moved, so
     /// that the point looked at keeps its place in the picture.
     /// </summary>
-    static Quaternion KeepFacing(Quaternion rotation, Vector3 looked, Vector3 wanted, Vector3 position)
+    Quaternion KeepFacing(Quaternion rotation, Vector3 looked, Vector3 wanted, Vector3 position)
     {
         var (planned, actual) = (looked - wanted, looked - position);
         var across = new Vector2(actual.X, actual.Z).Length();
         if (actual.Length() < .001f || planned.Length() < .001f) return rotation;
         var lower = Maths.Clamp(SlopeOf(actual) - SlopeOf(planned), 0, SteepestFacing);
-        var turn = across > BallRadius ? Maths.AngleDelta(planned.Yaw, actual.Yaw) : 0;
+        var turn = across > BallRadius ? Maths.Clamp(Maths.AngleDelta(planned.Yaw, actual.Yaw), -swingLimit, swingLimit) : 0;
         var angles = rotation.EulerAngles;
         var pitch = Math.Min(Maths.AngleDelta(0, angles.X) + lower, Math.Max(Maths.AngleDelta(0, angles.X), SteepestFacing));
         return Quaternion.Euler(pitch, angles.Y + turn, 0);

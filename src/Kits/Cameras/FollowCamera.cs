@@ -15,6 +15,9 @@ public partial class FollowCamera : Component
     /// <summary>Where the player is looking, for whatever moves as the camera sees it.</summary>
     public static Quaternion? View => current.Exists() ? (Camera.Main?.Transform ?? current.Transform).Rotation : null;
 
+    /// <summary>The heading that the player's looking has given the camera, before walls turned it aside.</summary>
+    public static float? ChosenYaw => current.Exists() && current.Enabled ? current.Yaw : null;
+
     public CameraState State => chosenState ?? DefaultState;
     public CameraState DefaultState => defaultState ?? States[0];
 

@@ -23,6 +23,15 @@ public partial class CharacterMotor
     const float GlancingReach = 4;
     const float CoastDrag = .8f;
 
+    // Sliding along a wall keeps at least this share of the speed; a wall met closer to head-on than the other share stops it.
+    const float SlidePace = .6f, HeadOnShare = .15f;
+
+    // The share of the body's radius by which it feels ahead for walls; the rest is room for the physics to keep it clear.
+    const float FeelerShare = .8f;
+
+    /// <summary>Shares of the body's radius that it tries stepping aside by, round something narrow met head-on.</summary>
+    static readonly float[] AsideShares = [1, 2];
+
     /// <summary>The highest step it walks up, in metres.</summary>
     public float MaxStepHeight { get; set; } = .4f;
 
@@ -195,26 +204,84 @@ public partial class CharacterMotor
         return slope + (Math.Abs(gap) < .001f ? 0 : gap * ClimbSharpness);
     }
 
-    /// <summary>Takes out the part of a velocity that runs into something too high or too steep to climb.</summary>
+    /// <summary>
+    /// Takes out the part of a velocity that runs into something too high or too steep to climb. Met at an angle, a wall or a post
+    /// is slid along with most of the speed kept; a post, a door's edge or a fence's end met head-on is stepped round, to the side
+    /// where there is room. Only a wall wider than a step aside stops it.
+    /// </summary>
     Vector3 SlideAlongWalls(Vector3 across)
     {
-        if (across == Vector3.Zero || !FindWall(Moving ? WorldInput : across, across, out var wall))
+        if (across == Vector3.Zero || !FindWall(Moving ? WorldInput : across, across, out var wall, out var met))
         {
             return across;
         }
-        across = Vector3.Dot(across, wall) < 0 ? across.OnPlane(wall) : across;
+        if (Vector3.Dot(across, wall) < 0)
+        {
+            var slid = KeptPace(across, across.OnPlane(wall));
+            across = slid == Vector3.Zero ? StepAside(across, met) : slid;
+        }
 
-        // A second look catches the other wall of a corner.
-        return across != Vector3.Zero && FindWall(across, across, out _) ? Vector3.Zero : across;
+        // A second look catches the other wall of a corner, which it slides along too unless that leads back into the first.
+        if (across == Vector3.Zero || !FindWall(across, across, out var other, out _) || Vector3.Dot(across, other) >= 0)
+        {
+            return across;
+        }
+        var along = KeptPace(across, across.OnPlane(other));
+        return Vector3.Dot(along, wall) < -.001f ? Vector3.Zero : along;
     }
 
-    bool FindWall(Vector3 direction, Vector3 across, out Vector3 normal)
+    /// <summary>What is left of a velocity along a wall, no slower than a share of the speed unless the wall was met head-on.</summary>
+    static Vector3 KeptPace(Vector3 before, Vector3 along)
     {
-        var knee = Position with { Y = (grounded ? groundHeight : Position.Y) + StepClearance };
-        var reach = ((Capsule.Radius + (StepReach / 2)) * Scale) + (across.Length() * Clock.StepSeconds / 2);
-        var found = Probe(knee, direction.Normalized, reach * GlancingReach, out var hit);
-        normal = hit.Normal.Flat.Normalized;
-        return found && hit.Normal.Y < Walkable && Vector3.Dot(knee - hit.Point, normal) < reach && !CanShove(hit.Collider);
+        var (speed, left) = (before.Length(), along.Length());
+        if (left < speed * HeadOnShare) return Vector3.Zero;
+        return left < speed * SlidePace ? along * (speed * SlidePace / left) : along;
+    }
+
+    /// <summary>A sidestep round something narrow met head-on: first away from the side it was met on, then the other way.</summary>
+    Vector3 StepAside(Vector3 across, Vector3 met)
+    {
+        var ahead = across.Normalized;
+        var right = Vector3.Cross(Vector3.Up, ahead).Normalized;
+        var first = Vector3.Dot(met - Position, right) > 0 ? -1 : 1;
+        for (var turn = 0; turn < 2; turn++)
+        {
+            var side = right * (turn == 0 ? first : -first);
+            foreach (var share in AsideShares)
+            {
+                var shift = Capsule.Radius * Scale * share;
+                if (!FindWall(side, Vector3.Zero, out _, out _, shift) && !FindWall(ahead, across, out _, out _, 0, side * shift))
+                {
+                    return side * (across.Length() * SlidePace);
+                }
+            }
+        }
+        return Vector3.Zero;
+    }
+
+    // The body is felt for along the knee, as for a step too high, and, close by, with a ball a little narrower than itself held
+    // above the steps it climbs, which finds a post beside its middle line as well as one on it.
+    bool FindWall(Vector3 direction, Vector3 across, out Vector3 normal, out Vector3 point, float further = 0, Vector3 from = default)
+    {
+        var floorHeight = grounded ? groundHeight : Position.Y;
+        var knee = (Position + from) with { Y = floorHeight + StepClearance };
+        var reach = ((Capsule.Radius + (StepReach / 2)) * Scale) + (across.Length() * Clock.StepSeconds / 2) + further;
+        var radius = Capsule.Radius * Scale * FeelerShare;
+        var centre = knee + (Vector3.Up * radius);
+        direction = direction.Normalized;
+        var found = Probe(knee, direction, reach * GlancingReach, out var hit) && Blocks(hit, knee, reach)
+            || Physics.CastSphere(centre, radius, direction, out hit, reach, Layers.FloorMask, false, Transform)
+                && Blocks(hit, centre, reach);
+        normal = found ? hit.Normal.Flat.Normalized : Vector3.Zero;
+        point = hit.Point;
+        return found;
+    }
+
+    /// <summary>Whether what a feeler met is a wall within reach of the body, and not a slope, a step's edge or something loose.</summary>
+    bool Blocks(in Hit hit, Vector3 from, float reach)
+    {
+        var normal = hit.Normal.Flat.Normalized;
+        return hit.Normal.Y < Walkable && normal != Vector3.Zero && Vector3.Dot(from - hit.Point, normal) < reach && !CanShove(hit.Collider);
     }
 
     /// <summary>Whether it is loose and light enough to be pushed aside.</summary>

@@ -7,6 +7,10 @@ public sealed class ControllerHandler : Component
 {
     CharacterMotor motor = null!;
     PlayerInput input = null!;
+    HeldView heldView;
+
+    /// <summary>The heading that pushing the stick straight up walks along while it is held; null while it is let go.</summary>
+    public float? HeldYaw => heldView.Yaw;
 
     protected override void OnCreate()
     {
@@ -14,7 +18,9 @@ public sealed class ControllerHandler : Component
         input = Owner.GetOrAdd<PlayerInput>();
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => HidePrompts();
+
+    void HidePrompts()
     {
         for (var i = 0; i < motor.Abilities.Count; i++)
         {
@@ -27,14 +33,24 @@ public sealed class ControllerHandler : Component
         if (input.IsHeard)
         {
             var stick = input.Stick;
-            motor.Move(stick.X, stick.Y, FollowCamera.View ?? Transform.Rotation);
+            motor.Move(stick.X, stick.Y, heldView.Next(stick, FollowCamera.View ?? Transform.Rotation, FollowCamera.ChosenYaw));
+        }
+        else
+        {
+            heldView = default;
         }
     }
 
     protected override void OnUpdate()
     {
-        if (Clock.Scale == 0 || !motor.Enabled)
+        if (Clock.Scale == 0)
         {
+            return;
+        }
+        // A character that cannot move, as one knocked out, is offered nothing.
+        if (!motor.Enabled)
+        {
+            HidePrompts();
             return;
         }
         if (!StopByButton())
@@ -119,5 +135,36 @@ public sealed class ControllerHandler : Component
                 ability.ShowPrompt(input.IsHeard && motor.CouldStart(ability));
             }
         }
+    }
+
+    /// <summary>
+    /// The view that the stick is read against. It is the one the player saw when the stick went down, turned since then only by
+    /// the player's own looking: while it is held, the camera swinging aside from a wall or a door frame leaves the way unchanged.
+    /// </summary>
+    internal struct HeldView
+    {
+        bool held;
+        float viewYaw, chosenYaw;
+
+        public readonly float? Yaw => held ? viewYaw : null;
+
+        /// <summary>This step's view, given the camera's and the heading the player chose for it, if there is one.</summary>
+        public Quaternion Next(Vector2 stick, Quaternion view, float? chosen)
+        {
+            var yaw = YawOf(view);
+            if (stick == Vector2.Zero || !held)
+            {
+                (held, viewYaw, chosenYaw) = (stick != Vector2.Zero, yaw, chosen ?? yaw);
+                return view;
+            }
+            var wanted = viewYaw + Maths.AngleDelta(chosenYaw, chosen ?? chosenYaw);
+            (viewYaw, chosenYaw) = (wanted, chosen ?? chosenYaw);
+
+            // Turned about the upright only, so that flying and diving still climb where the camera looks.
+            return Quaternion.Euler(0, Maths.AngleDelta(yaw, wanted), 0) * view;
+        }
+
+        // The right-hand side stays level under any pitch, where the forward would turn over past the vertical.
+        static float YawOf(Quaternion view) => (view * Vector3.Right).Yaw - 90;
     }
 }

@@ -96,7 +96,12 @@ public sealed class Ragdoll : Component
     }
 
     /// <summary>Pulls back a limb that has caught on something, before the figure is drawn out of shape.</summary>
-    protected override void OnStep()
+    protected override void OnStep() => PullBackStretchedLimbs();
+
+    // A hard fall of a tall figure can stretch a limb further in the last step before drawing, and the step's own pull comes too late.
+    protected override void OnLateUpdate() => PullBackStretchedLimbs();
+
+    void PullBackStretchedLimbs()
     {
         for (var i = 0; i < bodies.Count; i++)
         {

@@ -71,6 +71,26 @@ public class FigureTests : EngineTest
         Assert.DoesNotContain(shown, at => at.Y > body.KneeY + .07f && at.Y < body.NeckY - .03f && MathF.Abs(at.X) < body.ShoulderX + .08f);
     }
 
+    /// <summary>Grown-ups stand clearly over the pupils of their sex, broader in the shoulder, with heads smaller for their height.</summary>
+    [Theory]
+    [InlineData(FigureKind.Man, FigureKind.Schoolboy)]
+    [InlineData(FigureKind.Woman, FigureKind.Schoolgirl)]
+    public void AdultsLookAdultBesidePupils(FigureKind adult, FigureKind pupil)
+    {
+        var (grown, young) = (Physique.Of(adult), Physique.Of(pupil));
+        Assert.True(grown.Height > young.Height * 1.08f, $"{adult} {grown.Height:0.00} m beside {pupil} {young.Height:0.00} m");
+        Assert.True(grown.ShoulderX > young.ShoulderX && grown.ChestWidth > young.ChestWidth, $"{adult} is no broader than {pupil}");
+        Assert.True(HeadsTall(grown) > HeadsTall(young) + .4f, $"{adult} {HeadsTall(grown):0.0} heads, {pupil} {HeadsTall(young):0.0}");
+        Assert.InRange(HeadsTall(Physique.Of(FigureKind.Child)), 3.6f, 4.6f);
+
+        // Whatever the spread of heights, the shortest grown-up of a kind is still no shorter than the typical pupil.
+        var shortest = Enumerable.Range(0, 40).Min(number => Looks.Varied(adult, number).Height) * grown.Height;
+        Assert.True(shortest >= young.Height, $"a {adult} of {shortest:0.00} m");
+    }
+
+    /// <summary>From the chin to the crown, the head is this share of the skull's height above its joint.</summary>
+    static float HeadsTall(Physique body) => body.Height / ((Physique.SkullHeight + .04f) * body.HeadScale);
+
     [Fact]
     public void NoTwoOfAClassLookAlike()
     {

@@ -36,6 +36,11 @@ public class RecordTests : WorldTest
             ["loaded"] = () => Boy.StoredLikability[Player.ID] = 500,
             ["given a gift"] = () => Player.GiveItemObj(Boy.Owner, Item(ItemSub.Type.Treasures, 100_000)),
             ["copied"] = () => Boy.DeepCopy(smitten, false, false, false, false, false),
+            ["drank the love potion"] = () =>
+            {
+                Boy.SetDeleteItem(new SceneObject("Potion").Add(new ItemSub { Name = "Love Potion", type = ItemSub.Type.Medicine, objType = Model.LovePotion }).Owner);
+                Boy.DeleteAllItem();
+            },
             ["under the charm"] = () =>
             {
                 Boy.TimeCharmStart(CharacterStatus.CharmType.LikabilityUp, 60);
@@ -106,6 +111,21 @@ public class RecordTests : WorldTest
         Assert.Equal((liking == 0, liking > 0), (Player.items.Contains(gift), Boy.items.Contains(gift)));
     }
 
+    /// <summary>Someone the save does not keep takes a present into empty hands; only a bag with all ten places taken is full.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(CharacterStatus.MostItems, false)]
+    public void AnUnsavedTownspersonTakesAPresentUnlessTheBagIsFull(int carried, bool takes)
+    {
+        (Boy.ID, Boy.Hungry) = (-1, 40);
+        for (var i = 0; i < carried; i++) Boy.items.Add(Item(ItemSub.Type.Treasures, 10));
+        var gift = Item(ItemSub.Type.Eat, 300);
+        Player.AddItem(gift);
+        Player.GiveItemObj(Boy.Owner, gift);
+        Assert.Equal((takes, !takes), (Boy.items.Contains(gift), Player.items.Contains(gift)));
+        Assert.Equal(takes ? 6 : 0, Boy.Likability[Player.ID]);
+    }
+
     /// <summary>The present is seen in the giver's hand through the motion, changes hands at its moment, and one never taken is gone.</summary>
     [Theory]
     [InlineData(true)]
@@ -167,15 +187,18 @@ public class RecordTests : WorldTest
         Assert.Equal(before, (Player.m_CapsuleCollider.Radius, sit.CharacterHeightType));
     }
 
+    /// <summary>Only one who stays down can be picked up, and only while still in front: not after a warp or a walk away.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void OnlyOneWhoStaysDownCanBePickedUp(bool staysDown)
+    [InlineData(false, 1, false)]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 6, false)]
+    public void OnlyOneWhoStaysDownInFrontCanBePickedUp(bool staysDown, float metres, bool offered)
     {
+        Boy.Transform.Position = Player.Transform.Position + (Player.Transform.Forward * metres);
         var ragdoll = Boy.Require<RagdollGenerater>();
         ragdoll.RagdollON(3, false, staysDown);
         Player.RagdollChara = ragdoll.Hip_T!.Owner;
-        Assert.Equal(staysDown, Player.Require<Carry>().CanStartAbility());
+        Assert.Equal(offered, Player.Require<Carry>().CanStartAbility());
     }
 
     [Theory]

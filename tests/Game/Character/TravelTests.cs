@@ -130,6 +130,28 @@ public sealed class TravelTests : CharacterTest
         Assert.True(carried.Position.X > 2 && carried.Grounded && Playing(carried) == States.Locomotion);
     }
 
+    /// <summary>One carried off from a scaled group keeps its size in the arms and when set down, also back in its group.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACarriedCharacterKeepsItsSize(bool goesBackToItsGroup)
+    {
+        var (carrier, carried) = (Person(), Person(new(1, 0, 0)));
+        var group = new SceneObject("Group").Spawn();
+        group.Transform.LocalScale = new(1.25f);
+        carried.Transform.SetParent(group.Transform);
+        if (goesBackToItsGroup) carried.Require<CharacterStatus>().DefaultParent = group.Transform;
+        var size = carried.Transform.WorldScale;
+        var carry = carrier.Require<Carry>();
+        (carry.m_CarryObject, carry.AnimeNum) = (carried.Owner, Carry.InArms);
+        carry.StartAbility();
+        Seconds(.5f);
+        AssertNear(size, carried.Transform.WorldScale, .01f);
+        carry.StopAbility();
+        AssertNear(size, carried.Transform.WorldScale, .01f);
+        Assert.Equal(goesBackToItsGroup, carried.Transform.Parent == group.Transform);
+    }
+
     [Fact]
     public void ARefusedPickUpLeavesTheOtherCharacterAlone()
     {

@@ -62,6 +62,24 @@ public class MessageTests : UiTest
         Assert.True(UiQuery.Shows("感谢"));
     }
 
+    /// <summary>The player reads the game's words; what was being done and the exception go to the log and to the report.</summary>
+    [Fact]
+    public async Task AFailureShowsTheGamesWordsAndReportsTheDetails()
+    {
+        CanvasSerihuLongManager.ShowError(" TitleM ", 3, new InvalidOperationException("坏了"));
+        Assert.True(UiQuery.Shows(Localize.FindEvent("Error")) && UiQuery.Shows(CanvasSerihuLongManager.FailureText));
+        foreach (var developers in (string[])["TitleM", nameof(InvalidOperationException), "坏了"]) Assert.False(UiQuery.Shows(developers), developers);
+        Assert.Contains(Errors, line => line.Contains("TitleM 3") && line.Contains(nameof(InvalidOperationException)));
+        Errors.Clear();
+
+        var (host, received) = Serve(200);
+        Config.SetDefault(CanvasSerihuLongManager.ReportHostSetting, () => host);
+        Click(UiQuery.Find("发送给开发者", out _)!);
+        var sent = WebUtility.UrlDecode(await received);
+        Assert.Contains("TitleM 3", sent);
+        Assert.Contains($"{typeof(InvalidOperationException).FullName}: 坏了", sent);
+    }
+
     [Fact]
     public async Task QueriesAreEscapedAndKeptOutOfTheLog()
     {

@@ -25,6 +25,28 @@ public sealed class ShopTests : WorldTest
         Assert.Equal(expected, (Player.Money, Player.items.Count, SettingManager.LockMask[9]));
     }
 
+    /// <summary>Every charm costs more than a new player has: the menu says which wares the money does not reach, at their price.</summary>
+    [Fact]
+    public void TheMenuTellsWhichWaresTheMoneyDoesNotReach()
+    {
+        List<(string Name, bool Affordable)> shown = [];
+        void Note(Button row, ItemSub ware, bool affordable) => shown.Add((ware.Name, affordable));
+        var menu = new SceneObject().Add<SentakusiCommandManager>().Owner.Add(new ShoppingSentakuManager { ShowWare = Note });
+        menu.Owner.Spawn();
+        static Button Row()
+        {
+            var row = new SceneObject().Add<Button>();
+            row.Owner.Adopt(new SceneObject("Text").Add<Label>().Owner);
+            return row;
+        }
+        menu.Require<SentakusiCommandManager>().Sentakusi.AddRange([Row(), Row(), Row()]);
+        Player.Money = 500;
+
+        menu.UpdateSentakusiCanvas([.. new[] { ("Onigiri", 120), ("Exactly", 500), ("Charm", 1000) }.Select(ware =>
+            new SceneObject(ware.Item1).Add(new ItemSub { Name = ware.Item1, value = ware.Item2 }))]);
+        Assert.Equal([("Onigiri", true), ("Exactly", true), ("Charm", false)], shown);
+    }
+
     [Fact]
     public void AnAttackedShopReactsOnceEvenWithItsFirstClerkGone()
     {

@@ -45,7 +45,7 @@ public sealed class WeaponSaveTests : WorldTest
     {
         SaveStore.Edit("Buki.txt").Set("HasPistol_Chara1_Slot0", 12).Save();
         using (File.Open(DataFolder.PathOf("Saves/Buki.txt"), FileMode.Open, FileAccess.Read, FileShare.None)) Saves.LoadHasWeapon(BodyKind.Girl);
-        Assert.True(UiQuery.Shows("Chweapon"));
+        Assert.True(UiQuery.Shows("另一个程序正占用着游戏的文件"));
 
         Save();
         Assert.Equal(12, StoredPistol(BodyKind.Girl));

@@ -78,7 +78,7 @@ public sealed class SpeechTests : WorldTest
         near.Chat("近处的话", 1, 10, 0, false);
         far.Chat("远处的话", 4, 10, 0, false);
         Frames(3);
-        Assert.Equal("近处的话", Subtitle());
+        Assert.Equal($"{StatusManager.GetName(near.Require<CharacterStatus>())}：近处的话", Subtitle());
         AssertClearOfThePlayer(World.Jimaku.Require<Widget>().ScreenRect);
 
         World.JimakuNewText("活动字幕", 30);
@@ -104,7 +104,19 @@ public sealed class SpeechTests : WorldTest
 
         seen.Chat("", -1, -1, 0, false);
         Frames(2);
-        Assert.Equal("真好吃！", Subtitle());
+        Assert.EndsWith("：真好吃！", Subtitle());
+    }
+
+    /// <summary>Two robbers, say: each line stays over its own speaker, though the bubbles bear the same name.</summary>
+    [Fact]
+    public void TwoWhoShareANameEachKeepTheirOwnBubble()
+    {
+        var (one, other) = (Neighbour(-1, -1, new()), Neighbour(-1, 1, new()));
+        Frames(2);
+        one.Chat("站住！", 10, 10, 0, false);
+        other.Chat("别跑！", 10, 10, 0, false);
+        Frames(2);
+        Assert.Equal(("站住！", "别跑！"), (LineOf(one), LineOf(other)));
     }
 
     /// <summary>On the screen, and off the played figure that the camera follows in the middle of it.</summary>

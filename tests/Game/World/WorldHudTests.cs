@@ -13,6 +13,46 @@ public class WorldHudTests : WorldTest
         Assert.False(World.m_Message.Active);
     }
 
+    /// <summary>A hint, or what an empty counter says, is not shown again with a later line of the day, far from where it was meant.</summary>
+    [Fact]
+    public void APassingLineLeavesTheLogWhenItHidesAndTheOthersStay()
+    {
+        World.MessageAdd("获得了 1200 日元", 3);
+        World.MessageAddPassing("店员外出中", 3);
+        Assert.Equal("获得了 1200 日元\n店员外出中", World.m_MessageText.Text);
+        Seconds(7);
+        Assert.False(World.m_Message.Active);
+
+        World.MessageAdd("饭团\n-￥120", 3);
+        Assert.Equal("获得了 1200 日元\n饭团\n-￥120", World.m_MessageText.Text);
+        World.MessageAddPassing("店员外出中", 3);
+        World.MessageClose();
+        World.MessageAdd("钱不够", 3);
+        Assert.Equal("获得了 1200 日元\n饭团\n-￥120\n钱不够", World.m_MessageText.Text);
+    }
+
+    /// <summary>A line given while the settings are open waits for them to close, and is then the kind of line it was given as.</summary>
+    [Fact]
+    public void ALineHeldBackByTheSettingsKeepsItsKind()
+    {
+        World.m_CanvasGameSetting ??= new SceneObject().Spawn();
+        foreach (var (passing, after) in new[] { (true, "钱不够"), (false, "店员外出中\n钱不够") })
+        {
+            World.MessageClear();
+            World.m_CanvasGameSetting.Active = true;
+            if (passing) World.MessageAddPassing("店员外出中", 3);
+            else World.MessageAdd("店员外出中", 3);
+            Assert.Equal("", World.m_MessageText.Text);
+
+            World.SettingBack();
+            Assert.Equal("店员外出中", World.m_MessageText.Text);
+            Seconds(4);
+            Assert.False(World.m_Message.Active);
+            World.MessageAdd("钱不够", 3);
+            Assert.Equal(after, World.m_MessageText.Text);
+        }
+    }
+
     [Fact]
     public void TheLogShowsEachLineApartAndLetsTheOldestGoBeforeItGrowsTooTall()
     {

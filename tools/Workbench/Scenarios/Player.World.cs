@@ -8,6 +8,17 @@ sealed partial class Player
 {
     const float ArrivalMetres = .6f, CornerMetres = .35f, StuckSeconds = 4, LookAheadMetres = .4f;
 
+    /// <summary>Slower than a slow walk, the walker is held up rather than walking.</summary>
+    const float StalledMetresPerSecond = .5f;
+
+    /// <summary>Above kerbs and steps, below a fence's top rail.</summary>
+    const float KneeMetres = .5f;
+
+    /// <summary>Narrower than the body, so that the way it heads along grazes what stands beside it.</summary>
+    const float SightMetres = .2f;
+
+    int stalledFrames;
+
     /// <summary>The eight directions that the movement keys give, clockwise from straight ahead.</summary>
     static readonly Key[][] Headings =
         [[Key.W], [Key.W, Key.D], [Key.D], [Key.S, Key.D], [Key.S], [Key.S, Key.A], [Key.A], [Key.W, Key.A]];
@@ -20,6 +31,18 @@ sealed partial class Player
     public Vector3 Position => World.m_Charactertransform.Position;
 
     public int Money => Status.Money;
+
+    /// <summary>
+    /// The heading that W walks along: the view's, or while a key is held, the view it went down in, which the keys keep until they
+    /// are let go. A player sees where the figure heads and steers by that.
+    /// </summary>
+    public float KeysYaw => World.m_Character.Get<ControllerHandler>()?.HeldYaw ?? World.mainCamera.Transform.Forward.Yaw;
+
+    /// <summary>The longest the walker has stood still while the keys were down, in seconds, since the last <see cref="WalkTo"/> began.</summary>
+    public float LongestStall { get; private set; }
+
+    /// <summary>Where the walker stood still longest.</summary>
+    public Vector3 StalledAt { get; private set; }
 
     /// <summary>Time runs, and the controls show with no dialog over them.</summary>
     public bool IsPlaying => Clock.Scale == 1 && CanClick("Button-Setting");
@@ -64,6 +87,7 @@ sealed partial class Player
     {
         if (sprint) KeysDown(Key.Shift);
         var from = Position;
+        (LongestStall, stalledFrames) = (0, 0);
         foreach (var corner in CornersTo(goal))
         {
             WalkStraightTo(from, corner, CornerMetres, goal, within);
@@ -73,6 +97,55 @@ sealed partial class Player
         WalkStraightTo(from, goal, within, goal, within);
         KeysUp(Key.W, Key.A, Key.S, Key.D, Key.Shift);
         Frames(4);
+    }
+
+    /// <summary>
+    /// Walks there by the keys as a player does: heading for the furthest point of the way that is in plain sight at knee height,
+    /// so that it cuts corners and brushes past posts, door leaves and fence ends rather than keeping the way's distance from them.
+    /// </summary>
+    /// <param name="straight">Heads straight for the goal, with no way looked for round what is in between.</param>
+    public void StrollTo(Vector3 goal, float within = ArrivalMetres, bool straight = false)
+    {
+        var corners = straight ? [] : CornersTo(goal);
+        corners.Add(goal);
+        (LongestStall, stalledFrames) = (0, 0);
+        var (next, nearest, framesWithoutGain) = (0, float.MaxValue, 0);
+        while (MetresTo(goal) > within)
+        {
+            // Drifted off the line, out of sight of where it was heading, it looks for the way again, as a player would.
+            if (!straight && !InSight(corners[next]))
+            {
+                (corners, next, nearest) = (CornersTo(goal), 0, float.MaxValue);
+                corners.Add(goal);
+            }
+            for (var ahead = corners.Count - 1; ahead > next; ahead--)
+            {
+                if (InSight(corners[ahead])) (next, nearest) = (ahead, float.MaxValue);
+            }
+            if (next < corners.Count - 1 && MetresTo(corners[next]) < CornerMetres) (next, nearest) = (next + 1, float.MaxValue);
+            if (MetresTo(corners[next]) < nearest - .1f) (nearest, framesWithoutGain) = (MetresTo(corners[next]), 0);
+            else if (++framesWithoutGain > FramesIn(StuckSeconds))
+            {
+                var blocked = Physics.CastSphere(Position + Vector3.Up * KneeMetres, SightMetres, (corners[next] - Position).Flat, out var hit, 2, Layers.FloorMask, except: World.m_Charactertransform);
+                var low = Physics.CastRay(Position + Vector3.Up * .3f, (corners[next] - Position).Flat, out var lowHit, 2, Layers.FloorMask, except: World.m_Charactertransform);
+                throw new WorkbenchFailure($"stuck at {Position} heading for {corners[next]} on the way to {goal}; ahead {(blocked ? $"{hit.Owner?.Name} {hit.Distance} {hit.Normal}" : "nothing")}, low {(low ? $"{lowHit.Owner?.Name} {lowHit.Distance} {lowHit.Normal} {lowHit.Collider.GetType().Name}" : "nothing")}.");
+            }
+
+            var turn = (corners[next] - Position).Yaw - KeysYaw;
+            KeysUp(Key.W, Key.A, Key.S, Key.D);
+            KeysDown(Headings[Maths.Wrap((int)MathF.Round(turn / 45), Headings.Length)]);
+            var before = Position;
+            Frames();
+            NoteStall(before);
+        }
+        KeysUp(Key.W, Key.A, Key.S, Key.D);
+        Frames(4);
+    }
+
+    bool InSight(Vector3 point)
+    {
+        var (from, to) = (Position + Vector3.Up * KneeMetres, point + Vector3.Up * KneeMetres);
+        return !Physics.CastSphere(from, SightMetres, to - from, out _, Vector3.Distance(from, to), Layers.FloorMask, except: World.m_Charactertransform);
     }
 
     /// <summary>Opens the talk menu on whoever stands in front, with the talk key.</summary>
@@ -86,7 +159,7 @@ sealed partial class Player
     /// <summary>Turns the body toward a point with a tap of the movement keys, as a player squares up to a seat or a shelf.</summary>
     public void Face(Vector3 point)
     {
-        var keys = Headings[Maths.Wrap((int)MathF.Round(((point - Position).Yaw - World.mainCamera.Transform.Forward.Yaw) / 45), Headings.Length)];
+        var keys = Headings[Maths.Wrap((int)MathF.Round(((point - Position).Yaw - KeysYaw) / 45), Headings.Length)];
         KeysDown(keys);
         Frames(2);
         KeysUp(keys);
@@ -129,11 +202,19 @@ sealed partial class Player
             // Aiming a little ahead on the line, not at its end, keeps eight headings from drifting into what it passes.
             var along = (corner - from).Flat.Normalized;
             var aim = corner - along * MathF.Max(0, Vector3.Dot((corner - Position).Flat, along) - LookAheadMetres);
-            var turn = (aim - Position).Yaw - World.mainCamera.Transform.Forward.Yaw;
+            var turn = (aim - Position).Yaw - KeysYaw;
             KeysUp(Key.W, Key.A, Key.S, Key.D);
             KeysDown(Headings[Maths.Wrap((int)MathF.Round(turn / 45), Headings.Length)]);
+            var before = Position;
             Frames();
+            NoteStall(before);
         }
+    }
+
+    void NoteStall(Vector3 before)
+    {
+        stalledFrames = (Position - before).Flat.Length() < StalledMetresPerSecond * Stage.FrameSeconds ? stalledFrames + 1 : 0;
+        if (stalledFrames * Stage.FrameSeconds > LongestStall) (LongestStall, StalledAt) = (stalledFrames * Stage.FrameSeconds, Position);
     }
 
     float MetresTo(Vector3 point) => (point - Position).Flat.Length();

@@ -19,6 +19,20 @@ static class FigureSheets
         }
     }
 
+    /// <summary>Every kind of person side by side on one floor, at one scale, so that heights and builds can be compared.</summary>
+    [Sheet("figures")]
+    static void Heights(Studio studio)
+    {
+        FigureKind[] row = [FigureKind.Man, FigureKind.Woman, FigureKind.Schoolboy, FigureKind.Schoolgirl, FigureKind.Elder, FigureKind.Child, FigureKind.Baby];
+        using var sheet = new Shoot(studio, "heights", 1400, 560);
+        sheet.Lineup("typical, front", [.. row.Select(Looks.Typical)], 0);
+        sheet.Lineup("typical, three-quarter", [.. row.Select(Looks.Typical)], 35);
+        sheet.Lineup("varied, the tallest of each kind", [.. row.Select(kind => Varied(kind).MaxBy(looks => looks.Height)!)], 10);
+        sheet.Lineup("varied, the shortest of each kind", [.. row.Select(kind => Varied(kind).MinBy(looks => looks.Height)!)], 10);
+    }
+
+    static IEnumerable<Looks> Varied(FigureKind kind) => Enumerable.Range(0, 12).Select(number => Looks.Varied(kind, number));
+
     [Sheet("figures")]
     static void Class(Studio studio)
     {
@@ -164,6 +178,29 @@ static class FigureSheets
                 Bounds.Around(new(0, top / 2, 0), new(looks.Kind >= FigureKind.Baby ? top * .6f : top * .3f, top, .2f)));
         }
 
+        /// <summary>People in a row from left to right, their feet on one floor.</summary>
+        public void Lineup(string label, Looks[] row, float yaw)
+        {
+            if (!sheet.Wants(label)) return;
+            const float Gap = .2f;
+            SceneObject line = new("Lineup");
+            var (x, top) = (0f, 0f);
+            foreach (var looks in row)
+            {
+                var body = Physique.Of(looks.Kind, looks.Stature);
+                var half = body.ShoulderX + body.UpperArm * .45f + Gap;
+                var figure = Figure.Build(looks);
+                DropArms(figure, looks);
+                line.Adopt(figure);
+                figure.Transform.LocalPosition = new(-(x + half), 0, 0);
+                figure.Transform.LocalRotation = Quaternion.Euler(0, yaw, 0);
+                (x, top) = (x + half * 2, MathF.Max(top, body.Height * looks.Height));
+            }
+
+            var focus = Bounds.Around(new(-x / 2, (top + .1f) / 2, 0), new(x, top + .1f, .2f));
+            sheet.Add(label, Pictures.Take(line, framing with { Yaw = 0, Pitch = 2, Focus = focus }));
+        }
+
         public void Head(string label, Looks looks, float yaw, float heads, Action<SceneObject>? pose = null) =>
             Add(label, looks, yaw, pose, figure =>
         {
@@ -174,15 +211,20 @@ static class FigureSheets
 
         public void Dispose() => sheet.Dispose();
 
-        void Add(string label, Looks looks, float yaw, Action<SceneObject>? pose, Func<SceneObject, Bounds> focus)
+        static void DropArms(SceneObject figure, Looks looks)
         {
-            if (!sheet.Wants(label)) return;
-            var figure = Figure.Build(looks);
             var drop = looks.Kind >= FigureKind.Baby ? 58 : 75;
             Turn(figure, HumanBone.LeftUpperArm, 0, 0, drop);
             Turn(figure, HumanBone.RightUpperArm, 0, 0, -drop);
             Turn(figure, HumanBone.LeftLowerArm, 0, 12, 0);
             Turn(figure, HumanBone.RightLowerArm, 0, -12, 0);
+        }
+
+        void Add(string label, Looks looks, float yaw, Action<SceneObject>? pose, Func<SceneObject, Bounds> focus)
+        {
+            if (!sheet.Wants(label)) return;
+            var figure = Figure.Build(looks);
+            DropArms(figure, looks);
             pose?.Invoke(figure);
             sheet.Add(label, Pictures.Take(figure, framing with { Yaw = yaw, Focus = focus(figure) }));
         }

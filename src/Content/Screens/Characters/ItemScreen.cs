@@ -29,12 +29,12 @@ public sealed class ItemScreen : Component
         for (var number = 1; number <= CharacterStatus.MostItems; number++) view.Pockets.Add(Pocket(grid, number));
 
         var footer = window.Footer();
-        view.Hint = footer.Note().Verbatim().Grow();
+        view.Hint = footer.Note("点一下想用的物品。").Verbatim().Grow();
         list.ButtonUnEquipHead = footer.Button("摘下面具", list.UnEquipHead).Owner;
         list.ButtonUnEquipUpperBody = footer.Button("卸下", list.UnEquipUpperBody).Owner;
         list.ButtonUnEquipHandL = footer.Button("收起左手", list.UnEquipHandL).Owner;
         list.ButtonUnEquipHandR = footer.Button("收起右手", list.UnEquipHandR).Owner;
-        view.Count = footer.Badge("", Theme.Muted);
+        view.Count = footer.Badge($"0 / {CharacterStatus.MostItems}", Theme.Muted);
         return screen.Owner;
     }
 

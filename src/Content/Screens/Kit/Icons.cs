@@ -139,6 +139,8 @@ public static class Icons
     public static readonly VectorSprite Calendar = Draw(Box(3.5f, 5, 17, 15.5f, 3) + "M8 3v3.5M16 3v3.5M4 10h16", Ring(15.5f, 15.5f, Dot));
     public static readonly VectorSprite Sun = Draw(Rays(8, 8, 10), Ring(12, 12, 3.5f));
     public static readonly VectorSprite Moon = Draw("", "M9.5 4A8.3 8.3 0 1 0 20 14.5 8.5 8.5 0 0 1 9.5 4z");
+    public static readonly VectorSprite Rain = Draw("M7 15a4.5 4.5 0 0 1-.5-9 5.7 5.7 0 0 1 11 .1A4.5 4.5 0 0 1 17 15zM8.5 18l-1 3M12.5 18l-1 3M16.5 18l-1 3");
+    public static readonly VectorSprite Snow = Draw(Rays(6, 0, 9.5f) + Twigs(6, 5.5f, 2.6f), width: 2);
 
     /// <summary>Makes an icon in the same style, from SVG path data.</summary>
     public static VectorSprite Draw(string lines, string solids = "", float width = LineWidth) => new(new Vector2(Side), canvas =>
@@ -157,6 +159,16 @@ public static class Icons
 
     public static string Box(float x, float y, float width, float height, float r) =>
         $"M{x + r} {y}H{x + width - r}q{r} 0 {r} {r}V{y + height - r}q0 {r} {-r} {r}H{x + r}q{-r} 0 {-r} {-r}V{y + r}q0 {-r} {r} {-r}z";
+
+    /// <summary>A short twig on each side of every ray, as on a snowflake.</summary>
+    static string Twigs(int count, float at, float length) => string.Concat(Enumerable.Range(0, count * 2).Select(i =>
+    {
+        var ray = i / 2 * MathF.Tau / count;
+        var (x, y) = MathF.SinCos(ray);
+        var (tx, ty) = MathF.SinCos(ray + (i % 2 == 0 ? .6f : -.6f));
+        return string.Create(CultureInfo.InvariantCulture,
+            $"M{12 + x * at:F2} {12 + y * at:F2}L{12 + x * at + tx * length:F2} {12 + y * at + ty * length:F2}");
+    }));
 
     static string Rays(int count, float from, float to) => string.Concat(Enumerable.Range(0, count).Select(i =>
     {

@@ -9,6 +9,9 @@ public static class ChoiceScreens
     const int MostAnswers = 20;
     const float TallestList = 440;
 
+    /// <summary>How much of a ware's picture shows through when the player cannot pay for it.</summary>
+    const float TooDearAlpha = .45f;
+
     public static void Add(Scene scene, SystemManager world)
     {
         scene.Add(nameof(SentakuManager)).Add<SentakuManager>();
@@ -38,6 +41,7 @@ public static class ChoiceScreens
         var menu = ShopMenu();
         var list = menu.Require<SentakusiCommandManager>();
         list.SetText("", ["饭团\n ￥120", "罐装咖啡\n ￥130", "狐狸面具\n ￥800"]);
+        ShowWare(list.Sentakusi[2], new ItemSub { Name = "狐狸面具", value = 800, type = ItemSub.Type.Mask, objType = DeskObjManager.Type.MaskFox }, affordable: false);
         return menu;
     }
 
@@ -51,9 +55,18 @@ public static class ChoiceScreens
         return list.Owner;
     }
 
-    /// <summary>A ware's row shows a picture of its model, or the emblem of its kind.</summary>
-    static void ShowWare(Button row, ItemSub ware) =>
-        ItemPictures.Show(row.Owner.Find("Image")!.Require<Picture>(), row.Owner.FindDeep("Medal")!.Require<Picture>(), ware);
+    /// <summary>
+    /// A ware's row shows a picture of its model, or the emblem of its kind. One that the player's money does not reach is paled, with
+    /// its price kept and a word that says why; it can still be chosen, and the clerk then says so.
+    /// </summary>
+    static void ShowWare(Button row, ItemSub ware, bool affordable)
+    {
+        var picture = row.Owner.Find("Image")!.Require<Picture>();
+        ItemPictures.Show(picture, row.Owner.FindDeep("Medal")!.Require<Picture>(), ware);
+        picture.Alpha = affordable ? 1 : TooDearAlpha;
+        row.Caption().Color = affordable ? Theme.Ink : Theme.Muted;
+        row.Owner.Find("TooDear")!.Active = !affordable;
+    }
 
     /// <param name="low">Sits the window near the foot of the screen, so that the clerk at a counter shows above it.</param>
     static (SentakusiCommandManager List, Widget Rows) Frame(string name, string caption, Sprite icon, float width, bool low = false)
@@ -76,6 +89,8 @@ public static class ChoiceScreens
         var button = parent.ListItem(Handlers.Bind(ButtonSentakuSi.OnSentakuPress, number), height, $"Answer{number}").Hidden();
         if (withPicture) button.Shape(Theme.Ghost.Rest, Color.White).Sized(height - 12, height - 12).Medal(Icons.Gift, Theme.Accent, 52).CentredAt(Anchor.Centre, 0, 0);
         button.Text().Bold().Verbatim().Centred().Grow();
+        // Over the corner of the paled picture, clear of the name and the price.
+        if (withPicture) button.Badge("钱不够", Theme.Muted).Owner.Parent!.Require<Picture>().At(Anchor.TopLeft, 2, -2).Hidden().Owner.Name = "TooDear";
         list.Sentakusi.Add(button);
         return button;
     }

@@ -4,8 +4,9 @@ using Chimetown.Content.Town;
 namespace Chimetown.Content.Screens;
 
 /// <summary>
-/// Names the places in sight on the radar map when it opens, none over another, over the map's edge, its buttons and legend, or
-/// any of its marks. A place too narrow for its name has it beside it, with a line back.
+/// Names the places and streets in sight on the radar map when it opens, none over another, over the map's edge, its buttons and
+/// legend, or any of its marks. A place too narrow for its name has it beside it, with a line back. While the school's gate is
+/// off the map, a pointer at the edge toward it says which way the school lies, and how far.
 /// </summary>
 public sealed class MapPlaceNames : Component
 {
@@ -32,7 +33,19 @@ public sealed class MapPlaceNames : Component
     /// <summary>Canvas units round a gate that its name keeps off, so that the line to it shows.</summary>
     const float WayInSize = 8;
 
-    static readonly Color tabColour = Theme.Smoke.WithAlpha(.8f);
+    static readonly Color tabColour = Theme.Smoke.WithAlpha(.8f), streetColour = Theme.Paper.WithAlpha(.85f);
+
+    /// <summary>The pointer's type size, the arrow's size in it and the canvas units it keeps from the map's edge.</summary>
+    const float PointerSize = 22, ArrowSize = 24, PointerMargin = 12;
+
+    /// <summary>The school's gate is off the map by this much of its own size before the pointer stands in for its name.</summary>
+    const float GateInSight = 8;
+
+    /// <summary>An arrow pointing up, which the pointer turns toward where it points.</summary>
+    static readonly Sprite Arrow = Icons.Draw("", "M12 2l8.5 9.5H15V22H9V11.5H3.5z");
+
+    /// <summary>The pointer toward a place off the map: its text, its tab in canvas units, and its direction there, y downward.</summary>
+    public readonly record struct Pointer(string Text, Rect Tab, Vector2 Toward);
 
     /// <summary>Covers the canvas, under its buttons.</summary>
     public required Widget Layer;
@@ -44,6 +57,12 @@ public sealed class MapPlaceNames : Component
 
     /// <summary>The names as they were last laid, in canvas units from the top left, y downward.</summary>
     public IReadOnlyList<MapLabels.Label> Laid { get; private set; } = [];
+
+    /// <summary>The streets' names as they were last laid.</summary>
+    public IReadOnlyList<MapStreetNames.Label> LaidStreets { get; private set; } = [];
+
+    /// <summary>The pointer toward the school as it was last laid, if the school was off the map.</summary>
+    public Pointer? LaidPointer { get; private set; }
     Vector2 laidFor;
 
     /// <summary>Where the marks stood when the names were laid; the map places them only after it has opened.</summary>
@@ -53,7 +72,9 @@ public sealed class MapPlaceNames : Component
 
     /// <summary>The names for a map of a canvas size centred on a point, in canvas units from its top left, y downward.</summary>
     /// <param name="marks">Where the marks of other people stand, in the world; no name covers one.</param>
-    public static List<MapLabels.Label> Lay(Vector2 canvas, Vector3 middle, float metresHigh, IEnumerable<Vector3>? marks = null)
+    /// <param name="pointer">A pointer already on the map, which no name covers.</param>
+    public static List<MapLabels.Label> Lay(Vector2 canvas, Vector3 middle, float metresHigh, IEnumerable<Vector3>? marks = null,
+        Pointer? pointer = null)
     {
         var unitsPerMetre = canvas.Y / metresHigh;
         var frame = new Vector2(canvas.X, canvas.Y - TopRoom - BottomRoom);
@@ -63,6 +84,7 @@ public sealed class MapPlaceNames : Component
             new(mark.X - MarkRoom / 2, mark.Y - MarkRoom / 2, MarkRoom, MarkRoom), new(0, 0, CountersCorner.X, CountersCorner.Y),
             new(canvas.X - BusyCorner.X, 0, BusyCorner.X, BusyCorner.Y),
         ];
+        if (pointer is { } shown) keepClear.Add(shown.Tab with { Y = shown.Tab.Y - TopRoom });
         var room = OtherMarkMetres * unitsPerMetre;
         foreach (var other in marks ?? [])
         {
@@ -94,6 +116,72 @@ public sealed class MapPlaceNames : Component
         }
 
         return labels;
+    }
+
+    /// <summary>What the names of the streets keep clear of, in canvas units: the marks, the map's corners and what is laid already.</summary>
+    public static List<Rect> Taken(Vector2 canvas, Vector3 middle, float metresHigh, IEnumerable<Vector3> marks, IEnumerable<MapLabels.Label> places,
+        Pointer? pointer)
+    {
+        var unitsPerMetre = canvas.Y / metresHigh;
+        var centre = canvas / 2;
+        List<Rect> taken =
+        [
+            new(centre.X - MarkRoom / 2, centre.Y - MarkRoom / 2, MarkRoom, MarkRoom), new(0, TopRoom, CountersCorner.X, CountersCorner.Y),
+            new(canvas.X - BusyCorner.X, TopRoom, BusyCorner.X, BusyCorner.Y),
+        ];
+        var room = OtherMarkMetres * unitsPerMetre;
+        foreach (var other in marks)
+        {
+            var at = centre + (new Vector2(other.X - middle.X, middle.Z - other.Z) * unitsPerMetre);
+            taken.Add(new(at.X - room / 2, at.Y - room / 2, room, room));
+        }
+
+        foreach (var place in places) taken.Add(place.Tab);
+        if (pointer is { } shown) taken.Add(shown.Tab);
+        return taken;
+    }
+
+    /// <summary>The part of the canvas that the map's names may take, between its top strip and its legend.</summary>
+    public static Rect Frame(Vector2 canvas) => new(0, TopRoom, canvas.X, canvas.Y - TopRoom - BottomRoom);
+
+    /// <summary>
+    /// While the school's gate is off the map, a pointer on the map's edge where the straight way there leaves it, with the school's
+    /// distance; none while the gate is in sight, where the school is named.
+    /// </summary>
+    public static Pointer? SchoolPointer(Vector2 canvas, Vector3 middle, float metresHigh)
+    {
+        var unitsPerMetre = canvas.Y / metresHigh;
+        var frame = Frame(canvas);
+        var gate = Landmarks.SchoolGate.Position;
+        var centre = canvas / 2;
+        var way = new Vector2(gate.X - middle.X, middle.Z - gate.Z) * unitsPerMetre;
+        if (frame.Grown(-GateInSight).Contains(centre + way) || way.LengthSquared() < 1) return null;
+
+        var metres = (int)MathF.Round(Vector2.Distance(gate.XZ, middle.XZ) / 10) * 10;
+        var text = $"学校 {metres} 米";
+        var size = new Vector2(WidthOf(text, PointerSize) + ArrowSize + 8, PointerSize + 14);
+
+        // The pointer's middle keeps within the frame less its own half and a margin; in a top corner, it keeps below the HUD's
+        // counters or its busy mark too.
+        var low = new Vector2(frame.X + size.X / 2 + PointerMargin, frame.Y + size.Y / 2 + PointerMargin);
+        var high = new Vector2(frame.Max.X - size.X / 2 - PointerMargin, frame.Max.Y - size.Y / 2 - PointerMargin);
+        var tab = TabOnEdge(centre, way, size, low, high);
+        var corners = (Rect[])[new(0, TopRoom, CountersCorner.X, CountersCorner.Y), new(canvas.X - BusyCorner.X, TopRoom, BusyCorner.X, BusyCorner.Y)];
+        if (Array.Exists(corners, corner => corner.Overlaps(tab)))
+            tab = TabOnEdge(centre, way, size, low with { Y = low.Y + CountersCorner.Y }, high);
+        return new(text, tab, Vector2.Normalize(way));
+    }
+
+    /// <summary>The tab whose middle is where the way from the map's middle leaves the box from low to high.</summary>
+    static Rect TabOnEdge(Vector2 centre, Vector2 way, Vector2 size, Vector2 low, Vector2 high)
+    {
+        var reach = float.MaxValue;
+        if (way.X > 0) reach = MathF.Min(reach, (high.X - centre.X) / way.X);
+        if (way.X < 0) reach = MathF.Min(reach, (low.X - centre.X) / way.X);
+        if (way.Y > 0) reach = MathF.Min(reach, (high.Y - centre.Y) / way.Y);
+        if (way.Y < 0) reach = MathF.Min(reach, (low.Y - centre.Y) / way.Y);
+        var middle = Vector2.Clamp(centre + (way * reach), low, high);
+        return new(middle.X - size.X / 2, middle.Y - size.Y / 2, size.X, size.Y);
     }
 
     /// <summary>
@@ -160,8 +248,20 @@ public sealed class MapPlaceNames : Component
         foreach (var old in shown) old.Destroy();
         shown.Clear();
         (laid, laidFor, marksLaidFor) = (true, canvas.Size, MarksNow());
-        var labels = Lay(canvas.Size, world.m_Charactertransform.Position, MetresHigh, Marks());
+        var middle = world.m_Charactertransform.Position;
+        var marks = Marks();
+        LaidPointer = SchoolPointer(canvas.Size, middle, MetresHigh);
+        var labels = Lay(canvas.Size, middle, MetresHigh, marks, LaidPointer);
         Laid = labels;
+        LaidStreets = MapStreetNames.Lay(canvas.Size, middle, MetresHigh, Frame(canvas.Size), Taken(canvas.Size, middle, MetresHigh, marks, labels, LaidPointer));
+
+        // The streets first, under the places' lines and names.
+        foreach (var street in LaidStreets)
+        {
+            var tab = Tab("StreetName", street.Tab, streetColour);
+            var text = tab.Text(street.Text, MapStreetNames.Size).Verbatim().Centred().Fill();
+            if (street.Upright) text.LineSpacing = MapStreetNames.LineStep / MapStreetNames.Size;
+        }
 
         // The lines first, so that no name is crossed by another's line.
         foreach (var label in labels)
@@ -169,14 +269,26 @@ public sealed class MapPlaceNames : Component
             if (label.Lead is { } end) Line(Vector2.Clamp(end, label.Tab.Min, label.Tab.Max), end);
         }
 
-        foreach (var label in labels)
-        {
-            var tab = Layer.Box("PlaceName").Sized(label.Tab.Width, label.Tab.Height).At(Anchor.TopLeft, label.Tab.X, -label.Tab.Y);
-            tab.Owner.Add(new Picture { Sprite = Theme.Pill, Color = tabColour });
-            tab.IgnoresPointer = true;
-            tab.Text(label.Text, label.Size).Verbatim().OnDark().Centred().Fill();
-            shown.Add(tab.Owner);
-        }
+        foreach (var label in labels) Tab("PlaceName", label.Tab, tabColour).Text(label.Text, label.Size).Verbatim().OnDark().Centred().Fill();
+        if (LaidPointer is { } pointer) ShowPointer(pointer);
+    }
+
+    Widget Tab(string name, Rect at, Color colour)
+    {
+        var tab = Layer.Box(name).Sized(at.Width, at.Height).At(Anchor.TopLeft, at.X, -at.Y);
+        tab.Owner.Add(new Picture { Sprite = Theme.Pill, Color = colour });
+        tab.IgnoresPointer = true;
+        shown.Add(tab.Owner);
+        return tab;
+    }
+
+    /// <summary>The pointer is in the accent colour, with an arrow at its start that turns toward the school.</summary>
+    void ShowPointer(Pointer pointer)
+    {
+        var tab = Tab("SchoolPointer", pointer.Tab, Theme.Accent);
+        var arrow = tab.Icon(Arrow, ArrowSize).Colored(Color.White).CentredAt(Anchor.Left, ArrowSize / 2 + 8, 0);
+        arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-pointer.Toward.Y, pointer.Toward.X) - MathF.PI / 2);
+        tab.Text(pointer.Text, PointerSize).Verbatim().OnDark().Centred().Fill().Widget.Position = new(ArrowSize / 2, 0);
     }
 
     void Line(Vector2 from, Vector2 to)

@@ -19,25 +19,25 @@ public static class WeatherScreen
         list.View().Grow();
 
         list.Section("雨");
-        Grades(list, b => b.RainSet, "放晴", "雨刚停", "阴天", "小雨", "中雨", "大雨", "暴雨");
+        var rain = Grades(list, b => b.RainSet, "放晴", "雨刚停", "阴天", "小雨", "中雨", "大雨", "暴雨");
         var rainDistance = list.Adjuster("雨帘远近", "0", b => b.SetDistanceFilter, false, true);
 
         list.Section("雪");
-        Grades(list, b => b.SnowSet, "雪停", "小雪", "大雪", "鹅毛雪", "暴风雪");
+        var snow = Grades(list, b => b.SnowSet, "雪停", "小雪", "大雪", "鹅毛雪", "暴风雪");
         var snowDistance = list.Adjuster("雪花远近", "0", b => b.SetDistanceFilter, false, true);
         var (cover, depth) = AddSnowCover(list);
-        AddRainbow(list);
+        var (rainbow, rainbowPlace) = AddRainbow(list);
 
         list.Section("浓雾");
-        FogSwitches(list, b => b.FogSet);
+        var fogMarks = FogSwitches(list, b => b.FogSet);
         var fog = list.Adjuster("距离", "2m", b => b.FogSet, -1f, 1f);
-        list.Adjuster("颜色", "", b => b.FogColorChange, false, true);
+        var fogColour = list.Adjuster("颜色", "", b => b.FogColorChange, false, true);
 
         list.Section("流动的雾");
-        FogSwitches(list, b => b.RealFogSetDistance);
+        var realFogMarks = FogSwitches(list, b => b.RealFogSetDistance);
         var realFog = list.Adjuster("距离", "2m", b => b.RealFogSetDistance, -1f, 1f);
-        list.Adjuster("颜色", "", b => b.RealFogColorChange, false, true);
-        list.Adjuster("速度", "", b => b.RealFogSpeedPlusMinus, false, true);
+        var realFogColour = list.Adjuster("颜色", "", b => b.RealFogColorChange, false, true);
+        var drift = list.Adjuster("速度", "", b => b.RealFogSpeedPlusMinus, false, true);
 
         var weather = screen.Owner.Add(new CanvasWeatherManager
         {
@@ -50,6 +50,15 @@ public static class WeatherScreen
             SnowLevelText = depth,
             FogText = fog,
             RealFogText = realFog,
+            RainMarks = rain,
+            SnowMarks = snow,
+            FogMarks = fogMarks,
+            RealFogMarks = realFogMarks,
+            RainbowMarks = rainbow,
+            RainbowTexts = rainbowPlace,
+            FogColourText = fogColour,
+            RealFogColourText = realFogColour,
+            RealFogSpeedText = drift,
         });
         weather.RainFilterDistancePanel.Active = weather.SnowFilterDistancePanel.Active = false;
 
@@ -59,11 +68,15 @@ public static class WeatherScreen
         return screen.Owner;
     }
 
-    static void Grades(Widget list, Func<ButtonSetting, Action<int>> handler, params string[] names)
+    /// <returns>The rings that mark the grade that is on, in the order of the grades.</returns>
+    static SceneObject[] Grades(Widget list, Func<ButtonSetting, Action<int>> handler, params string[] names)
     {
         var grid = list.Grid(4, 46, gap: 6);
-        foreach (var (grade, name) in names.Index()) grid.Button(name, null).Does(handler, grade).Padded((4, 0, 4, Theme.Lip));
+        return [.. names.Select((name, grade) => Ringed(grid.Button(name, null).Does(handler, grade).Padded((4, 0, 4, Theme.Lip))))];
     }
+
+    /// <summary>A ring round the button, shown while what it set is on, as round a chosen tab.</summary>
+    static SceneObject Ringed(Button button) => button.Shape(Theme.Chosen, Theme.Accent, "On").Fill().Hidden().Owner;
 
     static (Toggle Cover, Label Depth) AddSnowCover(Widget list)
     {
@@ -77,21 +90,22 @@ public static class WeatherScreen
         return (cover, row.Badge($"{usual.SnowLevelNum}"));
     }
 
-    static void AddRainbow(Widget list)
+    /// <returns>The rings of hanging and taking down, and the labels of how far it stands from its first place on each axis.</returns>
+    static (SceneObject[] Marks, Label[] Place) AddRainbow(Widget list)
     {
         list.Section("彩虹");
         var grid = list.Grid(3, 46, gap: 6);
-        grid.Button("挂上彩虹", null).Does(b => b.RainbowONOFF, 1);
-        grid.Button("收起彩虹", null).Does(b => b.RainbowONOFF, 0);
+        SceneObject[] marks = [Ringed(grid.Button("挂上彩虹", null).Does(b => b.RainbowONOFF, 1)), Ringed(grid.Button("收起彩虹", null).Does(b => b.RainbowONOFF, 0))];
         grid.Button("移到南边", null).Does(b => b.RainbowResetPos);
-        foreach (var (name, axis) in new[] { ("西 · 东", Vector3.Right), ("低 · 高", Vector3.Up), ("南 · 北", Vector3.Forward) })
-            list.Adjuster(name, "", b => b.RainbowMove, axis * -RainbowStep, axis * RainbowStep);
+        Label[] place = [.. new[] { ("西 · 东", Vector3.Right), ("低 · 高", Vector3.Up), ("南 · 北", Vector3.Forward) }
+            .Select(row => list.Adjuster(row.Item1, "0m", b => b.RainbowMove, row.Item2 * -RainbowStep, row.Item2 * RainbowStep))];
+        return (marks, place);
     }
 
-    static void FogSwitches(Widget list, Func<ButtonSetting, Action<float>> step)
+    /// <returns>The rings of the fog's two buttons: on, and off.</returns>
+    static SceneObject[] FogSwitches(Widget list, Func<ButtonSetting, Action<float>> step)
     {
         var row = list.Grid(2, 46, gap: 6);
-        row.Button("起雾", null).Does(step, 0f);
-        row.Button("散雾", null).Does(b => b.FogOFF);
+        return [Ringed(row.Button("起雾", null).Does(step, 0f)), Ringed(row.Button("散雾", null).Does(b => b.FogOFF))];
     }
 }

@@ -88,8 +88,8 @@ public static class MakerScene
             Grid = grid,
             ScrollViewColor = colours.Owner,
             ScrollViewEyeMate = eyes.Owner,
-            ButtonMate1 = slots.Button("主色", null).Does(b => b.ButtonChangeEditingMaterial, 0),
-            ButtonMate2 = slots.Button("配色", null).Does(b => b.ButtonChangeEditingMaterial, 1),
+            ButtonMate1 = ColourSlot(slots, "主色", 0),
+            ButtonMate2 = ColourSlot(slots, "配色", 1),
             ButtonUVOffset = page.Button("换个花样", null, Icons.Refresh).Does(b => b.ButtonChangeUVOffset).Primary().Owner,
             faceText = faceNumber,
             NameField = name,
@@ -106,6 +106,14 @@ public static class MakerScene
         }
 
         return screen.Owner;
+    }
+
+    /// <summary>The button of one of an item's two colours; the one being coloured is ringed, as a chosen tab is.</summary>
+    static Button ColourSlot(Widget slots, string text, int material)
+    {
+        var button = slots.Button(text, null).Does(b => b.ButtonChangeEditingMaterial, material);
+        button.Shape(Theme.Chosen, Theme.Accent, "On").Fill().Hidden();
+        return button;
     }
 
     static SceneObject Stage()

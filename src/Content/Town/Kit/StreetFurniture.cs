@@ -30,6 +30,7 @@ public static class StreetFurniture
             .Lathe(Palette.Pine, default, [(.17, 0), (.13, .2), (.11, .9), (.06, 1.05)], sides: 6)
             .Lathe(Palette.Pine, (0, 3.45, 0), [(.05, 0), (.14, .16)], sides: 6)
             .Lathe(Palette.Pine, (0, 4.05, 0), [(0, 0), (.33, 0), (.07, .2), (0, .4)], sides: 6))
+        .Glow((0, 3.83, 0), .32f)
         .SolidPost(default, .12f, 3.6f);
 
     /// <summary>A concrete pole for wires that run along x, with a lamp reaching toward +z.</summary>
@@ -43,6 +44,7 @@ public static class StreetFurniture
             .MirrorZ(_ => m.Post(Palette.White, (0, 8.19, .7), .08f, .14f))
             .Beam(Palette.Steel, (0, 5, 0), (0, 5.43, 1.3), .06f)
             .Cylinder(Palette.Silver, (0, 6.9, -.38), .24f, .75f, sides: 6))
+        .Glow((0, 5.24, 1.18), .28f)
         .SolidPost(default, .17f, 8);
 
     public static Model PostBox => field ??= new Model().Near(m => m

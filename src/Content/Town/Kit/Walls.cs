@@ -167,7 +167,7 @@ public static class Walls
             if (hole.Kind != OpeningKind.Window) return;
             var panes = (int)MathF.Ceiling(hole.Width / WidestPane);
             m.Row(panes - 1, (hole.Width / panes, 0, 0), (_, _) => m.Slab(style.Trim, (-.025, hole.Bottom, -.03), (.025, hole.Top, .03)));
-            m.Panel(Palette.Glass.SeeThrough(.28f), (0, middle, 0), (hole.Width, height));
+            m.Panel(Palette.Glass.LitGlass(.28f), (0, middle, 0), (hole.Width, height));
         }));
     }
 }

@@ -48,7 +48,7 @@ static class SchoolGrounds
             .Block(Brickwork, (GateHalf + .6, 0, 0), (1.3, 3, 1.3), 0).Solid().SolidOccluders((GateHalf + .6, 0, 0), (1.3, 3, 1.3))
             .Block(Palette.White, (GateHalf + .6, 3, 0), (1.6, .22, 1.6), .05f)
             .Block(Palette.Stone, (GateHalf + .6, 0, 0), (1.45, .4, 1.45), 0)
-            .Ball(Palette.Cream.LitAtNight, (GateHalf + .6, 3.55, 0), .36f, 8)
+            .Ball(Palette.Cream.LitAtNight, (GateHalf + .6, 3.55, 0), .36f, 8).Glow((GateHalf + .6, 3.55, 0), .42f)
             .Add(StreetFurniture.Planter, (7, .1, .7)))
         .Sweep(Tiles.Darker(), Model.Curve([(-4.7, 3.1, 0), (-2.6, 4.3, 0), (0, 4.7, 0), (2.6, 4.3, 0), (4.7, 3.1, 0)]), _ =>
             .08f, sides: 4)

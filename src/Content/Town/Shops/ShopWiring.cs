@@ -55,7 +55,7 @@ public static class ShopWiring
     /// same word on the screen for whoever walks up. The clerk comes only for someone who already has a weapon.
     /// </summary>
     public static SceneObject ClerkAway(SceneObject root, Shop shop) =>
-        CounterCard(root, shop, CafeOrder.ShopCharaType.None, ClerkAwayLine, "店员外出中", "需要武器请去【桃子组】", ShopFurniture.CounterTop);
+        CounterCard(root, shop, CafeOrder.ShopCharaType.None, ClerkAwayLine, "店员外出中", "需要玩具武器请去【桃子组】", ShopFurniture.CounterTop);
 
     /// <returns>The zone before the counter, which carries the card; switching it off takes both away.</returns>
     static SceneObject CounterCard(SceneObject root, Shop shop, CafeOrder.ShopCharaType kind, string line, string heading, string footnote,

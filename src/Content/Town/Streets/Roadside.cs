@@ -16,6 +16,9 @@ static class Roadside
     /// </summary>
     const float LaneLampBrightness = 2, LaneLampReach = 12;
 
+    /// <summary>Metres that a lantern on a post lights round its foot: short of the next pair, so that a street shows its pools.</summary>
+    const float LanternReach = 9;
+
     static readonly Color[] MachineColours = [Palette.Red, Palette.Blue, Palette.Teal, Palette.Orange];
 
     static readonly Vector3[] Entrances =
@@ -61,7 +64,7 @@ static class Roadside
     public static void AddLamp(TownBuilder town, Vector3 at)
     {
         Stand(town, StreetFurniture.Lamp, at, 0);
-        town.NightLight(at + StreetFurniture.LampLight);
+        town.NightLight(at + StreetFurniture.LampLight, LanternReach);
     }
 
     static void Stand(TownBuilder town, Model thing, Vector3 at, float yaw) => town.Outside(at, yaw, m => m.Add(thing));

@@ -39,7 +39,9 @@ public static class Hud
         var screen = Display("Canvas_Time");
         var plate = screen.Shape(Theme.Panel, Theme.Cream, "Clock").AsRow(10).Padded((7, 6, 20, 6)).At(Anchor.Top, 0, -Margin);
         var (sun, moon) = (plate.Medal(Icons.Sun, Theme.Gold, 34), plate.Medal(Icons.Moon, Color.Hex(0x5C62B5), 34).Hidden());
-        screen.Owner.Add(new DayNightIcon { Sun = sun.Owner, Moon = moon.Owner });
+        var (cloud, rain) = (plate.Medal(Icons.Cloud, Color.Hex(0x9AA3B5), 34).Hidden(), plate.Medal(Icons.Rain, Color.Hex(0x5F8FC8), 34).Hidden());
+        var snow = plate.Medal(Icons.Snow, Color.Hex(0x7FB6DE), 34).Hidden();
+        screen.Owner.Add(new DayNightIcon { Sun = sun.Owner, Moon = moon.Owner, Cloud = cloud.Owner, Rain = rain.Owner, Snow = snow.Owner });
         world.m_CanvasTimeText = plate.Text("", 21).Bold();
         world.mTimeCanvas = screen.Owner;
         return screen;

@@ -66,7 +66,7 @@ static class HudControls
         world.Tpad_ButtonJump = panel.TouchButton(Buttons.Jump, Icons.Jump, Key.Space, MainSize, "跳跃").Fixed(Anchor.BottomRight, 46, 0);
         world.Tpad_ButtonFire = panel.TouchButton(Buttons.Fire, Icons.Fist, Key.Q, SideSize, "攻击").Fixed(Anchor.BottomRight, 14, -10);
         world.Tpad_ButtonZoom = panel.TouchButton(Buttons.Aim, Icons.Target, Key.Z, 52, "瞄准").Fixed(Anchor.BottomRight, 26, -3);
-        world.Tpad_ButtonWeaponR = panel.Corner(Buttons.NextItem, Icons.Swap, Key.R, "武器", -200, 122, 52).Owner;
+        world.Tpad_ButtonWeaponR = panel.Corner(Buttons.NextItem, Icons.Swap, Key.R, "玩具", -200, 122, 52).Owner;
         world.Tpad_ButtonDive = panel.Corner(Buttons.Dive, Icons.Dive, Key.C, "潜水", -125, 50, MainSize).Hidden().Owner;
 
         // These two come and go with the jump button, which every state that rules them out hides.

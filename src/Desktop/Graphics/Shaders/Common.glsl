@@ -21,6 +21,11 @@ vec3 shiftHue(vec3 colour, vec3 shift)
     return high * shift.z * mix(vec3(1), pure, min(range / max(high, 1e-5) * shift.y, 1.0));
 }
 
+// How far the street lamps fill the light that the night leaves: a pool is warm and bright beside the dark round it, yet well
+// short of the day, so that a street at night still reads as night. A room's own lamps fill to a day's light, as a lit room does.
+#define STREET_CEILING 0.85
+#define ROOM_CEILING 1.05
+
 // The colour that lamplight takes on a paint: warm, yet a cool paint keeps its own hue, since warm light on a sky-blue wall
 // would leave it grey. Under the street lamps a pink, whose blue stands above its green, keeps that blue too: their own gold
 // already warms it, and more would turn pale blossom to salmon. A room's lamps may warm a pink wall to peach as they do.

@@ -76,16 +76,10 @@ vec3 streetlight()
     return pool.rgb * (2.0 * ToSun.w * reach * reach * clamp(0.8 - vStreet.w * above, 0.2, 1.0));
 }
 
-vec3 lamplight()
+// Lamps fill what the daylight leaves, up to their ceiling, so that nothing burns out at noon.
+vec3 filled(vec3 light, vec3 lamps, float ceiling, vec3 warmth)
 {
-    vec3 sum = vec3(0);
-#ifdef STREETLIGHT
-    sum += streetlight();
-#endif
-#ifdef LAMPS
-    sum += LAMP(0) + LAMP(1) + LAMP(2) + LAMP(3);
-#endif
-    return sum;
+    return light + lamps * min(1.15 / (max(lamps.r, max(lamps.g, lamps.b)) + 0.3), 1.6) * max(ceiling - light.g, 0.0) * warmth;
 }
 
 void main()
@@ -139,9 +133,13 @@ void main()
     float lit = sunlight();
     vec3 light = mix(vShade.rgb, LitColor.rgb * (0.93 + 0.09 * vShade.a), lit);
 #if defined(LAMPS) || defined(STREETLIGHT)
-    // Lamps fill what the daylight leaves, so that nothing burns out at noon.
-    vec3 lamps = lamplight();
-    light += lamps * min(1.15 / (max(lamps.r, max(lamps.g, lamps.b)) + 0.3), 1.6) * max(1.05 - light.g, 0.0) * lampWarmth(paint.rgb, 0.0);
+    vec3 warmth = lampWarmth(paint.rgb, 0.0);
+#endif
+#ifdef STREETLIGHT
+    light = filled(light, streetlight(), STREET_CEILING, warmth);
+#endif
+#ifdef LAMPS
+    light = filled(light, LAMP(0) + LAMP(1) + LAMP(2) + LAMP(3), ROOM_CEILING, warmth);
 #endif
     colour *= light;
 #ifdef SHINY

@@ -62,7 +62,7 @@ void main()
 #ifdef STREETLIGHT
     // Lamps fill what the daylight leaves; at night the daylight hardly changes across a face, so its corners judge it.
     float daylit = smoothstep(0.1 - Finish.x, 0.1 + Finish.x, facing);
-    float left = max(1.05 - mix(ShadeColor.g * ShadeTint.g * bounce.g * form, sunny.g, daylit), 0.0);
+    float left = max(STREET_CEILING - mix(ShadeColor.g * ShadeTint.g * bounce.g * form, sunny.g, daylit), 0.0);
     vColour.rgb *= clear * left * lampWarmth(vColour.rgb, 1.0);
 #endif
 #ifndef RAMP

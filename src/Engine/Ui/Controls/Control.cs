@@ -10,6 +10,9 @@ public abstract class Control : UiPart, IPressable, IHoverable
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Marks the control that is not interactable because it is the one chosen, so that it reads as chosen, not as disabled.</summary>
+    public bool IsChosen { get; set; }
+
     /// <summary>The picture that shows the state; unless set, the one on this object.</summary>
     public Picture? Face { get => field ?? Get<Picture>(); set; }
 
@@ -60,7 +63,8 @@ public abstract class Control : UiPart, IPressable, IHoverable
 
     protected internal override void Arrange()
     {
-        Face?.StateSprite = !Interactable ? States.Disabled : LooksPressed ? States.Pressed : IsHovered ? States.Hovered : null;
-        Widget.Mood = (LooksPressed ? PressDepth : 0, Interactable ? 0 : DisabledPallor);
+        var looksDisabled = !Interactable && !IsChosen;
+        Face?.StateSprite = looksDisabled ? States.Disabled : LooksPressed ? States.Pressed : IsHovered ? States.Hovered : null;
+        Widget.Mood = (LooksPressed ? PressDepth : 0, looksDisabled ? DisabledPallor : 0);
     }
 }

@@ -57,10 +57,18 @@ public sealed class CharaMakeCanvasManager : Component
         (ScrollViewColor.Active, ButtonUVOffset.Active) = (colours > 0, Maker.HasDesigns);
         // The pair's column goes with them, so that a one-coloured item's palette takes the whole width.
         ButtonMate1.Owner.Parent!.Active = colours > 1;
-        (ButtonMate1.Interactable, ButtonMate2.Interactable) = (Maker.EditMateNum != 0, Maker.EditMateNum != 1);
+        ShowColourSlot(ButtonMate1, Maker.EditMateNum == 0);
+        ShowColourSlot(ButtonMate2, Maker.EditMateNum == 1);
         foreach (var (panel, words) in CharaMakeManager.Abilities)
             AbilityNotes.Find(panel)!.Active = Cate == Item.Cloth && words.Any(Maker.Preview.Name.Contains);
         MarkChosenColour();
+    }
+
+    /// <summary>The colour being edited is not offered again, and its button reads as the chosen one, not as a disabled one.</summary>
+    static void ShowColourSlot(Button slot, bool edited)
+    {
+        (slot.Interactable, slot.IsChosen) = (!edited, edited);
+        slot.Owner.Find("On")?.Active = edited;
     }
 
     /// <summary>Which face of how many is worn, as "3/9"; hidden when there is no other face to step to.</summary>

@@ -26,7 +26,8 @@ public sealed partial class Carry
         var shoulder = Get<Animator>()?.Bone(HumanBone.RightShoulder) ?? Transform;
         var hips = carried.Get<Animator>()?.Rig?.Rest.Pelvis.Y ?? 0;
         var hold = Holds.Last(row => row.Pose == pose && IsKind(carried, row.Kind));
-        originalScale = place.LocalScale;
+        // Kept as seen in the world: set down, the character goes back under a parent that may be scaled.
+        originalScale = size;
         place.SetParent(shoulder);
         place.LocalScale = size / shoulder.WorldScale;
         place.SetLocalPose(hold.Pelvis - (Vector3.Up * (hips * place.LocalScale.Y)), Quaternion.Euler(0, hold.Yaw, 0));
@@ -48,6 +49,12 @@ public sealed partial class Carry
             Log.Error(error, this);
         }
         m_CarryObject = null;
+        // The one just set down is not offered again at once: the player moves off and stops before them to pick them up again.
+        if (CharacterParts.TheWorld?.m_CharacterStatus is { } played && played.Owner == Owner)
+        {
+            played.RagdollChara = null;
+            ShowPrompts(false);
+        }
     }
 
     void SetDown(SceneObject carried)

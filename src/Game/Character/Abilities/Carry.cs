@@ -7,6 +7,12 @@ public sealed partial class Carry : Ability
 
     const float ReplaySeconds = 3, ForgetCotSeconds = .2f;
 
+    /// <summary>How far the one in front may be and still be picked up: the probe's reach and a body's width.</summary>
+    const float ReachMetres = 2.2f;
+
+    /// <summary>What the prompt says when someone can be picked up, and while someone is carried.</summary>
+    public const string PickUpWords = "抱起", PutDownWords = "放下";
+
     public Carry() => (InputName, StartType, StopType) = (Buttons.Action, AbilityStartType.Press, AbilityStopType.PressAgain);
 
     /// <summary>A put-down was once cut short by an error.</summary>
@@ -32,6 +38,11 @@ public sealed partial class Carry : Ability
         {
             return false;
         }
+        // The one last found in front is no longer there once the player has warped, been switched, or it was carried off.
+        if (!body.Active || Vector3.Distance(body.Transform.Position, Transform.Position) > ReachMetres)
+        {
+            return false;
+        }
         // One who is only knocked down is about to get up, and its limbs are still tumbling.
         if (body.GetInParents<RagdollGenerater>() is { isRagDoll: true } fallen && !IsLimp(fallen.Owner))
         {
@@ -52,10 +63,24 @@ public sealed partial class Carry : Ability
 
     public override string GetDestinationState(int layer) => layer == AnimatorLayers.Upper ? AnimeMeState : "";
 
-    public override void ChangeIndicator(bool show)
+    public override void ChangeIndicator(bool show) => ShowPrompts(show);
+
+    /// <summary>
+    /// Offering a pick-up shows its prompt and the button of the way of carrying; while the player carries someone, the prompt says
+    /// how to put them down. Anything else takes both away, both ways of carrying included.
+    /// </summary>
+    void ShowPrompts(bool offered)
     {
-        m_TextIndicator?.Active = show;
-        CharacterParts.TheWorld?.Tpad_CarryChanges.ElementAtOrDefault(AnimeNum)?.Active = show;
+        var carrying = IsActive && Owner.IsPlayer;
+        if (m_TextIndicator.OrNull() is { } prompt)
+        {
+            prompt.Active = offered || carrying;
+            if (prompt.GetInChildren<Label>() is { } words) words.Text = carrying ? PutDownWords : PickUpWords;
+        }
+        foreach (var (way, button) in (CharacterParts.TheWorld?.Tpad_CarryChanges ?? []).Index())
+        {
+            button.Active = offered && !carrying && way == AnimeNum;
+        }
     }
 
     public override bool Move()
@@ -110,6 +135,10 @@ public sealed partial class Carry : Ability
         Shoulder(carried);
         Pose(carried, limp);
         base.AbilityStarted();
+        if (Owner.IsPlayer)
+        {
+            ShowPrompts(false);
+        }
     }
 
     static bool IsLimp(SceneObject character) => character.Get<Vitals>() is { m_CurrentHealth: <= 0 } || character.Ragdoll is { isRagdollMode: true };

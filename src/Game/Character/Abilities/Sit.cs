@@ -12,6 +12,14 @@ public sealed partial class Sit : Resting
     const float PlayerSettleSeconds = .6f, NpcSettleSeconds = 1, UnseenAnimatorSeconds = 5;
     const float StickDeadZone = .1f, SwivelDeadZone = .2f, SwivelDegreesPerStep = 8;
 
+    /// <summary>Metres from the feet within which a seat's zone is in reach, searched for at about the height of a chair.</summary>
+    const float SeatReach = .9f, SeatSearchHeight = .4f;
+
+    /// <summary>Metres over a seat's point at which its mark floats.</summary>
+    const float SeatMarkHeight = 1.1f;
+
+    static readonly Collider[] nearby = new Collider[32];
+
     public int m_SitLayer { get; set; } = 1 << Layers.Sit;
     public float m_MountDistance { get; set; } = 2;
     public float m_MinMoveToTargetSpeed { get; set; } = .5f;
@@ -55,6 +63,7 @@ public sealed partial class Sit : Resting
     Vector3 seatOffset;
     Vector3 scaleBefore;
     Vector3 cameFrom;
+    bool marking;
 
     Transform SeatPoint => seat.GetSitPosition(CharacterHeightType, false, Sitting);
 
@@ -101,15 +110,55 @@ public sealed partial class Sit : Resting
         {
             return false;
         }
-        if (!Motor.Probe(Transform.Position + (Transform.Up * ProbeHeight), Transform.Forward, m_MountDistance, out var hit, m_SitLayer))
+
+        if (Motor.Probe(Transform.Position + (Transform.Up * ProbeHeight), Transform.Forward, m_MountDistance, out var hit, m_SitLayer)
+            && hit.Owner.Get<SitObject>() is { } ahead && ahead.CanSit())
         {
-            return false;
+            m_SitObject = ahead;
+            return true;
         }
-        m_SitObject = hit.Owner.Get<SitObject>();
-        return m_SitObject?.CanSit() == true;
+
+        // Where no seat's zone reaches her and none is straight ahead, as with a chair tucked under a desk beside her, the player
+        // is offered the nearest seat in reach with a place free.
+        m_SitObject = NearestFreeSeat();
+        return m_SitObject is not null;
     }
 
-    public override void ChangeIndicator(bool show) => m_TextIndicator?.Active = show && m_SitObject is not { ShowIndicator: false };
+    public override void ChangeIndicator(bool show)
+    {
+        m_TextIndicator?.Active = show && m_SitObject is not { ShowIndicator: false };
+        marking = show && Owner.IsPlayer;
+        if (!marking) CharacterParts.TheWorld?.SeatMark.OrNull()?.Active = false;
+    }
+
+    // The seat on offer is marked, so that in a row of chairs the player can see which one E sits on.
+    protected override void OnLateUpdate()
+    {
+        if (!marking || CharacterParts.TheWorld?.SeatMark.OrNull() is not { } mark) return;
+        var shown = m_SitObject.Exists() && m_SitObject is not { ShowIndicator: false } && !IsActive;
+        mark.Active = shown;
+        if (shown) mark.Transform.Position = m_SitObject!.Transform.Position + (Vector3.Up * SeatMarkHeight);
+    }
+
+    /// <summary>Of the seats whose zones reach the body, the nearest with a place free.</summary>
+    SitObject? NearestFreeSeat()
+    {
+        var feet = Transform.Position;
+        var count = Physics.FindInSphere(feet + (Vector3.Up * SeatSearchHeight), SeatReach * Motor.Scale, nearby, m_SitLayer, zones: true, except: Transform);
+        var (best, bestDistance) = ((SitObject?)null, float.MaxValue);
+        for (var i = 0; i < count; i++)
+        {
+            // Seats that townspeople are offered too, or that ride on something moving, keep to their zones, which time who gets in.
+            var (place, trigger) = (nearby[i], nearby[i].Get<SitTrigger>());
+            var seat = trigger?.Sitobj ?? place.Get<SitObject>();
+            if (seat is not { Enabled: true } || !seat.CanSit() || trigger is { NPC_ON: true } or { Enemy_ON: true } or { SitObjCopy: true }
+                || seat.GetInParents<Animator>(includeInactive: true) is not null) continue;
+            var distance = (seat.Transform.Position - feet).Flat.LengthSquared();
+            if (distance < bestDistance) (best, bestDistance) = (seat, distance);
+        }
+        Array.Clear(nearby, 0, count);
+        return best;
+    }
 
     public override bool Move()
     {

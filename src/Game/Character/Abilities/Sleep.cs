@@ -9,6 +9,10 @@ public sealed class Sleep : Resting
     // The player's sleeper is watched from a little above the bed, so that the room shows behind it; the height is of its
     // chest over the place it lies at.
     const float BedsidePitch = 22, SleeperHeight = .45f;
+
+    // Metres from the sleeper's point: nearer than the least, where it lay down from is no bedside; the other two are steps
+    // off the side and off the foot, beyond the edge of a wide bed.
+    const float BedsideLeast = .45f, BedsideStep = 1.1f, FootStep = 1.4f;
     const string OnBack = "bed_05", OnSide = "bed_06", Curled = "f02_liedown_01";
 
     // Beds are made for a grown body: its crown lies so far toward the head from the point. A smaller body is laid further up the
@@ -278,12 +282,51 @@ public sealed class Sleep : Resting
             Transform.SetParent(null);
         }
         Motor.StandUpright();
+        if (Owner.IsPlayer && !bed.ParentSet)
+        {
+            StandBesideBed();
+        }
         LetGo(bed.ActionType);
         if (bed.mSleeptype != SleepObject.SleepType.BabyBed)
         {
             WakeDefenders();
         }
         Owner.PlayersWorld?.CameraStateReset();
+    }
+
+    /// <summary>
+    /// Puts the sleeper back on the floor where it stood to lie down, or else beside the bed, at its foot, wherever the body has
+    /// room, rather than leave it standing on the quilt.
+    /// </summary>
+    void StandBesideBed()
+    {
+        var (place, size) = (Place, Motor.Scale);
+        var floor = place.Y + Math.Min(0, bedside.Y);
+        var (right, foot) = (point.Right.Flat.Normalized, point.Forward.Flat.Normalized);
+        Span<Vector3> spots =
+        [
+            bedside.Flat.Length() > BedsideLeast * size ? place + bedside.Flat : place,
+            place + (right * (BedsideStep * size)),
+            place - (right * (BedsideStep * size)),
+            place + (foot * (FootStep * size)),
+        ];
+        foreach (var spot in spots)
+        {
+            var feet = spot with { Y = floor };
+            if (spot != place && RoomToStand(feet, size))
+            {
+                Motor.Place(feet, Quaternion.Euler(0, (feet - place).Yaw, 0));
+                return;
+            }
+        }
+    }
+
+    bool RoomToStand(Vector3 feet, float size)
+    {
+        var radius = Motor.Capsule.Radius * size;
+        var (low, high) = (feet + (Vector3.Up * (Motor.MaxStepHeight + radius)), feet + (Vector3.Up * ((Motor.Height * size) - radius)));
+        return !Physics.AnyInCapsule(low, high, radius, Layers.FloorMask | (1 << Layers.Sleep) | Layers.CharacterMask, zones: false, Transform)
+            && Motor.Probe(feet + (Vector3.Up * Motor.MaxStepHeight), Vector3.Down, Motor.MaxStepHeight * 2, out _);
     }
 
     void WakeDefenders()

@@ -22,7 +22,7 @@ public sealed partial class CharacterStatus
         GiveChara = mGiveChara ?? GiveChara;
         if (GiveChara.OrNull()?.Status is not { } receiver || receiver.Refuses(mItemsub)) return;
         var hadBouquet = receiver.HasItem(ItemSub.Type.Bouquet);
-        if (!receiver.HasRoomForGift || !receiver.AddItem(mItemsub))
+        if (!receiver.HasRoomForGift || !receiver.Receive(mItemsub))
         {
             receiver.Say(Localize.FindKey("Items are full."));
             return;
@@ -69,6 +69,18 @@ public sealed partial class CharacterStatus
     }
 
     public void DeleteEquipItem() => Discard(DeleteItem, DeleteItem.Count - 1);
+
+    /// <summary>
+    /// Takes a present into the carried items. Someone whom the save does not keep (a passer-by, the crowd) has hands all the same:
+    /// the present is his for the day, and only his bag's ten places can be full.
+    /// </summary>
+    bool Receive(ItemSub gift)
+    {
+        if (ID != -1) return AddItem(gift);
+        if (items.Count >= MostItems) return false;
+        items.Add(gift);
+        return true;
+    }
 
     /// <summary>A townsperson with a meal waiting takes no third thing.</summary>
     bool HasRoomForGift => BodyName.Contains(SystemManager.PlayerMark) || items is not [{ type: ItemSub.Type.Eat }, _, ..];

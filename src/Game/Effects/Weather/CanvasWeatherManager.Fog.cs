@@ -27,6 +27,7 @@ public sealed partial class CanvasWeatherManager
     /// <summary>Lifts both fogs, but not the night's.</summary>
     public void FogOFF()
     {
+        fog = FogKind.None;
         RealFog.Enabled = false;
         World.NightFog(SaveGameManager.MidnightFog && World.isMidnight());
     }
@@ -35,6 +36,7 @@ public sealed partial class CanvasWeatherManager
     public void SetFogDistance(float dis)
     {
         FogDistance = Math.Clamp(FogDistance + dis, 0, FarthestStep);
+        fog = FogKind.Plain;
         RealFog.Enabled = false;
         (Atmosphere.Fog, Atmosphere.FogColor, Atmosphere.FogStart) = (true, fogcolor[FogColorNum], FogDistance * .5f);
         Atmosphere.FogEnd = FogColorNum == Black ? FogDistance * 10 + 10 : FogDistance * 200 + (FogColorNum == Grey ? 3000 : 2000);
@@ -45,6 +47,7 @@ public sealed partial class CanvasWeatherManager
     public void SetRealFogDistance(float dis)
     {
         RealFogDistance = Math.Clamp(RealFogDistance + dis, 0, FarthestStep);
+        fog = FogKind.Drifting;
         (RealFog.Colour, RealFog.FallOff, RealFog.Enabled) = (Color.Hex(fogprofile[FogColorNum]), RealFogDistance / 10, true);
         RealFogText.Text = string.Create(CultureInfo.InvariantCulture, $"{RealFogDistance}m");
     }

@@ -34,12 +34,21 @@ public sealed partial class CanvasWeatherManager : Component
 
     static WeatherFilter Filter => World.m_Camera.Owner.GetOrAdd<WeatherFilter>();
 
-    public void Show() => (Owner.Active, Clock.Scale) = (true, 1);
+    public void Show()
+    {
+        (Owner.Active, Clock.Scale) = (true, 1);
+        ShowReadings();
+    }
 
     /// <summary>0 is clear, 1 wet ground, 2 cloudy; 3 to 5 are ever heavier rain, and 6 streams down the picture as well.</summary>
     public void SetRain(int rtype)
     {
-        if (rtype is 0 or > 2) DestroySnowObj();
+        rainGrade = rtype;
+        if (rtype is 0 or > 2)
+        {
+            snowGrade = 0;
+            DestroySnowObj();
+        }
         if (rtype <= 2) Remove(ref RainObj);
         else Make(ref RainObj, RainRes).Require<Precipitation>().Intensity = rtype switch { 3 => .1f, 4 => .5f, _ => 1 };
 
@@ -54,6 +63,7 @@ public sealed partial class CanvasWeatherManager : Component
     /// <summary>0 is none, 1 and 2 falling snow, 3 flakes over the picture, 4 a blizzard.</summary>
     public void SetSnow(int rtype)
     {
+        snowGrade = rtype;
         if (rtype == 0)
         {
             if (SnowObj.Exists()) SetRain(0);
@@ -61,6 +71,7 @@ public sealed partial class CanvasWeatherManager : Component
         }
 
         Remove(ref RainObj);
+        rainGrade = -1;
         var snow = Make(ref SnowObj, SnowRes);
         (snow.Active, snow.Require<Precipitation>().Intensity) = (rtype <= 2, rtype == 1 ? .5f : 1);
         SetGloss(Snowy);

@@ -29,11 +29,17 @@ public sealed class CanvasSerihuLongManager : Component
     /// <summary>The button copies the title; otherwise it sends the text.</summary>
     public bool TextCopyMode { get; set; }
 
+    /// <summary>What a failure was doing and what went wrong, for the developer: sent with the report, never shown.</summary>
+    public string Report { get; private set; } = "";
+
+    /// <summary>What the window says of a failure, whatever it was.</summary>
+    public const string FailureText = "游戏在这里出了点小问题。点“发送给开发者”，就能把详细情况告诉我们，帮我们修好它。";
+
     bool givesControlsBack;
 
     public void Show(string Name, string txt, bool VisibleCopyButton = false, bool StartOnAlreadyVisible = false, bool textcopymode = false)
     {
-        (TextCopyMode, Sname.Text, Schat.Text) = (textcopymode, Name, txt);
+        (TextCopyMode, Sname.Text, Schat.Text, Report) = (textcopymode, Name, txt, "");
         ButtonCopy.Active = VisibleCopyButton;
         Owner.Active = true;
         if (VisibleCopyButton)
@@ -49,8 +55,17 @@ public sealed class CanvasSerihuLongManager : Component
     }
 
     /// <summary>Tells the player that a step of an operation failed, and offers to report it.</summary>
-    public static void ShowError(string context, int step, Exception error) =>
-        Instance?.Show($"{Localize.FindEvent("Error")}{context}{step}", error.ToString(), VisibleCopyButton: true);
+    public static void ShowError(string context, int step, Exception error) => ErrorWindow.Show($"{context}{step}", error);
+
+    /// <summary>
+    /// Tells the player in the game's own words that something failed, and offers to send the developer's words: what was being done,
+    /// at which step, and the exception.
+    /// </summary>
+    public void ShowFailure(string context, string details)
+    {
+        Show(Localize.FindEvent("Error"), FailureText, VisibleCopyButton: true);
+        Report = $"{context.Trim()} {details}";
+    }
 
     public void Copy()
     {
@@ -68,7 +83,7 @@ public sealed class CanvasSerihuLongManager : Component
     public IEnumerator<Wait> OnSend(string url)
     {
         var address = $"{url}{Host.PackageName}&ver={Host.Version}&free=free&lang={Localize.Instance.CurrentLanguageKey}&w=1";
-        var report = $"{Sname.Text} {Schat.Text} {Host.DeviceModel}";
+        var report = $"{Sname.Text} {Schat.Text} {Report} {Host.DeviceModel}";
         var call = WebCall.Post(address, new WebForm().Add("kaki", report.Length > LongestReport ? report[..LongestReport] : report));
         yield return call.Send();
         Schat.Text = call.Error ?? Localize.FindEvent("送信ありがとうございました。");

@@ -186,7 +186,7 @@ public sealed partial class CharacterAI
 
     bool SleepWithLeader(SceneObject leader)
     {
-        if (Me is not { Age: >= YoungestSleeper and <= OldestSleeper } || Controller is not { } controller) return true;
+        if (AllAges.AgeOf(Me) is not (>= YoungestSleeper and <= OldestSleeper) || Controller is not { } controller) return true;
         if ((m_Sleep ??= Get<Sleep>()) is not { } sleep)
         {
             m_Sleep = (Sleep)controller.AddAbility(typeof(Sleep), "Sleep", Ability.AbilityStartType.Manual, Ability.AbilityStopType.Manual);

@@ -35,7 +35,21 @@ public partial class SettingManager
     public static string DayKey(int slot) => "day" + SlotStr(slot);
 
     /// <summary>A slot's line for its label: the day that continuing it goes on from, or that it holds nothing to continue.</summary>
-    public string SlotDayText(int slot) => StatusSaveDataExists(slot) ? DayText(SaveStore.Load(DayKey(slot), 0)) : EmptySlotText;
+    public string SlotDayText(int slot) => StatusSaveDataExists(slot) ? DayText(LoadDay(slot, 0)) : EmptySlotText;
+
+    /// <summary>The most days a game can be on; the clock would need centuries of play to reach it.</summary>
+    public const int MostDays = 99_999;
+
+    /// <summary>The day that a game save reached in the slot. One out of range is set right in the file, which is reported.</summary>
+    public static int LoadDay(int slot, int fallback)
+    {
+        var file = SaveStore.Edit(DayKey(slot));
+        var day = file.Get(DayKey(slot), fallback);
+        if (day is >= 0 and <= MostDays) return day;
+        var mended = Math.Clamp(day, 0, MostDays);
+        file.Set(DayKey(slot), mended).SaveMended($"its day {day} is out of range; it was clamped to {mended}.");
+        return mended;
+    }
 
     public const string EmptySlotText = "空";
 
@@ -81,7 +95,17 @@ public partial class SettingManager
 
             var file = SaveStore.Open(StatusFile(Slnum));
             if (AddListF) CStatusList.AddRange(SavedIds(id => file.Has(RecordTag(id, Slnum))).Select(SaveRecords.Blank));
-            foreach (var record in CStatusList.Where(record => record.Exists() && record.ID < FirstTransientId)) Fill(record, file, file, Slnum);
+            List<string> mended = [];
+            foreach (var record in CStatusList.Where(record => record.Exists() && record.ID < FirstTransientId))
+            {
+                if (!Fill(record, file, file, Slnum)) continue;
+                var wrong = RecordBounds.Mend(record);
+                if (wrong.Count == 0) continue;
+                mended.Add($"{record.ID}: {string.Join(", ", wrong)}");
+                file.Set(RecordTag(record.ID, Slnum), record);
+            }
+
+            if (mended.Count > 0) file.SaveMended($"records hold numbers that play cannot give them ({string.Join("; ", mended)}); they were clamped.");
             return true;
         }
         catch (DamagedFileException damage) when (damage.KeptAs is not null)
@@ -111,15 +135,17 @@ public partial class SettingManager
 
     static IEnumerable<int> SavedIds(Func<int, bool> isSaved) => Enumerable.Range(0, SystemManager.MaxCharacter + 1).Where(isSaved);
 
-    static void Fill(CharacterStatus record, StoreFile recordFile, StoreFile itemsFile, int slot)
+    /// <summary>Tells whether the file held the record.</summary>
+    static bool Fill(CharacterStatus record, StoreFile recordFile, StoreFile itemsFile, int slot)
     {
         var id = record.ID;
-        if (!recordFile.Has(RecordTag(id, slot))) return;
+        if (!recordFile.Has(RecordTag(id, slot))) return false;
         recordFile.ReadInto(RecordTag(id, slot), record);
         record.items = itemsFile.Get<List<ItemSub>>(ItemsTag(id, slot), []).ConvertAll(FromCatalogue);
-        if (record.SieldMax <= 100 || record.Get<CharacterHealth>() is not { } health) return;
+        if (record.SieldMax <= 100 || record.Get<CharacterHealth>() is not { } health) return true;
         health.SetMaxShield(record.SieldMax);
         health.SetShieldAmount(record.SieldMax);
+        return true;
     }
 
     /// <summary>A save does not hold which model an item has; the catalogue's entry of the same name does.</summary>

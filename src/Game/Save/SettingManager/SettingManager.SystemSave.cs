@@ -4,6 +4,12 @@ public partial class SettingManager
 {
     const string SystemFile = "SystemSave.txt", PasswordTag = "pasu";
 
+    // What the settings panels can set; a number read from outside its range takes the default.
+    static readonly NumberRange<float> drawDistanceBounds = new(50, 280, 140);
+    public static readonly NumberRange<float> LookSpeedXBounds = new(.01f, 1, .14f), LookSpeedYBounds = new(.01f, 1, .1f);
+    static readonly NumberRange<int> slotBounds = new(0, OfferedSlots - 1, 0);
+    static readonly NumberRange<byte> faceShadeBounds = new(0, 1, 0);
+
     /// <summary>Stores the options and the volumes. A failure is shown to the player, and play goes on.</summary>
     public static void SaveOptions() => Guarded(() =>
     {
@@ -54,8 +60,14 @@ public partial class SettingManager
         if (SaveStore.Exists(SystemFile))
         {
             var file = SaveStore.Edit(SystemFile);
-            ExchangeSystemTags(StoredFields.Reading(file), withOutline: true);
+            var fields = StoredFields.Reading(file);
+            ExchangeSystemTags(fields, withOutline: true);
             MovePasswordOutOf(file);
+            if (fields.OutOfRange.Count > 0)
+            {
+                ExchangeSystemTags(StoredFields.Writing(file), withOutline: true);
+                file.SaveMended($"some of its numbers are out of range ({string.Join(", ", fields.OutOfRange)}); they were reset.");
+            }
         }
         else
         {
@@ -105,8 +117,8 @@ public partial class SettingManager
     /// <summary>The system save's tags, in the order of the file.</summary>
     void ExchangeSystemTags(StoredFields tags, bool withOutline)
     {
-        tags.Field(ref SystemManager.DisplayDistance).Field(ref NumberOfStudents).Field(ref SystemManager.Tpad_LookJoyStickON)
-            .Field(ref SaveGameManager.CameraSpeedX).Field(ref SaveGameManager.CameraSpeedY)
+        tags.Field(ref SystemManager.DisplayDistance, drawDistanceBounds).Field(ref NumberOfStudents).Field(ref SystemManager.Tpad_LookJoyStickON)
+            .Field(ref SaveGameManager.CameraSpeedX, LookSpeedXBounds).Field(ref SaveGameManager.CameraSpeedY, LookSpeedYBounds)
             .Field(ref SaveGameManager.FriendlyFire).Field(ref SaveGameManager.EventNotice).Field(ref SaveGameManager.WeaponColorChange)
             .Field(ref SaveGameManager.ZZZVisible).Field(ref SaveGameManager.CarInsult).Field(ref Shadow);
         if (withOutline) tags.Field(ref CharaOutline);
@@ -115,7 +127,7 @@ public partial class SettingManager
             .Field(ref ActionHoldHandsEnd).Field(ref LoverFollowMe).Field(ref HairPhysics).Field(ref RoomLight).Field(ref LookAtNearCharacter)
             .Field(ref HelpButton).Field(ref CameraButton).Field(ref SaveButton).Field(ref RadarButton).Field(ref MissionButton)
             .Field(ref UITransparent).Field(ref KyukyusyaTankaFreeze).Field(ref ReleaseMaterialCostume).Field(ref FunnyMode)
-            .Field(ref Slot).Field(ref FaceShadeTypeNum).Text(ref yuaidhi).Text(ref opnyuaidhi).Text(ref handlename)
+            .Field(ref Slot, slotBounds).Field(ref FaceShadeTypeNum, faceShadeBounds).Text(ref yuaidhi).Text(ref opnyuaidhi).Text(ref handlename)
             .Field(ref CanvasCharaEditManager.PropsSelectEffectShow).Field(ref CanvasCharaEditManager.PropsSelectEffectLoop)
             .Field(ref CanvasCharaEditManager.PropsBookMarkNum).Field(ref CanvasCharaEditManager.PropsBookMarkTitle)
             .Field(ref CanvasCharaEditManager.PropsBookMarkAuthor).Field(ref CanvasCharaEditManager.PropsBookMarkEditable)
@@ -134,8 +146,8 @@ public partial class SettingManager
     void LoadOlderLayout()
     {
         StoredFields.ReadingBareKeys(SlotStr(0))
-            .Field(ref SystemManager.DisplayDistance).Field(ref NumberOfStudents).Field(ref SystemManager.Tpad_LookJoyStickON)
-            .Field(ref SaveGameManager.CameraSpeedX).Field(ref SaveGameManager.CameraSpeedY)
+            .Field(ref SystemManager.DisplayDistance, drawDistanceBounds).Field(ref NumberOfStudents).Field(ref SystemManager.Tpad_LookJoyStickON)
+            .Field(ref SaveGameManager.CameraSpeedX, LookSpeedXBounds).Field(ref SaveGameManager.CameraSpeedY, LookSpeedYBounds)
             .Field(ref SaveGameManager.FriendlyFire).Field(ref SaveGameManager.EventNotice);
         if (SaveStore.Exists("CarInsult" + SlotStr(0))) SaveGameManager.CarInsult = false;
         StoredFields.ReadingBareKeys("")

@@ -20,6 +20,6 @@ public sealed class ClosedCounterTrigger : Component
         var text = Localize.FindShop(Line);
         if (StudentManager.Instance?.GetClerkFromType(Shop) is { Active: true } clerk && clerk.Get<ChatEvent>() is { } voice)
             voice.Chat(text, HeardMetres, SpokenSeconds, 0, true);
-        else SystemManager.Instance.MessageAdd(text, ShownSeconds);
+        else SystemManager.Instance.MessageAddPassing(text, ShownSeconds);
     }
 }

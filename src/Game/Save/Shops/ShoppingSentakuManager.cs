@@ -13,8 +13,8 @@ public sealed class ShoppingSentakuManager : Component
 
     public List<ItemSub> itemsub = [];
 
-    /// <summary>Draws a ware's picture on its answer button.</summary>
-    public Action<Button, ItemSub>? ShowWare;
+    /// <summary>Draws a ware's picture on its answer button, and whether the player's money reaches its price.</summary>
+    public Action<Button, ItemSub, bool>? ShowWare;
 
     public static ShoppingSentakuManager? Instance { get => field.OrNull(); private set; }
 
@@ -35,7 +35,8 @@ public sealed class ShoppingSentakuManager : Component
 
         var list = Require<SentakusiCommandManager>();
         list.SetText("", [.. answers]);
-        foreach (var (button, ware) in list.Sentakusi.Zip(itemsub)) ShowWare?.Invoke(button, ware);
+        var money = World.m_CharacterStatus.Money;
+        foreach (var (button, ware) in list.Sentakusi.Zip(itemsub)) ShowWare?.Invoke(button, ware, money >= ware.value);
         (Owner.Active, Enabled, served) = (true, true, false);
         (World.ChoiceSentakusi, World.isWaitingSentaku) = (-1, true);
         World.SousaCanvasActive(false);

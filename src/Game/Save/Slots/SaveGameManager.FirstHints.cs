@@ -20,14 +20,14 @@ public sealed partial class SaveGameManager
     /// <summary>A new game teaches the newcomer first; a continued one welcomes the player back, and then gives the weapon-shop hint.</summary>
     void StartHints() => After(FirstHintSeconds, LoadFlag ? WelcomeBack : NextNewcomerHint);
 
-    /// <summary>The first line of a continued game, with the played character's name.</summary>
+    /// <summary>The first line of a continued game, with the played character's name as the town shows it.</summary>
     public static string WelcomeText(string name) => name.Trim() == "" ? "欢迎回来！" : $"欢迎回来，{name.Trim()}！";
 
     string welcome = "";
 
     public void WelcomeBack()
     {
-        World.MessageAdd(welcome = WelcomeText(World.m_CharacterStatus.Name), HintGapSeconds + HintOverlapSeconds);
+        World.MessageAdd(welcome = WelcomeText(StatusManager.GetName(World.m_CharacterStatus)), HintGapSeconds + HintOverlapSeconds);
         After(HintGapSeconds, WelcomeBackEnds);
     }
 

@@ -4,7 +4,7 @@ namespace Chimetown.Game.Save;
 public sealed partial class SaveGameManager
 {
     const string WeaponFile = "Buki.txt";
-    const int Mains = 5;
+    const int Mains = 5, NotOwned = -1;
 
     /// <param name="Owned">The entry of a weapon that counts no ammunition.</param>
     readonly record struct WeaponRow(string Tag, int[] Has, bool[] Equip, ItemType? Weapon, int? Owned = null);
@@ -64,8 +64,20 @@ public sealed partial class SaveGameManager
         try
         {
             var (file, key) = (SaveStore.Exists(WeaponFile) ? SaveStore.Open(WeaponFile) : null, Settings.GetKeyOption(CharaNum));
-            foreach (var row in Weapons) row.Has[CharaNum] = file?.Get(row.Tag + key, row.Has[CharaNum])
-                ?? SaveStore.Load(row.Tag + key, row.Has[CharaNum]);
+            List<string> outOfRange = [];
+            foreach (var row in Weapons)
+            {
+                var has = file?.Get(row.Tag + key, row.Has[CharaNum]) ?? SaveStore.Load(row.Tag + key, row.Has[CharaNum]);
+                if (has < NotOwned)
+                {
+                    outOfRange.Add($"{row.Tag}{key} = {has}");
+                    file?.Set(row.Tag + key, has = NotOwned);
+                }
+
+                row.Has[CharaNum] = has;
+            }
+
+            if (outOfRange.Count > 0) file?.SaveMended($"some entries are below {NotOwned} ({string.Join(", ", outOfRange)}); they were reset.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -121,11 +133,12 @@ public sealed partial class SaveGameManager
         }
 
         if (StudentManager.Instance?.WeaponShopCheck() != false || !CanPickUp(World.m_Character)) return;
-        World.MessageAdd("如果您需要武器，请去【桃子组】！ [菜单]→[移动位置]", 3);
+        // Given once, it leaves the log when the log hides, so that it does not come back with the next line of the day.
+        World.MessageAddPassing("如果您需要武器，请去【桃子组】！ [菜单]→[移动位置]", 3);
         World.MessageTimePlus(3);
     }
 
-    static int[] NoneOwned() => [.. Enumerable.Repeat(-1, Mains)];
+    static int[] NoneOwned() => [.. Enumerable.Repeat(NotOwned, Mains)];
 
     public static bool CanPickUp(SceneObject character) => character.Get<PickupItem>() is not { Enabled: false };
 

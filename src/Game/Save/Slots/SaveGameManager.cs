@@ -91,7 +91,7 @@ public sealed partial class SaveGameManager : Component
 
     public void SaveGameStatus() => SaveStore.Save(SettingManager.DayKey(Settings.Slot), World.day);
 
-    public void LoadGameStatus() => World.day = SaveStore.Load(SettingManager.DayKey(Settings.Slot), World.day);
+    public void LoadGameStatus() => World.day = SettingManager.LoadDay(Settings.Slot, World.day);
 
     protected override void OnCreate() => (Instance, SettingManager.BackupStatus) = (this, false);
 
@@ -131,14 +131,16 @@ public sealed partial class SaveGameManager : Component
     IEnumerator<Wait> SaveStart(bool unpause)
     {
         var popup = CanvasSystemMassageManager.Instance;
-        popup?.Show(Localize.FindKey("セーブ中"), LongPopupSeconds);
+        var saving = Localize.FindKey("セーブ中");
+        popup?.Show(saving, LongPopupSeconds);
         yield return Wait.Frame;
 
         var saved = TryWriteSlot();
         if (unpause) Clock.Scale = 1;
         if (!saved)
         {
-            popup?.Hide();
+            // The popup may now be telling why.
+            if (popup?.textMes.Text == saving) popup.Hide();
             yield break;
         }
 
@@ -147,11 +149,15 @@ public sealed partial class SaveGameManager : Component
         Settings.SaveSetumei = DisplayedSaveSetumei = true;
     }
 
-    /// <summary>The slot is marked as used last, once everything else is on disk.</summary>
+    /// <summary>
+    /// The slot's files reach the disk as one whole save, or, if anything fails, not at all: the save before stays as it was.
+    /// The slot is marked as used last.
+    /// </summary>
     bool TryWriteSlot()
     {
         try
         {
+            using var whole = SaveStore.BeginWhole();
             foreach (var main in MainRecords)
             {
                 CStatusList.RemoveAll(queued => queued.ID == main.ID && queued != main);
@@ -172,6 +178,7 @@ public sealed partial class SaveGameManager : Component
             var used = Settings.Saved.ToArray();
             used[Settings.Slot] = true;
             SaveStore.Save("Saved", used);
+            whole.Commit();
             Settings.Saved = used;
             return true;
         }

@@ -85,7 +85,7 @@ public sealed partial class ButtonSetting
     {
         PlayButtonSound();
         var next = value + delta;
-        if (next < min || next > max) return false;
+        if (!(next >= min && next <= max)) return false; // NaN lies in no range
         value = Hundredths(next);
         return true;
     }

@@ -5,28 +5,35 @@ public sealed partial class ButtonSetting
 {
     static CanvasWeatherManager Weather => CanvasWeatherManager.Instance!;
 
-    public void RainSet(int r) => Click(() => Weather.SetRain(r));
+    /// <summary>Makes a change to the weather, and lets the window show it.</summary>
+    static void ChangeWeather(Action change) => Click(() =>
+    {
+        change();
+        Weather.ShowReadings();
+    });
 
-    public void SnowSet(int r) => Click(() => Weather.SetSnow(r));
+    public void RainSet(int r) => ChangeWeather(() => Weather.SetRain(r));
 
-    public void RainbowONOFF(int rtype) => Click(() => Weather.SetRainbow(rtype));
+    public void SnowSet(int r) => ChangeWeather(() => Weather.SetSnow(r));
 
-    public void RainbowMove(Vector3 by) => Click(() => Weather.SetRainbowPos(by, true));
+    public void RainbowONOFF(int rtype) => ChangeWeather(() => Weather.SetRainbow(rtype));
 
-    public void RainbowResetPos() => Click(() => Weather.SetRainbowPos(World.m_Charactertransform.Position + CanvasWeatherManager.RainbowPlace,
+    public void RainbowMove(Vector3 by) => ChangeWeather(() => Weather.SetRainbowPos(by, true));
+
+    public void RainbowResetPos() => ChangeWeather(() => Weather.SetRainbowPos(World.m_Charactertransform.Position + CanvasWeatherManager.RainbowPlace,
         false));
 
-    public void FogOFF() => Click(Weather.FogOFF);
+    public void FogOFF() => ChangeWeather(Weather.FogOFF);
 
-    public void FogSet(float r) => Click(() => Weather.SetFogDistance(r));
+    public void FogSet(float r) => ChangeWeather(() => Weather.SetFogDistance(r));
 
-    public void FogColorChange(bool bl) => Click(() => Weather.SetFogColorChange(bl));
+    public void FogColorChange(bool bl) => ChangeWeather(() => Weather.SetFogColorChange(bl));
 
-    public void RealFogSetDistance(float r) => Click(() => Weather.SetRealFogDistance(r));
+    public void RealFogSetDistance(float r) => ChangeWeather(() => Weather.SetRealFogDistance(r));
 
-    public void RealFogColorChange(bool bl) => Click(() => Weather.SetRealFogColorChange(bl));
+    public void RealFogColorChange(bool bl) => ChangeWeather(() => Weather.SetRealFogColorChange(bl));
 
-    public void RealFogSpeedPlusMinus(bool bl) => Click(() => Weather.ReafFogSpeed(bl));
+    public void RealFogSpeedPlusMinus(bool bl) => ChangeWeather(() => Weather.ReafFogSpeed(bl));
 
     public void SetDistanceFilter(bool bl) => Click(() => Weather.StepFilterDistance(bl ? .1f : -.1f));
 

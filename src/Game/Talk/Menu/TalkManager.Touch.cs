@@ -34,7 +34,7 @@ public sealed partial class TalkManager
 
     /// <summary>Ages at which a peck on the cheek is asked for at all; the all-ages rule still decides the pair.</summary>
     public static bool canKiss(CharacterStatus status) =>
-        !status.isSwimCloth() && status.Age >= YoungestKisser && status.Age is < KissAgeGapFrom or > KissAgeGapTo;
+        !status.isSwimCloth() && AllAges.AgeOf(status) is >= YoungestKisser and (< KissAgeGapFrom or > KissAgeGapTo);
 
     public static bool canHug(CharacterStatus status) => !status.isSwimCloth();
 

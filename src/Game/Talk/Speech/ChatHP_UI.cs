@@ -158,10 +158,19 @@ public sealed partial class ChatHP_UI : Component
         return metres > .01f && Physics.CastRay(head, toEye / metres, out _, metres, Walls, false, m_Character!.Transform);
     }
 
+    /// <summary>An overheard line says who speaks, as a bubble's name does.</summary>
+    public static string SubtitleOf(string speaker, string line) => speaker == "" ? line : $"{speaker}：{line}";
+
+    // The subtitle's text is made once for each line, not every frame that it shows.
+    string? subtitleName, subtitleText;
+    string subtitleLine = "";
+
     void TakeSubtitle()
     {
+        if (!ReferenceEquals(subtitleName, NameText.Text) || !ReferenceEquals(subtitleText, ChatText.Text))
+            (subtitleName, subtitleText, subtitleLine) = (NameText.Text, ChatText.Text, SubtitleOf(NameText.Text, ChatText.Text));
         subtitled = this;
-        SystemManager.Instance.ShowSubtitle(ChatText.Text);
+        SystemManager.Instance.ShowSubtitle(subtitleLine);
     }
 
     void LeaveSubtitle()

@@ -9,7 +9,7 @@ public sealed class TownGlow : Component
 {
     const float WarmUpSeconds = 3;
 
-    static readonly Color NightAmbient = new(.07f, .09f, .2f);
+    static readonly Color NightAmbient = new(.05f, .07f, .17f);
 
     Color dayAmbient;
 

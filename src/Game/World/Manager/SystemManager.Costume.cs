@@ -116,6 +116,7 @@ public sealed partial class SystemManager
         }
         catch (Exception exception)
         {
+            Log.Error(exception, this);
             ShowError("", $"ChangeClothPlayer_CarryStop{exception}");
         }
     }
@@ -257,5 +258,5 @@ public sealed partial class SystemManager
     }
 
     static void ShowError(string context, string text) =>
-        CanvasSerihuLongManager.Instance.OrNull()?.Show(Localize.FindEvent("Error") + context, text, true, false, false);
+        CanvasSerihuLongManager.Instance.OrNull()?.ShowFailure(context, text);
 }

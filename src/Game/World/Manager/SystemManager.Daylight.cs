@@ -11,7 +11,7 @@ public sealed partial class SystemManager
     public static readonly Color ColorLight1630 = Color.Bytes(230, 153, 124), SkyboxColor1630 = Color.Bytes(127, 80, 90);
     public static readonly Color ColorLight1700 = Color.Bytes(200, 123, 124), SkyboxColor1700 = Color.Bytes(127, 60, 70);
     public static readonly Color ColorLight1800 = Color.Bytes(120, 120, 120), SkyboxColor1800 = Color.Bytes(66, 40, 60);
-    public static readonly Color ColorLight1900 = Color.Bytes(85, 95, 104), SkyboxColor1900 = Color.Bytes(28, 28, 49);
+    public static readonly Color ColorLight1900 = Color.Bytes(64, 74, 96), SkyboxColor1900 = Color.Bytes(28, 28, 49);
 
     /// <summary>A room's lamps after dark: warmer and dimmer than the day, so that a bedroom at night does not look like noon.</summary>
     public static readonly Color ColorLightLamps = Color.Bytes(150, 118, 88);

@@ -42,6 +42,9 @@ public sealed partial class SystemManager
     public SceneObject SitTextIndicator = null!, RideTextIndicator = null!, PickupTextIndicator = null!, DriveTextIndicator = null!;
     public SceneObject InteractTextIndicator = null!, SleepTextIndicator = null!, CarryTextIndicator = null!;
 
+    /// <summary>Floats over the seat that the sit prompt offers.</summary>
+    public SceneObject? SeatMark;
+
     // Messages
     public SceneObject m_Message = null!, m_CanvasEventNotice = null!, m_CanvasGetMessage = null!, Jimaku = null!;
     public UnActive m_CanvasSystemMessage = null!;

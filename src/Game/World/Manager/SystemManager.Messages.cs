@@ -12,8 +12,17 @@ public sealed partial class SystemManager
     /// <summary>Seconds that the log and the busy indicator stay up.</summary>
     public float mesTime, mesProcessTime;
 
+    /// <summary>
+    /// Lines that are news only while they are up, such as a hint or what a counter says as one walks past it: they leave the log when
+    /// it hides, so that they do not come back with a later line, far from where they were meant.
+    /// </summary>
+    readonly List<string> passingLines = [];
+
     /// <summary>A line that waits for the settings to close.</summary>
     public string messtrAfter = "";
+
+    /// <summary>The waiting line is a passing one, and stays so once it is shown.</summary>
+    bool afterIsPassing;
 
     /// <summary>The notices that wait their turn, oldest first.</summary>
     public List<string> EventNoticeTxt = [];
@@ -25,7 +34,7 @@ public sealed partial class SystemManager
     {
         if (IsSettingsOpen)
         {
-            messtrAfter = text;
+            (messtrAfter, afterIsPassing) = (text, false);
             return;
         }
         messtr.Add(text);
@@ -34,12 +43,25 @@ public sealed partial class SystemManager
         if (mesTime < LogSecondsCap) mesTime += seconds;
     }
 
+    /// <summary>As <see cref="MessageAdd"/>, for a line that leaves the log once the log hides.</summary>
+    public void MessageAddPassing(string text, float seconds)
+    {
+        if (IsSettingsOpen)
+        {
+            (messtrAfter, afterIsPassing) = (text, true);
+            return;
+        }
+        MessageAdd(text, seconds);
+        passingLines.Add(text);
+    }
+
     /// <summary>
     /// Empties the log, for a new morning or another played character: the lines of a day or of someone else would read as news.
     /// </summary>
     public void MessageClear()
     {
         messtr.Clear();
+        passingLines.Clear();
         m_MessageText.Text = "";
         MessageClose();
     }
@@ -48,6 +70,7 @@ public sealed partial class SystemManager
     {
         mesTime = 0;
         m_Message.Active = false;
+        DropPassingLines();
     }
 
     public void MessageTimePlus(float seconds) => mesTime += seconds;
@@ -58,7 +81,17 @@ public sealed partial class SystemManager
         if (now > mesTime) mesTime += seconds;
     }
 
-    public void MessageAddAfterSet(string text) => messtrAfter = text;
+    public void MessageAddAfterSet(string text) => (messtrAfter, afterIsPassing) = (text, false);
+
+    /// <summary>The settings have closed: the line that waited for them is shown, as the kind of line it was given as.</summary>
+    void ShowMessageAfter()
+    {
+        var (text, passing) = (messtrAfter, afterIsPassing);
+        (messtrAfter, afterIsPassing) = ("", false);
+        if (text == "") return;
+        if (passing) MessageAddPassing(text, 3);
+        else MessageAdd(text, 3);
+    }
 
     public bool isSetMessageAfter() => messtrAfter != "";
 
@@ -129,6 +162,14 @@ public sealed partial class SystemManager
         else m_CanvasEventNotice.Active = false;
     }
 
+    void DropPassingLines()
+    {
+        if (passingLines.Count == 0) return;
+        foreach (var line in passingLines) messtr.Remove(line);
+        passingLines.Clear();
+        m_MessageText.Text = string.Join('\n', messtr);
+    }
+
     void ShowBusy(float seconds)
     {
         CanvasInfoManager.Instance?.MessageProcessingShow(true);
@@ -141,6 +182,7 @@ public sealed partial class SystemManager
         {
             mesTime -= Clock.Delta;
             m_Message.Active = mesTime > 0;
+            if (!m_Message.Active) DropPassingLines();
         }
         if (mesProcessTime <= 0) return;
         mesProcessTime -= Clock.Delta;

@@ -8,12 +8,15 @@ public sealed partial class SystemManager
     public Template ChatFukidasiBase = null!;
     public ChatHP_UI[] chatUI = [];
 
-    /// <summary>Shows a line over a character, in the bubble that already has that speaker if there is one.</summary>
+    /// <summary>
+    /// Shows a line over a character, in the bubble that already has that speaker if there is one. The speaker is the character, not
+    /// its name: two who share a name (two robbers, say) each keep a bubble over their own head.
+    /// </summary>
     public void ChatNewText(SceneObject? character, string text, float offsetY, float distance, float seconds, Transform? anchor = null)
     {
         if (character.OrNull()?.Get<CharacterStatus>() is not { FukidashiON: true } speaker) return;
         var name = StatusManager.GetName(speaker);
-        var bubble = Array.Find(chatUI, one => one.NameText.Text == name) ?? Array.FindLast(chatUI, one => one.NameText.Text == "") ?? chatUI[0];
+        var bubble = Array.Find(chatUI, one => one.NameText.Text == name && one.m_Character == character) ?? Array.FindLast(chatUI, one => one.NameText.Text == "") ?? chatUI[0];
 
         bubble.m_Character = character;
         bubble.NameText.Text = name;

@@ -4,6 +4,7 @@ namespace Chimetown.Game.World;
 public sealed partial class SystemManager
 {
     const int ClerkAge = 23;
+    const float SaveHeldBackSeconds = 3;
 
     static readonly (int Layer, float Metres)[] LayerDistances =
     [
@@ -65,17 +66,26 @@ public sealed partial class SystemManager
         signboard?.Transform.LocalScale = new(1, 5.008283f, 1.796902f);
     }
 
-    /// <summary>Saving is held back for a moment, so that a slot cannot be overwritten before it has loaded.</summary>
+    /// <summary>
+    /// Saving is held back for a moment, so that a slot cannot be overwritten before it has loaded. The moment is counted on the wall
+    /// clock: the town's first frames can be slow, and counted in game time the button came only after a minute or so.
+    /// </summary>
     void PrepareHud()
     {
         Tpad_ButtonSave.Active = m_CanvasCarSpeed.Active = false;
-        After(3, VisibleSaveButtonInvoke);
+        Run(ShowSaveButtonSoon());
         foreach (var canvas in new[] { m_CanvasGameSetting, m_CanvasSystemSetting, m_CanvasCommand, m_CanvasTalk }) SetActive(canvas, false);
         Tpad_ChangeButtonVisible_Adventure();
         m_HealthMonitor.Attach(m_Character);
         MakeBubbles();
         Localize.RefreshLocalizeStrs();
         RefreshTimeText();
+    }
+
+    IEnumerator<Wait> ShowSaveButtonSoon()
+    {
+        yield return Wait.RealSeconds(SaveHeldBackSeconds);
+        VisibleSaveButtonInvoke();
     }
 
     void PrepareCamera()

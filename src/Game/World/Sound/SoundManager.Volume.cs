@@ -24,9 +24,9 @@ public sealed partial class SoundManager
 
     public void LoadVolumeAll()
     {
-        volume.bgm = Maths.Clamp01(SaveStore.Load("VolumeBGM", volume.bgm));
-        volume.se = Maths.Clamp01(SaveStore.Load("VolumeSE", volume.se));
-        volume.voice = Maths.Clamp01(SaveStore.Load("VolumeVoice", volume.voice));
+        volume.bgm = StoredFields.LoadNumber("VolumeBGM", volume.bgm, new(0, 1, volume.bgm));
+        volume.se = StoredFields.LoadNumber("VolumeSE", volume.se, new(0, 1, volume.se));
+        volume.voice = StoredFields.LoadNumber("VolumeVoice", volume.voice, new(0, 1, volume.voice));
         ApplyVolumes();
     }
 

@@ -4,12 +4,16 @@ using System.Globalization;
 namespace Chimetown.Workbench;
 
 /// <summary>
-/// Kills the game at random moments of a save, again and again on one data folder. After each kill every file must be
-/// either as it was or a whole new one, and the next start must continue the game with the money of before or after.
+/// Kills the game during a save, again and again on one data folder: at each write step of the save in turn, and now and
+/// then at a random moment. Each round changes the whole slot (records, day, trophies, pick-ups, weapons and names), and the
+/// next start must continue exactly the save before or the one being made, never a mix of the two.
 /// </summary>
 static class CrashSaves
 {
     const int DefaultKills = 4, Earned = 100;
+
+    /// <summary>One round in this many kills at a random moment instead of at the next step; such a kill may come too late.</summary>
+    const int TimedKillEvery = 5;
 
     /// <summary>A timed kill lands anywhere up to this much past the save's measured length, so some saves get through.</summary>
     const double Overshoot = 1.2;
@@ -17,7 +21,11 @@ static class CrashSaves
     /// <summary>The exit code of a process that was killed outright (128 + SIGKILL).</summary>
     const int Killed = 137;
 
-    static readonly TimeSpan longestRound = TimeSpan.FromMinutes(3);
+    /// <summary>Trophies whose clearing changes the world on continuing; the rounds leave them alone.</summary>
+    static readonly Trophy.ID[] busyTrophies = [Trophy.ID.Event_Radoravo, Trophy.ID.RadoravoInside, Trophy.ID.Car230kmh, Trophy.ID.ZeimusyoBoss];
+
+    /// <summary>A round is one start of the game and one save; a machine busy with others' work has taken over three minutes.</summary>
+    static readonly TimeSpan longestRound = TimeSpan.FromMinutes(8);
 
     /// <summary>Set once the save is over, when a timed kill that has not yet come is called off.</summary>
     static volatile bool saveIsOver;
@@ -27,65 +35,84 @@ static class CrashSaves
     {
         player.StartNewGame();
         player.SaveGame();
-        var money = player.Money;
         GameLoop.Quit();
         Stage.FailOnErrors();
 
         DiceCup dice = new(player.Seed);
-        var measured = Round(player, new Plan("none", 0), [money]);
+        var measured = Round(player, new Plan("none", 0), null);
         var (steps, microseconds) = (measured.Steps, measured.Microseconds);
         player.Expect(steps > 3, "a save writes some files");
-        List<int> allowed = [measured.Money, measured.Money + Earned];
+        List<string> allowed = [measured.Made];
 
-        var (kills, wholeSaves) = (0, 0);
-        var rounds = player.Count ?? DefaultKills;
-        for (var round = 0; round < rounds; round++)
+        var wanted = player.Count ?? DefaultKills;
+        var (kills, wholeSaves, stepKills, rounds) = (0, 0, 0, 0);
+        while (kills < wanted)
         {
-            Plan plan = dice.Chance(.5f) ? new("step", dice.Range(1, steps + 1)) : new("time", (int)(dice.Range(0f, 1f) * microseconds * Overshoot));
-            var before = SaveFiles();
-            var result = Round(player, plan, allowed);
-            if (result.WasKilled) kills++;
-            else wholeSaves++;
+            player.Expect(++rounds <= 2 * wanted + 10, $"{wanted} kills come within {rounds} rounds");
 
-            ExpectOldOrNew(player, before, $"round {round + 1}, killed by {plan}");
-            allowed = [result.Money, result.Money + Earned];
+            // Spread a few kills over the whole save; given many, visit every step in turn.
+            Plan plan = rounds % TimedKillEvery == 0 ? new("time", (int)(dice.Range(0f, 1f) * microseconds * Overshoot))
+                : new("step", 1 + (wanted <= steps ? stepKills * steps / wanted : stepKills % steps));
+            var result = Round(player, plan, allowed);
+            if (result.WasKilled)
+            {
+                kills++;
+                if (plan.Kind == "step") stepKills++;
+            }
+            else
+            {
+                wholeSaves++;
+            }
+
+            allowed = result.WasKilled ? [result.Loaded, result.Made] : [result.Made];
+            Console.WriteLine($"crash-saves: round {rounds}, {plan}: {(result.WasKilled ? "killed" : "saved")}, continued {result.Loaded}");
         }
 
         Round(player, new Plan("none", 0), allowed);
         player.ExpectEqual(0, DataFolder.List("Saves", "*.tmp").Count, "the number of drafts left by cut-off writes after a whole save");
-        Console.WriteLine($"crash-saves: {kills} saves killed, {wholeSaves} got through, every start continued (a save takes {steps} write steps in {microseconds} µs)");
+        player.ExpectEqual(0, DataFolder.List("Saves", "*.journal").Count, "the number of journals left after a whole save");
+        Console.WriteLine($"crash-saves: {kills} saves killed ({stepKills} at a write step, of {steps}), {wholeSaves} got through, every start "
+            + $"continued one whole save (a save takes {steps} write steps in {microseconds} µs)");
     }
 
-    /// <summary>One run of the game in a new process: continue, check the money, earn some, save, and die as planned.</summary>
-    static RoundResult Round(Player player, Plan plan, List<int> allowed)
+    /// <summary>
+    /// One run of the game in a new process: continue, check that the slot is one of the allowed saves, change all of it, save,
+    /// and die as planned.
+    /// </summary>
+    static RoundResult Round(Player player, Plan plan, List<string>? allowed)
     {
-        var note = $"{plan.Kind} {plan.At} {string.Join(',', allowed)}";
+        var note = $"{plan.Kind} {plan.At}";
         string[] arguments = ["play", "crash-saves", "--seed", $"{player.Seed}", "--resume", DataFolder.Root, typeof(CrashSaves).FullName!,
             nameof(SaveAndDie), $">{note}"];
         var (exitCode, output) = PlayCommand.RunChild(arguments, longestRound);
         var said = output.Split('\n').Where(line => line.StartsWith("crash-round ", StringComparison.Ordinal)).ToList();
-        var money = said.Find(line => line.StartsWith("crash-round money ", StringComparison.Ordinal)) is { } line ? int.Parse(line.Split(' ')[^1],
-            CultureInfo.InvariantCulture) : throw new WorkbenchFailure($"the game did not continue after a kill ({note}):\n{output}");
+        string Said(string what) => said.Find(line => line.StartsWith($"crash-round {what} ", StringComparison.Ordinal))?.Split(' ')[^1]
+            ?? throw new WorkbenchFailure($"the game did not continue after a kill ({plan}):\n{output}");
 
-        if (exitCode == Killed) return new(true, money, 0, 0);
-        if (exitCode != 0) throw new WorkbenchFailure($"the round ({note}) failed:\n{output}");
-        var measure = said.Find(line => line.StartsWith("crash-round steps ", StringComparison.Ordinal))!.Split(' ');
-        return new(false, money, int.Parse(measure[2], CultureInfo.InvariantCulture), long.Parse(measure[3], CultureInfo.InvariantCulture));
+        var loaded = Said("loaded");
+        if (allowed is not null && !allowed.Contains(loaded)) throw new WorkbenchFailure(
+            $"after {plan}, the slot continued as {loaded}, which is neither {string.Join(" nor ", allowed)}:\n{output}");
+        if (exitCode == Killed) return new(true, loaded, Said("made"), 0, 0);
+        if (exitCode != 0) throw new WorkbenchFailure($"the round ({plan}) failed:\n{output}");
+        var measure = Said("steps").Split('/');
+        return new(false, loaded, Said("made"), int.Parse(measure[0], CultureInfo.InvariantCulture),
+            long.Parse(measure[1], CultureInfo.InvariantCulture));
     }
 
     static void SaveAndDie(Player player)
     {
         var parts = player.Note.Split(' ');
         Plan plan = new(parts[0], int.Parse(parts[1], CultureInfo.InvariantCulture));
-        var allowed = parts[2].Split(',').Select(text => int.Parse(text, CultureInfo.InvariantCulture)).ToList();
 
         player.ContinueGame();
+        var saves = SaveGameManager.Instance!;
+        player.WaitUntil(() => saves.LoadedWeapon, "the saved weapons are back");
         player.Frames(10);
-        Console.WriteLine($"crash-round money {player.Money}");
-        player.Expect(allowed.Contains(player.Money), $"the money is one of {string.Join(" or ", allowed)}, not {player.Money}");
+        Console.WriteLine($"crash-round loaded {Slot(player)}");
         player.Expect(DataFolder.List("Saves", "*.damaged*").Count == 0, "no file was found damaged");
 
-        player.World.MoneyAddPay(Earned, false);
+        ChangeAll(player);
+        Console.WriteLine($"crash-round made {Slot(player, beingSaved: true)}");
         player.WaitUntil(() => player.World.Tpad_ButtonSave.Active, "saving is offered");
         player.Press(Key.F5);
         player.Click("存档 0");
@@ -107,7 +134,50 @@ static class CrashSaves
         player.WaitToSee(Localize.FindKey("セーブ完了"));
         saveIsOver = true;
         AtomicFile.AfterStep = null;
-        Console.WriteLine($"crash-round steps {steps} {lasted.Ticks / (TimeSpan.TicksPerMillisecond / 1000)}");
+        Console.WriteLine($"crash-round steps {steps}/{lasted.Ticks / (TimeSpan.TicksPerMillisecond / 1000)}");
+    }
+
+    /// <summary>
+    /// Arranges the next save to differ from the last in every file that it writes: the girl's money and name, the day, one more
+    /// trophy, one more of each kind of pick-up taken, and her pistol's ammunition.
+    /// </summary>
+    static void ChangeAll(Player player)
+    {
+        var (world, saves) = (player.World, SaveGameManager.Instance!);
+        var round = ++world.day;
+        world.MoneyAddPay(Earned, false, world.ChangeCharacter[BodyKind.Girl]);
+
+        var girl = world.ChangeCharacter[BodyKind.Girl].Require<CharacterStatus>();
+        girl.Name = $"crash{round}";
+        saves.ChangedNameSaveFlag[BodyKind.Girl] = true;
+
+        if (TrophyManager.Instance!.trophys.FirstOrDefault(trophy => !trophy.Clear && !busyTrophies.Contains(trophy.tID)) is { } trophy)
+            trophy.Clear = true;
+        MoneyActiveManager.Instance!.Moneys.FirstOrDefault(money => money.Exists() && money.Active)?.Active = false;
+        PickupItemActiveManager.Instance!.Items.FirstOrDefault(item => item.Exists() && item.Active)?.Active = false;
+
+        var (inventory, pistol) = (girl.Require<Inventory>(), WeaponManager.Instance!.Pistol);
+        if (inventory.Count(pistol) <= 0) inventory.PickupItem(pistol, 1);
+        inventory.SetCounts(pistol, loaded: 0, spare: round);
+    }
+
+    /// <summary>
+    /// What the slot holds, in one word: what the game has now, and the name as the slot's file of names keeps it, or, for a
+    /// save being made, will keep it.
+    /// </summary>
+    static string Slot(Player player, bool beingSaved = false)
+    {
+        var (world, settings) = (player.World, SettingManager.Instance);
+        var girl = world.ChangeCharacter[BodyKind.Girl].Require<CharacterStatus>();
+        var inventory = girl.Require<Inventory>();
+        var pistol = WeaponManager.Instance!.Pistol;
+        var trophies = TrophyManager.Instance!.trophys.Count(trophy => trophy.Clear);
+        var moneys = MoneyActiveManager.Instance!.Moneys.Count(money => !money.Exists() || !money.Active);
+        var items = PickupItemActiveManager.Instance!.Items.Count(item => !item.Exists() || !item.Active);
+        var ammunition = inventory.Count(pistol) > 0 ? inventory.LoadedCount(pistol) + inventory.SpareCount(pistol) : -1;
+        var storedName = beingSaved ? girl.Name : SaveStore.Load(settings.GetKeyOption(BodyKind.Girl) + "Cname", "-");
+        return string.Create(CultureInfo.InvariantCulture,
+            $"money={girl.Money};day={world.day};trophies={trophies};moneys={moneys};items={items};pistol={ammunition};name={girl.Name};stored={storedName}");
     }
 
     static void KillAfter(int microseconds)
@@ -121,33 +191,15 @@ static class CrashSaves
         { IsBackground = true, Priority = ThreadPriority.Highest }.Start();
     }
 
-    /// <summary>The files of the save folder, without drafts and kept-aside copies.</summary>
-    static Dictionary<string, byte[]> SaveFiles() => DataFolder.List("Saves")
-        .Where(name => !name.EndsWith(".tmp", StringComparison.Ordinal) && !name.Contains(".damaged", StringComparison.Ordinal))
-        .ToDictionary(name => name, name => DataFolder.Read($"Saves/{name}")!);
-
-    static void ExpectOldOrNew(Player player, Dictionary<string, byte[]> before, string when)
-    {
-        var after = SaveFiles();
-        foreach (var (name, old) in before) player.Expect(after.ContainsKey(name), $"\"{name}\" is still there after {when}");
-        foreach (var (name, bytes) in after)
-        {
-            if (before.TryGetValue(name, out var old) && old.AsSpan().SequenceEqual(bytes)) continue;
-            try
-            {
-                StoreFile.FromBytes(bytes, name);
-            }
-            catch (DamagedFileException damage)
-            {
-                throw new WorkbenchFailure($"\"{name}\" is neither old nor new after {when}: {damage.Reason}");
-            }
-        }
-    }
-
     sealed record Plan(string Kind, int At)
     {
-        public override string ToString() => Kind == "step" ? $"a kill at write step {At}" : $"a kill {At} µs into the save";
+        public override string ToString() => Kind switch
+        {
+            "step" => $"a kill at write step {At}",
+            "time" => $"a kill {At} µs into the save",
+            _ => "a whole save",
+        };
     }
 
-    sealed record RoundResult(bool WasKilled, int Money, int Steps, long Microseconds);
+    sealed record RoundResult(bool WasKilled, string Loaded, string Made, int Steps, long Microseconds);
 }

@@ -66,9 +66,64 @@ static partial class GarbleFiles
             }
         });
 
+        Parallel.ForEach(Troubles.All, new ParallelOptions { MaxDegreeOfParallelism = SideBySide }, trouble =>
+        {
+            var results = TryTrouble(player, trouble);
+            lock (table)
+            {
+                foreach (var (file, (line, failure)) in trouble.Files.Zip(results))
+                {
+                    table.Add($"{file,-44} {trouble.Name,-7} {line}");
+                    if (failure is not null) failures.Add($"{file} ({trouble.Name}): {failure}");
+                }
+            }
+        });
+
         foreach (var line in table.Order(StringComparer.Ordinal)) Console.WriteLine(line);
         if (failures.Count > 0) throw new WorkbenchFailure($"{failures.Count} damaged files broke the game:\n{string.Join("\n", failures)}");
-        Console.WriteLine($"garble-files: {kinds.Count} kinds of file, {table.Count} damaged, in {cases.Count} starts, all went on to play");
+        Console.WriteLine($"garble-files: {kinds.Count} kinds of file, {table.Count} damaged, in {cases.Count + Troubles.All.Length} starts, "
+            + "all went on to play");
+    }
+
+    /// <summary>
+    /// One start in a copy of the folder with one of the troubles made in it. Each file it names must be reported exactly once,
+    /// in Chinese, and kept aside (or, where the folder refuses that, kept where it is), and play must go on.
+    /// </summary>
+    static List<(string Line, string? Failure)> TryTrouble(Player player, Trouble trouble)
+    {
+        var folder = Directory.CreateTempSubdirectory("chimetown-trouble-").FullName;
+        try
+        {
+            CopyFolder(DataFolder.Root, folder);
+            trouble.Make(folder);
+            List<string> arguments = ["play", "garble-files"];
+            if (player.Shots is { } shots) arguments.AddRange("--shots", Path.Combine(shots, $"trouble-{trouble.Name}"));
+            arguments.AddRange("--resume", folder, typeof(GarbleFiles).FullName!, nameof(StartOnDamage),
+                $">{string.Join(NoteSeparator, trouble.Files)}");
+            int exitCode;
+            string output;
+            using (trouble.WhileRunning(folder)) (exitCode, output) = PlayCommand.RunChild(arguments, longestStart);
+            if (exitCode != 0) return [.. trouble.Files.Select(_ => ("did not start", (string?)output))];
+
+            return [.. trouble.Files.Select(file =>
+            {
+                var reports = output.Split('\n').Count(line => line.StartsWith($"crash-reported {file}", StringComparison.Ordinal));
+                var path = Path.Combine(folder, file);
+                var kept = trouble.KeptInPlace ? ToolFiles.Exists(path) : ToolFiles.Exists(path + ".damaged") || Directory.Exists(path + ".damaged");
+                string? failure = (reports, kept) switch
+                {
+                    (0, _) => "the player was not told",
+                    ( > 1, _) => $"the player was told {reports} times",
+                    (_, false) => trouble.KeptInPlace ? "it was lost" : "it was not kept aside",
+                    _ => output.Contains("crash-english yes", StringComparison.Ordinal) ? "a window showed an English trace" : trouble.Check(folder),
+                };
+                return (failure is null ? trouble.KeptInPlace ? "reported once, left in place" : "reported once, kept aside" : "broke", failure);
+            })];
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>
@@ -184,12 +239,22 @@ static partial class GarbleFiles
         Console.WriteLine($"crash-told {(told ? "yes" : "no")}");
     }
 
-    /// <summary>Closes the reports of damaged files that are showing, and tells whether one named the damaged file.</summary>
+    /// <summary>
+    /// Closes the reports of damaged files that are showing, and tells whether one named the damaged file. Says which files
+    /// each report named, and whether any window showed a trace of the program's.
+    /// </summary>
     static bool ReadReports(Player player)
     {
         var named = false;
+        if (player.Sees("   at ") || player.Sees("Exception")) Console.WriteLine("crash-english yes");
         for (var tries = 0; tries < 6 && player.Sees("有文件损坏了"); tries++)
         {
+            foreach (var file in player.Note.Split(NoteSeparator).Where(file => player.Sees(file)))
+            {
+                named = true;
+                Console.WriteLine($"crash-reported {file}");
+            }
+
             named |= player.Note.Split(NoteSeparator).Any(file => player.Sees(Path.GetFileName(file)));
             player.Shot("reported");
             player.Press(Key.Escape);

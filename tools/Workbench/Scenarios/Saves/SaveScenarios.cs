@@ -23,6 +23,52 @@ static class SaveScenarios
         player.Restart(Continue, $"{player.Money}");
     }
 
+    /// <summary>
+    /// A save folder that refuses every change: the save fails, says so in Chinese with what to do, once at length and then
+    /// briefly, and the save before is left as it was.
+    /// </summary>
+    [Scenario("refused-save")]
+    static void RefusedSave(Player player)
+    {
+        player.StartNewGame();
+        player.SaveGame();
+        var (saved, before) = (player.Money, SaveStore.ReadBytes("CharacterStatusAll_Slot0.txt"));
+        player.World.MoneyAddPay(Pocketed, false);
+
+        using (Troubles.Immutable(DataFolder.PathOf("Saves")))
+        {
+            TrySaving(player);
+            player.WaitToSee("这次没有存档成功，上一次的存档原样保留。");
+            player.Expect(player.Sees("没有写入它的权限") && !player.Sees("Exception") && !player.Sees("   at "), "the window says what to do, with no trace");
+            player.Shot("refused");
+            player.Press(Key.Escape);
+
+            TrySaving(player);
+            player.WaitToSee("存档失败：数据文件夹无法写入");
+            player.Expect(!player.Sees("这次没有存档成功"), "the second failure is told briefly");
+            player.Shot("refused-again");
+        }
+
+        player.Expect(before.AsSpan().SequenceEqual(SaveStore.ReadBytes("CharacterStatusAll_Slot0.txt")), "the save before is as it was");
+        player.Restart(ContinueRefused, $"{saved}");
+    }
+
+    static void TrySaving(Player player)
+    {
+        player.WaitUntil(() => player.World.Tpad_ButtonSave.Active, "saving is offered");
+        player.Press(Key.F5);
+        player.Click("存档 0");
+        player.Click("保存");
+    }
+
+    static void ContinueRefused(Player player)
+    {
+        player.OpenTitle();
+        player.ContinueGame();
+        player.ExpectEqual(int.Parse(player.Note, System.Globalization.CultureInfo.InvariantCulture), player.Money, "the money of the save before");
+        player.SaveGame();
+    }
+
     [Scenario("damaged-save")]
     static void DamagedSave(Player player)
     {

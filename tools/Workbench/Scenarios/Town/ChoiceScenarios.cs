@@ -13,7 +13,9 @@ static class ChoiceScenarios
         player.Status.Money = 1000;
         OpenMenu(player, Shops.Convenience);
         player.Frames(3);
-        player.Expect(WareRows().Count == 15 && WareRows().TrueForAll(row => PictureOf(row) is not null), "every ware of the store shows a picture of its model");
+        player.Expect(WareRows().Count == 18 && WareRows().TrueForAll(row => PictureOf(row) is not null), "every ware of the store shows a picture of its model");
+        player.Expect(WareRows()[^1].Find("TooDear")!.Active && !WareRows()[0].Find("TooDear")!.Active,
+            "the love potion is marked as out of reach of the money, and the rice ball is not");
         player.Shot("menu");
         player.Click("Answer1");
         player.WaitUntil(() => player.IsPlaying, "the menu closes");

@@ -256,7 +256,9 @@ static class ObjectScenarios
         player.Press(Key.E);
         player.Click("Answer1");
         player.Wait(1);
-        player.HoldUntil(() => Vector3.Distance(player.Position, car.Transform.Position) < .5f, "one walks into the car", 3, Key.W);
+
+        // Walked round whoever waits before the doors, as a player would.
+        player.WalkTo(car.Transform.Position, within: .45f);
         player.WaitToSee("操作");
         player.Press(Key.E);
         if (showFloors) player.Shot("floors");

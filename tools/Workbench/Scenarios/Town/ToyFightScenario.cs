@@ -31,6 +31,7 @@ static class ToyFightScenario
 
         while (inventory.CurrentItem?.Owner.Name != "Fist") player.Press(Key.R);
         var pupil = Named("Passer_Pupil");
+        var pupilsName = pupil.Require<CharacterStatus>().Name;
         player.WalkTo(pupil.Transform.Position, within: 1);
         player.LookAt(pupil.Transform.Position + Vector3.Up);
         player.Press(Key.Q);
@@ -38,7 +39,7 @@ static class ToyFightScenario
         player.Wait(.3f);
         player.Shot("robot-puff");
         player.Wait(1.5f);
-        var robot = Scenes.FindAll<CharacterStatus>().First(status => status.Name == "路过的学生").Owner;
+        var robot = Scenes.FindAll<CharacterStatus>().First(status => status.Name == pupilsName).Owner;
         var away = robot.Transform.Position + (Vector3.Normalize(player.Position - robot.Transform.Position) * 3.5f);
         player.PlaceAt(away, (robot.Transform.Position - away).Yaw);
         player.Wait(.5f);

@@ -23,6 +23,9 @@ static class WeatherScenario
         Choose(player, "大雪", "snow");
         player.Expect(Scenes.FindAll<Precipitation>().Count == 1 && player.World.m_Camera.Filters.Count == 0, "snow takes the rain's place");
         Choose(player, "暴风雪", "blizzard");
+        player.Expect(weather.SnowMarks[4].Active && !weather.SnowMarks[2].Active && !weather.RainMarks.Any(mark => mark.Active),
+            "the blizzard's button is marked as the one on");
+        player.Expect(Scenes.FindAll<DayNightIcon>() is [{ Snow.Active: true, Sun.Active: false }], "the clock shows snow, not the sun");
         var level = MaterialManager.Instance!.SnowLevelNum;
         player.Click("积雪厚度");
         player.Wait(1);
@@ -35,6 +38,8 @@ static class WeatherScenario
         player.ScrollToAndClick("移到南边");
         player.Wait(1);
         player.Shot("rainbow");
+        player.Expect(weather.RainbowMarks[0].Active && weather.RainMarks[0].Active && weather.FogColourText?.Text == "灰色",
+            "the rainbow is marked as hung, the sky as clear, and the fog's colour is named");
         player.Expect(Scenes.FindAll<Precipitation>(includeInactive: true).Count == 0, "the sky has cleared");
 
         weather.SetFogDistance(9);

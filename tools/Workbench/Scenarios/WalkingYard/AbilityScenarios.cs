@@ -104,9 +104,12 @@ static class AbilityScenarios
         player.Wait(.6f);
         ShotFrom(player, 25, $"carry-{kind}");
         ShotFrom(player, 100, $"carry-{kind}-side");
+        player.Expect(player.Sees(Carry.PutDownWords), "the prompt says how to put the other down");
         player.Press(Key.E);
         player.Wait(1);
         player.Expect(other.Parent is null && other.Require<CharacterMotor>().Grounded, "the other is set down");
+        player.Expect(!player.Sees(Carry.PutDownWords) && !player.Sees(Carry.PickUpWords) && !player.Sees("扛起") && !player.Sees("抱着"),
+            "no carrying prompt is left once the other is down");
         other.Destroy();
     }
 

@@ -7,6 +7,10 @@ static class SideShots
     {
         var ahead = Quaternion.Euler(view.Pitch, view.Yaw, 0);
         view.ImmediatePosition(Quaternion.Euler(10, view.Yaw + degrees, 0));
+
+        // While someone speaks, one frame lays the bubbles out again for the camera that takes the picture, so that each stands
+        // over its speaker.
+        if (SystemManager.Instance.OrNull()?.chatUI.Any(bubble => bubble.Owner.Active) == true) player.Frames();
         player.Shot(name);
         view.ImmediatePosition(ahead);
     }

@@ -18,5 +18,16 @@ static class FirstHints
         player.Shot("weapon-hint");
         player.ExpectEqual(string.Join(" / ", [.. SaveGameManager.NewcomerHints, WeaponHint]), string.Join(" / ", seen), "the first hints, in order");
         player.Expect(player.World.messtr.Count == 1, "each hint has taken the place of the last");
+        player.SaveGame();
+        player.Restart(WelcomedBack);
+    }
+
+    /// <summary>Continuing greets the girl by her name as the town writes it, in Chinese.</summary>
+    static void WelcomedBack(Player player)
+    {
+        player.ContinueGame();
+        player.WaitUntil(() => player.World.messtr.Count > 0, "the first line on continuing", 5);
+        player.ExpectEqual("欢迎回来，白石美月！", player.World.messtr[0], "the welcome");
+        player.Shot("welcome-back");
     }
 }

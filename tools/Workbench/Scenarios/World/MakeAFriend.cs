@@ -14,6 +14,7 @@ static class MakeAFriend
     static void Play(Player player)
     {
         player.StartNewGame();
+        EveryoneHasAName(player);
         player.PlaceAt(Spot);
         var friend = Classmate(player);
         friend.Require<CharacterMotor>().Place(player.Position + (Vector3.Forward * .9f), Quaternion.Euler(0, 180, 0));
@@ -28,7 +29,55 @@ static class MakeAFriend
         ComeAlongAndSayGoodbye(player, friend);
         PhoneTheFriend(player, friend);
         player.SaveGame();
-        player.Restart(FindTheFriendAgain);
+        player.Restart(FindTheFriendAgain, StatusManager.GetName(Stranger));
+    }
+
+    /// <summary>Whoever can be talked to has a name in Chinese, for the talk panel, the gift prompt, the status card and the bubbles.</summary>
+    static void EveryoneHasAName(Player player)
+    {
+        var talkers = Scenes.FindAll<ChatEvent>(includeInactive: true).Select(voice => voice.Get<CharacterStatus>()).OfType<CharacterStatus>().ToList();
+        var unnamed = talkers.Where(who => StatusManager.GetName(who) is var name && (name.Trim() == "" || name.Any(char.IsAsciiLetter)))
+            .Select(who => $"{who.Owner.Name} ({StatusManager.GetName(who)})").ToList();
+        player.Expect(talkers.Count > 100 && unnamed.Count == 0, $"all {talkers.Count} who talk have names, but not {string.Join(", ", unnamed)}");
+    }
+
+    static CharacterStatus Stranger =>
+        Scenes.FindAll<CharacterStatus>(includeInactive: true).First(who => who.Owner.Name.StartsWith("Conv_MoneyJ_1", StringComparison.Ordinal));
+
+    /// <summary>An empty-handed man outside the café, whom the town does not save, takes a present and says so under his name.</summary>
+    static void AStrangerTakesAPresent(Player player)
+    {
+        var stranger = Stranger;
+        var name = StatusManager.GetName(stranger);
+        player.ExpectEqual(player.Note, name, "the stranger's name after a restart");
+        player.Expect(stranger.ID == -1 && stranger.items.Count == 0, "the man outside the café is a passing stranger with nothing in his hands");
+        player.Status.AddItem(ItemManager.Instance!.GetItemSubFromType(Model.TakoyakiKansei)!);
+        stranger.Hungry = 60;
+        var front = stranger.Transform.Position + (stranger.Transform.Forward * .9f);
+        player.PlaceAt(front, (stranger.Transform.Position - front).Yaw);
+        player.Wait(1);
+
+        OpenTalk(player);
+        player.ExpectEqual(name, TalkManager.Instance!.TitleTxt!.Text, "the talk panel's title");
+        player.Shot("stranger-talk");
+        player.Click("送礼物");
+        player.WaitToSee($"要把什么送给{name}？");
+        player.Shot("gift-prompt");
+        player.Click("章鱼小丸子");
+        player.Wait(.7f);
+        player.Expect(stranger.items.Any(item => item.objType == Model.TakoyakiKansei) && player.Status.items.Count == 0, "he takes the takoyaki");
+        player.Expect(player.World.chatUI.Any(bubble => bubble.Owner.Active && bubble.m_Character == stranger.Owner && bubble.NameText.Text == name
+            && bubble.ChatText.Text == Localize.FindKey("Thank you!")), "he thanks the player under his name");
+        player.ShotFromSide(player.World.m_CameraController, "stranger-thanks", 150);
+        player.WaitUntil(() => !stranger.Require<GenericAnime>().IsActive && !player.World.IsPlayer<GenericAnime>(), "both are free again");
+        player.WaitUntil(() => player.IsPlaying, "the bag closes");
+
+        OpenTalk(player);
+        player.Click("状态");
+        player.WaitUntil(() => StatusManager.Instance is { } card && card.Owner.Active && card.textName.Text == name, "the status card is headed with his name");
+        player.Shot("stranger-status");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.IsPlaying, "the card closes");
     }
 
     /// <summary>The other pupil among the five who can be played.</summary>
@@ -152,5 +201,7 @@ static class MakeAFriend
         player.Click("好朋友");
         player.WaitToSee(StatusManager.GetName(friend));
         player.Press(Key.Escape);
+        player.WaitUntil(() => player.IsPlaying, "the game goes on");
+        AStrangerTakesAPresent(player);
     }
 }

@@ -10,6 +10,7 @@ static class MapNames
     static void Play(Player player)
     {
         player.StartNewGame();
+        FirstView(player);
         (string Shot, Landmark Place, string Named)[] stops =
         [
             ("school", Plots.School.Mark((0, 0, 80)), "教学楼"),
@@ -33,6 +34,33 @@ static class MapNames
         }
 
         SweetheartUnderAName(player);
+    }
+
+    /// <summary>
+    /// A new game's first map, at home, keeps the promise of the first hints: it shows which way the school lies and how far, and
+    /// names the streets round about; and so it does in a small window, where nothing runs off it.
+    /// </summary>
+    static void FirstView(Player player)
+    {
+        var names = MapCamera.Instance.MapCanvas.Require<MapPlaceNames>();
+        var window = (Screen.Width, Screen.Height);
+        foreach (var (width, height, shot) in new[] { (1280, 720, "first-view"), (800, 450, "first-view-small") })
+        {
+            (Screen.Width, Screen.Height) = (width, height);
+            player.Frames(2);
+            player.Press(Key.M);
+            player.WaitToSee("附近的地图");
+            player.Frames(2);
+            player.Expect(names.LaidPointer is { } pointer && player.Sees(pointer.Text) && pointer.Toward.Y < 0, "the map points north, to the school");
+            player.Expect(names.LaidStreets.Count >= 2 && names.LaidStreets.All(street => player.Sees(street.Text)),
+                $"the streets round about are named ({names.LaidStreets.Count})");
+            player.Shot(shot);
+            player.Press(Key.M);
+            player.WaitUntil(() => player.IsPlaying, "the map has closed");
+        }
+
+        (Screen.Width, Screen.Height) = window;
+        player.Frames(2);
     }
 
     /// <summary>A sweetheart who stands where the school building's name would go keeps her mark in sight, and the name moves aside.</summary>
