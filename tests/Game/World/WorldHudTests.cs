@@ -53,6 +53,20 @@ public class WorldHudTests : WorldTest
         }
     }
 
+    /// <summary>A first line whose turn is cut short, such as the welcome, does not come back hours later with the next line.</summary>
+    [Fact]
+    public void TheWelcomeLeavesTheLogWhenItHidesEvenIfItsTurnIsCutShort()
+    {
+        var saves = SaveGameManager.Instance!;
+        saves.WelcomeBack();
+        Assert.StartsWith("欢迎回来", World.m_MessageText.Text);
+        saves.Cancel(saves.WelcomeBackEnds);
+        Seconds(6);
+        Assert.False(World.m_Message.Active);
+        World.MessageAdd("饭团", 3);
+        Assert.Equal("饭团", World.m_MessageText.Text);
+    }
+
     [Fact]
     public void TheLogShowsEachLineApartAndLetsTheOldestGoBeforeItGrowsTooTall()
     {
