@@ -24,6 +24,7 @@ public static class GameContent
         Town.Lookout.Register();
         Screens.SceneRoad.Register();
         Screens.PlatformContent.Register();
+        Screens.CharaEditScreen.Register();
     }
 
     /// <summary>Starts the game: the objects that last the whole run, then the title.</summary>

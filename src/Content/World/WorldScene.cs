@@ -28,6 +28,7 @@ public static class WorldScene
         Screens.WeatherScreen.Add,
         Screens.WardrobeScreens.AddToWorld,
         Screens.PlatformContent.AddToWorld,
+        Screens.CharaEditScreen.Add,
     ];
 
     /// <summary>The town, and all that stands or lives in it.</summary>

@@ -1,13 +1,8 @@
 // Members that other code already calls and that do nothing yet. Building one deletes its line.
 namespace Chimetown.Game.EditMode;
 
-public partial class CanvasCharaEditManager : Component { public static CanvasCharaEditManager? Instance; }
-public partial class CanvasCharaEditManager { public static bool isActive, TouchSelectMode; }
 public partial class CanvasCharaEditManager { public enum PropsType { All = 8 } }
-public partial class CanvasCharaEditManager { public void Show(bool isPlayer) { } }
 public partial class CanvasCharaEditManager { public void ShowBuildPanel() { } }
-public partial class CanvasCharaEditManager { public void InitializeEditChara(bool force) { } }
-public partial class CanvasCharaEditManager { public void IgnoreCollision(bool on) { } }
 public partial class CanvasCharaEditManager { public void SetParentPropsParent(Transform prop) { } }
 public partial class CanvasCharaEditManager { public void SelectPropsByInstanceID(int instanceId) { } }
 public partial class CanvasBuild : Component { public static CanvasBuild? Instance; }
@@ -21,14 +16,13 @@ public partial class SceneEditorManager { public static SceneEditorManager? getI
 public partial class SceneEditorManager { public void setEnable(bool on) { } }
 public partial class CanvasCharaEditManager { public List<SceneObject> PropslistObjs = []; }
 public partial class CanvasCharaEditManager { public List<short> SelectedPropsNum = [-1]; }
-public partial class CanvasCharaEditManager { public Transform? SharePropsParent; }
+public partial class CanvasCharaEditManager { public Transform? SharePropsParent, PropsParent, MultiParent; }
 public partial class CanvasCharaEditManager { public static bool PropsSelectEffectShow, PropsSelectEffectLoop; }
 public partial class CanvasCharaEditManager { public static List<long> PropsBookMarkNum = []; }
 public partial class CanvasCharaEditManager { public static List<string> PropsBookMarkTitle = [], PropsBookMarkAuthor = []; }
 public partial class CanvasCharaEditManager { public static List<bool> PropsBookMarkEditable = []; }
 public partial class CanvasCharaEditManager { public static List<short> PropsBookMarkPropsCnt = []; }
-public partial class CanvasCharaEditManager { public SceneObject? EditChara, PanelItemSelect; }
-public partial class CanvasCharaEditManager { public bool LipSync; }
+public partial class CanvasCharaEditManager { public SceneObject? PanelItemSelect; }
 public partial class CanvasCharaEditManager { public void ClothUVOffsetSet(SceneObject character, bool load) { } }
 public partial class ColorChangedScript : Component { public bool Changed; public Color color; }
 public partial class ColorChanged2Script : ColorChangedScript { public bool hasColor2; public Color color2; }
@@ -40,5 +34,3 @@ public partial class CanvasCharaEditManager { public void ItemPropsDownloadStart
 public partial class CanvasCharaEditManager { public enum ItemParentType { None = 15 } }
 public partial class CanvasCharaEditManager { public ItemParentType itemParentType; }
 public partial class CanvasCharaEditManager { public void SetItemObj(SceneObject character, int num, bool SelectNumReset, bool isSharePropsLock) { } }
-public partial class CanvasCharaEditManager { public void CharaEditChangePanel(int panel) { } }
-public partial class CanvasCharaEditManager { public SceneObject? ButtonMain; }

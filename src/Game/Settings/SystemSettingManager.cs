@@ -25,6 +25,9 @@ public sealed class SystemSettingManager : Component
     /// <summary>The traffic is on.</summary>
     public bool CarON = true;
 
+    /// <summary>The line that the edited character, and the group around it, say in the edit overlay.</summary>
+    public static string CharaEditChatStr = "";
+
     public static SystemSettingManager? Instance { get => field.OrNull(); private set; }
 
     public ToggleRefresh mToggleRefresh => Require<ToggleRefresh>();

@@ -48,12 +48,12 @@ public sealed class TalkMenuTests : WorldTest
     [InlineData(0, false)]
     [InlineData(1, false)]
     [InlineData(30, true)]
-    public void TheMenuOffersGoodbyeToAFollowerAndNoEditingWithoutTheEditOverlay(short liking, bool follows)
+    public void TheMenuOffersGoodbyeToAFollowerAndEditingToThoseWhoKnowThePlayer(short liking, bool follows)
     {
         var partner = Facing(BodyKind.Boy, liking);
         partner.Require<CharacterAI>().isMoveMode = follows ? CharacterAI.MoveMode.Defend : CharacterAI.MoveMode.Idle;
         Open(partner);
-        Assert.Equal((true, 0f, follows, false), (World.m_CanvasTalk!.Active, Clock.Scale, Menu.ByebyeButton!.Active, Menu.CharaEditButton!.Active));
+        Assert.Equal((true, 0f, follows, liking > 0), (World.m_CanvasTalk!.Active, Clock.Scale, Menu.ByebyeButton!.Active, Menu.CharaEditButton!.Active));
         Assert.Equal(StatusManager.GetName(partner), Menu.TitleTxt!.Text);
 
         Choose(Command.Close);

@@ -31,6 +31,42 @@ public class WorldHudTests : WorldTest
         Assert.Equal("获得了 1200 日元\n饭团\n-￥120\n钱不够", World.m_MessageText.Text);
     }
 
+    /// <summary>A line given while the settings are open waits for them to close, and is then the kind of line it was given as.</summary>
+    [Fact]
+    public void ALineHeldBackByTheSettingsKeepsItsKind()
+    {
+        World.m_CanvasGameSetting ??= new SceneObject().Spawn();
+        foreach (var (passing, after) in new[] { (true, "钱不够"), (false, "店员外出中\n钱不够") })
+        {
+            World.MessageClear();
+            World.m_CanvasGameSetting.Active = true;
+            if (passing) World.MessageAddPassing("店员外出中", 3);
+            else World.MessageAdd("店员外出中", 3);
+            Assert.Equal("", World.m_MessageText.Text);
+
+            World.SettingBack();
+            Assert.Equal("店员外出中", World.m_MessageText.Text);
+            Seconds(4);
+            Assert.False(World.m_Message.Active);
+            World.MessageAdd("钱不够", 3);
+            Assert.Equal(after, World.m_MessageText.Text);
+        }
+    }
+
+    /// <summary>A first line whose turn is cut short, such as the welcome, does not come back hours later with the next line.</summary>
+    [Fact]
+    public void TheWelcomeLeavesTheLogWhenItHidesEvenIfItsTurnIsCutShort()
+    {
+        var saves = SaveGameManager.Instance!;
+        saves.WelcomeBack();
+        Assert.StartsWith("欢迎回来", World.m_MessageText.Text);
+        saves.Cancel(saves.WelcomeBackEnds);
+        Seconds(6);
+        Assert.False(World.m_Message.Active);
+        World.MessageAdd("饭团", 3);
+        Assert.Equal("饭团", World.m_MessageText.Text);
+    }
+
     [Fact]
     public void TheLogShowsEachLineApartAndLetsTheOldestGoBeforeItGrowsTooTall()
     {

@@ -123,7 +123,8 @@ public static partial class Kit
     static T Control<T>(this UiPart parent, T control, ControlSkin skin, Color color, string name) where T : Control =>
         parent.Plate(null, color, name).Owner.Add(control).Skinned(skin);
 
-    static void OnAccent(this Picture keyCap)
+    /// <summary>A key cap that sits on the accent colour.</summary>
+    public static void OnAccent(this Picture keyCap)
     {
         keyCap.Color = Color.White.WithAlpha(.25f);
         keyCap.GetInChildren<Label>()!.Color = Color.White;

@@ -27,7 +27,8 @@ public sealed partial class SaveGameManager
 
     public void WelcomeBack()
     {
-        World.MessageAdd(welcome = WelcomeText(StatusManager.GetName(World.m_CharacterStatus)), HintGapSeconds + HintOverlapSeconds);
+        welcome = WelcomeText(StatusManager.GetName(World.m_CharacterStatus));
+        World.MessageAddPassing(welcome, HintGapSeconds + HintOverlapSeconds);
         After(HintGapSeconds, WelcomeBackEnds);
     }
 
@@ -39,8 +40,9 @@ public sealed partial class SaveGameManager
     }
 
     /// <summary>
-    /// Each hint takes the place of the one before it in the log, so that the log never fills with them. They speak of the town and
-    /// its school, so a world without a school has none of them.
+    /// Each hint takes the place of the one before it in the log, so that the log never fills with them, and like any hint it leaves
+    /// the log when the log hides: one whose turn was cut short does not come back at noon with the price of a rice ball. They speak of
+    /// the town and its school, so a world without a school has none of them.
     /// </summary>
     public void NextNewcomerHint()
     {
@@ -51,7 +53,7 @@ public sealed partial class SaveGameManager
             return;
         }
 
-        World.MessageAdd(NewcomerHints[hintsShown++], HintGapSeconds + HintOverlapSeconds);
+        World.MessageAddPassing(NewcomerHints[hintsShown++], HintGapSeconds + HintOverlapSeconds);
         After(HintGapSeconds, NextNewcomerHint);
     }
 }

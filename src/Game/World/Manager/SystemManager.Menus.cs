@@ -102,8 +102,7 @@ public sealed partial class SystemManager
         SetActive(m_CanvasSystemSetting, false);
         CanvasSystemMassageManager.Instance.OrNull()?.Hide();
         if (m_Fly is { BigFlag: true }) CameraStateReset();
-        if (isSetMessageAfter()) MessageAdd(messtrAfter, 3);
-        messtrAfter = "";
+        ShowMessageAfter();
         if (m_CharacterStatus.IsKnockedOut) ShowCanvasPlayVideoAd();
         After(1, SousaCanvasActiveInvoke);
     }

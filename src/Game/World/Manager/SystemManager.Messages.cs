@@ -21,6 +21,9 @@ public sealed partial class SystemManager
     /// <summary>A line that waits for the settings to close.</summary>
     public string messtrAfter = "";
 
+    /// <summary>The waiting line is a passing one, and stays so once it is shown.</summary>
+    bool afterIsPassing;
+
     /// <summary>The notices that wait their turn, oldest first.</summary>
     public List<string> EventNoticeTxt = [];
 
@@ -31,7 +34,7 @@ public sealed partial class SystemManager
     {
         if (IsSettingsOpen)
         {
-            messtrAfter = text;
+            (messtrAfter, afterIsPassing) = (text, false);
             return;
         }
         messtr.Add(text);
@@ -45,7 +48,7 @@ public sealed partial class SystemManager
     {
         if (IsSettingsOpen)
         {
-            messtrAfter = text;
+            (messtrAfter, afterIsPassing) = (text, true);
             return;
         }
         MessageAdd(text, seconds);
@@ -78,7 +81,17 @@ public sealed partial class SystemManager
         if (now > mesTime) mesTime += seconds;
     }
 
-    public void MessageAddAfterSet(string text) => messtrAfter = text;
+    public void MessageAddAfterSet(string text) => (messtrAfter, afterIsPassing) = (text, false);
+
+    /// <summary>The settings have closed: the line that waited for them is shown, as the kind of line it was given as.</summary>
+    void ShowMessageAfter()
+    {
+        var (text, passing) = (messtrAfter, afterIsPassing);
+        (messtrAfter, afterIsPassing) = ("", false);
+        if (text == "") return;
+        if (passing) MessageAddPassing(text, 3);
+        else MessageAdd(text, 3);
+    }
 
     public bool isSetMessageAfter() => messtrAfter != "";
 

@@ -132,7 +132,7 @@ static class MakeAFriend
     static void WalkHandInHand(Player player, CharacterStatus friend)
     {
         OpenTalk(player);
-        player.Expect(!player.CanClick("编辑"), "editing stays hidden while the world has no edit overlay");
+        player.Expect(player.CanClick("编辑"), "a friend is offered editing");
         player.Click("牵手");
         player.WaitUntil(() => friend.Require<CharacterAI>().isHoldHands, "the two hold hands");
         player.Hold(2, Key.W);
