@@ -139,7 +139,7 @@ static class CrashSaves
 
     /// <summary>
     /// Arranges the next save to differ from the last in every file that it writes: the girl's money and name, the day, one more
-    /// trophy, one more of each kind of pick-up taken, and her pistol's ammunition.
+    /// trophy and one more of each kind of pick-up taken (or, when all are, one given back), and her pistol's ammunition.
     /// </summary>
     static void ChangeAll(Player player)
     {
@@ -151,14 +151,23 @@ static class CrashSaves
         girl.Name = $"crash{round}";
         saves.ChangedNameSaveFlag[BodyKind.Girl] = true;
 
-        if (TrophyManager.Instance!.trophys.FirstOrDefault(trophy => !trophy.Clear && !busyTrophies.Contains(trophy.tID)) is { } trophy)
-            trophy.Clear = true;
-        MoneyActiveManager.Instance!.Moneys.FirstOrDefault(money => money.Exists() && money.Active)?.Active = false;
-        PickupItemActiveManager.Instance!.Items.FirstOrDefault(item => item.Exists() && item.Active)?.Active = false;
+        // There are fewer trophies and pick-ups than rounds: once all are taken, one is given back, so each file still changes.
+        var trophies = TrophyManager.Instance!.trophys.Where(trophy => !busyTrophies.Contains(trophy.tID)).ToList();
+        if (trophies.Find(trophy => !trophy.Clear) is { } trophy) trophy.Clear = true;
+        else if (trophies.Count > 0) trophies[0].Clear = false;
+        TakeOneOrGiveOneBack(MoneyActiveManager.Instance!.Moneys);
+        TakeOneOrGiveOneBack(PickupItemActiveManager.Instance!.Items);
 
         var (inventory, pistol) = (girl.Require<Inventory>(), WeaponManager.Instance!.Pistol);
         if (inventory.Count(pistol) <= 0) inventory.PickupItem(pistol, 1);
         inventory.SetCounts(pistol, loaded: 0, spare: round);
+    }
+
+    static void TakeOneOrGiveOneBack(IEnumerable<SceneObject?> pickUps)
+    {
+        var there = pickUps.Where(pickUp => pickUp.Exists()).Select(pickUp => pickUp!).ToList();
+        if (there.Find(pickUp => pickUp.Active) is { } left) left.Active = false;
+        else if (there.Count > 0) there[0].Active = true;
     }
 
     /// <summary>
