@@ -164,13 +164,7 @@ public sealed partial class CanvasCharaEditManager
     public void AnimalHumanoid()
     {
         if (EditChara.OrNull() is not { } chara || chara.Get<DanceGeneric>() is not { } animal || animal.CheckHumanoid()) return;
-        var sit = chara.Get<Sit>();
-        var seat = sit is { IsActive: true } ? sit.m_SitObject : null;
-        if (seat is not null) sit!.StopAbility();
-        animal.ChangeHumanoid();
-        if (seat is null) return;
-        sit!.SetSitObject(seat);
-        sit.StartAbility();
+        StandAsPerson(chara, animal);
     }
 
     /// <summary>Makes category 8 reachable from its button.</summary>
