@@ -1,0 +1,90 @@
+namespace Chimetown.Game.Settings;
+
+// The items panel: the picker, its categories, friends given the same, the beam light's kind, and clearing every prop.
+public sealed partial class ButtonSetting
+{
+    const string ClearAllQuestion = "置いた小道具を全部消しますか？", ClearAll = "全部消す", No = "いいえ";
+
+    /// <summary>An item of the picker: <see cref="num"/> is its number. A locked one offers the card that unlocks it instead.</summary>
+    public void ItemObjSet()
+    {
+        PlayButtonSound();
+        if (GetInChildren<VisibleObjUnlock>() is { Owner.Active: true } mark)
+        {
+            PlayButtonSound();
+            if (CanvasAdsUnlockManager.Instance is { } offer)
+            {
+                offer.Owner.Active = true;
+                offer.SetUnlockItem(CanvasAdsUnlockManager.Type.None, mark.num, mark.Owner, null, false, mark.unlockType);
+            }
+
+            return;
+        }
+
+        if (Overlay is not { } overlay) return;
+        if (Get<ItemParentTypeScript>() is { } target) overlay.itemParentType = overlay.itemParentTypeBU = target.itemParentType;
+        overlay.SetItemObj(num, false);
+        if (num == 0) ResetPose();
+    }
+
+    /// <summary>The picker shows the category <paramref name="cnum"/>.</summary>
+    public void RefreshPropItemsButtons(int cnum)
+    {
+        PlayButtonSound();
+        DestroyManager.Instance?.JavaSendZarnLog(nameof(DestroyManager.SendZarnLogKind.vo_role_prop_edit_page_show), "小道具分类点击", "type=" + cnum);
+        if (Overlay is not { } overlay) return;
+        overlay.itemPropsType = (CanvasCharaEditManager.PropsType)cnum;
+        overlay.RefreshPropItemsButtons();
+    }
+
+    /// <summary>The friends round the edited character get its item, or lose theirs.</summary>
+    public void SetSameItemPosemode(bool bl)
+    {
+        PlayButtonSound();
+        if (bl) Overlay?.SetSameItemPosemodeInvokeStart();
+        else Overlay?.SetSameItemPosemode(false);
+    }
+
+    public void ChangeItemPropsObjType()
+    {
+        PlayButtonSound();
+        Overlay?.ChangeItemPropsObjType(1, -1);
+    }
+
+    /// <summary>Asks before taking every placed prop away; with none placed there is nothing to ask.</summary>
+    public void ItemPropsAllReset()
+    {
+        if (Overlay is not { } overlay) return;
+        if (overlay.PropslistObjs.Count > 0)
+        {
+            PlayButtonSound();
+            World.ShowSentakusi(Localize.FindKey(ClearAllQuestion), [Localize.FindKey(ClearAll), Localize.FindKey(No)], null, null,
+                SentakuManager.Sentaku.CharaEditPropsAllReset);
+            return;
+        }
+
+        PlayButtonSoundEnter();
+        overlay.DestroyItemProps(true, true, false);
+    }
+
+    /// <summary>The HUD's props button: the overlay opens on the player with free props chosen.</summary>
+    public void OnClickProps()
+    {
+        PlayButtonSound();
+        DestroyManager.Instance?.JavaSendZarnLog(nameof(DestroyManager.SendZarnLogKind.vo_role_prop_edit_page_show), "小道具按钮点击", "source=小道具");
+        World.HideGameSetting();
+        World.SousaCanvasActive(true);
+        if (Overlay is not { } overlay) return;
+        overlay.CharaEditChangePanel(CanvasCharaEditManager.PanelItem);
+        overlay.Show(true);
+        overlay.CharaEditChangePanel(CanvasCharaEditManager.PanelItem);
+        overlay.RefreshSharePropsUIs();
+    }
+
+    /// <summary>The next layout slot, or the one before; they run from 0 to 100 and round again.</summary>
+    public void ItemPropsSaveSlotChange(bool bl)
+    {
+        PlayButtonSound();
+        Overlay?.ItemPropsSaveSlotChange(bl, true);
+    }
+}
