@@ -277,4 +277,50 @@ public sealed class PropsTests : WorldTest
     [InlineData(100, true, 0)]
     [InlineData(7, true, 8)]
     public void LayoutSlotsWrapAtBothEnds(int slot, bool up, int next) => Assert.Equal(next, CanvasCharaEditManager.StepSlot(slot, up));
+
+    [Fact]
+    public void APropsColliderFillsItsModelSoATapOnWhatIsSeenFindsIt()
+    {
+        var cube = Assets.Require<Template>(DeskObjManager.PathOf(Ware.Obj_Cube)).CopyDetached();
+        var box = cube.Require<BoxCollider>();
+        Assert.Equal((new Vector3(0, .5f, 0), Vector3.One), (box.Center, box.Size));
+
+        Open(Target.Props);
+        Player.Require<CharacterMotor>().Place(Player.Transform.Position, Quaternion.Euler(0, 113, 0));
+        Frames(2);
+        var placed = Place(Cube);
+        Frames(2);
+        var middle = placed.Transform.Position + (Vector3.Up * .5f);
+        Assert.True(Physics.CastRay(middle + new Vector3(-3, 1, 0), Vector3.Normalize(new Vector3(3, -1, 0)), out var hit, 5));
+        Assert.Same(placed, hit.Collider.Owner);
+        Overlay.SelectPropsByInstanceID(Place(Cube).InstanceId);
+        Overlay.SelectPropsByInstanceID(placed.InstanceId);
+        Assert.Equal([0], Overlay.SelectedPropsNum);
+    }
+
+    [Fact]
+    public void ATextPropTakesTheTypedWordsOnBothFacesAndAnOutlineComesAndGoes()
+    {
+        Open(Target.Props);
+        var sign = Place(FreePropNumber(Ware.Obj_Text));
+        Frames();
+        Overlay.PropsTextInput!.Text = "欢迎";
+        var button = new SceneObject().Add<ButtonSetting>();
+        button.SetItemEditText();
+        Assert.All(sign.GetAllInChildren<Label>(true), label => Assert.Equal("欢迎", label.Text));
+        button.SetItemEditTextOutline();
+        Assert.All(sign.GetAllInChildren<Label>(true), label => Assert.True(label.OutlineWidth > 0));
+        button.SetItemEditTextOutline();
+        Assert.All(sign.GetAllInChildren<Label>(true), label => Assert.Equal(0, label.OutlineWidth));
+    }
+
+    static int FreePropNumber(Ware type)
+    {
+        for (var number = FreePropTable.First; number <= FreePropTable.Last; number++)
+        {
+            if (FreePropTable.TypeOf(number) == type) return number;
+        }
+
+        throw new InvalidOperationException($"{type} is no free prop");
+    }
 }

@@ -10,7 +10,7 @@ using Chimetown.Desktop;
 namespace Chimetown.Workbench;
 
 /// <summary>Measures the game at its default settings, at 1280 x 720, against its budgets.</summary>
-static class BenchCommand
+static partial class BenchCommand
 {
     const double SimMeanBudget = 2, SimWorstBudget = 6, AllocationBudget = 8192, ViewBudgetInEmptyFrames = 15;
     const double TitleBudget = 3, WorldBudget = 6, MemoryBudget = 800;
@@ -298,6 +298,17 @@ static class BenchCommand
             empties.AddRange(Time(EmptyFrames, Stage.Window.DrawEmpty));
             emptyPixels += PixelThreadsMilliseconds() - pixelsBefore;
             views[name] = MeasureView(player, name, spot, hour, minute);
+        }
+
+        foreach (var (name, arrange, spot, hour, minute) in ArrangedViews)
+        {
+            _ = Time(UntimedFrames, Stage.Window.DrawEmpty);
+            var pixelsBefore = PixelThreadsMilliseconds();
+            empties.AddRange(Time(EmptyFrames, Stage.Window.DrawEmpty));
+            emptyPixels += PixelThreadsMilliseconds() - pixelsBefore;
+            var undo = arrange(player, spot);
+            views[name] = MeasureView(player, name, spot, hour, minute);
+            undo();
         }
 
         double[] sorted = [.. empties.Order()];

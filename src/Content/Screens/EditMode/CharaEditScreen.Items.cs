@@ -38,7 +38,7 @@ public static partial class CharaEditScreen
         picker.Note("点一下就拿在手上或放在面前；带锁的看完短片就能用。");
 
         panels.PanelItemNPC = [ForFriends(page)];
-        panels.PanelItemProps = [PlacedProps(page, panels), PropSwitches(page, panels), TeleportPoint(page, panels), Slot(page, panels)];
+        panels.PanelItemProps = [PlacedProps(page, panels), SignWords(page, panels), PropSwitches(page, panels), TeleportPoint(page, panels), Slot(page, panels)];
     }
 
     static GridSimulation.Controller Picker(Widget parent)
@@ -98,6 +98,17 @@ public static partial class CharaEditScreen
         row.Transform.SetParent(null, false);
         row.Sets(t => t.SetSelectedPropsItem);
         return row.Owner;
+    }
+
+    /// <summary>The words on a text prop, shown while one is selected.</summary>
+    static SceneObject SignWords(Widget page, CharaEditPanels panels)
+    {
+        var group = page.Column(Theme.Gap, "PropsTextInputPanel");
+        panels.PropsTextInputPanel = group.Owner;
+        group.Section("牌子上的字");
+        panels.PropsTextInput = group.Field("写点什么", null).Wired();
+        Pairs(group, ("换上这些字", b => b.SetItemEditText), ("文字描边", b => b.SetItemEditTextOutline));
+        return group.Owner;
     }
 
     static SceneObject PropSwitches(Widget page, CharaEditPanels panels)

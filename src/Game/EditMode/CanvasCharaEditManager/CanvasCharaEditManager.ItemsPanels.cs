@@ -52,6 +52,9 @@ public sealed partial class CanvasCharaEditManager
         return index >= 0 && index < PropslistObjs.Count ? PropslistObjs[index].OrNull() : null;
     }
 
+    /// <summary>The selected prop when it carries text of its own to edit.</summary>
+    public SceneObject? SelectedTextProp() => SelectedProp() is { } prop && prop.GetInChildren<Label>(true) is not null ? prop : null;
+
     public void RefreshPropsTextInputPanel()
     {
         var text = SelectedProp()?.GetInChildren<Label>(true);

@@ -4,7 +4,8 @@ namespace Chimetown.Game.EditMode;
 public sealed partial class CharaEditPanels
 {
     public SceneObject? PanelItemSelect, PanelPropType, PropsListPanel, PanelPropsTeleportSettings, PropsColPanel, PanelAccessory;
-    public SceneObject? ItemPropsObjTypeButton;
+    public SceneObject? ItemPropsObjTypeButton, PropsTextInputPanel;
+    public TextField? PropsTextInput;
     public SceneObject[] PanelItemNPC = [], PanelItemProps = [];
     public GridSimulation.Controller? Picker;
     public PropsList? PropsListView;
@@ -22,7 +23,7 @@ public sealed partial class CharaEditPanels
         (overlay.togglePhysics, overlay.AvoidCamera, overlay.toggleCollision, overlay.toggleTrigger) = (togglePhysics, AvoidCamera, toggleCollision, toggleTrigger);
         (overlay.toggleSetTeleportPoint, overlay.toggleShowTeleportPoint) = (toggleSetTeleportPoint, toggleShowTeleportPoint);
         (overlay.SaveSlotText, overlay.ItemPropsObjTypeNumText, overlay.ButtonColor) = (SaveSlotText, ItemPropsObjTypeNumText, ButtonColor);
-        overlay.toggleTouchSelectSwitch = toggleTouchSelectSwitch;
+        (overlay.toggleTouchSelectSwitch, overlay.PropsTextInputPanel, overlay.PropsTextInput) = (toggleTouchSelectSwitch, PropsTextInputPanel, PropsTextInput);
         PropsListPanel?.Active = false;
         foreach (var part in PanelItemProps) part.Active = false;
         PanelItemSelect?.Active = false;

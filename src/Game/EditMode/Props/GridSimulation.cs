@@ -135,7 +135,7 @@ public static class GridSimulation
             for (var i = 0; i < _data.Count; i++)
             {
                 if (i == cells.Count) cells.Add(MakeCell());
-                Fill(cells[i], _data[i]);
+                Fill(cells[i], _data[i], cardColour ?? Color.White);
             }
 
             for (var i = _data.Count; i < cells.Count; i++) cells[i].Active = false;
@@ -143,15 +143,19 @@ public static class GridSimulation
             View.VerticalPosition = scroll;
         }
 
+        /// <summary>The card's own colour, which a category without a tint of its own shows.</summary>
+        Color? cardColour;
+
         SceneObject MakeCell()
         {
             var cell = Cell.Copy(View.Content!.Transform);
+            cardColour ??= cell.Get<Picture>()?.Color;
             cell.Name = "Cell " + cells.Count.ToString(CultureInfo.InvariantCulture);
             return cell;
         }
 
         /// <summary>Shows a cell with its entry's name, number, picture and lock; one without a name stays hidden but keeps its place.</summary>
-        static void Fill(SceneObject cell, Data record)
+        static void Fill(SceneObject cell, Data record, Color card)
         {
             cell.Active = true;
             var shown = record.uiName.Length > 0;
@@ -161,7 +165,7 @@ public static class GridSimulation
             cell.Require<ButtonSetting>().num = record.ItemNum;
             var marker = cell.GetOrAdd<ItemParentTypeScript>();
             (marker.itemParentType, marker.propsType) = (record.mItemParentType, record.propsType);
-            if (TintOf(record.propsType) is { } tint && cell.Get<Picture>() is { } card) card.Color = tint;
+            cell.Get<Picture>()?.Color = TintOf(record.propsType) ?? card;
             cell.Find("Image")?.Get<Picture>()?.Sprite = PictureOf(record.ItemNum, record.mItemParentType);
             if (cell.GetInChildren<VisibleObjUnlock>(true) is { } mark)
             {

@@ -65,3 +65,23 @@ public sealed class DeleteHighlightEffect : Component
         Destroy();
     }
 }
+
+/// <summary>Draws a text prop's letters with a dark edge, so that they read against anything behind them.</summary>
+public sealed class TextOutline : Component
+{
+    const float Width = 3;
+
+    protected override void OnEnable()
+    {
+        foreach (var text in Owner.GetAllInChildren<Label>(true)) text.OutlineWidth = Width;
+    }
+
+    protected override void OnDisable() => Clear();
+
+    protected override void OnDestroy() => Clear();
+
+    void Clear()
+    {
+        foreach (var text in Owner.GetAllInChildren<Label>(true)) text.OutlineWidth = 0;
+    }
+}

@@ -87,4 +87,31 @@ public sealed partial class ButtonSetting
         PlayButtonSound();
         Overlay?.ItemPropsSaveSlotChange(bl, true);
     }
+
+    const string BlockedWords = "您输入的文字包含敏感词汇，请修改后重新提交！";
+
+    /// <summary>The typed text goes on the selected text prop, unless it holds a blocked word.</summary>
+    public void SetItemEditText()
+    {
+        if (Overlay is not { } overlay || overlay.PropslistObjs.Count == 0) return;
+        var text = overlay.PropsTextInput?.Text ?? "";
+        if (DestroyManager.Instance?.IsSensitiveWord(text) == true)
+        {
+            CanvasSerihuLongManager.Instance?.Show("", BlockedWords);
+            return;
+        }
+
+        if (overlay.SelectedTextProp() is { } prop)
+        {
+            foreach (var label in prop.GetAllInChildren<Label>(true)) label.Text = text;
+        }
+    }
+
+    /// <summary>The selected text prop's letters get a dark edge, or lose it.</summary>
+    public void SetItemEditTextOutline()
+    {
+        if (Overlay?.SelectedTextProp() is not { } prop) return;
+        if (prop.Get<TextOutline>() is { } outline) outline.DestroyNow();
+        else prop.Add<TextOutline>();
+    }
 }
