@@ -14,7 +14,6 @@ public partial class CanvasCharaEditManager { public static List<long> PropsBook
 public partial class CanvasCharaEditManager { public static List<string> PropsBookMarkTitle = [], PropsBookMarkAuthor = []; }
 public partial class CanvasCharaEditManager { public static List<bool> PropsBookMarkEditable = []; }
 public partial class CanvasCharaEditManager { public static List<short> PropsBookMarkPropsCnt = []; }
-public partial class CanvasCharaEditManager { public void ClothUVOffsetSet(SceneObject character, bool load) { } }
 public partial class ColorChangedScript : Component { public bool Changed; public Color color; }
 public partial class ColorChanged2Script : ColorChangedScript { public bool hasColor2; public Color color2; }
 public partial class CanvasCharaEditManager { public void ItemPropsSaveLoad(bool saveflag, bool ResetAll) { } }
