@@ -323,4 +323,31 @@ public sealed class PropsTests : WorldTest
 
         throw new InvalidOperationException($"{type} is no free prop");
     }
+
+    [Fact]
+    public void TheSpeedSwitchesSetTheStepsAndOnlyColoursOneAndTwoOpenAPanel()
+    {
+        Open(Target.Props);
+        var holder = new SceneObject();
+        var toggle = holder.Add(new Toggle());
+        var button = holder.Add<ButtonSetting>();
+        toggle.SetSilently(true);
+        button.ItemSetPosSpd();
+        Assert.Equal(.1f, Overlay.ItemPosSpd);
+        toggle.SetSilently(false);
+        button.ItemSetPosSpd();
+        Assert.Equal(.01f, Overlay.ItemPosSpd);
+
+        var turns = new SceneObject().Add(new ToggleSetting { snum = 15 });
+        turns.ItemSetRotateSpd(true);
+        Assert.Equal(15, Overlay.ItemRotationSpd);
+        turns.ItemSetRotateSpd(false);
+        Assert.Equal(2, Overlay.ItemRotationSpd);
+
+        Overlay.EdittingType = CharaMakeManager.Type.None;
+        button.SetItemColor(3);
+        Assert.Equal(CharaMakeManager.Type.None, Overlay.EdittingType);
+        button.SetItemColor(2);
+        Assert.Equal(CharaMakeManager.Type.EquipItem2, Overlay.EdittingType);
+    }
 }

@@ -46,6 +46,21 @@ public sealed partial class CanvasCharaEditManager
     /// <summary>The picker of the items panel.</summary>
     public GridSimulation.Controller? eScroll;
 
+    /// <summary>Metres a move step takes, degrees a turn step and the share a scale step adds; the edits of a prop read them.</summary>
+    public float ItemPosSpd = .01f, ItemRotationSpd = 2, ItemScaleSpd = .1f;
+
+    /// <summary>Move steps follow the prop's own axes; otherwise the camera's, level.</summary>
+    public bool PropsLocalMove = true;
+
+    /// <summary>A texture's tiling and offset steps are ten times as large.</summary>
+    public bool UVscaleSpd10, UVoffsetSpd10;
+
+    /// <summary>Copies are pasted where their originals stand, rather than before the player.</summary>
+    public bool CopyPropsSamePosition;
+
+    /// <summary>Loading a layout with a teleport point always takes the player there.</summary>
+    public bool PropsAutoTeleportForce = true;
+
     /// <summary>The slot that the layout buttons save to and load from.</summary>
     public int SaveSlotNum;
 

@@ -114,4 +114,40 @@ public sealed partial class ButtonSetting
         if (prop.Get<TextOutline>() is { } outline) outline.DestroyNow();
         else prop.Add<TextOutline>();
     }
+
+    const float SlowMove = .01f, FastMove = .1f, UsualScale = .1f;
+
+    /// <summary>The first or the second colour of the item being edited: 1 and 2; anything else does nothing.</summary>
+    public void SetItemColor(int num)
+    {
+        if (num == 1) Overlay?.ShowColorPanel(CharaMakeManager.Type.EquipItem);
+        else if (num == 2) Overlay?.ShowColorPanel(CharaMakeManager.Type.EquipItem2);
+    }
+
+    /// <summary>A move step of 0.1 m while the toggle under this button is on, else 0.01 m.</summary>
+    public void ItemSetPosSpd()
+    {
+        PlayButtonSound();
+        Overlay?.ItemPosSpd = IsOn() ? FastMove : SlowMove;
+    }
+
+    public void ItemSetScaleSpd(float snum)
+    {
+        PlayButtonSound();
+        Overlay?.ItemScaleSpd = IsOn() ? snum : UsualScale;
+    }
+
+    public void ChangeMaterialUVspd()
+    {
+        PlayButtonSound();
+        if (Overlay is { } overlay) overlay.UVscaleSpd10 = !overlay.UVscaleSpd10;
+    }
+
+    public void ChangeMaterialUVoffsetSpd()
+    {
+        PlayButtonSound();
+        if (Overlay is { } overlay) overlay.UVoffsetSpd10 = !overlay.UVoffsetSpd10;
+    }
+
+    bool IsOn() => Get<Toggle>() is { IsOn: true };
 }

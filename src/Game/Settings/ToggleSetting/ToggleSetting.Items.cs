@@ -100,4 +100,17 @@ public sealed partial class ToggleSetting
     {
         foreach (var prop in SelectedOrNone()) Items!.SetItemPropsActionTriggerONOFF(on, prop);
     }
+
+    const float UsualTurn = 2;
+
+    /// <summary>The figure a speed switch sets while it is on.</summary>
+    public float snum = UsualTurn;
+
+    public void ItemSetRotateSpd(bool on) => Items?.ItemRotationSpd = on ? snum : UsualTurn;
+
+    public void ItemSetLocalMove(bool on) => Items?.PropsLocalMove = on;
+
+    public void SetPropsCopySamePosition(bool on) => Items?.CopyPropsSamePosition = on;
+
+    public void SharePropsTeleportForce(bool on) => Items?.PropsAutoTeleportForce = on;
 }
