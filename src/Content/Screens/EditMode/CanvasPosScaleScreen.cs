@@ -3,14 +3,14 @@ namespace Chimetown.Content.Screens;
 // The transform window beside the edit overlay, and its window of typed numbers. Both start hidden.
 public static partial class CharaEditScreen
 {
-    const float PosScaleWidth = 440, NumWindowWidth = 470;
+    const float PosScaleWidth = 480, NumWindowWidth = 470;
 
     static void PosScaleWindow(Widget root)
     {
         var holder = root.Box("CanvasPosScale").Fill();
         var window = holder.Window("角色", Icons.Move, PosScaleWidth);
         window.Frame.At(Anchor.Left, 16);
-        var close = window.Bar.IconButton("Close", Icons.Close, holder.Hider(), 44);
+        var close = window.Bar.IconButton("ClosePosScale", Icons.Close, holder.Hider(), 44);
         close.Skinned(Theme.Ghost).Colored(Color.Clear);
         close.Owner.GetInChildren<Picture>()?.Color = Color.White;
 
@@ -59,7 +59,7 @@ public static partial class CharaEditScreen
         var screen = holder.Box("NumWindow").Fill();
         var window = screen.Window("输入数字", Icons.Pencil, NumWindowWidth);
         window.Frame.At(Anchor.Centre);
-        var close = window.Bar.IconButton("Close", Icons.Close, screen.Hider(), 44);
+        var close = window.Bar.IconButton("CloseNumbers", Icons.Close, screen.Hider(), 44);
         close.Skinned(Theme.Ghost).Colored(Color.Clear);
         close.Owner.GetInChildren<Picture>()?.Color = Color.White;
         window.Note("输完一格按回车就生效。");
