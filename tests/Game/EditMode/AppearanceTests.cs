@@ -108,4 +108,27 @@ public sealed class AppearanceTests : WorldTest
         window.SetItemScaleXYZ(-1, true);
         Assert.Equal(Vector3.One, Player.Transform.LocalScale);
     }
+
+    [Fact]
+    public void TheHandHoldingPanelsShowWhileHoldingHandsAndTheRigStepsByItsOwnAmounts()
+    {
+        var friend = Friend();
+        Overlay.Show(true);
+        Frames(2);
+        Assert.All(Overlay.PanelsHoldHand, panel => Assert.False(panel.Active));
+
+        var hands = LimbIKManager.Instance!;
+        hands.SetHoldHands(Player.Owner, friend.Owner);
+        Overlay.Show(true);
+        Frames(2);
+        Assert.All(Overlay.PanelsHoldHand, panel => Assert.True(panel.Active));
+
+        var setting = new SceneObject("Step").Spawn().Add<ButtonSetting>();
+        var rig = hands.HandsTarget.Transform;
+        var (at, turn) = (rig.LocalPosition, rig.LocalEulerAngles);
+        setting.SetHoldHandsBaseYPosition(true);
+        setting.SetHoldHandsBaseYRotation(true);
+        Assert.Equal(at.Y + .05f, rig.LocalPosition.Y, 4);
+        Assert.Equal((turn.Y + 5) % 360, rig.LocalEulerAngles.Y, 2);
+    }
 }

@@ -38,7 +38,7 @@ public static partial class CharaEditScreen
     static (Label X, Label Y, Label Z) Row(UiPart parent, string caption, params Func<ButtonSetting, Action<bool>>[] steps)
     {
         var group = parent.Column(4, caption);
-        group.Section(caption + "（X · Y · Z）");
+        group.Section(caption);
         var row = group.Row(10, "Axes");
         var labels = new Label[3];
         string[] axes = ["X", "Y", "Z"];
@@ -46,8 +46,9 @@ public static partial class CharaEditScreen
         {
             var step = steps[axis];
             var cell = row.Row(2, axes[axis]).Grow();
+            cell.Text(axes[axis]).Bold().Colored(Theme.Muted).Centred().Sized(18, 36);
             cell.IconButton("Less", Icons.Minus, null, 36).Does(b => step(b), false);
-            labels[axis] = cell.Text("0").Bold().OneLine().Centred().Sized(44, 36).Grow();
+            labels[axis] = cell.Text("0").Bold().OneLine().Centred().Sized(40, 36).Grow();
             cell.IconButton("More", Icons.Plus, null, 36).Does(b => step(b), true);
         }
 
