@@ -154,7 +154,11 @@ public sealed partial class CanvasCharaEditManager : Component
 
     void OnEnablePanels() => EnabledCamera();
 
-    void OnDisablePanels() => DisabledPose();
+    void OnDisablePanels()
+    {
+        DisabledPose();
+        ClosedCarColours();
+    }
 
     partial void ShownAppearance();
 
