@@ -115,8 +115,12 @@ public static class CarTemplates
         var seatZ = look.Style == CarStyle.Duck ? -.2f : look.GlassFront - .95f;
         var seatY = look.Style switch
         {
-            CarStyle.FireEngine => .8f, CarStyle.Ambulance => .55f, CarStyle.Duck => .6f, CarStyle.Suv or CarStyle.Minivan or CarStyle.Keitruck => .4f,
-            CarStyle.Sports or CarStyle.PoliceCoupe => .1f, _ => .2f,
+            CarStyle.FireEngine => .8f,
+            CarStyle.Ambulance => .55f,
+            CarStyle.Duck => .6f,
+            CarStyle.Suv or CarStyle.Minivan or CarStyle.Keitruck => .4f,
+            CarStyle.Sports or CarStyle.PoliceCoupe => .1f,
+            _ => .2f,
         };
         var side = look.Width / 2;
         var driverX = look.Style == CarStyle.Duck ? 0 : .38f;
@@ -133,7 +137,7 @@ public static class CarTemplates
             m_SitTail = Point("SitTail", new(0, seatY, -look.HalfLength + .6f)), m_GetOutPoint = Point("GetOutPoint", new(side + 1, 0, seatZ)),
         };
         car.Add(points);
-        seats.Child(CarCameraController.EyePointName, new Vector3(driverX, seatY + 1.05f, seatZ + .1f));
+        seats.Child(CarCameraController.EyePointName, new Vector3(driverX, MathF.Min(seatY + 1.05f, look.RoofHeight - .24f), seatZ + .15f));
 
         var door = car.Child("DriveTrigger", new Vector3(side + .55f, .9f, seatZ));
         door.Layer = Layers.IgnoreRaycast;

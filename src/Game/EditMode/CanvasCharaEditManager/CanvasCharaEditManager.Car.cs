@@ -4,7 +4,7 @@ namespace Chimetown.Game.EditMode;
 public sealed partial class CanvasCharaEditManager
 {
     /// <summary>The colour panel is open on the player's car.</summary>
-    public bool IsShowingCarColours => isActive && carColours && IsShown(ColorPanel);
+    public bool IsShowingCarColours => isActive && EdittingType == CharaMakeManager.Type.Car && IsShown(ColorPanel);
 
     bool carColours;
 
@@ -22,9 +22,10 @@ public sealed partial class CanvasCharaEditManager
             Owner.Active = true;
             isActive = true;
             step = 2;
-            MainPanel?.Active = false;
+            // The palette stands on the appearance page, so that page shows, under the heading of the car's paint.
+            ChangePanel(PanelMain);
             step = 3;
-            ColorPanel?.Active = true;
+            ShowColorPanel(CharaMakeManager.Type.Car);
             step = 4;
             PanelItemSelect?.Active = false;
             step = 6;
@@ -64,6 +65,7 @@ public sealed partial class CanvasCharaEditManager
     {
         if (!carColours) return;
         carColours = false;
+        if (EdittingType == CharaMakeManager.Type.Car) EdittingType = CharaMakeManager.Type.None;
         if (World is not { } world) return;
         if (world.m_VehicleCameracontroller is { } view) view.mode = view.modeBU;
         if (world.m_Vehicle.Exists()) (world.Tpad_ButtonBrakePedal.Active, world.Tpad_ButtonGasPedal.Active) = (true, true);
