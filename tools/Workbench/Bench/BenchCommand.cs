@@ -35,6 +35,7 @@ static class BenchCommand
         ("shops", Landmarks.ShoppingStreet, 16, 0),
         ("park", new((-156, 7.9, -30), 180), 16, 20),
         ("night", Landmarks.ShoppingStreet, 19, 30),
+        (DriveView.Name, Landmarks.PoliceArrivalsSchool[0], 16, 0),
     ];
 
     public static Command Create()
@@ -426,6 +427,7 @@ static class BenchCommand
     {
         player.PlaceAt(spot);
         player.SetTime(hour, minute);
+        if (name == DriveView.Name) DriveView.TakeTheWheel(player, spot);
         player.Wait(15);
         if (emptiesTown) EmptyTown(player);
         Stage.DrawsEveryFrame = true;
