@@ -57,6 +57,7 @@ public static class CarTemplates
         car.Add(new VehicleStandardInput { Enabled = false });
         car.Add(new VehicleAudio { EngineClip = Assets.Require<AudioClip>($"Sound_SE/{CarSounds.Engine}"), Enabled = false });
         car.Add(new VehicleDamage { Panels = [.. panels] });
+        car.Add(new TyreMarks());
         Lamps(car, look);
         car.Add(new CarHealth
         {
@@ -161,7 +162,8 @@ public static class CarTemplates
     /// <summary>The hard top slides back and down over the boot, and comes forward again.</summary>
     static Animator Roof(SceneObject car, CarLook look)
     {
-        var back = look.RoofBack - look.HalfLength + .2f;
+        // Far enough back to lie on the boot, above the tail lamps.
+        var back = -look.HalfLength + .65f - (look.RoofFront + look.RoofBack) / 2;
         var motions = new MotionSet { DefaultState = "Close" }
             .Add(new Clip { Name = "Open", Length = 1.2f, Tracks = { Track.Position("", (0, new(0, look.Belt, 0)), (1, new(0, look.Belt - .3f, back))), Track.Scale("", (0, Vector3.One), (1, new(1, .3f, .8f))) } })
             .Add(new Clip { Name = "Close", Length = 1.2f, Tracks = { Track.Position("", (0, new(0, look.Belt - .3f, back)), (1, new(0, look.Belt, 0))), Track.Scale("", (0, new(1, .3f, .8f)), (1, Vector3.One)) } });

@@ -78,7 +78,7 @@ static class SportsCarRound
         var shut = roof.Transform.LocalPosition;
         player.Press(Key.Digit5);
         player.Wait(1.5f);
-        player.Expect(roof.GetBool("Open") && roof.Transform.LocalPosition.Z < shut.Z - 1, "5 slides the roof back over the boot");
+        player.Expect(roof.GetBool("Open") && roof.Transform.LocalPosition.Z < shut.Z - .8f, "5 slides the roof back over the boot");
         player.Shot("roof-open");
         player.Press(Key.Digit5);
         player.Wait(1.5f);
