@@ -75,6 +75,9 @@ public sealed partial class CanvasCharaEditManager
         {
             switch (type)
             {
+                case Item.Car:
+                    PaintCar(cl);
+                    return;
                 case Item.Chara:
                     foreach (var renderer in chara.GetAllInChildren<Renderer>(true)) renderer.Tint = cl;
                     return;

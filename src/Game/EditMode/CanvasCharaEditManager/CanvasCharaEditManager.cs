@@ -163,6 +163,7 @@ public sealed partial class CanvasCharaEditManager : Component
     {
         DisabledPose();
         DisabledItems();
+        ClosedCarColours();
     }
 
     partial void ShownAppearance();
