@@ -83,6 +83,7 @@ public sealed class CameraPanelTests : WorldTest
 
         Overlay.ChangeCameraFilter(3);
         Assert.Equal([underWater], view.Filters);
+        Assert.False(Overlay.CameraFilterToggles[74]!.Owner.Active, "the rainbow's toggle starts hidden");
         Assert.False(Overlay.CameraFilterSettingPanels[44]!.Active);
     }
 

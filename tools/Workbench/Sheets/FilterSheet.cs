@@ -16,7 +16,7 @@ static class FilterSheet
         var gate = Landmarks.SchoolGate.At;
         var eye = new SceneObject("Camera") { Tag = Camera.MainTag }.Spawn();
         var camera = eye.Add(new Camera { FieldOfView = 50, Far = 160 });
-        eye.Transform.Position = gate + new Vector3(2.2f, 1.5f, -5.2f);
+        eye.Transform.Position = gate + new Vector3(1.4f, 1.45f, -3.4f);
         eye.Transform.LookAt(gate + new Vector3(-.4f, 1.1f, 2));
         Stand(FigureKind.Schoolgirl, gate + new Vector3(-.3f, 0, 0), 200);
         Stand(FigureKind.Schoolboy, gate + new Vector3(.8f, 0, .6f), 160);

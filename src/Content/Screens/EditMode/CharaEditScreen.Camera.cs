@@ -58,7 +58,8 @@ public static partial class CharaEditScreen
     {
         page.Section("滤镜");
         page.Note("一次只用一种；再点一下就取消。");
-        var content = page.Box("Viewport").AsColumn(Theme.Gap).Box("Content").AsColumn(Theme.Gap);
+        // The groups sit straight in the page, so that the toggle which starts hidden has the path the overlay looks for.
+        var content = page;
         for (var group = 0; group < FilterGroups.Length; group++)
         {
             var (title, numbers) = FilterGroups[group];

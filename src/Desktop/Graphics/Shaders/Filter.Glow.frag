@@ -37,11 +37,13 @@ void main()
 #if VARIANT == 44
     // _P.x is the threshold of what glows, _P.y the glow's strength.
     float threshold = clamp(_P.x, 0.0, 0.95);
-    c += bright(uv, threshold, 3.0) * _P.y * 2.5 + max(c - threshold, 0.0) * _P.y * 0.4;
+    float share = 1.0 / (1.0 - threshold);
+    c += (bright(uv, threshold, 3.0) * 0.45 + max(c - threshold, 0.0) * 0.15) * share * _P.y;
 #elif VARIANT == 45
     float threshold = clamp(_P.x, 0.0, 0.95);
-    vec3 glow = bright(uv, threshold, 3.0);
-    c += luma(glow) * _Tint.rgb * _P.y * 2.5 + luma(max(c - threshold, 0.0)) * _Tint.rgb * _P.y * 0.3;
+    float share = 1.0 / (1.0 - threshold);
+    float glow = luma(bright(uv, threshold, 3.0)) * 0.35 + luma(max(c - threshold, 0.0)) * 0.1;
+    c += glow * share * _Tint.rgb * _P.y;
 #elif VARIANT == 5
     // Mist in the colour _Tint that thickens towards the horizon and above it. _P.x is where it starts, as a share of the
     // height from the bottom; _P.y how thick it grows.

@@ -102,7 +102,7 @@ void main()
     // An aura shines round every outline, its colour turning slowly.
     float e = smoothstep(0.05, 0.3, edge(uv, 2.5));
     vec3 aura = shiftHue(vec3(1.0, 0.35, 0.8), vec3(fract(time * 0.1 + uv.y * 0.3), 1.0, 1.0));
-    c = c * 0.55 + aura * e;
+    c = c * 0.8 + aura * e;
 #elif VARIANT == 75
     // Through a rifle's scope: a round view with a cross, dark beyond it.
     vec2 d = (uv - 0.5) * wide;

@@ -70,7 +70,7 @@ void main()
     // Plasma that wells up through the picture where it is bright.
     vec2 p = vUv * vec2(PixelSize.z * PixelSize.y, 1.0) * 6.0;
     float v = sin(p.x + time) + sin(p.y * 1.3 - time * 0.7) + sin((p.x + p.y) * 0.7 + time * 0.9) + sin(length(p - 3.0) * 1.5 - time);
-    c = mix(c, hue(v * 0.125 + time * 0.05) * (0.35 + luma(c)), 0.6);
+    c = mix(c, hue(v * 0.125 + time * 0.05) * (0.35 + luma(c)), 0.4);
 #elif VARIANT == 74
     vec3 shifted = shiftHue(c, vec3(fract(time * 0.15 + vUv.x * 0.5 + vUv.y * 0.25), 1.4, 1.05));
     c = mix(c, shifted, 0.85);

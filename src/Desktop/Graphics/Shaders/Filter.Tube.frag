@@ -48,7 +48,7 @@ void main()
     // A worn home video: colour bleeds to the right, a noisy band rolls up the picture, and it is darker by _P.x.
     vec3 bleed = (at(uv) + at(uv - vec2(0.004, 0)) + at(uv - vec2(0.008, 0))) / 3.0;
     c = vec3(at(uv).r * 0.5 + bleed.r * 0.5, at(uv).g, bleed.b);
-    float band = smoothstep(0.04, 0.0, abs(fract(uv.y - time * 0.08) - 0.5) - 0.46);
+    float band = smoothstep(0.0, 0.04, abs(fract(uv.y - time * 0.08) - 0.5) - 0.46);
     c = mix(c, vec3(luck(floor(uv * PixelSize.zw * 0.5) + tick)), band * 0.5);
     c = c * (1.0 + _P.x * 0.3) * (0.92 + 0.08 * lines);
 #elif VARIANT == 54
@@ -80,7 +80,7 @@ void main()
 #elif VARIANT == 61
     // Film grain, fading in by _P.x.
     float g = luck(floor(uv * PixelSize.zw / 1.5) + tick * 1.31) - 0.5;
-    c = at(uv) + g * 0.22 * clamp(_P.x, 0.0, 1.0);
+    c = at(uv) + g * 0.12 * clamp(_P.x, 0.0, 1.0);
 #elif VARIANT == 63
     // An old film: sepia, scratches, dust, flicker and a dark edge.
     float l = luma(at(uv + vec2(0, (luck(vec2(tick, 0)) - 0.5) * 0.003)));
@@ -92,7 +92,7 @@ void main()
 #elif VARIANT == 65
     // A tape player: the picture wobbles, and a tracking line runs down it.
     uv.x += sin(uv.y * 40.0 + time * 2.0) * 0.0015 + sin(time * 1.3) * 0.001;
-    float track = smoothstep(0.03, 0.0, abs(fract(uv.y + time * 0.12) - 0.5) - 0.47);
+    float track = smoothstep(0.0, 0.03, abs(fract(uv.y + time * 0.12) - 0.5) - 0.47);
     uv.x += track * 0.02;
     c = vec3(at(uv + vec2(0.003, 0)).r, at(uv).g, at(uv - vec2(0.002, 0)).b) * (0.9 + 0.1 * lines);
     c = mix(c, vec3(0.9), track * 0.35 * luck(vec2(floor(uv.x * 200.0), tick)));
