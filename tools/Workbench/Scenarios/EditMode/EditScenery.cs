@@ -48,7 +48,7 @@ static class EditScenery
         player.Expect(Buzzed(player) && settings.windPower == ButtonSetting.MostWind, "past a gale only the buzzer sounds");
         var gale = Bend(player, hair);
         player.Expect(gale > still + 5, $"the gale streams the hair out ({still:0.0}° still, {gale:0.0}° in the gale)");
-        player.Click("转 45°");
+        player.ScrollToAndClick("转 45°");
         player.Click("转 45°");
         player.Wait(2);
         player.Shot("wind-6-from-the-left");
