@@ -76,11 +76,7 @@ public sealed partial class ButtonSetting
     }
 
     /// <summary>A colour of the palette for the trees, on the parts whose switch is on.</summary>
-    public void TreesChangeColor()
-    {
-        PlayButtonSound();
-        Overlay?.ShowSceneryPalette(Item.Trees);
-    }
+    public void TreesChangeColor() => Overlay?.ShowSceneryPalette(Item.Trees);
 
     /// <summary>A colour of the palette for the fog, the pencil or the coloured glow.</summary>
     public void SetCameraFilterColor()
