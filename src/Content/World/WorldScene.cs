@@ -65,6 +65,7 @@ public static class WorldScene
         Townsfolk.Specials.Add,
         Townsfolk.Robbers.Add,
         Townsfolk.Conversations.Add,
+        Vehicles.VehicleContent.Add,
     ];
 
     public static void Register()

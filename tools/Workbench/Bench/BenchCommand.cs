@@ -35,6 +35,7 @@ static partial class BenchCommand
         ("shops", Landmarks.ShoppingStreet, 16, 0),
         ("park", new((-156, 7.9, -30), 180), 16, 20),
         ("night", Landmarks.ShoppingStreet, 19, 30),
+        (DriveView.Name, Landmarks.PoliceArrivalsSchool[0], 16, 0),
     ];
 
     public static Command Create()
@@ -43,7 +44,7 @@ static partial class BenchCommand
         Option<string?> shots = new("--shots") { Description = "Save a picture of each view here." };
         Option<string?> startUp = new("--start-up") { Hidden = true };
         Option<bool> viewsOnly = new("--views-only") { Description = "Measure only the views, for comparing one change with another." };
-        Option<bool> rushOnly = new("--rush-only") { Description = "Measure only the morning rush at the school gate, for comparing one change with another." };
+        Option<bool> rushOnly = new("--rush-only") { Description = "Measure only the morning rush at the school gate and a drive along Main Street, for comparing one change with another." };
         Option<bool> occlusion = new("--check-occlusion") { Description = "Fail if leaving out what is hidden changes a pixel of a view." };
         Option<bool> empty = new("--empty") { Description = "With --views-only: switch off every townsperson and animal but the player, to judge the town's own cost." };
         Option<bool> census = new("--census") { Description = "With --views-only: sort each view's triangles by kind of mesh and distance, into turned away, off screen, under a pixel and shown by size." };
@@ -97,6 +98,7 @@ static partial class BenchCommand
         player.World.AutoDistance = false;
 
         var (frames, allocated) = MeasureMorningRush(player);
+        var (driving, drivingAllocated) = DriveView.MeasureDriving(player, Time);
         var (views, empty) = MeasureViews(player);
         PrintCounts(views, empty);
         var paths = MeasurePaths();
@@ -107,6 +109,9 @@ static partial class BenchCommand
             ("sim_ms_mean", frames.Average(), SimMeanBudget),
             ("sim_ms_p99", frames.Order().ElementAt(frames.Length * 99 / 100), SimWorstBudget),
             ("alloc_bytes_per_frame", allocated, AllocationBudget),
+            ("drive_sim_ms_mean", driving.Average(), SimMeanBudget),
+            ("drive_sim_ms_p99", driving.Order().ElementAt(driving.Length * 99 / 100), SimWorstBudget),
+            ("drive_alloc_bytes_per_frame", drivingAllocated, AllocationBudget),
             ("empty_frame_ms", empty, double.NaN),
             ("title_s", warm.Title, TitleBudget),
             ("world_s", warm.World, WorldBudget),
@@ -140,11 +145,15 @@ static partial class BenchCommand
         player.StartNewGame();
         player.World.AutoDistance = false;
         var (frames, allocated) = MeasureMorningRush(player);
+        var (driving, drivingAllocated) = DriveView.MeasureDriving(player, Time);
         return Print(
         [
             ("sim_ms_mean", frames.Average(), SimMeanBudget),
             ("sim_ms_p99", frames.Order().ElementAt(frames.Length * 99 / 100), SimWorstBudget),
             ("alloc_bytes_per_frame", allocated, AllocationBudget),
+            ("drive_sim_ms_mean", driving.Average(), SimMeanBudget),
+            ("drive_sim_ms_p99", driving.Order().ElementAt(driving.Length * 99 / 100), SimWorstBudget),
+            ("drive_alloc_bytes_per_frame", drivingAllocated, AllocationBudget),
         ]);
     }
 
@@ -430,6 +439,7 @@ static partial class BenchCommand
     {
         player.PlaceAt(spot);
         player.SetTime(hour, minute);
+        if (name == DriveView.Name) DriveView.TakeTheWheel(player, spot);
         player.Wait(15);
         if (emptiesTown) EmptyTown(player);
         Stage.DrawsEveryFrame = true;

@@ -81,6 +81,9 @@ public sealed partial class CanvasCharaEditManager
                 case Item.CameraFilter:
                     ChangeCameraFilterPara(cl);
                     return;
+                case Item.Car:
+                    PaintCar(cl);
+                    return;
                 case Item.Chara:
                     foreach (var renderer in chara.GetAllInChildren<Renderer>(true)) renderer.Tint = cl;
                     return;

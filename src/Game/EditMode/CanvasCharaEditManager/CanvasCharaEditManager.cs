@@ -158,6 +158,7 @@ public sealed partial class CanvasCharaEditManager : Component
     {
         DisabledPose();
         DisabledCamera();
+        ClosedCarColours();
     }
 
     partial void ShownAppearance();
