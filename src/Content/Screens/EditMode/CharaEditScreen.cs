@@ -8,12 +8,13 @@ public static partial class CharaEditScreen
 {
     const float Width = 470, Height = 680;
 
-    public static void Add(Scene scene, SystemManager _)
+    public static void Add(Scene scene, SystemManager world)
     {
         var canvas = scene.Add("CanvasCharaEdit").Add(new Canvas { Order = ScreenOrder.Editor });
         canvas.Owner.Add<CanvasCharaEditManager>();
         AddPropsRoots(scene);
         Content.Items.ItemTables.Add(scene);
+        AddScenery(scene, world);
     }
 
     public static void Register()

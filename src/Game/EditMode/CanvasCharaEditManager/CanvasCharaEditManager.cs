@@ -163,6 +163,7 @@ public sealed partial class CanvasCharaEditManager : Component
     {
         DisabledPose();
         DisabledItems();
+        DisabledCamera();
         ClosedCarColours();
     }
 
@@ -171,6 +172,8 @@ public sealed partial class CanvasCharaEditManager : Component
     partial void ShownCamera();
 
     partial void EnabledCamera();
+
+    partial void DisabledCamera();
 
     static bool IsShown(SceneObject? part) => part is not null && part.Exists() && part.Active;
 }
