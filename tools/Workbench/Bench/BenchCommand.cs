@@ -302,15 +302,6 @@ static partial class BenchCommand
         List<double> empties = [];
         Dictionary<string, (double, FrameCounts)> views = [];
         var emptyPixels = 0.0;
-        foreach (var (name, spot, hour, minute) in Views)
-        {
-            _ = Time(UntimedFrames, Stage.Window.DrawEmpty);
-            var pixelsBefore = PixelThreadsMilliseconds();
-            empties.AddRange(Time(EmptyFrames, Stage.Window.DrawEmpty));
-            emptyPixels += PixelThreadsMilliseconds() - pixelsBefore;
-            views[name] = MeasureView(player, name, spot, hour, minute);
-        }
-
         foreach (var (name, arrange, spot, hour, minute) in ArrangedViews)
         {
             _ = Time(UntimedFrames, Stage.Window.DrawEmpty);
@@ -321,6 +312,16 @@ static partial class BenchCommand
             views[name] = MeasureView(player, name, spot, hour, minute);
             undo();
         }
+
+        foreach (var (name, spot, hour, minute) in Views)
+        {
+            _ = Time(UntimedFrames, Stage.Window.DrawEmpty);
+            var pixelsBefore = PixelThreadsMilliseconds();
+            empties.AddRange(Time(EmptyFrames, Stage.Window.DrawEmpty));
+            emptyPixels += PixelThreadsMilliseconds() - pixelsBefore;
+            views[name] = MeasureView(player, name, spot, hour, minute);
+        }
+
         MeasureEdit(player, views, empties);
 
         double[] sorted = [.. empties.Order()];
