@@ -5,22 +5,6 @@ public partial class DriveBrennVehicle : Ability;
 public partial class RideBike : Ability;
 public partial class RideHeli : Ability;
 public partial class RideHeli { public HelicopterController? m_HeliController; }
-public partial class SegwayRide : Ability;
-public partial class SegwayRide { public VehicleBaseController? m_VehicleBaseController; }
-public partial class SegwayRide { public void ChangeAnimeState(bool next) { } }
-public partial class SegwayRide { public void SetBellButton() { } }
-public partial class SegwayRide { public void SetCameraState() { } }
-public partial class SegwayController : Component;
-public partial class VehicleTrigger : Component;
-public partial class VehicleTrigger { public SitObject? m_SitObject; }
-public partial class VehicleTrigger { public VehicleBaseController? GetVehicleObj() => null; }
-public partial class VehicleBaseController : Component;
-public partial class VehicleBaseController { public SystemManager.ActionSwitchType astype; }
-public partial class VehicleBaseController { public SceneObject? RidingCharacter; }
-public partial class VehicleBaseController { public bool AllowCharacterWalk, AnimatorONonInVisible; }
-public partial class BicycleController : Component;
-public partial class BicycleController { public bool HasBellSound() => false; }
-public partial class BicycleController { public void PlayBellSound() { } }
 public partial class VehicleController : Component;
 public partial class VehicleController { public float m_speed; }
 public partial class VehicleController { public Animator? RoofAnimator, WindowAnimator; }
@@ -61,9 +45,6 @@ public partial class CarManager { public void SaveColor(bool force) { } }
 public partial class CarManager { public void ResetMyCars(int car) { } }
 public partial class VehicleCameraController { public int mode, modeBU; }
 public partial class PickupItem : Component;
-public partial class FloatUkiwa : Component;
-public partial class FloatUkiwa { public void SetCharaTrm(Transform node, Swim? swim, bool Equip) { } }
-public partial class FloatUkiwa { public void ResetCharaTrm() { } }
 public partial class CarAttack { public SceneObject? m_Originator; }
 public partial class PoliceManager { public void PoliceDie(SceneObject? attacker) { } }
 public partial class PoliceManager { public SceneObject? PoliceManCopy, PoliceWomanCopy; }

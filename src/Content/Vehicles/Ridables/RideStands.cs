@@ -1,0 +1,50 @@
+using Chimetown.Content.Modelling;
+using Chimetown.Content.Vehicles;
+
+namespace Chimetown.Content.Town;
+
+/// <summary>
+/// Where the town's small vehicles stand ready: the recipes mark their places with <see cref="Mark"/>, and the world puts the
+/// vehicle there once the town is built. Three segways wait on the promenade beside the fountain square.
+/// </summary>
+static class RideStands
+{
+    const string Prefix = "Ridable ";
+
+    /// <summary>The bicycles of the school's shed that can be ridden, by stall and row.</summary>
+    public static bool IsRidableStall(int stall, int row) => row == 0 && stall is 1 or 2 or 4 or 5;
+
+    static readonly (Vector3 At, float Yaw)[] Segways = [(new(387.6f, 4.02f, 186.4f), 300), (new(388.6f, 4.02f, 186), 300), (new(389.6f, 4.02f, 185.6f), 300)];
+
+    /// <summary>A mark for one of the vehicles; what follows the prefix is its kind.</summary>
+    public static Model Mark(Model model, string kind, Xyz at, float yaw) => model.Mark(Prefix + kind, at, yaw);
+
+    [Site]
+    static void Build(TownBuilder town)
+    {
+        foreach (var (at, yaw) in Segways) town.Outside(at, yaw, m => Mark(m, "Segway", default, 0));
+        town.Outside((391, 4.02, 185), 300, m => m.Near(_ => m.Post(Palette.Steel, default, .04f, 1.3f, sides: 6)
+            .Sign("平衡车", Palette.White, Palette.Sky, (0, 1.45, 0), (.7, .3), bothSides: true)));
+    }
+
+    /// <summary>Puts the vehicle that a mark asks for on it.</summary>
+    public static void Fit(SceneObject mark)
+    {
+        if (!mark.Name.StartsWith(Prefix, StringComparison.Ordinal)) return;
+        var vehicle = mark.Name[Prefix.Length..] switch
+        {
+            "Segway" => Ridables.Segway(),
+            "Bicycle1" => Ridables.Bicycle(Palette.Red),
+            "Bicycle2" => Ridables.Bicycle(Palette.Blue),
+            "BicycleMint" => Ridables.Bicycle(Palette.Mint),
+            "BicycleYellow" => Ridables.Bicycle(Palette.Yellow),
+            "Wheelchair" => Ridables.Wheelchair(),
+            "BabyCar" => Ridables.BabyCar(),
+            "Sanrinsya" => Ridables.Tricycle(),
+            _ => null,
+        };
+        if (vehicle is null) return;
+        mark.Adopt(vehicle);
+        vehicle.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+    }
+}
