@@ -89,6 +89,8 @@ public sealed class RidableTests : WorldTest
         Press(Key.E);
         Assert.Same(controller, World.m_VehicleBase);
         Assert.True(player.IsWithin(bike.Transform) && World.Tpad_ButtonBell.Active);
+        Frames(3);
+        Assert.Same(controller.FootPointWhenStopTrm, controller.IKPoints.leftFoot);
 
         var from = bike.Transform.Position;
         Keyboard[Key.W] = true;

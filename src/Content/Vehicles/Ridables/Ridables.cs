@@ -109,7 +109,8 @@ public static class Ridables
         var feet = (Point(fit.Transform, "Foot.R", new(.11f, .19f, -.02f)), Point(fit.Transform, "Foot.L", new(-.11f, .19f, -.02f)));
         Points(ride, hands, feet);
         Seat(ride, fit, new(0, .19f, -.03f), pelvis: 0);
-        return Wire(root, ride, Kind.Segway, new(0, 0, -.7f), (0, .5, 0), (.78, .5, .5));
+        // The segway's zone offers the baby car's kind of ride, which the Action button serves; its own kind is served by none.
+        return Wire(root, ride, Kind.Segway, new(0, 0, -.7f), (0, .5, 0), (.78, .5, .5), offer: Kind.BabyCar);
     }
 
     public static SceneObject BabyCar()
@@ -153,15 +154,15 @@ public static class Ridables
             .Part("Swing", new Model().Mirror(n => n.Rod(Straw, (.25, 0, 0), (.25, -1.45, 0), .01f))
                 .Block(Wood, (0, -1.48, 0), (.6, .05, .22), .01f), (0, 1.87, 0));
         var swing = frame.ToObject("CampSwing");
-        FitSwing(swing.Find("Swing")!, -1.43f);
+        FitSwing(swing.Find("Swing")!, -1.43f, 1.87f);
         return swing;
     }
 
     /// <summary>
     /// Hangs a swing seat from its frame: a body on a hinge at the top, pumped by the rider. <paramref name="part"/> has its pivot at
-    /// the top bar and the seat below it.
+    /// the top bar, <paramref name="pivotHeight"/> over the ground, and the seat's top <paramref name="seatTop"/> below it.
     /// </summary>
-    public static void FitSwing(SceneObject part, float seatTop = -1.975f)
+    public static void FitSwing(SceneObject part, float seatTop = -1.975f, float pivotHeight = 2.47f)
     {
         part.Add(new Body { Mass = .4f, AngularDrag = .15f });
         part.Add(new HingeJoint { Axis = Vector3.UnitX, Limits = (-70, 70) });
@@ -170,13 +171,16 @@ public static class Ridables
         var fit = part.Child("Fit", new(0, seatTop, 0));
         var swing = new SwingController
         {
-            AnimeState = "Swing.Ride", Speed = 25, AllowRemoveNPCFromVehicle = true, IKCopyParts = VehicleBaseController.IKParts.ArmOnly,
+            AnimeState = "Swing.Ride", Speed = 25, AllowRemoveNPCFromVehicle = true, AllowRotateX = true, IKCopyParts = VehicleBaseController.IKParts.ArmOnly,
         };
         var chains = (Point(fit.Transform, "Hand.R", new(.22f, .5f, 0), new(0, -90, -90)),
             Point(fit.Transform, "Hand.L", new(-.22f, .5f, 0), new(0, 90, 90)));
         Points(swing, chains, (null, null));
         Seat(swing, fit, new(0, 0, .02f), pelvis: .59f);
-        swing.GetOffPoint = part.Child("GetOff", new(0, seatTop - .02f, .6f)).Transform;
+        // The rider steps down in front, onto the ground under the frame rather than wherever the seat has swung to.
+        var frame = part.Transform.Parent?.Owner ?? part;
+        swing.GetOffPoint = frame.Child("GetOff").Transform;
+        swing.GetOffPoint.Position = part.Transform.Position + (part.Transform.Rotation * new Vector3(0, .02f - pivotHeight, .6f));
         var zone = part.Child("RideZone", new(0, seatTop, 0));
         zone.Add(new SphereCollider { Radius = .9f, IsZone = true });
         zone.Add(new VehicleTrigger { vtype = Kind.Swing, SelectVehicle = swing });
@@ -189,7 +193,7 @@ public static class Ridables
     {
         var ring = Wearables.SwimRing();
         ring.Add(new FloatUkiwa());
-        return Worn(ring, Kind.Ukiwa, ["Ukiwa.Float", "Ukiwa.Wave"]);
+        return Worn(ring, Kind.Ukiwa, ["Ukiwa.Float", "Ukiwa.Relax"]);
     }
 
     /// <summary>The cardboard box as a ride: carried in both arms, with a pose for peering over it.</summary>
@@ -199,7 +203,7 @@ public static class Ridables
     {
         var worn = new BabyCarController
         {
-            AnimeState = poses[0], ChangeAnimeState = poses, Speed = 0, AllowCharacterWalk = true, AnimeBase = false,
+            astype = kind, AnimeState = poses[0], ChangeAnimeState = poses, Speed = 0, AllowCharacterWalk = true, AnimeBase = false,
             IKCopyParts = VehicleBaseController.IKParts.ArmOnly, SitFriendIfIRide = false,
         };
         thing.Add(worn);
@@ -207,7 +211,7 @@ public static class Ridables
         return thing;
     }
 
-    static SceneObject Wire(SceneObject root, VehicleBaseController vehicle, Kind kind, Vector3 getOff, Xyz zoneAt, Xyz size)
+    static SceneObject Wire(SceneObject root, VehicleBaseController vehicle, Kind kind, Vector3 getOff, Xyz zoneAt, Xyz size, Kind? offer = null)
     {
         vehicle.astype = kind;
         vehicle.GetOffPoint = root.Child("GetOff", getOff).Transform;
@@ -217,7 +221,7 @@ public static class Ridables
         root.Add(new BoxCollider { Center = zoneAt.V, Size = size.V, NavRole = NavRole.Ignored });
         var zone = root.Child("RideZone", zoneAt.V);
         zone.Add(new SphereCollider { Radius = ZoneRadius, IsZone = true });
-        zone.Add(new VehicleTrigger { vtype = kind, SelectVehicle = vehicle });
+        zone.Add(new VehicleTrigger { vtype = offer ?? kind, SelectVehicle = vehicle });
         root.Add(vehicle);
         return root;
     }

@@ -19,10 +19,23 @@ static class RideStands
     /// <summary>A mark for one of the vehicles; what follows the prefix is its kind.</summary>
     public static Model Mark(Model model, string kind, Xyz at, float yaw) => model.Mark(Prefix + kind, at, yaw);
 
+    /// <summary>Two swim rings afloat in the school's pool.</summary>
+    static readonly Vector3[] Rings = [Plots.SchoolPool.Centre + new Vector3(3, 2.1f, 6), Plots.SchoolPool.Centre + new Vector3(-4, 2.1f, -3)];
+
+    /// <summary>At the playground, by its benches: a baby car, a tricycle and a cardboard box to play with.</summary>
+    static readonly (Xyz At, float Yaw, string Kind)[] Playground = [((-7, .02, -14.6), 80, "BabyCar"), ((-3.4, .02, -14), 30, "Sanrinsya"),
+        ((3.6, .02, -14.2), 10, "Danboru")];
+
     [Site]
     static void Build(TownBuilder town)
     {
         foreach (var (at, yaw) in Segways) town.Outside(at, yaw, m => Mark(m, "Segway", default, 0));
+        foreach (var at in Rings) town.Outside(at, 0, m => Mark(m, "Ukiwa", default, 0));
+        foreach (var (at, yaw, kind) in Playground)
+        {
+            var place = Plots.Playground.Mark(at, yaw);
+            town.Outside(place.Position, place.Yaw, m => Mark(m, kind, default, 0));
+        }
         town.Outside((391, 4.02, 185), 300, m => m.Near(_ => m.Post(Palette.Steel, default, .04f, 1.3f, sides: 6)
             .Sign("平衡车", Palette.White, Palette.Sky, (0, 1.45, 0), (.7, .3), bothSides: true)));
     }
@@ -41,6 +54,8 @@ static class RideStands
             "Wheelchair" => Ridables.Wheelchair(),
             "BabyCar" => Ridables.BabyCar(),
             "Sanrinsya" => Ridables.Tricycle(),
+            "Ukiwa" => Ridables.SwimRing(),
+            "Danboru" => Ridables.CardboardBox(),
             _ => null,
         };
         if (vehicle is null) return;

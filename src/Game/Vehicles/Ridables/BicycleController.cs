@@ -72,6 +72,7 @@ public partial class BicycleController : VehicleBaseController
     {
         var yawBefore = Transform.LocalEulerAngles.Y;
         Drive();
+        if (RidingCharacter is null) return;
         if (HandleON) HandleRotate = HandleFor(Transform.LocalEulerAngles.Y - yawBefore);
         if (TireRollingFlag) Roll();
         if (HandleTrm is not null)

@@ -19,6 +19,9 @@ public partial class SegwayRide : Ability
 
     float animatorSpeedBefore = 1;
 
+    /// <summary>The zone whose offer the player took, which goes on offering the way off.</summary>
+    [NotCopied] SceneObject? offeredBy;
+
     /// <summary>The vehicle carries the rider, rather than being worn while the rider walks.</summary>
     bool carried;
 
@@ -33,6 +36,9 @@ public partial class SegwayRide : Ability
     public override bool CanStartAbility() => m_VehicleBaseController.Exists() && m_VehicleBaseController.RidingCharacter is null;
 
     public override bool CanStartAbility(Ability other) => other is not (Jump or SpeedChange or Fly);
+
+    /// <summary>Something worn, such as a swim ring, is ridden beside walking or swimming.</summary>
+    public override bool IsConcurrentAbility() => (riding ?? m_VehicleBaseController) is { AllowCharacterWalk: true };
 
     public override bool CanHaveItemEquipped() => false;
 
@@ -139,6 +145,14 @@ public partial class SegwayRide : Ability
         if (Owner.IsPlayer) EndForPlayer();
     }
 
+    /// <summary>Another zone passed on the way may have taken the prompt; once it is withdrawn, E gets off again.</summary>
+    protected override void OnUpdate()
+    {
+        if (!IsActive || !carried || !Owner.IsPlayer || World is not { Action_SwitchSelectON: false } world || !offeredBy.Exists()) return;
+        if (offeredBy.Get<VehicleTrigger>() is not { } zone) return;
+        (world.actionSwitchType, world.VehicleTrigger, world.Action_SwitchSelectON) = (zone.vtype, offeredBy, true);
+    }
+
     protected override void OnStep()
     {
         if (!IsActive) return;
@@ -168,6 +182,7 @@ public partial class SegwayRide : Ability
     {
         if (World is not { } world) return;
         world.m_VehicleBase = vehicle;
+        offeredBy = world.VehicleTrigger;
         world.CameraStateReset();
         SetCameraState();
         SetBellButton();
@@ -181,13 +196,11 @@ public partial class SegwayRide : Ability
     {
         if (World is not { } world) return;
         world.m_VehicleBase = null;
+        offeredBy = null;
         world.Tpad_ButtonBell.Active = world.Tpad_ChangePose.Active = false;
         world.CameraStateReset();
-        foreach (var friend in Owner.Defenders)
-        {
-            friend.Brain?.isDefendCharaVehicle = false;
-            friend.StopDoing<SegwayRide>();
-        }
+        // A friend who got on beside stays on until asked off.
+        foreach (var friend in Owner.Defenders) friend.Brain?.isDefendCharaVehicle = false;
     }
 
     /// <summary>A townsperson pedals toward where its brain would walk, and waits there.</summary>
