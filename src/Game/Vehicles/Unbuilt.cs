@@ -5,11 +5,6 @@ public partial class DriveBrennVehicle : Ability;
 public partial class RideBike : Ability;
 public partial class RideHeli : Ability;
 public partial class RideHeli { public HelicopterController? m_HeliController; }
-public partial class VehicleController : Component;
-public partial class VehicleController { public float m_speed; }
-public partial class VehicleController { public Animator? RoofAnimator, WindowAnimator; }
-public partial class VehicleCameraController : Component;
-public partial class VehicleCameraController { public void NextCameraMode() { } }
 public partial class VehicleTireEffects : Component;
 public partial class VehicleTireEffects { public void SireONOFF() { } }
 public partial class VehicleTireEffects { public void HeadLampONOFF(bool on) { } }
@@ -43,7 +38,6 @@ public partial class CarAttack { public void AttackSwitch(bool on, bool b) { } }
 public partial class PoliceManager { public bool KeikanChase(bool Near, SceneObject? attacker) => false; }
 public partial class CarManager { public void SaveColor(bool force) { } }
 public partial class CarManager { public void ResetMyCars(int car) { } }
-public partial class VehicleCameraController { public int mode, modeBU; }
 public partial class PickupItem : Component;
 public partial class CarAttack { public SceneObject? m_Originator; }
 public partial class PoliceManager { public void PoliceDie(SceneObject? attacker) { } }

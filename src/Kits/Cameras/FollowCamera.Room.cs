@@ -25,6 +25,10 @@ public partial class FollowCamera
     // Indoors a higher view beats one turned aside, so rising is the cheaper dodge.
     const float PitchCost = .002f, YawCost = .005f, KeepBonus = .05f;
 
+    // Past the least room that shows the body, each dodge is still worth the length of arm it gives back, up to the player's own: in
+    // a room that leaves a higher view a little further out, above the furniture, rather than a wall just behind the head.
+    const float LongerBonus = .12f;
+
     // Where the walls leave the camera too close even so, a wider lens keeps the body in the picture.
     const float WidestExtraView = 22;
 
@@ -95,7 +99,8 @@ public partial class FollowCamera
             {
                 if (Math.Abs(yaw) > swingLimit) continue;
                 var room = RoomAlong(focus, arm, shownPitch + pitch, shownYaw + yaw, radius);
-                var score = Math.Min(1, room / least) - (PitchCost * pitch) - (YawCost * Math.Abs(yaw));
+                var score = Math.Min(1, room / least) + (LongerBonus * Math.Min(1, room / arm.Length())) - (PitchCost * pitch)
+                    - (YawCost * Math.Abs(yaw));
                 if (new Vector2(pitch, yaw) == dodgeGoal) score += KeepBonus;
                 if (score > bestScore) (best, bestScore) = (new(pitch, yaw), score);
             }

@@ -31,7 +31,7 @@ public sealed partial class ItemListManager : Component
         (m_CharacterStatus, itemAction) = (World.m_CharacterStatus, action);
         if (m_CharacterStatus.items.Count == 0)
         {
-            World.MessageAdd(Localize.FindKey("NO ITEM"), 3);
+            World.MessageAddOnce(Localize.FindKey("NO ITEM"), 3);
 
             // The log sits at the edge, under the day's hints; the bag's button wants an answer where the player looks.
             ToastManager.ShowToast("包里还没有东西。去商店买点什么吧。");

@@ -17,8 +17,15 @@ public sealed class ToastManager : Component
     {
         if (!instance.Exists())
             instance = Assets.Require<Template>("UI/Toast").CopyDetached().KeepAcrossScenes().Require<ToastManager>();
-        instance.waiting.Enqueue(message);
-        instance.Owner.Active = true;
+        instance.Add(message);
+    }
+
+    /// <summary>A note given again while it shows, or while it waits, is not queued twice: pressing a key three times is one answer.</summary>
+    void Add(string message)
+    {
+        if (secondsLeft > 0 && waiting.Count == 0 && Message.Text == message) secondsLeft = MathF.Max(secondsLeft, ShowSeconds);
+        else if (!waiting.Contains(message)) waiting.Enqueue(message);
+        Owner.Active = true;
     }
 
     protected override void OnLateUpdate()

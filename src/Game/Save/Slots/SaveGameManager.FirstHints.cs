@@ -1,6 +1,7 @@
 namespace Chimetown.Game.Save;
 
-// The hints of a new game's first seconds: how to move, how to talk and where school is, and only then where to buy weapons.
+// The hints of a new game's first seconds: how to move, how to talk and where school is, and beside the first of them where to buy
+// (toy) weapons.
 public sealed partial class SaveGameManager
 {
     const float FirstHintSeconds = 1, HintGapSeconds = 4.5f;
@@ -17,8 +18,12 @@ public sealed partial class SaveGameManager
 
     int hintsShown;
 
-    /// <summary>A new game teaches the newcomer first; a continued one welcomes the player back, and then gives the weapon-shop hint.</summary>
-    void StartHints() => After(FirstHintSeconds, LoadFlag ? WelcomeBack : NextNewcomerHint);
+    /// <summary>A new game teaches the newcomer; a continued one welcomes the player back. The weapon-shop hint comes with the first line.</summary>
+    void StartHints()
+    {
+        After(FirstHintSeconds, LoadFlag ? WelcomeBack : NextNewcomerHint);
+        After(FirstHintSeconds, MesWeaponHimawariInvoke);
+    }
 
     /// <summary>The first line of a continued game, with the played character's name as the town shows it.</summary>
     public static string WelcomeText(string name) => name.Trim() == "" ? "欢迎回来！" : $"欢迎回来，{name.Trim()}！";
@@ -32,12 +37,7 @@ public sealed partial class SaveGameManager
         After(HintGapSeconds, WelcomeBackEnds);
     }
 
-    /// <summary>The weapon-shop hint, if it is given, takes the welcome's place.</summary>
-    public void WelcomeBackEnds()
-    {
-        World.messtr.Remove(welcome);
-        MesWeaponHimawariInvoke();
-    }
+    public void WelcomeBackEnds() => World.MessageRemove(welcome);
 
     /// <summary>
     /// Each hint takes the place of the one before it in the log, so that the log never fills with them, and like any hint it leaves
@@ -46,12 +46,8 @@ public sealed partial class SaveGameManager
     /// </summary>
     public void NextNewcomerHint()
     {
-        if (hintsShown > 0) World.messtr.Remove(NewcomerHints[hintsShown - 1]);
-        if (hintsShown == NewcomerHints.Length || StudentManager.Instance is null)
-        {
-            MesWeaponHimawariInvoke();
-            return;
-        }
+        if (hintsShown > 0) World.MessageRemove(NewcomerHints[hintsShown - 1]);
+        if (hintsShown == NewcomerHints.Length || StudentManager.Instance is null) return;
 
         World.MessageAddPassing(NewcomerHints[hintsShown++], HintGapSeconds + HintOverlapSeconds);
         After(HintGapSeconds, NextNewcomerHint);

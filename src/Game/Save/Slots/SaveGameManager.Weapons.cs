@@ -133,10 +133,18 @@ public sealed partial class SaveGameManager
         }
 
         if (StudentManager.Instance?.WeaponShopCheck() != false || !CanPickUp(World.m_Character)) return;
-        // Given once, it leaves the log when the log hides, so that it does not come back with the next line of the day.
-        World.MessageAddPassing("如果您需要武器，请去【桃子组】！ [菜单]→[移动位置]", 3);
+        // Given once, it leaves the log when the log hides, so that it does not come back with the next line of the day; and when its
+        // time is up even if other hints keep the log up.
+        World.MessageAddPassing(WeaponHint, 3);
         World.MessageTimePlus(3);
+        After(WeaponHintSeconds, WeaponHintEnds);
     }
+
+    public const string WeaponHint = "如果您需要武器，请去【桃子组】！ [菜单]→[移动位置]";
+
+    const float WeaponHintSeconds = 6;
+
+    public void WeaponHintEnds() => World.MessageRemove(WeaponHint);
 
     static int[] NoneOwned() => [.. Enumerable.Repeat(NotOwned, Mains)];
 

@@ -43,6 +43,16 @@ public sealed partial class SystemManager
         if (mesTime < LogSecondsCap) mesTime += seconds;
     }
 
+    /// <summary>
+    /// As <see cref="MessageAdd"/>, for an answer to a key that a player may press again and again: the log holds it once, as its
+    /// latest line, instead of filling up with copies.
+    /// </summary>
+    public void MessageAddOnce(string text, float seconds)
+    {
+        if (messtr.Remove(text)) passingLines.Remove(text);
+        MessageAdd(text, seconds);
+    }
+
     /// <summary>As <see cref="MessageAdd"/>, for a line that leaves the log once the log hides.</summary>
     public void MessageAddPassing(string text, float seconds)
     {
@@ -53,6 +63,14 @@ public sealed partial class SystemManager
         }
         MessageAdd(text, seconds);
         passingLines.Add(text);
+    }
+
+    /// <summary>Takes a line out of the log before the log hides, as when the next hint takes its place.</summary>
+    public void MessageRemove(string text)
+    {
+        if (!messtr.Remove(text)) return;
+        passingLines.Remove(text);
+        m_MessageText.Text = string.Join('\n', messtr);
     }
 
     /// <summary>

@@ -2,22 +2,40 @@ namespace Chimetown.Workbench;
 
 static class FirstHints
 {
-    const string WeaponHint = "如果您需要武器，请去【桃子组】！ [菜单]→[移动位置]";
+    const string WeaponHint = SaveGameManager.WeaponHint;
 
-    /// <summary>A newcomer learns to walk, talk and find the school before being told where weapons are sold.</summary>
+    /// <summary>
+    /// A newcomer learns to walk, talk and find the school; where (toy) weapons are sold comes beside the first of those, a second
+    /// after the world opens, and goes after its own few seconds.
+    /// </summary>
     [Scenario("first-hints")]
     static void Play(Player player)
     {
         player.StartNewGame();
         List<string> seen = [];
+        void Note()
+        {
+            foreach (var line in player.World.messtr)
+            {
+                if (player.World.m_Message.Active && !seen.Contains(line)) seen.Add(line);
+            }
+        }
+        var weaponAfter = player.WaitUntil(() =>
+        {
+            Note();
+            return seen.Contains(WeaponHint);
+        }, "the weapon-shop hint", 10);
+        player.Expect(weaponAfter < 2.5f, $"the weapon-shop hint a second after the world opens, not {weaponAfter:0.0} s");
+        player.Shot("weapon-hint");
         player.WaitUntil(() =>
         {
-            if (player.World.m_Message.Active && player.World.messtr is [.., var last] && !seen.Contains(last)) seen.Add(last);
-            return seen.Contains(WeaponHint);
-        }, "the weapon-shop hint", 30);
-        player.Shot("weapon-hint");
-        player.ExpectEqual(string.Join(" / ", [.. SaveGameManager.NewcomerHints, WeaponHint]), string.Join(" / ", seen), "the first hints, in order");
-        player.Expect(player.World.messtr.Count == 1, "each hint has taken the place of the last");
+            Note();
+            return seen.Contains(SaveGameManager.NewcomerHints[^1]);
+        }, "the last newcomer hint", 30);
+        player.Shot("school-hint");
+        player.ExpectEqual(string.Join(" / ", [SaveGameManager.NewcomerHints[0], WeaponHint, .. SaveGameManager.NewcomerHints[1..]]),
+            string.Join(" / ", seen), "the first hints, in order");
+        player.ExpectEqual(SaveGameManager.NewcomerHints[^1], string.Join(" / ", player.World.messtr), "each hint has taken the place of the last");
         player.SaveGame();
         player.Restart(WelcomedBack);
     }

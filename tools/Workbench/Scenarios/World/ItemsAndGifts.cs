@@ -15,6 +15,12 @@ static class ItemsAndGifts
         player.PlaceAt(Spot);
         player.Press(Key.I);
         player.WaitToSee("没有物品");
+        for (var again = 0; again < 3; again++)
+        {
+            player.Wait(.3f);
+            player.Press(Key.I);
+        }
+        player.ExpectEqual(1, player.World.messtr.FindAll(line => line == "没有物品").Count, "an empty bag answers once, however often I is pressed");
 
         Model[] shopping =
         [
