@@ -194,6 +194,25 @@ public sealed class RidableTests : WorldTest
         Assert.Equal(height, wearer.Transform.Position.Y, 4);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFloatingCarDrivesAgainOnceOutOfTheWater(bool keepsDrive)
+    {
+        var car = new SceneObject("Car");
+        car.Add(new Body { Mass = 800 });
+        car.Add(new BoxCollider { Size = new(1.6f, 1.2f, 3.6f), Center = new(0, .6f, 0) });
+        var drive = car.Add(new VehicleController());
+        var afloat = car.Add(new VehicleFloatUkiwa { KeepsDriveAfloat = keepsDrive });
+        car.Transform.Position = Aside;
+        car.Spawn();
+        Frames(2);
+        afloat.SetCarFloat(true);
+        Assert.Equal((true, keepsDrive, 8000f, true), (afloat.Enabled, drive.Enabled, afloat.FloatPower, afloat.isVehicle));
+        afloat.SetCarFloat(false);
+        Assert.Equal((false, true), (afloat.Enabled, drive.Enabled));
+    }
+
     (T Vehicle, SceneObject Rider) Ridden<T>(T vehicle, Vector3 at) where T : VehicleBaseController
     {
         var root = new SceneObject("Vehicle");

@@ -15,7 +15,6 @@ namespace Chimetown.Content.Vehicles;
 public static class Ridables
 {
     public const string Folder = "Vehicles/Ridables/";
-    public const string SegwayPath = Folder + "Segway";
 
     /// <summary>Hip heights of the body kinds that ride, boy first (see <see cref="BodyKind"/>).</summary>
     static readonly float[] Hips = [.83f, .8f, .475f, .475f, .42f];
@@ -28,9 +27,16 @@ public static class Ridables
     /// <summary>The tag of what is ridden standing or sitting on, which doors, rides and bumps tell from cars.</summary>
     const string SegwayTag = "Segway";
 
+    /// <summary>The vehicles that stand about the town, each made once and copied, so that those of a kind share their meshes.</summary>
+    public static readonly (string Kind, Func<SceneObject> Make)[] Placed =
+    [
+        ("Segway", Segway), ("Bicycle1", () => Bicycle(Red)), ("Bicycle2", () => Bicycle(Blue)), ("Wheelchair", Wheelchair),
+        ("BabyCar", BabyCar), ("Sanrinsya", Tricycle), ("Ukiwa", SwimRing), ("Danboru", CardboardBox),
+    ];
+
     public static void Register()
     {
-        Assets.RegisterTemplate(SegwayPath, Segway);
+        foreach (var (kind, make) in Placed) Assets.RegisterTemplate(Folder + kind, make);
         RideSounds.Register();
     }
 
@@ -46,7 +52,7 @@ public static class Ridables
             TireRL = Wheel(BikeWheel, Charcoal, Silver).ToObject("TireR").Transform,
             PedalTrm = Crank.ToObject("Crank").Transform,
             HandleTrm = Handlebar.ToObject("Handle").Transform,
-            BellSound = RideSounds.Bell,
+            BellSound = RideSounds.Bell, PedalSound = RideSounds.Pedal,
             WristIKGirlAddPos = new(0, -.01f, .015f),
         };
         Place(fit, bike.TireFL, (0, BikeAxle, BikeWheelBase));
@@ -77,7 +83,7 @@ public static class Ridables
         Wheel(.09f, Charcoal, Red).AddTo(fit.Child("WheelRR", new(.22f, .09f, -.22f)));
         var bike = new BicycleController
         {
-            AnimeState = "Sanrinsya.Ride", Speed = 2,
+            AnimeState = "Sanrinsya.Ride", Speed = 2, PedalSound = RideSounds.Pedal,
             HandleTrm = TricycleFork.ToObject("Handle").Transform,
         };
         Place(fit, bike.HandleTrm, (0, .48, .24));

@@ -10,6 +10,8 @@ static class RideSounds
 
     public static AudioClip Bell => Assets.Require<AudioClip>("Sound_SE/" + BellName);
 
+    public static AudioClip Pedal => Assets.Require<AudioClip>("Sound_SE/" + PedalName);
+
     public static void Register()
     {
         Effect(BellName, sound => sound.Notes(Band.Bell, "E6", .12f).Notes(Band.Bell, "E6", .5f, .8f, at: .16f), .3f, room: .3f);

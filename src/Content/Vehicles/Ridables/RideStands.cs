@@ -44,22 +44,9 @@ static class RideStands
     public static void Fit(SceneObject mark)
     {
         if (!mark.Name.StartsWith(Prefix, StringComparison.Ordinal)) return;
-        var vehicle = mark.Name[Prefix.Length..] switch
-        {
-            "Segway" => Ridables.Segway(),
-            "Bicycle1" => Ridables.Bicycle(Palette.Red),
-            "Bicycle2" => Ridables.Bicycle(Palette.Blue),
-            "BicycleMint" => Ridables.Bicycle(Palette.Mint),
-            "BicycleYellow" => Ridables.Bicycle(Palette.Yellow),
-            "Wheelchair" => Ridables.Wheelchair(),
-            "BabyCar" => Ridables.BabyCar(),
-            "Sanrinsya" => Ridables.Tricycle(),
-            "Ukiwa" => Ridables.SwimRing(),
-            "Danboru" => Ridables.CardboardBox(),
-            _ => null,
-        };
-        if (vehicle is null) return;
-        mark.Adopt(vehicle);
+        var path = Ridables.Folder + mark.Name[Prefix.Length..];
+        if (!Assets.Has<Template>(path)) return;
+        var vehicle = Assets.Require<Template>(path).Copy(mark.Transform);
         vehicle.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
     }
 }

@@ -29,6 +29,9 @@ public partial class BicycleController : VehicleBaseController
 
     public AudioClip? BellSound;
 
+    /// <summary>The freewheel's tick, heard every half turn of the crank.</summary>
+    public AudioClip? PedalSound;
+
     public bool TireRollingFlag, HandleON;
     public float HandleRotate, rnum;
     public Transform? FootLposTrm;
@@ -36,16 +39,20 @@ public partial class BicycleController : VehicleBaseController
     /// <summary>Its z is the stop pose: 0 while the foot is on the pedal.</summary>
     public Vector3 FootLposBU;
 
+    const float DegreesBetweenTicks = 180, TickVolume = .6f;
+
     Vector3 stopAt;
-    AudioSource? mAudioSource;
+    float crankSinceTick;
+    AudioSource? mAudioSource, tickSource;
+
+    AudioSource Source => mAudioSource ??= Get<AudioSource>() ?? Owner.Add<AudioSource>();
 
     public bool HasBellSound() => BellSound is not null;
 
     public void PlayBellSound()
     {
-        mAudioSource ??= Get<AudioSource>() ?? Owner.Add<AudioSource>();
-        mAudioSource.Clip = BellSound;
-        mAudioSource.Play();
+        Source.Clip = BellSound;
+        Source.Play();
     }
 
     public override void RideStart(bool bl)
@@ -101,6 +108,13 @@ public partial class BicycleController : VehicleBaseController
         rnum = TireRotateSpd * velocity.Length() * 100 * (TireReverse ? -1 : 1);
         if (rnum == 0) return;
         foreach (var tyre in (ReadOnlySpan<Transform?>)[TireFL, TireFR, TireRL, TireRR, PedalTrm]) tyre?.Rotate(rnum, 0, 0);
+        if (PedalSound is null || (crankSinceTick += MathF.Abs(rnum)) < DegreesBetweenTicks) return;
+        crankSinceTick -= DegreesBetweenTicks;
+
+        // The bell keeps the first sound source; the tick has one of its own, so that neither cuts the other short.
+        _ = Source;
+        tickSource ??= Owner.Add(new AudioSource { Clip = PedalSound, Volume = TickVolume });
+        tickSource.Play();
     }
 
     void PlaceLeftFoot()

@@ -181,7 +181,7 @@ public partial class VehicleBaseController : Component
             Enabled = false;
             return;
         }
-        isPlayer = rider.Tag == "Player";
+        isPlayer = rider.Tag == SystemManager.PlayerTag;
         ReadInput(rider);
         var (ahead, side) = Basis(rider);
         velocity = (ahead * forward) + (side * steer);

@@ -76,19 +76,7 @@ static partial class RideAndDrive
 
         mine = GetOn(player, mine);
         player.WaitUntil(() => theirs.RidingCharacter == child.Owner, "the child gets on the swing beside", 8);
-        // W pumps the way the seat is going, and is let go on the way back, as one pumps a swing.
-        var rest = mine.Transform.Rotation;
-        var arc = 0f;
-        for (var frame = 0; frame < 600 && arc < 25; frame++)
-        {
-            var going = mine.rb!.VelocityAt(SeatOf(mine));
-            if (Vector3.Dot(going, mine.Transform.Rotation * -Vector3.UnitZ) >= -.01f) player.KeysDown(Key.W);
-            else player.KeysUp(Key.W);
-            player.Frames();
-            arc = MathF.Max(arc, Quaternion.Angle(rest, mine.Transform.Rotation));
-        }
-        player.KeysUp(Key.W);
-        player.Expect(arc >= 25, $"pumping swings it high, {arc:0} degrees");
+        Pump(player, mine, 25);
         player.Shot("swinging-together");
         GetOff(player, mine);
 
@@ -156,7 +144,7 @@ static partial class RideAndDrive
 
     static void Pushed(Player player, string name, Vector3 near, string shot)
     {
-        var vehicle = GetOn(player, Nearest<BabyCarController>(near, candidate => candidate.Owner.Name == name));
+        var vehicle = GetOn(player, Nearest<BabyCarController>(near, candidate => candidate.Owner.Name.StartsWith(name, StringComparison.Ordinal)));
         player.LookAt(vehicle.Transform.Position + (vehicle.Transform.Forward * 8));
         player.Wait(.3f);
         var from = vehicle.Transform.Position;
@@ -182,7 +170,7 @@ static partial class RideAndDrive
     }
 
     /// <summary>Steps up beside a vehicle and gets on whichever of its kind is offered there; where several stand together, the last one walked up to.</summary>
-    static T GetOn<T>(Player player, T vehicle) where T : VehicleBaseController
+    internal static T GetOn<T>(Player player, T vehicle) where T : VehicleBaseController
     {
         var beside = vehicle.GetOffPoint?.Position ?? (vehicle.Transform.Position - vehicle.Transform.Forward);
         player.PlaceAt(beside, (vehicle.Transform.Position - beside).Yaw);
@@ -195,12 +183,29 @@ static partial class RideAndDrive
         return offered!;
     }
 
-    static void GetOff(Player player, VehicleBaseController vehicle)
+    internal static void GetOff(Player player, VehicleBaseController vehicle)
     {
         player.Press(Key.E);
         player.WaitUntil(() => player.World.m_VehicleBase is null && player.World.m_Charactertransform.Parent is null, "E gets off", 2);
         player.Expect(vehicle.GetOffPoint is null || Vector3.Distance(player.Position.Flat, vehicle.GetOffPoint.Position.Flat) < .5f, "beside the vehicle");
         player.Wait(.5f);
+    }
+
+    /// <summary>W pumps the way the seat is going, and is let go on the way back, as one pumps a swing, until it swings so high.</summary>
+    internal static void Pump(Player player, SwingController swing, float degrees)
+    {
+        var rest = swing.Transform.Rotation;
+        var arc = 0f;
+        for (var frame = 0; frame < 600 && arc < degrees; frame++)
+        {
+            var going = swing.rb!.VelocityAt(SeatOf(swing));
+            if (Vector3.Dot(going, swing.Transform.Rotation * -Vector3.UnitZ) >= -.01f) player.KeysDown(Key.W);
+            else player.KeysUp(Key.W);
+            player.Frames();
+            arc = MathF.Max(arc, Quaternion.Angle(rest, swing.Transform.Rotation));
+        }
+        player.KeysUp(Key.W);
+        player.Expect(arc >= degrees, $"pumping swings it high, {arc:0} degrees");
     }
 
     static Vector3 SeatOf(SwingController swing) => swing.Owner.Find("RideZone")!.Transform.Position;
