@@ -202,8 +202,8 @@ public sealed class RidableTests : WorldTest
         var car = new SceneObject("Car");
         car.Add(new Body { Mass = 800 });
         car.Add(new BoxCollider { Size = new(1.6f, 1.2f, 3.6f), Center = new(0, .6f, 0) });
-        var drive = car.Add(new VehicleController());
-        var afloat = car.Add(new VehicleFloatUkiwa { KeepsDriveAfloat = keepsDrive });
+        var drive = car.Add(new VehicleController { isUkiwa = keepsDrive });
+        var afloat = car.Add(new VehicleFloatUkiwa());
         car.Transform.Position = Aside;
         car.Spawn();
         Frames(2);

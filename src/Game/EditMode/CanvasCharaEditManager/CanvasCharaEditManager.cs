@@ -125,7 +125,11 @@ public sealed partial class CanvasCharaEditManager : Component
         ScrollCamera?.Active = i == PanelCamera;
         if (i == PanelMain) itemParentType = ItemParentType.None;
         if (i == PanelPose) AnimalHumanoid();
+        if (i == PanelItem) OpenItemPanel();
         Panels?.ShowTab(i);
+        var picking = IsShown(ScrollItem) && itemParentType != ItemParentType.None;
+        PanelItemSelect?.Active = picking;
+        PropsPanelVisible(picking && itemParentType == ItemParentType.Props);
     }
 
     void Bind(SceneObject chara)
@@ -149,18 +153,27 @@ public sealed partial class CanvasCharaEditManager : Component
     {
         ShownPose();
         ShownAppearance();
+        ShownItems();
         ShownCamera();
     }
 
     void OnEnablePanels() => EnabledCamera();
 
-    void OnDisablePanels() => DisabledPose();
+    void OnDisablePanels()
+    {
+        DisabledPose();
+        DisabledItems();
+        DisabledCamera();
+        ClosedCarColours();
+    }
 
     partial void ShownAppearance();
 
     partial void ShownCamera();
 
     partial void EnabledCamera();
+
+    partial void DisabledCamera();
 
     static bool IsShown(SceneObject? part) => part is not null && part.Exists() && part.Active;
 }

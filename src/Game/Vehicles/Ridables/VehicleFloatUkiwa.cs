@@ -12,9 +12,6 @@ public partial class VehicleFloatUkiwa : FloatUkiwa
     /// <summary>Degrees a step at full lock.</summary>
     public float Speed = 3;
 
-    /// <summary>A car made to float, such as the duck car, that keeps its own drive on the water.</summary>
-    public bool KeepsDriveAfloat;
-
     public void SetCarFloat(bool bl)
     {
         Enabled = bl;
@@ -28,7 +25,9 @@ public partial class VehicleFloatUkiwa : FloatUkiwa
         rbody ??= Get<Body>();
         if (rbody is not null) FloatPower = rbody.Mass * MassToPower;
         isVehicle = true;
-        if (!KeepsDriveAfloat) vehicleController?.Enabled = false;
+
+        // A car made to float, such as the duck car, keeps its own drive on the water.
+        if (vehicleController is { isUkiwa: false }) vehicleController.Enabled = false;
     }
 
     protected override void OnStep()
