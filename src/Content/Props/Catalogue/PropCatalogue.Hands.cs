@@ -1,4 +1,5 @@
 using Chimetown.Content.Modelling;
+using Chimetown.Content.Vehicles;
 using static Chimetown.Content.Modelling.Palette;
 using static Chimetown.Game.Objects.DeskObjManager.Type;
 using Ware = Chimetown.Game.Objects.DeskObjManager.Type;
@@ -101,8 +102,8 @@ public static partial class PropCatalogue
             .Cushion(Crimson.Glossy, (0, -.02, -.115), (.25, .26, .11), .3f).Mirror(n => n.Box(Gold, (.06, -.14, -.168), (.022, .04, .008))
                 .Tube(Crimson, .011f, (.06, .08, -.03), (.08, .13, .07), (.09, .02, .185), (.12, -.13, .1), (.1, -.17, -.03))),
             thing => thing.Require<ItemSub>().type = ItemSub.Type.Backpack);
-        AddBuilt(Ukiwa, "浮き輪", Wearables.SwimRing);
-        AddBuilt(Danboru, "ダンボール", Wearables.CardboardBox);
+        AddBuilt(Ukiwa, "浮き輪", Ridables.SwimRing);
+        AddBuilt(Danboru, "ダンボール", Ridables.CardboardBox);
         AddBuilt(PresentBox2, "プレゼント", Wearables.PresentBox);
     }
 
