@@ -34,7 +34,7 @@ sealed partial class ContentServer(ShareDatabase database, ShareSettings setting
 
     public void Map(WebApplication app)
     {
-        app.MapPost(Verify, context => Serve(context, SmallForm, needsToken: false, call => Task.FromResult(GiveToken(call.Text("accountId")))));
+        app.MapPost(Verify, ServeVerify);
         Route(app, Upload + "uploadPrefab", ShareRules.MostModelBytes + ShareRules.MostPreviewBytes, UploadModel);
         Route(app, Lobby + "prefab/publish", PublishModel);
         Route(app, Lobby + "prefab/publishSearch", call => Search(Prefab, call));
@@ -58,6 +58,10 @@ sealed partial class ContentServer(ShareDatabase database, ShareSettings setting
     }
 
     long Now => settings.Time.GetUtcNow().ToUnixTimeSeconds();
+
+    Task ServeVerify(HttpContext context) => Serve(context, SmallForm, needsToken: false, Verified);
+
+    Task<Answer> Verified(Call call) => Task.FromResult(GiveToken(call.Text("accountId")));
 
     static Answer Refuse(int status, string message) => new(null, status, message);
 
