@@ -18,18 +18,13 @@ public static class HostedServices
     public static LocalServices Start()
     {
         var key = LocalServices.NewKey();
-        ShareSettings sharing = new()
-        {
-            WebUser = Config.Get(ShareConfig.WebUserSetting, ShareSettings.DefaultWebUser),
-            WebPassword = Config.Get(ShareConfig.WebPasswordSetting, ShareSettings.DefaultWebPassword),
-            Database = Config.Get(ShareConfig.DatabaseSetting) is { Length: > 0 } database ? database : null,
-        };
-        LocalServices services = new(DataFolder.PathOf("Services"), LegalScreens.Pages, key, sharing);
+        // From the environment alone: the settings file is read, and any damage to it reported, once the game is up.
+        LocalServices services = new(DataFolder.PathOf("Services"), LegalScreens.Pages, key, ShareSettings.FromEnvironment());
         ServiceKey.Give(() => services.Address, LocalServices.KeyHeader, key);
         Config.SetDefault(URLManager.HostSetting, () => services.Address);
         Config.SetDefault(CanvasSerihuLongManager.ReportHostSetting, () => services.Address);
         Config.SetDefault(ShareConfig.ContentHostSetting, () => services.Address);
-        if (Config.Get("Services_Key") is { Length: > 0 } outside)
+        if (Environment.GetEnvironmentVariable(LocalServices.KeySetting) is { Length: > 0 } outside)
         {
             ServiceKey.Also(() => Config.Get(ShareConfig.ContentHostSetting), LocalServices.KeyHeader, outside);
             ServiceKey.Also(() => Config.Get(ShareConfig.FormHostSetting), LocalServices.KeyHeader, outside);
