@@ -23,7 +23,6 @@ public partial class CanvasCharaEditManager { public static List<string> PropsBo
 public partial class CanvasCharaEditManager { public static List<bool> PropsBookMarkEditable = []; }
 public partial class CanvasCharaEditManager { public static List<short> PropsBookMarkPropsCnt = []; }
 public partial class CanvasCharaEditManager { public SceneObject? PanelItemSelect; }
-public partial class CanvasCharaEditManager { public void ClothUVOffsetSet(SceneObject character, bool load) { } }
 public partial class ColorChangedScript : Component { public bool Changed; public Color color; }
 public partial class ColorChanged2Script : ColorChangedScript { public bool hasColor2; public Color color2; }
 public partial class CanvasCharaEditManager { public void DestroyItemProps(bool All, bool AutoReSelect, bool VisibleDLPropsPanel) { } }

@@ -21,11 +21,6 @@ public partial class VehicleBaseController { public bool AllowCharacterWalk, Ani
 public partial class BicycleController : Component;
 public partial class BicycleController { public bool HasBellSound() => false; }
 public partial class BicycleController { public void PlayBellSound() { } }
-public partial class VehicleController : Component;
-public partial class VehicleController { public float m_speed; }
-public partial class VehicleController { public Animator? RoofAnimator, WindowAnimator; }
-public partial class VehicleCameraController : Component;
-public partial class VehicleCameraController { public void NextCameraMode() { } }
 public partial class VehicleTireEffects : Component;
 public partial class VehicleTireEffects { public void SireONOFF() { } }
 public partial class VehicleTireEffects { public void HeadLampONOFF(bool on) { } }
@@ -59,7 +54,6 @@ public partial class CarAttack { public void AttackSwitch(bool on, bool b) { } }
 public partial class PoliceManager { public bool KeikanChase(bool Near, SceneObject? attacker) => false; }
 public partial class CarManager { public void SaveColor(bool force) { } }
 public partial class CarManager { public void ResetMyCars(int car) { } }
-public partial class VehicleCameraController { public int mode, modeBU; }
 public partial class PickupItem : Component;
 public partial class FloatUkiwa : Component;
 public partial class FloatUkiwa { public void SetCharaTrm(Transform node, Swim? swim, bool Equip) { } }

@@ -107,6 +107,24 @@ public sealed class SpeechTests : WorldTest
         Assert.EndsWith("：真好吃！", Subtitle());
     }
 
+    [Fact]
+    public void AnOverheardLineWaitsWhileTheMapIsOpen()
+    {
+        var near = Neighbour(20, 0, new());
+        Frames(2);
+        near.Chat("近处的话", 1, 10, 0, false);
+        Frames(3);
+        Assert.EndsWith("：近处的话", Subtitle());
+
+        MapCamera.Instance.Show(true);
+        Frames(3);
+        Assert.Equal("", Subtitle());
+
+        MapCamera.Instance.Show(false);
+        Frames(3);
+        Assert.EndsWith("：近处的话", Subtitle());
+    }
+
     /// <summary>Two robbers, say: each line stays over its own speaker, though the bubbles bear the same name.</summary>
     [Fact]
     public void TwoWhoShareANameEachKeepTheirOwnBubble()

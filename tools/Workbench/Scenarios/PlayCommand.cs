@@ -77,6 +77,7 @@ static class PlayCommand
         ParallelOptions sideBySide = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount * 3 / 4) };
         Parallel.ForEachAsync(chosen, sideBySide, (mark, _) =>
         {
+            MachineRoom.WaitForRoom();
             var watch = Stopwatch.StartNew();
             var (exitCode, output) = RunChild(mark.Window ? ["play", mark.Name, "--window"] : ["play", mark.Name], mark.Long ? longestLongScenario : longestScenario);
             if (exitCode != 0) Interlocked.Increment(ref failed);

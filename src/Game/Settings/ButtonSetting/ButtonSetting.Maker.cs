@@ -36,9 +36,20 @@ public sealed partial class ButtonSetting
 
     public void ButtonChangeEditingMaterial(int i) => Click(() => Maker.ChangeEditingMaterial(i));
 
-    public void ButtonChangeColor(int i) => Click(() => Maker.ChangeColor(i));
+    /// <summary>A palette colour, for the maker's item or, where no maker is open, for what the edit overlay is colouring.</summary>
+    public void ButtonChangeColor(int i)
+    {
+        PlayButtonSound();
+        if (CharaMakeManager.Instance is { } maker) maker.ChangeColor(i);
+        else Overlay?.ChangeColor(i, Item.None, null, true, null);
+    }
 
-    public void ButtonChangeEyeMate(int i) => Click(() => Maker.Change(Item.Eye, i));
+    public void ButtonChangeEyeMate(int i)
+    {
+        PlayButtonSound();
+        if (CharaMakeManager.Instance is { } maker) maker.Change(Item.Eye, i);
+        else Overlay?.ChangeEyeMate(i, true);
+    }
 
     public void ButtonChangeCloth(int i) => Click(() => Maker.Change(Item.Cloth, i));
 

@@ -46,7 +46,8 @@ public sealed class BubbleCrowd : Component
         }
     }
 
-    static bool IsMapOpen => MapCamera.Instance is { } map && map.Exists() && map.Owner.Active;
+    /// <summary>The map covers the world, and neither bubbles nor overheard lines are shown over it.</summary>
+    internal static bool IsMapOpen => MapCamera.Instance is { } map && map.Exists() && map.Owner.Active;
 
     /// <summary>The size a bubble is drawn at for a speaker that far from the player.</summary>
     static float ScaleAt(float metres) => Maths.Lerp(1, FarScale, Maths.Fraction(NearMetres, FarMetres, metres));

@@ -135,7 +135,9 @@ public sealed partial class ChatHP_UI : Component
         if (!_isVisible) HideUI();
         else if (health is { m_MaxHealth: > 0 }) LifeBar.Fill = health.m_CurrentHealth / health.m_MaxHealth;
 
-        if (_isVisible || fromPlayer >= SubtitleMetres || ChatVisibleTime <= SubtitleLeastSeconds || JimakuEventON || ShownInABubble(world))
+        // Over the map an overheard line would lie across the place names; it waits, as the bubbles do, until the map closes.
+        if (_isVisible || fromPlayer >= SubtitleMetres || ChatVisibleTime <= SubtitleLeastSeconds || JimakuEventON || ShownInABubble(world)
+            || BubbleCrowd.IsMapOpen)
             LeaveSubtitle();
         else TakeSubtitle();
     }
