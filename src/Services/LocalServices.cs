@@ -70,10 +70,13 @@ public sealed class LocalServices : IDisposable
     /// <summary>The sharing servers' database, once they listen.</summary>
     internal ShareDatabase Database => running.Result.Services.GetRequiredService<ShareDatabase>();
 
+    /// <summary>Stops the servers; a second call does nothing.</summary>
     public void Dispose()
     {
-        if (running.IsCompletedSuccessfully) running.Result.StopAsync(new CancellationToken(canceled: true)).Wait();
+        if (Interlocked.Exchange(ref stopped, 1) == 0 && running.IsCompletedSuccessfully) running.Result.StopAsync(new CancellationToken(canceled: true)).Wait();
     }
+
+    int stopped;
 
     internal static string Resource(string name)
     {

@@ -19,6 +19,8 @@ public sealed partial class ButtonSetting
         ShowBugSendCanvas((int)(CanvasBugReportDataManager.Instance?.dtype ?? 0));
     }
 
+    public void CloseBugReport() => CanvasBugReportDataManager.Instance?.Hide();
+
     public void ChangeSlotBug(bool up)
     {
         PlayButtonSound();

@@ -19,6 +19,9 @@ public partial class CanvasBugReportDataManager : Component
     public string url = "";
     public bool compliteflag;
     public TextField? InputObj;
+
+    /// <summary>The form itself, which opens and closes on the screen that holds it.</summary>
+    public SceneObject? Form;
     public Label? SlotNumText;
     public SceneObject? CharaNumToggles;
     public Toggle[] TypeToggles = [];
@@ -27,7 +30,8 @@ public partial class CanvasBugReportDataManager : Component
     /// <summary>The key the server gave the last report, for the developer's viewer.</summary>
     public string LastKey { get; private set; } = "";
 
-    protected override void OnCreate() => Instance ??= this;
+    // The newest form wins, so that the world's takes over from the title's while the title's is still going.
+    protected override void OnCreate() => Instance = this;
 
     protected override void OnDestroy()
     {
@@ -41,8 +45,10 @@ public partial class CanvasBugReportDataManager : Component
         for (var i = 0; i < TypeToggles.Length; i++) TypeToggles[i].SetSilently(i == (int)dtype);
         for (var i = 0; i < CharaToggles.Length; i++) CharaToggles[i].SetSilently(i == CharaNum);
         ShowSlot();
-        Owner.Active = true;
+        (Form ?? Owner).Active = true;
     }
+
+    public void Hide() => (Form ?? Owner).Active = false;
 
     public void ChangeSlot(bool up) => ChangeSlot(Math.Max(0, SlotNum + (up ? 1 : -1)));
 
@@ -126,6 +132,6 @@ public partial class CanvasBugReportDataManager : Component
         LastKey = web.text.Split(',') is [_, var key, ..] ? key : "";
         Log.Info($"A problem report was sent with {path} as {LastKey}.");
         CanvasSerihuLongManager.Instance?.Show("", Localize.FindEvent("送信ありがとうございました。") + (LastKey == "" ? "" : $"\n（编号 {LastKey}）"), true);
-        Owner.Active = false;
+        Hide();
     }
 }

@@ -124,7 +124,11 @@ public sealed class SaveStoreWeb(string url)
         var request = WebCall.Post(url, form);
         request.TimeoutSeconds = timeOut;
         call = request;
-        yield return request.Send();
+
+        // Real time by the game's clock, which goes on while the world is paused; the request's own clock ends it no sooner.
+        var end = Clock.RealTime + timeOut;
+        request.Send();
+        yield return Wait.Until(() => request.IsDone && (!request.TimedOut || Clock.RealTime >= end));
         if (call != request) yield break;
         if (request.TimedOut)
         {

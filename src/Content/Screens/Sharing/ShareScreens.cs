@@ -74,10 +74,19 @@ public static class ShareScreens
     }
 
     [Preview]
+    static SceneObject BugReportOpen()
+    {
+        var screen = BugReport();
+        screen.Find("BugReportForm")!.Active = true;
+        return screen;
+    }
+
+    /// <summary>The screen stays on, so that its form is found from the start; only the form inside it opens and closes.</summary>
     public static SceneObject BugReport()
     {
-        var screen = Kit.Screen("CanvasBugReportData", ScreenOrder.Dialog).Hidden();
-        var window = screen.Dialog("问题反馈", Icons.Warning, 660, b => b.CloseThisWindow);
+        var screen = Kit.Screen("CanvasBugReportData", ScreenOrder.Dialog);
+        var form = screen.Box("BugReportForm").Fill().Hidden();
+        var window = form.Modal().Window("问题反馈", Icons.Warning, 660, 0, form.Owner.Add<ButtonSetting>().CloseBugReport);
         window.Text("把出问题的存档和你遇到的情况一起发给开发者，帮我们找到原因。");
 
         var kinds = window.Labelled("存档种类", 130).Row(8);
@@ -104,12 +113,12 @@ public static class ShareScreens
 
         var comment = window.Field("遇到了什么问题？写得越详细越好（至少 5 个字）", null, TextField.Kind.Lines).Wired();
         var footer = window.Footer();
-        footer.Button("取消", null).Does(b => b.CloseThisWindow);
+        footer.Button("取消", null).Does(b => b.CloseBugReport);
         footer.Button("发送", null, Icons.Send).Does(b => b.SendBugData).Primary();
 
         screen.Owner.Add(new CanvasBugReportDataManager
         {
-            InputObj = comment, SlotNumText = slot, CharaNumToggles = who.Owner.Parent, TypeToggles = typeToggles, CharaToggles = charaToggles,
+            Form = form.Owner, InputObj = comment, SlotNumText = slot, CharaNumToggles = who.Owner.Parent, TypeToggles = typeToggles, CharaToggles = charaToggles,
         });
         return screen.Owner;
     }
