@@ -25,8 +25,6 @@ public sealed class LocalServices : IDisposable
     /// <summary>The environment variable that gives the key to services run without the game.</summary>
     public const string KeySetting = "CHIMETOWN_SERVICES_KEY";
 
-    const string ReportsFile = "reports.txt";
-
     /// <summary>Bytes of one problem report's form, and of all the records together.</summary>
     const int LongestReport = 16 << 10;
     const long MostRecords = 4 << 20;
@@ -51,8 +49,11 @@ public sealed class LocalServices : IDisposable
         if (string.IsNullOrEmpty(key)) throw new InvalidOperationException($"The services need a key: set {KeySetting}.");
         this.key = Encoding.UTF8.GetBytes(key);
         this.sharing = sharing ?? new();
+        this.mostRecordBytes = mostRecordBytes;
         running = Task.Run(() => Start(folder, new(folder, mostRecordBytes), pages, port));
     }
+
+    readonly long mostRecordBytes;
 
     readonly ShareSettings sharing;
 
@@ -99,7 +100,7 @@ public sealed class LocalServices : IDisposable
         new FormServer(database, sharing, () => IsMente).Map(app);
         new ContentServer(database, sharing, () => IsMente).Map(app);
         new ObjectStorage(database, sharing, () => IsMente).Map(app);
-        app.MapPost("/reduzezavad.php", context => TakeReport(context, records));
+        app.MapPost("/reduzezavad.php", context => TakeReport(context, database, mostRecordBytes));
         app.MapGet(PagesPath + "{name}", context => ShowPage(context, pages.GetValueOrDefault($"{context.Request.RouteValues["name"]}")));
         await app.StartAsync();
         return app;
@@ -135,7 +136,7 @@ public sealed class LocalServices : IDisposable
     }
 
     /// <summary>Keeps a problem report sent as a form, if it is small enough and there is room for it.</summary>
-    static async Task TakeReport(HttpContext context, RecordFolder records)
+    static async Task TakeReport(HttpContext context, ShareDatabase database, long mostBytes)
     {
         var request = context.Request;
         if (!request.HasFormContentType)
@@ -162,7 +163,16 @@ public sealed class LocalServices : IDisposable
             return;
         }
 
-        if (!records.Append(ReportsFile, $"{form["kaki"]}")) context.Response.StatusCode = StatusCodes.Status507InsufficientStorage;
+        var text = $"{form["kaki"]}";
+        var bytes = Encoding.UTF8.GetByteCount(text);
+        if (database.Value<long>("SELECT COALESCE(SUM(bytes), 0) FROM problem_reports") + bytes > mostBytes)
+        {
+            context.Response.StatusCode = StatusCodes.Status507InsufficientStorage;
+            return;
+        }
+
+        database.Run("INSERT INTO problem_reports (report_id, text, bytes, created) VALUES (@a, @b, @c, @d)", ShareRules.RandomNumber(15), text, bytes,
+            TimeProvider.System.GetUtcNow().ToUnixTimeSeconds());
     }
 
     Task Misbehave(HttpContext context, RequestDelegate next) => Fault switch

@@ -183,5 +183,6 @@ sealed class ShareDatabase
         "CREATE INDEX IF NOT EXISTS publishes_by_time ON publishes (kind, updated)",
         "CREATE TABLE IF NOT EXISTS marks (publish_id BIGINT NOT NULL, account TEXT NOT NULL, mark TEXT NOT NULL, PRIMARY KEY (publish_id, account, mark))",
         "CREATE INDEX IF NOT EXISTS marks_by_account ON marks (account, mark)",
+        "CREATE TABLE IF NOT EXISTS problem_reports (report_id BIGINT PRIMARY KEY, text TEXT NOT NULL, bytes BIGINT NOT NULL, created BIGINT NOT NULL)",
     ];
 }
