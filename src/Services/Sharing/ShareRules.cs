@@ -18,7 +18,9 @@ static class ShareRules
     public const int NormalTextureSide = 32, LargeTextureSide = 128, MostTextureBytes = 64 << 10, MostThumbnailBytes = 2 << 20;
     public const int MostPage = 50, MostTitle = 64, MostHandle = 24, MostComment = 4000, MostModelName = 64;
 
-    const int PasswordRounds = 100_000, SaltBytes = 16, HashBytes = 32;
+    // The server makes every password itself, 16 letters of 56 (some 93 bits), so the rounds need not make up for weak ones; they
+    // are kept few enough that a login answers within the servers' time budget on a busy machine.
+    const int PasswordRounds = 10_000, SaltBytes = 16, HashBytes = 32;
 
     /// <summary>The primitives a shared model may be built of, as its file names them.</summary>
     public static readonly HashSet<string> Primitives = new(
