@@ -42,4 +42,17 @@ static class ToolFiles
     {
         if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, mode);
     }
+
+    /// <summary>Holds a file open for this process alone, or gives nothing while another process holds it.</summary>
+    public static IDisposable? TryHoldAlone(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
 }

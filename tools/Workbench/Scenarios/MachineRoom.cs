@@ -12,6 +12,32 @@ static class MachineRoom
     const int LoadPerCore = 4;
     static readonly TimeSpan Poll = TimeSpan.FromSeconds(2), LongestHold = TimeSpan.FromMinutes(2);
 
+    /// <summary>Side-by-side runs of every scenario that may go at once on one machine, whichever worktrees they come from.</summary>
+    const int Turns = 2;
+
+    static readonly TimeSpan LongestWaitForTurn = TimeSpan.FromMinutes(30);
+
+    /// <summary>
+    /// Waits until fewer than <see cref="Turns"/> other full runs go on this machine, and keeps the turn until disposed. Each run
+    /// starts a dozen games, so that more at once only share the cores more thinly, run into swap, and all finish late; after a long
+    /// wait it goes anyway.
+    /// </summary>
+    public static IDisposable? TakeTurn()
+    {
+        var waited = TimeSpan.Zero;
+        while (true)
+        {
+            for (var turn = 0; turn < Turns; turn++)
+            {
+                if (ToolFiles.TryHoldAlone(Path.Combine(Path.GetTempPath(), $"chimetown-scenarios-turn-{turn}")) is { } held) return held;
+            }
+            if (waited >= LongestWaitForTurn) return null;
+            if (waited == TimeSpan.Zero) Console.WriteLine("Other scenario runs fill this machine; waiting for a turn...");
+            Thread.Sleep(Poll);
+            waited += Poll;
+        }
+    }
+
     public static void WaitForRoom()
     {
         var held = TimeSpan.Zero;

@@ -74,6 +74,7 @@ static class PlayCommand
     {
         var chosen = Scenarios.Select(scenario => scenario.Mark).Where(mark => withLong || !mark.Long).OrderByDescending(mark => (mark.Long, mark.Window)).ToList();
         var failed = 0;
+        using var turn = MachineRoom.TakeTurn();
         ParallelOptions sideBySide = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount * 3 / 4) };
         Parallel.ForEachAsync(chosen, sideBySide, (mark, _) =>
         {

@@ -3,14 +3,14 @@ namespace Chimetown.Content.Screens;
 // The transform window beside the edit overlay, and its window of typed numbers. Both start hidden.
 public static partial class CharaEditScreen
 {
-    const float PosScaleWidth = 440, NumWindowWidth = 470;
+    const float PosScaleWidth = 480, NumWindowWidth = 470;
 
     static void PosScaleWindow(Widget root)
     {
         var holder = root.Box("CanvasPosScale").Fill();
         var window = holder.Window("角色", Icons.Move, PosScaleWidth);
         window.Frame.At(Anchor.Left, 16);
-        var close = window.Bar.IconButton("Close", Icons.Close, holder.Hider(), 44);
+        var close = window.Bar.IconButton("ClosePosScale", Icons.Close, holder.Hider(), 44);
         close.Skinned(Theme.Ghost).Colored(Color.Clear);
         close.Owner.GetInChildren<Picture>()?.Color = Color.White;
 
@@ -38,7 +38,7 @@ public static partial class CharaEditScreen
     static (Label X, Label Y, Label Z) Row(UiPart parent, string caption, params Func<ButtonSetting, Action<bool>>[] steps)
     {
         var group = parent.Column(4, caption);
-        group.Section(caption + "（X · Y · Z）");
+        group.Section(caption);
         var row = group.Row(10, "Axes");
         var labels = new Label[3];
         string[] axes = ["X", "Y", "Z"];
@@ -46,8 +46,9 @@ public static partial class CharaEditScreen
         {
             var step = steps[axis];
             var cell = row.Row(2, axes[axis]).Grow();
+            cell.Text(axes[axis]).Bold().Colored(Theme.Muted).Centred().Sized(18, 36);
             cell.IconButton("Less", Icons.Minus, null, 36).Does(b => step(b), false);
-            labels[axis] = cell.Text("0").Bold().OneLine().Centred().Sized(44, 36).Grow();
+            labels[axis] = cell.Text("0").Bold().OneLine().Centred().Sized(40, 36).Grow();
             cell.IconButton("More", Icons.Plus, null, 36).Does(b => step(b), true);
         }
 
@@ -59,7 +60,7 @@ public static partial class CharaEditScreen
         var screen = holder.Box("NumWindow").Fill();
         var window = screen.Window("输入数字", Icons.Pencil, NumWindowWidth);
         window.Frame.At(Anchor.Centre);
-        var close = window.Bar.IconButton("Close", Icons.Close, screen.Hider(), 44);
+        var close = window.Bar.IconButton("CloseNumbers", Icons.Close, screen.Hider(), 44);
         close.Skinned(Theme.Ghost).Colored(Color.Clear);
         close.Owner.GetInChildren<Picture>()?.Color = Color.White;
         window.Note("输完一格按回车就生效。");

@@ -147,23 +147,24 @@ public static partial class CharaEditScreen
         Face(marks, "吐舌头", b => b.SetTongue);
         Face(marks, "全部去掉", b => b.ResetFaceEffect);
 
-        panels.PanelBlush = Nudges(page, "PanelBlush", "脸红", (b => b.SetBlushPosY, "上下"), (b => b.SetBlushPosZ, "前后"));
-        panels.PanelSweat = Nudges(page, "PanelSweat", "汗", (b => b.SetSweatPosY, "上下"), (b => b.SetSweatPosZ, "前后"));
-        var tears = Nudges(page, "PanelTears", "眼泪", (b => b.SetTearsPosY, "上下"), (b => b.SetTearsPosZ, "前后"));
+        panels.PanelBlush = Nudges(page, "PanelBlush", "脸红", "每按一下挪 1 毫米", (b => b.SetBlushPosY, "上下"), (b => b.SetBlushPosZ, "前后"));
+        panels.PanelSweat = Nudges(page, "PanelSweat", "汗", "每按一下挪 1 毫米", (b => b.SetSweatPosY, "上下"), (b => b.SetSweatPosZ, "前后"));
+        var tears = Nudges(page, "PanelTears", "眼泪", "每按一下挪 1 毫米，颜色有 13 种", (b => b.SetTearsPosY, "上下"), (b => b.SetTearsPosZ, "前后"));
         tears.Require<Widget>().Adjuster("颜色", "", b => b.SetTearsColor, false, true);
         panels.PanelTears = tears;
-        panels.PanelShadowFace = Nudges(page, "PanelShadowFace", "脸色发青", (b => b.SetShadowFacePosY, "上下"), (b => b.SetShadowFacePosZ, "前后"));
-        var tongue = Nudges(page, "PanelTongue", "舌头",
+        panels.PanelShadowFace = Nudges(page, "PanelShadowFace", "脸色发青", "每按一下挪 1 毫米", (b => b.SetShadowFacePosY, "上下"), (b => b.SetShadowFacePosZ, "前后"));
+        var tongue = Nudges(page, "PanelTongue", "舌头", "每按一下挪 1 毫米，大小每次 0.02",
             (b => b.SetTonguePosX, "左右"), (b => b.SetTonguePosY, "上下"), (b => b.SetTonguePosZ, "前后"), (b => b.SetTongueSize, "大小"));
-        tongue.Require<Widget>().Adjuster("动法", "8 种", b => b.ChangeTonguePose, false, true);
+        tongue.Require<Widget>().Adjuster("动法", ButtonSetting.TonguePoseNames[0], b => b.ChangeTonguePose, false, true);
         panels.PanelTongue = [tongue];
     }
 
     /// <summary>A card of nudges of a mark or part, one row per axis; it shows only while that mark or part is there.</summary>
-    static SceneObject Nudges(Widget page, string name, string title, params (Func<ButtonSetting, Action<bool>> Step, string Axis)[] rows)
+    static SceneObject Nudges(Widget page, string name, string title, string steps, params (Func<ButtonSetting, Action<bool>> Step, string Axis)[] rows)
     {
         var card = page.Card(name);
         card.Text(title).Bold();
+        card.Note(steps);
         foreach (var (step, axis) in rows) card.Adjuster(axis, "", step, false, true);
         card.Hidden();
         return card.Owner;
@@ -172,13 +173,13 @@ public static partial class CharaEditScreen
     static void Wearing(Widget page, CharaEditPanels panels)
     {
         page.Section("戴着的东西");
-        var hat = Nudges(page, "PanelHat", "头饰、帽子", (b => b.HairAcceSetPosX, "左右"), (b => b.HairAcceSetPosY, "上下"), (b => b.HairAcceSetPosZ, "前后"));
+        var hat = Nudges(page, "PanelHat", "头饰、帽子", "每按一下挪 1 厘米", (b => b.HairAcceSetPosX, "左右"), (b => b.HairAcceSetPosY, "上下"), (b => b.HairAcceSetPosZ, "前后"));
         Opener(hat, "细调头饰", Item.HairAcce);
-        var mask = Nudges(page, "PanelMask", "面具",
+        var mask = Nudges(page, "PanelMask", "面具", "位置每次 5 毫米，转动每次 15 度，大小每次一成",
             (b => b.MaskAcceSetPosX, "左右"), (b => b.MaskAcceSetPosY, "上下"), (b => b.MaskAcceSetPosZ, "前后"),
             (b => b.MaskSetRotateX, "俯仰"), (b => b.MaskSetRotateY, "左右转"), (b => b.MaskSetRotateZ, "歪头"), (b => b.MaskSetScale, "大小"));
         Opener(mask, "细调面具", Item.Mask);
-        var glasses = Nudges(page, "PanelGlasses", "眼镜", (b => b.GlassesSetPosX, "左右"), (b => b.GlassesSetPosY, "上下"), (b => b.GlassesSetPosZ, "前后"));
+        var glasses = Nudges(page, "PanelGlasses", "眼镜", "左右两边对称地挪，每次 5 毫米", (b => b.GlassesSetPosX, "左右"), (b => b.GlassesSetPosY, "上下"), (b => b.GlassesSetPosZ, "前后"));
         Opener(glasses, "细调眼镜", Item.Glasses);
         (panels.PanelHat, panels.PanelMask, panels.PanelGlasses) = ([hat], [mask], [glasses]);
     }
@@ -190,6 +191,7 @@ public static partial class CharaEditScreen
     {
         page.Section("人物");
         var figure = page.Card("PanelChara");
+        figure.Note("位置每次 1 厘米，转动每次 10 度");
         figure.Adjuster("左右", "", b => b.CharaSetPosX, false, true);
         figure.Adjuster("上下", "", b => b.CharaSetPosY, false, true);
         figure.Adjuster("前后", "", b => b.CharaSetPosZ, false, true);
@@ -207,6 +209,7 @@ public static partial class CharaEditScreen
     {
         var rig = page.Column(Theme.Gap, "PanelHoldHands").Hidden();
         rig.Section("牵手");
+        rig.Note("位置每次 5 厘米，转动每次 5 度");
         Hands(rig, "对方的位置", (b => b.SetHoldHandsCharaXPosition, "左右"), (b => b.SetHoldHandsCharaYPosition, "上下"), (b => b.SetHoldHandsCharaZPosition, "前后"));
         Hands(rig, "手的中心", (b => b.SetHoldHandsBaseXPosition, "左右"), (b => b.SetHoldHandsBaseYPosition, "上下"), (b => b.SetHoldHandsBaseZPosition, "前后"),
             (b => b.SetHoldHandsBaseXRotation, "俯仰"), (b => b.SetHoldHandsBaseYRotation, "转向"), (b => b.SetHoldHandsBaseZRotation, "倾斜"));

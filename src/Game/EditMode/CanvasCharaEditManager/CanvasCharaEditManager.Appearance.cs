@@ -156,10 +156,11 @@ public sealed partial class CanvasCharaEditManager
         if (Head() is { } head) HeadScaleTxt?.Text = (MathF.Round(head.LocalScale.X * 100, MidpointRounding.ToEven) / 100).ToString("0.00", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The hand-holding panels show while the edited character holds someone's hand.</summary>
+    /// <summary>The hand-holding panels show while the edited character holds someone's hand, leading or led.</summary>
     public void RefreshPanelsHoldHands()
     {
-        var holds = EditChara.OrNull() is { } chara && (chara.Get<HoldHandsMobMove>() is not null || chara.GetInChildren<HoldHandsMoveTargetScript>(true) is not null);
+        var holds = EditChara.OrNull() is { } chara && (chara.Get<HoldHandsMobMove>() is not null || chara.GetInChildren<HoldHandsMoveTargetScript>(true) is not null
+            || LimbIKManager.Instance.OrNull()?.HandsTarget is { } rig && (rig.rightHandChar?.Owner == chara || rig.leftHandChar?.Owner == chara));
         foreach (var panel in PanelsHoldHand)
         {
             if (panel.Exists()) panel.Active = holds;

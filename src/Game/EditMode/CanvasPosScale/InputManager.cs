@@ -69,7 +69,11 @@ public sealed class InputManager : Component
             return;
         }
 
-        window.SetTransform(value, typenum);
+        // The step rows above show the new value at once, so that they never disagree with what was typed.
+        if (!window.SetTransform(value, typenum)) return;
+        window.UpdatePosNum();
+        window.UpdateRotateNum();
+        window.UpdateScaleNum();
     }
 
     /// <summary>A finite number, with a point for decimals; "NaN" and "Infinity" are not numbers here.</summary>

@@ -312,5 +312,12 @@ public sealed partial class ButtonSetting
 
     public void SetTearsColor(bool bl) => Overlay?.SetTearsColor(bl);
 
-    public void ChangeTonguePose(bool bl) => Overlay?.ChangeTonguePose(bl);
+    /// <summary>The tongue's eight poses, in the order of <see cref="TongueScript.PoseType"/>.</summary>
+    public static readonly string[] TonguePoseNames = ["垂下", "晃荡", "上下动", "左右动", "向上", "向左", "向右", "快快上下"];
+
+    public void ChangeTonguePose(bool bl)
+    {
+        Overlay?.ChangeTonguePose(bl);
+        if (Overlay?.EditChara?.GetInChildren<TongueScript>(true) is { } tongue) m_text?.Text = TonguePoseNames[(int)tongue.typenum];
+    }
 }
