@@ -345,7 +345,9 @@ public abstract class ShareServerTests : EngineTest
         Assert.False((bool)(await Post(ContentServer.Verify, null, [("accountId", account.Id)])).Data!["firstLogin"]!);
         Assert.DoesNotContain(Services.Database.Rows("SELECT digest FROM tokens"), row => (string)row[0]! == (string)first.Data["token"]!);
 
-        foreach (var token in new[] { null, "", "0" + ((string)first.Data["token"]!)[1..] })
+        var given = (string)first.Data["token"]!;
+        var forged = (given[0] == '0' ? "1" : "0") + given[1..];
+        foreach (var token in new[] { null, "", forged })
         {
             Assert.Equal(HttpStatusCode.Unauthorized, (await Post(ContentServer.Lobby + "prefab/userSearch", token, [("aaa", "aaa")])).Status);
         }
