@@ -25,6 +25,7 @@ public static class GameContent
         Screens.SceneRoad.Register();
         Screens.PlatformContent.Register();
         Screens.CharaEditScreen.Register();
+        Vehicles.VehicleContent.Register();
     }
 
     /// <summary>Starts the game: the objects that last the whole run, then the title.</summary>

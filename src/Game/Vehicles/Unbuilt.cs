@@ -1,7 +1,6 @@
 // Members that other code already calls and that do nothing yet. Building one deletes its line.
 namespace Chimetown.Game.Vehicles;
 
-public partial class DriveBrennVehicle : Ability;
 public partial class RideBike : Ability;
 public partial class RideHeli : Ability;
 public partial class RideHeli { public HelicopterController? m_HeliController; }
@@ -21,9 +20,6 @@ public partial class VehicleBaseController { public bool AllowCharacterWalk, Ani
 public partial class BicycleController : Component;
 public partial class BicycleController { public bool HasBellSound() => false; }
 public partial class BicycleController { public void PlayBellSound() { } }
-public partial class VehicleTireEffects : Component;
-public partial class VehicleTireEffects { public void SireONOFF() { } }
-public partial class VehicleTireEffects { public void HeadLampONOFF(bool on) { } }
 public partial class BikeControl : Component;
 public partial class BikeControl { public float speed; }
 public partial class BikeControl { public void SireONOFF() { } }
@@ -41,23 +37,27 @@ public partial class HelicopterController { public void SetFPSMode(bool on, bool
 public partial class HelicopterController { public void ResetCameraFPS() { } }
 public partial class HelicopterController { public void HeadLampONOFF(bool on) { } }
 public partial class HelicopterController { public void Attack() { } }
-public partial class CarManager : Component { public static CarManager? Instance; }
-public partial class CarManager { public SceneObject? SpotLight; }
-public partial class CarManager { public void RepairDrivingCar() { } }
-public partial class CarManager { public void ResetMyCars() { } }
 public partial class PoliceManager : Component;
 public partial class PoliceManager { public void ClearPolice() { } }
 public partial class PoliceManager { public void ResetPoliceMaxCnt() { } }
-public partial class CarAttack : Component;
-public partial class CarAttack { public void SetAttacker(SceneObject obj) { } }
-public partial class CarAttack { public void AttackSwitch(bool on, bool b) { } }
 public partial class PoliceManager { public bool KeikanChase(bool Near, SceneObject? attacker) => false; }
-public partial class CarManager { public void SaveColor(bool force) { } }
-public partial class CarManager { public void ResetMyCars(int car) { } }
 public partial class PickupItem : Component;
 public partial class FloatUkiwa : Component;
 public partial class FloatUkiwa { public void SetCharaTrm(Transform node, Swim? swim, bool Equip) { } }
 public partial class FloatUkiwa { public void ResetCharaTrm() { } }
-public partial class CarAttack { public SceneObject? m_Originator; }
 public partial class PoliceManager { public void PoliceDie(SceneObject? attacker) { } }
 public partial class PoliceManager { public SceneObject? PoliceManCopy, PoliceWomanCopy; }
+public partial class BikeControl { public bool BrokenFlag; }
+public partial class BikeControl { public void StopSound() { } }
+public partial class BikeControl { public void StopVehicle() { } }
+public partial class HelicopterController { public bool BrokenFlag; }
+public partial class HelicopterController { public void BreakBody() { } }
+public partial class HelicopterController { public void StopRigidbody() { } }
+public partial class VehicleFloatUkiwa : FloatUkiwa;
+public partial class VehicleFloatUkiwa { public void SetCarFloat(bool bl) { } }
+public partial class AgentController : Component { public Transform? target; }
+public partial class AICarDriver : Component { public float currentSpeed; }
+public partial class AgentPolice : Component { public void StopSiren() { } }
+public partial class USR_AICar : Component;
+public partial class USR_WaypointTracker : Component { public Transform? waypointTarget; }
+public partial class USR_WaypointTracker { public void Set() { } }

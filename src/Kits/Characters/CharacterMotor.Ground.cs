@@ -29,6 +29,9 @@ public partial class CharacterMotor
     // The share of the body's radius by which it feels ahead for walls; the rest is room for the physics to keep it clear.
     const float FeelerShare = .8f;
 
+    /// <summary>A pocket between a wall and the end of something standing out from it is too narrow for the body within this share of its radius.</summary>
+    const float PocketShare = 2;
+
     /// <summary>Shares of the body's radius that it tries stepping aside by, round something narrow met head-on.</summary>
     static readonly float[] AsideShares = [1, 2];
 
@@ -218,16 +221,33 @@ public partial class CharacterMotor
         if (Vector3.Dot(across, wall) < 0)
         {
             var slid = KeptPace(across, across.OnPlane(wall));
-            across = slid == Vector3.Zero ? StepAside(across, met) : slid;
+            across = slid == Vector3.Zero ? StepAside(across, met) : RoundAPocket(across, slid, met) ?? slid;
         }
 
-        // A second look catches the other wall of a corner, which it slides along too unless that leads back into the first.
-        if (across == Vector3.Zero || !FindWall(across, across, out var other, out _) || Vector3.Dot(across, other) >= 0)
+        // A second look catches the other wall of a corner, which it slides along too unless that leads back into the first. Met
+        // head-on while sliding along a wall, it may be the end of something standing out from that wall, and is stepped round.
+        if (across == Vector3.Zero || !FindWall(across, across, out var other, out var otherMet) || Vector3.Dot(across, other) >= 0)
         {
             return across;
         }
         var along = KeptPace(across, across.OnPlane(other));
+        if (along == Vector3.Zero) along = StepAside(across, otherMet);
         return Vector3.Dot(along, wall) < -.001f ? Vector3.Zero : along;
+    }
+
+    /// <summary>
+    /// Sliding along the end of something that stands out from a wall (a wash trough, a cupboard, a planter against a fence) while
+    /// pressing toward that wall leads into a pocket too narrow for the body, where it would stand pressed into the corner. It
+    /// steps round the end instead, along the wall, if there is room beside it; a true corner has none, and the slide goes on.
+    /// </summary>
+    Vector3? RoundAPocket(Vector3 across, Vector3 slid, Vector3 met)
+    {
+        var room = Capsule.Radius * Scale * PocketShare;
+        if (!FindWall(slid, slid, out var pocket, out _, room) || Vector3.Dot(slid, pocket) >= 0) return null;
+        var alongWall = across.OnPlane(pocket);
+        if (alongWall.LengthSquared() < across.LengthSquared() * HeadOnShare * HeadOnShare) return null;
+        var round = StepAside(alongWall.Normalized * across.Length(), met);
+        return round == Vector3.Zero ? null : round;
     }
 
     /// <summary>What is left of a velocity along a wall, no slower than a share of the speed unless the wall was met head-on.</summary>

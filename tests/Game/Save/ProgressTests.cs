@@ -85,8 +85,8 @@ public sealed class ProgressTests : WorldTest
     {
         Trophy.ID[] unbuilt =
         [
-            Trophy.ID.Event_Gaikotu, Trophy.ID.Event_Yakuza, Trophy.ID.Sushiya_Eat, Trophy.ID.Car230kmh, Trophy.ID.Event_Ankou,
-            Trophy.ID.CarSchoolRoof, Trophy.ID.Event_UFO, Trophy.ID.Event_Zou, Trophy.ID.Event_LostPerson, Trophy.ID.Event_Radoravo,
+            Trophy.ID.Event_Gaikotu, Trophy.ID.Event_Yakuza, Trophy.ID.Sushiya_Eat, Trophy.ID.Event_Ankou,
+            Trophy.ID.Event_UFO, Trophy.ID.Event_Zou, Trophy.ID.Event_LostPerson, Trophy.ID.Event_Radoravo,
             Trophy.ID.Event_TeddyShowClear, Trophy.ID.Event_PartyPeople, Trophy.ID.Event_Wedding1, Trophy.ID.Suiro,
             Trophy.ID.ScrubCollect, Trophy.ID.SuiroGaikotu, Trophy.ID.KickBox, Trophy.ID.OnigokoLV1, Trophy.ID.OnigokoLV2,
             Trophy.ID.OnigokoLV3, Trophy.ID.OnigokoLV4, Trophy.ID.OnigokoLV5, Trophy.ID.GoutouLV1, Trophy.ID.GoutouLV2,
@@ -96,7 +96,7 @@ public sealed class ProgressTests : WorldTest
         ];
         Assert.All(unbuilt, id => Assert.True(Trophies.trophys[(int)id].Skip, $"{id}"));
         Press(Key.T);
-        Assert.Equal("0 / 31", CanvasTrophyManager.Instance!.Count.Text);
+        Assert.Equal("0 / 33", CanvasTrophyManager.Instance!.Count.Text);
         Assert.False(UiQuery.Shows(Localize.FindKey(nameof(Trophy.ID.Sushiya_Eat))));
         Assert.True(UiQuery.Shows(Localize.FindKey(nameof(Trophy.ID.Event_Ga))));
         Press(Key.Escape);

@@ -36,6 +36,28 @@ public sealed class WallSlideTests : CharacterTest
         Assert.True(slides ? slid > 1 : slid < .1f, $"It went {slid:0.00} m along the wall in a second.");
     }
 
+    /// <summary>
+    /// A wash trough stands out from the wall that the walker hugs, pressing toward it: its end is stepped round, however steeply
+    /// she presses, while something standing out further than a step aside, or a true corner, stops her.
+    /// </summary>
+    [Theory]
+    [InlineData(0, .55f, true)]
+    [InlineData(-.3f, .55f, true)]
+    [InlineData(-1, .55f, true)]
+    [InlineData(-.3f, .9f, false)]
+    [InlineData(-.3f, 30, false)]
+    public void TheEndOfSomethingStandingOutFromAWallIsSteppedRound(float intoTheWall, float standsOut, bool passes)
+    {
+        const float WallFace = -.32f, End = 3;
+        Block(new(WallFace - .1f, 1.5f, 0), new(.2f, 3, 40));
+        Block(new(WallFace + standsOut / 2, .47f, End + 1.2f), new(standsOut, .94f, 2.4f));
+        var person = Person();
+        Push(person, intoTheWall, 1, 6);
+
+        Assert.True(passes == person.Position.Z > End + 3, $"It got to {person.Position.Z:0.00} m.");
+        Assert.True(person.Position.X > WallFace, "It stays out of the wall.");
+    }
+
     [Fact]
     public void TheStickKeepsTheViewItWentDownWithUntilTheLookTurnsIt()
     {

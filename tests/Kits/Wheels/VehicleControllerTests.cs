@@ -17,6 +17,7 @@ public sealed class VehicleControllerTests : PhysicsTest
             wheel.Add(new WheelCollider());
             wheel.Add(new WheelDrive { Steers = front, Driven = !front, HandBrake = !front });
         }
+        car.Add(new TyreMarks());
         car.Spawn();
         return controller;
     }
@@ -82,6 +83,31 @@ public sealed class VehicleControllerTests : PhysicsTest
         Seconds(8);
         Assert.Equal(-1, car.gear);
         Assert.True(car.Kmh is > -31 and < -10, $"{car.Kmh} km/h");
+    }
+
+    [Fact]
+    public void AHandBrakeTurnSlidesTheRearAndMarksTheRoadWhileDrivingStraightDoesNot()
+    {
+        Floor(3000);
+        var car = Car(new(0, .8f, -1400));
+        var marks = car.Require<TyreMarks>();
+        car.throttleInput = 1;
+        var skidded = false;
+        for (var i = 0; i < 30 * 6; i++)
+        {
+            Frames();
+            skidded |= marks.IsSkidding && car.Kmh > 20;
+        }
+        Assert.False(skidded, "a car driving straight leaves no marks once under way");
+
+        (car.throttleInput, car.steerInput, car.handbrakeInput) = (.3f, 1, true);
+        for (var i = 0; i < 30 * 2 && !skidded; i++)
+        {
+            Frames();
+            skidded |= marks.IsSkidding;
+        }
+        Assert.True(skidded, "the rear slides under the hand brake");
+        Assert.True(Vector3.Dot(car.Transform.Up, Vector3.Up) > .9f, "and the car stays on its wheels");
     }
 
     [Fact]

@@ -10,7 +10,7 @@ using Chimetown.Desktop;
 namespace Chimetown.Workbench;
 
 /// <summary>Measures the game at its default settings, at 1280 x 720, against its budgets.</summary>
-static class BenchCommand
+static partial class BenchCommand
 {
     const double SimMeanBudget = 2, SimWorstBudget = 6, AllocationBudget = 8192, ViewBudgetInEmptyFrames = 15;
     const double TitleBudget = 3, WorldBudget = 6, MemoryBudget = 800;
@@ -36,6 +36,7 @@ static class BenchCommand
         ("shops", Landmarks.ShoppingStreet, 16, 0),
         ("park", new((-156, 7.9, -30), 180), 16, 20),
         ("night", Landmarks.ShoppingStreet, 19, 30),
+        (DriveView.Name, Landmarks.PoliceArrivalsSchool[0], 16, 0),
     ];
 
     public static Command Create()
@@ -44,7 +45,7 @@ static class BenchCommand
         Option<string?> shots = new("--shots") { Description = "Save a picture of each view here." };
         Option<string?> startUp = new("--start-up") { Hidden = true };
         Option<bool> viewsOnly = new("--views-only") { Description = "Measure only the views, for comparing one change with another." };
-        Option<bool> rushOnly = new("--rush-only") { Description = "Measure only the morning rush at the school gate, for comparing one change with another." };
+        Option<bool> rushOnly = new("--rush-only") { Description = "Measure only the morning rush at the school gate and a drive along Main Street, for comparing one change with another." };
         Option<bool> occlusion = new("--check-occlusion") { Description = "Fail if leaving out what is hidden changes a pixel of a view." };
         Option<bool> empty = new("--empty") { Description = "With --views-only: switch off every townsperson and animal but the player, to judge the town's own cost." };
         Option<bool> census = new("--census") { Description = "With --views-only: sort each view's triangles by kind of mesh and distance, into turned away, off screen, under a pixel and shown by size." };
@@ -105,6 +106,7 @@ static class BenchCommand
         player.World.AutoDistance = false;
 
         var (frames, allocated) = MeasureMorningRush(player);
+        var (driving, drivingAllocated) = DriveView.MeasureDriving(player, Time);
         var (views, empty) = MeasureViews(player);
         PrintCounts(views, empty);
         var paths = MeasurePaths();
@@ -116,6 +118,9 @@ static class BenchCommand
             ("sim_ms_mean", frames.Average(), SimMeanBudget),
             ("sim_ms_p99", frames.Order().ElementAt(frames.Length * 99 / 100), SimWorstBudget),
             ("alloc_bytes_per_frame", allocated, AllocationBudget),
+            ("drive_sim_ms_mean", driving.Average(), SimMeanBudget),
+            ("drive_sim_ms_p99", driving.Order().ElementAt(driving.Length * 99 / 100), SimWorstBudget),
+            ("drive_alloc_bytes_per_frame", drivingAllocated, AllocationBudget),
             ("empty_frame_ms", empty, double.NaN),
             ("title_s", warm.Title, TitleBudget),
             ("world_s", warm.World, WorldBudget),
@@ -128,6 +133,7 @@ static class BenchCommand
             ("navmesh_load_s", mesh.Load, NavigationMeshBudget),
             ("share_reply_ms", shareReplies, ShareReplyBudget),
             ("share_post_ms", sharePosts, SharePostBudget),
+            .. EditFigures(empty),
         ];
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));
         report["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2));
@@ -150,11 +156,15 @@ static class BenchCommand
         player.StartNewGame();
         player.World.AutoDistance = false;
         var (frames, allocated) = MeasureMorningRush(player);
+        var (driving, drivingAllocated) = DriveView.MeasureDriving(player, Time);
         return Print(
         [
             ("sim_ms_mean", frames.Average(), SimMeanBudget),
             ("sim_ms_p99", frames.Order().ElementAt(frames.Length * 99 / 100), SimWorstBudget),
             ("alloc_bytes_per_frame", allocated, AllocationBudget),
+            ("drive_sim_ms_mean", driving.Average(), SimMeanBudget),
+            ("drive_sim_ms_p99", driving.Order().ElementAt(driving.Length * 99 / 100), SimWorstBudget),
+            ("drive_alloc_bytes_per_frame", drivingAllocated, AllocationBudget),
         ]);
     }
 
@@ -289,7 +299,8 @@ static class BenchCommand
             AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         }
 
-        return Print([("empty_frame_ms", empty, double.NaN), .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
+        return Print([("empty_frame_ms", empty, double.NaN), .. EditFigures(empty),
+            .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
     }
 
     /// <summary>
@@ -311,6 +322,8 @@ static class BenchCommand
             emptyPixels += PixelThreadsMilliseconds() - pixelsBefore;
             views[name] = MeasureView(player, name, spot, hour, minute);
         }
+
+        MeasureEdit(player, views, empties);
 
         double[] sorted = [.. empties.Order()];
         Console.WriteLine($"empty frame: middle half of {sorted.Length} from {sorted[sorted.Length / 4]:0.00} to {sorted[sorted.Length * 3 / 4]:0.00} ms, "
@@ -438,6 +451,7 @@ static class BenchCommand
     {
         player.PlaceAt(spot);
         player.SetTime(hour, minute);
+        if (name == DriveView.Name) DriveView.TakeTheWheel(player, spot);
         player.Wait(15);
         if (emptiesTown) EmptyTown(player);
         Stage.DrawsEveryFrame = true;

@@ -137,7 +137,7 @@ public static class GameMenuScreen
         grid.MenuTile("下一时段", Icons.Clock, null).Does(b => b.OnClickNextTime);
         grid.MenuTile("编辑角色", Icons.Pencil, null).Does(b => b.OnClickCharaEdit);
         // Hidden until the town has cars of the player's own to mend.
-        grid.MenuTile("修理爱车", Icons.Wrench, null).Does(b => b.OnClick_CarRepair, 0).Hidden();
+        grid.MenuTile("修理爱车", Icons.Wrench, null).Does(b => b.OnClick_CarRepair, 0);
     }
 
     static (SceneObject WeaponShop, SceneObject Hideout) AddWarps(Widget grid, SceneObject points)

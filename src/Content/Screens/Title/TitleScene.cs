@@ -136,8 +136,6 @@ public static class TitleScene
         {
             var button = presets.Button(text, null).Does(b => b.MemorySaveSet, level);
             buttons[level + 1] = button.Require<Picture>();
-            // It leaves out more vehicles than the last preset and differs in nothing else, so it waits for vehicles in town.
-            if (level == 1) button.Owner.Active = false;
         }
 
         var general = window.Grid(2, 46);
@@ -146,9 +144,8 @@ public static class TitleScene
         var reason = window.Note().Verbatim().Aligned(Anchor.Right);
         reason.Owner.Active = false;
 
-        // Both hidden until there are vehicles in town to leave out.
-        window.Section("要出现的车辆").Owner.Parent!.Active = false;
-        var switches = window.Grid(3, 42, gap: 6).Named("PanelVehicleONOFF").Hidden();
+        window.Section("要出现的车辆");
+        var switches = window.Grid(3, 42, gap: 6).Named("PanelVehicleONOFF");
         foreach (var (index, (name, title)) in vehicles.Index()) switches.CheckBox(title, null, on: true).Named(name)
             .Sets(t => t.MemorySaveModelOFF, num: index);
         return (screen.Owner, switches.Owner, students, fullTextures, buttons, reason);

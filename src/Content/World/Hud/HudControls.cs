@@ -100,6 +100,7 @@ static class HudControls
 
         world.Tpad_ButtonGasPedal = Pedal("GasPedal", Icons.Up, Key.W, "油门", 1, new(-4, -20));
         world.Tpad_ButtonBrakePedal = Pedal("BrakePedal", Icons.Down, Key.S, "刹车", -1, new(28, -18));
+        world.Tpad_ButtonHandBrake = panel.Corner(Buttons.Jump, Icons.Pause, Key.Space, "手刹", -360, 56, SideSize).Named("Button-HandBrake").Hidden().Owner;
         world.Tpad_ButtonHeliGasPedal = panel.Corner(Buttons.Boost, Icons.Up, Key.Space, "上升", -137, 98, MainSize).Hidden().Owner;
         world.Tpad_ButtonHeliGasPedal.Name = "Button-Climb";
         world.Tpad_ButtonHeliBrakePedal = panel.Corner("Fire3", Icons.Down, Key.Shift, "下降", -225, 50, MainSize).Hidden().Owner;

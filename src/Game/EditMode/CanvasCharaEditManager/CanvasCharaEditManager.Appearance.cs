@@ -75,6 +75,15 @@ public sealed partial class CanvasCharaEditManager
         {
             switch (type)
             {
+                case Item.Trees:
+                    ColourScenery(cl);
+                    return;
+                case Item.CameraFilter:
+                    ChangeCameraFilterPara(cl);
+                    return;
+                case Item.Car:
+                    PaintCar(cl);
+                    return;
                 case Item.Chara:
                     foreach (var renderer in chara.GetAllInChildren<Renderer>(true)) renderer.Tint = cl;
                     return;

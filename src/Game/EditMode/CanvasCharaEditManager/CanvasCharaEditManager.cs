@@ -154,13 +154,20 @@ public sealed partial class CanvasCharaEditManager : Component
 
     void OnEnablePanels() => EnabledCamera();
 
-    void OnDisablePanels() => DisabledPose();
+    void OnDisablePanels()
+    {
+        DisabledPose();
+        DisabledCamera();
+        ClosedCarColours();
+    }
 
     partial void ShownAppearance();
 
     partial void ShownCamera();
 
     partial void EnabledCamera();
+
+    partial void DisabledCamera();
 
     static bool IsShown(SceneObject? part) => part is not null && part.Exists() && part.Active;
 }

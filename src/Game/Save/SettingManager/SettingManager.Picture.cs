@@ -71,16 +71,29 @@ public partial class SettingManager
     public void ApplyTextureSize() => ApplyTextureSize(ResolutionManager.WidthOf(mResolutionQuality));
 
     /// <summary>
-    /// The memory-saving preset that the settings match, by its level, or null when they have been changed since. The presets that
-    /// leave out different vehicles differ in nothing else, so they are told apart only once the town has vehicles.
+    /// The memory-saving preset that the settings match, by its level, or null when they have been changed since. The two that keep
+    /// fewest students are told apart by the vehicles they let into town.
     /// </summary>
     public int? MemorySavingPreset() => (MemorySave, NumberOfStudents) switch
     {
         (false, StudentManager.HowMany.Max) when !TextureHalf => -1,
         (true, StudentManager.HowMany.Normal) => 2,
-        (true, StudentManager.HowMany.VeryLittle) => 0,
+        (true, StudentManager.HowMany.VeryLittle) when KeepsOnly(FewVehicles) => 1,
+        (true, StudentManager.HowMany.VeryLittle) when KeepsOnly([]) => 0,
         _ => null,
     };
+
+    /// <summary>The vehicles that the preset saving a lot keeps besides the first: the police car, the street sedan and the motorbikes.</summary>
+    static readonly string[] FewVehicles = [nameof(LoadCar_PatoCar), nameof(LoadCar_SedanPatrol), nameof(LoadCar_BikeEV), nameof(LoadCar_BikePolice)];
+
+    bool KeepsOnly(string[] kept)
+    {
+        for (var i = 1; i < VehicleTags.Length; i++)
+        {
+            if (LoadsVehicle(i) != kept.Contains(VehicleTags[i])) return false;
+        }
+        return LoadsVehicle(0);
+    }
 
     public void StudentsMinus() => StepStudents(1);
 

@@ -11,7 +11,7 @@ public sealed partial class SystemManager
         Tpad_LookActive(true);
         ShowHandButtons(true);
         Show(true, Tpad_MoveJoyStick, Tpad_ButtonAction, TPCCanvas_RightHandWeapon);
-        Show(false, Tpad_ButtonDive, Tpad_WheelControll, Tpad_ButtonGasPedal, Tpad_ButtonBrakePedal);
+        Show(false, Tpad_ButtonDive, Tpad_WheelControll, Tpad_ButtonGasPedal, Tpad_ButtonBrakePedal, Tpad_ButtonHandBrake);
         Show(false, Tpad_ButtonHeliGasPedal, Tpad_ButtonHeliBrakePedal, Tpad_HeliLight);
         Show(false, Tpad_CarCameraChange, Tpad_ButtonSiren, Tpad_CarLight, Tpad_WaterJet, Tpad_AttackCar);
         Tpad_Boost.Active = IsPlayer<Fly>();
@@ -38,7 +38,7 @@ public sealed partial class SystemManager
         Show(true, Tpad_ButtonAction, Tpad_CarCameraChange);
         Show(false, Tpad_Boost, TPCCanvas_RightHandWeapon);
         (Tpad_MoveJoyStick.Active, Tpad_ButtonSiren.Active) = (!onRoad, onRoad);
-        if (onRoad) Show(true, Tpad_WheelControll, Tpad_ButtonGasPedal, Tpad_ButtonBrakePedal);
+        if (onRoad) Show(true, Tpad_WheelControll, Tpad_ButtonGasPedal, Tpad_ButtonBrakePedal, Tpad_ButtonHandBrake);
         else Show(true, Tpad_ButtonHeliGasPedal, Tpad_ButtonHeliBrakePedal, Tpad_HeliLight);
         if (Attack_CarON) Tpad_AttackCar.Active = true;
         if (Wears("Mechanic")) Show(true, Tpad_ButtonRepairs);

@@ -24,6 +24,9 @@ public sealed partial class SystemManager
     public SceneObject Tpad_ButtonHeliGasPedal = null!, Tpad_ButtonHeliBrakePedal = null!, Tpad_HeliLight = null!;
     public SceneObject Tpad_CarCameraChange = null!, Tpad_CarLight = null!, Tpad_ButtonSiren = null!, Tpad_ButtonBell = null!;
     public SceneObject Tpad_WaterJet = null!, Tpad_AttackCar = null!;
+    /// <summary>Holds the rear wheels while driving.</summary>
+    public SceneObject Tpad_ButtonHandBrake = null!;
+
     public SceneObject Tpad_Door1 = null!, Tpad_Door2 = null!, Tpad_Roof = null!, Tpad_Window = null!;
 
     // Menus

@@ -1,0 +1,21 @@
+using Chimetown.Content.Sounds;
+using static Chimetown.Content.Sounds.SoundLibrary;
+
+namespace Chimetown.Content.Vehicles;
+
+/// <summary>What cars sound like: the engine's loop, the siren's, a bump, a crash, a skid, and the duck car's quack.</summary>
+static class CarSounds
+{
+    public const string Engine = "car_engine", Siren = "car_siren", Impact = "car_impact", Skid = "car_skid";
+
+    public static void Register()
+    {
+        // A second of even rumble, so that the loop has no seam and the pitch follows the revs.
+        Effect(Engine, sound => sound.Glide(Wave.Square, 1, [55, 55], .5f, swell: .001f, flutter: 30)
+            .Glide(Wave.Triangle, 1, [110, 110], .35f, swell: .001f, flutter: 15), .22f);
+        Effect(Siren, sound => sound.Glide(Wave.Triangle, .5f, [960, 960], swell: .01f).Glide(Wave.Triangle, .5f, [770, 770], at: .5f, swell: .01f), .16f);
+        Effect(Impact, sound => sound.Glide(Wave.Noise, .18f, [900, 250], swell: .003f).Glide(Wave.Sine, .2f, [160, 60], .7f), .35f);
+        Effect(Skid, sound => sound.Glide(Wave.Noise, .4f, [2600, 2200], swell: .05f, flutter: 40), .1f);
+        Voice("Duck", sound => sound.Cry(.2f, [260, 300, 200], [700, 1100], [2300], flutter: 45).Cry(.18f, [280, 320, 210], [700, 1100], [2300], at: .24f, flutter: 45));
+    }
+}

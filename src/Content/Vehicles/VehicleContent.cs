@@ -1,0 +1,78 @@
+using Chimetown.Content.Town;
+
+namespace Chimetown.Content.Vehicles;
+
+/// <summary>The cars in the world: the registry with its spot light and groups, the paint and repair bays, the water that sinks cars, and the duck car on the beach.</summary>
+public static class VehicleContent
+{
+    const string SurfaceSuffix = "Surface";
+
+    public static void Register() => CarTemplates.Register();
+
+    public static void Add(Scene scene, SystemManager world)
+    {
+        var root = world.CarObjs;
+        var registry = root.Child("CarManager").Add(new CarManager());
+        registry.ParentMyCar = root.Child("MyCars").Transform;
+        registry.ParentMobCar = root.Child("MobCars").Transform;
+        registry.ParentPatrolCar = root.Child("PatrolCars").Transform;
+        registry.RepairShopPoint = root.Child("RepairShopPoint", Landmarks.RepairBay.Position).Transform;
+        var parking = root.Child("RepairShopCarParkingPoint", Landmarks.RepairYard.Position);
+        parking.Transform.Rotation = Landmarks.RepairYard.Rotation;
+        registry.RepairShopCarParkingPoint = parking.Transform;
+        registry.SpotLight = SpotLight(registry.Owner);
+        registry.SpotLightPos = registry.SpotLight.Transform.LocalPosition;
+        registry.SpotLightRotate = registry.SpotLight.Transform.LocalRotation;
+
+        Bay(root, "PaintBay", Landmarks.PaintBay, new Vector3(7, 3, 8)).Add<CarColorChange>();
+        Bay(root, "RepairBay", Landmarks.RepairBay, new Vector3(4, 3, 6.5f)).Add<CarRepairTrigger>();
+        Bay(root, "RepairYard", Landmarks.RepairYard, new Vector3(9, 3, 9)).Add<CarRepairTrigger>();
+
+        foreach (var water in scene.GetAll<WaterZone>(includeInactive: true))
+        {
+            if (water.Owner.Name.EndsWith(SurfaceSuffix, StringComparison.Ordinal)) water.Owner.Add<CarWaterCollider>();
+        }
+        WaterZone(root, "SeaForCars", Waters.Sea, Landform.SeaLevel);
+        foreach (var (i, lake) in Landform.Lakes.Index()) WaterZone(root, $"LakeForCars{i + 1}", lake, Landform.LakeLevel);
+
+        var beach = Landmarks.BeachSand;
+        var duck = Assets.Require<Template>(CarLooks.DuckCar.Path).Copy(beach.Position + new Vector3(7, .1f, 5), Quaternion.Euler(0, 200, 0), root.Transform);
+        duck.Get<CarHealth>()?.EnabledONlate();
+    }
+
+    /// <summary>The one spot light that rides on the driven car's roof, shining ahead; off until the car light button.</summary>
+    static SceneObject SpotLight(SceneObject registry)
+    {
+        var light = registry.Child("CarSpotLight", new Vector3(0, 1.6f, .4f));
+        light.Transform.LocalRotation = Quaternion.Euler(12, 0, 0);
+        light.Add(new Light { Kind = LightKind.Spot, Range = 28, ConeAngle = 45, Intensity = 1.6f, CastsShadows = false, Enabled = false });
+        light.Add<CarSpotLight>();
+        light.Active = false;
+        return light;
+    }
+
+    /// <summary>Metres above the surface that the zone reaches (it stops short of it), and below: a car deep enough for its driver to swim away is in it.</summary>
+    const float WaterZoneAbove = -1.1f, WaterZoneBelow = 12;
+
+    /// <summary>
+    /// Open water that a car drives into, from its shallows down: the surfaces alone are met only by a car that drops through them,
+    /// and the sea's shallow edge is driven along rather than through.
+    /// </summary>
+    static void WaterZone(SceneObject root, string name, Rect area, float level)
+    {
+        var height = WaterZoneAbove + WaterZoneBelow;
+        var zone = root.Child(name, new Vector3(area.Center.X, level + WaterZoneAbove - height / 2, area.Center.Y));
+        zone.Layer = Layers.IgnoreRaycast;
+        zone.Add(new BoxCollider { Size = new(area.Width, height, area.Height), IsZone = true });
+        zone.Add(new CarWaterTrigger { WaterHeight = level });
+    }
+
+    static SceneObject Bay(SceneObject root, string name, Landmark at, Vector3 size)
+    {
+        var bay = root.Child(name, at.Position + Vector3.Up * (size.Y / 2));
+        bay.Transform.Rotation = at.Rotation;
+        bay.Layer = Layers.IgnoreRaycast;
+        bay.Add(new BoxCollider { Size = size, IsZone = true });
+        return bay;
+    }
+}

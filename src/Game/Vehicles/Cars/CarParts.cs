@@ -1,0 +1,66 @@
+namespace Chimetown.Game.Vehicles;
+
+/// <summary>The seat points of a car: the driver's for each body, the passenger's, the steps, the tail and the way out.</summary>
+public sealed class CarSitPoint : Component
+{
+    public Transform? m_SitPosL, m_SitPosR, m_SitPosR_Girl, m_SitPosR_Child, m_SitPosR_CatButler, m_MountParent;
+    public Transform? m_SitStepL, m_SitStepR, m_SitTail, m_GetOutPoint;
+
+    protected override void OnCreate() => m_MountParent ??= Transform;
+
+    /// <summary>Does nothing: the seats are placed for each body already.</summary>
+    public void SetPosLHeight(Sit mSit)
+    {
+    }
+
+    /// <summary>The driver's seat that fits a body.</summary>
+    public Transform? DriverSeatFor(Sit.CharacterHeightTypeID height) => height switch
+    {
+        Sit.CharacterHeightTypeID.CatButler => m_SitPosR_CatButler ?? m_SitPosR_Child ?? m_SitPosR,
+        Sit.CharacterHeightTypeID.Small1 or Sit.CharacterHeightTypeID.Small2 => m_SitPosR_Child ?? m_SitPosR,
+        Sit.CharacterHeightTypeID.Middle1 or Sit.CharacterHeightTypeID.Middle2 or Sit.CharacterHeightTypeID.Middle3 => m_SitPosR_Girl ?? m_SitPosR,
+        _ => m_SitPosR,
+    };
+
+    // The shared spot light outlives the car it was on.
+    protected override void OnDestroy()
+    {
+        if (CarManager.Instance.OrNull() is not { SpotLight: { } light } registry) return;
+        if (Owner.GetInChildren<CarSpotLight>(true) is null) return;
+        light.Transform.SetParent(registry.Transform);
+        light.Active = false;
+    }
+}
+
+/// <summary>Marks the registry's one spot light.</summary>
+public sealed class CarSpotLight : Component;
+
+/// <summary>Marks a car of the player's own.</summary>
+public sealed class IsMyCar : Component;
+
+/// <summary>
+/// The playground's pedal car: a push along its nose from the move stick, its front wheels turned by the steering.
+/// </summary>
+public sealed class CarMainController : Component
+{
+    public Body? rb;
+    public Transform? FL, FR, BL, BR;
+    public float torque = 100, maxAngle = 30;
+
+    public float BrakeInput { get; set; }
+
+    protected override void OnStart()
+    {
+        rb = Get<Body>();
+        if (rb is not null) rb.CenterOfMass = new(0, -.5f, 0);
+    }
+
+    protected override void OnStep()
+    {
+        var (v, h) = (TouchInput.Axis(TouchInput.Vertical), TouchInput.Axis(TouchInput.Horizontal));
+        BrakeInput = -Math.Clamp(v, -1, 0);
+        rb?.AddLocalForce(Vector3.Forward * (torque * v));
+        if (FL is null || FR is null) return;
+        FL.LocalRotation = FR.LocalRotation = Quaternion.Euler(0, h * maxAngle, 0);
+    }
+}

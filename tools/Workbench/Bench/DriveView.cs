@@ -1,0 +1,53 @@
+using Chimetown.Content.Town;
+using Chimetown.Content.Vehicles;
+
+namespace Chimetown.Workbench;
+
+/// <summary>The view from behind the player's car on Main Street: the sports car is brought there and the player gets in.</summary>
+static class DriveView
+{
+    public const string Name = "drive";
+
+    /// <summary>
+    /// Frames without drawing while the player drives up and down Main Street, speeding up, rolling and braking in turns, and the
+    /// bytes allocated a frame meanwhile.
+    /// </summary>
+    public static (double[] Milliseconds, double BytesPerFrame) MeasureDriving(Player player, Func<int, Action, double[]> time)
+    {
+        const int Rounds = 6, FramesPerRound = 150, ArrayHeaderBytes = 24;
+        var spot = Landmarks.PoliceArrivalsSchool[0];
+        player.PlaceAt(spot);
+        player.SetTime(16);
+        TakeTheWheel(player, spot);
+        player.Wait(5);
+        List<double> frames = [];
+        long allocated = 0;
+        for (var round = 0; round < Rounds; round++)
+        {
+            // Forward and back by turns, so that the car stays on the straight.
+            var (go, stop) = round % 2 == 0 ? (Key.W, Key.S) : (Key.S, Key.W);
+            Timed(go);
+            Timed(stop);
+        }
+        return ([.. frames], allocated / (double)frames.Count);
+
+        // Only the frames count: the keys' own bookkeeping and the array of times are left out.
+        void Timed(Key key)
+        {
+            player.KeysDown(key);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var times = time(FramesPerRound / 2, () => player.Frames());
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before - times.Length * sizeof(double) - ArrayHeaderBytes;
+            player.KeysUp(key);
+            frames.AddRange(times);
+        }
+    }
+
+    public static void TakeTheWheel(Player player, Landmark spot)
+    {
+        var car = CarTrouble.CarNamed(CarLooks.SportsMine);
+        CarTrouble.Arrange(car, spot.Position + Vector3.Up * .2f, spot.Rotation);
+        player.Wait(1);
+        CarTrouble.GetIn(player, car);
+    }
+}

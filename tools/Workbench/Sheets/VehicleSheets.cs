@@ -1,0 +1,23 @@
+using Chimetown.Content.Vehicles;
+
+namespace Chimetown.Workbench;
+
+/// <summary>Every car from the front corner, the side and the back corner, its lamps lit and, where it has one, its siren's row.</summary>
+static class VehicleSheets
+{
+    [Sheet("vehicles")]
+    static void Cars(Studio studio)
+    {
+        using var sheet = studio.Sheet("vehicles-cars", 260, 190);
+        foreach (var look in CarLooks.All.Where(look => sheet.Wants(look.Name)))
+        {
+            foreach (var (view, yaw) in (ReadOnlySpan<(string, float)>)[("front", 35), ("side", 90), ("back", 215)])
+            {
+                var car = Assets.Require<Template>(look.Path).CopyDetached();
+                foreach (var name in (string[])[CarModels.HeadLampPart, CarModels.TailLampPart, CarModels.SirenPart + "1"]) car.FindDeep(name)?.Active = true;
+                var framing = new Framing { Width = 260, Height = 190, Yaw = yaw, Pitch = 14, Background = Color.Hex(0xB9CFDC) };
+                sheet.Add($"{look.Name} {view}", Pictures.Take(car, framing));
+            }
+        }
+    }
+}
