@@ -43,6 +43,26 @@ public class MovementKitTests : EngineTest
     }
 
     [Fact]
+    public void WindPullsASwayDownwindWithinItsLimitAndItFallsBackWhenTheWindDrops()
+    {
+        var hem = new SceneObject().Spawn();
+        var hanging = hem.Child("hem").Transform;
+        hem.Add(new Sway { MaxDegrees = 4 }.AddChain(hanging));
+        var wind = new SceneObject("Wind").Spawn();
+        var zone = wind.Add(new WindZone { Strength = 30 });
+        wind.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+
+        Seconds(2);
+        var tip = hanging.ToWorldPoint(new(0, -.12f, 0));
+        Assert.True(tip.X > .005f, $"the hem swings downwind, along +x ({tip})");
+        Assert.InRange(Quaternion.Angle(Quaternion.Identity, hanging.LocalRotation), 0, 4.1f);
+
+        zone.Enabled = false;
+        Seconds(2);
+        Assert.InRange(Quaternion.Angle(Quaternion.Identity, hanging.LocalRotation), 0, .5f);
+    }
+
+    [Fact]
     public void TweensShareAScaleRunInStagesAndStopWhenKilled()
     {
         var flame = new SceneObject().Spawn();

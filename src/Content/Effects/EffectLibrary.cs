@@ -22,7 +22,11 @@ public static partial class EffectLibrary
     public static void AddManagers(Scene scene, SystemManager _)
     {
         scene.Add("ParticleManager").Add<ParticleManager>();
-        scene.Add("MaterialManager").Add(new MaterialManager { SnowMaterials = WeatherContent.Snowed, SnowHedges = WeatherContent.Hedges });
+        scene.Add("MaterialManager").Add(new MaterialManager
+        {
+            SnowMaterials = WeatherContent.Snowed, SnowHedges = WeatherContent.Hedges,
+            MateVorane = Town.Trees.BlossomMaterial, MateYama = Town.Trees.FoliageMaterial, MateJimen = Town.Ground.GrassMaterial,
+        });
         scene.Add("LimbIKManager").Add<LimbIKManager>();
     }
 

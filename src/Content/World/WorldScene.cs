@@ -34,7 +34,11 @@ public static class WorldScene
     /// <summary>The town, and all that stands or lives in it.</summary>
     static readonly Action<Scene, SystemManager>[] Town =
     [
-        (scene, world) => world.Trees = [TownScene.AddTo(scene).Transform.Find(TownScene.TreesName)!.Owner],
+        (scene, world) =>
+        {
+            var town = TownScene.AddTo(scene).Transform;
+            (world.Trees, world.Mesh_Machi) = ([town.Find(TownScene.TreesName)!.Owner], town.Find(TownScene.MeshesName)!.Owner);
+        },
         SchoolSite.Wire,
         Fittings.Add,
         ShopWiring.Add,

@@ -43,7 +43,7 @@ sealed unsafe partial class FilterPass(Device device)
 
     static Filter Learn(string file)
     {
-        string[] names = [.. MaterialValue().Matches(ShaderProgram.Source(file + ".frag")).Select(match => match.Groups[1].Value)];
+        string[] names = [.. MaterialValue().Matches(ShaderProgram.Source(ShaderProgram.Variant(file + ".frag").File)).Select(match => match.Groups[1].Value)];
         return new(file, names, new int[names.Length]);
     }
 

@@ -87,6 +87,18 @@ sealed unsafe class ShaderProgram : IDisposable
 
     public static string Source(string file) => DataTable.ReadText(typeof(ShaderProgram), file);
 
+    /// <summary>
+    /// "Name#3.frag" is the file Name.frag compiled with VARIANT defined as 3, so that one file can hold several filters and each
+    /// program pays only for its own: a software renderer runs both sides of a branch.
+    /// </summary>
+    public static (string File, string? Variant) Variant(string file)
+    {
+        var mark = file.IndexOf('#');
+        if (mark < 0) return (file, null);
+        var dot = file.IndexOf('.', mark);
+        return dot < 0 ? (file[..mark], file[(mark + 1)..]) : (file[..mark] + file[dot..], file[(mark + 1)..dot]);
+    }
+
     public int Locate(string name)
     {
         fixed (byte* text = Gl.Terminated(name)) return Gl.GetUniformLocation(Id, text);
@@ -137,8 +149,10 @@ sealed unsafe class ShaderProgram : IDisposable
     {
         var defines = Enum.GetValues<Feature>().Where(feature => (features & feature) != 0)
             .Select(feature => $"#define {$"{feature}".ToUpperInvariant()}\n");
+        var (source, variant) = Variant(file);
+        if (variant is not null) defines = defines.Append($"#define VARIANT {variant}\n");
         var shader = Gl.CreateShader(stage);
-        fixed (byte* text = Gl.Terminated($"#version 330 core\n{string.Concat(defines)}{Source("Common.glsl")}#line 1\n{Source(file)}"))
+        fixed (byte* text = Gl.Terminated($"#version 330 core\n{string.Concat(defines)}{Source("Common.glsl")}#line 1\n{Source(source)}"))
         {
             var start = text;
             Gl.ShaderSource(shader, 1, &start, null);

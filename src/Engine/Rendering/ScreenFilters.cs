@@ -11,4 +11,10 @@ public static class ScreenFilters
 
     /// <summary>Rain or snow over the picture. "_Weather" holds its kind (1 rain, 2 snow, 3 blizzard) and its distance.</summary>
     public const string Weather = "Filter/Weather";
+
+    /// <summary>
+    /// The edit mode's camera filters, a few files each holding several: "Filter/Tone#12" is the filter numbered 12 of the file
+    /// that only recolours. Each reads its settings from "_P" and its colour from "_Tint".
+    /// </summary>
+    public const string Tone = "Filter/Tone", Warp = "Filter/Warp", Ink = "Filter/Ink", Glow = "Filter/Glow", Tube = "Filter/Tube";
 }

@@ -58,6 +58,7 @@ public sealed partial class MaterialManager : Component
     protected override void OnDestroy()
     {
         ChangeSnow(false);
+        ResetSceneryColors();
         Instance = Instance == this ? null : Instance;
     }
 

@@ -10,6 +10,7 @@ public class Sway : Component
     Vector3[] tips = [], velocities = [];
     Animator? animator;
     bool isSettled;
+    Vector3 wind;
 
     /// <summary>Parents before their children. A bone swings toward its first child, or along <see cref="EndOffset"/> if it has none.</summary>
     public List<Transform> Bones { get; set; } = [];
@@ -23,7 +24,7 @@ public class Sway : Component
     /// <summary>How fast a swing dies away, in 1/s.</summary>
     public float Damping { get; set; } = 9;
 
-    /// <summary>A steady pull in m/s²: weight, or wind.</summary>
+    /// <summary>A steady pull in m/s²: weight. A <see cref="WindZone"/> adds its own.</summary>
     public Vector3 Pull { get; set; } = new(0, -3, 0);
 
     /// <summary>The furthest a bone leaves its modelled direction. A hem is given only a few degrees, so that it never lifts.</summary>
@@ -57,6 +58,7 @@ public class Sway : Component
 
     void Step(float seconds)
     {
+        wind = WindZone.Pull;
         if (restTurns.Length != Bones.Count) restTurns = [.. Bones.Select(bone => bone.LocalRotation)];
         if (tips.Length != Bones.Count) (tips, velocities) = (new Vector3[Bones.Count], new Vector3[Bones.Count]);
         for (var index = 0; index < Bones.Count; index++)
@@ -74,7 +76,7 @@ public class Sway : Component
         if (!isSettled || Vector3.Distance(tips[index], restTip) > TeleportMetres + reach.Length())
             (tips[index], velocities[index]) = (restTip, Vector3.Zero);
 
-        var velocity = (velocities[index] + ((restTip - tips[index]) * Stiffness + Pull) * seconds) * MathF.Exp(-Damping * seconds);
+        var velocity = (velocities[index] + ((restTip - tips[index]) * Stiffness + Pull + wind) * seconds) * MathF.Exp(-Damping * seconds);
         var tip = tips[index] + velocity * seconds;
         foreach (var ball in Balls)
             if (ball.Exists()) tip = ball.PushOut(tip);

@@ -10,7 +10,7 @@ using Chimetown.Desktop;
 namespace Chimetown.Workbench;
 
 /// <summary>Measures the game at its default settings, at 1280 x 720, against its budgets.</summary>
-static class BenchCommand
+static partial class BenchCommand
 {
     const double SimMeanBudget = 2, SimWorstBudget = 6, AllocationBudget = 8192, ViewBudgetInEmptyFrames = 15;
     const double TitleBudget = 3, WorldBudget = 6, MemoryBudget = 800;
@@ -122,6 +122,7 @@ static class BenchCommand
             ("path_ms_worst", paths.Max(), PathBudget),
             ("navmesh_build_s", mesh.Build, NavigationMeshBudget),
             ("navmesh_load_s", mesh.Load, NavigationMeshBudget),
+            .. EditFigures(empty),
         ];
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));
         report["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2));
@@ -286,7 +287,8 @@ static class BenchCommand
             AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         }
 
-        return Print([("empty_frame_ms", empty, double.NaN), .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
+        return Print([("empty_frame_ms", empty, double.NaN), .. EditFigures(empty),
+            .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
     }
 
     /// <summary>
@@ -308,6 +310,8 @@ static class BenchCommand
             emptyPixels += PixelThreadsMilliseconds() - pixelsBefore;
             views[name] = MeasureView(player, name, spot, hour, minute);
         }
+
+        MeasureEdit(player, views, empties);
 
         double[] sorted = [.. empties.Order()];
         Console.WriteLine($"empty frame: middle half of {sorted.Length} from {sorted[sorted.Length / 4]:0.00} to {sorted[sorted.Length * 3 / 4]:0.00} ms, "

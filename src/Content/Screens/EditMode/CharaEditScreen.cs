@@ -8,11 +8,12 @@ public static partial class CharaEditScreen
 {
     const float Width = 470, Height = 680;
 
-    public static void Add(Scene scene, SystemManager _)
+    public static void Add(Scene scene, SystemManager world)
     {
         var canvas = scene.Add("CanvasCharaEdit").Add(new Canvas { Order = ScreenOrder.Editor });
         canvas.Owner.Add<CanvasCharaEditManager>();
         scene.Add("FindObjManager").Add<FindObjManager>();
+        AddScenery(scene, world);
     }
 
     public static void Register()

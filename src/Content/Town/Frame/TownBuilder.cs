@@ -21,7 +21,7 @@ public sealed class TownBuilder
     readonly List<(Chunk Chunk, Action<Model> Recipe, SceneObject PartsParent, int Place)> fittings = [];
 
     internal TownBuilder(SceneObject root) =>
-        (this.root, meshes, Trees, Site) = (root, root.Child("Mesh_Machi"), root.Child(TownScene.TreesName), root);
+        (this.root, meshes, Trees, Site) = (root, root.Child(TownScene.MeshesName), root.Child(TownScene.TreesName), root);
 
     /// <summary>Every chunk made so far, in the order that they were made.</summary>
     internal IReadOnlyList<Chunk> Chunks => chunks;

@@ -15,6 +15,9 @@ public static class TownScene
     /// <summary>The child of the town that holds the woods and the trees of streets and parks.</summary>
     public const string TreesName = "Trees";
 
+    /// <summary>The child of the town that holds the merged shapes of its cells.</summary>
+    public const string MeshesName = "Mesh_Machi";
+
     public static SceneObject AddTo(Scene scene)
     {
         SceneObject root = new("Town");

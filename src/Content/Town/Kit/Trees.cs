@@ -15,6 +15,9 @@ public static class Trees
     /// <summary>The material of every blossom tree's crown, for effects that recolour them.</summary>
     public static Material BlossomMaterial => Finishes.Of(Finish.Blossom);
 
+    /// <summary>The material of the leafy crowns, those of the woods on the hills among them.</summary>
+    public static Material FoliageMaterial => Finishes.Of(Finish.Foliage);
+
     /// <summary>A tree with a solid trunk. Its shape and turn follow from where it stands, unless a seed is given.</summary>
     public static Model Tree(this Model model, TreeKind kind, Xyz at, float scale = 1, int? seed = null)
     {

@@ -16,6 +16,9 @@ public static partial class Ground
     /// <summary>Points whose triangles hold a pinned one, which would move if they did.</summary>
     static readonly bool[] bearing = new bool[columns * rows];
 
+    /// <summary>The material of the grass that covers the land, near by.</summary>
+    public static Material GrassMaterial => Finishes.Of(Finish.Matte, Pattern.Lawn.Texture);
+
     /// <summary>Draws the tile whose south-west corner is given.</summary>
     public static void Draw(Model model, Vector2 corner)
     {

@@ -5,6 +5,9 @@ public sealed class YureBone : Component
 {
     const float BrushDistanceSquared = 15, BrushShare = .02f, HemDegrees = 6;
 
+    /// <summary>How much of the wind's pull a chain takes: these links are lighter to move than a lock of hair.</summary>
+    const float WindShare = .25f;
+
     public required Transform child;
     public float radius = .05f, stiffnessForce = .01f, dragForce = .4f;
     public Vector3 springForce = new(0, -.0001f, 0);
@@ -30,7 +33,8 @@ public sealed class YureBone : Component
         if (springLength == 0) return;
         Reset();
         var rest = Transform.Rotation * boneAxis;
-        (prevTipPos, currTipPos) = (currTipPos, currTipPos + ((currTipPos - prevTipPos) * (1 - dragForce)) + (rest * stiffnessForce) + springForce);
+        (prevTipPos, currTipPos) = (currTipPos, currTipPos + ((currTipPos - prevTipPos) * (1 - dragForce)) + (rest * stiffnessForce) + springForce
+            + (WindZone.Pull * (WindShare * Clock.Delta * Clock.Delta)));
         ResizeBone();
         foreach (var ball in manager.GetColliders())
         {

@@ -75,6 +75,12 @@ public sealed partial class CanvasCharaEditManager
         {
             switch (type)
             {
+                case Item.Trees:
+                    ColourScenery(cl);
+                    return;
+                case Item.CameraFilter:
+                    ChangeCameraFilterPara(cl);
+                    return;
                 case Item.Car:
                     PaintCar(cl);
                     return;

@@ -157,6 +157,7 @@ public sealed partial class CanvasCharaEditManager : Component
     void OnDisablePanels()
     {
         DisabledPose();
+        DisabledCamera();
         ClosedCarColours();
     }
 
@@ -165,6 +166,8 @@ public sealed partial class CanvasCharaEditManager : Component
     partial void ShownCamera();
 
     partial void EnabledCamera();
+
+    partial void DisabledCamera();
 
     static bool IsShown(SceneObject? part) => part is not null && part.Exists() && part.Active;
 }

@@ -2,8 +2,8 @@ using Chimetown.Content.Town;
 
 namespace Chimetown.Workbench;
 
-/// <summary>Opening the edit overlay from the menu, posing in it, freezing time, and hiding, reopening and closing it.</summary>
-static class PoseMode
+/// <summary>Opening the edit overlay from the menu, posing in it, freezing time, the camera and its filters, and hiding, reopening and closing it.</summary>
+static partial class PoseMode
 {
     const int TalkCategory = 1, ChosenPose = 3;
 
@@ -23,6 +23,7 @@ static class PoseMode
         Speed(player);
         Freeze(player, overlay);
         ResetWhileFrozen(player);
+        CameraPart(player);
         HideAndClose(player);
     }
 

@@ -1,0 +1,65 @@
+// The camera filters that soften the light: glow, coloured glow, mist and dreams. VARIANT is the filter's number; _P holds
+// its settings and _Tint its colour.
+in vec2 vUv;
+
+uniform sampler2D MainTexture;
+uniform vec4 PixelSize;
+uniform vec4 _P;
+uniform vec4 _Tint;
+
+out vec4 result;
+
+vec3 at(vec2 uv) { return texture(MainTexture, uv).rgb; }
+
+float luma(vec3 c) { return dot(c, vec3(0.3, 0.59, 0.11)); }
+
+// What is brighter than a threshold, gathered from a wide ring about the pixel. Taps fall between pixels, so that each reads
+// four for the price of one.
+vec3 bright(vec2 uv, float threshold, float reach)
+{
+    vec2 px = PixelSize.xy * reach;
+    vec3 sum = vec3(0);
+    for (int i = 0; i < 8; i++)
+    {
+        float a = float(i) * 0.7854 + 0.39;
+        vec2 dir = vec2(cos(a), sin(a));
+        vec3 near = at(uv + dir * px * 1.5), far = at(uv + dir * px * 4.0);
+        sum += max(near - threshold, 0.0) * 0.65 + max(far - threshold, 0.0) * 0.35;
+    }
+    return sum / 8.0;
+}
+
+void main()
+{
+    vec2 uv = vUv;
+    vec3 c = at(uv);
+    float time = Eye.w;
+#if VARIANT == 44
+    // _P.x is the threshold of what glows, _P.y the glow's strength.
+    float threshold = clamp(_P.x, 0.0, 0.95);
+    float share = 1.0 / (1.0 - threshold);
+    c += (bright(uv, threshold, 3.0) * 0.45 + max(c - threshold, 0.0) * 0.15) * share * _P.y;
+#elif VARIANT == 45
+    float threshold = clamp(_P.x, 0.0, 0.95);
+    float share = 1.0 / (1.0 - threshold);
+    float glow = luma(bright(uv, threshold, 3.0)) * 0.35 + luma(max(c - threshold, 0.0)) * 0.1;
+    c += glow * share * _Tint.rgb * _P.y;
+#elif VARIANT == 5
+    // Mist in the colour _Tint that thickens towards the horizon and above it. _P.x is where it starts, as a share of the
+    // height from the bottom; _P.y how thick it grows.
+    float rise = smoothstep(clamp(_P.x, 0.0, 1.0), 0.62, uv.y);
+    float thick = clamp(_P.y, 0.0, 3.0) * 0.55;
+    c = mix(c, _Tint.rgb, clamp(rise * thick + 0.08 * thick, 0.0, 0.92));
+#elif VARIANT == 20
+    // A soft bright haze with pale edges and drifting sparkles.
+    vec3 soft = (at(uv + PixelSize.xy * vec2(3, 2)) + at(uv - PixelSize.xy * vec2(3, 2)) + at(uv + PixelSize.xy * vec2(-2, 3)) + at(uv - PixelSize.xy * vec2(-2, 3))) * 0.25;
+    c = mix(c, max(c, soft) * 1.1, 0.6) + bright(uv, 0.6, 4.0) * 1.2;
+    c = mix(c, vec3(1.0, 0.92, 0.98), smoothstep(0.3, 0.75, distance(uv, vec2(0.5))) * 0.55);
+    vec2 p = uv * vec2(PixelSize.z * PixelSize.y, 1.0) * 14.0 + vec2(0, time * 0.15);
+    vec2 cell = floor(p);
+    float luck = fract(sin(dot(cell, vec2(127.1, 311.7))) * 43758.5453);
+    float sparkle = smoothstep(0.08, 0.0, length(fract(p) - vec2(fract(luck * 7.3), fract(luck * 3.1)) * 0.8 - 0.1)) * step(0.8, luck);
+    c += vec3(1.0, 0.95, 0.8) * sparkle * (0.5 + 0.5 * sin(time * 3.0 + luck * 20.0));
+#endif
+    result = vec4(c, 1);
+}
