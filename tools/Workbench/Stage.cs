@@ -60,8 +60,34 @@ static class Stage
         ServiceKey.Forget();
         window?.Dispose();
         display?.Dispose();
-        ownData?.Delete(recursive: true);
+        if (ownData is not null) DeleteOwnData(ownData);
         (window, display, ownData) = (null, null, null);
+    }
+
+    /// <summary>
+    /// A background writer of the game, the log's or a save's, may still be finishing a file as the folder goes: then it is tried again
+    /// a little later, and a folder that still will not go is left to the system's temporary files rather than failing the scenario.
+    /// </summary>
+    static void DeleteOwnData(DirectoryInfo folder)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                folder.Refresh();
+                if (folder.Exists) folder.Delete(recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(100);
+            }
+            catch (IOException trouble)
+            {
+                Console.Error.WriteLine($"Left the scenario's data folder {folder.FullName}: {trouble.Message}");
+                return;
+            }
+        }
     }
 
     public static void Frames(int count = 1)

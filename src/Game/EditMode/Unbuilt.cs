@@ -1,10 +1,6 @@
 // Members that other code already calls and that do nothing yet. Building one deletes its line.
 namespace Chimetown.Game.EditMode;
 
-public partial class CanvasCharaEditManager { public enum PropsType { All = 8 } }
-public partial class CanvasCharaEditManager { public void ShowBuildPanel() { } }
-public partial class CanvasCharaEditManager { public void SetParentPropsParent(Transform prop) { } }
-public partial class CanvasCharaEditManager { public void SelectPropsByInstanceID(int instanceId) { } }
 public partial class CanvasBuild : Component { public static CanvasBuild? Instance; }
 public partial class CanvasBuild { public void show() { } }
 public partial class CanvasBuild { public void showPropsType(CanvasCharaEditManager.PropsType type) { } }
@@ -14,22 +10,16 @@ public partial class CanvasEditorCamera { public void show() { } }
 public partial class SceneEditorManager : Component;
 public partial class SceneEditorManager { public static SceneEditorManager? getInstance() => null; }
 public partial class SceneEditorManager { public void setEnable(bool on) { } }
-public partial class CanvasCharaEditManager { public List<SceneObject> PropslistObjs = []; }
-public partial class CanvasCharaEditManager { public List<short> SelectedPropsNum = [-1]; }
-public partial class CanvasCharaEditManager { public Transform? SharePropsParent, PropsParent, MultiParent; }
-public partial class CanvasCharaEditManager { public static bool PropsSelectEffectShow, PropsSelectEffectLoop; }
 public partial class CanvasCharaEditManager { public static List<long> PropsBookMarkNum = []; }
 public partial class CanvasCharaEditManager { public static List<string> PropsBookMarkTitle = [], PropsBookMarkAuthor = []; }
 public partial class CanvasCharaEditManager { public static List<bool> PropsBookMarkEditable = []; }
 public partial class CanvasCharaEditManager { public static List<short> PropsBookMarkPropsCnt = []; }
-public partial class CanvasCharaEditManager { public SceneObject? PanelItemSelect; }
 public partial class ColorChangedScript : Component { public bool Changed; public Color color; }
 public partial class ColorChanged2Script : ColorChangedScript { public bool hasColor2; public Color color2; }
-public partial class CanvasCharaEditManager { public void DestroyItemProps(bool All, bool AutoReSelect, bool VisibleDLPropsPanel) { } }
 public partial class CanvasCharaEditManager { public void ItemPropsSaveLoad(bool saveflag, bool ResetAll) { } }
 public partial class CanvasCharaEditManager { public IEnumerator<Wait> SharePropsDeleteMyProps() { yield break; } }
 public partial class CanvasCharaEditManager { public void SharePropsDeleteBookmark() { } }
 public partial class CanvasCharaEditManager { public void ItemPropsDownloadStart(long lnum, string filename, string cacheAuthor) { } }
-public partial class CanvasCharaEditManager { public enum ItemParentType { None = 15 } }
-public partial class CanvasCharaEditManager { public ItemParentType itemParentType; }
-public partial class CanvasCharaEditManager { public void SetItemObj(SceneObject character, int num, bool SelectNumReset, bool isSharePropsLock) { } }
+public partial class CanvasCharaEditManager { public bool CheckHasPropsSaveData(bool load, bool refreshTitle, bool share) => false; }
+public partial class CanvasCharaEditManager { public void RefreshItemRotateSpeedNum() { } }
+public partial class CanvasCharaEditManager { public int ChangeLightShaft(Material shaft, int kind) => kind; }

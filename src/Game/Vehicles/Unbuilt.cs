@@ -4,22 +4,6 @@ namespace Chimetown.Game.Vehicles;
 public partial class RideBike : Ability;
 public partial class RideHeli : Ability;
 public partial class RideHeli { public HelicopterController? m_HeliController; }
-public partial class SegwayRide : Ability;
-public partial class SegwayRide { public VehicleBaseController? m_VehicleBaseController; }
-public partial class SegwayRide { public void ChangeAnimeState(bool next) { } }
-public partial class SegwayRide { public void SetBellButton() { } }
-public partial class SegwayRide { public void SetCameraState() { } }
-public partial class SegwayController : Component;
-public partial class VehicleTrigger : Component;
-public partial class VehicleTrigger { public SitObject? m_SitObject; }
-public partial class VehicleTrigger { public VehicleBaseController? GetVehicleObj() => null; }
-public partial class VehicleBaseController : Component;
-public partial class VehicleBaseController { public SystemManager.ActionSwitchType astype; }
-public partial class VehicleBaseController { public SceneObject? RidingCharacter; }
-public partial class VehicleBaseController { public bool AllowCharacterWalk, AnimatorONonInVisible; }
-public partial class BicycleController : Component;
-public partial class BicycleController { public bool HasBellSound() => false; }
-public partial class BicycleController { public void PlayBellSound() { } }
 public partial class BikeControl : Component;
 public partial class BikeControl { public float speed; }
 public partial class BikeControl { public void SireONOFF() { } }
@@ -42,9 +26,6 @@ public partial class PoliceManager { public void ClearPolice() { } }
 public partial class PoliceManager { public void ResetPoliceMaxCnt() { } }
 public partial class PoliceManager { public bool KeikanChase(bool Near, SceneObject? attacker) => false; }
 public partial class PickupItem : Component;
-public partial class FloatUkiwa : Component;
-public partial class FloatUkiwa { public void SetCharaTrm(Transform node, Swim? swim, bool Equip) { } }
-public partial class FloatUkiwa { public void ResetCharaTrm() { } }
 public partial class PoliceManager { public void PoliceDie(SceneObject? attacker) { } }
 public partial class PoliceManager { public SceneObject? PoliceManCopy, PoliceWomanCopy; }
 public partial class BikeControl { public bool BrokenFlag; }
@@ -53,8 +34,6 @@ public partial class BikeControl { public void StopVehicle() { } }
 public partial class HelicopterController { public bool BrokenFlag; }
 public partial class HelicopterController { public void BreakBody() { } }
 public partial class HelicopterController { public void StopRigidbody() { } }
-public partial class VehicleFloatUkiwa : FloatUkiwa;
-public partial class VehicleFloatUkiwa { public void SetCarFloat(bool bl) { } }
 public partial class AgentController : Component { public Transform? target; }
 public partial class AICarDriver : Component { public float currentSpeed; }
 public partial class AgentPolice : Component { public void StopSiren() { } }

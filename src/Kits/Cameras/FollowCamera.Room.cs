@@ -21,6 +21,10 @@ public partial class FollowCamera
 
     const float HighestPitch = 55, DodgeSharpness = 3, SearchSeconds = .25f, LetGoShare = 1.15f;
 
+    // On the move, looking down from overhead loses the way ahead: a walker is followed from no higher than this, and the camera
+    // comes in closer instead, widening its lens; standing with its back to a wall, the character may be looked down on.
+    const float HighestWalkingPitch = 35, SteepestWalkingFacing = 45;
+
     // Share of the arm that a degree of turning is worth; the dodge in use is kept unless another is clearly better.
     // Indoors a higher view beats one turned aside, so rising is the cheaper dodge.
     const float PitchCost = .002f, YawCost = .005f, KeepBonus = .05f;
@@ -43,6 +47,8 @@ public partial class FollowCamera
 
     float searchIn;
     float swingLimit = WidestStandingSwing;
+
+    float Highest => swingLimit == WidestSwing ? HighestWalkingPitch : HighestPitch;
 
     /// <summary>The angle at which the camera is placed: the player's, turned aside from nearby walls.</summary>
     Quaternion RoomyRotation(Vector3 focus, Vector2 offset, float seconds)
@@ -67,7 +73,7 @@ public partial class FollowCamera
 
         if (Math.Abs(dodgeGoal.Y) > swingLimit) dodgeGoal = RoomiestDodge(focus, arm, least, radius);
         dodge = Vector2.Lerp(dodge, dodgeGoal, Maths.Damp(DodgeSharpness * (1 + (CrampedHaste * (1 - freeShare))), seconds));
-        return Quaternion.Euler(Math.Min(shownPitch + dodge.X, Math.Max(shownPitch, HighestPitch)), shownYaw + dodge.Y, 0);
+        return Quaternion.Euler(Math.Min(shownPitch + dodge.X, Math.Max(shownPitch, Highest)), shownYaw + dodge.Y, 0);
     }
 
     /// <summary>
@@ -110,7 +116,7 @@ public partial class FollowCamera
 
     float RoomAlong(Vector3 focus, Vector3 arm, float pitch, float yaw, float radius)
     {
-        var along = Quaternion.Euler(Math.Min(pitch, Math.Max(shownPitch, HighestPitch)), yaw, 0) * arm;
+        var along = Quaternion.Euler(Math.Min(pitch, Math.Max(shownPitch, Highest)), yaw, 0) * arm;
         return ClearShare(focus, along, radius, Blockers | Layers.CharacterMask) * arm.Length();
     }
 
@@ -123,10 +129,11 @@ public partial class FollowCamera
         var (planned, actual) = (looked - wanted, looked - position);
         var across = new Vector2(actual.X, actual.Z).Length();
         if (actual.Length() < .001f || planned.Length() < .001f) return rotation;
-        var lower = Maths.Clamp(SlopeOf(actual) - SlopeOf(planned), 0, SteepestFacing);
+        var steepest = swingLimit == WidestSwing ? SteepestWalkingFacing : SteepestFacing;
+        var lower = Maths.Clamp(SlopeOf(actual) - SlopeOf(planned), 0, steepest);
         var turn = across > BallRadius ? Maths.Clamp(Maths.AngleDelta(planned.Yaw, actual.Yaw), -swingLimit, swingLimit) : 0;
         var angles = rotation.EulerAngles;
-        var pitch = Math.Min(Maths.AngleDelta(0, angles.X) + lower, Math.Max(Maths.AngleDelta(0, angles.X), SteepestFacing));
+        var pitch = Math.Min(Maths.AngleDelta(0, angles.X) + lower, Math.Max(Maths.AngleDelta(0, angles.X), steepest));
         return Quaternion.Euler(pitch, angles.Y + turn, 0);
     }
 

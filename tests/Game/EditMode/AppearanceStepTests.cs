@@ -78,4 +78,8 @@ public sealed class AppearanceStepTests
     [InlineData(-1, 3, 0)]
     public void ADesignStepGoesFromTheLastBackToTheFirst(int current, int count, int expected) =>
         Assert.Equal(expected, CanvasCharaEditManager.NextDesign(current, count));
+
+    [Fact]
+    public void TheOverlayKnowsTheNamesOfATownspersonsClothColours() =>
+        Assert.Equal([Content.People.FigureMaterials.MainName, Content.People.FigureMaterials.SecondName], CanvasCharaEditManager.TownClothNames);
 }

@@ -311,6 +311,16 @@ static partial class BenchCommand
             views[name] = MeasureView(player, name, spot, hour, minute);
         }
 
+        foreach (var (name, arrange, spot, hour, minute) in ArrangedViews)
+        {
+            _ = Time(UntimedFrames, Stage.Window.DrawEmpty);
+            var pixelsBefore = PixelThreadsMilliseconds();
+            empties.AddRange(Time(EmptyFrames, Stage.Window.DrawEmpty));
+            emptyPixels += PixelThreadsMilliseconds() - pixelsBefore;
+            var undo = arrange(player, spot);
+            views[name] = MeasureView(player, name, spot, hour, minute);
+            undo();
+        }
         MeasureEdit(player, views, empties);
 
         double[] sorted = [.. empties.Order()];

@@ -57,8 +57,7 @@ public static partial class PropCatalogue
             .Block(Iron, (0, 1.05, 0), (2, .06, .08), 0).Box(Brass, (.55, 1.05, .06), (.12, .16, .05)).SolidBox((0, 1.15, 0), (2, 2.3, .12)));
         Stand(Obj_Board, "木板", m => m.Box(Birch.With(Pattern.Planks), (0, .32, 0), (1.2, .6, .04), .01f)
             .Mirror(n => n.Box(Walnut, (.61, .32, 0), (.04, .64, .05), .01f)).Box(Walnut, (0, .01, 0), (1.26, .04, .05), .01f).Box(Walnut, (0, .63, 0), (1.26, .04, .05), .01f));
-        Stand(Obj_Text, "文字", m => m.Block(White, default, (1.1, .5, .06), .02f).Text("你好", Coral, (0, .25, .035), (.9, .4))
-            .Text("你好", Coral, (0, .25, -.035), (.9, .4), (0, 180, 0)).Block(Grey, default, (.5, .03, .2), .01f));
+        Stand(Obj_Text, "文字", m => m.Block(White, default, (1.1, .5, .06), .02f).Block(Grey, default, (.5, .03, .2), .01f), SignText);
     }
 
     static void WallPieces()
@@ -162,5 +161,20 @@ public static partial class PropCatalogue
 
         Model Lower(Model m, float landingWidth) => m.Stairs(tread, (0, 0, 2), (0, Landing, 0), 1, rail)
             .Block(tread, (landingWidth / 2 - .5, 0, -.5), (landingWidth, Landing, 1), 0).Solid();
+    }
+
+    /// <summary>The words of the text prop, on both faces of its board, which the player can change.</summary>
+    static void SignText(SceneObject sign)
+    {
+        foreach (var (name, z, yaw) in new[] { ("Text", .035f, 0f), ("TextBack", -.035f, 180f) })
+        {
+            var face = Screens.Kit.WorldCanvas(sign, name, 450, 160, .9f);
+            face.Transform.LocalPosition = new(0, .25f, z * 1.01f);
+            face.Transform.LocalEulerAngles = new(0, 180 + yaw, 0);
+            Screens.Kit.Fill(face.Owner.Child("Words").Add(new Widget())).Owner.Add(new Label
+            {
+                Text = "你好", FontSize = 96, Bold = true, Color = Coral, Align = Anchor.Centre, Fit = TextFit.None, Wrap = false,
+            });
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Chimetown.Content.Modelling;
 using Chimetown.Content.Town;
+using Chimetown.Content.Vehicles;
 using static Chimetown.Content.Modelling.Palette;
 using static Chimetown.Game.Objects.DeskObjManager.Type;
 using Ware = Chimetown.Game.Objects.DeskObjManager.Type;
@@ -102,15 +103,12 @@ public static partial class PropCatalogue
         Stand(UtilityPole, "电线杆", m => m.Add(StreetFurniture.Pole));
         Stand(CurveMirror, "转角镜", m => m.Add(StreetFurniture.CornerMirror));
         Stand(Gomibako, "垃圾桶", m => m.Add(StreetFurniture.Bin));
-        Stand(Bicycle1, "红色自行车", m => m.Add(StreetFurniture.Bicycle(Red)));
-        Stand(Bicycle2, "蓝色自行车", m => m.Add(StreetFurniture.Bicycle(Blue)));
+        AddBuilt(Bicycle1, "红色自行车", () => Ridables.Bicycle(Red));
+        AddBuilt(Bicycle2, "蓝色自行车", () => Ridables.Bicycle(Blue));
         Stand(Tetsubou, "单杠", m => m.Add(PlayEquipment.Bars));
         Stand(Pole, "爬杆", m => m.Add(PlayEquipment.ClimbingPole));
-        Stand(Camp_Swing, "秋千", m => m.Add(PlayEquipment.Swings));
-        Stand(Camp_SwingShort, "单人秋千", m => m.Mirror(n => n.Rod(Bark, (.8, 0, .5), (.7, 1.9, 0), .06f).Rod(Bark, (.8, 0, -.5), (.7, 1.9, 0), .06f))
-            .Rod(Bark, (-.8, 1.9, 0), (.8, 1.9, 0), .07f).Mirror(n => n.Rod(Straw, (.25, 1.9, 0), (.25, .45, 0), .01f))
-            .Block(Wood, (0, .42, 0), (.6, .05, .22), .01f).SolidPost((.8, 0, .5), .06f, 1.9f).SolidPost((-.8, 0, .5), .06f, 1.9f)
-            .WorkingSeat((0, 0, 0)));
+        AddBuilt(Camp_Swing, "秋千", Ridables.SwingSet);
+        AddBuilt(Camp_SwingShort, "单人秋千", Ridables.CampSwing);
         Stand(Camp_Pole, "营灯杆", m => m.Cone(Iron, default, .1f, .04f, sides: 8).Rod(Iron, default, (0, 2, 0), .02f).Tube(Iron, .012f, (0, 2, 0), (0, 2.15, .1), (0, 2.1, .3))
             .Rod(Iron, (0, 2.1, .3), (0, 1.95, .3), .003f).Cylinder(Iron, (0, 1.7, .3), .07f, .03f).Cylinder(Lamplight.Glowing, (0, 1.73, .3), .06f, .16f)
             .Dome(Iron, (0, 1.89, .3), .08f, .06f).SolidPost(default, .03f, 2));

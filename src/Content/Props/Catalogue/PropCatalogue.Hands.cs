@@ -1,4 +1,5 @@
 using Chimetown.Content.Modelling;
+using Chimetown.Content.Vehicles;
 using static Chimetown.Content.Modelling.Palette;
 using static Chimetown.Game.Objects.DeskObjManager.Type;
 using Ware = Chimetown.Game.Objects.DeskObjManager.Type;
@@ -54,6 +55,8 @@ public static partial class PropCatalogue
             ((i % 3 - 1) * .007, .26, (i / 3 - 1) * .007), .0035f, sides: 4)).Cylinder(Red, (0, .15, 0), .017f, .05f).Text("面", White, (0, .175, .018), (.02, .02)));
         Add(GuoChan, "锅铲", Hold.Fist, m => m.Rod(Walnut, default, (0, .15, 0), .011f).Rod(Steel, (0, .15, 0), (0, .24, .02), .005f)
             .Box(Silver.Glossy, (0, .29, .03), (.09, .1, .004), .01f, (-10, 0, 0)));
+        Add(VARKEL, "玩具球棒", Hold.Fist, m => m.Lathe(Orange, (0, 0), (.016, 0), (.018, .02), (.015, .03), (.017, .2), (.032, .42), (.034, .5),
+            (.02, .52), (0, .52)).Cylinder(Charcoal, (0, .035, 0), .019f, .09f).Ring(Yellow, .033f, (0, .44, 0), .004f));
         Add(UmbrellaLolita, "花边阳伞", Hold.Fist, m => Canopy(m, Blossom, Pink, n => n
             .Around(24, (o, _) => o.Ball(White, (.47, .69, 0), (.05, .07, .13), sides: 6))), Folding);
     }
@@ -99,8 +102,8 @@ public static partial class PropCatalogue
             .Cushion(Crimson.Glossy, (0, -.02, -.115), (.25, .26, .11), .3f).Mirror(n => n.Box(Gold, (.06, -.14, -.168), (.022, .04, .008))
                 .Tube(Crimson, .011f, (.06, .08, -.03), (.08, .13, .07), (.09, .02, .185), (.12, -.13, .1), (.1, -.17, -.03))),
             thing => thing.Require<ItemSub>().type = ItemSub.Type.Backpack);
-        AddBuilt(Ukiwa, "浮き輪", Wearables.SwimRing);
-        AddBuilt(Danboru, "ダンボール", Wearables.CardboardBox);
+        AddBuilt(Ukiwa, "浮き輪", Ridables.SwimRing);
+        AddBuilt(Danboru, "ダンボール", Ridables.CardboardBox);
         AddBuilt(PresentBox2, "プレゼント", Wearables.PresentBox);
     }
 

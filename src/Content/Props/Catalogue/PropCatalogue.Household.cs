@@ -1,5 +1,6 @@
 using Chimetown.Content.Modelling;
 using Chimetown.Content.Town;
+using Chimetown.Content.Vehicles;
 using static Chimetown.Content.Modelling.Palette;
 using static Chimetown.Game.Objects.DeskObjManager.Type;
 using Ware = Chimetown.Game.Objects.DeskObjManager.Type;
@@ -71,17 +72,9 @@ public static partial class PropCatalogue
         Stand(SofaB1, "单人沙发", m => Armchair(m, Beige, Brown));
         Stand(XmasChair1, "红色圣诞椅", m => Armchair(m, Red, White));
         Stand(XmasChair2, "绿色圣诞椅", m => Armchair(m, Pine, Gold));
-        Stand(Wheelchair, "轮椅", m => m.Block(Navy, (0, .38, 0), (.44, .04, .42)).Block(Navy, (0, .48, -.21), (.44, .36, .03)).WorkingSeat()
-            .Mirror(n => Spoked(n, (.28, .29, -.1), .28f).Ball(Black, (.22, .06, .3), (.03, .12, .12))
-                .Pipe(Steel, .012f, (.23, .9, -.34), (.23, .9, -.22), (.23, .4, -.22), (.23, .4, .24), (.22, .1, .3))));
-        Stand(BabyCar, "婴儿车", m => m.Cushion(Sky, (0, .5, 0), (.42, .26, .75), .4f).Dome(Navy, (0, .58, .17), .22f, .28f)
-            .Patch(White, (0, .632, -.15), (.28, .3))
-            .Corners(n => Spoked(n, (.23, .14, .26), .13f).Rod(Steel, (.22, .14, .26), (.15, .42, 0), .01f))
-            .Pipe(Steel, .012f, (.2, .5, -.3), (.2, .95, -.55), (-.2, .95, -.55), (-.2, .5, -.3)));
-        Stand(Sanrinsya, "三轮车", m => Spoked(m, (0, .16, .3), .15f)
-            .Mirror(n => Spoked(n, (.2, .1, -.2), .09f).Rod(Red, (.2, .1, -.2), (0, .14, -.18), .015f))
-            .Tube(Red, .02f, (0, .14, -.18), (0, .28, 0), (0, .36, .25)).Rod(Red, (0, .16, .3), (0, .55, .21), .015f)
-            .Rod(Yellow, (-.17, .55, .21), (.17, .55, .21), .014f).Cushion(Yellow, (0, .31, -.06), (.18, .04, .2)));
+        AddBuilt(Wheelchair, "轮椅", Ridables.Wheelchair);
+        AddBuilt(BabyCar, "婴儿车", Ridables.BabyCar);
+        AddBuilt(Sanrinsya, "三轮车", Ridables.Tricycle);
         Add(BabyBottleProps, "奶瓶", Hold.Fist, m => m.Cylinder(White.Glossy, default, .028f, .11f).Cylinder(Pink, (0, .11, 0), .03f, .018f)
             .Dome(Amber, (0, .128, 0), .018f).Ball(Amber, (0, .152, 0), .008f));
         Add(Scissors, "剪刀", Hold.Pinch, m => m.Mirror(n => n.Ring(Red, .016f, (.02, .018, 0), .007f, (90, 0, 0))

@@ -45,7 +45,8 @@ public static partial class PropCatalogue
             if (model.Solids.Count == 0 && model.SolidTriangles.Count == 0 && hold is not (Hold.Head or Hold.Face or Hold.Back))
             {
                 var navRole = hold == Hold.None ? NavRole.Auto : NavRole.Ignored;
-                thing.Add(new BoxCollider { Center = shape.Center, Size = Vector3.Max(shape.Size, new(.01f)), NavRole = navRole });
+                var solid = SolidBoundsOf(model);
+                thing.Add(new BoxCollider { Center = solid.Center, Size = Vector3.Max(solid.Size, new(.01f)), NavRole = navRole });
             }
             thing.Add(new PropFit { Hold = hold, Grip = thing.Find(Grip)?.Transform.LocalPosition ?? UsualGrip(hold, shape) });
             thing.Find(Steam)?.Add<YugePos>();
@@ -112,6 +113,19 @@ public static partial class PropCatalogue
         return new((min + max) / 2, max - min);
     }
 
+    /// <summary>The box round every part of a model, which its collider fills.</summary>
+    static Bounds SolidBoundsOf(Model model)
+    {
+        var box = model.TriangleCount > 0 ? model.Bounds : Bounds.Empty;
+        foreach (var part in model.Parts)
+        {
+            if (part.Model.TriangleCount > 0) box = box.Including(Bounds.Around(part.Model.Bounds.Center + part.Matrix.Translation, part.Model.Bounds.Size));
+        }
+
+        return box;
+    }
+
+    // The grips were fitted to the hands against these figures, which are not the model's box: they stay as they are.
     static Vector3 UsualGrip(Hold hold, Bounds shape) => hold switch
     {
         Hold.Fist => new(0, MathF.Min(shape.Center.Y, HighestGrip), shape.Size.Y > .2f ? 0 : FistRadius - MathF.Min(shape.Max.Z, WidestGrip)),

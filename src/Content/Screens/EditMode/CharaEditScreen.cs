@@ -12,7 +12,8 @@ public static partial class CharaEditScreen
     {
         var canvas = scene.Add("CanvasCharaEdit").Add(new Canvas { Order = ScreenOrder.Editor });
         canvas.Owner.Add<CanvasCharaEditManager>();
-        scene.Add("FindObjManager").Add<FindObjManager>();
+        AddPropsRoots(scene);
+        Content.Items.ItemTables.Add(scene);
         AddScenery(scene, world);
     }
 
@@ -20,6 +21,7 @@ public static partial class CharaEditScreen
     {
         Assets.RegisterTemplate(CanvasCharaEditManager.PanelsPath, Build);
         RegisterPose();
+        Content.Items.ItemTables.Register();
     }
 
     static SceneObject Build()
@@ -47,8 +49,7 @@ public static partial class CharaEditScreen
         [
             Tab(tabs, "外观", Icons.Person, CanvasCharaEditManager.PanelMain),
             Tab(tabs, "动作", Icons.Pose, CanvasCharaEditManager.PanelPose),
-            // Holding things and building with props come with their own panel later.
-            Tab(tabs, "道具", Icons.Cube, CanvasCharaEditManager.PanelItem).Hidden(),
+            Tab(tabs, "道具", Icons.Cube, CanvasCharaEditManager.PanelItem),
             Tab(tabs, "镜头", Icons.Camera, CanvasCharaEditManager.PanelCamera),
         ];
         (pose.View().Owner.Active, item.View().Owner.Active, camera.View().Owner.Active) = (false, false, false);
@@ -60,6 +61,7 @@ public static partial class CharaEditScreen
         });
         Appearance(main, panels);
         Pose(pose, panels);
+        Items(item, panels);
         Camera(camera, panels);
         return root.Owner;
     }
@@ -85,6 +87,8 @@ public static partial class CharaEditScreen
     static partial void Pose(Widget page, CharaEditPanels panels);
 
     static partial void Camera(Widget page, CharaEditPanels panels);
+
+    static partial void Items(Widget page, CharaEditPanels panels);
 
     /// <summary>The overlay open on its pose panel, as the sheet of screens shows it.</summary>
     [Preview]

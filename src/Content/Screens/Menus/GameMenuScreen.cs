@@ -136,6 +136,7 @@ public static class GameMenuScreen
         grid.MenuTile("天气", Icons.Cloud, null).Does(b => b.OnClickWeather);
         grid.MenuTile("下一时段", Icons.Clock, null).Does(b => b.OnClickNextTime);
         grid.MenuTile("编辑角色", Icons.Pencil, null).Does(b => b.OnClickCharaEdit);
+        grid.MenuTile("小道具", Icons.Cube, null).Does(b => b.OnClickProps);
         // Hidden until the town has cars of the player's own to mend.
         grid.MenuTile("修理爱车", Icons.Wrench, null).Does(b => b.OnClick_CarRepair, 0);
     }

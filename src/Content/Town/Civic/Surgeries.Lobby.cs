@@ -22,7 +22,7 @@ static partial class Surgeries
         .At((14.7, 0, 0), m => m.Row(2, (3.4, 0, 0), (_, _) => m.Add(Workplaces.WaitingSeats, (0, 0, 5.2), 180)
                 .Add(Workplaces.WaitingSeats, (0, 0, -1.2)))
             .Add(Television, (0, 0, 6.1), 180).Add(PottedPlant, (4, 0, -2.3), 0, 1.3f))
-        .Row(3, (.75, 0, 0), (m, _) => m.Add(Wheelchair, (17.7, 0, 5.6), 180))
+        .Row(3, (.75, 0, 0), (m, _) => RideStands.Mark(m, "Wheelchair", (17.7, 0, 5.6), 180))
         .Row(3, (0, 0, 2.2), (m, _) => m.Add(Workplaces.WaitingSeats, (7.6, 0, .4), 180))
         .Mirror(m => m.FloorCovering(Palette.Mint.Lightened(.35f).With(Pattern.Tiles), (3.2, -1.2), (8.6, 5.8)))
         .Add(WaterCooler, (8.6, 0, 4.8)).Add(PottedPlant, (-9.2, 0, 5.6), 0, 1.4f).Add(PottedPlant, (8.4, 0, -2.4), 0, 1.2f)

@@ -219,7 +219,7 @@ static partial class Surgeries
             .Sign("职工食堂", Palette.White, Palette.Orange, (0, 2.4, -7), (2, .5), bothSides: true)
             .Mirror(_ => m.Rod(Palette.Steel, (.8, 2.7, -6.97), (.8, Height, -6.97), .01f)).Add(PottedPlant, (-9.6, 0, 7.6), 0, 1.3f))
         .ServiceDesk("康复前台", Palette.Teal, RehabDesk, 180).Add(Workplaces.Workstation, (-1.5, 0, -5.6)).With(RehabMiddle)
-        .At((1.2, 0, HospitalMax.Y), WaitingCorner).Row(3, (1, 0, 0), (m, _) => m.Add(Wheelchair, (-3, 0, 3.4), 200))
+        .At((1.2, 0, HospitalMax.Y), WaitingCorner).Row(3, (1, 0, 0), (m, _) => RideStands.Mark(m, "Wheelchair", (-3, 0, 3.4), 200))
         .Row(3, (1.6, 0, 0), (m, _) => m.Add(ExerciseBike, (14.6, 0, -9.2))).Add(PracticeSteps, (16.2, 0, .4))
         .Row(2, (0, 0, 2.6), (m, _) => m.Add(TreatmentCouch, (18.3, 0, -5.2)))
         .At((13.5, 0, 2.2), StretchingCorner).At((1.5, 0, 1.2), HandTherapy).Add(Workplaces.WaitingSeats, (8, 0, -6.6))
@@ -284,12 +284,6 @@ static partial class Surgeries
         .Rod(Palette.Silver, (0, .08, -.2), (0, .66, -.26), .03f).Block(Palette.Navy, (0, .66, -.26), (.26, .07, .3), .02f)
         .Box(Palette.Charcoal, (0, 1.02, .3), (.2, .12, .04), .01f, (-30, 0, 0)).SolidBox((0, .5, 0), (.5, 1, 1));
 
-    /// <summary>A folded-up wheelchair, seat toward +z.</summary>
-    static Model Wheelchair => field ??= new Model()
-        .Mirror(m => m.Disc(Palette.Charcoal, (.3, .3, 0), .3f, .04f, (0, 0, 90), 12).Ring(Palette.Silver, .26f, (.33, .3, 0), .02f, (0, 0, 90), 12)
-            .Post(Palette.Steel, (.24, 0, .38), .03f, .95f).Ball(Palette.Charcoal, (.24, .06, .38), .06f, 5))
-        .Block(Palette.Navy, (0, .46, .12), (.46, .06, .42), .02f).Box(Palette.Navy, (0, .72, -.08), (.46, .4, .05), .02f)
-        .Rod(Palette.Steel, (-.24, .95, -.12), (.24, .95, -.12), .015f).SolidBox((0, .5, .05), (.6, 1, .8));
 }
 
 public static partial class Landmarks

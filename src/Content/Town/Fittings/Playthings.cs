@@ -10,10 +10,11 @@ static class Playthings
 
     public static void Fit(SceneObject part)
     {
+        RideStands.Fit(part);
         switch (part.Name)
         {
             case "Swing":
-                part.Add(new Rocker { Seats = [Perch(part, new(0, -1.98f, 0), 0)], Degrees = 30, Seconds = 2.8f });
+                Vehicles.Ridables.FitSwing(part);
                 break;
             case "SeeSawBoard":
                 part.Add(new Rocker { Seats = [Perch(part, new(0, .06f, 1.35f), 180), Perch(part, new(0, .06f, -1.35f), 0)], Degrees = 12, Seconds = 2.2f });

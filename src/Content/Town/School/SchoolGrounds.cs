@@ -132,6 +132,7 @@ static class SchoolGrounds
             .Row(6, (5.8, 0, 0), (_, _) => m.Block(Palette.White, (0, 0, -1), (.14, 2.4, .14), 0).Solid())
             .Row(12, (2.3, 0, 0), (_, i) => _ = (i * 5 + side) % 3 == 0
                 ? m.Spot(SpotKind.Parking, "Bicycle", (0, .02, 0), 180)
+                : RideStands.IsRidableStall(i, side) ? RideStands.Mark(m, i % 2 == 0 ? "Bicycle2" : "Bicycle1", (0, .02, 0), 170 + i % 3 * 9)
                 : m.Unseen ? m : m.Add(StreetFurniture.Bicycle(Palette.Assorted[(i + side) % 6]), (0, .02, 0), 170 + i % 3 * 9)))));
 
     public static void CarPark(Model model) => model

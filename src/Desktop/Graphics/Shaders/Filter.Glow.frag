@@ -19,14 +19,13 @@ vec3 bright(vec2 uv, float threshold, float reach)
 {
     vec2 px = PixelSize.xy * reach;
     vec3 sum = vec3(0);
-    for (int i = 0; i < 8; i++)
+    for (int i = 0; i < 6; i++)
     {
-        float a = float(i) * 0.7854 + 0.39;
+        float a = float(i) * 1.0472 + 0.39;
         vec2 dir = vec2(cos(a), sin(a));
-        vec3 near = at(uv + dir * px * 1.5), far = at(uv + dir * px * 4.0);
-        sum += max(near - threshold, 0.0) * 0.65 + max(far - threshold, 0.0) * 0.35;
+        sum += max(at(uv + dir * px * (i % 2 == 0 ? 1.8 : 3.6)) - threshold, 0.0);
     }
-    return sum / 8.0;
+    return sum / 6.0;
 }
 
 void main()

@@ -13,13 +13,15 @@ vec3 at(vec2 uv) { return texture(MainTexture, uv).rgb; }
 
 float luma(vec3 c) { return dot(c, vec3(0.3, 0.59, 0.11)); }
 
-// How sharply the brightness changes about a pixel, from four neighbours a step away.
+// How sharply the brightness changes about a pixel, from two neighbours a step away and the pixel itself: a software
+// renderer pays for every tap over the whole screen.
 float edge(vec2 uv, float step)
 {
     vec2 px = PixelSize.xy * step;
-    float x = luma(at(uv + vec2(px.x, 0))) - luma(at(uv - vec2(px.x, 0)));
-    float y = luma(at(uv + vec2(0, px.y))) - luma(at(uv - vec2(0, px.y)));
-    return length(vec2(x, y));
+    float here = luma(at(uv));
+    float x = luma(at(uv + vec2(px.x, 0))) - here;
+    float y = luma(at(uv + vec2(0, px.y))) - here;
+    return length(vec2(x, y)) * 1.6;
 }
 
 // A round dot in a screen of cells, turned by an angle; ink is how much of the cell it covers.

@@ -109,9 +109,7 @@ void main()
     vec2 d = (uv - 0.5) * wide;
     float blur = smoothstep(0.15, 0.6, length(d)) * 6.0;
     vec2 px = PixelSize.xy * blur;
-    c = at(uv) * 0.2;
-    c += (at(uv + vec2(px.x, 0)) + at(uv - vec2(px.x, 0)) + at(uv + vec2(0, px.y)) + at(uv - vec2(0, px.y))) * 0.12;
-    c += (at(uv + px * 1.6) + at(uv - px * 1.6) + at(uv + vec2(px.x, -px.y) * 1.6) + at(uv + vec2(-px.x, px.y) * 1.6)) * 0.08;
+    c = at(uv) * 0.2 + (at(uv + px) + at(uv - px) + at(uv + vec2(px.x, -px.y)) + at(uv + vec2(-px.x, px.y))) * 0.2;
 #elif VARIANT == 8 || VARIANT == 9
     // A cracked pane. The breaking point is the middle, or (_P.x, _P.y); the split pane shifts each shard.
 #if VARIANT == 9

@@ -6,7 +6,7 @@ public sealed partial class CharaMakeManager
     const int KindSlots = 6, GirlsFirstHair = 21, CostumeColourSlots = 3, DesignRows = 10;
 
     /// <summary>The kinds of item. Those ending in 2 name an item's second colour.</summary>
-    public enum Type { None, Cloth, Face, Hair, Glasses, HairAcce, Eye, Cloth2, Car = 8, Mask = 10, Trees = 11, Chara = 12, Wings = 13, Tail, Ears, HairAcce2, CameraFilter = 17, Hair2 = 20 }
+    public enum Type { None, Cloth, Face, Hair, Glasses, HairAcce, Eye, Cloth2, Car = 8, EquipItem = 9, Mask = 10, Trees = 11, Chara = 12, Wings = 13, Tail, Ears, HairAcce2, CameraFilter = 17, EquipItem2 = 18, Hair2 = 20 }
 
     /// <summary>A colour that has not been chosen, so that the item keeps its own.</summary>
     public const int NoColor = -1;

@@ -31,6 +31,7 @@ public sealed partial class CanvasCharaEditManager
     {
         if (World is not { } world || EditChara.OrNull() is not { } chara) return;
         if (Loaded != world.m_CharaNum) LoadMate();
+        ColorPanelEye?.Active = false;
         inputField?.SetSilently(EditCharaStatus is { } status ? StatusManager.GetName(status) : "");
         if (IsShown(ScrollMain)) RefreshHeadScaleTxt();
         RefreshPanelsHoldHands();
@@ -190,12 +191,34 @@ public sealed partial class CanvasCharaEditManager
 
     static int ClothNumOf(int kind) => CharaMake.CharaMakeManager.ClothNum[kind];
 
+    /// <summary>The names of a townsperson's two cloth colours, which are the first two materials of its body.</summary>
+    public static readonly string[] TownClothNames = ["ClothMain", "ClothSecond"];
+
     /// <summary>Colours the first or second colour of the body's own costume; false when it has no such colour.</summary>
     static bool PaintCostume(SceneObject body, int slot, Color cl)
     {
-        if (body.Get<MaterialChangeColorInfo>() is not { } info || info.m_mate.Length <= slot) return false;
-        Paint(info, slot, cl);
+        if (body.Get<MaterialChangeColorInfo>() is { } info)
+        {
+            if (info.m_mate.Length <= slot) return false;
+            Paint(info, slot, cl);
+            return true;
+        }
+
+        // Townspeople wear their clothes without a colour list, on the body's own renderer.
+        if (TownBody(body) is not { } renderer || renderer.Materials.Length <= slot || PlainName(renderer.Materials[slot]?.Name ?? "") != TownClothNames[slot]) return false;
+        renderer.OwnMaterial(slot).Color = cl;
         return true;
+    }
+
+    static Renderer? TownBody(SceneObject body) => body.Find("Mesh/Body")?.Get<Renderer>();
+
+    /// <summary>How many cloth colours a townsperson's body offers.</summary>
+    static int TownClothColours(SceneObject body)
+    {
+        if (TownBody(body) is not { } renderer) return 0;
+        var count = 0;
+        while (count < TownClothNames.Length && count < renderer.Materials.Length && PlainName(renderer.Materials[count]?.Name ?? "") == TownClothNames[count]) count++;
+        return count;
     }
 
     void KeepCostumeColour(SceneObject body, int slot, int colornum)
@@ -283,7 +306,8 @@ public sealed partial class CanvasCharaEditManager
             if (accessory is null && info.Get<HairAcceScript>() is not null && info.m_mate.Length > 0) accessory = info;
         }
 
-        var cloth = own is { m_mate.Length: > 0, Offsets.Length: 0 };
+        var clothColours = own is null ? TownClothColours(chara) : own.Offsets.Length == 0 ? own.m_mate.Length : 0;
+        var cloth = clothColours > 0;
         var design = own is { m_mate.Length: > 0, Offsets.Length: > 0 };
         ButtonGlasses?.Active = glasses;
         ButtonHair?.Active = hairs > 0;
@@ -293,7 +317,7 @@ public sealed partial class CanvasCharaEditManager
         ButtonAcce2?.Active = accessory is { m_mate.Length: > 1 };
         ButtonMask?.Active = chara.GetInChildren<MaskScript>(true) is not null;
         ButtonCloth?.Active = cloth;
-        ButtonCloth2?.Active = cloth && own!.m_mate.Length > 1;
+        ButtonCloth2?.Active = clothColours > 1;
         ButtonClothUV?.Active = design;
     }
 

@@ -125,7 +125,11 @@ public sealed partial class CanvasCharaEditManager : Component
         ScrollCamera?.Active = i == PanelCamera;
         if (i == PanelMain) itemParentType = ItemParentType.None;
         if (i == PanelPose) AnimalHumanoid();
+        if (i == PanelItem) OpenItemPanel();
         Panels?.ShowTab(i);
+        var picking = IsShown(ScrollItem) && itemParentType != ItemParentType.None;
+        PanelItemSelect?.Active = picking;
+        PropsPanelVisible(picking && itemParentType == ItemParentType.Props);
     }
 
     void Bind(SceneObject chara)
@@ -149,6 +153,7 @@ public sealed partial class CanvasCharaEditManager : Component
     {
         ShownPose();
         ShownAppearance();
+        ShownItems();
         ShownCamera();
     }
 
@@ -157,6 +162,7 @@ public sealed partial class CanvasCharaEditManager : Component
     void OnDisablePanels()
     {
         DisabledPose();
+        DisabledItems();
         DisabledCamera();
         ClosedCarColours();
     }

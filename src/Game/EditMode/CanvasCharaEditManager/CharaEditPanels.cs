@@ -31,6 +31,7 @@ public sealed partial class CharaEditPanels : Component
         overlay.ColorPanel = ColorPanel;
         AdoptAppearance(overlay);
         AdoptPose(overlay);
+        AdoptItems(overlay);
         AdoptCamera(overlay);
     }
 
@@ -39,4 +40,6 @@ public sealed partial class CharaEditPanels : Component
     partial void AdoptPose(CanvasCharaEditManager overlay);
 
     partial void AdoptCamera(CanvasCharaEditManager overlay);
+
+    partial void AdoptItems(CanvasCharaEditManager overlay);
 }

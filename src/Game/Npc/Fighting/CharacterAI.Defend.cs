@@ -9,6 +9,9 @@ public sealed partial class CharacterAI
     /// <summary>A follower this near its leader climbs on the horse behind it, in squared metres.</summary>
     const float HorseBoardingSquared = 20;
 
+    // A follower gets on a free small vehicle within reach of itself while the leader is this near.
+    const float VehicleSearchMetres = 5, VehicleBoardingSquared = 10;
+
     /// <summary>Added to the arrival distance for sitting beside the leader, and for looking for a seat near it, in squared metres.</summary>
     const float SitBesideSquared = 5, SitNearSquared = 10;
 
@@ -50,6 +53,7 @@ public sealed partial class CharacterAI
         }
         if (DefendCharacter.OrNull() is not { } leader) return false;
         if (isDefendCharaRide) return JoinOnHorse(leader);
+        if (isDefendCharaVehicle && SystemManager.FrameCnt == 1) return JoinOnSmallVehicle(leader);
         if (isDefendCharaSit) return SitWithLeader(leader);
         if (isDefendCharaSleep && !checkSleep(leader)) return SleepWithLeader(leader);
         return false;
@@ -72,6 +76,25 @@ public sealed partial class CharacterAI
         FollowBeginDistance = FollowAfterSitting;
         isDefendCharaRide = false;
         NavMeshOFF();
+        return true;
+    }
+
+    /// <summary>Gets on a free segway, swing or bicycle near the leader who rides one.</summary>
+    bool JoinOnSmallVehicle(SceneObject leader)
+    {
+        if (leader.Get<SegwayRide>() is not { IsActive: true } || SitAbility is not { IsActive: false } || Controller is not { } controller) return false;
+        var ride = Get<SegwayRide>() ?? controller.AddAbility(new SegwayRide());
+        if (ride.IsActive)
+        {
+            isDefendCharaVehicle = false;
+            return true;
+        }
+        if (SearchVehicleCol(Transform, VehicleSearchMetres) is not { } vehicle || DistanceSquaredTo(leader) >= VehicleBoardingSquared) return false;
+        ride.m_VehicleBaseController = vehicle;
+        controller.TryStartAbility(ride);
+        isDefendCharaVehicle = false;
+        NavMeshOFF();
+        if (stopDistance < 2.5f) SetStopDistance(2);
         return true;
     }
 

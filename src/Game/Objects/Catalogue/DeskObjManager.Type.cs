@@ -160,6 +160,6 @@ public partial class DeskObjManager
         FarewellDrug = 760, RagdollMist, RestorativeDrug, RestorativeMist, Ramen_table,
         Gyoza_table = 765, Ramen_props, Gyoza_props, HotPot_MuttonSet, HotPot_BeefSet,
         HotPot_FishSet = 770, HotPot_SeafoodSet, HotPot_VegeSet, HotPot_ChopsSet, Zarn_Bag,
-        GuaMian = 775, GuoChan, TLSBag,
+        GuaMian = 775, GuoChan, TLSBag, VARKEL,
     }
 }

@@ -60,7 +60,7 @@ public sealed partial class SystemManager
 
     void ServeRideButtons()
     {
-        if (Pressed("Siren", Tpad_ButtonSiren)) SoundSiren();
+        if (Pressed("Siren", Tpad_ButtonSiren) || Pressed("Siren", Tpad_ButtonBell)) SoundSiren();
         if (Pressed("WaterJet") && m_Vehicle?.GetInChildren<ImpulseTrigger>(true)?.Owner is { } jet)
         {
             jet.Active = !jet.Active;

@@ -44,8 +44,10 @@ static class LooksKept
         player.WaitUntil(() => CanvasCharaEditManager.isActive && CanvasCharaEditManager.Instance!.EditChara == friend.Owner, "the overlay edits the friend");
         Colour(player, "头发", Pink);
         player.ExpectEqual(CharaMakeManager.GetChangeColor(Pink), HairColour(friend.Owner), "the friend's hair turns pink");
+        Colour(player, "衣服", Blue);
+        player.ExpectEqual(CharaMakeManager.GetClothColor(Blue), ClothColour(friend.Owner), "the friend's clothes turn blue");
         player.ExpectEqual(Red, CharaMakeManager.HairColor[BodyKind.Girl], "the player's hair colour is still the one kept");
-        player.Shot("friend-pink");
+        player.ShotFromSide(player.World.m_CameraController, "friend-pink", 140);
         player.Press(Key.Escape);
         player.WaitUntil(() => !CanvasCharaEditManager.isActive, "the overlay closes");
 
@@ -73,6 +75,7 @@ static class LooksKept
         var colour = HairColour(friend.Owner);
         player.Expect(colour != CharaMakeManager.GetChangeColor(Pink) && Math.Abs(colour.R - hair[0]) + Math.Abs(colour.G - hair[1]) + Math.Abs(colour.B - hair[2]) < .01f,
             "the friend's hair has its own colour again");
+        player.Expect(ClothColour(friend.Owner) != CharaMakeManager.GetClothColor(Blue), "and so have the friend's clothes");
         player.Shot("continued");
     }
 
@@ -121,6 +124,8 @@ static class LooksKept
         player.ScrollToAndClick(part);
         player.ScrollToAndClick($"Colour {colour}");
     }
+
+    static Color ClothColour(SceneObject body) => body.Find("Mesh/Body")!.Require<Renderer>().Materials[0]!.Color;
 
     static Color HairColour(SceneObject body) => body.GetInChildren<HairScript>(true)!.GetInChildren<Renderer>(true)!.Materials[0]!.Color;
 }

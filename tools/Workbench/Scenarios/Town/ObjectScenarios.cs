@@ -67,11 +67,10 @@ static class ObjectScenarios
         GetUp(player);
 
         player.PlaceAt(Landmarks.PlaygroundSwings);
-        var swing = Nearest<SitObject>(player);
-        SitDown(player, swing, new(0, 0, .7f), null);
-        player.WaitUntil(() => MathF.Abs(swing.Transform.Up.Y) < .9f, "the swing goes high");
+        var swing = RideAndDrive.GetOn(player, Nearest<SwingController>(player));
+        RideAndDrive.Pump(player, swing, 26);
         player.Shot("swing");
-        GetUp(player);
+        RideAndDrive.GetOff(player, swing);
 
         player.PlaceAt(Landmarks.PlaygroundSlideSteps);
         var motor = player.World.m_CharacterController;

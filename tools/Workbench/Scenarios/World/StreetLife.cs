@@ -87,7 +87,7 @@ static class StreetLife
                 continue;
             }
             tries[target] = tries.GetValueOrDefault(target) + 1;
-            ComeUnder(player, target.Transform.Position, SwatWithin);
+            ComeUnder(player, target.Transform.Position, SwatWithin, tries[target] - 1);
             player.Press(Key.Q);
             player.Wait(.5f);
             if (++swats == 3) player.Shot("swat");
@@ -133,10 +133,11 @@ static class StreetLife
         own.ForEach(part => part.Enabled = true);
     }
 
-    static void ComeUnder(Player player, Vector3 point, float within)
+    /// <param name="miss">How often the fist has missed this point from right under it; each miss tries a spot further round.</param>
+    static void ComeUnder(Player player, Vector3 point, float within, int miss = 0)
     {
         var below = point with { Y = player.Position.Y };
-        var spots = Enumerable.Range(0, 9).Select(i => i == 0 ? below : below + Vector3.FromYaw(i * 45) * within);
+        var spots = Enumerable.Range(0, 9).Select(i => i == 0 ? below : below + Vector3.FromYaw(i * 45) * within).Skip(miss * 3);
         foreach (var spot in spots)
         {
             if (!Navigation.FindNearest(spot, .3f, out var floor) || Vector3.Distance(floor.Flat, below.Flat) > within + .3f) continue;

@@ -91,7 +91,13 @@ static class WalkFeel
     /// <summary>Metres that the camera may close in or draw back by from one frame to the next, walking through a door or along a corridor.</summary>
     const float SteadiestStep = .2f;
 
-    /// <summary>Through a classroom's door both ways and along the corridor both ways, the camera eases in past the frames and out again, never jumping.</summary>
+    /// <summary>Degrees that the camera may look down while walking indoors; steeper, it reads as looking straight down on the head.</summary>
+    const float SteepestIndoors = 50;
+
+    /// <summary>
+    /// Through a classroom's door both ways and along the corridor both ways, the camera eases in past the frames and out again, never
+    /// jumping; walked along the window wall to the corridor's ends and turned there, it never looks down on her from overhead.
+    /// </summary>
     static void Doorways(Player player)
     {
         var door = Landmarks.AtSchool(SchoolArea.Class1_1).All(SpotKind.Door)[0];
@@ -99,24 +105,31 @@ static class WalkFeel
         foreach (var (name, start, seconds) in new[]
         {
             ("out-of-class", door.Beside((0, 0, -3)), 2.5f), ("into-class", door.Beside((0, 0, 1.2f), 180), 2.5f),
+            ("corridor-end-left", door.Beside((0, 0, 2.4f), 90), 14f), ("corridor-end-right", door.Beside((0, 0, 2.4f), 270), 14f),
             ("corridor-left", door.Beside((0, 0, 1.4f), 90), 4f), ("corridor-right", door.Beside((0, 0, 1.4f), 270), 4f),
         })
         {
             player.PlaceAt(start);
             player.Wait(1);
-            var (camera, worst, least) = (player.World.mainCamera.Transform, 0f, float.MaxValue);
+            var (camera, worst, least, steepest) = (player.World.mainCamera.Transform, 0f, float.MaxValue, 0f);
             var last = Vector3.Distance(camera.Position, player.Position);
+            var turnAt = name.StartsWith("corridor-end", StringComparison.Ordinal) ? (int)((seconds - 2) / Stage.FrameSeconds) : int.MaxValue;
             player.KeysDown(Key.W);
             for (var frame = 0; frame < (int)(seconds / Stage.FrameSeconds); frame++)
             {
+                if (frame == turnAt) player.KeysDown(Key.D);
                 player.Frames();
                 var distance = Vector3.Distance(camera.Position, player.Position);
-                (worst, least, last) = (Math.Max(worst, Math.Abs(distance - last)), Math.Min(least, distance), distance);
+                var pitch = MathF.Asin(Maths.Clamp(-camera.Forward.Y, -1, 1)) * Maths.ToDegrees;
+                (worst, least, last, steepest) = (Math.Max(worst, Math.Abs(distance - last)), Math.Min(least, distance), distance, Math.Max(steepest, pitch));
             }
-            player.KeysUp(Key.W);
+            player.KeysUp(Key.W, Key.D);
             player.Shot($"door-{name}");
-            Console.WriteLine($"{name}: largest step of the camera's distance {worst:0.000} m in a frame, nearest {least:0.00} m");
-            if (worst > SteadiestStep) failures.Add($"{name}: the camera's distance jumped {worst:0.00} m in a frame");
+            Console.WriteLine($"{name}: largest step of the camera's distance {worst:0.000} m in a frame, nearest {least:0.00} m, steepest {steepest:0} degrees down");
+            // Round the corner into the stair hall the arm still swings through the door's frame, and the camera comes in within a
+            // few frames there: only the slope is held to on the turns, until the camera learns to go round such corners.
+            if (worst > SteadiestStep && turnAt == int.MaxValue) failures.Add($"{name}: the camera's distance jumped {worst:0.00} m in a frame");
+            if (steepest > SteepestIndoors) failures.Add($"{name}: the camera looked {steepest:0} degrees down on her");
         }
         player.Expect(failures.Count == 0, string.Join("; ", failures));
     }

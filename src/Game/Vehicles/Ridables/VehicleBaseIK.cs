@@ -6,6 +6,13 @@ public sealed class VehicleBaseIK : LimbIK
     public IKPointsClass? IKPoints;
     public bool ikActive;
 
+    /// <summary>Lets go of each foot that has no point to stand on.</summary>
+    public void FootIKignore()
+    {
+        if (IKPoints?.leftFoot is null) LeftFootGoal.Follow(null);
+        if (IKPoints?.rightFoot is null) RightFootGoal.Follow(null);
+    }
+
     protected override void UpdateGoals()
     {
         var points = ikActive ? IKPoints : null;

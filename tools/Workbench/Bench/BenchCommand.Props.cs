@@ -1,0 +1,55 @@
+using Chimetown.Content.Town;
+
+namespace Chimetown.Workbench;
+
+// Views that are arranged before they are measured, and cleared after.
+static partial class BenchCommand
+{
+    /// <summary>Each arrangement gives back what clears it again.</summary>
+    static (string Name, Func<Player, Landmark, Action> Arrange, Landmark Spot, int Hour, int Minute)[] ArrangedViews =>
+    [
+        ("props", PlaceProps, new((-156, 7.9, -30), 180), 16, 20),
+    ];
+
+    /// <summary>Furniture, plants, lamps and toys of every size, as a player who builds a garden party would place them.</summary>
+    static readonly int[] PartyProps =
+    [
+        10061, 10062, 10063, 10064, 10065, 10084, 10086, 10087, 10130, 10143, 10150, 10151, 10152, 10153, 10171, 10172, 10173,
+        10201, 10207, 10210, 10222, 10223, 10224, 10252, 10255, 10258, 10260, 10356, 10357, 10360, 10397, 10399, 10400, 10014,
+        10015, 10076, 10079, 10082, 10037, 10045,
+    ];
+
+    const int ManyProps = 340, PropColumns = 20;
+    const float PropSpacing = 1.6f, PropsAhead = 4;
+
+    /// <summary>340 props in rows before the view's camera, placed as a layout is, and navigation rebuilt once for them.</summary>
+    static Action PlaceProps(Player player, Landmark spot)
+    {
+        player.PlaceAt(spot);
+        var overlay = CanvasCharaEditManager.Instance!;
+        overlay.InitializeEditChara(true);
+        var (target, loading) = (overlay.itemParentType, overlay.NowLoadingFlag);
+        (overlay.itemParentType, overlay.NowLoadingFlag) = (CanvasCharaEditManager.ItemParentType.Props, true);
+        var ahead = spot.Rotation * Vector3.Forward;
+        var right = spot.Rotation * Vector3.Right;
+        for (var i = 0; i < ManyProps; i++)
+        {
+            overlay.SetItemObj(PartyProps[i % PartyProps.Length], false);
+            var (row, column) = (i / PropColumns, i % PropColumns);
+            var at = spot.Position + ahead * (PropsAhead + row * PropSpacing) + right * ((column - PropColumns / 2f) * PropSpacing);
+            overlay.PropslistObjs[^1].Transform.Position = Ground(at);
+        }
+
+        (overlay.itemParentType, overlay.NowLoadingFlag) = (target, loading);
+        NavigationBuilder.instance?.Refresh();
+        return () =>
+        {
+            overlay.itemParentType = CanvasCharaEditManager.ItemParentType.Props;
+            overlay.DestroyItemProps(true, true, false);
+            overlay.itemParentType = target;
+        };
+    }
+
+    static Vector3 Ground(Vector3 at) =>
+        Physics.CastRay(at + Vector3.Up * 20, Vector3.Down, out var hit, 40, Layers.FloorMask) ? hit.Point : at;
+}
