@@ -2,7 +2,9 @@ using Chimetown.Content.Screens;
 using Chimetown.Engine;
 using Chimetown.Game.Foundation;
 using Chimetown.Game.Platform;
+using Chimetown.Game.Sharing;
 using Chimetown.Services;
+using Chimetown.Services.Sharing;
 
 namespace Chimetown.Desktop;
 
@@ -10,15 +12,24 @@ public static class HostedServices
 {
     /// <summary>
     /// Starts the local stand-ins, and points the game at them unless a setting names another host. They share a key made
-    /// afresh for this run, which stays in memory and goes on the game's requests to them alone.
+    /// afresh for this run, which stays in memory and goes on the game's requests to them alone. Sharing servers run on their
+    /// own (a setting names their host) are given the key of their own setting.
     /// </summary>
     public static LocalServices Start()
     {
         var key = LocalServices.NewKey();
-        LocalServices services = new(DataFolder.PathOf("Services"), LegalScreens.Pages, key);
+        // From the environment alone: the settings file is read, and any damage to it reported, once the game is up.
+        LocalServices services = new(DataFolder.PathOf("Services"), LegalScreens.Pages, key, ShareSettings.FromEnvironment());
         ServiceKey.Give(() => services.Address, LocalServices.KeyHeader, key);
         Config.SetDefault(URLManager.HostSetting, () => services.Address);
         Config.SetDefault(CanvasSerihuLongManager.ReportHostSetting, () => services.Address);
+        Config.SetDefault(ShareConfig.ContentHostSetting, () => services.Address);
+        if (Environment.GetEnvironmentVariable(LocalServices.KeySetting) is { Length: > 0 } outside)
+        {
+            ServiceKey.Also(() => Config.Get(ShareConfig.ContentHostSetting), LocalServices.KeyHeader, outside);
+            ServiceKey.Also(() => Config.Get(ShareConfig.FormHostSetting), LocalServices.KeyHeader, outside);
+        }
+
         return services;
     }
 }

@@ -12,6 +12,7 @@ global using Chimetown.Game.Objects;
 global using Chimetown.Game.Platform;
 global using Chimetown.Game.Save;
 global using Chimetown.Game.Settings;
+global using Chimetown.Game.Sharing;
 global using Chimetown.Game.Talk;
 global using Chimetown.Game.Vehicles;
 global using Chimetown.Game.World;

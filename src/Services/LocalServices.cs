@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Chimetown.Services.Sharing;
 
 namespace Chimetown.Services;
 
@@ -24,8 +25,6 @@ public sealed class LocalServices : IDisposable
     /// <summary>The environment variable that gives the key to services run without the game.</summary>
     public const string KeySetting = "CHIMETOWN_SERVICES_KEY";
 
-    const string ReportsFile = "reports.txt";
-
     /// <summary>Bytes of one problem report's form, and of all the records together.</summary>
     const int LongestReport = 16 << 10;
     const long MostRecords = 4 << 20;
@@ -36,17 +35,27 @@ public sealed class LocalServices : IDisposable
     /// <param name="folder">Where the services keep their own records.</param>
     /// <param name="pages">Plain texts to serve as web pages under "/pages/", by name.</param>
     /// <param name="key">What every request must carry; without it, the one in <see cref="KeySetting"/>.</param>
-    public LocalServices(string folder, IReadOnlyDictionary<string, string> pages, string? key = null) : this(folder, pages, key, MostRecords)
+    /// <param name="sharing">What the sharing servers and the game agree on, and where their database is.</param>
+    /// <param name="port">The loopback port to listen on; 0 takes a free one.</param>
+    public LocalServices(string folder, IReadOnlyDictionary<string, string> pages, string? key = null, ShareSettings? sharing = null, int port = 0)
+        : this(folder, pages, key, MostRecords, sharing, port)
     {
     }
 
-    internal LocalServices(string folder, IReadOnlyDictionary<string, string> pages, string? key, long mostRecordBytes)
+    internal LocalServices(string folder, IReadOnlyDictionary<string, string> pages, string? key, long mostRecordBytes, ShareSettings? sharing = null,
+        int port = 0)
     {
         key ??= Environment.GetEnvironmentVariable(KeySetting);
         if (string.IsNullOrEmpty(key)) throw new InvalidOperationException($"The services need a key: set {KeySetting}.");
         this.key = Encoding.UTF8.GetBytes(key);
-        running = Task.Run(() => Start(new(folder, mostRecordBytes), pages));
+        this.sharing = sharing ?? new();
+        this.mostRecordBytes = mostRecordBytes;
+        running = Task.Run(() => Start(folder, new(folder, mostRecordBytes), pages, port));
     }
+
+    readonly long mostRecordBytes;
+
+    readonly ShareSettings sharing;
 
     /// <summary>A key for one run of the game, to be kept in memory only.</summary>
     public static string NewKey() => RandomNumberGenerator.GetHexString(64);
@@ -56,10 +65,19 @@ public sealed class LocalServices : IDisposable
 
     public ServiceFault Fault { get; set; }
 
+    /// <summary>While on, the sharing servers refuse everything as being under maintenance.</summary>
+    public bool IsMente { get; set; }
+
+    /// <summary>The sharing servers' database, once they listen.</summary>
+    internal ShareDatabase Database => running.Result.Services.GetRequiredService<ShareDatabase>();
+
+    /// <summary>Stops the servers; a second call does nothing.</summary>
     public void Dispose()
     {
-        if (running.IsCompletedSuccessfully) running.Result.StopAsync(new CancellationToken(canceled: true)).Wait();
+        if (Interlocked.Exchange(ref stopped, 1) == 0 && running.IsCompletedSuccessfully) running.Result.StopAsync(new CancellationToken(canceled: true)).Wait();
     }
+
+    int stopped;
 
     internal static string Resource(string name)
     {
@@ -67,17 +85,22 @@ public sealed class LocalServices : IDisposable
         return reader.ReadToEnd();
     }
 
-    async Task<WebApplication> Start(RecordFolder records, IReadOnlyDictionary<string, string> pages)
+    async Task<WebApplication> Start(string folder, RecordFolder records, IReadOnlyDictionary<string, string> pages, int port)
     {
+        // In a folder of its own, since the records count the size of theirs.
+        var database = ShareDatabase.Open(Path.Combine(folder, "Sharing"), sharing.Database);
         var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(server => server.Listen(IPAddress.Loopback, 0));
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, SilentLifetime>();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(server => server.Listen(IPAddress.Loopback, port));
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, SilentLifetime>().AddSingleton(database);
 
         var app = builder.Build();
         app.Use(Guard);
         app.Use(Misbehave);
         new PlatformWeb(records).Map(app);
-        app.MapPost("/reduzezavad.php", context => TakeReport(context, records));
+        new FormServer(database, sharing, () => IsMente).Map(app);
+        new ContentServer(database, sharing, () => IsMente).Map(app);
+        new ObjectStorage(database, sharing, () => IsMente).Map(app);
+        app.MapPost("/reduzezavad.php", context => TakeReport(context, database, mostRecordBytes));
         app.MapGet(PagesPath + "{name}", context => ShowPage(context, pages.GetValueOrDefault($"{context.Request.RouteValues["name"]}")));
         await app.StartAsync();
         return app;
@@ -113,7 +136,7 @@ public sealed class LocalServices : IDisposable
     }
 
     /// <summary>Keeps a problem report sent as a form, if it is small enough and there is room for it.</summary>
-    static async Task TakeReport(HttpContext context, RecordFolder records)
+    static async Task TakeReport(HttpContext context, ShareDatabase database, long mostBytes)
     {
         var request = context.Request;
         if (!request.HasFormContentType)
@@ -140,7 +163,16 @@ public sealed class LocalServices : IDisposable
             return;
         }
 
-        if (!records.Append(ReportsFile, $"{form["kaki"]}")) context.Response.StatusCode = StatusCodes.Status507InsufficientStorage;
+        var text = $"{form["kaki"]}";
+        var bytes = Encoding.UTF8.GetByteCount(text);
+        if (database.Value<long>("SELECT COALESCE(SUM(bytes), 0) FROM problem_reports") + bytes > mostBytes)
+        {
+            context.Response.StatusCode = StatusCodes.Status507InsufficientStorage;
+            return;
+        }
+
+        database.Run("INSERT INTO problem_reports (report_id, text, bytes, created) VALUES (@a, @b, @c, @d)", ShareRules.RandomNumber(15), text, bytes,
+            TimeProvider.System.GetUtcNow().ToUnixTimeSeconds());
     }
 
     Task Misbehave(HttpContext context, RequestDelegate next) => Fault switch

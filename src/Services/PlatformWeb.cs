@@ -30,6 +30,31 @@ sealed class PlatformWeb(RecordFolder records)
         app.MapGet("/apollo/v1/publisher/config/query", context => Answer(context, new() { ["2"] = new JsonObject { ["showAdDelaySec"] = 60 } }));
         app.MapGet("/mardune/cdkey/v1/record", ForUser(context => Answer(context, Redeemed())));
         app.MapPost("/mardune/cdkey/v1/exchange", ForUser(Exchange));
+        app.MapPost("/ugc/game/audit/create/save", Audit);
+        app.MapPost("/ugc/game/audit/delete/apk", Audit);
+    }
+
+    /// <summary>
+    /// The content posts that announce a shared layout or take one back. The game waits on them, so they answer as soon as
+    /// the session is known; the platform looks at the content later.
+    /// </summary>
+    async Task Audit(HttpContext context)
+    {
+        if (context.Features.Get<Microsoft.AspNetCore.Http.Features.IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit) limit.MaxRequestBodySize = 16 << 10;
+        JsonObject? post = null;
+        try
+        {
+            post = await JsonNode.ParseAsync(context.Request.Body) as JsonObject;
+        }
+        catch (Exception error) when (error is JsonException or BadHttpRequestException)
+        {
+        }
+
+        var known = post?["sessionId"] is JsonValue session && session.TryGetValue<string>(out var id) && sessions.TryGetValue(id, out var user)
+            && post["userUuid"] is JsonValue uuid && uuid.TryGetValue<string>(out var given) && given == user;
+        context.Response.StatusCode = known ? 200 : 401;
+        context.Response.ContentType = "application/json; charset=utf-8";
+        await context.Response.WriteAsync(new JsonObject { ["code"] = known ? 200 : 401, ["message"] = known ? "" : "账号验证错误" }.ToJsonString());
     }
 
     static Task Answer(HttpContext context, JsonObject? data, int code = 200, string message = "")

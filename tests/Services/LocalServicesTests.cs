@@ -20,6 +20,8 @@ public sealed class LocalServicesTests : EngineTest
 
     static string Written(string file) => File.Exists(Path.Combine(Records, file)) ? File.ReadAllText(Path.Combine(Records, file)) : "";
 
+    string[] Reports() => [.. services.Database.Rows("SELECT text FROM problem_reports ORDER BY created, report_id").Select(row => (string)row[0]!)];
+
     public override void Dispose()
     {
         services.Dispose();
@@ -52,10 +54,10 @@ public sealed class LocalServicesTests : EngineTest
         Assert.Equal(HttpStatusCode.UnsupportedMediaType,
             await Send(HttpMethod.Post, Report, new StringContent("{\"kaki\": \"JSON\"}", Encoding.UTF8, "application/json")));
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, await Send(HttpMethod.Post, Report, Form(new string('长', 2000))));
-        Assert.Equal("", Written("reports.txt"));
+        Assert.Empty(Reports());
 
         Assert.Equal(HttpStatusCode.OK, await Send(HttpMethod.Post, Report, Form("游戏卡住了\n第二行"), origin: services.Address));
-        Assert.Equal("游戏卡住了\\n第二行\n", Written("reports.txt"));
+        Assert.Equal(["游戏卡住了\n第二行"], Reports());
     }
 
     [Fact]
@@ -89,7 +91,7 @@ public sealed class LocalServicesTests : EngineTest
         chunked.Headers.ContentType = new("application/x-www-form-urlencoded");
         chunked.Headers.ContentLength = null;
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, await Send(HttpMethod.Post, Report, chunked));
-        Assert.Equal("", Written("reports.txt"));
+        Assert.Empty(Reports());
     }
 
     [Fact]
@@ -98,7 +100,7 @@ public sealed class LocalServicesTests : EngineTest
         var codes = new List<HttpStatusCode>();
         for (var i = 0; i < 12; i++) codes.Add(await Send(HttpMethod.Post, Report, Form(new string('r', 8000))));
         Assert.Equal(Enumerable.Repeat(HttpStatusCode.OK, 8).Append(HttpStatusCode.InsufficientStorage), codes.Take(9));
-        Assert.True(new FileInfo(Path.Combine(Records, "reports.txt")).Length <= 64 << 10);
+        Assert.True(services.Database.Value<long>("SELECT SUM(bytes) FROM problem_reports") <= 64 << 10);
     }
 
     [Fact]

@@ -8,6 +8,8 @@ RootCommand workbench = new("Plays, pictures, checks and measures the game.")
     SheetCommand.Create(),
     CheckCommand.Create(),
     BenchCommand.Create(),
+    ServeCommand.Create(),
+    BugDataCommand.Create(),
 };
 
 try

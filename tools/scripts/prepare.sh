@@ -1,7 +1,7 @@
 # Shared by the three commands: installs what this machine lacks, and builds.
 
 GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-noto-cjk)
-TEST_PACKAGES=("${GAME_PACKAGES[@]}" xvfb)
+TEST_PACKAGES=("${GAME_PACKAGES[@]}" xvfb postgresql)
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 

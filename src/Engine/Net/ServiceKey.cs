@@ -6,21 +6,28 @@ namespace Chimetown.Engine;
 /// </summary>
 public static class ServiceKey
 {
-    static (Func<string> Server, string Header, string Key)? held;
+    static (Func<string> Server, string Header, string Key)[] held = [];
 
     /// <param name="server">The services' address, asked for only when a request is sent.</param>
-    public static void Give(Func<string> server, string header, string key) => held = (server, header, key);
+    public static void Give(Func<string> server, string header, string key) => held = [(server, header, key)];
 
-    public static void Forget() => held = null;
+    /// <summary>Adds the key of services run on their own, which a setting points the game at.</summary>
+    public static void Also(Func<string> server, string header, string key) => held = [.. held, (server, header, key)];
+
+    public static void Forget() => held = [];
 
     /// <summary>Puts the key on a request that goes to the services.</summary>
     public static void Sign(HttpRequestMessage request)
     {
-        if (held is not var (server, header, key) || request.RequestUri is not { IsAbsoluteUri: true } address) return;
-        if (Uri.TryCreate(Address(server), UriKind.Absolute, out var own) && Uri.Compare(address, own, UriComponents.SchemeAndServer,
-            UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0)
+        if (request.RequestUri is not { IsAbsoluteUri: true } address) return;
+        foreach (var (server, header, key) in held)
         {
-            request.Headers.TryAddWithoutValidation(header, key);
+            if (Uri.TryCreate(Address(server), UriKind.Absolute, out var own) && Uri.Compare(address, own, UriComponents.SchemeAndServer,
+                UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0)
+            {
+                request.Headers.TryAddWithoutValidation(header, key);
+                return;
+            }
         }
     }
 

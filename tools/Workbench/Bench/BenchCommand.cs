@@ -15,6 +15,7 @@ static partial class BenchCommand
     const double SimMeanBudget = 2, SimWorstBudget = 6, AllocationBudget = 8192, ViewBudgetInEmptyFrames = 15;
     const double TitleBudget = 3, WorldBudget = 6, MemoryBudget = 800;
     const double PathBudget = 2, NavigationMeshBudget = 6;
+    const double ShareReplyBudget = 50, SharePostBudget = 100;
     const int PathRounds = 9;
 
     /// <summary>Ways across town that people take, from the middle of the town to its edges and up the school's stairs.</summary>
@@ -57,11 +58,12 @@ static partial class BenchCommand
         Option<string?> waysAgainst = new("--ways-against") { Hidden = true, Description = "With --navigation-only: tell how the ways differ from those written here before." };
         Option<int> again = new("--again") { Hidden = true, Description = "With --navigation-only: find the slowest first ways again so many times, and time them phase by phase." };
         Option<string?> againWays = new("--again-ways") { Hidden = true, Description = "With --again: the numbers of more first ways to find again, with commas." };
+        Option<bool> shareOnly = new("--share-only") { Description = "Measure only how fast the sharing servers answer, with a full store." };
         Option<bool> frameTimes = new("--frame-times") { Description = "With --views-only: also print each timed frame of every view in ms, in the order drawn, and how many frames were read for the window only after a wait." };
         Command command = new("bench", "Measure speed and memory against the budgets.")
         {
             json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, censusList, occlusionShots, uiCensus, navigationOnly, meshIn, frameTimes,
-            waysOut, waysAgainst, again, againWays,
+            waysOut, waysAgainst, again, againWays, shareOnly,
         };
         command.SetAction(parsed =>
         {
@@ -75,6 +77,12 @@ static partial class BenchCommand
             if (parsed.GetValue(startUp) is { } folder) return TimeStartUp(folder);
             if (parsed.GetValue(meshIn) is { } meshFolder) return TimeNavigationMesh(meshFolder);
             if (parsed.GetValue(rushOnly)) return RunRush();
+            if (parsed.GetValue(shareOnly))
+            {
+                var (replies, posts) = ShareBench.Measure();
+                return Print([("share_reply_ms", replies, ShareReplyBudget), ("share_post_ms", posts, SharePostBudget)]);
+            }
+
             if (parsed.GetValue(navigationOnly))
             {
                 int[] more = [.. (parsed.GetValue(againWays) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
@@ -103,6 +111,7 @@ static partial class BenchCommand
         PrintCounts(views, empty);
         var paths = MeasurePaths();
         var mesh = NavigationMeshInChild();
+        var (shareReplies, sharePosts) = ShareBench.Measure();
 
         (string Key, double Value, double Budget)[] figures =
         [
@@ -122,6 +131,8 @@ static partial class BenchCommand
             ("path_ms_worst", paths.Max(), PathBudget),
             ("navmesh_build_s", mesh.Build, NavigationMeshBudget),
             ("navmesh_load_s", mesh.Load, NavigationMeshBudget),
+            ("share_reply_ms", shareReplies, ShareReplyBudget),
+            ("share_post_ms", sharePosts, SharePostBudget),
             .. EditFigures(empty),
         ];
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));
@@ -187,6 +198,7 @@ static partial class BenchCommand
             foreach (var (name, from, to) in Paths) WayLog.Again(name, from, to, again);
         }
         var mesh = NavigationMeshInChild();
+        var (shareReplies, sharePosts) = ShareBench.Measure();
         return Print(
         [
             ("path_ms_first_worst", first.Worst, PathBudget),

@@ -89,6 +89,8 @@ public sealed class SystemSettingsScreen
         page.Button("语言：简体中文", null, Icons.Globe).Does(b => b.ButtonChangeLanguage);
         page.Button("制作名单", null, Icons.Star).Does(b => b.ShowCredit);
         page.Button("玩家交流群", null, Icons.Chat).Does(b => b.ButtonOpenURLBugReport);
+        page.Button("问题反馈", null, Icons.Warning).Does(b => b.ShowProblemReport);
+        if (inWorld) page.Button("分享账号", null, Icons.Person).Does(b => b.ShowAccountWindow);
         if (inWorld) page.Button("操作方式", ShowLookChoice, Icons.Move);
         page.Owner.Find("Documents")!.Transform.SiblingIndex = int.MaxValue;
     }

@@ -9,6 +9,8 @@ public static class WorldMenus
         world.m_CanvasSystemSetting = scene.Add(SystemSettingsScreen.ForWorld());
         world.m_CanvasSelectSaveSlot = scene.Add(SmallScreens.SaveSlots());
         scene.Add(SmallScreens.BackToTitle());
+        scene.Add(ShareScreens.Account());
+        scene.Add(ShareScreens.BugReport());
         scene.Add(SmallScreens.LookChoice());
         world.HideUIsList.Add(scene.Add(SmallScreens.Counters()));
         scene.Add(HelpScreen.Build());

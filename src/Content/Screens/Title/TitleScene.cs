@@ -30,6 +30,7 @@ public static class TitleScene
         var (slotNumber, summaries, days) = AddSlots(panel);
 
         var settings = scene.Add(SystemSettingsScreen.ForTitle());
+        scene.Add(ShareScreens.BugReport());
         var (offer, offerText, warning) = StartOffer();
         scene.Add(offer);
         var (memory, vehicleSwitches, students, fullTextures, presets, reason) = MemorySaving();

@@ -13,6 +13,16 @@ public static class URLManager
     /// <summary>The server that takes props layouts, accounts and bug reports.</summary>
     public static string BaseURL => Config.Get("FormHost", Config.Get(HostSetting)) + "/vorane/";
 
+    /// <summary>The form server's paths: accounts, shared layouts and bug data, each after <see cref="BaseURL"/>.</summary>
+    public static string LoginBaseURL => BaseURL;
+
+    public static string SharePropsBaseURL => BaseURL;
+
+    public static string BugReportDataBase => BaseURL;
+
+    public const string LoginURL = "uid/", SharePropsURL = "Props/", SharePropsUploadURL = "Props/", BugReportDataStatus = "bugdata/",
+        BugReportDataCostume = "bugdata/", BugReportDataProps = "bugdata/";
+
     public static string ReviewAndroidURL => PageAddress(ReviewPage);
 
     public static string GameZarn_Ads => Address("/apollo/v1/publisher/config/query");
