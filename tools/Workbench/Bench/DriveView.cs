@@ -19,7 +19,16 @@ static class DriveView
         player.PlaceAt(spot);
         player.SetTime(16);
         TakeTheWheel(player, spot);
-        player.Wait(5);
+
+        // A first run up and down the street, untimed, as the rush is timed only once the crowd has gathered: the town round the
+        // street is built as it first comes into view, and that is no steady frame.
+        const float Half = FramesPerRound / 2 * Stage.FrameSeconds;
+        for (var round = 0; round < 2; round++)
+        {
+            player.Hold(Half, round % 2 == 0 ? Key.W : Key.S);
+            player.Hold(Half, round % 2 == 0 ? Key.S : Key.W);
+        }
+        player.Wait(2);
         List<double> frames = [];
         long allocated = 0;
         for (var round = 0; round < Rounds; round++)
