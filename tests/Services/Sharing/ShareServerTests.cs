@@ -57,6 +57,21 @@ public abstract class ShareServerTests : EngineTest
         public JsonNode? Data => Json["data"];
     }
 
+    /// <summary>
+    /// The server answers an oversize body as soon as it sees the length and closes the connection, so a client still sending its
+    /// body may instead find the pipe broken: either way nothing was taken.
+    /// </summary>
+    static async Task AssertTooLarge(Func<Task<Reply>> send)
+    {
+        try
+        {
+            Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await send()).Status);
+        }
+        catch (HttpRequestException cut) when (cut.InnerException is IOException)
+        {
+        }
+    }
+
     async Task<Reply> Send(HttpRequestMessage request)
     {
         request.Headers.Add(LocalServices.KeyHeader, key);
@@ -240,7 +255,7 @@ public abstract class ShareServerTests : EngineTest
 
         // Nine megabytes of one letter pack small, but would inflate past the limit.
         Assert.Equal(FormServer.BadData, (await UploadLayout(author, data: Gzip(new string('a', 9 << 20)))).Text);
-        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await UploadLayout(author, data: RandomNumberGenerator.GetBytes(2 << 20))).Status);
+        await AssertTooLarge(() => UploadLayout(author, data: RandomNumberGenerator.GetBytes(2 << 20)));
         Assert.Equal(0, Services.Database.Value<long>("SELECT COUNT(*) FROM layouts"));
 
         var locked = await UploadLayout(author, file: FormServer.LockedLayoutFile, canEdit: true);
@@ -456,7 +471,7 @@ public abstract class ShareServerTests : EngineTest
         Assert.EndsWith(".png", (string)grant["key"]!);
         Assert.Equal(HttpStatusCode.Forbidden, (await Put(grant, Png(1024, 576), secret: "guessed")).Status);
         Assert.Equal(HttpStatusCode.BadRequest, (await Put(grant, "not a picture"u8.ToArray())).Status);
-        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await Put(grant, [.. Png(1024, 576), .. new byte[2 << 20]])).Status);
+        await AssertTooLarge(() => Put(grant, [.. Png(1024, 576), .. new byte[2 << 20]]));
         Assert.Equal(HttpStatusCode.OK, (await Put(grant, Png(1024, 576))).Status);
         Assert.Equal(HttpStatusCode.Forbidden, (await Put(grant, Png(1024, 576))).Status);
         using (HttpRequestMessage fetch = new(HttpMethod.Get, (string)grant["url"]!)) Assert.Equal(Png(1024, 576), (await Send(fetch)).Bytes);
