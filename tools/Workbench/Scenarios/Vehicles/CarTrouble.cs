@@ -138,6 +138,8 @@ static class CarTrouble
         var door = car.Get<CarSitPoint>()!.m_GetOutPoint!;
         player.PlaceAt(door.Position + car.Transform.Forward * -2.5f, car.Transform.EulerAngles.Y);
         player.WalkTo(door.Position, .5f);
+        // A walker arriving at the door still has the way in to settle; a player stops there a moment too.
+        player.Wait(1);
         player.WaitToSee("驾驶");
         player.Press(Key.E);
         player.WaitUntil(() => player.World.m_Vehicle == car, "the player sits at the wheel", 3);
