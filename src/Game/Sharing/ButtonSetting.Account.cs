@@ -9,43 +9,34 @@ public sealed partial class ButtonSetting
 
     public void MakeLoginID()
     {
-        var name = FindObjManager.Instance?.InputHandleNameF?.Text.Trim() ?? "";
+        if (AcceptedHandleName(FindObjManager.Instance?.InputHandleNameF) is { } name) Settings.Run(Settings.MakeLoginID(name, Language));
+    }
+
+    /// <summary>A handle name as typed, or nothing, said why, when it is blank or holds a blocked word: others see it.</summary>
+    string? AcceptedHandleName(TextField? field)
+    {
+        var name = field?.Text.Trim() ?? "";
         if (name.Length == 0)
         {
             Hud(Localize.FindMessage("The name is blank."));
             PlayButtonSoundBu();
-            return;
+            return null;
         }
 
         if (DestroyManager.Instance?.IsSensitiveWord(name) == true)
         {
             ShareWindows.Say("您输入的文字包含敏感词汇，请修改后重新提交！");
-            return;
+            return null;
         }
-
-        Settings.Run(Settings.MakeLoginID(name, Language));
+        return name;
     }
 
     public void Login() => Settings.Run(Settings.Login());
 
+    // Others see the name, so a new one is tested as a first one is.
     public void ChangeNameLoginID()
     {
-        var name = FindObjManager.Instance?.InputHandleName?.Text.Trim() ?? "";
-        // Others see the name, so it is tested as a new one is.
-        if (name.Length == 0)
-        {
-            Hud(Localize.FindMessage("The name is blank."));
-            PlayButtonSoundBu();
-            return;
-        }
-
-        if (DestroyManager.Instance?.IsSensitiveWord(name) == true)
-        {
-            ShareWindows.Say("您输入的文字包含敏感词汇，请修改后重新提交！");
-            return;
-        }
-
-        Settings.Run(Settings.ChangeNameID(name, Language));
+        if (AcceptedHandleName(FindObjManager.Instance?.InputHandleName) is { } name) Settings.Run(Settings.ChangeNameID(name, Language));
     }
 
     public void CloseThisAccountWindow() => ShareWindows.CloseAccount();
