@@ -7,6 +7,7 @@ global using Chimetown.Game.EditMode;
 global using Chimetown.Game.Effects;
 global using Chimetown.Game.Events;
 global using Chimetown.Game.Foundation;
+global using Chimetown.Game.ModelEditor;
 global using Chimetown.Game.Npc;
 global using Chimetown.Game.Objects;
 global using Chimetown.Game.Platform;
