@@ -7,7 +7,11 @@ public static class VehicleContent
 {
     const string SurfaceSuffix = "Surface";
 
-    public static void Register() => CarTemplates.Register();
+    public static void Register()
+    {
+        CarTemplates.Register();
+        Motorbikes.Register();
+    }
 
     public static void Add(Scene scene, SystemManager world)
     {
