@@ -4,8 +4,9 @@ using Chimetown.Content.Vehicles;
 namespace Chimetown.Workbench;
 
 /// <summary>
-/// The motorbikes: E beside the street bike gets on, it rides off up the gears and leans into a turn, nitro past 50 km/h lifts its
-/// front wheel, E gets off; the police bike's siren blinks its lamps.
+/// The motorbikes and the helicopter: E beside the street bike gets on, it rides off up the gears and leans into a turn, nitro past
+/// 50 km/h lifts its front wheel, E gets off; the police bike's siren blinks its lamps. The helicopter on its pad is boarded, climbs
+/// once its power is up, looks from the cockpit, turns, comes down and is left with its engine off.
 /// </summary>
 static class BikeAndHeli
 {
@@ -45,6 +46,44 @@ static class BikeAndHeli
         player.Shot("siren");
         player.Press(Key.E);
         player.WaitUntil(() => !player.World.IsPlayer<RideBike>() && !police.Siren, "getting off stops the siren", 3);
+
+        Fly(player);
+    }
+
+    /// <summary>Boards the helicopter on its pad, climbs, looks from the cockpit, turns, flies ahead, comes down and gets out.</summary>
+    static void Fly(Player player)
+    {
+        var heli = Scenes.FindAll<HelicopterController>(includeInactive: true).First();
+        var pad = heli.Transform.Position;
+        player.PlaceAt(pad + heli.Transform.Right * 4 + heli.Transform.Forward * 2, heli.Transform.EulerAngles.Y - 90);
+        player.WalkTo(pad + heli.Transform.Right * 2.2f, .5f);
+        player.WaitUntil(() => player.World.Action_SwitchSelectON && player.World.actionSwitchType == SystemManager.ActionSwitchType.RideHeli, "the helicopter offers a seat", 3);
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.IsPlayer<RideHeli>() && player.World.m_Heli == heli, "E boards the helicopter", 3);
+        player.Shot("boarded");
+
+        player.HoldUntil(() => heli.EngineForce >= 14, "Space runs the power up to 14", 15, Key.Space);
+        player.Expect(player.World.CarSpeedInt >= 140, $"the display shows the power times ten ({player.World.CarSpeedInt})");
+        var ground = heli.Transform.Position.Y;
+        player.HoldUntil(() => heli.Transform.Position.Y > ground + 6, "W lifts off and climbs", 10, Key.W, Key.Space);
+        player.Expect(!heli.IsOnGround, "it is off the ground");
+        player.Shot("climbing");
+        player.Wait(3);
+        player.Press(Key.C);
+        player.WaitUntil(() => player.World.CameraModeNum == 1, "C looks from the cockpit", 1);
+        player.Shot("cockpit");
+        player.Press(Key.C);
+        var yaw = heli.Transform.EulerAngles.Y;
+        player.Hold(2.5f, Key.D);
+        player.Expect(MathF.Abs(Maths.AngleDelta(yaw, heli.Transform.EulerAngles.Y)) > 10, $"D turns it ({yaw:F0} to {heli.Transform.EulerAngles.Y:F0} degrees)");
+        player.Shot("turning");
+        player.Press(Key.C);
+        player.HoldUntil(() => heli.IsOnGround, "Shift brings it down to land", 40, Key.Shift);
+        player.Shot("landed");
+        player.HoldUntil(() => heli.EngineForce == 0, "Shift runs the engine down on the ground", 10, Key.Shift);
+        player.Press(Key.E);
+        player.WaitUntil(() => !player.World.IsPlayer<RideHeli>() && heli.rigidb.Kinematic, "E climbs out, and the helicopter stands parked", 3);
+        player.Shot("out");
     }
 
     static BikeControl BikeNamed(string path) =>
