@@ -10,6 +10,8 @@ public sealed class HeliEnterTrigger : Component
     protected override void OnZoneEnter(Collider other)
     {
         if (other.IsZone || other.Owner.Tag != SystemManager.PlayerTag || Helicopter is not { BrokenFlag: false }) return;
+        // The pilot's ability is there before the offer is taken up.
+        if (other.Owner.Get<RideHeli>() is null) other.Owner.Add(new RideHeli());
         World.ResetAbilityIndicatorShare();
         (World.actionSwitchType, World.Action_SwitchSelectON, World.VehicleTrigger) = (SystemManager.ActionSwitchType.RideHeli, true, Owner);
     }
