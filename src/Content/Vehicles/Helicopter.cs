@@ -28,12 +28,12 @@ public static class Helicopter
 
     public static Model Model()
     {
-        var paint = Paint.Glossy;
+        var paint = CarModels.BodyPaint;
         var model = new Model()
             // Cabin: a rounded pod, the windscreen a bubble over its nose, a door window either side.
             .Cushion(paint, (0, 1.25, .1), (1.7, 1.55, 3.1), .6f)
-            .Cushion(Glass.Glossy, (0, 1.45, 1.05), (1.5, 1.05, 1.3), .7f)
-            .Mirror(m => m.Box(Glass.Glossy, (.84, 1.45, .05), (.02, .55, .8), .1f))
+            .Cushion(Glass, (0, 1.45, 1.05), (1.5, 1.05, 1.3), .7f)
+            .Mirror(m => m.Box(Glass, (.84, 1.45, .05), (.02, .55, .8), .1f))
             .Box(White, (0, .88, .1), (1.72, .12, 3.0), .05f)
             // Tail boom, fin and stabiliser.
             .Rod(paint, (0, 1.4, -1.3), (0, 1.7, -5.6), .32f, .14f, sides: 12)
@@ -70,7 +70,7 @@ public static class Helicopter
         {
             for (var slot = 0; slot < renderer.Materials.Length; slot++)
             {
-                if (renderer.Materials[slot] is { } material && material.Color == Paint) renderer.SetMaterial(slot, paint);
+                if (renderer.Materials[slot] == Finishes.Of(Finish.Gloss)) renderer.SetMaterial(slot, paint);
             }
         }
         heli.Add(new MaterialChangeColorInfo { m_mate = [paint] });

@@ -23,7 +23,7 @@ public static class Motorbikes
     }
 
     /// <summary>The bike as a model: the body that leans, and inside it the steered fork with the front wheel, and the rear wheel.</summary>
-    public static Model Model(Color paint, bool police)
+    public static Model Model(bool police)
     {
         // The body is drawn from the rear axle forward, the front axle at the wheel base.
         var body = new Model()
@@ -35,16 +35,16 @@ public static class Motorbikes
                 .Tube(Chrome, .035f, (.1, .32, .66), (.18, .3, .36), (.2, .4, .08))
                 .Rod(Chrome, (.2, .4, .1), (.22, .5, -.2), .055f, .045f)
                 .Box(Steel, (.17, .36, .55), (.1, .02, .1), .01f)
-                .Box(paint.Glossy, (.14, .64, .6), (.02, .2, .3), .03f))
-            .Cushion(paint.Glossy, (0, .92, .86), (.3, .22, .46), .5f)
+                .Box(CarModels.BodyPaint, (.14, .64, .6), (.02, .2, .3), .03f))
+            .Cushion(CarModels.BodyPaint, (0, .92, .86), (.3, .22, .46), .5f)
             .Cushion(Seat, (0, .87, .42), (.28, .09, .52), .5f)
-            .Cushion(paint.Glossy, (0, .85, .06), (.24, .13, .3), .5f, (-10, 0, 0))
+            .Cushion(CarModels.BodyPaint, (0, .85, .06), (.24, .13, .3), .5f, (-10, 0, 0))
             .Box(Steel, (0, .93, -.02), (.2, .02, .2), .01f)
-            .Arc(paint.Glossy, WheelRadius + .06f, (0, WheelRadius, 0), .05f, 20, 130, (0, 90, 0))
+            .Arc(CarModels.BodyPaint, WheelRadius + .06f, (0, WheelRadius, 0), .05f, 20, 130, (0, 90, 0))
             .SolidBox((0, .65, .7), (.4, .5, 1.5));
         var fork = new Model()
             .Mirror(m => m.Rod(Chrome, (.09, 0, 0), (.09, WheelRadius - .84, .24), .024f))
-            .Arc(paint.Glossy, WheelRadius + .05f, (0, WheelRadius - .84, .24), .04f, 30, 150, (0, 90, 0))
+            .Arc(CarModels.BodyPaint, WheelRadius + .05f, (0, WheelRadius - .84, .24), .04f, 30, 150, (0, 90, 0))
             .Rod(Steel, (0, -.05, 0), (0, .12, -.04), .026f)
             .Sweep(Steel, [new(-.34f, .16f, -.18f), new(-.2f, .14f, -.1f), new(.2f, .14f, -.1f), new(.34f, .16f, -.18f)], _ => .016f, sides: 6)
             .Mirror(m => m.Rod(Charcoal, (.3, .155, -.16), (.37, .16, -.2), .024f)
@@ -85,7 +85,7 @@ public static class Motorbikes
 
     static SceneObject Build(string name, Color paint, bool police)
     {
-        var bike = Model(paint, police).ToObject(name);
+        var bike = Model(police).ToObject(name);
         (bike.Tag, bike.Layer) = ("Car", Layers.CarCol);
         var main = bike.FindDeep(MainBodyPart)!;
         var steer = bike.FindDeep(SteerPart)!;
@@ -144,7 +144,17 @@ public static class Motorbikes
             Turret(main);
         }
         bike.Add(control);
-        bike.Add(new MaterialChangeColorInfo { m_mate = [] });
+        // The tank, tail and mudguards take the paint that the spray shop changes.
+        var coat = Finishes.Of(Finish.Gloss).Copy($"BikePaint {name}");
+        coat.Color = paint;
+        foreach (var renderer in bike.GetAllInChildren<MeshRenderer>(true))
+        {
+            for (var slot = 0; slot < renderer.Materials.Length; slot++)
+            {
+                if (renderer.Materials[slot] == Finishes.Of(Finish.Gloss)) renderer.SetMaterial(slot, coat);
+            }
+        }
+        bike.Add(new MaterialChangeColorInfo { m_mate = [coat] });
         bike.Add(new CarHealth { m_MaxHealth = HealthPoints, m_CurrentHealth = HealthPoints, DamagedEffectON = true, cartype = CarManager.CarType.MobBike });
         bike.Add(new CarAttack { m_DefaultImpactSound = Assets.Require<AudioClip>($"Sound_SE/{CarSounds.Impact}") });
         main.FindDeep("Body")?.Add(new IsRendered { isCar = true, AnimatorStop = false });
