@@ -244,11 +244,11 @@ public sealed partial class BikeControl
     void Flames(float rate, float dt)
     {
         if (!shiftParticleON) return;
-        foreach (var flame in (ParticleEmitter?[])[bikeParticles.shiftParticle1, bikeParticles.shiftParticle2])
-        {
-            if (flame is not null) flame.Rate = Maths.Lerp(flame.Rate, rate, dt * 10);
-        }
+        Flame(bikeParticles.shiftParticle1, rate, dt);
+        Flame(bikeParticles.shiftParticle2, rate, dt);
     }
+
+    static void Flame(ParticleEmitter? flame, float rate, float dt) => flame?.Rate = Maths.Lerp(flame.Rate, rate, dt * 10);
 
     void Torque()
     {
