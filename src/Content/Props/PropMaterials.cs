@@ -18,7 +18,7 @@ public static class PropMaterials
         (Mate.Concrete01, new(.78f, .78f, .76f), () => Painted("Concrete", c => Speckle(c, 1, 900, .9f, 1.6f)), Shaders.Toon),
         (Mate.Tile01, new(.96f, .96f, .94f), () => Pattern.Tiles.Texture, Shaders.Toon),
         (Mate.Tile02, new(.72f, .82f, .9f), () => Pattern.Checks.Texture, Shaders.Toon),
-        (Mate.Tile04, new(.93f, .88f, .78f), () => Painted("SmallTiles", c => Grid(c, 16, 2, .8f)), Shaders.Toon),
+        (Mate.Tile04, new(.93f, .88f, .78f), () => Painted("SmallTiles", c => Grid(c, 8, 3, .78f)), Shaders.Toon),
         (Mate.WallGaiheki01, new(.94f, .89f, .78f), () => Pattern.Siding.Texture, Shaders.Toon),
         (Mate.MarbleDairiseki, new(.97f, .96f, .95f), () => Painted("Marble", Marble), Shaders.Toon),
         (Mate.CarpetJuutan01, new(.78f, .28f, .3f), () => Painted("Carpet", c => Weave(c, 4, .9f)), Shaders.Toon),

@@ -237,7 +237,7 @@ public sealed partial class CanvasCharaEditManager
         }
         catch (Exception error)
         {
-            CanvasSerihuLongManager.Instance?.Show(Localize.FindEvent("Error ") + step.ToString(CultureInfo.InvariantCulture), error.Message, true);
+            CanvasSerihuLongManager.Instance?.Show(Localize.FindEvent("Error") + " " + step.ToString(CultureInfo.InvariantCulture), error.Message, true);
             return -1;
         }
     }
@@ -326,6 +326,7 @@ public sealed partial class CanvasCharaEditManager
                 step = 4;
                 item.GetOrAdd<AutoDestroyMaterials>();
                 renderer.Materials = materials;
+                if (!onCharacter) record.Bleach(renderer, mateType != 0);
             }
 
             step = 5;

@@ -25,13 +25,36 @@ public partial class ColorChangedScript : Component
     public List<Renderer> OriginalRenderers = [];
     public List<Material?[]> OriginalMaterials = [];
 
-    /// <summary>Notes a renderer's own materials the first time any of them is replaced.</summary>
+    /// <summary>Each renderer's own mesh, whose painted colours would tint a material laid over it; null for none.</summary>
+    public List<Mesh?> OriginalMeshes = [];
+
+    /// <summary>Notes a renderer's own materials and mesh the first time any of them is replaced.</summary>
     public void RememberOriginal(Renderer renderer)
     {
         if (OriginalRenderers.Contains(renderer)) return;
         OriginalRenderers.Add(renderer);
         OriginalMaterials.Add((Material?[])renderer.Materials.Clone());
+        OriginalMeshes.Add(renderer is MeshRenderer and not SkinnedRenderer ? ((MeshRenderer)renderer).Mesh : null);
         OriginalMate ??= renderer.Material;
+    }
+
+    /// <summary>The renderer draws its own mesh again, or a copy without its painted colours, so that a material shows as it is.</summary>
+    public void Bleach(Renderer renderer, bool on)
+    {
+        var index = OriginalRenderers.IndexOf(renderer);
+        if (index < 0 || OriginalMeshes[index] is not { } own || renderer is not MeshRenderer drawn) return;
+        drawn.Mesh = on ? Bleached(own) : own;
+    }
+
+    static Mesh Bleached(Mesh own)
+    {
+        var colours = new PackedColor[own.Colors.Length];
+        for (var i = 0; i < colours.Length; i++) colours[i] = new(255, 255, 255, own.Colors[i].A);
+        return new Mesh
+        {
+            Name = own.Name + " (Plain)", Positions = own.Positions, Normals = own.Normals, Uvs = own.Uvs, Colors = colours, Indices = own.Indices,
+            Sections = own.Sections, Far = own.Far is { } far ? Bleached(far) : null, FarDistance = own.FarDistance,
+        };
     }
 
     /// <summary>The material slot <paramref name="slot"/> of <paramref name="renderer"/> had before any change, or null when none was made.</summary>
