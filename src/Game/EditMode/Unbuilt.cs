@@ -22,4 +22,3 @@ public partial class CanvasCharaEditManager { public void SharePropsDeleteBookma
 public partial class CanvasCharaEditManager { public void ItemPropsDownloadStart(long lnum, string filename, string cacheAuthor) { } }
 public partial class CanvasCharaEditManager { public bool CheckHasPropsSaveData(bool load, bool refreshTitle, bool share) => false; }
 public partial class CanvasCharaEditManager { public void RefreshItemRotateSpeedNum() { } }
-public partial class CanvasCharaEditManager { public int ChangeLightShaft(Material shaft, int kind) => kind; }

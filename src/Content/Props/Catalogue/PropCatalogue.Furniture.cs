@@ -112,7 +112,8 @@ public static partial class PropCatalogue
         Stand(Camp_Pole, "营灯杆", m => m.Cone(Iron, default, .1f, .04f, sides: 8).Rod(Iron, default, (0, 2, 0), .02f).Tube(Iron, .012f, (0, 2, 0), (0, 2.15, .1), (0, 2.1, .3))
             .Rod(Iron, (0, 2.1, .3), (0, 1.95, .3), .003f).Cylinder(Iron, (0, 1.7, .3), .07f, .03f).Cylinder(Lamplight.Glowing, (0, 1.73, .3), .06f, .16f)
             .Dome(Iron, (0, 1.89, .3), .08f, .06f).SolidPost(default, .03f, 2));
-        Stand(Obj_Hata, "旗杆", m => m.Add(SchoolProps.Flagpole(Sky)));
+        Add(Obj_Hata, "旗子", Hold.Fist, m => m.Rod(White, default, (0, FlagPole, 0), .012f).Ball(Gold, (0, FlagPole + .02, 0), .025f)
+            .Mark(Grip, (0, .45, 0)), Flies);
         Stand(SafetyCone, "路锥", m => m.Block(Orange, default, (.38, .03, .38)).Cylinder(Orange, default, .14f, .7f, .025f)
             .Cylinder(White, (0, .3, 0), .094f, .14f, .071f));
         (Ware, string, TreeKind)[] trees =
