@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chimetown.Engine;
 
 /// <summary>
@@ -24,10 +26,14 @@ public static class StandIns
     /// <summary>Fewer triangles than this are left as they are.</summary>
     const int FewestTriangles = 40;
 
+    /// <summary>Meshes already given their stand-ins, or found to need none: a layout places the same model many times over.</summary>
+    static readonly ConditionalWeakTable<Mesh, object> tried = [];
+
     /// <summary>Gives a mesh its chain of stand-ins, unless it has one, bends with bones or shapes, or is too plain to need it.</summary>
     public static void Give(Mesh mesh)
     {
         if (mesh.Far is not null || mesh.Weights.Length > 0 || mesh.Shapes.Count > 0 || mesh.TriangleCount < FewestTriangles) return;
+        if (!tried.TryAdd(mesh, tried)) return;
         var last = mesh;
         foreach (var distance in Distances)
         {

@@ -38,9 +38,9 @@ public static partial class PropCatalogue
             .Patch(Aqua.Glowing, (0, .872, -.09), (.2, .07))
             .Row(27, (.035, 0, 0), (n, i) => n.Block(Black, (0, .88, .05), (.018, i % 7 is 2 or 6 ? .001 : .012, .1), 0)));
         Stand(DJSet, "打碟台", m => m.Block(Indigo, default, (1.3, .9, .55)).Text("DJ", Aqua, (0, .5, .28), (.6, .4))
-            .Mirror(n => n.Block(Silver, (.4, .9, 0), (.42, .05, .42)).Cylinder(Black, (.4, .95, 0), .17f, .012f)
-                .Cylinder(Red, (.4, .95, 0), .05f, .016f))
-            .Block(Black, (0, .9, 0), (.28, .06, .4)).Bits(Lime, (0, .97, 0), .11f, 10, .02f));
+            .Mirror(n => n.Block(Silver, (.4, .9, 0), (.42, .05, .42)))
+            .Part(Spinning, Platter, (-.4, .95, 0)).At((.4, .95, 0), 35, n => n.Add(Platter))
+            .Block(Black, (0, .9, 0), (.28, .06, .4)).Bits(Lime, (0, .97, 0), .11f, 10, .02f), Spins(1.5f));
         Stand(SpeakerSmall, "小音箱", m => Speaker(m, .35f, 1));
         Stand(SpeakerLarge, "大音箱", m => Speaker(m, .7f, 2));
         Stand(SteelFrame1, "桁架柱", m => Truss(m));
@@ -93,6 +93,10 @@ public static partial class PropCatalogue
         var beam = head.Adopt(StageBeams.Beam(light, type, LensAt));
         lamp.Require<ItemSub>().CoverObj = beam;
     }
+
+    /// <summary>A record on a turntable, with a white mark by which its turning shows. One deck plays while the other waits its turn.</summary>
+    static Model Platter => new Model().Cylinder(Black, default, .17f, .012f).Cylinder(Red, default, .05f, .016f)
+        .Block(White, (.12, .012, 0), (.025, .003, .012), 0);
 
     static Color ShopGoodsColour(int i) => Town.ShopGoods.Bright(i);
 

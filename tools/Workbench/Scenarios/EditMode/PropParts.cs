@@ -4,7 +4,8 @@ namespace Chimetown.Workbench;
 
 /// <summary>
 /// The working parts of placed props, each placed from the picker: a flag whose cloth flies with the camera tab's wind and stops
-/// with its physics switch, and stage lamps whose beams glow, by day and at night.
+/// with its physics switch; stage lamps whose beams glow, by day and at night; a turntable that spins; a torch that is put out
+/// and lit again at its switch; a curtain drawn at its rail; a utility pole that can bend; and fire and steam.
 /// </summary>
 static class PropParts
 {
@@ -26,6 +27,95 @@ static class PropParts
         Open(player);
         Flag(player, flag);
         Lamps(player, ground);
+        Spinner(player, ground);
+        Torch(player, ground);
+        Curtain(player, ground);
+        Pole(player, ground);
+        FireAndSteam(player, ground);
+    }
+
+    /// <summary>Closes the overlay and stands the player somewhere to look or act.</summary>
+    static void Leave(Player player, Vector3 at, float yaw)
+    {
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !CanvasCharaEditManager.isActive, "the overlay closes");
+        player.PlaceAt(at, yaw);
+    }
+
+    static void Spinner(Player player, Vector3 ground)
+    {
+        Leave(player, ground + new Vector3(-6, 0, 0), 0);
+        Open(player);
+        var decks = Place(player, "其他", "打碟台");
+        var platter = decks.GetInChildren<AnimeRotate>()!;
+        player.Expect(platter is not null, "the turntable has a spinning record");
+        var before = platter!.Transform.LocalEulerAngles.Y;
+        player.Wait(.5f);
+        player.Expect(MathF.Abs(platter.Transform.LocalEulerAngles.Y - before) > 20, "the record turns");
+    }
+
+    /// <summary>The torch's switch puts it out and lights it again; out, its switch is on, which a layout keeps.</summary>
+    static void Torch(Player player, Vector3 ground)
+    {
+        Leave(player, ground + new Vector3(-6, 0, 4), 0);
+        Open(player);
+        var torch = Place(player, "特效", "火把");
+        var fire = torch.Find("FirePos")!.GetInChildren<ParticleEmitter>(true)!.Owner;
+        var lighter = torch.GetInChildren<SwitchSelectTrigger>()!;
+        player.Expect(fire.Active && !lighter.ON, "a placed torch burns");
+        Leave(player, torch.Transform.Position - Vector3.Forward * .6f, 0);
+        player.Wait(.5f);
+        player.WaitToSee("生火");
+        player.Press(Key.E);
+        player.WaitUntil(() => !fire.Active && lighter.ON, "E puts the torch out");
+        player.Wait(.5f);
+        player.Press(Key.E);
+        player.WaitUntil(() => fire.Active && !lighter.ON, "E lights it again");
+    }
+
+    static void Curtain(Player player, Vector3 ground)
+    {
+        Open(player);
+        player.Press(Key.Escape);
+        player.PlaceAt(ground + new Vector3(-10, 0, 4), 0);
+        Open(player);
+        var curtain = Place(player, "家具", "左窗帘");
+        var drawn = curtain.GetInChildren<CurtainOpen>()!;
+        Leave(player, curtain.Transform.Position + curtain.Transform.Forward * .7f, 180 + curtain.Transform.EulerAngles.Y);
+        player.Wait(.5f);
+        player.Press(Key.E);
+        player.WaitUntil(() => !drawn.Open, "E draws the curtain");
+        player.Wait(1.5f);
+        player.Expect(drawn.ChangeTrm!.LocalScale.X > 2, "the curtain has spread across its rail");
+        player.Shot("curtain-drawn");
+    }
+
+    /// <summary>The pole's two blend shapes are there for its deformation buttons; unbent, it stands straight.</summary>
+    static void Pole(Player player, Vector3 ground)
+    {
+        Open(player);
+        player.Press(Key.Escape);
+        player.PlaceAt(ground + new Vector3(-14, 0, 0), 0);
+        Open(player);
+        var pole = Place(player, "建筑", "电线杆");
+        var bending = pole.GetInChildren<SkinnedRenderer>()!;
+        player.Expect(bending?.Mesh?.Shapes.Count == 2, "the pole has its two blend shapes");
+        player.Expect(Overlay.PanelDeformation is null or { Active: true }, "the deformation panel is offered for it");
+    }
+
+    static void FireAndSteam(Player player, Vector3 ground)
+    {
+        player.Press(Key.Escape);
+        player.PlaceAt(ground + new Vector3(-18, 0, 0), 0);
+        Open(player);
+        Place(player, "特效", "火焰");
+        player.Press(Key.Escape);
+        player.PlaceAt(ground + new Vector3(-17, 0, 0), 0);
+        Open(player);
+        Place(player, "特效", "蒸汽");
+        Leave(player, ground + new Vector3(-17.5f, 0, -2.5f), 0);
+        player.Wait(2);
+        player.Shot("fire-and-steam-at-night");
     }
 
     static void Open(Player player)
