@@ -4,7 +4,7 @@ namespace Chimetown.Content.Props;
 public static partial class PropCatalogue
 {
     /// <summary>Metres by which the top moves at a blend-shape weight of 100; the pole bends most near its top.</summary>
-    const float PoleBendAtTop = 1.6f;
+    const float PoleBendAtTop = 3;
 
     /// <summary>
     /// Gives the pole's mesh two blend shapes, a lean along x (0) and one along z (1), and draws it with a renderer that bends it.
