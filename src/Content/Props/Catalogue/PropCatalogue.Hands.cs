@@ -48,7 +48,7 @@ public static partial class PropCatalogue
                 .Ball(Yellow, (.055, .07, -.01), (.02, .05, .08))).Ring(Red, .03f, (0, .095, .015), .008f));
         Add(REVAZ, "风车", Hold.Fist, m => m.Rod(White, default, (0, .32, 0), .005f).Ball(Yellow, (0, .32, .012), .009f)
             .Part("Blades", new Model().Around(4, (n, i) => n.At(default, (0, 0, i * 90), o => o.Extrude(i % 2 == 0 ? Rose : Sky, [(0, 0), (.09, .02), (.09, .09)], .002f))),
-                (0, .32, .008)), wheel => wheel.Find("Blades")!.Add(new AnimeRotate { KaitenJiku = 2, speed = 2.5f }));
+                (0, .32, .008)), wheel => wheel.Find("Blades")!.Add(new RotateScript { rotate = 30 }));
         Add(PEIJIAN, "钥匙挂件", Hold.Pinch, m => m.Ring(Silver, .015f, default, .003f, (90, 0, 0)).Rod(Silver, (0, -.015, 0), (0, -.035, 0), .002f)
             .Ball(Pink, (0, -.06, 0), (.05, .045, .02)).Mirror(n => n.Ball(Pink, (.018, -.035, 0), .012f).Ball(Black, (.01, -.058, .01), .004f)));
         Add(GuaMian, "一把挂面", Hold.Fist, m => m.Repeat(9, (n, i) => n.Rod(Cream, ((i % 3 - 1) * .007, 0, (i / 3 - 1) * .007),

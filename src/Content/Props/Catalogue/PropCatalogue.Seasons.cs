@@ -165,7 +165,6 @@ public static partial class PropCatalogue
         {
             Atype = SystemManager.ActionSwitchType.DoorObjChange, actionName = SwitchSelectTrigger.SwitchActionName.Fire, gobj = [cold, fire],
         });
-        thing.Require<ItemSub>().NeedSaveSwitch = true;
     };
 
     /// <summary>Metres across the ground round a fire from which it can be lit or put out.</summary>

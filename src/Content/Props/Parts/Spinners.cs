@@ -1,6 +1,6 @@
 namespace Chimetown.Content.Props;
 
-// Parts of props that turn by themselves: a cot's mobile, a turntable's records, a pinwheel's blades.
+// Parts of props that turn by themselves: a cot's mobile, a turntable's record.
 public static partial class PropCatalogue
 {
     /// <summary>The name of every part that turns about its own y axis; see <see cref="Spins"/>.</summary>

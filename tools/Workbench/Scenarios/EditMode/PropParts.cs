@@ -23,7 +23,7 @@ static class PropParts
 
         var flag = Place(player, "其他", "旗子");
         player.Press(Key.Escape);
-        player.PlaceAt(ground + new Vector3(-2.6f, 0, -1.6f), 45);
+        player.PlaceAt(ground + new Vector3(-1, 0, -2.5f), 0);
         Open(player);
         Flag(player, flag);
         Lamps(player, ground);
@@ -37,8 +37,12 @@ static class PropParts
     /// <summary>Closes the overlay and stands the player somewhere to look or act.</summary>
     static void Leave(Player player, Vector3 at, float yaw)
     {
-        player.Press(Key.Escape);
-        player.WaitUntil(() => !CanvasCharaEditManager.isActive, "the overlay closes");
+        if (CanvasCharaEditManager.isActive)
+        {
+            player.Press(Key.Escape);
+            player.WaitUntil(() => !CanvasCharaEditManager.isActive, "the overlay closes");
+        }
+
         player.PlaceAt(at, yaw);
     }
 
@@ -46,7 +50,7 @@ static class PropParts
     {
         Leave(player, ground + new Vector3(-6, 0, 0), 0);
         Open(player);
-        var decks = Place(player, "其他", "打碟台");
+        var decks = Place(player, "家具", "打碟台");
         var platter = decks.GetInChildren<AnimeRotate>()!;
         player.Expect(platter is not null, "the turntable has a spinning record");
         var before = platter!.Transform.LocalEulerAngles.Y;
@@ -75,9 +79,7 @@ static class PropParts
 
     static void Curtain(Player player, Vector3 ground)
     {
-        Open(player);
-        player.Press(Key.Escape);
-        player.PlaceAt(ground + new Vector3(-10, 0, 4), 0);
+        Leave(player, ground + new Vector3(-10, 0, 4), 0);
         Open(player);
         var curtain = Place(player, "家具", "左窗帘");
         var drawn = curtain.GetInChildren<CurtainOpen>()!;
@@ -93,9 +95,7 @@ static class PropParts
     /// <summary>The pole's two blend shapes are there for its deformation buttons; unbent, it stands straight.</summary>
     static void Pole(Player player, Vector3 ground)
     {
-        Open(player);
-        player.Press(Key.Escape);
-        player.PlaceAt(ground + new Vector3(-14, 0, 0), 0);
+        Leave(player, ground + new Vector3(-14, 0, 0), 0);
         Open(player);
         var pole = Place(player, "建筑", "电线杆");
         var bending = pole.GetInChildren<SkinnedRenderer>()!;
@@ -105,12 +105,10 @@ static class PropParts
 
     static void FireAndSteam(Player player, Vector3 ground)
     {
-        player.Press(Key.Escape);
-        player.PlaceAt(ground + new Vector3(-18, 0, 0), 0);
+        Leave(player, ground + new Vector3(-18, 0, 0), 0);
         Open(player);
         Place(player, "特效", "火焰");
-        player.Press(Key.Escape);
-        player.PlaceAt(ground + new Vector3(-17, 0, 0), 0);
+        Leave(player, ground + new Vector3(-17, 0, 0), 0);
         Open(player);
         Place(player, "特效", "蒸汽");
         Leave(player, ground + new Vector3(-17.5f, 0, -2.5f), 0);
