@@ -97,7 +97,7 @@ public static class Motorbikes
         frontWheel.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         var seat = main.Child("Rider", new Vector3(0, .86f, .46f));
         var pillion = bike.Add(new SitObjGroup());
-        pillion.sitObjs = [CarTemplates.PassengerSeat(main, "Pillion", new Vector3(0, .88f, .12f), pillion)];
+        pillion.sitObjs = [CarTemplates.PassengerSeat(main, "Pillion", new Vector3(0, .9f, 0), pillion)];
         var eye = main.Child("CameraView", new Vector3(0, 1.6f, .75f));
 
         bike.Add(new BoxCollider { Center = new(0, .75f, 0), Size = new(.45f, .7f, WheelBase + .2f) });

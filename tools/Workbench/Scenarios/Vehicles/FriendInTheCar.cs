@@ -39,9 +39,10 @@ static class FriendInTheCar
         player.Expect(!friend.Transform.IsWithin(car.Transform), "the friend is out of the car");
         player.Shot("out");
 
-        // The street bike, brought beside the car: the friend climbs on behind.
+        // The street bike, brought beside the friend on the open side of the car: the friend climbs on behind.
         var bike = BikeAndHeli.BikeNamed(Motorbikes.StreetPath);
-        var side = car.Transform.Position + car.Transform.Right * 3.5f;
+        var away = Vector3.Normalize((friend.Transform.Position - car.Transform.Position).Flat);
+        var side = friend.Transform.Position + away * 1.6f;
         BikeAndHeli.Arrange(bike, side + Vector3.Up * .1f, car.Transform.Rotation);
         player.Wait(.5f);
         BikeAndHeli.GetOn(player, bike);
