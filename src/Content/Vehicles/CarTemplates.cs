@@ -156,17 +156,18 @@ public static class CarTemplates
         List<Vector3> places = look.Style == CarStyle.Duck ? [new(0, seatY, seatZ - .7f)] : [new(-driverX, seatY, seatZ)];
         if (look.RearDoors) places.AddRange([new(-driverX, seatY + .05f, seatZ - 1), new(driverX, seatY + .05f, seatZ - 1)]);
         var group = car.Add(new SitObjGroup());
-        List<SitObject> all = [];
-        foreach (var (i, at) in places.Index())
+        group.sitObjs = [.. places.Index().Select(place => PassengerSeat(seats, $"PassengerSeat{place.Index + 1}", place.Item, group))];
+    }
+
+    /// <summary>One passenger's place in a vehicle: the sitter is held there, inside, and rides along.</summary>
+    public static SitObject PassengerSeat(SceneObject parent, string name, Vector3 at, SitObjGroup group)
+    {
+        var place = parent.Child(name, at);
+        return place.Add(new SitObject
         {
-            var place = seats.Child($"PassengerSeat{i + 1}", at);
-            all.Add(place.Add(new SitObject
-            {
-                sitObjType = SitObject.SitObjType.CarPassengerSeat, SitPosition = place.Transform, sitObjGroup = group,
-                ParentSet = true, IsKinematicON = true, ColliderON = false, FallON = false, MoveInstant = true, ShowIndicator = false,
-            }));
-        }
-        group.sitObjs = [.. all];
+            sitObjType = SitObject.SitObjType.CarPassengerSeat, SitPosition = place.Transform, sitObjGroup = group, ParentSet = true,
+            IsKinematicON = true, ColliderON = false, FallON = false, MoveInstant = true, ShowIndicator = false,
+        });
     }
 
     static void Doors(SceneObject car, CarLook look)

@@ -104,6 +104,8 @@ public static class Helicopter
             m_SitPosR_CatButler = Seat("SitPosR_CatButler", new(.38f, 1.05f, .88f)), m_SitPosL = Seat("SitPosL", new(-.38f, .95f, .75f)),
             m_GetOutPoint = Seat("GetOutPoint", new(2.2f, 0, .5f)), m_MountParent = seats.Transform,
         });
+        var cabin = heli.Add(new SitObjGroup());
+        cabin.sitObjs = [CarTemplates.PassengerSeat(seats, "PassengerSeat1", new Vector3(-.38f, .95f, .75f), cabin)];
         var eye = heli.Child("CockpitView", new Vector3(.38f, 1.85f, .95f));
         var stretcher = heli.Child("Stretcher", new Vector3(-.3f, 1.0f, -.6f));
         stretcher.Adopt(new Model().Box(White, (0, 0, 0), (.55, .06, 1.8), .02f).ToObject("Mat"));

@@ -96,6 +96,8 @@ public static class Motorbikes
         frontAxle.Adopt(frontWheel);
         frontWheel.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         var seat = main.Child("Rider", new Vector3(0, .86f, .46f));
+        var pillion = bike.Add(new SitObjGroup());
+        pillion.sitObjs = [CarTemplates.PassengerSeat(main, "Pillion", new Vector3(0, .9f, 0), pillion)];
         var eye = main.Child("CameraView", new Vector3(0, 1.6f, .75f));
 
         bike.Add(new BoxCollider { Center = new(0, .75f, 0), Size = new(.45f, .7f, WheelBase + .2f) });

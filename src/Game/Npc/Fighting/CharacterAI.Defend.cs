@@ -107,8 +107,8 @@ public sealed partial class CharacterAI
             return true;
         }
 
-        // A leader at the wheel offers the car's passenger seats, as a seat of a group does.
-        var driven = leader.Get<DriveBrennVehicle>() is { IsActive: true, m_Vehicle: { } car } ? car.Get<SitObjGroup>() : null;
+        // A leader at the controls of a vehicle offers its passenger seats, as a seat of a group does.
+        var driven = Passengers.SeatsOf(leader);
         var leadersSeat = leader.Get<Sit>() is { IsActive: true } leadersSit ? leadersSit.m_SitObject : driven is { sitObjs: [var first, ..] } ? first : null;
         if ((leader.Get<Sit>() is { IsActive: true } || driven is not null) && !sit.IsActive && !isRiding)
         {

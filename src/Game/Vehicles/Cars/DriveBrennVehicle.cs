@@ -132,8 +132,7 @@ public sealed partial class DriveBrennVehicle : Ability
         CarrySpotLight(owner);
         isSportsCar = owner.Name.Contains("SportsCar", StringComparison.Ordinal);
         if (IsPoliceCar(owner.Name)) PoliceManager.Instance?.KeikanChase(true, Owner);
-        // Friends who follow take the passenger seats.
-        foreach (var friend in Owner.Defenders) friend.Brain?.isDefendCharaSit = true;
+        Passengers.Board(Owner);
 
         if (World is not { } world || !Owner.IsPlayer) return;
         (world.m_Vehicle, world.isSportsCar) = (car, isSportsCar);
@@ -167,22 +166,11 @@ public sealed partial class DriveBrennVehicle : Ability
             ram.isPlayer = false;
         }
         if (car.isUkiwa) car.Get<FloatUkiwa>()?.ResetCharaTrm();
-        LetPassengersOut(car);
+        Passengers.LetOut(Owner, car);
         if (CarManager.Instance.OrNull() is { SpotLight: { } light } registry && light.Transform.IsWithin(owner.Transform))
         {
             light.Transform.SetParent(registry.Transform);
             light.Active = false;
-        }
-    }
-
-    /// <summary>The friends in the passenger seats get out with the driver.</summary>
-    void LetPassengersOut(VehicleController car)
-    {
-        foreach (var friend in Owner.Defenders) friend.Brain?.isDefendCharaSit = false;
-        if (car.Get<SitObjGroup>() is not { } seats) return;
-        foreach (var seat in seats.sitObjs)
-        {
-            if (seat.GetInChildren<Sit>() is { IsActive: true } passenger) passenger.StopAbility();
         }
     }
 

@@ -30,6 +30,9 @@ public sealed class RideHeli : Ability
 
     [NotCopied] HelicopterController? flying;
 
+    /// <summary>The helicopter flown now, or null.</summary>
+    public HelicopterController? Helicopter => IsActive ? flying : null;
+
     /// <summary>A friend who was down when carried aboard, now on the stretcher.</summary>
     [NotCopied] SceneObject? onStretcher;
 
@@ -109,6 +112,7 @@ public sealed class RideHeli : Ability
         heli.rigidb.Wake();
         heli.PlaySound(true);
         if (carried is not null) LayOnStretcher(heli, carried);
+        Passengers.Board(Owner);
         if (World is not { } w || !Owner.IsPlayer) return;
         TakeTheView(w, heli);
     }
@@ -153,7 +157,9 @@ public sealed class RideHeli : Ability
             at = ground.Point;
         Motor.Place(at, Quaternion.Euler(0, heli.Exists() ? heli.Transform.EulerAngles.Y : Transform.EulerAngles.Y, 0));
         base.AbilityStopped();
-        if (heli.Exists()) LeaveTheControls(heli);
+        if (!heli.Exists()) return;
+        Passengers.LetOut(Owner, heli);
+        LeaveTheControls(heli);
     }
 
     void LeaveTheControls(HelicopterController heli)

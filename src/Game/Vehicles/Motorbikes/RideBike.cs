@@ -70,13 +70,18 @@ public sealed class RideBike : Ability
         Owner.GetOrAdd<BikeAnimation>().Bike = bike;
         base.AbilityStarted();
         TakeTheBars(bike);
+        Passengers.Board(Owner);
     }
 
     protected override void AbilityStopped()
     {
         var bike = riding;
         Transform.SetParent(null);
-        if (bike.Exists()) LetGo(bike);
+        if (bike.Exists())
+        {
+            Passengers.LetOut(Owner, bike);
+            LetGo(bike);
+        }
         var at = bike.Exists() ? bike.Transform.Position + bike.Transform.Right * GetOffSide : Transform.Position;
         Motor.Body.Kinematic = false;
         foreach (var collider in switchedOff)

@@ -86,18 +86,18 @@ static class BikeAndHeli
         player.Shot("out");
     }
 
-    static BikeControl BikeNamed(string path) =>
+    public static BikeControl BikeNamed(string path) =>
         Scenes.FindAll<BikeControl>(includeInactive: true).First(bike => bike.Owner.Name.StartsWith(path["Car/".Length..], StringComparison.Ordinal));
 
     /// <summary>Arranges a case: puts a bike where the ride starts.</summary>
-    static void Arrange(BikeControl bike, Vector3 at, Quaternion turn)
+    public static void Arrange(BikeControl bike, Vector3 at, Quaternion turn)
     {
         bike.Transform.SetPose(at, turn);
         bike.myRigidbody!.MoveTo(at);
         bike.myRigidbody.TurnTo(turn);
     }
 
-    static void GetOn(Player player, BikeControl bike)
+    public static void GetOn(Player player, BikeControl bike)
     {
         var side = bike.Transform.Position + bike.Transform.Right * 1;
         player.PlaceAt(side - bike.Transform.Forward * 2.5f, bike.Transform.EulerAngles.Y);
