@@ -134,6 +134,7 @@ static partial class BenchCommand
             ("share_reply_ms", shareReplies, ShareReplyBudget),
             ("share_post_ms", sharePosts, SharePostBudget),
             .. EditFigures(empty),
+            .. PropsFigures(),
         ];
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));
         report["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2));
