@@ -56,7 +56,7 @@ public static class BuildScreens
         ];
         var footer = side.Grid(2, 48, 8);
         part.mSave = footer.Button("保存", null, Icons.Save).Named("Save").Does(b => b.BuildSave).Padded((4, 0, 4, Theme.Lip));
-        part.mExit = footer.Button("退出", null, Icons.Close).Named("Exit").Does(b => b.BuildExit).Padded((4, 0, 4, Theme.Lip));
+        part.mExit = footer.Button("退出", null, Icons.Close).Named("Exit").Does(b => b.BuildExit).WithKey(Key.Escape).Padded((4, 0, 4, Theme.Lip));
         return screen.Owner;
     }
 

@@ -54,7 +54,7 @@ public sealed partial class SystemManager
         if (Pressed("Talk", Tpad_ButtonTalk) && isUp && !isWaitingSentaku) WithClick(BeginTalk);
         if (Pressed("Radar") && isUp && !isWaitingSentaku) WithClick(OpenMap);
         if (Pressed("Help")) WithClick(OpenHelp);
-        if (Pressed("Build")) OpenBuildMode();
+        if (Pressed("Build")) WithClick(OpenBuildMode);
         if (TouchInput.Released("Trophy")) WithClick(OpenTrophies);
         if (TouchInput.Released("TimePlus")) WithClick(SkipAMinute);
         if (Pressed("Buy", Tpad_ButtonBuy) && isUp && m_ShoppingTrigger.OrNull() is { } shop) WithClick(shop.ShoppingCanvasShow);
