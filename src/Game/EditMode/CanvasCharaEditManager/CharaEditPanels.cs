@@ -33,6 +33,7 @@ public sealed partial class CharaEditPanels : Component
         AdoptPose(overlay);
         AdoptItems(overlay);
         AdoptCamera(overlay);
+        AdoptLayouts(overlay);
     }
 
     partial void AdoptAppearance(CanvasCharaEditManager overlay);
@@ -42,4 +43,6 @@ public sealed partial class CharaEditPanels : Component
     partial void AdoptCamera(CanvasCharaEditManager overlay);
 
     partial void AdoptItems(CanvasCharaEditManager overlay);
+
+    partial void AdoptLayouts(CanvasCharaEditManager overlay);
 }
