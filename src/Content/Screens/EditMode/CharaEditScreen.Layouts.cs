@@ -69,7 +69,7 @@ public static partial class CharaEditScreen
         tip.Owner.Active = false;
         var footer = window.Footer();
         footer.Button("取消", screen.Hider());
-        var save = footer.Button("保存", null, Icons.Save).Primary();
+        var save = footer.Button("保存", null, Icons.Save).Primary().Named("SaveBtn");
         var publish = footer.Button("保存并发布", null, Icons.Globe).Named("SaveAndPublishBtn");
         publish.Owner.Active = false;
         var manager = screen.Owner.Add(new PropsSaveWindowManager { mInputManager = input, SaveBtn = save, SaveAndPublishBtn = publish, AppLogTip = tip.Owner, mMessageText = notice });

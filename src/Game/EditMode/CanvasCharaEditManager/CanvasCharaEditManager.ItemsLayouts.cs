@@ -48,19 +48,20 @@ public sealed partial class CanvasCharaEditManager
     public bool CheckHasPropsSaveData(bool SameCheck, bool CheckTitle, bool CheckCnt)
     {
         var key = GetItemPropsSaveFileName();
-        if (!SaveStore.Exists(key)) return ShowEmptySlot(CheckTitle);
         StoreFile file;
         try
         {
-            file = SaveStore.Open(key);
+            // Only read here: a damaged slot is kept aside, and said to be damaged, when the player asks to load it.
+            if (SaveStore.ReadBytes(key) is not { } bytes) return ShowEmptySlot(CheckTitle);
+            file = StoreFile.FromBytes(bytes, key);
         }
-        catch (DamagedFileException)
+        catch (Exception error) when (error is DamagedFileException or IOException)
         {
             return ShowEmptySlot(CheckTitle);
         }
 
         string? title = null;
-        if (CheckTitle && file.Has(key + PropsLayoutFile.Title)) title = PropsTitles[SaveSlotNum] = file.Get(key + PropsLayoutFile.Title, "");
+        if (CheckTitle && file.Holds<string>(key + PropsLayoutFile.Title)) title = PropsTitles[SaveSlotNum] = file.Get<string>(key + PropsLayoutFile.Title);
         if (!file.Has(key + PropsLayoutFile.ItemSubTag)) return ShowEmptySlot(CheckTitle);
         if (CheckTitle)
         {

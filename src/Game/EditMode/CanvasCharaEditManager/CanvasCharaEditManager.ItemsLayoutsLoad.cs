@@ -9,6 +9,9 @@ public sealed partial class CanvasCharaEditManager
     /// <summary>Upward probes from the approach point before it is taken as open sky.</summary>
     const int SkyTries = 20;
 
+    const string DamagedSlotText = "This layout file is damaged. It was set aside, and the props placed are as they were:",
+        DamagedDownloadText = "This shared layout is damaged, and the props placed are as they were:";
+
     /// <summary>
     /// Loads the layout under <paramref name="key"/>: the store's file of that name, or the shared layout's <paramref name="mdata"/>.
     /// Nothing is taken away or placed before the whole layout has been read and found sound; a slot with no file still empties
@@ -99,7 +102,7 @@ public sealed partial class CanvasCharaEditManager
         }
 
         Log.Warning($"The props layout \"{key}\" was not loaded: {problem}");
-        CanvasSerihuLongManager.Instance?.Show(Localize.FindMessage(DamagedText), key);
+        CanvasSerihuLongManager.Instance?.Show(Localize.FindMessage(DamagedText), Localize.FindMessage(bytes is null ? DamagedSlotText : DamagedDownloadText) + key);
         ButtonSetting.PlayButtonSoundBu();
         return null;
     }
@@ -274,6 +277,10 @@ public sealed partial class CanvasCharaEditManager
         else if (leftOut > 0) World?.AddSystemMessage(Localize.FindMessage(SkippedText) + leftOut.ToString(CultureInfo.InvariantCulture), NonEditableSeconds);
         RefreshPropsDetailPanels();
         var markerSeconds = ApproachLayout(layout) ? MarkerSecondsApproach : MarkerSeconds;
+
+        // The arrow of an earlier load points at props that are gone: this layout gets an arrow of its own.
+        Yaji.OrNull()?.Destroy();
+        Yaji = null;
         SharePropsShowPosition(true, markerSeconds);
         if (PropsTeleportPointSetFlag) World?.Teleport(PropsTeleportStartPos, PropsTeleportStartRotate);
         toggleSetTeleportPoint?.Interactable = editable;

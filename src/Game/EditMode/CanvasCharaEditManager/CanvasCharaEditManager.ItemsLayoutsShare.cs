@@ -263,15 +263,24 @@ public sealed partial class CanvasCharaEditManager
         if (player.Get<Fly>() is { IsActive: false } fly) fly.StartAbility();
     }
 
+    /// <summary>The arrow rides before the camera in a holder that turns to the layout; the model's tip, drawn upward, is laid forward.</summary>
     void MakeArrow(Transform target, float seconds)
     {
         if (World is not { } world || DeskObjManager.Instance is not { } catalogue) return;
-        var camera = world.mainCamera.Transform;
-        if (catalogue.GetObj(camera, DeskObjManager.Type.YajirusiP, true, 0, null, null, false, true) is not { } arrow) return;
-        foreach (var collider in arrow.GetAllInChildren<Collider>(true)) collider.Enabled = false;
-        arrow.Transform.SetLocalPose(ArrowOffset, Quaternion.Identity);
-        arrow.Transform.LocalScale = Vector3.One * ArrowScale;
-        arrow.Add(new LookAtUpdate { Target = target, ShowDistance = true, DestroyTimerNear = true, DestroyTime = seconds });
-        Yaji = arrow;
+        var holder = new SceneObject("Yaji");
+        holder.Transform.SetParent(world.mainCamera.Transform, false);
+        holder.Transform.SetLocalPose(ArrowOffset, Quaternion.Identity);
+        holder.Transform.LocalScale = Vector3.One * ArrowScale;
+        if (catalogue.GetObj(holder.Transform, DeskObjManager.Type.YajirusiP, true, 0, null, null, false, true) is { } arrow)
+        {
+            foreach (var collider in arrow.GetAllInChildren<Collider>(true)) collider.Enabled = false;
+            arrow.Transform.SetLocalPose(-Vector3.Forward * ArrowHalfLength, Quaternion.Euler(90, 0, 0));
+        }
+
+        holder.Add(new LookAtUpdate { Target = target, ShowDistance = true, DestroyTimerNear = true, DestroyTime = seconds });
+        Yaji = holder;
     }
+
+    /// <summary>Half the arrow model's length, so that it turns about its middle.</summary>
+    const float ArrowHalfLength = .5f;
 }

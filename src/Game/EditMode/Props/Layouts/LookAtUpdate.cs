@@ -12,13 +12,16 @@ public sealed class LookAtUpdate : Component
     const float NearMetres = 80;
 
     const int StepsPerLabel = 16;
+
     const float LabelLift = .5f;
 
     public Transform? Target;
     public bool ShowDistance, DestroyTimerNear, DestroyOnFlag;
     public Label? uitext;
-    public float distance, DestroyTime = 3;
+    public float distance = -1, DestroyTime = 3;
     public int cnt;
+
+    Transform? label;
 
     protected override void OnStart()
     {
@@ -26,14 +29,19 @@ public sealed class LookAtUpdate : Component
         if (ShowDistance) SetDistanceText();
     }
 
-    protected override void OnStep()
+    // Each frame rather than each step: the world may stand still while the overlay is open, and the camera still moves.
+    protected override void OnLateUpdate()
     {
         Turn();
         if (uitext is null || !Target.Exists()) return;
+
+        // The words face the way the camera looks, whichever way the arrow points.
+        if (label is not null && Transform.Parent is { } camera) label.Rotation = camera.Rotation;
         if (cnt-- > 0) return;
         cnt = StepsPerLabel - 1;
-        distance = MathF.Round(Vector3.Distance(Transform.Position, Target.Position));
-        uitext.Text = distance.ToString(CultureInfo.InvariantCulture) + "m";
+        var metres = MathF.Round(Vector3.Distance(Transform.Position, Target.Position));
+        if (metres != distance || uitext.Text.Length == 0) uitext.Text = metres.ToString(CultureInfo.InvariantCulture) + "m";
+        distance = metres;
         if (!DestroyTimerNear || DestroyOnFlag || distance >= NearMetres) return;
         DestroyOnFlag = true;
         Owner.GetOrAdd<DestroyTimer>().SetTime(DestroyTime, true);
@@ -51,6 +59,13 @@ public sealed class LookAtUpdate : Component
         if (catalogue.GetObj(Transform, DeskObjManager.Type.Obj_Text, true, 0, null, null, false, true) is not { } sign) return;
         sign.Transform.SetLocalPose(Vector3.Up * LabelLift, Quaternion.Identity);
         foreach (var collider in sign.GetAllInChildren<Collider>(true)) collider.Enabled = false;
-        uitext = sign.GetInChildren<Label>(true);
+
+        // Only the words: the sign's board would hide the view.
+        foreach (var board in sign.GetAllInChildren<MeshRenderer>(true)) board.Enabled = false;
+        var words = sign.GetAllInChildren<Label>(true);
+        for (var i = 1; i < words.Count; i++) words[i].Owner.Active = false;
+        uitext = words.Count > 0 ? words[0] : null;
+        uitext?.Text = "";
+        label = sign.Transform;
     }
 }
