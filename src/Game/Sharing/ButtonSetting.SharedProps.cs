@@ -73,22 +73,12 @@ public sealed partial class ButtonSetting
             null, null, SentakuManager.Sentaku.CharaEditDeleteBookmark);
     }
 
-    /// <summary>A row's download button: its id, the name it was sent under, and its author.</summary>
+    /// <summary>A row's download button: its id, the name it was sent under, and its author as the row shows it.</summary>
     public void SharePropsDownload()
     {
         if (Overlay is not { } overlay || Row() is not { } row) return;
         PlayButtonSound();
-        var author = "";
-        if (Transform.Parent?.Owner is { } cell)
-        {
-            foreach (var label in cell.GetAllInChildren<Label>(true))
-            {
-                if (!label.Owner.Name.Contains("Name", StringComparison.Ordinal)) continue;
-                author = label.Text;
-                break;
-            }
-        }
-
+        var author = GetInParents<SharedListScroller.CellView>(true)?.nameText?.Text ?? "";
         overlay.ItemPropsDownloadStart(row.longnum, row.str, author);
     }
 
@@ -169,7 +159,7 @@ public sealed partial class ButtonSetting
         return clean.Trim();
     }
 
-    longScript? Row() => Transform.Parent?.Owner.GetInChildren<longScript>(true) ?? GetInParents<longScript>(true);
+    longScript? Row() => GetInParents<SharedListScroller.CellView>(true)?.longs ?? Transform.Parent?.Owner.GetInChildren<longScript>(true);
 
     long? RowId() => Row()?.longnum;
 

@@ -69,19 +69,29 @@ public sealed partial class CanvasCharaEditManager
         PropsLikeButton?.Active = false;
     }
 
-    /// <summary>Deletes one of one's own shared layouts from the server, and lists the rest.</summary>
+    /// <summary>
+    /// Deletes one of one's own shared layouts: first from the platform's list of the player's works, which needs the player's
+    /// platform session, then from the server, and lists the rest.
+    /// </summary>
     public IEnumerator<Wait> SharePropsDeleteMyProps()
     {
+        if (RealNameSystem.Instance is not { } platform || platform.getUUID() is not { } user) yield break;
+        var post = PlatformPost(("userUuid", user), ("sessionId", platform.getSessionID() ?? ""), ("bizId", DeletePID.ToString(CultureInfo.InvariantCulture)),
+            ("gid", platform.getGameID()));
+        var reply = HttpUtility.post(URLManager.GetGameDeleteZarn(), post, "application/json");
+        Log.Info("保存存档接口返回:" + (reply?.mInfo ?? "") + ", code:" + (reply?.mCode.ToString(CultureInfo.InvariantCulture) ?? "none"));
+        if (reply is not { mCode: 200 }) yield break;
+
         var web = Client();
         if (!ShowNowConnecting(true)) yield break;
         yield return Wait.RealSeconds(OwnDeleteWaitSeconds);
         yield return Wait.For(web.SharePropsDelete(DeletePID, SettingManager.yuaidhi ?? "", SettingManager.pasu ?? ""));
         ShowNowConnecting(false);
         if (ShareWindows.Failed(web, showsConnection: true)) yield break;
-        var reply = web.text;
-        if (!IsRefusal(reply))
+        var answer = web.text;
+        if (!IsRefusal(answer))
         {
-            World?.AddSystemMessage(Localize.FindMessage("Deleted the prop data on the server.") + reply, 5);
+            World?.AddSystemMessage(Localize.FindMessage("Deleted the prop data on the server.") + answer, 5);
             SharePropsGetList(SharePropsNowSortNum);
         }
 
@@ -225,6 +235,102 @@ public sealed partial class CanvasCharaEditManager
         LastUploadedPID = pid;
         CanvasSerihuLongManager.Instance?.Show(id, Localize.FindMessage("send completely. A prop ID has been issued."), true, false, true);
         DestroyManager.Instance?.JavaSendZarnLog(nameof(DestroyManager.SendZarnLogKind.vo_file_save_success), "Vorane存档保存成功", "file_id=" + id);
+
+        // The thumbnail is the world without the interface, so no window is made see-through for it and none is left so.
+        yield return Wait.EndOfFrame;
+        var thumbnail = Thumbnail(Pictures.OfScreen(withUi: false));
+        string? banner = null;
+        yield return Wait.For(UploadThumbnail(thumbnail, uid, url => banner = url));
+        if (banner is null || RealNameSystem.Instance is not { } platform || platform.getUUID() is not { } user) yield break;
+        var post = PlatformPost(("userUuid", user), ("sessionId", platform.getSessionID() ?? ""), ("bizId", id), ("gid", platform.getGameID()),
+            ("ugcGameName", title), ("packageName", SaveStoreWeb.getPackgeName()), ("resType", 1), ("openType", 1), ("createType", IsSave ? 1 : 2),
+            ("taskSource", "Vorane校"), ("banner", banner), ("ugcGameDesc", ""), ("ugcGameExtend", id));
+        var answer = HttpUtility.post(URLManager.GetGameSaveZarn(), post, "application/json");
+        Log.Info("保存存档接口返回:" + (answer?.mInfo ?? "") + ", code:" + (answer?.mCode.ToString(CultureInfo.InvariantCulture) ?? "none"));
+        if (answer is not { mCode: 200 }) yield break;
+        DestroyManager.Instance?.JavaSendZarnLog(nameof(DestroyManager.SendZarnLogKind.vo_file_synchronize_success), "存档同步成功", "file_id=" + id);
+        if (IsSave) DestroyManager.Instance?.JavaSendZarnLog(nameof(DestroyManager.SendZarnLogKind.vo_file_publish_game_success), "游戏内-发布存档成功", "");
+        else DestroyManager.Instance?.JavaSendZarnLog(nameof(DestroyManager.SendZarnLogKind.vo_file_publish_all_success), "发布存档成功-整体", "");
+    }
+
+    const int ThumbnailWidth = 1024;
+
+    /// <summary>The screen scaled to 1024 wide by taking the nearest pixel, as a PNG.</summary>
+    public static byte[] Thumbnail(Texture screen)
+    {
+        var (width, height) = (Math.Max(1, screen.Width), Math.Max(1, screen.Height));
+        var scaledHeight = Math.Max(1, (int)((float)height / width * ThumbnailWidth));
+        var scaled = new Texture(ThumbnailWidth, scaledHeight);
+        for (var y = 0; y < scaledHeight; y++)
+        {
+            for (var x = 0; x < ThumbnailWidth; x++)
+                scaled[x, y] = screen.Width == 0 || screen.Height == 0 ? default : screen[x * width / ThumbnailWidth, y * height / scaledHeight];
+        }
+
+        return scaled.EncodePng();
+    }
+
+    /// <summary>Asks for a place in the object store for one picture, puts the PNG there signed with its key, and reports its address or none.</summary>
+    static IEnumerator<Wait> UploadThumbnail(byte[] png, string uid, Action<string?> done)
+    {
+        var ask = WebCall.Get(URLManager.GetGameRequestKeyZarn() + "&prefix=" + Uri.EscapeDataString(uid) + "&suffix=.png");
+        yield return ask.Send();
+        if (StorageGrant(ask.Text) is not { } grant)
+        {
+            Log.Info("请求获取凭证失败：" + ask.Status.ToString(CultureInfo.InvariantCulture));
+            done(null);
+            yield break;
+        }
+
+        var path = "/" + grant.Bucket + "/" + grant.Key;
+        var put = WebCall.Put(grant.Protocol + grant.EndPointDomain + path, png, "image/png");
+        var digest = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(png));
+        var signature = Convert.ToHexStringLower(System.Security.Cryptography.HMACSHA256.HashData(Encoding.UTF8.GetBytes(grant.AccessKeySecret),
+            Encoding.UTF8.GetBytes("PUT\n" + path + "\n" + digest)));
+        put.Headers["Authorization"] = "STORAGE-HMAC-SHA256 Credential=" + grant.AccessKeyId + ", Signature=" + signature;
+        put.Headers["X-Storage-Security-Token"] = grant.SecurityToken;
+        put.Headers["X-Storage-Content-Sha256"] = digest;
+        yield return put.Send();
+        if (put.Status != 200) Log.Info("上传失败");
+        done(put.Status == 200 ? grant.Url : null);
+    }
+
+    sealed record StorageKey(string SecurityToken, string AccessKeySecret, string AccessKeyId, string EndPointDomain, string Bucket, string Key,
+        string Protocol, string Url);
+
+    /// <summary>The temporary credentials of a storage grant, kept only for the one upload and never logged; null without them.</summary>
+    static StorageKey? StorageGrant(string reply)
+    {
+        try
+        {
+            if (System.Text.Json.Nodes.JsonNode.Parse(reply)?["data"] is not System.Text.Json.Nodes.JsonObject data) return null;
+            string Text(string name) => data[name] is System.Text.Json.Nodes.JsonValue value && value.TryGetValue<string>(out var text) ? text : "";
+            var grant = new StorageKey(Text("securityToken"), Text("accessKeySecret"), Text("accessKeyId"), Text("endPointDomain"), Text("bucket"),
+                Text("key"), Text("protocol"), Text("url"));
+            return grant.AccessKeySecret.Length > 0 && grant.Key.Length > 0 && grant.Url.Length > 0 ? grant : null;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A JSON object of text and number members in the order given, texts escaped as JSON requires; the post itself is never logged.</summary>
+    static string PlatformPost(params (string Name, object Value)[] members)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new System.Text.Json.Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            foreach (var (name, value) in members)
+            {
+                if (value is int number) json.WriteNumber(name, number);
+                else json.WriteString(name, $"{value}");
+            }
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
     /// <summary>The id that the last upload was given.</summary>

@@ -139,7 +139,7 @@ public static partial class CharaEditScreen
         var title = words.Text("").Bold().OneLine().Named("TitleText");
         var name = words.Note("").OneLine().Named("NameText");
         var facts = words.Row(8, "Facts");
-        facts.Note("道具");
+        facts.Note("道具数");
         var count = facts.Note("").Named("PropsCntText");
         var category = facts.Note("").Named("CateText");
         var date = facts.Note("").Named("DateText");
@@ -149,7 +149,9 @@ public static partial class CharaEditScreen
         var popRow = side.Row(2, "Pop");
         var heart = popRow.Icon(Icons.Heart, 20).Colored(Theme.Accent);
         var pop = popRow.Text("0").Bold().Named("PopText");
-        var editable = side.Text(CellView.OKstr).Bold().Named("EditOKNGText");
+        var editRow = side.Row(2, "Editable");
+        editRow.Note("可编辑");
+        var editable = editRow.Text(CellView.OKstr).Bold().Named("EditOKNGText");
         var buttons = row.Grid(2, 40, 4).Wide(280);
         var download = buttons.Button("下载", null, Icons.Download).Does(b => b.SharePropsDownload).Primary();
         var copy = buttons.Button("复制编号", null, Icons.Copy).Does(b => b.CopyPID);

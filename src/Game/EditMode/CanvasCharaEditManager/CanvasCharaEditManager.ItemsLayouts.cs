@@ -92,7 +92,7 @@ public sealed partial class CanvasCharaEditManager
         }
 
         PutPropsUnderIdentityRoot();
-        Run(LoadCor(GetItemPropsSaveFileName(), null, false, ResetAll));
+        Run(LoadCor(GetItemPropsSaveFileName(), null, false, ResetAll), true);
     }
 
     /// <summary>Writes the placed props into the current slot; true once the file is written.</summary>

@@ -358,6 +358,9 @@ public sealed partial class CanvasCharaEditManager
         }
     }
 
+    /// <summary>A shared layout that may not be edited stands in the world.</summary>
+    public bool HasLockedLayout => SharePropsParent?.Owner.GetInChildren<ItemEquipPosemode>(true) is not null;
+
     /// <summary>Whoever sits, rides or sleeps on a locked prop gets up; then every locked prop goes.</summary>
     void RemoveLockedProps()
     {

@@ -48,6 +48,7 @@ static class PropLayouts
         player.StartNewGame();
         player.PlaceAt(Ground + new Vector3(0, 0, -6), 0);
         Open(player);
+        player.OnPage("形状");
         player.Wait(.5f);
         player.Shot("reopened");
         ToSlot(player, Slot);

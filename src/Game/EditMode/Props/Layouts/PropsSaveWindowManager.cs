@@ -45,6 +45,9 @@ public sealed class PropsSaveWindowManager : Component
         overlay.ItemPropsSaveSlotChange(false, false);
         if (title == "---") mInputManager?.inputField?.SetSilently("");
         AppLogTip?.Active = SettingManager.Instance.mPramas != 0;
+
+        // Publishing needs a sharing account.
+        SaveAndPublishBtn?.Owner.Active = !string.IsNullOrEmpty(SettingManager.yuaidhi);
     }
 
     public void ShowMessage(bool on) => mMessageText?.Owner.Active = on;

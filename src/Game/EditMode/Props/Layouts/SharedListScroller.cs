@@ -105,7 +105,7 @@ public static class SharedListScroller
             titleText?.Text = row.title;
             nameText?.Text = row.name;
             PropsCntText?.Text = row.PropsCnt;
-            CateText?.Text = row.ptype;
+            CateText?.Text = row.ptype switch { "0" => "其他", "1" => "建筑", "2" => "角色", _ => row.ptype };
             popText?.Text = row.pop;
             dateText?.Text = row.date;
             if (longs is not null) (longs.longnum, longs.str) = (row.pid, row.filename);
