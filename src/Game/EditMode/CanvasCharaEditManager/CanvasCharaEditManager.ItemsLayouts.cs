@@ -203,8 +203,8 @@ public sealed partial class CanvasCharaEditManager
             tags.OutlineOn = prop.GetInChildren<TextOutline>(true) is not null;
         }
 
-        if (prop.Get<ColorChangedScript>() is { MateChanged: true } mate && prop.GetInChildren<MeshRenderer>(true)?.Material is { } surface)
-            tags.Material = new(mate.mateType, surface.TextureScale, surface.TextureOffset);
+        if (prop.Get<ColorChangedScript>() is { MateChanged: true } mate && prop.GetInChildren<MeshRenderer>(true) is not null)
+            tags.Material = new(mate.mateType, mate.mateUV, mate.mateOffset);
         if (kind is Ware.Obj_CurtainL or Ware.Obj_CurtainR && prop.GetInChildren<CurtainOpen>(true) is { Open: false }) tags.CurtainClosed = true;
         if (kind is Ware.SpotLight or Ware.BeamLight && prop.GetInChildren<RotateHeadScript>(true) is { } head) tags.HeadAngle = head.GetRotate();
         if (kind == Ware.UtilityPole && prop.GetInChildren<SkinnedRenderer>(true) is { Mesh: { } mesh } pole)

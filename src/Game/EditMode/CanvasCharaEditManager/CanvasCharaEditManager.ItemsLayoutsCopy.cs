@@ -114,10 +114,10 @@ public sealed partial class CanvasCharaEditManager
         {
             (paint.MateChanged, paint.mateType) = (true, mate.mateType);
             ChangeMaterial(mate.mateType, !mate.Changed, false);
-            if (source.GetInChildren<MeshRenderer>(true)?.Material is { } surface)
+            if (source.GetInChildren<MeshRenderer>(true) is not null)
             {
-                ChangeMaterialUV(null, surface.TextureScale.X, surface.TextureScale.Y, false);
-                ChangeMaterialUVoffset(null, surface.TextureOffset.X, surface.TextureOffset.Y, false);
+                ChangeMaterialUV(null, mate.mateUV.X, mate.mateUV.Y, false);
+                ChangeMaterialUVoffset(null, mate.mateOffset.X, mate.mateOffset.Y, false);
             }
         }
 

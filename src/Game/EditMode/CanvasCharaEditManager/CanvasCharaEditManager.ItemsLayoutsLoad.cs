@@ -240,12 +240,7 @@ public sealed partial class CanvasCharaEditManager
         if (tags.Cover2Off) item.CoverObj2?.Active = false;
         if (tags.SpinSpeed is { } spin && made.GetInChildren<AnimeRotate>(true) is { } spinner) spinner.speed = spin;
         if (tags.AnimeSpeed is { } pace && made.Get<Animator>() is { } animator) animator.Speed = pace;
-        if (kind is Ware.SpotLight or Ware.BeamLight && tags.HeadAngle is { } angle && made.GetInChildren<RotateHeadScript>(true) is { } head)
-        {
-            var turn = head.Transform.LocalEulerAngles;
-            turn[(int)head.mJiku] = angle;
-            head.Transform.LocalEulerAngles = turn;
-        }
+        if (kind is Ware.SpotLight or Ware.BeamLight && tags.HeadAngle is { } angle) SetItemHeadAngle(angle);
 
         if (kind == Ware.BeamLight) ChangeItemPropsObjType(0, index);
         if (kind == Ware.UtilityPole && made.GetInChildren<SkinnedRenderer>(true) is { } pole)
