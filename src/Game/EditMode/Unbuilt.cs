@@ -10,4 +10,3 @@ public partial class CanvasEditorCamera { public void show() { } }
 public partial class SceneEditorManager : Component;
 public partial class SceneEditorManager { public static SceneEditorManager? getInstance() => null; }
 public partial class SceneEditorManager { public void setEnable(bool on) { } }
-public partial class CanvasCharaEditManager { public int ChangeLightShaft(Material shaft, int kind) => kind; }
