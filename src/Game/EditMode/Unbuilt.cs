@@ -1,14 +1,2 @@
 // Members that other code already calls and that do nothing yet. Building one deletes its line.
 namespace Chimetown.Game.EditMode;
-
-public partial class CanvasCharaEditManager { public static List<long> PropsBookMarkNum = []; }
-public partial class CanvasCharaEditManager { public static List<string> PropsBookMarkTitle = [], PropsBookMarkAuthor = []; }
-public partial class CanvasCharaEditManager { public static List<bool> PropsBookMarkEditable = []; }
-public partial class CanvasCharaEditManager { public static List<short> PropsBookMarkPropsCnt = []; }
-public partial class CanvasCharaEditManager { public void ItemPropsSaveLoad(bool saveflag, bool ResetAll) { } }
-public partial class CanvasCharaEditManager { public IEnumerator<Wait> SharePropsDeleteMyProps() { yield break; } }
-public partial class CanvasCharaEditManager { public void SharePropsDeleteBookmark() { } }
-public partial class CanvasCharaEditManager { public void ItemPropsDownloadStart(long lnum, string filename, string cacheAuthor) { } }
-public partial class CanvasCharaEditManager { public bool CheckHasPropsSaveData(bool load, bool refreshTitle, bool share) => false; }
-public partial class CanvasCharaEditManager { public int ChangeLightShaft(Material shaft, int kind) => kind; }
-

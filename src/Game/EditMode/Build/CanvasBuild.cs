@@ -49,11 +49,12 @@ public sealed partial class CanvasBuild : Component
 
     public void refreshInuseList() => mUsedItemList?.Refresh();
 
-    /// <summary>Leaves the build mode for the layout slots, where the build is saved.</summary>
+    /// <summary>Leaves the build mode for the layout slots and their save window, where the build is saved.</summary>
     public void onSaveClick()
     {
         onExitClick();
         SystemManager.Instance.OrNull()?.OnSaveBuildBtnClick();
+        CanvasCharaEditManager.Instance.OrNull()?.OpenPropsSaveWindow();
     }
 
     /// <summary>Back to the world as it was: the HUD, the player and the camera that follows them.</summary>

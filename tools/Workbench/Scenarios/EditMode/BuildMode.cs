@@ -138,9 +138,11 @@ static class BuildMode
         player.Click("保存");
         player.WaitUntil(() => CanvasCharaEditManager.isActive, "Save leaves the build mode for the layout slots");
         player.Expect(CanvasBuild.Instance is not { Owner.Active: true } && player.World.m_Character.Active, "the build panel is gone and the player back");
-        player.WaitToSee("布置存档位");
+        player.WaitUntil(() => PropsSaveWindowManager.Instance is { Owner.Active: true }, "the layout's save window opens on the slot");
         player.Shot("slots");
         player.Press(Key.Escape);
+        player.WaitUntil(() => PropsSaveWindowManager.Instance is not { Owner.Active: true }, "Escape closes the save window");
+        if (CanvasCharaEditManager.isActive) player.Press(Key.Escape);
         player.WaitUntil(() => !CanvasCharaEditManager.isActive, "the overlay closes");
 
         player.Press(Key.K);
