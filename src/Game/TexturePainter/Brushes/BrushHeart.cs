@@ -8,7 +8,10 @@ public sealed class BrushHeart : MaskBrush
 
     protected override string[]? Mask(BRUSH_SIZE size) => size switch
     {
-        BRUSH_SIZE.SMALL => heartSmall, BRUSH_SIZE.MIDDLE => heartMiddle, BRUSH_SIZE.BIG => heartBig, _ => null,
+        BRUSH_SIZE.SMALL => heartSmall,
+        BRUSH_SIZE.MIDDLE => heartMiddle,
+        BRUSH_SIZE.BIG => heartBig,
+        _ => null,
     };
 
     static readonly string[] heartSmall = Rows(

@@ -8,7 +8,10 @@ public sealed class BrushStar : MaskBrush
 
     protected override string[]? Mask(BRUSH_SIZE size) => size switch
     {
-        BRUSH_SIZE.SMALL => starSmall, BRUSH_SIZE.MIDDLE => starMiddle, BRUSH_SIZE.BIG => starBig, _ => null,
+        BRUSH_SIZE.SMALL => starSmall,
+        BRUSH_SIZE.MIDDLE => starMiddle,
+        BRUSH_SIZE.BIG => starBig,
+        _ => null,
     };
 
     static readonly string[] starSmall = Rows(
