@@ -53,8 +53,9 @@ static class HudControls
         world.Tpad_ButtonSave = panel.Menu("Save", Icons.Save, Key.F5, "存档").Fixed(Anchor.TopRight, 33, TopRow + 27.7f);
         world.Tpad_ButtonCamera = panel.Menu("Camera", Icons.Camera, Key.P, "拍照").CentredAt(Anchor.TopRight, -95, TopRow).Owner;
 
-        // Hidden until there is a build mode to open; it then takes the photo button's place, which moves left.
+        // Hidden until there is a build mode to open; it then takes the photo button's place, which moves left of the painter's.
         panel.Menu("Build", Icons.Hammer, Key.K, "建造").Hidden().CentredAt(Anchor.TopRight, -95, TopRow);
+        panel.Menu("Paint", Icons.Brush, Key.F7, "画贴图").CentredAt(Anchor.TopRight, -160, TopRow);
         panel.Menu("TimePlus", Icons.Forward, Key.N, "快进").CentredAt(Anchor.TopRight, -30, TopRow);
     }
 

@@ -32,11 +32,23 @@ public sealed class ImageScale4 : MathUtility
 
     static readonly int[] cornerOrder = [2, 1, 0, 3];
 
+    /// <summary>Blocks of the last conversion, kept for the next, so that a preview refreshed while painting allocates nothing.</summary>
+    static Vector3[] blocks = [];
+
     public static Texture convertImage(Texture tex, int scale)
     {
+        Texture result = new(scale * tex.Width, scale * tex.Height) { Smooth = false };
+        ConvertInto(tex, result);
+        return result;
+    }
+
+    /// <summary>The enlargement into a texture of its size that the caller keeps; the scale is the ratio of the two.</summary>
+    public static void ConvertInto(Texture tex, Texture result)
+    {
         var (w, h) = (tex.Width, tex.Height);
-        var (bigW, bigH) = (scale * w, scale * h);
-        var blocks = new Vector3[w * h * 16];
+        var scale = result.Width / w;
+        var (bigW, bigH) = (result.Width, result.Height);
+        if (blocks.Length < w * h * 16) blocks = new Vector3[w * h * 16];
         Span<Vector3> tap = stackalloc Vector3[24];
         Span<Vector3> block = stackalloc Vector3[16];
         for (var y = 0; y < h; y++)
@@ -50,7 +62,6 @@ public sealed class ImageScale4 : MathUtility
             }
         }
 
-        Texture result = new(bigW, bigH) { Smooth = false };
         for (var i = 0; i < bigH; i++)
         {
             for (var j = 0; j < bigW; j++)
@@ -64,7 +75,6 @@ public sealed class ImageScale4 : MathUtility
         }
 
         result.Apply();
-        return result;
 
         static int Steps(float f) => (f >= .25f ? 1 : 0) + (f >= .5f ? 1 : 0) + (f >= .75f ? 1 : 0);
     }
