@@ -77,6 +77,9 @@ public sealed partial class CanvasCharaEditManager
         if (isProps)
         {
             PlaceAtStart(made, num);
+
+            // A bag is given its body only now, after it was selected, so its switches are shown again.
+            ShowPhysicsOf(made);
             SnapYaw(made.Transform);
             NavigationBuilder.instance.OrNull()?.Refresh();
             RefreshPropsListScroll();
@@ -110,6 +113,7 @@ public sealed partial class CanvasCharaEditManager
         }
 
         made.GetOrAdd<ColorChanged2Script>();
+        PropDrawing.Prepare(made);
         PropsListAdd(made);
         foreach (var building in made.GetAllInChildren<HouseBreak>(true))
             (building.EnemyON, building.RadoravoShow, building.m_ClearTime) = (false, false, BuildingClearSeconds);

@@ -32,7 +32,9 @@ public sealed partial class CharaEditPanels : Component
         AdoptAppearance(overlay);
         AdoptPose(overlay);
         AdoptItems(overlay);
+        AdoptItemsEdit(overlay);
         AdoptCamera(overlay);
+        AdoptLayouts(overlay);
     }
 
     partial void AdoptAppearance(CanvasCharaEditManager overlay);
@@ -42,4 +44,8 @@ public sealed partial class CharaEditPanels : Component
     partial void AdoptCamera(CanvasCharaEditManager overlay);
 
     partial void AdoptItems(CanvasCharaEditManager overlay);
+
+    partial void AdoptItemsEdit(CanvasCharaEditManager overlay);
+
+    partial void AdoptLayouts(CanvasCharaEditManager overlay);
 }
