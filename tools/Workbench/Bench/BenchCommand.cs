@@ -134,6 +134,7 @@ static partial class BenchCommand
             ("share_reply_ms", shareReplies, ShareReplyBudget),
             ("share_post_ms", sharePosts, SharePostBudget),
             .. EditFigures(empty),
+            .. PainterFigures(),
         ];
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));
         report["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2));
@@ -299,7 +300,7 @@ static partial class BenchCommand
             AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         }
 
-        return Print([("empty_frame_ms", empty, double.NaN), .. EditFigures(empty),
+        return Print([("empty_frame_ms", empty, double.NaN), .. EditFigures(empty), .. PainterFigures(),
             .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
     }
 
@@ -335,6 +336,7 @@ static partial class BenchCommand
         }
 
         MeasureEdit(player, views, empties);
+        MeasurePainter(player, views, empties);
 
         double[] sorted = [.. empties.Order()];
         Console.WriteLine($"empty frame: middle half of {sorted.Length} from {sorted[sorted.Length / 4]:0.00} to {sorted[sorted.Length * 3 / 4]:0.00} ms, "
