@@ -245,7 +245,9 @@ static class PainterScenarios
     {
         // The painter's textures are the player's own, outside any save slot.
         player.StartNewGame();
-        OpenPainter(player);
+        OpenList(player);
+        player.Expect(Painter.mEditorTextureHttpLayout.mDataList.Exists(cell => cell.mFileName == "小草"), "the list shows the saved texture");
+        player.Click("新建贴图");
         var saved = Painter.getTextureNormal("小草");
         player.Expect(saved is not null && saved[5, 26] != White && saved[26, 26] != White, "a restart finds the saved texture");
     }
