@@ -3,13 +3,13 @@ using Chimetown.Game.TexturePainter;
 
 namespace Chimetown.Workbench;
 
-// The texture painter's figures: a frame with a stroke being dragged over the picture while the preview turns, and a save with
-// its 4× copy.
+// The texture painter's figures: a frame with a stroke being dragged over the picture while the preview turns, what such a
+// frame allocates, and a save with its 4× copy.
 static partial class BenchCommand
 {
     const double TextureSaveBudget = 50;
 
-    static double textureSave = double.NaN;
+    static double textureSave = double.NaN, painterAllocation = double.NaN;
 
     /// <summary>Moves the pointer round a circle over the picture, one step a frame, as a hand drawing would.</summary>
     sealed class CirclingPointer : Component
@@ -41,6 +41,11 @@ static partial class BenchCommand
         _ = Time(Untimed, Stage.Window.DrawEmpty);
         empties.AddRange(Time(Empty, Stage.Window.DrawEmpty));
         views["painter"] = MeasureView(player, "painter", Content.Town.Landmarks.SchoolGate, 8, 10);
+        const int AllocationFrames = 240;
+        player.Frames(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        player.Frames(AllocationFrames);
+        painterAllocation = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)AllocationFrames;
         circling.Enabled = false;
         painter.mEditorTextureLayout.setDraging(false);
         player.KeysUp(Key.MouseLeft);
@@ -62,5 +67,6 @@ static partial class BenchCommand
         player.Frames(5);
     }
 
-    static (string Key, double Value, double Budget)[] PainterFigures() => [("texture_save_ms", textureSave, TextureSaveBudget)];
+    static (string Key, double Value, double Budget)[] PainterFigures() =>
+        [("texture_save_ms", textureSave, TextureSaveBudget), ("alloc_bytes_per_frame_painter", painterAllocation, AllocationBudget)];
 }

@@ -23,6 +23,7 @@ static class TextureListScreen
         var lists = window.Box("Lists").Grow();
         var (localView, localGrid) = Grid(lists, "ScrollCircleViewLocal", LocalTemplate(window), LocalHeight);
         var (publicView, publicGrid) = Grid(lists, "ScrollCircleViewPublic", PublicTemplate(window), PublicHeight);
+        var empty = lists.Note("这里还没有贴图").Named("EmptyNote").CentredAt(Anchor.Centre).Hidden();
 
         var footer = window.Footer();
         footer.Note("选一张贴图来编辑，或者画一张新的。");
@@ -35,6 +36,7 @@ static class TextureListScreen
             mScene = null!, mTextureListWindow = shade.Owner, mPublishListButton = publish, mCollectListButton = collect, mSelfListButton = self,
             mCloseButton = close, mCreateTextureButton = create, mStartEditorButton = start.Owner, mDownloadButton = download.Owner,
             mScrollCircleViewLocal = localView, mScrollCircleViewPublic = publicView, m_DlLocal = localGrid, m_DlPublic = publicGrid, mListTitle = title,
+            mEmptyNote = empty.Owner,
         });
         return screen.Owner;
     }

@@ -24,6 +24,9 @@ public sealed class EditorTextureHttpLayout : Component
     public required DynamicInfinityListRenderer m_DlPublic { get; set; }
     public required Label mListTitle { get; set; }
 
+    /// <summary>Says that a list is empty, rather than leave a blank window.</summary>
+    public SceneObject? mEmptyNote { get; set; }
+
     public TextureCellData? mSelectData;
     public readonly List<TextureCellData> mDataList = [];
     public int mPublishListBeginIndex;
@@ -312,5 +315,11 @@ public sealed class EditorTextureHttpLayout : Component
 
     public void refreshLocalItems()
     {
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var empty = mDataList.Count == 0 && !PagePending;
+        if (mEmptyNote is not null && mEmptyNote.Active != empty) mEmptyNote.Active = empty;
     }
 }
