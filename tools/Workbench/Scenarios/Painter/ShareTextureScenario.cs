@@ -79,11 +79,19 @@ static class ShareTextureScenario
     static TextureCellData Cell(string name) => List.mDataList.Find(cell => cell.mFileName == name)
         ?? throw new WorkbenchFailure($"no cell named {name} is in the list");
 
-    /// <summary>Clicks the cell of the list that shows a name, once it is in view.</summary>
+    /// <summary>
+    /// Clicks the cell of the list that shows a name, until it is chosen: a page or picture that arrives lays the cells out
+    /// again, and a click in that frame meets none.
+    /// </summary>
     static void Choose(Player player, string name)
     {
-        var item = player.WaitUntil(() => FindItem(name) is not null, $"the cell of {name} is in view");
-        player.ClickAt(FindItem(name)!.Widget.ScreenRect.Center + new Vector2(0, 30));
+        for (var attempt = 0; attempt < 20 && List.getSelectData()?.mFileName != name; attempt++)
+        {
+            player.WaitUntil(() => FindItem(name) is not null, $"the cell of {name} is in view");
+            player.ClickAt(FindItem(name)!.Widget.ScreenRect.Center + new Vector2(0, 30));
+            player.Frames(2);
+        }
+
         player.Expect(List.getSelectData()?.mFileName == name, $"{name} is chosen");
     }
 
