@@ -77,7 +77,7 @@ public static class PrimitiveModels
 
     static Mesh ChamferBox()
     {
-        const float Bevel = .08f, Inner = Half - Bevel;
+        const float Bevel = .13f, Inner = Half - Bevel;
         ShapeMesh mesh = new();
         Boxed(mesh, Inner);
         Span<float> signs = [-1, 1];

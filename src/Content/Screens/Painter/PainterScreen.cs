@@ -36,11 +36,16 @@ public static class PainterScreen
         var tips = Tips(out var tip);
         var pixel = PixelPad(out var pad);
         var ui = Painter(picture, out var layout);
-        var painter = root.Add(new EditorTextureScene { mModelRoot = modelRoot.Transform, mEditorTextureLayout = layout, mEditorTexturePixelMove = pad, mTip = tip });
-        (layout.mScene, tip.mScene) = (painter, painter);
+        var front = TextureListScreen.Build(out var list);
+        var painter = root.Add(new EditorTextureScene
+        {
+            mModelRoot = modelRoot.Transform, mEditorTextureLayout = layout, mEditorTexturePixelMove = pad, mTip = tip, mEditorTextureHttpLayout = list,
+        });
+        (layout.mScene, tip.mScene, list.mScene) = (painter, painter, painter);
 
         scene.Add(root);
         scene.Add(ui);
+        scene.Add(front);
         scene.Add(tips);
         scene.Add(pixel);
     }
@@ -127,6 +132,7 @@ public static class PainterScreen
         var shapeTemplate = shapes.Pressable("PreviewItem", Theme.Tile, Theme.Paper).Hidden();
         shapeTemplate.Image(null, 52, 52).Named("Image").CentredAt(Anchor.Centre);
         side.Note("拖动可以转动").At(Anchor.TopLeft, 90, -22);
+        var textures = side.Button("我的贴图", null, Icons.Folder).Named("TextureList").At(Anchor.TopRight, -18, -6);
 
         layout = screen.Owner.Add(new EditorTextureLayout
         {
@@ -143,6 +149,7 @@ public static class PainterScreen
         (noMirror.Changed, upDown.Changed, leftRight.Changed) = (symmetry.OnNoSymmetry, symmetry.OnVerticalSymmetry, symmetry.OnHorizontalSymmetry);
         (exit.Clicked, clean.Clicked, transparent.Clicked, save.Clicked) = (layout.onClickExit, layout.onCleanClick, layout.onTransparentImageClick, layout.openSaveWindow);
         (pixelOn.Clicked, pixelOff.Clicked, reset.Clicked) = (layout.onClickPixelModelBtn, layout.onClickFreeModelBtn, layout.onClickResetRotateBtn);
+        textures.Clicked = layout.onClickTextureList;
         return screen.Owner;
     }
 

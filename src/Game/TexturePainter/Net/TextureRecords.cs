@@ -29,3 +29,69 @@ public sealed class SCHttpTextureResources
     public long updateTime;
     public long createTime;
 }
+
+/// <summary>The answer to an upload: the new texture's id and where its two pictures now live.</summary>
+public sealed class SCHttpUploadTextureData
+{
+    public int textureId;
+    public string? name;
+    public string? url;
+    public string? imageUrl;
+}
+
+/// <summary>The envelope every answer of the user-content server comes in.</summary>
+public class SCHttpReply<T> where T : class
+{
+    public int status;
+    public string? message;
+    public T? data;
+}
+
+public sealed class SCHttpUploadTexture : SCHttpReply<SCHttpUploadTextureData>;
+
+public sealed class SCHttpPublishTextureData
+{
+    public int textureId;
+    public SCHttpTexturePublishes? texturePublish;
+}
+
+public sealed class SCHttpPublishTexture : SCHttpReply<SCHttpPublishTextureData>;
+
+public sealed class SCHttpPublishSearchData
+{
+    public List<SCHttpTexturePublishes>? texturePublishList;
+}
+
+public sealed class SCHttpPublishSearch : SCHttpReply<SCHttpPublishSearchData>;
+
+public sealed class SCHttpUserSearchData
+{
+    public List<SCHttpTextureResources>? textureResources;
+    public List<SCHttpTexturePublishes>? texturePublishes;
+}
+
+public sealed class SCHttpUserSearch : SCHttpReply<SCHttpUserSearchData>;
+
+public sealed class SCHttpCollectListData
+{
+    public List<SCHttpTexturePublishes>? textureCollectList;
+}
+
+public sealed class SCHttpCollectList : SCHttpReply<SCHttpCollectListData>;
+
+public sealed class SCHttpLikeListData
+{
+    public List<SCHttpTexturePublishes>? texturePublishList;
+}
+
+public sealed class SCHttpLikeList : SCHttpReply<SCHttpLikeListData>;
+
+public sealed class SCHttpMarkData
+{
+    public bool status;
+    public SCHttpTexturePublishes? scenePublish;
+}
+
+public sealed class SCHttpLike : SCHttpReply<SCHttpMarkData>;
+
+public sealed class SCHttpCollect : SCHttpReply<SCHttpMarkData>;

@@ -250,6 +250,13 @@ public sealed partial class EditorTextureLayout : Component, IPaintCanvas
 
     public void onClickExit() => mScene.exit();
 
+    /// <summary>Opens the texture list again, on the player's own textures.</summary>
+    public void onClickTextureList()
+    {
+        mScene.mEditorTextureHttpLayout.showWindow();
+        mScene.mEditorTextureHttpLayout.onClickSelfList();
+    }
+
     public void openSaveWindow() => mScene.openSaveWindow();
 
     public void onClickResetRotateBtn() => mScene.resetPreviewModelRotation();

@@ -18,10 +18,18 @@ static class PainterScenarios
         return rect.Min + new Vector2((x + .5f) / 32, (y + .5f) / 32) * rect.Size;
     }
 
+    /// <summary>Opens the painter and begins a new picture from the list that greets it.</summary>
     static void OpenPainter(Player player)
     {
+        OpenList(player);
+        player.Click("新建贴图");
+        player.Frames(2);
+    }
+
+    static void OpenList(Player player)
+    {
         player.Press(Key.F7);
-        player.WaitToSee("铅笔工具");
+        player.WaitToSee("贴图列表");
         player.Frames(3);
     }
 
@@ -209,6 +217,7 @@ static class PainterScenarios
         player.Click("SaveTexture");
         player.WaitToSee("保存成功");
         player.Click("确定");
+        player.WaitUntil(() => !player.Sees("保存成功"), "the message closes");
         player.Expect(DataFolder.Exists(GameDefine.TEXTURE_SAVE_PATH + "小草.png") && DataFolder.Exists(GameDefine.TEXTURE_SAVE_PATH_LARGE + "小草.png"),
             "the picture and its 4× copy are written");
 
@@ -219,6 +228,7 @@ static class PainterScenarios
         player.Click("SaveTexture");
         player.WaitToSee("保存成功");
         player.Click("确定");
+        player.WaitUntil(() => !player.Sees("保存成功"), "the message closes");
 
         Stroke(player, (14, 3), (18, 3));
         player.Click("返回");
@@ -235,8 +245,53 @@ static class PainterScenarios
     {
         // The painter's textures are the player's own, outside any save slot.
         player.StartNewGame();
-        OpenPainter(player);
+        OpenList(player);
+        player.Expect(Painter.mEditorTextureHttpLayout.mDataList.Exists(cell => cell.mFileName == "小草"), "the list shows the saved texture");
+        player.Click("新建贴图");
         var saved = Painter.getTextureNormal("小草");
         player.Expect(saved is not null && saved[5, 26] != White && saved[26, 26] != White, "a restart finds the saved texture");
+    }
+
+    [Scenario("painter-offline")]
+    static void PainterOffline(Player player)
+    {
+        player.StartNewGame();
+        OpenList(player);
+        player.Shot("list-offline");
+        player.Click("全部贴图");
+        player.WaitToSee("请先登录");
+        player.Click("确定");
+        player.Click("新建贴图");
+        Stroke(player, (3, 3), (20, 3));
+        SaveAs(player, "离线");
+        player.Expect(Painter.getTextureNormal("离线") is not null, "without an account the painter paints and saves");
+
+        // A server that takes the call and never answers.
+        using var stalled = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        stalled.Start();
+        var address = $"http://127.0.0.1:{((System.Net.IPEndPoint)stalled.LocalEndpoint).Port}";
+        Config.SetDefault(ShareConfig.ContentHostSetting, () => address);
+        SettingManager.SetAccount("0123456789abcdef", "stalled", "pass", "");
+        EditorNet.ForgetTokens();
+        Painter.closeScene();
+        player.WaitUntil(() => !Scenes.IsLoaded("EditorTexture"), "the painter closes");
+        OpenList(player);
+        player.Click("新建贴图");
+        Stroke(player, (3, 8), (20, 8));
+        SaveAs(player, "等待中");
+        player.Expect(Painter.getTextureNormal("等待中") is not null, "while the server stalls the painter still paints and saves");
+        player.Shot("stalled");
+    }
+
+    static void SaveAs(Player player, string name)
+    {
+        player.Click("保存");
+        player.WaitToSee("给这张贴图起个名字");
+        player.Click("NameInput");
+        player.Type(name);
+        player.Click("SaveTexture");
+        player.WaitToSee("保存成功");
+        player.Click("确定");
+        player.WaitUntil(() => !player.Sees("保存成功"), "the message closes");
     }
 }
