@@ -6,7 +6,11 @@ namespace Chimetown.Content.Screens;
 /// </summary>
 public static partial class CharaEditScreen
 {
-    const float Width = 470, Height = 680;
+    /// <summary>
+    /// The window's size, and the band at the top of the screen that it leaves to the HUD's row of buttons (save, photo, skip a
+    /// minute), in the screen's reference pixels.
+    /// </summary>
+    const float Width = 470, HudBand = 104, Margin = 12, Height = 720 - HudBand - Margin;
 
     public static void Add(Scene scene, SystemManager world)
     {
@@ -29,7 +33,7 @@ public static partial class CharaEditScreen
         var root = new SceneObject("Panels").Add(new Widget()).Fill();
         var setting = root.Owner.Add<ButtonSetting>();
         var window = root.Window("编辑角色", Icons.Pencil, Width, Height, setting.CloseCharaEdit);
-        window.Frame.At(Anchor.Right, -16).Named("MainPanel");
+        window.Frame.At(Anchor.TopRight, -16, -HudBand).Named("MainPanel");
         var name = window.Title.OneLine();
 
         // Hiding leaves the HUD's button that brings the overlay back, on the same key.
