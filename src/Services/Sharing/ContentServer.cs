@@ -36,25 +36,27 @@ sealed partial class ContentServer(ShareDatabase database, ShareSettings setting
     {
         app.MapPost(Verify, ServeVerify);
         Route(app, Upload + "uploadPrefab", ShareRules.MostModelBytes + ShareRules.MostPreviewBytes, UploadModel);
-        Route(app, Lobby + "prefab/publish", PublishModel);
-        Route(app, Lobby + "prefab/publishSearch", call => Search(Prefab, call));
-        Route(app, Lobby + "prefab/userSearch", OwnModels);
-        Route(app, Lobby + "prefab/getCollectList", call => Marked(Prefab, CollectMark, "prefabCollectList", call));
-        Route(app, Lobby + "prefab/getLikeList", call => Marked(Prefab, LikeMark, "prefabPublishList", call));
-        Route(app, Lobby + "prefab/like", call => Like(Prefab, call));
-        Route(app, Lobby + "prefab/collect", call => Collect(Prefab, "prefabPublish", call));
         Route(app, Upload + "uploadTexture", 2 * ShareRules.MostTextureBytes, UploadTexture);
-        Route(app, Lobby + "texture/publish", PublishTexture);
-        Route(app, Lobby + "texture/publishSearch", call => Search(Texture, call));
-        Route(app, Lobby + "texture/userSearch", OwnTextures);
-        Route(app, Lobby + "texture/getCollectList", call => Marked(Texture, CollectMark, "textureCollectList", call));
-        Route(app, Lobby + "texture/getLikeList", call => Marked(Texture, LikeMark, "texturePublishList", call));
-        Route(app, Lobby + "texture/like", call => Like(Texture, call));
-        Route(app, Lobby + "texture/collect", call => Collect(Texture, "scenePublish", call));
+        LobbyRoutes(app, Prefab, PublishModel, OwnModels, "prefabCollectList", "prefabPublishList", "prefabPublish");
+        LobbyRoutes(app, Texture, PublishTexture, OwnTextures, "textureCollectList", "texturePublishList", "scenePublish");
         // Any player's token fetches any texture: a placed model shows the textures of whoever made it.
         Route(app, Lobby + "texture/getTexture", OneTexture);
         Route(app, Lobby + "texture/getTexturePublish", OneTexturePublish);
         app.MapGet(FilesPath + "{key}", ServeFile);
+    }
+
+    /// <summary>The lobby's calls that models and textures both have, each under its own kind's path and list names.</summary>
+    void LobbyRoutes(WebApplication app, string kind, Func<Call, Answer> publish, Func<Call, Answer> own, string collectList, string likeList,
+        string collectRecord)
+    {
+        var path = Lobby + kind + "/";
+        Route(app, path + "publish", publish);
+        Route(app, path + "publishSearch", call => Search(kind, call));
+        Route(app, path + "userSearch", own);
+        Route(app, path + "getCollectList", call => Marked(kind, CollectMark, collectList, call));
+        Route(app, path + "getLikeList", call => Marked(kind, LikeMark, likeList, call));
+        Route(app, path + "like", call => Like(kind, call));
+        Route(app, path + "collect", call => Collect(kind, collectRecord, call));
     }
 
     long Now => settings.Time.GetUtcNow().ToUnixTimeSeconds();
