@@ -23,8 +23,9 @@ sealed unsafe class RenderTarget : IDisposable
         var samples = purpose == TargetPurpose.Smoothed ? SmoothSamples : 0;
         if (depthOf is not null && (depthOf.Width, depthOf.Height) == (width, height) && samples == 0)
         {
-            (depthBuffer, borrowsDepth) = (depthOf.depthBuffer, true);
-            Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.DepthAttachment, Gl.Renderbuffer, depthBuffer);
+            (depthBuffer, DepthTexture, borrowsDepth) = (depthOf.depthBuffer, depthOf.DepthTexture, true);
+            if (DepthTexture != 0) Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, DepthTexture, 0);
+            else Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.DepthAttachment, Gl.Renderbuffer, depthBuffer);
         }
         else if (hasDepth && purpose == TargetPurpose.Scene && samples == 0)
             Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, DepthTexture = MakeDepth(width, height), 0);
@@ -45,7 +46,10 @@ sealed unsafe class RenderTarget : IDisposable
     public TargetPurpose Purpose { get; }
     public uint ColorTexture { get; private set; }
 
-    /// <summary>The depth as a texture that the camera filters read, for a scene's own picture; 0 where the depth is a plain buffer.</summary>
+    /// <summary>
+    /// The depth as a texture that the camera filters read, for a scene's own picture (its own or the one it borrows); 0 where the
+    /// depth is a plain buffer.
+    /// </summary>
     public uint DepthTexture { get; }
 
     public int LastUsed { get; set; }
@@ -166,10 +170,14 @@ sealed unsafe class RenderTarget : IDisposable
     public void Dispose()
     {
         Gl.Free(Gl.DeleteFramebuffers, framebuffer);
-        if (!borrowsDepth) Gl.Free(Gl.DeleteRenderbuffers, depthBuffer);
+        if (!borrowsDepth)
+        {
+            Gl.Free(Gl.DeleteRenderbuffers, depthBuffer);
+            Gl.Free(Gl.DeleteTextures, DepthTexture);
+        }
+
         Gl.Free(Gl.DeleteRenderbuffers, colorBuffer);
         Gl.Free(Gl.DeleteTextures, ColorTexture);
-        Gl.Free(Gl.DeleteTextures, DepthTexture);
         Device.ForgetTextures();
     }
 
