@@ -27,6 +27,7 @@ public static class GameContent
         Screens.SceneRoad.Register();
         Screens.PlatformContent.Register();
         Screens.CharaEditScreen.Register();
+        Screens.BuildScreens.Register();
         Vehicles.VehicleContent.Register();
     }
 

@@ -26,6 +26,7 @@ public static partial class CharaEditScreen
     {
         Assets.RegisterTemplate(CanvasCharaEditManager.PanelsPath, Build);
         RegisterPose();
+        RegisterLayouts();
         Content.Items.ItemTables.Register();
     }
 
