@@ -29,6 +29,7 @@ public static class GameContent
         Screens.CharaEditScreen.Register();
         Screens.BuildScreens.Register();
         Vehicles.VehicleContent.Register();
+        Screens.PainterScreen.Register();
     }
 
     /// <summary>Starts the game: the objects that last the whole run, then the title.</summary>
