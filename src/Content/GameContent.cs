@@ -27,7 +27,9 @@ public static class GameContent
         Screens.SceneRoad.Register();
         Screens.PlatformContent.Register();
         Screens.CharaEditScreen.Register();
+        Screens.BuildScreens.Register();
         Vehicles.VehicleContent.Register();
+        Screens.PainterScreen.Register();
     }
 
     /// <summary>Starts the game: the objects that last the whole run, then the title.</summary>
