@@ -20,7 +20,7 @@ static class RidableSheets
     [
         ("bicycle", () => Ridables.Bicycle(Palette.Red)), ("tricycle", Ridables.Tricycle), ("segway", Ridables.Segway),
         ("baby car", Ridables.BabyCar), ("wheelchair", Ridables.Wheelchair), ("swing", Ridables.CampSwing),
-        ("swim ring", Ridables.SwimRing), ("box", Ridables.CardboardBox),
+        ("swim ring", Ridables.SwimRing), ("box", Ridables.CardboardBox), ("pedal car", Ridables.PedalCar),
     ];
 
     static readonly (string Label, Vector3 From)[] Views = [("front", new(1.7f, 1.1f, 2.1f)), ("side", new(-2.6f, .9f, 0))];
