@@ -166,6 +166,32 @@ public sealed partial class CanvasCharaEditManager
         ButtonSetting.PlayButtonSoundEnter();
     }
 
+    partial void StartLaunchDownload()
+    {
+        if (SettingManager.Instance.mPramas != 0) DestroyManager.Instance?.Run(downloadDefault());
+    }
+
+    /// <summary>
+    /// Opens the build panel on the layout named at launch and downloads it without asking, first making a sharing account
+    /// when there is none.
+    /// </summary>
+    public IEnumerator<Wait> downloadDefault()
+    {
+        var id = SettingManager.Instance.mPramas;
+        SettingManager.Instance.mPramas = 0;
+        Log.Info("启动参数:" + id.ToString(CultureInfo.InvariantCulture));
+        yield return Wait.EndOfFrame;
+        ShowBuildPanel();
+        if (string.IsNullOrEmpty(SettingManager.yuaidhi))
+        {
+            var name = (Clock.Now.ToUnixTimeSeconds() + Dice.Range(100000, int.MaxValue)).ToString(CultureInfo.InvariantCulture);
+            yield return Wait.For(SettingManager.Instance.MakeLoginID(name, ButtonSetting.Language));
+            CanvasSerihuLongManager.Instance?.Owner.Active = false;
+        }
+
+        if (id > 0) ItemPropsDownloadStart(id, "", "");
+    }
+
     /// <summary>Publishes the current slot.</summary>
     public void ItemPropsUploadStart() => StartUpload(false);
 

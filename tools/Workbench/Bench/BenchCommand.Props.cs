@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Chimetown.Content.Town;
 
 namespace Chimetown.Workbench;
@@ -95,11 +94,18 @@ static partial class BenchCommand
         var count = overlay.PropslistObjs.Count;
         overlay.DestroyItemProps(true, true, false);
         player.Frames(5);
-        var start = Stopwatch.GetTimestamp();
+        // Every frame is drawn, and none counts for less than the game's cap of 30 a second allows, as a player would wait.
+        Stage.DrawsEveryFrame = true;
         overlay.ItemPropsSaveLoad(false, true);
-        var slowest = 0.0;
-        for (var frame = 0; frame < LayoutLoadMostFrames && overlay.isLoading; frame++) slowest = Math.Max(slowest, Time(1, () => player.Frames())[0]);
-        layoutLoadSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        var (slowest, waited) = (0.0, 0.0);
+        for (var frame = 0; frame < LayoutLoadMostFrames && overlay.isLoading; frame++)
+        {
+            var milliseconds = Time(1, () => player.Frames())[0];
+            (slowest, waited) = (Math.Max(slowest, milliseconds), waited + Math.Max(milliseconds, 1000 / 30.0));
+        }
+
+        Stage.DrawsEveryFrame = false;
+        layoutLoadSeconds = waited / 1000;
         layoutLoadSlowestFrame = slowest;
         if (overlay.PropslistObjs.Count != count) throw new WorkbenchFailure($"the layout of {count} props loaded {overlay.PropslistObjs.Count}.");
         overlay.Owner.Active = false;

@@ -55,7 +55,11 @@ public sealed partial class CanvasCharaEditManager : Component
         if (FindObjManager.Instance is { } directory)
             (PropsParent, SharePropsParent, MultiParent) = (directory.PropsParent, directory.SharePropsParent, directory.MultiParent);
         if (!shown) Owner.Active = false;
+        StartLaunchDownload();
     }
+
+    /// <summary>A shared layout named at launch is fetched once the world is up.</summary>
+    partial void StartLaunchDownload();
 
     protected override void OnEnable()
     {

@@ -134,6 +134,14 @@ static class ShareProps
         Answer(player, () => player.Sees("点赞成功！"), "the like is counted");
         player.Expect(Overlay.PropsLikeButton is not { Active: true }, "the like button goes once it has been used");
         player.Shot("liked");
+
+        // What "--props" on the command line sets: the next world fetches the layout by itself.
+        SettingManager.LaunchProps = pid;
+        player.ReturnToTitle();
+        player.StartNewGame();
+        Answer(player, () => Overlay is { isLoading: false, NowPID: var shown } && shown == pid && Overlay.PropslistObjs.Count == 2,
+            "a layout named at launch is downloaded in the new world");
+        player.Shot("launch-download");
     }
 
     static void DeleteOwn(Player player, long pid)
