@@ -27,6 +27,7 @@ public static class GameContent
         Screens.PlatformContent.Register();
         Screens.CharaEditScreen.Register();
         Vehicles.VehicleContent.Register();
+        Events.EventCast.Register();
     }
 
     /// <summary>Starts the game: the objects that last the whole run, then the title.</summary>

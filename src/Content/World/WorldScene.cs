@@ -65,6 +65,8 @@ public static class WorldScene
         Townsfolk.Specials.Add,
         Townsfolk.Robbers.Add,
         Townsfolk.Conversations.Add,
+        Events.ShopTables.Add,
+        Events.EveningEvents.Add,
         Vehicles.VehicleContent.Add,
     ];
 
