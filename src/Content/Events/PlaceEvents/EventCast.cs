@@ -14,29 +14,29 @@ public static class EventCast
 {
     /// <summary>Who they are: the template's path, the body and costume, the colours in place of the costume's own, and how they act.</summary>
     sealed record Part(string Path, FigureKind Kind, int Face, string Costume, Color? Main, Color? Second, string Name, int Age,
-        PurposeMode Purpose, bool Foe, int Health, string Greeting, string Motion = "");
+        PurposeMode Purpose, bool Foe, int Health, string Greeting, string Motion = "", bool Calm = false, bool Trusting = false);
 
     static readonly Part[] Parts =
     [
-        new("Enemy/MobGirl_Weding2facenum1", FigureKind.Woman, 11, "MobGirl_Weding2", null, null, "新娘", 27, PurposeMode.People, false, 120,
+        new("Enemy/MobGirl_Weding2facenum1", FigureKind.Woman, 11, "MobGirl_Weding2", null, null, "新娘", 27, PurposeMode.People, false, 40,
             "今日は私たちの特別な日！"),
-        new("Enemy/taxido_whitefacenum1", FigureKind.Man, 12, "Boku_Body_Tuxedo", null, null, "新郎", 29, PurposeMode.People, false, 120,
+        new("Enemy/taxido_whitefacenum1", FigureKind.Man, 12, "Boku_Body_Tuxedo", null, null, "新郎", 29, PurposeMode.People, false, 40,
             "二人の愛は、誰にも邪魔させない！"),
         new("Character/2_sifuku_yellow_onepi (Chapel)facenum1", FigureKind.Woman, 13, "Event_GuestDress", Palette.Yellow, null, "宾客",
             26, PurposeMode.People, false, 60, "おめでとう！"),
         new("Character/Yakuza2_FBX_LOD3MNeckTieWhiteBody (Chapel)facenum1", FigureKind.Man, 14, "Event_GuestSuit", null, null, "宾客",
             31, PurposeMode.People, false, 60, "おめでとう！"),
         new("Character/2_sentaiWhite (Mob)", FigureKind.Woman, 15, "Event_Heroine", Palette.White, Palette.Rose, "白色英雄", 20,
-            PurposeMode.People, false, 80, "ここはどこ？迷っちゃった…"),
+            PurposeMode.People, false, 80, "ここはどこ？迷っちゃった…", Trusting: true),
         new("Character/2_sentaiYellow (Mob)", FigureKind.Woman, 16, "Event_Heroine", Palette.Yellow, Palette.Navy, "黄色英雄", 21,
-            PurposeMode.Defender, false, 120, "白いのを見なかった？"),
-        new("Enemy/taitsu", FigureKind.Man, 17, "Event_Taitsu", null, null, "捣蛋怪人", 25, PurposeMode.Attacker, true, 50, "イー！"),
+            PurposeMode.People, false, 120, "白いのを見なかった？"),
+        new("Enemy/taitsu", FigureKind.Man, 17, "Event_Taitsu", null, null, "捣蛋怪人", 25, PurposeMode.People, true, 50, "イー！", Calm: true),
         new("Enemy/mob_tanktop(Beach)facenum1", FigureKind.Man, 18, "Event_TankTop", null, null, "派对客", 24, PurposeMode.People, true,
-            50, "ひゃっほー！", "dance_01"),
+            30, "ひゃっほー！", "dance_01"),
         new("Enemy/MobBoyLight_1(Beach)facenum1", FigureKind.Man, 19, "Event_BeachLight", null, null, "派对客", 23, PurposeMode.People,
-            true, 50, "サイダーで乾杯！", "Dance Wiggle"),
+            true, 30, "サイダーで乾杯！", "Dance Wiggle"),
         new("Enemy/2_sifuku_yellow_onepi (Beach)facenum1", FigureKind.Woman, 20, "Event_BeachDress", null, null, "派对客", 22,
-            PurposeMode.People, true, 50, "焼けたよー！", "Dance Cute"),
+            PurposeMode.People, true, 30, "焼けたよー！", "Dance Cute"),
     ];
 
     public static void Register()
@@ -56,8 +56,10 @@ public static class EventCast
         body.Add(new CharacterStatus
         {
             ID = -1, Name = part.Name, Age = part.Age, Sex = part.Kind == FigureKind.Woman ? 1 : 0,
-            isPersonality = part.Foe ? CharacterStatus.Personality.Kougeki : CharacterStatus.Personality.Akarui,
+            isPersonality = part.Foe && !part.Calm ? CharacterStatus.Personality.Kougeki : CharacterStatus.Personality.Akarui,
         });
+        // One who is lost is glad of anyone who comes to help, and lets them carry her out of the park.
+        if (part.Trusting) Array.Fill(body.Require<CharacterStatus>().StoredLikability, (short)1);
         body.Add(new ChatEvent { ComeNearTalk = true, str_Aisatu = part.Greeting });
         body.Add(new CharacterAI { isPurposeMode = part.Purpose, PurposeModeOriginal = part.Purpose, Root = body.Find("root"), Mesh = body.Find("Mesh") });
         CharacterKit.Equip(body);

@@ -91,12 +91,20 @@ public sealed partial class SentaiManager : PlaceEvent
             brain.AttackerAdd(RangerYellow);
             brain.AttackerAdd(RangerWhite);
             brain.AttackerAdd(player);
-            brain.ChangeMoveMode(CharacterAI.MoveMode.Attack, true, true);
+            Unleash(brain);
             RangerYellow?.Get<CharacterAI>()?.AttackerAdd(villain);
         }
-        RangerYellow?.Get<CharacterAI>()?.ChangeMoveMode(CharacterAI.MoveMode.Attack, true, true);
+        if (RangerYellow?.Get<CharacterAI>() is { } yellow) Unleash(yellow);
         RangerWhite?.GetInChildren<IsRendered>(true)?.Enabled = true;
         RangerYellow?.GetInChildren<IsRendered>(true)?.Enabled = true;
+    }
+
+    /// <summary>Until now they only stood about; from now on they fight.</summary>
+    static void Unleash(CharacterAI brain)
+    {
+        brain.isPurposeMode = CharacterAI.PurposeMode.Attacker;
+        brain.WaitMode = false;
+        brain.ChangeMoveMode(CharacterAI.MoveMode.Attack, true, true);
     }
 
     /// <summary>The villains go at once; a heroine only while she is off screen, or has stopped, and the next turn tries again.</summary>
