@@ -17,6 +17,7 @@ public static class GameContent
         Combat.Arsenal.Register();
         Props.Coins.Register();
         Props.PropCatalogue.Register();
+        Props.PropMaterials.Register();
         Vehicles.Ridables.Register();
         Effects.WeatherContent.Register();
         Wardrobe.WardrobeContent.Register();

@@ -187,6 +187,17 @@ public sealed partial class Model
     void Put(Surface surface, in Paint paint, Vector3 position, Vector3 normal)
     {
         var placed = placement.Point(position);
-        surface.Corners.Add(new Corner(placed, placement.Normal(normal), paint.Pattern?.Uv(position, normal, placed) ?? default, paint.Colour));
+        var facing = placement.Normal(normal);
+        surface.Corners.Add(new Corner(placed, facing, paint.Pattern?.Uv(position, normal, placed) ?? BoxUv(placed, facing), paint.Colour));
+    }
+
+    /// <summary>
+    /// A plain surface is mapped a metre to the texture from the side it faces most, so that a material given to the prop later
+    /// tiles at true size on every face.
+    /// </summary>
+    public static Vector2 BoxUv(Vector3 point, Vector3 normal)
+    {
+        var (x, y, z) = (MathF.Abs(normal.X), MathF.Abs(normal.Y), MathF.Abs(normal.Z));
+        return x >= y && x >= z ? new(point.Z, point.Y) : y >= z ? new(point.X, point.Z) : new(point.X, point.Y);
     }
 }

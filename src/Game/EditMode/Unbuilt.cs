@@ -14,12 +14,9 @@ public partial class CanvasCharaEditManager { public static List<long> PropsBook
 public partial class CanvasCharaEditManager { public static List<string> PropsBookMarkTitle = [], PropsBookMarkAuthor = []; }
 public partial class CanvasCharaEditManager { public static List<bool> PropsBookMarkEditable = []; }
 public partial class CanvasCharaEditManager { public static List<short> PropsBookMarkPropsCnt = []; }
-public partial class ColorChangedScript : Component { public bool Changed; public Color color; }
-public partial class ColorChanged2Script : ColorChangedScript { public bool hasColor2; public Color color2; }
 public partial class CanvasCharaEditManager { public void ItemPropsSaveLoad(bool saveflag, bool ResetAll) { } }
 public partial class CanvasCharaEditManager { public IEnumerator<Wait> SharePropsDeleteMyProps() { yield break; } }
 public partial class CanvasCharaEditManager { public void SharePropsDeleteBookmark() { } }
 public partial class CanvasCharaEditManager { public void ItemPropsDownloadStart(long lnum, string filename, string cacheAuthor) { } }
 public partial class CanvasCharaEditManager { public bool CheckHasPropsSaveData(bool load, bool refreshTitle, bool share) => false; }
-public partial class CanvasCharaEditManager { public void RefreshItemRotateSpeedNum() { } }
 public partial class CanvasCharaEditManager { public int ChangeLightShaft(Material shaft, int kind) => kind; }

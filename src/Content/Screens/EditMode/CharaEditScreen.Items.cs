@@ -38,7 +38,10 @@ public static partial class CharaEditScreen
         picker.Note("点一下就拿在手上或放在面前；带锁的看完短片就能用。");
 
         panels.PanelItemNPC = [ForFriends(page)];
-        panels.PanelItemProps = [PlacedProps(page, panels), SignWords(page, panels), PropSwitches(page, panels), TeleportPoint(page, panels), Slot(page, panels)];
+        var placed = PlacedProps(page, panels);
+        panels.PropsPosRotateScalePanels = ItemEdits(page, panels);
+        panels.PanelItemProps = [placed, .. PropEdits(page, panels), SignWords(page, panels), PropSwitches(page, panels), TeleportPoint(page, panels), Slot(page, panels)];
+        panels.PanelMotions = Motions(page, panels);
     }
 
     static GridSimulation.Controller Picker(Widget parent)
@@ -120,11 +123,13 @@ public static partial class CharaEditScreen
         panels.toggleCollision = group.Option("能碰到", t => t.SetItemPropsCollision);
         panels.toggleTrigger = group.Option("能坐能用", t => t.SetItemPropsActionTrigger);
         panels.AvoidCamera = group.Option("挡住镜头", t => t.SetItemPropsHitCamera);
-        var beam = group.Row(6, "PanelAccessory");
-        panels.PanelAccessory = beam.Owner;
+        var accessory = group.Column(Theme.Gap, "PanelAccessory");
+        panels.PanelAccessory = accessory.Owner;
+        var beam = accessory.Row(6, "BeamKind");
         var kind = beam.Button("光束种类", null, Icons.Bulb).Does(b => b.ChangeItemPropsObjType);
         panels.ItemPropsObjTypeButton = kind.Owner;
         panels.ItemPropsObjTypeNumText = beam.Badge("0");
+        PropParts(accessory, panels);
         return group.Owner;
     }
 

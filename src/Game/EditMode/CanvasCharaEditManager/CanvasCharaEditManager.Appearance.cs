@@ -51,7 +51,9 @@ public sealed partial class CanvasCharaEditManager
     {
         EdittingType = mType;
         ColorPanelEye?.Active = mType == Item.Eye;
-        ColorPanel?.Active = mType != Item.Eye;
+        var forItem = mType is Item.EquipItem or Item.EquipItem2;
+        ColorPanel?.Active = mType != Item.Eye && !forItem;
+        ItemColorPanel?.Active = forItem;
     }
 
     /// <summary>Colours with palette colour <paramref name="colornum"/>; 0 or below does nothing.</summary>
@@ -84,6 +86,9 @@ public sealed partial class CanvasCharaEditManager
                     return;
                 case Item.Car:
                     PaintCar(cl);
+                    return;
+                case Item.EquipItem or Item.EquipItem2:
+                    SetItemColor(cl);
                     return;
                 case Item.Chara:
                     foreach (var renderer in chara.GetAllInChildren<Renderer>(true)) renderer.Tint = cl;

@@ -77,6 +77,9 @@ public sealed partial class CanvasCharaEditManager
         if (isProps)
         {
             PlaceAtStart(made, num);
+
+            // A bag is given its body only now, after it was selected, so its switches are shown again.
+            ShowPhysicsOf(made);
             SnapYaw(made.Transform);
             NavigationBuilder.instance.OrNull()?.Refresh();
             RefreshPropsListScroll();

@@ -32,6 +32,7 @@ public sealed partial class CharaEditPanels : Component
         AdoptAppearance(overlay);
         AdoptPose(overlay);
         AdoptItems(overlay);
+        AdoptItemsEdit(overlay);
         AdoptCamera(overlay);
     }
 
@@ -42,4 +43,6 @@ public sealed partial class CharaEditPanels : Component
     partial void AdoptCamera(CanvasCharaEditManager overlay);
 
     partial void AdoptItems(CanvasCharaEditManager overlay);
+
+    partial void AdoptItemsEdit(CanvasCharaEditManager overlay);
 }

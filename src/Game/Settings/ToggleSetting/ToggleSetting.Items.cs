@@ -56,6 +56,8 @@ public sealed partial class ToggleSetting
             Items!.SetItemPropsPhysics(on, prop);
             if (on) Items.SetItemPropsCollision(true, prop);
         }
+
+        if (on) Items?.toggleCollision?.SetSilently(true);
     }
 
     public void SetItemPropsCollision(bool on)
@@ -65,6 +67,8 @@ public sealed partial class ToggleSetting
             Items!.SetItemPropsCollision(on, prop);
             if (!on) Items.SetItemPropsPhysics(false, prop);
         }
+
+        if (!on) Items?.togglePhysics?.SetSilently(false);
     }
 
     public void SetItemPropsHitCamera(bool on)

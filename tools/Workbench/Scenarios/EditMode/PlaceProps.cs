@@ -7,7 +7,7 @@ namespace Chimetown.Workbench;
 /// outline and a puff, with the panels that suit them; deleted one at a time or all after the question; a bed taken from under its
 /// sleeper wakes them; and the 341st prop is refused.
 /// </summary>
-static class PlaceProps
+static partial class PlaceProps
 {
     const int Limit = 340;
 
@@ -46,6 +46,7 @@ static class PlaceProps
         DeleteOne(player);
         BedWakesItsSleeper(player, ground);
         Sign(player);
+        Edits(player, ground);
         DeleteAll(player);
         TheLimit(player);
     }
