@@ -49,7 +49,9 @@ public static class EventCast
         var costume = Costume.At(part.Costume);
         var looks = Looks.Varied(part.Kind, 200 + part.Face, part.Kind == FigureKind.Woman) with
         {
-            Outfit = costume.Outfit, Main = part.Main, Second = part.Second,
+            Outfit = costume.Outfit,
+            Main = part.Main,
+            Second = part.Second,
         };
         var body = Figure.Build(looks, Assets.LastPart(part.Path));
         body.Tag = part.Foe ? "Enemy" : "Character 1";
