@@ -67,6 +67,8 @@ public static class WorldScene
         Townsfolk.Conversations.Add,
         Events.ShopTables.Add,
         Events.EveningEvents.Add,
+        Events.NightSchool.Add,
+        Events.WaterwayEvents.Add,
         Vehicles.VehicleContent.Add,
     ];
 

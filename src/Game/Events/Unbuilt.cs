@@ -4,12 +4,8 @@ namespace Chimetown.Game.Events;
 
 public partial class RidingClubManager : Component { public static RidingClubManager? Instance; }
 public partial class RidingClubManager { public void CharacterBeginCheck() { } }
-public partial class HoneoManager : Component { public static HoneoManager? Instance; }
-public partial class HoneoManager { public void CharacterBeginCheck() { } }
 public partial class UFOManager : Component { public static UFOManager? Instance; }
 public partial class UFOManager { public void CharacterBeginCheck() { } }
-public partial class SuiroGaikotuManager : Component { public static SuiroGaikotuManager? Instance; }
-public partial class SuiroGaikotuManager { public void CharacterBeginCheck() { } }
 public partial class SwanManager : Component { public static SwanManager? Instance; }
 public partial class SwanManager { public void SwanShow() { } }
 public partial class SwanManager { public void SwanHide() { } }

@@ -38,6 +38,22 @@ public static class EveningEvents
             SanretuWomanColours = GuestDresses,
         });
         scene.Add(root);
+        HangTheBell(scene);
+    }
+
+    /// <summary>Where the bell hangs in its tower, in the chapel's own frame.</summary>
+    static readonly Xyz BellAt = (0, 11, 8.6);
+
+    /// <summary>The tower's bell takes blows; spent, it falls.</summary>
+    static void HangTheBell(Scene scene)
+    {
+        var at = Plots.Chapel.ToWorld(BellAt);
+        var bell = scene.Roots.SelectMany(root => root.SelfAndDescendants())
+            .FirstOrDefault(one => one.Name == "Bell" && Vector3.Distance(one.Transform.Position, at) < 1.5f);
+        if (bell is null) return;
+        bell.Add(new SphereCollider { Center = Vector3.Up * .8f, Radius = .75f });
+        bell.Add(new Body { Kinematic = true, Frozen = Freeze.All });
+        bell.Add(new ChapelBellFallTriger { m_MaxHealth = 100, m_CurrentHealth = 100 });
     }
 
     static void Park(Scene scene)

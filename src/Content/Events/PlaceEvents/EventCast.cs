@@ -14,7 +14,11 @@ public static class EventCast
 {
     /// <summary>Who they are: the template's path, the body and costume, the colours in place of the costume's own, and how they act.</summary>
     sealed record Part(string Path, FigureKind Kind, int Face, string Costume, Color? Main, Color? Second, string Name, int Age,
-        PurposeMode Purpose, bool Foe, int Health, string Greeting, string Motion = "", bool Calm = false, bool Trusting = false);
+        PurposeMode Purpose, bool Foe, int Health, string Greeting, string Motion = "", bool Calm = false, bool Trusting = false,
+        Color? Skin = null);
+
+    /// <summary>Bone, plaster and bronze: skeletons and statues are one colour from head to toe, with no hair.</summary>
+    static readonly Color Bone = Palette.Ivory, Plaster = Palette.White, Bronze = Palette.Bronze;
 
     static readonly Part[] Parts =
     [
@@ -37,23 +41,51 @@ public static class EventCast
             true, 30, "サイダーで乾杯！", "Dance Wiggle"),
         new("Enemy/2_sifuku_yellow_onepi (Beach)facenum1", FigureKind.Woman, 20, "Event_BeachDress", null, null, "派对客", 22,
             PurposeMode.People, true, 30, "焼けたよー！", "Dance Cute"),
+        new("Enemy/Honeo", FigureKind.Man, 21, "Event_Bones", Palette.Charcoal, Bone, "骷髅", 40, PurposeMode.Attacker, true, 40, "カタカタ…",
+            Skin: Bone),
+        new("Enemy/Gaikotu_FBX 1 (Silver)", FigureKind.Man, 22, "Event_Bones", Palette.Slate, Palette.Silver, "银骷髅", 40,
+            PurposeMode.Attacker, true, 80, "カタカタ…", Skin: Palette.Silver),
+        new("Enemy/Gaikotu_FBX 1 (Gold)", FigureKind.Man, 23, "Event_Bones", Palette.Bronze, Palette.Gold, "金骷髅", 40,
+            PurposeMode.Attacker, true, 120, "カタカタ…", Skin: Palette.Gold),
+        new("Enemy/Sekkouzou", FigureKind.Woman, 24, "Event_Statue", Plaster, Plaster, "石膏像", 40, PurposeMode.Attacker, true, 80,
+            "…動いちゃった。", Skin: Plaster),
+        new("Enemy/BronzeZou", FigureKind.Man, 25, "Event_Statue", Bronze, Bronze, "铜像", 40, PurposeMode.Attacker, true, 120,
+            "夜の校舎を守るのだ！", Skin: Bronze),
     ];
+
+    /// <summary>The templates' paths, for the contact sheet.</summary>
+    public static IEnumerable<string> Paths => Parts.Select(part => part.Path);
 
     public static void Register()
     {
         foreach (var part in Parts) Assets.RegisterTemplate(part.Path, () => Build(part));
     }
 
-    static SceneObject Build(Part part)
+    /// <summary>A character's figure alone, with no mind or fight in it, as it stands frozen before it wakes.</summary>
+    public static SceneObject Still(string path, string name)
     {
+        var part = Array.Find(Parts, one => one.Path == path)!;
         var costume = Costume.At(part.Costume);
+        var body = Figure.Build(LooksOf(part, costume), name);
+        Wear(body, costume);
+        return body;
+    }
+
+    static Looks LooksOf(Part part, Costume costume)
+    {
         var looks = Looks.Varied(part.Kind, 200 + part.Face, part.Kind == FigureKind.Woman) with
         {
             Outfit = costume.Outfit,
             Main = part.Main,
             Second = part.Second,
         };
-        var body = Figure.Build(looks, Assets.LastPart(part.Path));
+        return part.Skin is { } solid ? looks with { Skin = solid, HairColour = solid, Hair = null, Eyes = Palette.Charcoal } : looks;
+    }
+
+    static SceneObject Build(Part part)
+    {
+        var costume = Costume.At(part.Costume);
+        var body = Figure.Build(LooksOf(part, costume), Assets.LastPart(part.Path));
         body.Tag = part.Foe ? "Enemy" : "Character 1";
         body.Add(new CharacterStatus
         {

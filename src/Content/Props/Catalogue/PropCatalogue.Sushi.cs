@@ -29,7 +29,7 @@ public static partial class PropCatalogue
 
     /// <summary>Rows of nigiri in the shop's toppings, starting with the given one.</summary>
     static Model Pieces(Model model, int rows, int columns, int first) => model.Row(rows, (0, 0, .09), (m, row) => m
-        .Row(columns, (.1, 0, 0), (n, column) => n.At((-.05 * (columns - 1), 0, -.045 * (rows - 1)), o => o.Nigiri(first + row * columns + column))));
+        .Row(columns, (.1, 0, 0), (n, column) => n.Nigiri(first + row * columns + column)));
 
     /// <summary>A set whose sushi stands apart from its board, so that the chef can show the one and then the other.</summary>
     static void Set(Ware ware, string name, int price, SushiType served, Xy board, Action<Model> sushi) =>
@@ -43,6 +43,7 @@ public static partial class PropCatalogue
             Food(price)(thing);
             var set = thing.Add(new SusiEatTrigger { sushitype = served, Susigeta = thing.Find("Susigeta") });
             set.SushiObj = set.SusiNakami = thing.Find("SusiNakami");
+            set.SusiNakami?.Add(new SusiEat { Susi = set.SusiNakami, Hasi = thing.Find("Hasi") });
         });
 
     /// <summary>A board of pale wood on two feet (geta).</summary>
