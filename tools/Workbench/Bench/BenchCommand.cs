@@ -511,6 +511,7 @@ static partial class BenchCommand
         player.Shot(name);
         if (occlusionFolder is not null) OcclusionShots.Save(name, occlusionFolder);
         if (checksOcclusion) CompareWithoutOcclusion(name);
+        if (name == DriveView.Name) DriveView.LeaveTheWheel(player);
         return (Median(times), counts);
     }
 

@@ -8,6 +8,9 @@ static class DriveView
 {
     public const string Name = "drive";
 
+    /// <summary>Seconds after four o'clock by which the club members have changed.</summary>
+    const float ClubChangeSeconds = 40;
+
     /// <summary>
     /// Frames without drawing while the player drives up and down Main Street, speeding up, rolling and braking in turns, and the
     /// bytes allocated a frame meanwhile.
@@ -18,6 +21,9 @@ static class DriveView
         var spot = Landmarks.PoliceArrivalsSchool[0];
         player.PlaceAt(spot);
         player.SetTime(16);
+        // At four the clubs begin, and their members change into their kit one after another, each a new body: that is the
+        // school's business, not the drive's, so it is let run its course first.
+        player.Wait(ClubChangeSeconds);
         TakeTheWheel(player, spot);
 
         // A first run up and down the street, untimed, as the rush is timed only once the crowd has gathered: the town round the
@@ -38,6 +44,7 @@ static class DriveView
             Timed(go);
             Timed(stop);
         }
+        LeaveTheWheel(player);
         return ([.. frames], allocated / (double)frames.Count);
 
         // Only the frames count: the keys' own bookkeeping and the array of times are left out.
@@ -50,6 +57,13 @@ static class DriveView
             player.KeysUp(key);
             frames.AddRange(times);
         }
+    }
+
+    /// <summary>Gets out with E, so that what is measured next starts on foot.</summary>
+    public static void LeaveTheWheel(Player player)
+    {
+        player.Press(Key.E);
+        player.WaitUntil(() => !player.World.IsPlayer<DriveBrennVehicle>(), "the player gets out of the car", 3);
     }
 
     public static void TakeTheWheel(Player player, Landmark spot)
