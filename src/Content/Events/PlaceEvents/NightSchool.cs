@@ -24,8 +24,12 @@ public static class NightSchool
         var skeleton = Living(root, SkeletonPath, skeletonAt);
         var plaster = Living(root, PlasterPath, plasterAt);
         var bronze = Living(root, "Enemy/BronzeZou", bronzeAt);
+        // By day the bronze statue only stands on its plinth: nothing in it moves, and nothing bumps into it.
         bronze.Active = true;
+        bronze.Get<CharacterAI>()?.Enabled = false;
         bronze.Get<CapsuleCollider>()?.Enabled = false;
+        bronze.Get<Animator>()?.Speed = 0;
+        bronze.Tag = "Untagged";
         var seats = science.All(SpotKind.Seat).Count > 0 ? science.All(SpotKind.Seat) : science.All(SpotKind.SpareSeat);
         var copies = root.Child("HoneoS");
         root.Add(new HoneoManager

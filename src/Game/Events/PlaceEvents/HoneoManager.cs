@@ -123,6 +123,7 @@ public sealed partial class HoneoManager : PlaceEvent
     {
         if (statue is null) return;
         statue.Active = standing;
+        statue.Get<Animator>()?.Speed = 1;
         statue.Get<CharacterAI>()?.Enabled = true;
         statue.Get<CapsuleCollider>()?.Enabled = true;
         TagAsFoe(statue);
@@ -163,6 +164,7 @@ public sealed partial class HoneoManager : PlaceEvent
         PutBack(TyoukokuObj, TyoukokuPoint);
         PutBack(BronzeObj, BronzePoint);
         BronzeObj?.Get<CapsuleCollider>()?.Enabled = false;
+        BronzeObj?.Get<Animator>()?.Speed = 0;
         foreach (var copy in HoneoS) Remove(copy);
         HoneoS.Clear();
         HoneoObj?.Active = false;
