@@ -3,10 +3,11 @@ using static Chimetown.Content.Sounds.SoundLibrary;
 
 namespace Chimetown.Content.Vehicles;
 
-/// <summary>What cars sound like: the engine's loop, the siren's, a bump, a crash, a skid, and the duck car's quack.</summary>
+/// <summary>What cars sound like: the engine's loop, the siren's, a bump, a crash, a skid, the duck car's quack, and a motorbike's nitro and gears, and the helicopter's rotor.</summary>
 static class CarSounds
 {
     public const string Engine = "car_engine", Siren = "car_siren", Impact = "car_impact", Skid = "car_skid";
+    public const string Nitro = "bike_nitro", Gear = "bike_gear", Rotor = "heli_rotor";
 
     public static void Register()
     {
@@ -15,6 +16,12 @@ static class CarSounds
             .Glide(Wave.Triangle, 1, [110, 110], .35f, swell: .001f, flutter: 15), .22f);
         Effect(Siren, sound => sound.Glide(Wave.Triangle, .5f, [960, 960], swell: .01f).Glide(Wave.Triangle, .5f, [770, 770], at: .5f, swell: .01f), .16f);
         Effect(Impact, sound => sound.Glide(Wave.Noise, .18f, [900, 250], swell: .003f).Glide(Wave.Sine, .2f, [160, 60], .7f), .35f);
+        // Nitro roars as a rushing hiss over a low growl; a gear change is a short double click.
+        Effect(Nitro, sound => sound.Glide(Wave.Noise, 1, [1800, 1800], .6f, swell: .001f, flutter: 25).Glide(Wave.Square, 1, [82, 82], .3f, swell: .001f), .14f);
+        Effect(Gear, sound => sound.Glide(Wave.Noise, .04f, [3000, 1500], swell: .002f).Glide(Wave.Square, .05f, [220, 140], at: .06f, swell: .002f), .3f);
+        // The rotor's thud: four beats a second of low noise, even, so that the loop has no seam.
+        Effect(Rotor, sound => sound.Glide(Wave.Noise, .12f, [220, 120], swell: .005f).Glide(Wave.Noise, .12f, [220, 120], at: .25f, swell: .005f)
+            .Glide(Wave.Noise, .12f, [220, 120], at: .5f, swell: .005f).Glide(Wave.Noise, .12f, [220, 120], at: .75f, swell: .005f).Glide(Wave.Sine, 1, [70, 70], .3f, swell: .001f), .3f);
         Effect(Skid, sound => sound.Glide(Wave.Noise, .4f, [2600, 2200], swell: .05f, flutter: 40), .1f);
         Voice("Duck", sound => sound.Cry(.2f, [260, 300, 200], [700, 1100], [2300], flutter: 45).Cry(.18f, [280, 320, 210], [700, 1100], [2300], at: .24f, flutter: 45));
     }

@@ -138,12 +138,36 @@ public static class CarTemplates
             m_SitTail = Point("SitTail", new(0, seatY, -look.HalfLength + .6f)), m_GetOutPoint = Point("GetOutPoint", new(side + 1, 0, seatZ)),
         };
         car.Add(points);
+        PassengerSeats(car, seats, look, seatY, seatZ, driverX);
         seats.Child(CarCameraController.EyePointName, new Vector3(driverX, MathF.Min(seatY + 1.05f, look.RoofHeight - .24f), seatZ + .15f));
 
         var door = car.Child("DriveTrigger", new Vector3(side + .55f, .9f, seatZ));
         door.Layer = Layers.IgnoreRaycast;
         door.Add(new BoxCollider { Size = new(1.3f, 1.8f, 1.8f), IsZone = true });
         door.Add(new DriveTrigger());
+    }
+
+    /// <summary>
+    /// The seats beside the driver and, on a car with rear doors, behind, offered together: a friend who follows the driver takes the
+    /// nearest free one and rides along.
+    /// </summary>
+    static void PassengerSeats(SceneObject car, SceneObject seats, CarLook look, float seatY, float seatZ, float driverX)
+    {
+        List<Vector3> places = look.Style == CarStyle.Duck ? [new(0, seatY, seatZ - .7f)] : [new(-driverX, seatY, seatZ)];
+        if (look.RearDoors) places.AddRange([new(-driverX, seatY + .05f, seatZ - 1), new(driverX, seatY + .05f, seatZ - 1)]);
+        var group = car.Add(new SitObjGroup());
+        group.sitObjs = [.. places.Index().Select(place => PassengerSeat(seats, $"PassengerSeat{place.Index + 1}", place.Item, group))];
+    }
+
+    /// <summary>One passenger's place in a vehicle: the sitter is held there, inside, and rides along.</summary>
+    public static SitObject PassengerSeat(SceneObject parent, string name, Vector3 at, SitObjGroup group)
+    {
+        var place = parent.Child(name, at);
+        return place.Add(new SitObject
+        {
+            sitObjType = SitObject.SitObjType.CarPassengerSeat, SitPosition = place.Transform, sitObjGroup = group, ParentSet = true,
+            IsKinematicON = true, ColliderON = false, FallON = false, MoveInstant = true, ShowIndicator = false,
+        });
     }
 
     static void Doors(SceneObject car, CarLook look)

@@ -7,7 +7,12 @@ public static class VehicleContent
 {
     const string SurfaceSuffix = "Surface";
 
-    public static void Register() => CarTemplates.Register();
+    public static void Register()
+    {
+        CarTemplates.Register();
+        Motorbikes.Register();
+        Helicopter.Register();
+    }
 
     public static void Add(Scene scene, SystemManager world)
     {
@@ -38,6 +43,7 @@ public static class VehicleContent
         var beach = Landmarks.BeachSand;
         var duck = Assets.Require<Template>(CarLooks.DuckCar.Path).Copy(beach.Position + new Vector3(7, .1f, 5), Quaternion.Euler(0, 200, 0), root.Transform);
         duck.Get<CarHealth>()?.EnabledONlate();
+        Helicopter.Place(root);
     }
 
     /// <summary>The one spot light that rides on the driven car's roof, shining ahead; off until the car light button.</summary>

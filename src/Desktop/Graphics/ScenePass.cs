@@ -191,6 +191,12 @@ sealed class ScenePass(Device device)
     void DrawSurface(in DrawItem item, Feature features, int patchJob = -1)
     {
         var look = item.Look;
+        if (look.Is(ShaderTraits.Shaft))
+        {
+            DrawShaft(item);
+            return;
+        }
+
         var inPatches = IsWorthPatching(item);
         var runs = this.runs;
         if (inPatches)
@@ -230,6 +236,17 @@ sealed class ScenePass(Device device)
         if (Census is null) return;
         if (gathered) Census.Count(item, view, pictureSize, facing.Indices, Gathered(), outline: false);
         else Census.Count(item, view, pictureSize, inPatches ? Census.SortedOf(item.Mesh, item.Section) : item.Mesh.Indices, inPatches ? runs : null, outline: false);
+    }
+
+    /// <summary>A lamp's beam, glowing on what lies behind it: see <see cref="Shaders.LightShaft"/>.</summary>
+    void DrawShaft(in DrawItem item)
+    {
+        var program = Use("Shaft", "Shaft", Feature.None);
+        program.Set(Uniform.Shaft, item.Look.Shaft);
+        Device.SetState(Blending.Add, Faces.Both, testsDepth: true, item.Mirrored);
+        Device.SetDepthBias(0);
+        Send(program, item);
+        Census?.Count(item, view, pictureSize, item.Mesh.Indices, null, outline: false);
     }
 
     /// <summary>What <see cref="facing"/> gathered, as one run for the census.</summary>

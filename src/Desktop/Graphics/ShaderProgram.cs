@@ -6,7 +6,7 @@ namespace Chimetown.Desktop;
 enum Uniform
 {
     ViewProjection, Eye, ToSun, LitColor, ShadeColor, Zenith, Horizon, FogColor, FogRange,
-    Model, NormalMatrix, Tint, ShadeTint, Tiling, Finish, HueShift, Glow, Portrait, Ink, Pen, Iris, IrisRim, IrisCover,
+    Model, NormalMatrix, Tint, ShadeTint, Tiling, Finish, HueShift, Glow, Portrait, Shaft, Ink, Pen, Iris, IrisRim, IrisCover,
     ShadowMatrix, ShadowShape, LampPlaces, LampColors, LampCones, StreetlightFrame,
     SunGlow, SunPlace, CloudLit, CloudShade, PixelSize,
     MainTexture, ShadowTexture, ExtraTexture, StreetlightTexture,

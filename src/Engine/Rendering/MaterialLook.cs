@@ -56,6 +56,15 @@ public static class MaterialProperty
 
     /// <summary>Colour: the ring round a transition's opening; its alpha is the ring's strength.</summary>
     public const string RimColor = "_RimColor";
+
+    /// <summary>Float, about -0.07 to 0.07: how much a light shaft narrows (below 0) or widens along its length.</summary>
+    public const string ConeWidth = "_ConeWidth";
+
+    /// <summary>Float 0..1: how much faster a light shaft fades with distance from its lamp.</summary>
+    public const string DividePower = "_DividePower";
+
+    /// <summary>Float 0..1: how bright a light shaft's streaks of light are.</summary>
+    public const string TexPower = "_TexPower";
 }
 
 /// <summary>A material's named values, read once for each edit so that drawing looks nothing up.</summary>
@@ -85,6 +94,9 @@ public sealed class MaterialLook
 
     /// <summary>1 is the ordinary line.</summary>
     public float OutlineWeight { get; private set; }
+
+    /// <summary>A light shaft's cone width, fading and brightness: see <see cref="MaterialProperty.ConeWidth"/>.</summary>
+    public Vector4 Shaft { get; private set; }
 
     public float Sheen { get; private set; }
     public float Pull { get; private set; }
@@ -128,6 +140,8 @@ public sealed class MaterialLook
             material.GetFloat(MaterialProperty.Value, 1),
             material.GetFloat(MaterialProperty.SnowLevel));
         OutlineWeight = Is(ShaderTraits.Outline) ? material.GetFloat(MaterialProperty.Outline, OrdinaryOutline) / OrdinaryOutline : 0;
+        Shaft = new(material.GetFloat(MaterialProperty.ConeWidth), material.GetFloat(MaterialProperty.DividePower),
+            material.GetFloat(MaterialProperty.TexPower, 1), 0);
         Sheen = material.GetFloat(MaterialProperty.Sheen);
         Pull = material.GetFloat(MaterialProperty.Pull);
         Order = material.GetFloat(MaterialProperty.Order);

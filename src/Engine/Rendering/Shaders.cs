@@ -19,6 +19,7 @@ public enum ShaderTraits
     OnTop = 1 << 11,
     Iris = 1 << 12,
     Sunless = 1 << 13,
+    Shaft = 1 << 14,
 }
 
 /// <summary>The shaders a <see cref="Material"/> can name. Their properties are listed in <see cref="MaterialProperty"/>.</summary>
@@ -64,6 +65,13 @@ public static class Shaders
 
     public const string Additive = "Particle/Additive";
 
+    /// <summary>
+    /// The beam of a stage lamp: a glowing cone, added to what lies behind it, brightest at the lamp and softest at its edges. Its
+    /// mesh runs along y, with "uv.y" 0 at the lamp and 1 at the far end and its normals pointing out from the axis; see
+    /// <see cref="MaterialProperty.ConeWidth"/> and the two after it.
+    /// </summary>
+    public const string LightShaft = "Effect/LightShaft";
+
     public const string UiHue = "Custom/HsvUI";
 
     /// <summary>For a full-screen image: a round hole that "_Value" opens from 0 (shut) to 1 (the whole screen).</summary>
@@ -94,6 +102,7 @@ public static class Shaders
         [Particle] = ShaderTraits.Unlit | Sprite,
         [LitParticle] = Sprite,
         [Additive] = ShaderTraits.Unlit | Sprite | ShaderTraits.Additive,
+        [LightShaft] = ShaderTraits.Unlit | Sprite | ShaderTraits.Additive | ShaderTraits.Shaft,
         [UiHue] = ShaderTraits.Hue,
         [UiIris] = ShaderTraits.Iris,
         [Sky] = ShaderTraits.None,

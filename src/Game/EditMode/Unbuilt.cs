@@ -19,4 +19,3 @@ public partial class CanvasCharaEditManager { public IEnumerator<Wait> ShareProp
 public partial class CanvasCharaEditManager { public void SharePropsDeleteBookmark() { } }
 public partial class CanvasCharaEditManager { public void ItemPropsDownloadStart(long lnum, string filename, string cacheAuthor) { } }
 public partial class CanvasCharaEditManager { public bool CheckHasPropsSaveData(bool load, bool refreshTitle, bool share) => false; }
-public partial class CanvasCharaEditManager { public int ChangeLightShaft(Material shaft, int kind) => kind; }

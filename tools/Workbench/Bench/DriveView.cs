@@ -26,14 +26,17 @@ static class DriveView
         player.Wait(ClubChangeSeconds);
         TakeTheWheel(player, spot);
 
-        // A first run up and down the street, untimed, as the rush is timed only once the crowd has gathered: the town round the
-        // street is built as it first comes into view, and that is no steady frame.
+        // The same drive first, untimed, as the rush is timed only once the crowd has gathered: the town round the street is built as
+        // it first comes into view, and that is no steady frame. The car then starts again from the same place, so that the timed
+        // drive passes only what has been seen.
         const float Half = FramesPerRound / 2 * Stage.FrameSeconds;
-        for (var round = 0; round < 2; round++)
+        for (var round = 0; round < Rounds; round++)
         {
             player.Hold(Half, round % 2 == 0 ? Key.W : Key.S);
             player.Hold(Half, round % 2 == 0 ? Key.S : Key.W);
         }
+        var car = CarTrouble.CarNamed(CarLooks.SportsMine);
+        CarTrouble.Arrange(car, spot.Position + Vector3.Up * .2f, spot.Rotation);
         player.Wait(2);
         List<double> frames = [];
         long allocated = 0;

@@ -70,13 +70,13 @@ public static partial class PropCatalogue
         Stand(BathtubB, "猫脚浴缸", m => m.Cushion(White.Glossy, (0, .45, 0), (.8, .5, 1.6), .45f).Cushion(Water.SeeThrough(.7f), (0, .66, 0), (.64, .06, 1.42), .5f)
             .Ring(White.Glossy, .06f, (0, .68, .78), .03f).Corners(n => n.Ball(Gold, (.3, .1, .62), (.09, .2, .09))).SolidBox((0, .35, 0), (.8, .7, 1.6)));
         Stand(BedMerry, "床铃", m => m.Block(White, default, (.12, .04, .12)).Rod(White, default, (0, .9, 0), .012f)
-            .Tube(White, .012f, (0, .9, 0), (0, 1, .1), (0, 1, .3)).Ring(Sky, .18f, (0, .95, .3), .01f)
-            .Around(5, (n, i) => n.At((.18, 0, 0), o => o.Rod(White, (0, .95, .3), (0, .8, .3), .002f).With(p =>
-            {
-                Color[] toys = [Yellow, Pink, Mint, Sky, Lavender];
-                if (i % 2 == 0) p.Extrude(toys[i], Outline.Star(.05f), .02f, (0, .74, .3));
-                else p.Ball(toys[i], (0, .76, .3), .04f);
-            }))).Extrude(Lemon, Outline.Star(.06f), .02f, (0, 1.02, .3)));
+            .Tube(White, .012f, (0, .9, 0), (0, 1, .1), (0, 1, .3)).Part(Spinning, new Model().Ring(Sky, .18f, default, .01f)
+                .Around(5, (n, i) => n.At((.18, 0, 0), o => o.Rod(White, default, (0, -.15, 0), .002f).With(p =>
+                {
+                    Color[] toys = [Yellow, Pink, Mint, Sky, Lavender];
+                    if (i % 2 == 0) p.Extrude(toys[i], Outline.Star(.05f), .02f, (0, -.21, 0));
+                    else p.Ball(toys[i], (0, -.19, 0), .04f);
+                }))).Extrude(Lemon, Outline.Star(.06f), .02f, (0, .07, 0)), (0, .95, .3)), Spins(.25f));
         Stand(ClassroomSet, "教室桌椅", m => m.Row(3, (.9, 0, 0), (n, _) => n.Row(2, (0, 0, 1.1), (o, _) => o
             .Add(SchoolProps.Desk, (-.9, 0, .2)).Add(SchoolProps.Chair, (-.9, 0, -.25)).WorkingSeat((-.9, 0, -.25), kind: SeatKind.Desk))));
         Stand(Koendai, "演讲台", m => m.Taper(Walnut, default, (.7, .5), (.6, .42), 1.05f).Profile(Oak, [(-.25, 1.05), (.25, 1.05), (.25, 1.18)], .66f)
@@ -100,7 +100,7 @@ public static partial class PropCatalogue
     {
         Stand(ChairBenchPark, "公园长椅", m => m.Add(StreetFurniture.Bench));
         Stand(OutsideLight, "路灯", m => m.Add(StreetFurniture.Lamp));
-        Stand(UtilityPole, "电线杆", m => m.Add(StreetFurniture.Pole));
+        Stand(UtilityPole, "电线杆", m => m.Add(StreetFurniture.Pole), Bendable);
         Stand(CurveMirror, "转角镜", m => m.Add(StreetFurniture.CornerMirror));
         Stand(Gomibako, "垃圾桶", m => m.Add(StreetFurniture.Bin));
         AddBuilt(Bicycle1, "红色自行车", () => Ridables.Bicycle(Red));
@@ -112,7 +112,8 @@ public static partial class PropCatalogue
         Stand(Camp_Pole, "营灯杆", m => m.Cone(Iron, default, .1f, .04f, sides: 8).Rod(Iron, default, (0, 2, 0), .02f).Tube(Iron, .012f, (0, 2, 0), (0, 2.15, .1), (0, 2.1, .3))
             .Rod(Iron, (0, 2.1, .3), (0, 1.95, .3), .003f).Cylinder(Iron, (0, 1.7, .3), .07f, .03f).Cylinder(Lamplight.Glowing, (0, 1.73, .3), .06f, .16f)
             .Dome(Iron, (0, 1.89, .3), .08f, .06f).SolidPost(default, .03f, 2));
-        Stand(Obj_Hata, "旗杆", m => m.Add(SchoolProps.Flagpole(Sky)));
+        Add(Obj_Hata, "旗子", Hold.Fist, m => m.Rod(White, default, (0, FlagPole, 0), .012f).Ball(Gold, (0, FlagPole + .02, 0), .025f)
+            .Mark(Grip, (0, .45, 0)), Flies);
         Stand(SafetyCone, "路锥", m => m.Block(Orange, default, (.38, .03, .38)).Cylinder(Orange, default, .14f, .7f, .025f)
             .Cylinder(White, (0, .3, 0), .094f, .14f, .071f));
         (Ware, string, TreeKind)[] trees =

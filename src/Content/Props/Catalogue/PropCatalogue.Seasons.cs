@@ -151,7 +151,24 @@ public static partial class PropCatalogue
 
     static SceneObject Effect(string name) => Assets.Require<Template>($"Particle/{name}").CopyDetached();
 
-    static Action<SceneObject> Burning(float height) => thing => thing.Child("FirePos", Vector3.Up * height).Adopt(Effect("Fire"));
+    /// <summary>
+    /// A fire at a height, which the player puts out and lights again at the prop (E, 生火). Out, the switch is on, which a props
+    /// layout keeps.
+    /// </summary>
+    static Action<SceneObject> Burning(float height) => thing =>
+    {
+        var spot = thing.Child("FirePos", Vector3.Up * height);
+        var fire = spot.Adopt(Effect("Fire"));
+        var cold = spot.Child("Out");
+        cold.Active = false;
+        thing.Zone("FireSwitch", default, new(FireReach, 2, FireReach)).Add(new SwitchSelectTrigger
+        {
+            Atype = SystemManager.ActionSwitchType.DoorObjChange, actionName = SwitchSelectTrigger.SwitchActionName.Fire, gobj = [cold, fire],
+        });
+    };
+
+    /// <summary>Metres across the ground round a fire from which it can be lit or put out.</summary>
+    const float FireReach = 1.6f;
 
     static Model MessTin(Model m) => m.Block(Olive, default, (.18, .12, .1), .03f).Block(Moss, (0, .09, 0), (.19, .04, .11), .02f)
         .Arc(Steel, .095f, (0, .1, 0), .005f);

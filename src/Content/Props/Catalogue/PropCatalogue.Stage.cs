@@ -38,19 +38,21 @@ public static partial class PropCatalogue
             .Patch(Aqua.Glowing, (0, .872, -.09), (.2, .07))
             .Row(27, (.035, 0, 0), (n, i) => n.Block(Black, (0, .88, .05), (.018, i % 7 is 2 or 6 ? .001 : .012, .1), 0)));
         Stand(DJSet, "打碟台", m => m.Block(Indigo, default, (1.3, .9, .55)).Text("DJ", Aqua, (0, .5, .28), (.6, .4))
-            .Mirror(n => n.Block(Silver, (.4, .9, 0), (.42, .05, .42)).Cylinder(Black, (.4, .95, 0), .17f, .012f)
-                .Cylinder(Red, (.4, .95, 0), .05f, .016f))
-            .Block(Black, (0, .9, 0), (.28, .06, .4)).Bits(Lime, (0, .97, 0), .11f, 10, .02f));
+            .Mirror(n => n.Block(Silver, (.4, .9, 0), (.42, .05, .42)))
+            .Part(Spinning, Platter, (-.4, .95, 0)).At((.4, .95, 0), 35, n => n.Add(Platter))
+            .Block(Black, (0, .9, 0), (.28, .06, .4)).Bits(Lime, (0, .97, 0), .11f, 10, .02f), Spins(1.5f));
         Stand(SpeakerSmall, "小音箱", m => Speaker(m, .35f, 1));
         Stand(SpeakerLarge, "大音箱", m => Speaker(m, .7f, 2));
         Stand(SteelFrame1, "桁架柱", m => Truss(m));
         Stand(LiveHouseMobs, "观众", m => m.Row(5, (.6, 0, 0), (n, i) => n.At((-1.2, 0, i % 2 * .35), o => Fan(o, ShopGoodsColour(i), i))));
         Stand(SteelFrame2, "桁架梁", m => m.At((1.5, .17, 0), (0, 0, 90), n => Truss(n)));
-        Each((ware, light) => Stand(ware, ware == Ware.SpotLight ? "聚光灯" : "光束灯", m => m.Block(Charcoal, default, (.3, .05, .3))
+        foreach (var (ware, light, beam) in new[] { (Ware.SpotLight, Lemon, SpotBeam), (BeamLight, Aqua, 0) })
+        {
+            Stand(ware, ware == Ware.SpotLight ? "聚光灯" : "光束灯", m => m.Block(Charcoal, default, (.3, .05, .3))
                 .Mirror(n => n.Block(Charcoal, (.14, 0, 0), (.02, .3, .06))).Part("Head", new Model()
                     .Cylinder(Black, (0, -.12, 0), .1f, .28f, .125f).Cylinder(light.Glowing, (0, .16, 0), .11f, .005f), (0, .26, 0), (50, 0, 0)),
-                lamp => lamp.Find("Head")!.Add(new RotateHeadScript { mJiku = RotateHeadScript.Jiku.x })),
-            (Ware.SpotLight, Lemon), (BeamLight, Aqua));
+                lamp => ThrowsBeam(lamp, light, beam));
+        }
         Add(Obj_PsylliumLight, "荧光棒", Hold.Fist, m => m.Rod(White, default, (0, .1, 0), .015f)
             .Rod(Rose.Glowing, (0, .1, 0), (0, .28, 0), .014f));
         Add(Pompom, "啦啦球", Hold.Fist, m => m.Blob(Gold, (0, .08, 0), (.16, .16, .16), .3f).Repeat(40, (n, i) => n
@@ -76,6 +78,25 @@ public static partial class PropCatalogue
         Add(SuikawariBou, "打瓜棒", Hold.Fist, m => m.Rod(Bamboo, default, (0, 1, 0), .018f)
             .Row(5, (0, .19, 0), (n, _) => n.Ring(Moss, .018f, (0, .52, 0), .008f)));
     }
+
+    /// <summary>The spot light's wide, bright and slowly fading pool of light; a beam light starts narrow and can be changed.</summary>
+    const int SpotBeam = 5;
+
+    /// <summary>Lens of the lamp's head, in the head's space, where its beam begins.</summary>
+    static readonly Vector3 LensAt = new(0, .166f, 0);
+
+    /// <summary>The head turns about its x axis, and the beam, its cover part, shines from its lens.</summary>
+    static void ThrowsBeam(SceneObject lamp, Color light, int type)
+    {
+        var head = lamp.Find("Head")!;
+        head.Add(new RotateHeadScript { mJiku = RotateHeadScript.Jiku.x });
+        var beam = head.Adopt(StageBeams.Beam(light, type, LensAt));
+        lamp.Require<ItemSub>().CoverObj = beam;
+    }
+
+    /// <summary>A record on a turntable, with a white mark by which its turning shows. One deck plays while the other waits its turn.</summary>
+    static Model Platter => new Model().Cylinder(Black, default, .17f, .012f).Cylinder(Red, default, .05f, .016f)
+        .Block(White, (.12, .012, 0), (.025, .003, .012), 0);
 
     static Color ShopGoodsColour(int i) => Town.ShopGoods.Bright(i);
 

@@ -63,6 +63,9 @@ public static partial class PropCatalogue
             (item.Name, item.objType, item.CoverObj) = (name, ware, thing.Find(Cover));
             wire?.Invoke(thing);
             if (Records.TryGetValue(ware, out var record)) item.DeepCopy(record);
+
+            // A fire put out, or anything else switched, stays so in a props layout.
+            item.NeedSaveSwitch |= thing.GetInChildren<SwitchSelectTrigger>(true) is not null;
             if (item.IsEdible) thing.Get<PropFit>()?.Served = true;
 
             // A morsel would vanish inside the fist, so it rides on finger and thumb.

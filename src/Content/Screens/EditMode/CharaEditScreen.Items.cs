@@ -123,7 +123,8 @@ public static partial class CharaEditScreen
         panels.toggleCollision = group.Option("能碰到", t => t.SetItemPropsCollision);
         panels.toggleTrigger = group.Option("能坐能用", t => t.SetItemPropsActionTrigger);
         panels.AvoidCamera = group.Option("挡住镜头", t => t.SetItemPropsHitCamera);
-        var accessory = group.Column(Theme.Gap, "PanelAccessory");
+        // A lamp's parts show whether or not it has a body, so they stand beside the physics switches, not among them.
+        var accessory = page.Column(Theme.Gap, "PanelAccessory");
         panels.PanelAccessory = accessory.Owner;
         var beam = accessory.Row(6, "BeamKind");
         var kind = beam.Button("光束种类", null, Icons.Bulb).Does(b => b.ChangeItemPropsObjType);

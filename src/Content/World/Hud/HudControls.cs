@@ -129,6 +129,9 @@ static class HudControls
         world.Tpad_Door2 = tray.Passing("Door2", HudIcons.CarDoor, Key.Digit4, "后门");
         world.Tpad_Roof = tray.Passing("Roof", Icons.Car, Key.Digit5, "车顶");
         world.Tpad_Window = tray.Passing("Window", HudIcons.CarWindow, Key.Digit6, "车窗");
+        world.Tpad_Nitro = tray.Passing(BikeControl.NitroButton, Icons.Bolt, Key.Shift, "氮气");
+        world.Tpad_GearUp = tray.Passing(BikeControl.GearUpButton, Icons.Up, Key.PageUp, "升挡");
+        world.Tpad_GearDown = tray.Passing(BikeControl.GearDownButton, Icons.Down, Key.PageDown, "降挡");
     }
 
     static TouchButton Menu(this Widget parent, string name, Sprite icon, Key key, string caption) =>

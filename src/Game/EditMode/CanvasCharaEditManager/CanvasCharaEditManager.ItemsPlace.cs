@@ -113,6 +113,7 @@ public sealed partial class CanvasCharaEditManager
         }
 
         made.GetOrAdd<ColorChanged2Script>();
+        PropDrawing.Prepare(made);
         PropsListAdd(made);
         foreach (var building in made.GetAllInChildren<HouseBreak>(true))
             (building.EnemyON, building.RadoravoShow, building.m_ClearTime) = (false, false, BuildingClearSeconds);

@@ -107,10 +107,13 @@ public sealed partial class CharacterAI
             return true;
         }
 
-        if (leader.Get<Sit>() is { IsActive: true } leadersSit && !sit.IsActive && !isRiding)
+        // A leader at the controls of a vehicle offers its passenger seats, as a seat of a group does.
+        var driven = Passengers.SeatsOf(leader);
+        var leadersSeat = leader.Get<Sit>() is { IsActive: true } leadersSit ? leadersSit.m_SitObject : driven is { sitObjs: [var first, ..] } ? first : null;
+        if ((leader.Get<Sit>() is { IsActive: true } || driven is not null) && !sit.IsActive && !isRiding)
         {
             var distance = DistanceSquaredTo(leader);
-            var seat = leadersSit.m_SitObject;
+            var seat = leadersSeat;
             if (seat is not null && (seat.CanSit() || seat.sitObjGroup?.CanSit() == true))
             {
                 if (distance >= stopDistance + SitBesideSquared) return false;

@@ -132,6 +132,7 @@ public sealed partial class DriveBrennVehicle : Ability
         CarrySpotLight(owner);
         isSportsCar = owner.Name.Contains("SportsCar", StringComparison.Ordinal);
         if (IsPoliceCar(owner.Name)) PoliceManager.Instance?.KeikanChase(true, Owner);
+        Passengers.Board(Owner);
 
         if (World is not { } world || !Owner.IsPlayer) return;
         (world.m_Vehicle, world.isSportsCar) = (car, isSportsCar);
@@ -165,6 +166,7 @@ public sealed partial class DriveBrennVehicle : Ability
             ram.isPlayer = false;
         }
         if (car.isUkiwa) car.Get<FloatUkiwa>()?.ResetCharaTrm();
+        Passengers.LetOut(Owner, car);
         if (CarManager.Instance.OrNull() is { SpotLight: { } light } registry && light.Transform.IsWithin(owner.Transform))
         {
             light.Transform.SetParent(registry.Transform);

@@ -12,6 +12,7 @@ public sealed class DriveTrigger : Component
         if (!Enabled || other.IsZone || other.Owner.Tag != SystemManager.PlayerTag || vc is null) return;
         if (vc.Get<CarSitPoint>()?.m_SitPosR?.Owner.GetInChildren<CharacterStatus>() is not null) return;
         var drive = other.Owner.Get<DriveBrennVehicle>() ?? other.Owner.Add(new DriveBrennVehicle());
+        if (other.Owner.Get<RepairCar>() is null) other.Owner.Add(new RepairCar());
         if (drive.IsActive) return;
         (drive.m_VehicleController, drive.m_VehicleAudio) = (vc, vc.Get<VehicleAudio>());
     }

@@ -28,6 +28,17 @@ public sealed partial class SystemManager
 
     static SceneObject? Searchlight => CarManager.Instance?.SpotLight;
 
+    /// <summary>The motorbike's nitro, and its gears when they are changed by hand.</summary>
+    public SceneObject? Tpad_Nitro, Tpad_GearUp, Tpad_GearDown;
+
+    /// <summary>Shows the buttons that this motorbike has, or hides them all for none.</summary>
+    public void ShowBikeButtons(BikeControl? bike)
+    {
+        SetActive(Tpad_Nitro, bike is not null);
+        SetActive(Tpad_GearUp, bike is { bikeSetting.automaticGear: false });
+        SetActive(Tpad_GearDown, bike is { bikeSetting.automaticGear: false });
+    }
+
     public void ShowCarSpeed(bool show)
     {
         m_CanvasCarSpeed.Active = DriveModeNow = show;

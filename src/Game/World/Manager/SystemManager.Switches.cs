@@ -195,7 +195,7 @@ public sealed partial class SystemManager
     void BoardHelicopter(SceneObject source)
     {
         var flight = PlayerAbility<RideHeli>();
-        flight.m_HeliController = source.Get<HelicopterController>();
+        flight.m_HeliController = source.GetInParents<HelicopterController>();
         m_CharacterController.TryStartAbility(flight);
     }
 
