@@ -67,7 +67,8 @@ public static class Shaders
 
     /// <summary>
     /// The beam of a stage lamp: a glowing cone, added to what lies behind it, brightest at the lamp and softest at its edges. Its
-    /// mesh runs along y, with "uv.y" 0 at the lamp and 1 at the far end and its normals pointing out from the axis; see
+    /// mesh runs along y, with "uv.y" 0 at the lamp and 1 at the far end and its normals pointing out from the axis, and is made as
+    /// the widest cone, which the shader narrows by up to 1.9 m at the far end for a 5 m beam: see
     /// <see cref="MaterialProperty.ConeWidth"/> and the two after it.
     /// </summary>
     public const string LightShaft = "Effect/LightShaft";

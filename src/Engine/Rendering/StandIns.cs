@@ -15,13 +15,16 @@ public static class StandIns
     const float PixelPerMetre = .0016f;
 
     /// <summary>How much of a pixel a cube spans where its stand-in begins.</summary>
-    const float CubeInPixels = 2.5f;
+    const float CubeInPixels = 3f;
 
     /// <summary>Where each stand-in begins, in metres; each is made from the mesh itself, not from the one before.</summary>
     static readonly float[] Distances = [6, 12, 24, 48];
 
     /// <summary>A stand-in that keeps more than this share of the triangles before it is not worth drawing instead.</summary>
     const float WorthKeeping = .85f;
+
+    /// <summary>The largest cube, as a share of the mesh's longest side.</summary>
+    const float LargestCubeShare = .25f;
 
     /// <summary>Fewer triangles than this are left as they are.</summary>
     const int FewestTriangles = 40;
@@ -35,20 +38,27 @@ public static class StandIns
         if (mesh.Far is not null || mesh.Weights.Length > 0 || mesh.Shapes.Count > 0 || mesh.TriangleCount < FewestTriangles) return;
         if (!tried.TryAdd(mesh, tried)) return;
         var last = mesh;
+        var size = mesh.Bounds.Size;
         foreach (var distance in Distances)
         {
-            if (Folded(mesh, distance * PixelPerMetre * CubeInPixels) is not { } plainer || plainer.TriangleCount > last.TriangleCount * WorthKeeping)
-                continue;
+            // A cube a large share of the whole would leave a lump in place of its shape.
+            var cube = distance * PixelPerMetre * CubeInPixels;
+            if (cube > MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * LargestCubeShare) break;
+            if (Folded(mesh, cube) is not { } plainer || plainer.TriangleCount > last.TriangleCount * WorthKeeping) continue;
             (last.Far, last.FarDistance) = (plainer, distance);
             last = plainer;
             if (plainer.TriangleCount < FewestTriangles) break;
         }
     }
 
-    /// <summary>The mesh with the corners in each cube of the grid moved to their middle, and the triangles that fold away left out.</summary>
+    /// <summary>
+    /// The mesh with the corners in each cube of the grid moved to their middle, and the triangles that fold away left out. A piece
+    /// (triangles joined by their corners, as each shape of a model is) that is long, yet would lose most of its surface, is a thin
+    /// rod or a ribbon that would vanish: it keeps its own shape, for it is seen along its length however thin it is.
+    /// </summary>
     public static Mesh? Folded(Mesh mesh, float cube)
     {
-        var positions = mesh.Positions;
+        var (positions, indices) = (mesh.Positions, mesh.Indices);
         var cubeOf = new int[positions.Length];
         Dictionary<(int, int, int), int> cubes = [];
         List<Vector3> sums = [];
@@ -69,35 +79,39 @@ public static class StandIns
             counts[at]++;
         }
 
+        var kept = KeptWhole(mesh, cube, cubeOf, [.. sums.Select((sum, at) => sum / counts[at])]);
+        bool Folds(int a, int b, int c) =>
+            !kept[a] && (cubeOf[a] == cubeOf[b] || cubeOf[b] == cubeOf[c] || cubeOf[a] == cubeOf[c]);
+
         var renumbered = new int[positions.Length];
         Array.Fill(renumbered, -1);
-        List<int> kept = [], used = [];
+        List<int> left = [], used = [];
         var sections = new MeshSection[mesh.SectionCount];
         for (var section = 0; section < mesh.SectionCount; section++)
         {
             var (first, count) = mesh.Section(section);
-            var start = kept.Count;
+            var start = left.Count;
             for (var i = first; i + 2 < first + count; i += 3)
             {
-                int a = mesh.Indices[i], b = mesh.Indices[i + 1], c = mesh.Indices[i + 2];
-                if (cubeOf[a] == cubeOf[b] || cubeOf[b] == cubeOf[c] || cubeOf[a] == cubeOf[c]) continue;
-                kept.Add(Renumber(a));
-                kept.Add(Renumber(b));
-                kept.Add(Renumber(c));
+                int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+                if (Folds(a, b, c)) continue;
+                left.Add(Renumber(a));
+                left.Add(Renumber(b));
+                left.Add(Renumber(c));
             }
 
-            sections[section] = new(start, kept.Count - start);
+            sections[section] = new(start, left.Count - start);
         }
 
-        if (kept.Count == 0) return null;
+        if (left.Count == 0) return null;
         return new()
         {
             Name = mesh.Name + " far",
-            Positions = [.. used.Select(vertex => sums[cubeOf[vertex]] / counts[cubeOf[vertex]])],
+            Positions = [.. used.Select(vertex => kept[vertex] ? positions[vertex] : sums[cubeOf[vertex]] / counts[cubeOf[vertex]])],
             Normals = mesh.Normals.Length > 0 ? [.. used.Select(vertex => mesh.Normals[vertex])] : [],
             Uvs = mesh.Uvs.Length > 0 ? [.. used.Select(vertex => mesh.Uvs[vertex])] : [],
             Colors = mesh.Colors.Length > 0 ? [.. used.Select(vertex => mesh.Colors[vertex])] : [],
-            Indices = [.. kept],
+            Indices = [.. left],
             Sections = mesh.Sections.Length == 0 ? [] : sections,
         };
 
@@ -111,5 +125,53 @@ public static class StandIns
 
             return renumbered[vertex];
         }
+    }
+
+    /// <summary>A piece longer than this many cubes that would keep less than this share of its surface is left whole.</summary>
+    const float LongPiece = 2.5f, MostLost = .5f;
+
+    /// <summary>For each corner, whether its piece keeps its own shape: see <see cref="Folded"/>.</summary>
+    static bool[] KeptWhole(Mesh mesh, float cube, int[] cubeOf, Vector3[] middles)
+    {
+        var (positions, indices) = (mesh.Positions, mesh.Indices);
+        var piece = new int[positions.Length];
+        for (var i = 0; i < piece.Length; i++) piece[i] = i;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            Join(indices[i], indices[i + 1]);
+            Join(indices[i], indices[i + 2]);
+        }
+
+        Dictionary<int, (float Before, float After, Bounds Box)> pieces = [];
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+            var root = Root(a);
+            var (before, after, box) = pieces.GetValueOrDefault(root, (0, 0, Bounds.Empty));
+            before += Area(positions[a], positions[b], positions[c]);
+            if (cubeOf[a] != cubeOf[b] && cubeOf[b] != cubeOf[c] && cubeOf[a] != cubeOf[c])
+                after += Area(middles[cubeOf[a]], middles[cubeOf[b]], middles[cubeOf[c]]);
+            pieces[root] = (before, after, box.Including(positions[a]).Including(positions[b]).Including(positions[c]));
+        }
+
+        var kept = new bool[positions.Length];
+        for (var i = 0; i < kept.Length; i++)
+        {
+            if (!pieces.TryGetValue(Root(i), out var whole)) continue;
+            var length = MathF.Max(whole.Box.Size.X, MathF.Max(whole.Box.Size.Y, whole.Box.Size.Z));
+            kept[i] = length > LongPiece * cube && whole.After < whole.Before * (1 - MostLost);
+        }
+
+        return kept;
+
+        int Root(int vertex)
+        {
+            while (piece[vertex] != vertex) vertex = piece[vertex] = piece[piece[vertex]];
+            return vertex;
+        }
+
+        void Join(int a, int b) => piece[Root(a)] = Root(b);
+
+        static float Area(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a).Length() / 2;
     }
 }

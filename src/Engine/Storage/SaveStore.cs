@@ -43,6 +43,9 @@ public static class SaveStore
     /// <summary>The value of a bare key, or the fallback if its file is missing or damaged.</summary>
     public static T Load<T>(string key, T fallback) => Edit(key).Get(key, fallback);
 
+    /// <summary>Keeps a file whose content was found unusable aside, as a damaged one is, and reports it.</summary>
+    public static DamagedFileException KeepAside(string file, string reason) => DataFolder.KeepAside(PathOf(file), reason);
+
     public static void Delete(string file)
     {
         if (WholeSave.Current is { } whole) whole.Put(file, null);

@@ -10,12 +10,3 @@ public partial class CanvasEditorCamera { public void show() { } }
 public partial class SceneEditorManager : Component;
 public partial class SceneEditorManager { public static SceneEditorManager? getInstance() => null; }
 public partial class SceneEditorManager { public void setEnable(bool on) { } }
-public partial class CanvasCharaEditManager { public static List<long> PropsBookMarkNum = []; }
-public partial class CanvasCharaEditManager { public static List<string> PropsBookMarkTitle = [], PropsBookMarkAuthor = []; }
-public partial class CanvasCharaEditManager { public static List<bool> PropsBookMarkEditable = []; }
-public partial class CanvasCharaEditManager { public static List<short> PropsBookMarkPropsCnt = []; }
-public partial class CanvasCharaEditManager { public void ItemPropsSaveLoad(bool saveflag, bool ResetAll) { } }
-public partial class CanvasCharaEditManager { public IEnumerator<Wait> SharePropsDeleteMyProps() { yield break; } }
-public partial class CanvasCharaEditManager { public void SharePropsDeleteBookmark() { } }
-public partial class CanvasCharaEditManager { public void ItemPropsDownloadStart(long lnum, string filename, string cacheAuthor) { } }
-public partial class CanvasCharaEditManager { public bool CheckHasPropsSaveData(bool load, bool refreshTitle, bool share) => false; }

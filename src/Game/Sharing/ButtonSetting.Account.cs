@@ -5,7 +5,8 @@ public sealed partial class ButtonSetting
 {
     const float HudSeconds = 5;
 
-    static string Language => Localize.Instance.OrNull() is { } words ? $"{words.CurrentLanguageKey}" : "ChineseSimplified";
+    /// <summary>The language that sharing requests name: the one the game is shown in.</summary>
+    public static string Language => Localize.Instance.OrNull() is { } words ? $"{words.CurrentLanguageKey}" : "ChineseSimplified";
 
     public void MakeLoginID()
     {

@@ -1,4 +1,3 @@
 // Members that other code already calls and that do nothing yet. Building one deletes its line.
 namespace Chimetown.Game.Settings;
 
-public partial class ButtonSetting { public static void ShowSharePropsList(int panel) { } }

@@ -82,6 +82,49 @@ public sealed class StandInsTests
         Assert.NotSame(ball, ball.At(ball.FarDistance + .1f));
     }
 
+    /// <summary>A rod of eight sides from the origin up, thinner than the cubes of every stand-in.</summary>
+    static Mesh Rod(float radius, float length)
+    {
+        List<Vector3> positions = [];
+        for (var ring = 0; ring < 2; ring++)
+        {
+            for (var side = 0; side < 8; side++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * side / 8);
+                positions.Add(new(cos * radius, ring * length, sin * radius));
+            }
+        }
+
+        List<int> indices = [];
+        for (var side = 0; side < 8; side++)
+        {
+            int a = side, b = (side + 1) % 8;
+            indices.AddRange([a, a + 8, b, b, a + 8, b + 8]);
+        }
+
+        return new() { Positions = [.. positions], Indices = [.. indices] };
+    }
+
+    [Fact]
+    public void AThinRodBesideABallIsSeenAlongItsLengthInEveryStandIn()
+    {
+        var (ball, rod) = (Ball(.3f, 24, 32), Rod(.004f, 1.5f));
+        var offset = ball.Positions.Length;
+        Mesh both = new()
+        {
+            Positions = [.. ball.Positions, .. rod.Positions.Select(corner => corner + new Vector3(1, 0, 0))],
+            Indices = [.. ball.Indices, .. rod.Indices.Select(corner => corner + offset)],
+        };
+        StandIns.Give(both);
+
+        Assert.NotNull(both.Far);
+        for (var far = both.Far; far is not null; far = far.Far)
+        {
+            var rodCorners = far.Positions.Where(corner => corner.X > .9f).ToList();
+            Assert.True(rodCorners.Count > 0 && rodCorners.Max(corner => corner.Y) > 1.45f, "the rod still reaches its top");
+        }
+    }
+
     [Fact]
     public void PlainBentOrAlreadyFarMeshesAreLeftAsTheyAre()
     {

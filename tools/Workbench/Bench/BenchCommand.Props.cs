@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Chimetown.Content.Town;
 
 namespace Chimetown.Workbench;
@@ -44,11 +45,46 @@ static partial class BenchCommand
         NavigationBuilder.instance?.Refresh();
         return () =>
         {
+            MeasureLayoutLoad(player, overlay);
             overlay.itemParentType = CanvasCharaEditManager.ItemParentType.Props;
             overlay.DestroyItemProps(true, true, false);
             overlay.itemParentType = target;
         };
     }
+
+    const double LayoutLoadBudget = 5;
+    const int LayoutSlot = 100, LayoutLoadMostFrames = 3000;
+
+    static double layoutLoadSeconds = double.NaN, layoutLoadSlowestFrame = double.NaN;
+
+    /// <summary>
+    /// The view's props, all but one, saved into a slot and loaded back in their place, drawn as the player sees it: the whole
+    /// load in seconds, and its slowest frame.
+    /// </summary>
+    static void MeasureLayoutLoad(Player player, CanvasCharaEditManager overlay)
+    {
+        overlay.Show(true);
+        overlay.itemParentType = CanvasCharaEditManager.ItemParentType.Props;
+        overlay.SelectedPropsNum[0] = (short)(overlay.PropslistObjs.Count - 1);
+        overlay.DestroyItemProps(false, false, false);
+        overlay.SaveSlotNum = LayoutSlot;
+        if (!overlay.SaveLayout()) throw new WorkbenchFailure("the bench's layout could not be saved.");
+        var count = overlay.PropslistObjs.Count;
+        overlay.DestroyItemProps(true, true, false);
+        player.Frames(5);
+        var start = Stopwatch.GetTimestamp();
+        overlay.ItemPropsSaveLoad(false, true);
+        var slowest = 0.0;
+        for (var frame = 0; frame < LayoutLoadMostFrames && overlay.isLoading; frame++) slowest = Math.Max(slowest, Time(1, () => player.Frames())[0]);
+        layoutLoadSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        layoutLoadSlowestFrame = slowest;
+        if (overlay.PropslistObjs.Count != count) throw new WorkbenchFailure($"the layout of {count} props loaded {overlay.PropslistObjs.Count}.");
+        overlay.Owner.Active = false;
+        player.Frames(5);
+    }
+
+    static (string Key, double Value, double Budget)[] LayoutFigures(double empty) =>
+        [("layout_load_s", layoutLoadSeconds, LayoutLoadBudget), ("layout_load_frame_ms", layoutLoadSlowestFrame, empty * ViewBudgetInEmptyFrames)];
 
     static Vector3 Ground(Vector3 at) =>
         Physics.CastRay(at + Vector3.Up * 20, Vector3.Down, out var hit, 40, Layers.FloorMask) ? hit.Point : at;

@@ -136,6 +136,7 @@ static partial class BenchCommand
             ("share_reply_ms", shareReplies, ShareReplyBudget),
             ("share_post_ms", sharePosts, SharePostBudget),
             .. EditFigures(empty),
+            .. LayoutFigures(empty),
         ];
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));
         report["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2));
@@ -301,7 +302,7 @@ static partial class BenchCommand
             AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         }
 
-        return Print([("empty_frame_ms", empty, double.NaN), .. EditFigures(empty),
+        return Print([("empty_frame_ms", empty, double.NaN), .. EditFigures(empty), .. LayoutFigures(empty),
             .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
     }
 

@@ -6,8 +6,11 @@ public static class StageBeams
     /// <summary>Metres from the lens to where the beam has faded away, and its radius at the lens.</summary>
     const float Length = 5, LensRadius = .1f;
 
-    /// <summary>Metres that the radius grows along each metre before the shader widens or narrows it.</summary>
-    const float Spread = .25f;
+    /// <summary>
+    /// Metres that the radius grows along each metre at the widest cone the shader draws, cone width 0.062; it narrows narrower
+    /// ones, so that the mesh's box holds every kind.
+    /// </summary>
+    const float Spread = .436f;
 
     const int Sides = 16, Rings = 6;
 

@@ -152,6 +152,7 @@ public static partial class CharaEditScreen
         row.IconButton("上一个", Icons.Left, null, 44).Does(b => b.ItemPropsSaveSlotChange, false);
         panels.SaveSlotText = row.Text("0").Bold().OneLine().Centred().Sized(90, 44).Grow();
         row.IconButton("下一个", Icons.Right, null, 44).Does(b => b.ItemPropsSaveSlotChange, true);
+        LayoutButtons(group, panels);
         return group.Owner;
     }
 

@@ -21,6 +21,7 @@ public static partial class CharaEditScreen
     {
         Assets.RegisterTemplate(CanvasCharaEditManager.PanelsPath, Build);
         RegisterPose();
+        RegisterLayouts();
         Content.Items.ItemTables.Register();
     }
 

@@ -13,12 +13,14 @@ out vec4 vColour;
 out vec2 vUv;
 out float vEdge;           // 1 where the eye looks square through the cone's wall, 0 at its outline
 
-// Metres of widening at the far end for each unit of cone width.
+// Metres of narrowing at the far end for each unit of cone width below the widest, which the mesh is made as, so that its box
+// holds whatever is drawn.
 #define SPREAD 15.0
+#define WIDEST 0.062
 
 void main()
 {
-    vec3 widened = position + normal * (Shaft.x * SPREAD * uv.y);
+    vec3 widened = position + normal * ((Shaft.x - WIDEST) * SPREAD * uv.y);
     vec4 world = Model * vec4(widened, 1);
     vec3 n = mat3(NormalMatrix) * normal;
     n *= inversesqrt(max(dot(n, n), 1e-20));

@@ -34,6 +34,7 @@ public sealed partial class CharaEditPanels : Component
         AdoptItems(overlay);
         AdoptItemsEdit(overlay);
         AdoptCamera(overlay);
+        AdoptLayouts(overlay);
     }
 
     partial void AdoptAppearance(CanvasCharaEditManager overlay);
@@ -45,4 +46,6 @@ public sealed partial class CharaEditPanels : Component
     partial void AdoptItems(CanvasCharaEditManager overlay);
 
     partial void AdoptItemsEdit(CanvasCharaEditManager overlay);
+
+    partial void AdoptLayouts(CanvasCharaEditManager overlay);
 }

@@ -58,6 +58,14 @@ public sealed class InputManager : Component
         SystemSettingManager.CharaEditChatStr = text;
     }
 
+    /// <summary>The title typed in the save window becomes the current slot's. The window tests it for blocked words first.</summary>
+    public void InputPropsSaveTitleName(string text)
+    {
+        if (CanvasCharaEditManager.Instance is not { } overlay) return;
+        overlay.PropsTitles[overlay.SaveSlotNum] = text;
+        overlay.NowPropsTitleText?.Text = text;
+    }
+
     /// <summary>One number of the transform window. Anything but a finite number is refused with the buzzer and the field shows the value again.</summary>
     public void InputTransform(string text)
     {

@@ -65,6 +65,11 @@ public sealed partial class ButtonSetting
 
         PlayButtonSoundEnter();
         overlay.DestroyItemProps(true, true, false);
+
+        // With nothing of one's own placed, the button takes away a shared layout that may not be edited.
+        if (overlay.PropslistObjs.Count > 0 || !overlay.HasLockedLayout) return;
+        PlayButtonSoundEnter();
+        overlay.SharePropsLockReset();
     }
 
     /// <summary>The HUD's props button: the overlay opens on the player with free props chosen.</summary>
