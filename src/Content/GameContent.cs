@@ -27,8 +27,10 @@ public static class GameContent
         Screens.SceneRoad.Register();
         Screens.PlatformContent.Register();
         Screens.CharaEditScreen.Register();
+        Screens.BuildScreens.Register();
         Vehicles.VehicleContent.Register();
         Events.EventCast.Register();
+        Screens.PainterScreen.Register();
     }
 
     /// <summary>Starts the game: the objects that last the whole run, then the title.</summary>

@@ -15,6 +15,7 @@ global using Chimetown.Game.Save;
 global using Chimetown.Game.Settings;
 global using Chimetown.Game.Sharing;
 global using Chimetown.Game.Talk;
+global using Chimetown.Game.TexturePainter;
 global using Chimetown.Game.Vehicles;
 global using Chimetown.Game.World;
 global using Chimetown.Kits;

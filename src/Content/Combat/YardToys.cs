@@ -172,18 +172,21 @@ public static class YardToys
     {
         const float PuffSeconds = 1.2f, RestSeconds = 2.6f;
 
+        // A method group makes a new delegate at each call, and puffing goes on all day.
+        Action? start, stop;
+
         protected override void OnStart() => After(RestSeconds, Start);
 
         void Start()
         {
             Require<ParticleEmitter>().Emits = true;
-            After(PuffSeconds, Stop);
+            After(PuffSeconds, stop ??= Stop);
         }
 
         void Stop()
         {
             Require<ParticleEmitter>().Emits = false;
-            After(RestSeconds, Start);
+            After(RestSeconds, start ??= Start);
         }
     }
 

@@ -27,7 +27,9 @@ public static class Figure
 
         // Height is only a matter of where the bones are, so people of any height share a mesh.
         var bones = Skeleton.Build(figure, physique.Stretched(looks.Height));
-        figure.Child("Mesh").Child("Body").Add(new SkinnedRenderer
+        var body = figure.Child("Mesh").Child("Body");
+        body.Add(Hems.Sway(bones));
+        body.Add(new SkinnedRenderer
         {
             Mesh = outfit.MeshFor(physique),
             Bones = bones,

@@ -34,7 +34,7 @@ public static class Skeleton
     public static Transform[] Build(SceneObject owner, Physique body)
     {
         var rig = new Rig { SkullCentre = new Vector3(0, .105f, -.005f) * body.HeadScale, SkullRadius = .135f * body.HeadScale, BellyRadius = body.Depth + body.ArmRadius };
-        var bones = new Transform[BodyBones.Count];
+        var bones = new Transform[BodyBones.WithHems];
 
         Transform Add(BodyBone joint, Transform parent, BodyBone? origin, string name, HumanBone? mapped)
         {
@@ -58,13 +58,24 @@ public static class Skeleton
             Add(joint, bones[(int)parent], parent, name + "_R", right);
         }
 
+        foreach (var hem in (ReadOnlySpan<BodyBone>)[BodyBones.HemRight, BodyBones.HemLeft, BodyBones.CapeHem])
+            bones[(int)hem] = NewBone(bones[(int)hem.Carrier()], HemNames[hem - BodyBones.HemRight], Hems.Pivot);
+
         owner.Add(rig);
         return bones;
     }
 
+    static readonly string[] HemNames = ["hem_R", "hem_L", "hem_back"];
+
+    /// <summary>The bones of the hems, which <see cref="Build"/> puts at the end of its list.</summary>
+    public static List<Transform> HemBones(Transform[] bones) =>
+        [bones[(int)BodyBones.HemRight], bones[(int)BodyBones.HemLeft], bones[(int)BodyBones.CapeHem]];
+
     /// <summary>The bind poses of a mesh modelled on <paramref name="body"/>, indexed by <see cref="BodyBone"/>.</summary>
     public static Matrix4x4[] BindPoses(Physique body) =>
-        [.. Enumerable.Range(0, BodyBones.Count).Select(joint => Matrix4x4.CreateTranslation(-body.RestPosition((BodyBone)joint)))];
+        [.. Enumerable.Range(0, BodyBones.WithHems).Select(joint => Matrix4x4.CreateTranslation(-RestPosition(body, (BodyBone)joint)))];
+
+    static Vector3 RestPosition(Physique body, BodyBone joint) => body.RestPosition(joint.Carrier()) + (joint >= BodyBones.HemRight ? Hems.Pivot : Vector3.Zero);
 
     static Transform NewBone(Transform parent, string name, Vector3 offset)
     {

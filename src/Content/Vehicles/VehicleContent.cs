@@ -1,8 +1,9 @@
+using Chimetown.Content.Modelling;
 using Chimetown.Content.Town;
 
 namespace Chimetown.Content.Vehicles;
 
-/// <summary>The cars in the world: the registry with its spot light and groups, the paint and repair bays, the water that sinks cars, and the duck car on the beach.</summary>
+/// <summary>The cars in the world: the registry with its spot light and groups, the paint and repair bays, the water that sinks cars, the duck car on the beach, and the school roof's pennant for the first car up there.</summary>
 public static class VehicleContent
 {
     const string SurfaceSuffix = "Surface";
@@ -44,6 +45,24 @@ public static class VehicleContent
         var duck = Assets.Require<Template>(CarLooks.DuckCar.Path).Copy(beach.Position + new Vector3(7, .1f, 5), Quaternion.Euler(0, 200, 0), root.Transform);
         duck.Get<CarHealth>()?.EnabledONlate();
         Helicopter.Place(root);
+        RoofPennant(root);
+    }
+
+    /// <summary>
+    /// A pennant that goes up on the school's roof, where the ramp comes up, the first time a car is driven up the ramp, and flies there for
+    /// the rest of the day.
+    /// </summary>
+    static void RoofPennant(SceneObject root)
+    {
+        var roof = Landmarks.AtSchool(SchoolArea.Roof);
+        var pennant = new Model()
+            .Post(Palette.Steel, default, .05f, 2.4f, sides: 6)
+            .Box(Palette.Yellow, (.32, 2.15, 0), (.6, .36, .02), .01f)
+            .Sign("屋顶兜风成功！", Palette.White, Palette.Sky, (0, 1.5, 0), (.9, .28), bothSides: true)
+            .ToObject("RoofPennant");
+        pennant.Transform.SetParent(root.Transform, false);
+        pennant.Transform.Position = roof["RampHead"] + new Vector3(-12, 0, 1);
+        root.Zone("RoofPennantZone", roof["RampHead"], new(6, 3, 8)).Add(new EnterVisibleTriggerCar { Obj = pennant });
     }
 
     /// <summary>The one spot light that rides on the driven car's roof, shining ahead; off until the car light button.</summary>

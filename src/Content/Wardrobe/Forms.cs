@@ -38,14 +38,18 @@ sealed class TrunkForm : Form
 
     public override int Sides(Sculpt sculpt) => sculpt.Far ? 6 : sculpt.Close ? 16 : 12;
 
-    public override Weights WeightsAt(float level, Vector3 position)
+    /// <summary>Below the waist a skirt or a coat follows the thighs through its hem's bones, which the wind swings a little.</summary>
+    public override Weights WeightsAt(float level, Vector3 position) => WeightsAt(level, position, BodyBones.HemRight);
+
+    /// <param name="thigh">The right thigh's bone: the hem's, or for trousers, which do not sway, the thigh itself.</param>
+    public Weights WeightsAt(float level, Vector3 position, BodyBone thigh)
     {
         if (level > .3f)
             return Weights.Between(BodyBone.Spine, BodyBone.Chest, Curve.Smooth(.34f, .72f, level));
 
         var split = body.HipX * float.Lerp(1.2f, .55f, Curve.Smooth(Level.Hip, -.6f, level));
         var right = Curve.Smooth(-split, split, position.X);
-        var thighs = Weights.Between(BodyBone.Leg.Mirror(), BodyBone.Leg, right);
+        var thighs = Weights.Between(thigh.Mirror(), thigh, right);
         if (level > -.55f) return Seat(level).Toward(thighs, ThighShare(level, position));
 
         // The front of a hem bends with the knees, and so drapes over them when sitting.
@@ -117,7 +121,7 @@ sealed class LegForm : Form
 
     public override Weights WeightsAt(float level, Vector3 position) => level switch
     {
-        > Fork / 2 => trunk.WeightsAt(level, position),
+        > Fork / 2 => trunk.WeightsAt(level, position, BodyBone.Leg),
         > -.6f => Weights.Between(BodyBone.Hips, BodyBone.Leg, trunk.ThighShare(level, position)),
         > -1.5f => Weights.Between(BodyBone.Leg, BodyBone.Knee, Curve.Smooth(-.84f, -1.16f, level)),
         _ => Weights.Between(BodyBone.Knee, BodyBone.Ankle, Curve.Smooth(-1.86f, -2.1f, level)),

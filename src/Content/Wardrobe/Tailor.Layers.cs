@@ -29,7 +29,7 @@ public sealed partial class Tailor
                 var at = point.Position * new Vector3(1 + fall * .5f, 1, 1) - Vector3.UnitZ * (MathF.Sqrt(fall) * .085f + fall * crest * .02f);
                 at.Y = float.Lerp(at.Y, Body.HeightAt(level), fall);
                 var tint = cloth.Shaded(1 - fall * (1 - crest) * .15f).Tint;
-                grid[row, column] = new(at, point.Normal, tint, Weights.Between(BodyBone.Chest, BodyBone.Spine, fall));
+                grid[row, column] = new(at, point.Normal, tint, Weights.Between(BodyBone.Chest, BodyBones.CapeHem, fall));
             }
         }
 

@@ -92,6 +92,9 @@ static class NightStatues
 
         public EnemyReplaceTrigger[] Statues = [];
 
+        // A method group makes a new delegate at each call, and the watch goes on all day.
+        Action? look;
+
         protected override void OnStart() => Look();
 
         void Look()
@@ -111,7 +114,7 @@ static class NightStatues
                 }
                 statue.Reset();
             }
-            After(EverySeconds, Look);
+            After(EverySeconds, look ??= Look);
         }
     }
 }

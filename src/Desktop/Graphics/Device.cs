@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Chimetown.Desktop;
 
-enum TextureUnit { Main, Shadow, Extra, Streetlight }
+enum TextureUnit { Main, Shadow, Extra, Streetlight, Depth }
 
 enum Blending { Off, Alpha, Add, Premultiplied }
 

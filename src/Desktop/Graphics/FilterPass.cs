@@ -8,28 +8,31 @@ sealed unsafe partial class FilterPass(Device device)
     readonly Dictionary<string, Filter> known = [];
 
     /// <summary>Filters a scene target's picture into an area of the output.</summary>
-    public void Apply(List<Material> filters, RenderTarget scene, RenderTarget output, Rect area)
+    /// <param name="depthRange">The camera's near and far planes, and 1 for a flat view: how the filters read the scene's depth.</param>
+    public void Apply(List<Material> filters, RenderTarget scene, RenderTarget output, Rect area, Vector4 depthRange)
     {
         var source = scene;
         for (var i = 0; i < filters.Count - 1; i++)
         {
             var next = source == scene ? device.Scratch(scene.Width, scene.Height, TargetPurpose.Filtered) : scene;
             next.Open(next.Whole);
-            Run(filters[i], source);
+            Run(filters[i], source, scene, depthRange);
             source = next;
         }
 
         output.Open(area);
-        Run(filters[^1], source);
+        Run(filters[^1], source, scene, depthRange);
     }
 
-    void Run(Material filter, RenderTarget source)
+    // Every filter of a chain reads the scene's own depth, since none of them moves what stands where.
+    void Run(Material filter, RenderTarget source, RenderTarget scene, Vector4 depthRange)
     {
         if (!known.TryGetValue(filter.Shader, out var shader)) known[filter.Shader] = shader = Learn(filter.Shader.Replace('/', '.'));
         var program = device.Use("Screen", shader.File);
         shader.LocateIn(program);
         program.Set(Uniform.Eye, Vector3.Zero, Clock.RealTime);
         program.Set(Uniform.PixelSize, new Vector4(1f / source.Width, 1f / source.Height, source.Width, source.Height));
+        program.Set(Uniform.DepthRange, depthRange);
         for (var i = 0; i < shader.Names.Length; i++)
         {
             var value = filter.GetColor(shader.Names[i]).Vector;
@@ -37,6 +40,7 @@ sealed unsafe partial class FilterPass(Device device)
         }
 
         if (filter.Texture is { } extra) device.Bind(TextureUnit.Extra, extra, mipmapped: false);
+        if (scene.DepthTexture != 0) Device.Bind(TextureUnit.Depth, scene.DepthTexture);
         Device.Bind(TextureUnit.Main, source.ColorTexture);
         device.DrawFullScreen();
     }

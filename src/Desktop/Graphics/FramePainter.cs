@@ -186,8 +186,8 @@ sealed class FramePainter : IPhotographer
         var plain = Device.Scratch((int)area.Width, (int)area.Height, TargetPurpose.Scene);
         var canvas = smooth ? Device.Scratch(plain.Width, plain.Height, TargetPurpose.Smoothed) : plain;
         DrawView(camera, canvas, canvas.Whole, daylight, shadowMap);
-        if (smooth) canvas.CopyTo(plain, plain.Whole);
-        if (camera.Filters.Count > 0) filters.Apply(camera.Filters, plain, output, area);
+        if (smooth) canvas.CopyTo(plain, plain.Whole, withDepth: camera.Filters.Count > 0);
+        if (camera.Filters.Count > 0) filters.Apply(camera.Filters, plain, output, area, new(camera.Near, camera.Viewpoint.Far, camera.IsFlat ? 1 : 0, 0));
         else plain.CopyTo(output, area);
     }
 

@@ -23,9 +23,12 @@ sealed unsafe class RenderTarget : IDisposable
         var samples = purpose == TargetPurpose.Smoothed ? SmoothSamples : 0;
         if (depthOf is not null && (depthOf.Width, depthOf.Height) == (width, height) && samples == 0)
         {
-            (depthBuffer, borrowsDepth) = (depthOf.depthBuffer, true);
-            Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.DepthAttachment, Gl.Renderbuffer, depthBuffer);
+            (depthBuffer, DepthTexture, borrowsDepth) = (depthOf.depthBuffer, depthOf.DepthTexture, true);
+            if (DepthTexture != 0) Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, DepthTexture, 0);
+            else Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.DepthAttachment, Gl.Renderbuffer, depthBuffer);
         }
+        else if (hasDepth && purpose == TargetPurpose.Scene && samples == 0)
+            Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, DepthTexture = MakeDepth(width, height), 0);
         else if (hasDepth) depthBuffer = AttachBuffer(Gl.DepthAttachment, Gl.Depth24, samples);
         if (samples > 0)
         {
@@ -42,6 +45,12 @@ sealed unsafe class RenderTarget : IDisposable
     public int Height { get; private init; }
     public TargetPurpose Purpose { get; }
     public uint ColorTexture { get; private set; }
+
+    /// <summary>
+    /// The depth as a texture that the camera filters read, for a scene's own picture (its own or the one it borrows); 0 where the
+    /// depth is a plain buffer.
+    /// </summary>
+    public uint DepthTexture { get; }
 
     public int LastUsed { get; set; }
 
@@ -94,13 +103,15 @@ sealed unsafe class RenderTarget : IDisposable
         Gl.Clear(color is null ? Gl.DepthBit | Gl.StencilBit : Gl.DepthBit | Gl.StencilBit | Gl.ColorBit);
     }
 
-    public void CopyTo(RenderTarget other, Rect area)
+    /// <param name="withDepth">Also copies the depth into a target of the same size that keeps it as a texture.</param>
+    public void CopyTo(RenderTarget other, Rect area, bool withDepth = false)
     {
         Gl.Disable(Gl.ScissorTest);
         Gl.BindFramebuffer(Gl.ReadFramebuffer, framebuffer);
         Gl.BindFramebuffer(Gl.DrawFramebuffer, other.framebuffer);
         var filter = area.Size == Whole.Size ? Gl.Nearest : Gl.Linear;
-        Gl.BlitFramebuffer(0, 0, Width, Height, (int)area.X, (int)area.Y, (int)area.Max.X, (int)area.Max.Y, Gl.ColorBit, filter);
+        var depth = withDepth && other.DepthTexture != 0 && area == other.Whole && area.Size == Whole.Size ? Gl.DepthBit : 0;
+        Gl.BlitFramebuffer(0, 0, Width, Height, (int)area.X, (int)area.Y, (int)area.Max.X, (int)area.Max.Y, Gl.ColorBit | depth, filter);
     }
 
     /// <summary>Replaces the texture's size and pixels, with straight alpha.</summary>
@@ -129,6 +140,17 @@ sealed unsafe class RenderTarget : IDisposable
         return texture;
     }
 
+    static uint MakeDepth(int width, int height)
+    {
+        Device.ForgetTextures();
+        uint texture;
+        Gl.BindTexture(Gl.Texture2D, texture = Gl.Make(Gl.GenTextures));
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Depth24, width, height, 0, Gl.Depth, Gl.UnsignedInt, null);
+        GpuTexture.SetSampling(Gl.Nearest, Gl.Nearest, Gl.ClampToEdge);
+        Device.ForgetTextures();
+        return texture;
+    }
+
     /// <summary>Frees a colour texture that <see cref="MakeColor"/> made and no target draws into.</summary>
     public static void FreeColor(uint texture)
     {
@@ -148,7 +170,12 @@ sealed unsafe class RenderTarget : IDisposable
     public void Dispose()
     {
         Gl.Free(Gl.DeleteFramebuffers, framebuffer);
-        if (!borrowsDepth) Gl.Free(Gl.DeleteRenderbuffers, depthBuffer);
+        if (!borrowsDepth)
+        {
+            Gl.Free(Gl.DeleteRenderbuffers, depthBuffer);
+            Gl.Free(Gl.DeleteTextures, DepthTexture);
+        }
+
         Gl.Free(Gl.DeleteRenderbuffers, colorBuffer);
         Gl.Free(Gl.DeleteTextures, ColorTexture);
         Device.ForgetTextures();

@@ -9,7 +9,7 @@ enum Uniform
     Model, NormalMatrix, Tint, ShadeTint, Tiling, Finish, HueShift, Glow, Portrait, Shaft, Ink, Pen, Iris, IrisRim, IrisCover,
     ShadowMatrix, ShadowShape, LampPlaces, LampColors, LampCones, StreetlightFrame,
     SunGlow, SunPlace, CloudLit, CloudShade, PixelSize,
-    MainTexture, ShadowTexture, ExtraTexture, StreetlightTexture,
+    MainTexture, ShadowTexture, ExtraTexture, StreetlightTexture, DepthTexture, DepthRange,
 }
 
 /// <summary>Switches in the shaders; each becomes a #define in capitals.</summary>
@@ -73,6 +73,7 @@ sealed unsafe class ShaderProgram : IDisposable
         Set(Uniform.ShadowTexture, (int)TextureUnit.Shadow);
         Set(Uniform.ExtraTexture, (int)TextureUnit.Extra);
         Set(Uniform.StreetlightTexture, (int)TextureUnit.Streetlight);
+        Set(Uniform.DepthTexture, (int)TextureUnit.Depth);
     }
 
     public uint Id { get; }

@@ -8,8 +8,6 @@ public partial class PoliceManager { public bool KeikanChase(bool Near, SceneObj
 public partial class PickupItem : Component;
 public partial class PoliceManager { public void PoliceDie(SceneObject? attacker) { } }
 public partial class PoliceManager { public SceneObject? PoliceManCopy, PoliceWomanCopy; }
-public partial class AgentController : Component { public Transform? target; }
-public partial class AICarDriver : Component { public float currentSpeed; }
 public partial class AgentPolice : Component { public void StopSiren() { } }
 public partial class USR_AICar : Component;
 public partial class USR_WaypointTracker : Component { public Transform? waypointTarget; }

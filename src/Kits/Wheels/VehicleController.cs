@@ -62,6 +62,12 @@ public class VehicleController : Component
     /// <summary>Time stands still for the car: its inputs are ignored.</summary>
     public bool paused;
 
+    /// <summary>
+    /// Another driver sets the wheels' torques and steering: the controller only carries the body on the wheels, and adds nothing
+    /// of its own.
+    /// </summary>
+    public bool DrivenElsewhere { get; set; }
+
     /// <summary>Wrecked: it takes no input until mended.</summary>
     public bool BrokenFlag;
 
@@ -121,7 +127,7 @@ public class VehicleController : Component
     protected override void OnStep()
     {
         if (Rigidbody is not { } body || body.Kinematic || Wheels.Length == 0) return;
-        var driving = HasInput && !paused && !BrokenFlag;
+        var driving = (HasInput || DrivenElsewhere) && !paused && !BrokenFlag;
         if (body.IsSleeping && !driving) return;
         if (driving) Unpark(body);
         if (parked) return;
@@ -129,6 +135,11 @@ public class VehicleController : Component
 
         var seconds = Clock.StepSeconds;
         m_speed = Vector3.Dot(body.Velocity, Transform.Forward);
+        if (DrivenElsewhere)
+        {
+            Carry(body, seconds);
+            return;
+        }
         var (throttle, brake) = driving ? (throttleInput, brakeInput) : (0, 0);
         ChooseGear(throttle);
         var motor = Motor(throttle);
@@ -158,6 +169,15 @@ public class VehicleController : Component
         HoldAxles(body);
         if (IsGrounded) body.AddForce(-Transform.Up * (DownForce * m_speed * m_speed));
         engineRpm = Maths.MoveTowards(engineRpm, EngineRpm(throttle), 6000 * seconds);
+    }
+
+    /// <summary>Steps the wheels with the torques and steering someone else gave them.</summary>
+    void Carry(Body body, float seconds)
+    {
+        var share = body.Mass / Wheels.Length;
+        foreach (var wheel in Wheels) wheel.Step(body, share, seconds, Transform);
+        HoldAxles(body);
+        if (IsGrounded) body.AddForce(-Transform.Up * (DownForce * m_speed * m_speed));
     }
 
     /// <summary>Metres a second of a knock that sets a parked car free to be pushed.</summary>

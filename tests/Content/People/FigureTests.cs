@@ -21,6 +21,33 @@ public class FigureTests : EngineTest
     }
 
     [Fact]
+    public void AGaleDriftsASkirtsHemAFewCentimetresDownwindAndNeverLiftsItWhileTrousersStayPut()
+    {
+        var girl = Figure.Build(Looks.Typical(FigureKind.Schoolgirl)).Spawn();
+        var boy = Figure.Build(Looks.Typical(FigureKind.Schoolboy)).Spawn();
+        var (skirt, trousers) = (girl.Find("Mesh/Body")!.Require<SkinnedRenderer>(), boy.Find("Mesh/Body")!.Require<SkinnedRenderer>());
+        Seconds(1);
+        var (skirtStill, trousersStill) = (skirt.Bake().Positions, trousers.Bake().Positions);
+
+        var wind = new SceneObject("Wind").Spawn();
+        wind.Add(new WindZone { Strength = 30 });
+        wind.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+        Seconds(2);
+        var (skirtBlown, trousersBlown) = (skirt.Bake().Positions, trousers.Bake().Positions);
+
+        // Only the cloth that hangs from the hips moves; of that, the hem is the lowest few centimetres.
+        var cloth = skirtStill.Zip(skirtBlown).Where(pair => Vector3.Distance(pair.First, pair.Second) > .001f).ToArray();
+        var hemLevel = cloth.Min(pair => pair.First.Y) + .05f;
+        Assert.InRange(cloth.Max(pair => pair.Second.X - pair.First.X), .02f, .06f);
+        Assert.True(cloth.Max(pair => pair.Second.Y - pair.First.Y) < .004f, "no part of the skirt rises");
+        Assert.True(cloth.Where(pair => pair.First.Y < hemLevel).Max(pair => pair.Second.Y - pair.First.Y) < .002f, "the hem does not lift");
+        // The blazer's hem may drift; his trousers below it do not.
+        Assert.All(trousersStill.Zip(trousersBlown).Where(pair => pair.First.Y < .5f), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 1e-4f));
+        var hem = girl.FindDeep("hem_R")!.Transform;
+        Assert.InRange(Quaternion.Angle(hem.Parent!.Rotation, hem.Rotation), Hems.MostDegrees / 2, Hems.MostDegrees + .05f);
+    }
+
+    [Fact]
     public void EveryShapeOfEveryFaceMovesItVisiblyAndDiffersFromTheOthers()
     {
         foreach (var style in FaceStyle.All)

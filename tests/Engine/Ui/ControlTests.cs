@@ -88,6 +88,31 @@ public class ControlTests : UiTest
     }
 
     [Fact]
+    public void AWheelOverAShortListAtItsEndScrollsThePageRoundIt()
+    {
+        var page = Page.Scroll();
+        var inner = page.Scroll();
+        for (var i = 0; i < 3; i++) inner.Button($"内{i}", heard.Add, $"{i}");
+        inner.View().Tall(120);
+        for (var i = 0; i < 20; i++) page.Button($"行{i}", heard.Add, $"{i}");
+        var over = Middle(inner.View());
+
+        Keyboard.Pointer = over;
+        Keyboard.Wheel = -1;
+        Frames();
+        Keyboard.Wheel = 0;
+        Frames();
+        Assert.True(inner.View().Offset.Y > 0 || page.View().Offset.Y > 0, "the wheel scrolled something");
+        for (var notch = 0; notch < 10; notch++)
+        {
+            Keyboard.Wheel = -1;
+            Frames();
+        }
+        Assert.Equal(inner.View().Range.Y, inner.View().Offset.Y, .01f);
+        Assert.True(page.View().Offset.Y > 0, "past the list's end the page scrolls on");
+    }
+
+    [Fact]
     public void ALongListBindsOnlyTheRowsInView()
     {
         var list = Page.LongList(content => content.ListItem(null, 52), (index, row) => row.Name = $"{index}");

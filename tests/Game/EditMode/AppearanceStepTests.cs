@@ -13,6 +13,14 @@ public sealed class AppearanceStepTests
         Assert.Equal(expected, CanvasPosScale.Round(value));
 
     [Theory]
+    [InlineData(45.832428f, "45.83")]
+    [InlineData(-.00090068f, "0")]
+    [InlineData(89.99998f, "90")]
+    [InlineData(-73.14692f, "-73.15")]
+    [InlineData(1, "1")]
+    public void ALabelShowsTwoDecimalsAtMostAndNoNegativeZero(float value, string shown) => Assert.Equal(shown, CanvasPosScale.Shown(value));
+
+    [Theory]
     // The figure stops at 0.7 and 1.2 on every axis, and the buzzer sounds.
     [InlineData(.7f, -1, false, true, .7f, .7f, true)]
     [InlineData(1.2f, -1, true, true, 1.2f, 1.2f, true)]

@@ -131,4 +131,34 @@ public sealed class AppearanceTests : WorldTest
         Assert.Equal(at.Y + .05f, rig.LocalPosition.Y, 4);
         Assert.Equal((turn.Y + 5) % 360, rig.LocalEulerAngles.Y, 2);
     }
+
+    [Fact]
+    public void WithTheMakerOpenANameGoesToTheMakerAndABlockedOneBringsItsNameBack()
+    {
+        CharaMakeManager.ResetRecord();
+        var maker = new SceneObject(nameof(CharaMakeManager)).Spawn().Add<CharaMakeManager>();
+        Frames();
+        Overlay.Show(true);
+        Frames(2);
+        var field = Overlay.Panels!.Owner.FindDeep("InputName")!.Require<TextField>();
+        var input = field.Require<InputManager>();
+        try
+        {
+            var before = maker.GetName();
+            field.SetSilently("你这个王八蛋啊");
+            input.InputName(field.Text);
+            Assert.Equal(before, maker.GetName());
+            Assert.Equal(InputManager.BlockedWordNotice, CanvasSystemMassageManager.Instance!.textMes.Text);
+
+            // In the world the edited character's name comes back last, over the maker's.
+            Assert.Equal(StatusManager.GetName(Player), field.Text);
+
+            input.InputName("王小明");
+            Assert.Equal("王小明", maker.GetName());
+        }
+        finally
+        {
+            CharaMakeManager.ResetRecord();
+        }
+    }
 }

@@ -113,6 +113,12 @@ public sealed class CameraPanelTests : WorldTest
         buttons.WindRotation(-45);
         Assert.Equal(-45, SettingManager.Instance.windRotation);
         Assert.Equal(-45, Maths.AngleDelta(0, wind.Transform.EulerAngles.Y), 3);
+        foreach (var (from, add) in new[] { (-315, -45), (-315, -50) })
+        {
+            SettingManager.Instance.windRotation = (short)from;
+            buttons.WindRotation(add);
+            Assert.Equal(0, SettingManager.Instance.windRotation);
+        }
     }
 
     [Fact]

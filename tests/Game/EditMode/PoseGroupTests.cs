@@ -49,6 +49,29 @@ public sealed class PoseGroupTests : WorldTest
         Assert.False(liked.Require<GenericAnime>().IsActive);
     }
 
+    ChatHP_UI? BubbleOf(CharacterStatus who) => Array.Find(World.chatUI, bubble => bubble.Owner.Active && bubble.m_Character == who.Owner && bubble.ChatText.Text.Trim().Length > 0);
+
+    [Fact]
+    public void TheWordsReachOneFriendAFrameAndEmptyWordsClearThem()
+    {
+        Open();
+        CharacterStatus[] friends = [Place(BodyKind.ChildGirl, new(2, 0, 0), 1), Place(BodyKind.Boy, new(-2, 0, 0), 5)];
+        var cold = Place(BodyKind.ChildBoy, new(0, 0, 2), 0);
+        Frames(2);
+        SystemSettingManager.CharaEditChatStr = "一起加油！";
+
+        Overlay.SetSameWords(true);
+        Assert.Single(friends, friend => BubbleOf(friend) is not null);
+        Frames();
+        Assert.All(friends, friend => Assert.True(BubbleOf(friend) is { distance: 30, ChatVisibleTime: > 990 }, friend.Owner.Name));
+        Assert.Null(BubbleOf(cold));
+
+        SystemSettingManager.CharaEditChatStr = "";
+        Overlay.SetSameWords(true);
+        Frames(3);
+        Assert.All(friends, friend => Assert.Null(BubbleOf(friend)));
+    }
+
     [Fact]
     public void TheReachNeverShrinksBelowAMetreAndTurningTheSameWayReachesTheWholeSphere()
     {

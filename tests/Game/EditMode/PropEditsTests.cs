@@ -218,6 +218,23 @@ public sealed class PropEditsTests : WorldTest
         Assert.Equal(5, Overlay.GetItemHeadAngle().X, 3);
     }
 
+    [Fact]
+    public void TheSwitchesKeepPhysicsWithCollisionAndShowWhatTheyChanged()
+    {
+        PlaceCube();
+        Overlay.SetItemObj(10374, false);
+        var bag = Overlay.PropslistObjs[^1];
+        var switches = new SceneObject().Add<ToggleSetting>();
+        Assert.True(Overlay.togglePhysics!.Owner.Active, "a new bag shows its physics switch");
+        switches.SetItemPropsCollision(false);
+        Assert.True(bag.Require<Body>().Kinematic);
+        Assert.False(Overlay.togglePhysics.IsOn);
+        switches.SetItemPropsPhysics(true);
+        Assert.False(bag.Require<Body>().Kinematic);
+        Assert.Contains(bag.GetAllInChildren<Collider>(), part => !part.IsZone && part.Enabled);
+        Assert.True(Overlay.toggleCollision!.IsOn);
+    }
+
     [Theory]
     [InlineData(0, 1, 1)]
     [InlineData(8, 1, 0)]

@@ -47,10 +47,33 @@ static partial class BenchCommand
         {
             MeasureLayoutLoad(player, overlay);
             overlay.itemParentType = CanvasCharaEditManager.ItemParentType.Props;
+            propStep = MeasurePropStep(overlay);
             overlay.DestroyItemProps(true, true, false);
             overlay.itemParentType = target;
         };
     }
+
+    const double PropStepBudget = 6;
+    const int PropSteps = 40;
+
+    static double propStep = double.NaN;
+
+    /// <summary>One press of a move button on a prop among the 340, with the walking mesh rebuilt for it: the median of many.</summary>
+    static double MeasurePropStep(CanvasCharaEditManager overlay)
+    {
+        overlay.SetSelectedProps(overlay.PropslistObjs.Count / 2, false, true, false);
+        var times = new double[PropSteps];
+        for (var i = 0; i < PropSteps; i++)
+        {
+            var before = Stage.ThreadMilliseconds();
+            overlay.SetItemPosAdd(i % 2 == 0 ? .01f : -.01f, 0, 0);
+            times[i] = Stage.ThreadMilliseconds() - before;
+        }
+
+        return Median(times);
+    }
+
+    static (string Key, double Value, double Budget)[] PropsFigures() => [("prop_step_ms", propStep, PropStepBudget)];
 
     const double LayoutLoadBudget = 5;
     const int LayoutSlot = 100, LayoutLoadMostFrames = 3000;

@@ -136,6 +136,7 @@ static partial class BenchCommand
             ("share_reply_ms", shareReplies, ShareReplyBudget),
             ("share_post_ms", sharePosts, SharePostBudget),
             .. EditFigures(empty),
+            .. PropsFigures(),
             .. LayoutFigures(empty),
         ];
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));

@@ -6,9 +6,9 @@ namespace Chimetown.Workbench;
 /// <summary>The animator ignores a state that it lacks, so only these checks would ever tell.</summary>
 static class MotionChecks
 {
-    // The quoted words in a call that plays states, and in a field that holds one.
+    // The quoted words in a call that plays states, and in a field or a pose constant that holds one.
     const string InCall = """\b(?:TryStartGenericAnime|SetAnimeStart|AnimeStart|CrossFade|[Aa]nimator[?!]?\.Play)\((?:[^";\n]*?"([^"\n]*)")+""";
-    const string InField = """(?:\{ State|StateName|AnimeName|AnimeState)\b(?: \{[^}]*\})? = "([^"\n]+)(?=")""";
+    const string InField = """(?:\{ State|StateName|AnimeName|AnimeState|const string \w+Pose)\b(?: \{[^}]*\})? = "([^"\n]+)(?=")""";
 
     [Check]
     static IEnumerable<string> EveryNamedMotionIsProvided()

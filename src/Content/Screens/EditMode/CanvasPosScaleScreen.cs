@@ -9,7 +9,7 @@ public static partial class CharaEditScreen
     {
         var holder = root.Box("CanvasPosScale").Fill();
         var window = holder.Window("角色", Icons.Move, PosScaleWidth);
-        window.Frame.At(Anchor.Left, 16);
+        window.Frame.At(Anchor.TopRight, -16, -RightHudBand);
         var close = window.Bar.IconButton("ClosePosScale", Icons.Close, holder.Hider(), 44);
         close.Skinned(Theme.Ghost).Colored(Color.Clear);
         close.Owner.GetInChildren<Picture>()?.Color = Color.White;

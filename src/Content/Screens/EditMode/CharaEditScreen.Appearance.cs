@@ -203,6 +203,7 @@ public static partial class CharaEditScreen
         shown.Button("隐藏人物", null, Icons.Eye).Does(b => b.VisibleChara, 0).Padded((4, 0, 4, Theme.Lip));
         shown.Button("显示人物", null, Icons.Person).Does(b => b.VisibleChara, 1).Padded((4, 0, 4, Theme.Lip));
         page.Option("显示喷气背包", t => t.JetpackVisibleONOFF, true);
+        page.Option("显示对话气泡", t => t.VisibleSpeechBubble, ToggleSetting.tType.SpeechBubble);
     }
 
     static void HoldHands(Widget page, CharaEditPanels panels)

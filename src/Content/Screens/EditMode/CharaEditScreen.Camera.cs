@@ -19,7 +19,7 @@ public static partial class CharaEditScreen
     /// <summary>The first filter group's number in its panel's name.</summary>
     const int FirstFilterGroup = 9;
 
-    /// <summary>Degrees that one press turns the wind.</summary>
+    /// <summary>Degrees that one press turns the wind; positive turns it to the right, seen from above.</summary>
     const int WindTurn = 45;
 
     /// <summary>The world's wind, still until the scenery panel raises it.</summary>
@@ -119,7 +119,9 @@ public static partial class CharaEditScreen
         var turn = wind.Row(6, "风向").Padded((8, 0)).Tall(44);
         turn.Text("风向").Grow();
         panels.WindRotationText = turn.Text("0°").Bold().OneLine().Centred().Sized(84, 40);
-        turn.Button("转 45°", null, Icons.Refresh).Does(b => b.WindRotation, WindTurn);
+        var turns = wind.Grid(2, 46, 6);
+        turns.Button("左转", null, Icons.Left).Does(b => b.WindRotation, -WindTurn).Padded((4, 0, 4, Theme.Lip));
+        turns.Button("右转", null, Icons.Right).Does(b => b.WindRotation, WindTurn).Padded((4, 0, 4, Theme.Lip));
         wind.Note("风会吹动头发和衣摆。");
 
         page.Section("花瓣");

@@ -95,7 +95,7 @@ public static partial class CharaEditScreen
         Pairs(page, ("站着别动", b => Handlers.Bind(b.SetAI_ONOFF_Mob, false)), ("自由活动", b => Handlers.Bind(b.SetAI_ONOFF_Mob, true)));
         Pairs(page, ("跟我走", b => Handlers.Bind(b.PosemodeFollowMe, true)), ("原地等", b => Handlers.Bind(b.PosemodeFollowMe, false)));
 
-        var words = page.Field("大家一起说的话", null).Named("GroupWords");
+        var words = page.Field("大家要说的话", null).Named("GroupWords");
         words.Committed = words.Owner.Add<ButtonSetting>().SetCharaEditChatText;
         Pairs(page, ("一起说", b => Handlers.Bind(b.SetSameWords, true)), ("不说了", b => Handlers.Bind(b.SetSameWords, false)));
         page.Option("不互相推挤", t => t.PoseModeIgnoreCollision);

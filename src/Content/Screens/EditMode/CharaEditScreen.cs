@@ -6,7 +6,12 @@ namespace Chimetown.Content.Screens;
 /// </summary>
 public static partial class CharaEditScreen
 {
-    const float Width = 470, Height = 680;
+    /// <summary>
+    /// The window's size, and the bands at the top of the screen that it and the transform window leave to the HUD: on the left the
+    /// menu, map, trophies and help with the mood counts under them, on the right save, photo and skip a minute. In the screen's
+    /// reference pixels.
+    /// </summary>
+    const float Width = 470, LeftHudBand = 146, RightHudBand = 104, Margin = 12, Height = 720 - LeftHudBand - Margin;
 
     public static void Add(Scene scene, SystemManager world)
     {
@@ -30,7 +35,8 @@ public static partial class CharaEditScreen
         var root = new SceneObject("Panels").Add(new Widget()).Fill();
         var setting = root.Owner.Add<ButtonSetting>();
         var window = root.Window("编辑角色", Icons.Pencil, Width, Height, setting.CloseCharaEdit);
-        window.Frame.At(Anchor.Right, -16).Named("MainPanel");
+        // On the left, since the close-up frames the character right of the middle.
+        window.Frame.At(Anchor.TopLeft, 16, -LeftHudBand).Named("MainPanel");
         var name = window.Title.OneLine();
 
         // Hiding leaves the HUD's button that brings the overlay back, on the same key.

@@ -38,7 +38,8 @@ public static class GameMenuScreen
         var cast = left.Grid(5, 168, gap: 8);
         var members = castTitles.Select((title, index) => Member(cast, title, index)).ToList();
         left.Section("生活");
-        AddActions(left.Grid(3, 92, gap: 8));
+        // Four to a row, so that the window stays clear of the screen's top edge and of the clock over its title bar.
+        AddActions(left.Grid(4, 92, gap: 8));
 
         right.Section("移动位置");
         var (weaponShop, hideout) = AddWarps(right.Grid(3, 64, gap: 8), screen.Owner.Child("WarpPoints"));

@@ -31,7 +31,7 @@ public static class Ridables
     public static readonly (string Kind, Func<SceneObject> Make)[] Placed =
     [
         ("Segway", Segway), ("Bicycle1", () => Bicycle(Red)), ("Bicycle2", () => Bicycle(Blue)), ("Wheelchair", Wheelchair),
-        ("BabyCar", BabyCar), ("Sanrinsya", Tricycle), ("Ukiwa", SwimRing), ("Danboru", CardboardBox),
+        ("BabyCar", BabyCar), ("Sanrinsya", Tricycle), ("Ukiwa", SwimRing), ("Danboru", CardboardBox), ("PedalCar", PedalCar),
     ];
 
     public static void Register()
@@ -101,6 +101,34 @@ public static class Ridables
         Seat(bike, fit, new(0, .38f, -.1f), pelvis: .54f, size: .5f);
         return Wire(root, bike, Kind.Sanrinsya, new(-.6f, 0, 0), (0, .3, 0), (.5, .6, .8));
     }
+
+    /// <summary>The pedal car, child-sized: its car part pushes it along and turns its front wheels, the rider sits low with the
+    /// hands on the little steering wheel and the feet on the pedals.</summary>
+    public static SceneObject PedalCar()
+    {
+        var root = new SceneObject("PedalCar");
+        var fit = root.Child("Fit");
+        PedalCarBody.AddTo(fit);
+        var car = new CarMainController { torque = 60, maxAngle = 28 };
+        (car.FL, car.FR, car.BL, car.BR) = (Tyre(fit, "WheelFL", (.27, .1, .3)), Tyre(fit, "WheelFR", (-.27, .1, .3)),
+            Tyre(fit, "WheelBL", (.27, .1, -.3)), Tyre(fit, "WheelBR", (-.27, .1, -.3)));
+        var wheel = SteeringWheel.ToObject("SteeringWheel").Transform;
+        Place(fit, wheel, (0, .44, .06));
+        wheel.LocalEulerAngles = new(-35, 0, 0);
+        var ride = new PedalCarController { AnimeState = "Sanrinsya.Ride", Speed = 1.6f, Car = car };
+        var hands = Grips(wheel, new(.08f, 0, 0));
+        var feet = (Point(fit.Transform, "Foot.R", new(.07f, .16f, .3f)), Point(fit.Transform, "Foot.L", new(-.07f, .16f, .3f)));
+        Points(ride, hands, feet);
+        Seat(ride, fit, new(0, .3f, -.2f), pelvis: .54f, size: .5f);
+        root.Add(car);
+        Wire(root, ride, Kind.Sanrinsya, new(-.65f, 0, 0), (0, .3, 0), (.54, .5, .96));
+
+        // It rolls on its wheels, so its body does not drag on the ground.
+        root.Require<BoxCollider>().Friction = 0;
+        return root;
+    }
+
+    static Transform Tyre(SceneObject fit, string name, Xyz at) => PedalCarWheel.AddTo(fit.Child(name, at.V)).Transform;
 
     public static SceneObject Segway()
     {

@@ -102,6 +102,25 @@ static class RideModels
         .Mirror(m => m.Rod(Charcoal, (.05, 0, 0), (.07, 0, 0), .01f))
         .Rod(Charcoal, (.07, 0, 0), (.07, -.08, 0), .01f).Rod(Charcoal, (-.07, 0, 0), (-.07, .08, 0), .01f);
 
+    /// <summary>A child's pedal car: a rounded red body open at the top, a seat, a bonnet with lamps and a grille; the wheels and the
+    /// steering wheel are parts. It has no solid box of its own: the car's body is the one that rests on the ground.</summary>
+    public static Model PedalCarBody => field ??= new Model()
+        .Cushion(Red, (0, .24, .02), (.5, .26, .92), .45f)
+        .Cushion(Charcoal, (0, .37, -.14), (.36, .06, .42), .5f)
+        .Cushion(Yellow, (0, .3, -.2), (.3, .06, .26), .5f).Block(Yellow, (0, .3, -.34), (.3, .2, .04))
+        .Box(Red.Lightened(.15f), (0, .38, .24), (.4, .03, .3), .01f, (-8, 0, 0))
+        .Box(Sky.Glowing, (0, .46, .1), (.34, .1, .012), .004f, (-25, 0, 0))
+        .Mirror(m => m.Disc(Lemon.Glowing, (.15, .28, .48), .04f, .02f, (90, 0, 0)).Disc(Red.Glowing, (.17, .28, -.44), .03f, .015f, (90, 0, 0)))
+        .Box(Silver, (0, .2, .48), (.22, .08, .02), .01f);
+
+    public static Model PedalCarWheel => field ??= Wheel(.1f, Charcoal, White);
+
+    /// <summary>The little steering wheel on its column, about the column's axis.</summary>
+    public static Model SteeringWheel => field ??= new Model()
+        .Rod(Charcoal, (0, 0, .1), (0, 0, 0), .012f)
+        .Ring(Charcoal, .09f, default, .014f, (90, 0, 0), sides: 14)
+        .Rod(Silver, (-.09, 0, 0), (.09, 0, 0), .008f);
+
     /// <summary>A big cardboard box, open at the top, to sit in.</summary>
     public static Model BigBox => field ??= new Model()
         .Box(Color.Hex(0xD2A56D), (0, .01, 0), (.6, .02, .8), 0)

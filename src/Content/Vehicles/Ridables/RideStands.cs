@@ -22,9 +22,9 @@ static class RideStands
     /// <summary>Two swim rings afloat in the school's pool.</summary>
     static readonly Vector3[] Rings = [Plots.SchoolPool.Centre + new Vector3(3, 2.1f, 6), Plots.SchoolPool.Centre + new Vector3(-4, 2.1f, -3)];
 
-    /// <summary>At the playground, by its benches: a baby car, a tricycle and a cardboard box to play with.</summary>
+    /// <summary>At the playground, by its benches: a baby car, a tricycle, a pedal car and a cardboard box to play with.</summary>
     static readonly (Xyz At, float Yaw, string Kind)[] Playground = [((-7, .02, -14.6), 80, "BabyCar"), ((-3.4, .02, -14), 30, "Sanrinsya"),
-        ((3.6, .02, -14.2), 10, "Danboru")];
+        ((3.6, .02, -14.2), 10, "Danboru"), ((1.6, .02, -11.6), 250, "PedalCar")];
 
     [Site]
     static void Build(TownBuilder town)

@@ -51,10 +51,11 @@ static class HudControls
         world.Tpad_ButtonMission = world.Tpad_ButtonTrophy;
 
         world.Tpad_ButtonSave = panel.Menu("Save", Icons.Save, Key.F5, "存档").Fixed(Anchor.TopRight, 33, TopRow + 27.7f);
-        world.Tpad_ButtonCamera = panel.Menu("Camera", Icons.Camera, Key.P, "拍照").CentredAt(Anchor.TopRight, -95, TopRow).Owner;
-
-        // Hidden until there is a build mode to open; it then takes the photo button's place, which moves left.
-        panel.Menu("Build", Icons.Hammer, Key.K, "建造").Hidden().CentredAt(Anchor.TopRight, -95, TopRow);
+        // The build button takes the photo button's old place and the photo button moves one place left; the save button, when it
+        // comes, stands left of that, and the painter's beyond it.
+        world.Tpad_ButtonCamera = panel.Menu("Camera", Icons.Camera, Key.P, "拍照").CentredAt(Anchor.TopRight, -160, TopRow).Owner;
+        panel.Menu("Build", Icons.Hammer, Key.K, "建造").CentredAt(Anchor.TopRight, -95, TopRow);
+        panel.Menu("Paint", Icons.Brush, Key.F7, "画贴图").CentredAt(Anchor.TopRight, -290, TopRow);
         panel.Menu("TimePlus", Icons.Forward, Key.N, "快进").CentredAt(Anchor.TopRight, -30, TopRow);
     }
 

@@ -3,6 +3,8 @@
 in vec2 vUv;
 
 uniform sampler2D MainTexture;
+uniform sampler2D DepthTexture;
+uniform vec4 DepthRange;   // near, far, 1 for a flat view
 uniform vec4 PixelSize;
 uniform vec4 _P;
 uniform vec4 _Tint;
@@ -12,6 +14,15 @@ out vec4 result;
 vec3 at(vec2 uv) { return texture(MainTexture, uv).rgb; }
 
 float luma(vec3 c) { return dot(c, vec3(0.3, 0.59, 0.11)); }
+
+// How far from the eye the scene is at a point, in metres, from the depth that its picture was drawn with.
+float metres(vec2 uv)
+{
+    float depth = texture(DepthTexture, uv).r;
+    float near = DepthRange.x, far = DepthRange.y;
+    if (DepthRange.z > 0.5) return mix(near, far, depth);
+    return 2.0 * far * near / (far + near - (2.0 * depth - 1.0) * (far - near));
+}
 
 // What is brighter than a threshold, gathered from a wide ring about the pixel. Taps fall between pixels, so that each reads
 // four for the price of one.
@@ -44,11 +55,12 @@ void main()
     float glow = luma(bright(uv, threshold, 3.0)) * 0.35 + luma(max(c - threshold, 0.0)) * 0.1;
     c += glow * share * _Tint.rgb * _P.y;
 #elif VARIANT == 5
-    // Mist in the colour _Tint that thickens towards the horizon and above it. _P.x is where it starts, as a share of the
-    // height from the bottom; _P.y how thick it grows.
-    float rise = smoothstep(clamp(_P.x, 0.0, 1.0), 0.62, uv.y);
-    float thick = clamp(_P.y, 0.0, 3.0) * 0.55;
-    c = mix(c, _Tint.rgb, clamp(rise * thick + 0.08 * thick, 0.0, 0.92));
+    // Mist in the colour _Tint that thickens with the distance, so that what stands near stays clear wherever it is on the
+    // screen and the sky is the thickest. _P.x is where it starts, in hundreds of metres; _P.y how thick it grows.
+    float start = clamp(_P.x, 0.0, 10.0) * 100.0;
+    float thick = clamp(_P.y, 0.0, 3.0);
+    float mist = 1.0 - exp(-max(metres(uv) - start, 0.0) * 0.012 * thick);
+    c = mix(c, _Tint.rgb, clamp(mist, 0.0, 0.92));
 #elif VARIANT == 20
     // A soft bright haze with pale edges and drifting sparkles.
     vec3 soft = (at(uv + PixelSize.xy * vec2(3, 2)) + at(uv - PixelSize.xy * vec2(3, 2)) + at(uv + PixelSize.xy * vec2(-2, 3)) + at(uv - PixelSize.xy * vec2(-2, 3))) * 0.25;

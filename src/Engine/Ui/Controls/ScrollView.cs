@@ -76,10 +76,15 @@ public class ScrollView : UiPart, IDraggable, IWheelable
     {
     }
 
+    /// <summary>
+    /// Scrolls by the wheel. A view that is already at its end that way, or has nothing to scroll, hands the wheel on to the view
+    /// round it, so that a short list inside a long page never holds the page still under the pointer.
+    /// </summary>
     public void OnWheel(PointerEvent pointer)
     {
         var direction = Vertical ? Vector2.UnitY : Horizontal ? Vector2.UnitX : default;
-        MoveTo(Offset - direction * pointer.Wheel * UnitsPerNotch);
+        if (!MoveTo(Offset - direction * pointer.Wheel * UnitsPerNotch) && Owner.Parent is { } outside)
+            Ui.Send<IWheelable>(Ui.Receiver<IWheelable>(outside), static (handler, wheel) => handler.OnWheel(wheel));
     }
 
     protected internal override void Arrange()
@@ -94,12 +99,14 @@ public class ScrollView : UiPart, IDraggable, IWheelable
         MoveTo(Offset);
     }
 
-    void MoveTo(Vector2 offset)
+    /// <summary>False when the content stays where it was.</summary>
+    bool MoveTo(Vector2 offset)
     {
         offset = Vector2.Clamp(offset, default, Range);
         if (Content is null || offset == Offset)
-            return;
+            return false;
         Content.Position = new Vector2(-offset.X, offset.Y);
         Scrolled?.Invoke();
+        return true;
     }
 }

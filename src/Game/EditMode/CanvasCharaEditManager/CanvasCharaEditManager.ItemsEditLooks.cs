@@ -135,8 +135,13 @@ public sealed partial class CanvasCharaEditManager
                 }
 
                 if (!onlyOne) item.GetOrAdd<AutoDestroyMaterials>();
-                foreach (var particles in item.GetAllInChildren<ParticleEmitter>()) particles.StartColor = cl;
-                if (onlyOne) return;
+                if (onlyOne) break;
+            }
+
+            // Flames and steam have no surface, only their particles, which take the colour as they are born.
+            if (info is null)
+            {
+                foreach (var particles in item.GetAllInChildren<ParticleEmitter>()) particles.StartColor = cl with { A = ColorAlphaSet ? cl.A : particles.StartColor.A };
             }
         }
         catch (Exception error)

@@ -254,10 +254,16 @@ public sealed partial class CanvasPosScale : Component
     static void ShowRow(Vector3? value, Label? x, Label? y, Label? z)
     {
         if (value is not { } v) return;
-        x?.Text = v.X.ToString(CultureInfo.InvariantCulture);
-        y?.Text = v.Y.ToString(CultureInfo.InvariantCulture);
-        z?.Text = v.Z.ToString(CultureInfo.InvariantCulture);
+        x?.Text = Shown(v.X);
+        y?.Text = Shown(v.Y);
+        z?.Text = Shown(v.Z);
     }
+
+    /// <summary>
+    /// A value as its label shows it: to two decimals, as a step rounds it, since a label between two buttons has no room for more.
+    /// The numeric window shows it whole. Adding 0 turns a rounded -0 into 0.
+    /// </summary>
+    public static string Shown(float value) => (Round(value) + 0f).ToString("0.##", CultureInfo.InvariantCulture);
 
     static void Refuse() => SoundManager.Instance.PlaySe("buis");
 }

@@ -20,9 +20,16 @@ public sealed class InputManager : Component
 
     static bool Blocked(string text) => DestroyManager.Instance?.IsSensitiveWord(text) == true;
 
-    /// <summary>Renames the edited character. A blocked word is refused, with a notice, and the old name comes back.</summary>
+    /// <summary>The maker's notice of a blocked name is a short popup: the player is still looking at the name.</summary>
+    public const float MakerBlockedWordSeconds = 2;
+
+    /// <summary>
+    /// Renames the maker's character while the maker is open, and then the edited character in the world. A blocked word is refused,
+    /// with a notice, and the old name comes back.
+    /// </summary>
     public void InputName(string text)
     {
+        if (CharaMakeManager.Instance is { } maker) NameInMaker(maker, text);
         if (World is not { } world || CanvasCharaEditManager.Instance?.EditCharaStatus.OrNull() is not { } status) return;
         if (Blocked(text) || string.IsNullOrWhiteSpace(text))
         {
@@ -41,6 +48,19 @@ public sealed class InputManager : Component
         CanvasCharaEditManager.Instance.EditCharaName?.Text = text;
         if (status.Owner.Tag == SystemManager.PlayerTag && SaveGameManager.Instance is { } saves && (uint)world.m_CharaNum < (uint)saves.ChangedNameSaveFlag.Count)
             saves.ChangedNameSaveFlag[world.m_CharaNum] = true;
+    }
+
+    // A blank name is put back too, without a notice, as in the world.
+    void NameInMaker(CharaMakeManager maker, string text)
+    {
+        if (Blocked(text) || string.IsNullOrWhiteSpace(text))
+        {
+            if (Blocked(text)) CanvasSystemMassageManager.Instance?.Show(BlockedWordNotice, MakerBlockedWordSeconds);
+            inputField?.SetSilently(maker.GetName());
+            return;
+        }
+
+        maker.SetName(text);
     }
 
     /// <summary>The line that the overlay's speak button says. A blocked word is refused, with a notice, and the field emptied.</summary>

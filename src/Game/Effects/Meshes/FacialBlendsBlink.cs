@@ -9,6 +9,9 @@ public sealed class FacialBlendsBlink : Component
 
     int left = -1, right = -1;
 
+    // A method group makes a new delegate at each call, and blinking goes on all day.
+    Action? close, open;
+
     /// <summary>Whether the lids are shut at this moment.</summary>
     public bool Shut { get; private set; }
 
@@ -18,19 +21,19 @@ public sealed class FacialBlendsBlink : Component
         if (Face?.Mesh is not { } mesh) return;
         left = mesh.ShapeIndex(SkinnedMeshCombiner.SlotPrefix + "Blink_Left");
         right = mesh.ShapeIndex(SkinnedMeshCombiner.SlotPrefix + "Blink_Right");
-        After(Dice.Range(LeastGap, MostGap), Close);
+        After(Dice.Range(LeastGap, MostGap), close ??= Close);
     }
 
     void Close()
     {
         Set(100);
-        After(ShutSeconds, Open);
+        After(ShutSeconds, open ??= Open);
     }
 
     void Open()
     {
         Set(0);
-        After(Dice.Range(LeastGap, MostGap), Close);
+        After(Dice.Range(LeastGap, MostGap), close ??= Close);
     }
 
     void Set(float weight)

@@ -113,7 +113,7 @@ public sealed class WaterAnim2 : Component
     protected override void OnStart()
     {
         tlength = MaterialManager.Instance?.WaterTextures is { Length: > 0 } water ? water.Length : NormalTextures.Length;
-        if (tlength > 0) After(1 / fps, Increment);
+        if (tlength > 0) Every(1 / fps, Increment, 1 / fps);
         Enabled = false;
     }
 
@@ -121,7 +121,6 @@ public sealed class WaterAnim2 : Component
     public void Increment()
     {
         counter = (counter + 1) % tlength;
-        After(1 / fps, Increment);
     }
 
     protected override void OnUpdate()
@@ -145,7 +144,11 @@ public sealed class FollowTarget : Component
 
     public targetType mTargetType;
 
-    protected override void OnStart() => Follow();
+    protected override void OnStart()
+    {
+        Follow();
+        Every(RepeatSeconds, Follow, RepeatSeconds);
+    }
 
     void Follow()
     {
@@ -158,7 +161,6 @@ public sealed class FollowTarget : Component
         {
             Transform.Position = player.Position + (Vector3.Up * 3);
         }
-        After(RepeatSeconds, Follow);
     }
 }
 

@@ -24,13 +24,16 @@ public sealed class RandomWalk : Component
     public float MinWalkSpd = .5f;
     public bool ImmediatelyStart = true;
 
+    // A method group makes a new delegate at each call, and this one renews itself all day.
+    Action? randomCheck;
+
     protected override void OnStart()
     {
         mStatus = Get<CharacterStatus>();
         mAI = Get<CharacterAI>();
         mGanime = Get<GenericAnime>();
         cnt = ImmediatelyStart ? Dice.Range(.1f, .2f) : Dice.Range(minCnt, minCnt + 4);
-        After(cnt, RandomCheckInvoke);
+        After(cnt, randomCheck ??= RandomCheckInvoke);
     }
 
     public void RandomCheckInvoke()
@@ -45,7 +48,7 @@ public sealed class RandomWalk : Component
         else mGanime?.SetAnimeStart(RandomAnimeBase[choice - 1], "", "", "", "", false, false, true, false, false, false);
 
         cnt = Dice.Range(minCnt + 2, minCnt + 9);
-        After(cnt, RandomCheckInvoke);
+        After(cnt, randomCheck ??= RandomCheckInvoke);
     }
 
     void Stroll()

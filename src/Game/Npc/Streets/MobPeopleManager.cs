@@ -25,6 +25,9 @@ public sealed class MobPeopleManager : Component
     /// <summary>Per slot, the place its mob was last set up for.</summary>
     public List<PlaceID> mArea = [];
 
+    // A method group makes a new delegate at each call, and this one renews itself all day.
+    Action? check;
+
     /// <summary>The slot that the walk over the pool has come to.</summary>
     public int i;
 
@@ -53,7 +56,7 @@ public sealed class MobPeopleManager : Component
         }
         if (SystemManager.Instance.Exists() && i < mArea.Count && i < Mobs.Count) CheckSlot(SystemManager.Instance.m_CharaPlace);
         i++;
-        After(StepSeconds, Check);
+        After(StepSeconds, check ??= Check);
     }
 
     void CheckSlot(PlaceID place)

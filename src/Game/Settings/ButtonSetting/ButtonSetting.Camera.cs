@@ -47,12 +47,12 @@ public sealed partial class ButtonSetting
         Overlay?.ShowWind();
     }
 
-    /// <summary>Turns the wind about the vertical; a full turn or more starts again from 0.</summary>
+    /// <summary>Turns the wind about the vertical, either way; a full turn or more starts again from 0, not from what is left over.</summary>
     public void WindRotation(int add)
     {
         PlayButtonSound();
         var turned = Settings.windRotation + add;
-        Settings.windRotation = (short)(turned >= 360 ? 0 : turned);
+        Settings.windRotation = (short)(turned is >= 360 or <= -360 ? 0 : turned);
         World.drapeWind.OrNull()?.Transform.Rotation = Quaternion.Euler(0, Settings.windRotation, 0);
         Overlay?.ShowWind();
     }

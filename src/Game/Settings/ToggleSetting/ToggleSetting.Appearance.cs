@@ -9,4 +9,11 @@ public sealed partial class ToggleSetting
         ButtonSetting.RecordCharacterEdit();
         CanvasCharaEditManager.Instance?.JetpackVisibleONOFF(on);
     }
+
+    /// <summary>Shows or hides the edited character's speech bubbles.</summary>
+    public void VisibleSpeechBubble(bool on)
+    {
+        ButtonSetting.RecordCharacterEdit();
+        CanvasCharaEditManager.Instance?.VisibleSpeechBubble(on);
+    }
 }

@@ -129,14 +129,16 @@ public sealed partial class ChatHP_UI : Component
         var world = SystemManager.Instance;
         var fromPlayer = Vector3.Distance(TargetPosition.Position, world.m_Charactertransform.Position);
         var point = world.mainCamera.ToScreen(TargetPosition.Position + offset);
-        _isVisible = fromPlayer <= distance && m_Character.IsLive && point.Z > 0 && point.X > 0 && point.X < Screen.Width && point.Y > 0
+        // The edit overlay can switch a character's bubbles off; its line then waits, unshown, until they are on again.
+        var muted = m_Character.Get<CharacterStatus>() is { FukidashiON: false };
+        _isVisible = !muted && fromPlayer <= distance && m_Character.IsLive && point.Z > 0 && point.X > 0 && point.X < Screen.Width && point.Y > 0
             && !BehindAWall(world.mainCamera.Transform.Position, TargetPosition.Position);
         (Metres, WantedPixel) = (fromPlayer, point.XY);
         if (!_isVisible) HideUI();
         else if (health is { m_MaxHealth: > 0 }) LifeBar.Fill = health.m_CurrentHealth / health.m_MaxHealth;
 
         // Over the map an overheard line would lie across the place names; it waits, as the bubbles do, until the map closes.
-        if (_isVisible || fromPlayer >= SubtitleMetres || ChatVisibleTime <= SubtitleLeastSeconds || JimakuEventON || ShownInABubble(world)
+        if (_isVisible || muted || fromPlayer >= SubtitleMetres || ChatVisibleTime <= SubtitleLeastSeconds || JimakuEventON || ShownInABubble(world)
             || BubbleCrowd.IsMapOpen)
             LeaveSubtitle();
         else TakeSubtitle();

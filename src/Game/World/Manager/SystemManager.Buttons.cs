@@ -54,7 +54,8 @@ public sealed partial class SystemManager
         if (Pressed("Talk", Tpad_ButtonTalk) && isUp && !isWaitingSentaku) WithClick(BeginTalk);
         if (Pressed("Radar") && isUp && !isWaitingSentaku) WithClick(OpenMap);
         if (Pressed("Help")) WithClick(OpenHelp);
-        if (Pressed("Build")) OpenBuildMode();
+        if (Pressed("Build")) WithClick(OpenBuildMode);
+        if (Pressed("Paint") && isUp && !isWaitingSentaku && !Scenes.IsLoaded("EditorTexture")) WithClick(addEditorTextureScene);
         if (TouchInput.Released("Trophy")) WithClick(OpenTrophies);
         if (TouchInput.Released("TimePlus")) WithClick(SkipAMinute);
         if (Pressed("Buy", Tpad_ButtonBuy) && isUp && m_ShoppingTrigger.OrNull() is { } shop) WithClick(shop.ShoppingCanvasShow);
@@ -147,19 +148,36 @@ public sealed partial class SystemManager
         m_CanvasSelectSaveSlot.Active = true;
     }
 
+    /// <summary>The build mode: the edit overlay closes, the HUD and the player go, and the camera flies free over the props.</summary>
     void OpenBuildMode()
     {
-        if (CanvasBuild.Instance is not { } build) return;
+        if (CanvasCharaEditManager.Instance.OrNull() is { Owner.Active: true } overlay)
+        {
+            overlay.Owner.Active = false;
+            Tpad_PoseMode.Active = false;
+        }
+
+        HideGameSetting();
         ShowTpadCanvas(false);
         Hide(CanvasInfoManager.Instance);
         TPC_Canvas.Active = false;
         m_Character.Active = false;
-        CanvasEditorCamera.Instance?.show();
-        build.show();
-        build.showPropsType(CanvasCharaEditManager.PropsType.All);
-        build.refreshInuseList();
+        CanvasEditorCamera.show();
+        CanvasBuild.show();
+        CanvasBuild.Instance?.showPropsType(CanvasCharaEditManager.PropsType.All);
+        CanvasBuild.Instance?.refreshInuseList();
         m_CameraController.Enabled = false;
-        SceneEditorManager.getInstance()?.setEnable(true);
+        SceneEditorManager.getInstance().setEnable(true);
+    }
+
+    /// <summary>Back from the build mode: the HUD, the player and the camera that follows them.</summary>
+    public void CloseBuildMode()
+    {
+        ShowTpadCanvas(true);
+        SetActive(CanvasInfoManager.Instance.OrNull()?.Owner, true);
+        TPC_Canvas.Active = true;
+        m_Character.Active = true;
+        m_CameraController.Enabled = true;
     }
 
     void OpenPoseMode()

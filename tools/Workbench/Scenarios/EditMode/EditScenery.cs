@@ -48,12 +48,16 @@ static class EditScenery
         player.Expect(Buzzed(player) && settings.windPower == ButtonSetting.MostWind, "past a gale only the buzzer sounds");
         var gale = Bend(player, hair);
         player.Expect(gale > still + 5, $"the gale streams the hair out ({still:0.0}° still, {gale:0.0}° in the gale)");
-        player.ScrollToAndClick("转 45°");
-        player.Click("转 45°");
+        player.ScrollToAndClick("右转");
+        player.Click("右转");
         player.Wait(2);
         player.Shot("wind-6-from-the-left");
-        for (var turn = 3; turn <= 8; turn++) player.Click("转 45°");
-        player.Expect(settings.windRotation == 0 && player.Sees("0°"), "eight turns of 45° bring the wind round to 0");
+        for (var turn = 3; turn <= 8; turn++) player.Click("右转");
+        player.Expect(settings.windRotation == 0 && player.Sees("0°"), "eight turns of 45° to the right bring the wind round to 0");
+        player.Click("左转");
+        player.Expect(settings.windRotation == -45 && player.Sees("-45°"), "a turn to the left from 0 goes below it");
+        for (var turn = 2; turn <= 8; turn++) player.Click("左转");
+        player.Expect(settings.windRotation == 0 && player.Sees("0°"), "eight turns to the left bring it round to 0 too");
     }
 
     static void Petals(Player player, CanvasCharaEditManager overlay)

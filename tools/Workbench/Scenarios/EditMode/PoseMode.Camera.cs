@@ -55,16 +55,16 @@ static partial class PoseMode
 
     static void CameraFreeze(Player player, CameraController camera)
     {
-        player.Click("停住");
+        player.ScrollToAndClick("停住");
         player.Frames(2);
         player.Expect(Clock.Scale == 0, "the camera panel's switch freezes the world too");
-        player.Click("远近/Less");
+        player.ScrollToAndClick("远近/Less");
         player.Expect(Clock.Scale == 1, "a camera step plays");
         var played = player.WaitUntil(() => Clock.Scale == 0, "time freezes again after the step", 3);
         player.Expect(played is > .8f and < 1.4f, $"about one second plays ({played:0.00} s)");
-        player.Click("停住");
+        player.ScrollToAndClick("停住");
         player.Expect(Clock.Scale == 1, "unfreezing lets the world run");
-        player.Click("镜头复原");
+        player.ScrollToAndClick("镜头复原");
     }
 
     static void Filter(Player player)

@@ -52,10 +52,10 @@ static partial class PoseMode
 
     static void Freeze(Player player, CanvasCharaEditManager overlay)
     {
-        player.Click("停住");
+        player.ScrollToAndClick("停住");
         player.Frames(2);
         player.Expect(Clock.Scale == 0 && overlay.IsFrozen, "the world stands still");
-        player.Click("下一个");
+        player.ScrollToAndClick("下一个");
         player.Expect(Clock.Scale == 1, "a step plays");
         var played = player.WaitUntil(() => Clock.Scale == 0, "time freezes again", 3);
         player.Expect(played is > .8f and < 1.4f, $"about one second plays ({played:0.00} s)");
@@ -65,7 +65,7 @@ static partial class PoseMode
     // The reset's brief play must not freeze a world whose overlay has gone.
     static void ResetWhileFrozen(Player player)
     {
-        player.Click("恢复站姿");
+        player.ScrollToAndClick("恢复站姿");
         player.Expect(Clock.Scale == 1, "the reset pose settles");
         player.Press(Key.Escape);
         player.WaitUntil(() => !CanvasCharaEditManager.isActive, "Escape closes the overlay");

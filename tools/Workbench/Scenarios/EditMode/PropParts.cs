@@ -152,8 +152,8 @@ static class PropParts
         player.WaitToSee("镜头位置");
         player.ScrollToAndClick("风力/More");
         for (var level = 2; level <= ButtonSetting.MostWind; level++) player.Click("风力/More");
-        player.ScrollToAndClick("转 45°");
-        player.Click("转 45°");
+        player.ScrollToAndClick("右转");
+        player.Click("右转");
         player.Wait(4);
         var flying = Droop(cloth);
         player.Expect(flying < hanging - .1f, $"the gale lifts the flag ({hanging:0.00} m of droop still, {flying:0.00} m in the gale)");

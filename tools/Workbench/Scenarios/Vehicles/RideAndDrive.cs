@@ -5,7 +5,7 @@ namespace Chimetown.Workbench;
 /// <summary>
 /// A round of what can be ridden and driven. The small vehicles first: a bicycle from the school's shed with its bell and its foot
 /// put down, a swing shared with a child who is then asked off, a segway slowed by a wall, the swim ring in the pool, the baby car,
-/// a wheelchair and the cardboard box. The cars follow in <see cref="Cars"/>.
+/// the playground's pedal car, a wheelchair and the cardboard box. The cars follow in <see cref="Cars"/>.
 /// </summary>
 static partial class RideAndDrive
 {
@@ -19,6 +19,7 @@ static partial class RideAndDrive
         Segway(player);
         SwimRing(player);
         Pushed(player, "BabyCar", Plots.Playground.Centre, "baby-car");
+        PedalCar(player);
         Pushed(player, "Wheelchair", Landmarks.HospitalReception.Position, "wheelchair");
         Box(player);
         Cars(player);
@@ -152,6 +153,26 @@ static partial class RideAndDrive
         player.Expect(Vector3.Distance(vehicle.Transform.Position.Flat, from.Flat) > 1, $"the {name} rolls along");
         player.Shot(shot);
         GetOff(player, vehicle);
+    }
+
+    static void PedalCar(Player player)
+    {
+        var car = GetOn(player, Nearest<PedalCarController>(Plots.Playground.Centre, _ => true));
+        var (from, heading) = (car.Transform.Position, car.Transform.Forward);
+        player.KeysDown(Key.W);
+        player.Wait(1.5f);
+        var pushed = car.Transform.Position - from;
+        player.Expect(Vector3.Dot(pushed.Flat, heading.Flat) > 1, $"W pushes the pedal car along its nose, {pushed.Flat.Length():0.0} m");
+        var yaw = car.Transform.EulerAngles.Y;
+        player.KeysDown(Key.D);
+        player.Wait(1);
+        player.Expect(car.Car!.FL!.LocalEulerAngles.Y > 20, $"the front wheels turn with the steering ({car.Car.FL.LocalEulerAngles.Y:0})");
+        var turned = (car.Transform.EulerAngles.Y - yaw + 540) % 360 - 180;
+        player.Expect(turned > 15, $"and the rolling car turns right, {turned:0} degrees");
+        player.Shot("pedal-car");
+        player.KeysUp(Key.W, Key.D);
+        GetOff(player, car);
+        player.Expect(car.Car is { Enabled: false }, "out of the car, the keys no longer push it");
     }
 
     static void Box(Player player)

@@ -5,7 +5,8 @@ namespace Chimetown.Workbench;
 
 /// <summary>
 /// The sports car from the girl's garden: its horn, doors, roof and five views, its lamps at half past seven, a coat of paint, the
-/// repair shop's refusal and then its repair, the prize for driving onto the school's roof, and the paint still on after a continue.
+/// repair shop's refusal and then its repair, the prize and the pennant for driving onto the school's roof, and the paint still on after
+/// a continue.
 /// </summary>
 static class SportsCarRound
 {
@@ -158,6 +159,8 @@ static class SportsCarRound
         var foot = Landmarks.AtSchool(SchoolArea.CarPark)["RampFoot"];
         CarTrouble.Arrange(car, foot.Position + Vector3.Up * .3f - foot.Rotation * Vector3.Forward * 6, foot.Rotation);
         var head = Landmarks.AtSchool(SchoolArea.Roof)["RampHead"].Position;
+        var pennant = Scenes.FindAll<EnterVisibleTriggerCar>().Single().Obj;
+        player.Expect(!pennant.Active, "no pennant flies on the roof before a car has been up");
         player.HoldUntil(() => car.Transform.Position.Z > head.Z - 14, "driving up the ramp", 20, Key.W);
         player.HoldUntil(() => car.Kmh < 3, "stopping at the top", 4, Key.S);
         player.Expect(car.Transform.Position.Y > head.Y - 2 && Vector3.Dot(car.Transform.Up, Vector3.Up) > .95f, "the car climbed the ramp on its wheels");
@@ -167,6 +170,7 @@ static class SportsCarRound
         CarTrouble.Arrange(car, car.Transform.Position with { X = head.X + 9 } + Vector3.Up * .2f, turn);
         player.HoldUntil(() => TrophyManager.Instance?.MissionCheck(Trophy.ID.CarSchoolRoof) == true, "driving onto the school's roof", 6, Key.W);
         player.Hold(1, Key.S);
+        player.Expect(pennant.Active, "the car up there puts the roof's pennant up");
         player.Shot("school-roof");
     }
 

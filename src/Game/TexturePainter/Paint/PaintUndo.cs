@@ -1,0 +1,77 @@
+namespace Chimetown.Game.TexturePainter;
+
+/// <summary>
+/// A painter stroke as two whole snapshots of the draw texture, before and after. Running it writes the earlier one back and
+/// files a <see cref="RedoTextureDraw"/>. The snapshots are shared by every record made from them, and never written to.
+/// </summary>
+public sealed class UndoTextureDraw : GameUndo
+{
+    public Texture? mTexture2D;
+    public PackedColor[] mStartColors = [], mEndColors = [];
+
+    public void setData(Texture tex, PackedColor[] startColors, PackedColor[] endColors) =>
+        (mTexture2D, mStartColors, mEndColors) = (tex, startColors, endColors);
+
+    public override void destroy()
+    {
+    }
+
+    public override void undo() =>
+        new CmdTextureDrawRedo { mTexture2D = mTexture2D!, mColors = mStartColors, mStartColors = mStartColors, mEndColors = mEndColors }.execute();
+}
+
+/// <summary>The inverse of <see cref="UndoTextureDraw"/>: running it writes the later snapshot back.</summary>
+public sealed class RedoTextureDraw : GameUndo
+{
+    public Texture? mTexture2D;
+    public PackedColor[] mStartColors = [], mEndColors = [];
+
+    public void setData(Texture tex, PackedColor[] startColors, PackedColor[] endColors) =>
+        (mTexture2D, mStartColors, mEndColors) = (tex, startColors, endColors);
+
+    public override void destroy()
+    {
+    }
+
+    public override void undo() =>
+        new CmdTextureDrawUndo { mTexture2D = mTexture2D!, mColors = mEndColors, mStartColors = mStartColors, mEndColors = mEndColors }.execute();
+}
+
+/// <summary>Files a redo record, then writes the earlier pixels back.</summary>
+public sealed class CmdTextureDrawRedo
+{
+    public required Texture mTexture2D;
+    public required PackedColor[] mColors, mStartColors, mEndColors;
+
+    public void execute()
+    {
+        RedoTextureDraw redo = new();
+        redo.setData(mTexture2D, mStartColors, mEndColors);
+        UndoSystem.getInstance().addUndo(redo);
+        PaintUndo.Write(mTexture2D, mColors);
+    }
+}
+
+/// <summary>Files an undo record, then writes the later pixels back.</summary>
+public sealed class CmdTextureDrawUndo
+{
+    public required Texture mTexture2D;
+    public required PackedColor[] mColors, mStartColors, mEndColors;
+
+    public void execute()
+    {
+        UndoTextureDraw undo = new();
+        undo.setData(mTexture2D, mStartColors, mEndColors);
+        UndoSystem.getInstance().addUndo(undo);
+        PaintUndo.Write(mTexture2D, mColors);
+    }
+}
+
+static class PaintUndo
+{
+    public static void Write(Texture texture, PackedColor[] colors)
+    {
+        colors.AsSpan().CopyTo(texture.Pixels);
+        texture.Apply();
+    }
+}
