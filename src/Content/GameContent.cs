@@ -29,6 +29,7 @@ public static class GameContent
         Screens.CharaEditScreen.Register();
         Screens.BuildScreens.Register();
         Vehicles.VehicleContent.Register();
+        Events.EventCast.Register();
         Screens.PainterScreen.Register();
     }
 

@@ -65,6 +65,10 @@ public static class WorldScene
         Townsfolk.Specials.Add,
         Townsfolk.Robbers.Add,
         Townsfolk.Conversations.Add,
+        Events.ShopTables.Add,
+        Events.EveningEvents.Add,
+        Events.NightSchool.Add,
+        Events.WaterwayEvents.Add,
         Vehicles.VehicleContent.Add,
     ];
 

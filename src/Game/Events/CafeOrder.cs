@@ -29,15 +29,91 @@ public sealed partial class CafeOrder : Component
 
     static SystemManager World => SystemManager.Instance;
 
+    /// <summary>The counter's menu, in its order.</summary>
+    public List<ItemSub> itemsub = [];
+
+    /// <summary>Who serves here; a counter without one asks the town for its shop's clerk at the first order.</summary>
+    public SceneObject? ShopCharacter;
+
+    /// <summary>How near the sushi chef must be for the counter's own menu, as a squared distance in square metres.</summary>
+    const float ChefNearSquared = 300;
+
+    /// <summary>The sushi menu's lines, as the shop writes them.</summary>
+    static readonly string[] SushiMenu = ["特上    ￥2800", "  上     ￥2000", "  並     ￥1200", "おまかせ ￥時価"];
+
+    /// <summary>Sitting down to order: the sushi menu at the sushi counter, a haircut at the salon, the shop's wares anywhere else.</summary>
     public void OrderStart()
     {
-        if (m_shopCharaType != ShopCharaType.BeautySalon || ChangeClothCanvasManager.Instance is not { } wardrobe) return;
+        if (HasFoodServed()) return;
+        if (m_shopCharaType != ShopCharaType.BeautySalon && World.m_Sit is { isSat: false } sitting && sitting.m_SitObject?.Owner == Owner)
+        {
+            // The dish is laid before the guest, so the menu waits until the guest has settled on the seat.
+            Run(OrderWhenSeated(sitting));
+            return;
+        }
+
+        if (m_shopCharaType != ShopCharaType.None && !ShopCharacter.Exists())
+        {
+            ShopCharacter = StudentManager.Instance?.GetClerkFromType(m_shopCharaType);
+        }
+        World.m_ShopCharacter = ShopCharacter;
+
+        if (m_shopCharaType == ShopCharaType.Sushiya && TryOrderSushi()) return;
+        if (m_shopCharaType != ShopCharaType.BeautySalon)
+        {
+            ShoppingCanvasShow();
+            return;
+        }
 
         // Nobody is given a haircut they cannot pay for.
-        if (World.RefusesToPay(HaircutYen)) return;
+        if (ChangeClothCanvasManager.Instance is not { } wardrobe || World.RefusesToPay(HaircutYen)) return;
         wardrobe.LiFaDian = true;
         wardrobe.Show(true, false);
         CallTheStylist();
+    }
+
+    /// <summary>Seconds that a guest may take to settle before the order is given up.</summary>
+    const float SettleSeconds = 4;
+
+    IEnumerator<Wait> OrderWhenSeated(Sit sitting)
+    {
+        for (var waited = 0f; !sitting.isSat && waited < SettleSeconds; waited += Clock.Delta) yield return Wait.Frame;
+        if (sitting is { isSat: true, IsActive: true } && sitting.m_SitObject?.Owner == Owner) OrderStart();
+    }
+
+    /// <summary>A dish still on this table keeps the menu shut until it is eaten.</summary>
+    bool HasFoodServed()
+    {
+        foreach (var meal in Owner.GetAllInChildren<EatTrigger>())
+        {
+            if (meal.Get<Collider>() is { Enabled: true }) return true;
+        }
+        foreach (var set in Owner.GetAllInChildren<SusiEatTrigger>())
+        {
+            if (set.Get<Collider>() is { Enabled: true }) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Inside the sushi shop with the chef at hand, the chef takes the order himself.</summary>
+    bool TryOrderSushi()
+    {
+        if (!World.InSusiya() || ShopCharacter.OrNull() is not { } chef || SusiyaManager.Instance is not { } shop) return false;
+        if (World.GetDistancePlayer(chef.Transform.Position) >= ChefNearSquared) return false;
+
+        (shop.m_ChatEvent, shop.m_CharacterStatus) = (chef.Get<ChatEvent>(), chef.Get<CharacterStatus>());
+        (shop.ItemSubs, shop.ChairTrm) = ([.. itemsub], Transform);
+        if (SentakuManager.Instance is { } choices) choices.sentaku = SentakuManager.Sentaku.Sushiya;
+        World.ShowSentakusi(Localize.FindChat("何にいたしましょう？"), Array.ConvertAll(SushiMenu, Localize.FindKey), chef, Owner,
+            SentakuManager.Sentaku.Sushiya);
+        shop.m_ChatEvent?.isWaitSentaku = true;
+        return true;
+    }
+
+    /// <summary>The counter's wares on the shop's own list.</summary>
+    public void ShoppingCanvasShow()
+    {
+        if (ShoppingSentakuManager.Instance is { } list) list.UpdateSentakusiCanvas(itemsub);
     }
 
     /// <summary>The stylist leaves the counter with comb and scissors, and works behind the chair until the customer stands up.</summary>

@@ -1,29 +1,14 @@
 // Members that other code already calls and that do nothing yet. Building one deletes its line.
 namespace Chimetown.Game.Events;
 
-public partial class SusiEatTrigger : Component;
 
 public partial class RidingClubManager : Component { public static RidingClubManager? Instance; }
 public partial class RidingClubManager { public void CharacterBeginCheck() { } }
-public partial class HoneoManager : Component { public static HoneoManager? Instance; }
-public partial class HoneoManager { public void CharacterBeginCheck() { } }
 public partial class UFOManager : Component { public static UFOManager? Instance; }
 public partial class UFOManager { public void CharacterBeginCheck() { } }
-public partial class SentaiManager : Component { public static SentaiManager? Instance; }
-public partial class SentaiManager { public void CharacterBeginCheck() { } }
-public partial class ChapelEventManager : Component { public static ChapelEventManager? Instance; }
-public partial class ChapelEventManager { public void CharacterBeginCheck() { } }
-public partial class BeachBBQManager : Component { public static BeachBBQManager? Instance; }
-public partial class BeachBBQManager { public void CharacterBeginCheck() { } }
-public partial class SuiroGaikotuManager : Component { public static SuiroGaikotuManager? Instance; }
-public partial class SuiroGaikotuManager { public void CharacterBeginCheck() { } }
 public partial class SwanManager : Component { public static SwanManager? Instance; }
 public partial class SwanManager { public void SwanShow() { } }
 public partial class SwanManager { public void SwanHide() { } }
-public partial class SusiyaManager : Component { public static SusiyaManager? Instance; }
-public partial class SusiyaManager { public bool Open; }
-public partial class SusiyaManager { public void OpenShop() { } }
-public partial class SusiyaManager { public void CloseShop() { } }
 public partial class YakuzaEventManager : Component { public static YakuzaEventManager? Instance; }
 public partial class YakuzaEventManager { public void Reset() { } }
 public partial class YakuzaEventManager { public void DestroyMob() { } }
@@ -81,10 +66,8 @@ public partial class ScrubManager { public void StartMakeScrub() { } }
 public partial class KinkaiManager { public int Level; }
 public partial class GoutouManager { public void EventStart(int level) { } }
 public partial class GoutouManager { public void AddKilled() { } }
-public partial class SusiyaManager { public void EventSusiSet(int answer) { } }
 public partial class UFOMissionManager { public void EventStart(int level) { } }
 public partial class SongDLTrigger { public void StartDownload(int cnum, int snum) { } }
-public partial class CafeOrder { public List<ItemSub> itemsub = []; }
 public partial class KateikaManager : Component { public static KateikaManager? Instance; }
 public partial class KateikaManager { public bool AnkouClearFlag; }
 public partial class KateikaManager { public void AnkouLifeReset() { } }

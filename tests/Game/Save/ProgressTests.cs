@@ -79,16 +79,14 @@ public sealed class ProgressTests : WorldTest
         Assert.True(mark.Active);
     }
 
-    /// <summary>These can only be earned through the town's events, vehicles and the like, which it has not got yet.</summary>
+    /// <summary>These can only be earned through the town's missions, vehicles and the like, which it has not got yet.</summary>
     [Fact]
     public void TrophiesThatCannotBeEarnedYetAreNeitherListedNorCounted()
     {
         Trophy.ID[] unbuilt =
         [
-            Trophy.ID.Event_Gaikotu, Trophy.ID.Event_Yakuza, Trophy.ID.Sushiya_Eat, Trophy.ID.Event_Ankou,
-            Trophy.ID.Event_UFO, Trophy.ID.Event_Zou, Trophy.ID.Event_LostPerson, Trophy.ID.Event_Radoravo,
-            Trophy.ID.Event_TeddyShowClear, Trophy.ID.Event_PartyPeople, Trophy.ID.Event_Wedding1, Trophy.ID.Suiro,
-            Trophy.ID.ScrubCollect, Trophy.ID.SuiroGaikotu, Trophy.ID.KickBox, Trophy.ID.OnigokoLV1, Trophy.ID.OnigokoLV2,
+            Trophy.ID.Event_Yakuza, Trophy.ID.Event_Ankou, Trophy.ID.Event_UFO, Trophy.ID.Event_Radoravo,
+            Trophy.ID.Event_TeddyShowClear, Trophy.ID.ScrubCollect, Trophy.ID.KickBox, Trophy.ID.OnigokoLV1, Trophy.ID.OnigokoLV2,
             Trophy.ID.OnigokoLV3, Trophy.ID.OnigokoLV4, Trophy.ID.OnigokoLV5, Trophy.ID.GoutouLV1, Trophy.ID.GoutouLV2,
             Trophy.ID.GoutouLV3, Trophy.ID.GoutouLV4, Trophy.ID.GoutouLV5, Trophy.ID.BlackSheckerLV1, Trophy.ID.BlackSheckerLV2,
             Trophy.ID.JiraiJokyo, Trophy.ID.UFOmissionStage1, Trophy.ID.UFOmissionStage2, Trophy.ID.UFOmissionStage3,
@@ -96,12 +94,13 @@ public sealed class ProgressTests : WorldTest
         ];
         Assert.All(unbuilt, id => Assert.True(Trophies.trophys[(int)id].Skip, $"{id}"));
         Press(Key.T);
-        Assert.Equal("0 / 33", CanvasTrophyManager.Instance!.Count.Text);
-        Assert.False(UiQuery.Shows(Localize.FindKey(nameof(Trophy.ID.Sushiya_Eat))));
+        Assert.Equal("0 / 41", CanvasTrophyManager.Instance!.Count.Text);
+        Assert.False(UiQuery.Shows(Localize.FindKey(nameof(Trophy.ID.ScrubCollect))));
+        Assert.True(UiQuery.Shows(Localize.FindKey(nameof(Trophy.ID.Sushiya_Eat))));
         Assert.True(UiQuery.Shows(Localize.FindKey(nameof(Trophy.ID.Event_Ga))));
         Press(Key.Escape);
 
-        Trophies.MissionClear(Trophy.ID.Sushiya_Eat);
+        Trophies.MissionClear(Trophy.ID.ScrubCollect);
         Assert.False(CanvasTrophyManager.Instance.NewMark!.Owner.Active);
     }
 

@@ -36,6 +36,8 @@ static partial class BenchCommand
         ("shops", Landmarks.ShoppingStreet, 16, 0),
         ("park", new((-156, 7.9, -30), 180), 16, 20),
         ("night", Landmarks.ShoppingStreet, 19, 30),
+        ("beach-party", Plots.Barbecue.Mark((0, 0, 12), 180), 18, 0),
+        ("chapel", Landmarks.ChapelDoor.Beside((0, 0, -1.5), 180), 19, 0),
         (DriveView.Name, Landmarks.PoliceArrivalsSchool[0], 16, 0),
     ];
 

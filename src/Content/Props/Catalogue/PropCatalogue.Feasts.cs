@@ -20,12 +20,6 @@ public static partial class PropCatalogue
         Stew(Shiro_SisiNabe, "野猪肉锅", 2500, Cookery.Crust, Rose);
         Stew(Shiro_Yudohu, "汤豆腐", 1000, Ice, White);
         Stew(UnagiYanagawa, "鳗鱼蛋锅", 1800, Yellow, Cookery.Gravy);
-        Dish(SushiWasabimori, "芥末寿司", 500, m => Morsels(m, n => n.Ball(White, (0, .018, 0), (.07, .036, .04)).Swirl(Lime, (0, .03, 0), .018f)));
-        Dish(SushiWasabiGunkan, "芥末军舰", 500, m =>
-            Morsels(m, n => n.Cushion(Cookery.Nori, (0, .02, 0), (.07, .04, .045)).Blob(Lime, (0, .042, 0), (.06, .025, .036))));
-        Dish(SushiHone, "鱼骨寿司", 100, m =>
-            Morsels(m, n => n.Ball(White, (0, .018, 0), (.07, .036, .04)).Ball(Grey, (.035, .04, 0), (.026, .012, .026))
-            .Box(Grey, (0, .04, 0), (.08, .004, .004), 0).Row(4, (.013, 0, 0), (o, _) => o.Box(Grey, (-.005, .04, 0), (.003, .004, .032), 0))));
         Plated(WagyuRossiniSteak, "鹅肝牛排", 6000, m => m.Cylinder(Cookery.Gravy, (0, .008, 0), .05f, .036f)
             .Cushion(Cookery.Crust, (0, .052, 0), (.07, .02, .055))
             .Ring(Wine, .075f, (0, .009, 0), .007f).Bits(Black, (0, .064, 0), .014f, 3));
@@ -71,9 +65,6 @@ public static partial class PropCatalogue
 
     static Model Skewers(Model m, Color meat) => m.Row(3, (.045, 0, 0), (n, _) => n.At((0, .022, .09), (-90, 0, 0), o => o.Stick(.17f)
         .Row(4, (0, .026, 0), (p, _) => p.Cushion(meat.Glossy, (0, .11, 0), (.034, .025, .02)))));
-
-    static Model Morsels(Model m, Action<Model> piece) => m.Block(Birch, default, (.32, .03, .14))
-        .Row(3, (.1, 0, 0), (n, _) => n.At((0, .03, 0), piece));
 
     static Model Joint(Model m) => m.Rod(Ivory, (0, .01, 0), (0, .23, 0), .01f)
         .Cushion(Cookery.Roast.Glossy, (0, .13, 0), (.085, .13, .085), .6f)

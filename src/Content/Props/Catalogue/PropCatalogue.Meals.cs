@@ -87,9 +87,6 @@ public static partial class PropCatalogue
         HotPot(HotPot_SeafoodSet, "海鲜火锅", Coral);
         HotPot(HotPot_VegeSet, "蔬菜火锅", Leaf);
         HotPot(HotPot_ChopsSet, "排骨火锅", Cookery.Roast);
-        Dish(SushiNami, "寿司", 1000, m => Town.ShopGoods.SushiBoard(m, 0));
-        Dish(SushiJou, "上等寿司", 2000, m => m.Row(2, (0, 0, .16), (n, i) => Town.ShopGoods.SushiBoard(n, i)));
-        Dish(SushiTokujou, "特级寿司", 3000, m => m.Row(3, (0, 0, .16), (n, i) => Town.ShopGoods.SushiBoard(n, i * 2)));
         Dish(UnagiUnajuu, "鳗鱼饭", 2500, m => Town.ShopGoods.EelBox(m));
     }
 

@@ -23,7 +23,7 @@ public static partial class PropCatalogue
     {
         Action[] families =
         [
-            Snacks, FestivalFood, Meals, Feasts, Desserts, Drinks, Gifts, HandThings, Bags, Headwear,
+            Snacks, FestivalFood, Meals, Feasts, SushiSets, Desserts, Drinks, Gifts, HandThings, Bags, Headwear,
             Bedding, Furnishings, Outdoors, BuildingPieces, StageGear, Winter, Festivals, Camping, Household, Breakables, Magic, Vehicles,
         ];
         foreach (var family in families) family();

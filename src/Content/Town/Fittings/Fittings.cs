@@ -21,6 +21,10 @@ public sealed class Fittings
     /// <summary>The seat at a landmark, in the world that was built last.</summary>
     public static SitObject? SeatAt(Landmark place) => latest?.FindSeat(place);
 
+    /// <summary>The seats standing within an area of the ground, in the world that was built last.</summary>
+    public static List<SitObject> SeatsIn(Rect area) =>
+        latest is null ? [] : [.. latest.seats.Where(entry => area.Contains(entry.At.XZ)).Select(entry => entry.Seat)];
+
     public static void Add(Scene scene, SystemManager world)
     {
         var town = world.Trees[0].Parent!;

@@ -68,7 +68,7 @@ public static class ShopTrade
             .Add(new ShoppingTrigger { itemsub = wares }).Owner;
 
     /// <summary>A board on legs that stands before the door.</summary>
-    static SceneObject ClosedSign(SceneObject root, Shop shop, string hours)
+    internal static SceneObject ClosedSign(SceneObject root, Shop shop, string hours)
     {
         var sign = new Model()
             .Mirror(m => m.Post(Palette.Walnut, (.4, 0, -.02), .025f, 1.25f).Block(Palette.Walnut, (.4, 0, -.02), (.06, .05, .36), .01f))

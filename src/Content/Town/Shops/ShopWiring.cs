@@ -21,7 +21,6 @@ public static class ShopWiring
         Zone(root, "Store forecourt", store, 14).Add(new EnterAreaConvenienceHitColliders { num = 1 });
         Zone(root, "Store", store, 4).Add(new EnterAreaConvenienceHitColliders { num = 2 });
         Zone(root, "SusiyaNaka", Shops.Sushi, 6).Add(new EnterArea { AreaName = "SusiyaNaka" });
-        NotServing(root, Shops.Sushi, CafeOrder.ShopCharaType.Sushiya);
         scene.Add(root);
     }
 
@@ -46,10 +45,6 @@ public static class ShopWiring
         })];
     }
 
-    /// <summary>A counter that takes no orders, with a card on it that says so and a clerk who says so too.</summary>
-    static void NotServing(SceneObject root, Shop shop, CafeOrder.ShopCharaType kind) =>
-        CounterCard(root, shop, kind, NotServingLine, "今日暂停供应", "欢迎改日光临", ShopFurniture.TableTop);
-
     /// <summary>
     /// The weapon shop's counter while its clerk is away: a card that says so and points to where weapons are to be had, and the
     /// same word on the screen for whoever walks up. The clerk comes only for someone who already has a weapon.
@@ -72,8 +67,6 @@ public static class ShopWiring
         card.Transform.SetParent(zone.Transform);
         return zone;
     }
-
-    public const string NotServingLine = "申し訳ございません、本日はお寿司をお出しできません。またのお越しをお待ちしております！";
 
     public const string ClerkAwayLine = "店員は留守にしております。武器が必要なら【桃子組】へどうぞ！";
 

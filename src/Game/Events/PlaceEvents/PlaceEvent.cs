@@ -148,6 +148,19 @@ public abstract class PlaceEvent : Component
     protected static SceneObject Make(string path, Vector3 position, Quaternion rotation, Transform? parent) =>
         Clone(Assets.Require<Template>(path).Root, position, rotation, parent);
 
+    /// <summary>Seats a character on a seat of its own, as a guest takes its place.</summary>
+    protected static void SitDown(SceneObject character, SitObject? seat)
+    {
+        if (seat is null || character.Get<Sit>() is not { } sit) return;
+        character.Get<CharacterStatus>()?.MySeat = seat;
+        sit.SetSitObject(seat);
+        character.Get<RigidbodyCharacterController>()?.TryStartAbility(sit);
+    }
+
+    /// <summary>Whether the camera sees it now, by its own render check; one without a check is never seen.</summary>
+    protected static bool OnScreen(SceneObject? character) =>
+        character.Exists() && character.GetInChildren<IsRendered>(true) is { _isRendered: true };
+
     /// <summary>A copy of one already made, as the further stand points of a kind get.</summary>
     protected static SceneObject Clone(SceneObject first, Vector3 position, Quaternion rotation, Transform? parent)
     {

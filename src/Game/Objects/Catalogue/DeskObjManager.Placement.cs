@@ -36,6 +36,12 @@ public sealed partial class DeskObjManager
         {
             if (fit is { Served: true } && (isTable(holder) || holder.Owner.Get<SitObject>() is not null))
                 LayTable(thing.Transform, eater ?? holder.Owner.GetInChildren<CharacterStatus>()?.Owner ?? Player);
+            if (holder.Owner.Get<SitObject>() is { m_cafeOrder: not null } && thing.Get<EatTrigger>() is null)
+            {
+                // On a restaurant's table a dish is only to be eaten: its one collider is the reach of whoever sits before it.
+                StripColliders(thing);
+                TableMeals.Lay(thing);
+            }
         }
         else if (fit is not null)
         {

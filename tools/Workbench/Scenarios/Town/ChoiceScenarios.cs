@@ -53,11 +53,6 @@ static class ChoiceScenarios
         player.WaitUntil(() => player.IsPlaying, "the noodle menu closes");
         player.ExpectEqual((280, "Bowl of ramen"), (player.Money, player.Status.items[^1].Name), "a bowl of ramen is bought to take away");
 
-        player.PlaceAt(Shops.Sushi.Counter);
-        player.WaitToSee(Localize.FindShop(ShopWiring.NotServingLine));
-        player.Shot("sushi-not-serving");
-        player.Expect(!player.World.Tpad_ButtonBuy.Active, "the sushi counter offers nothing to buy");
-
         // With no weapon in the party the weapon shop's clerk stays away, and the counter says so rather than nothing.
         var weaponClerk = StudentManager.Instance!.Clerks[4]!;
         player.WaitUntil(() => !weaponClerk.Active, "the weapon shop's clerk is away");

@@ -37,6 +37,13 @@ static class ShopScenarios
         }
         player.Wait(.5f);
         player.Shot(shop.Name);
+        if (player.World.m_Sit?.m_SitObject?.m_cafeOrder is { m_shopCharaType: not CafeOrder.ShopCharaType.BeautySalon })
+        {
+            // A restaurant's seat takes orders: its menu opens, and is closed without one.
+            player.WaitUntil(() => !player.IsPlaying, $"sitting down in {shop.Name} opens its menu", 4);
+            player.Press(Key.Escape);
+            player.WaitUntil(() => player.IsPlaying, $"the menu of {shop.Name} closes", 4);
+        }
         player.HoldUntil(() => !player.World.IsPlayer<Sit>(), "the player gets up", 2, Key.S, Key.A);
         player.Wait(1);
     }
