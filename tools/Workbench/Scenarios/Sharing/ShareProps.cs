@@ -137,6 +137,8 @@ static class ShareProps
 
         // What "--props" on the command line sets: the next world fetches the layout by itself.
         SettingManager.LaunchProps = pid;
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !player.Sees("分享的布置"), "the edit window closes first");
         player.ReturnToTitle();
         player.StartNewGame();
         Answer(player, () => Overlay is { isLoading: false, NowPID: var shown } && shown == pid && Overlay.PropslistObjs.Count == 2,
