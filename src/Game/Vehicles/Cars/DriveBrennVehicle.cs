@@ -4,7 +4,7 @@ namespace Chimetown.Game.Vehicles;
 /// Driving a car: E at its driver's door sits the player at the wheel, in the seat that fits the body; the car takes the controls,
 /// its lamps and camera, and the HUD its speedometer and the buttons for what the car has. E again gets out at the car's way out.
 /// </summary>
-public sealed partial class DriveBrennVehicle : Ability
+public sealed partial class DriveBrennVehicle : AtTheControls
 {
     const string DrivingPose = "drive_Driver";
 
@@ -35,23 +35,7 @@ public sealed partial class DriveBrennVehicle : Ability
     public override bool CanStartAbility() =>
         m_VehicleController is { BrokenFlag: false } car && car.Exists() && car.Owner.Active && Seat(car) is not null && !Owner.IsDoing<Carry>();
 
-    public override bool CanStartAbility(Ability other) => other is Die;
-
-    public override string GetDestinationState(int layer) => WholeBody(layer, DrivingPose);
-
-    public override bool Move() => false;
-
-    public override bool SenseGround() => false;
-
-    public override bool Travel() => false;
-
-    public override bool Turn() => false;
-
-    public override bool CanHaveItemEquipped() => false;
-
-    public override bool CanInteractItem() => false;
-
-    public override bool CanUseIK(int layer) => false;
+    protected override string ControlsPose => DrivingPose;
 
     Transform? Seat(VehicleController car) =>
         car.Get<CarSitPoint>()?.DriverSeatFor(Get<Sit>()?.CharacterHeightType ?? Sit.CharacterHeightTypeID.None);

@@ -5,7 +5,7 @@ namespace Chimetown.Game.Vehicles;
 /// stick, the climb and descend buttons, its lamps, search light and turret, and the speed display shows its power. E again
 /// climbs out beside it. A friend who is down rides along on the stretcher.
 /// </summary>
-public sealed class RideHeli : Ability
+public sealed class RideHeli : AtTheControls
 {
     const string PilotPose = "Heli.Pilot";
 
@@ -60,26 +60,10 @@ public sealed class RideHeli : Ability
         return true;
     }
 
-    public override bool CanStartAbility(Ability other) => other is Die;
-
     /// <summary>The press that boarded, which the world took from the zone's offer, does not also climb out again.</summary>
     public override bool CanStopAbility() => Age > 0;
 
-    public override string GetDestinationState(int layer) => WholeBody(layer, PilotPose);
-
-    public override bool Move() => false;
-
-    public override bool SenseGround() => false;
-
-    public override bool Travel() => false;
-
-    public override bool Turn() => false;
-
-    public override bool CanHaveItemEquipped() => false;
-
-    public override bool CanInteractItem() => false;
-
-    public override bool CanUseIK(int layer) => false;
+    protected override string ControlsPose => PilotPose;
 
     protected override void AbilityStarted()
     {

@@ -4,7 +4,7 @@ namespace Chimetown.Game.Vehicles;
 /// Riding a motorbike: E beside it sits the player on the saddle, and the bike takes the stick, the speedometer, its horn or
 /// siren, its lamps and the camera of the cars. E again gets off, beside it. A hard crash throws the rider off instead.
 /// </summary>
-public sealed class RideBike : Ability
+public sealed class RideBike : AtTheControls
 {
     const string RidingPose = "Motorbike.Ride";
 
@@ -34,23 +34,7 @@ public sealed class RideBike : Ability
     public override bool CanStartAbility() =>
         m_BikeController is { BrokenFlag: false, crash: false } bike && bike.Exists() && bike.Owner.Active && !Owner.IsDoing<Carry>();
 
-    public override bool CanStartAbility(Ability other) => other is Die;
-
-    public override string GetDestinationState(int layer) => WholeBody(layer, RidingPose);
-
-    public override bool Move() => false;
-
-    public override bool SenseGround() => false;
-
-    public override bool Travel() => false;
-
-    public override bool Turn() => false;
-
-    public override bool CanHaveItemEquipped() => false;
-
-    public override bool CanInteractItem() => false;
-
-    public override bool CanUseIK(int layer) => false;
+    protected override string ControlsPose => RidingPose;
 
     protected override void AbilityStarted()
     {
