@@ -1,10 +1,7 @@
 namespace Chimetown.Game.TexturePainter;
 
-/// <summary>
-/// A painter stroke as two whole snapshots of the draw texture, before and after. Running it writes the earlier one back and
-/// files a <see cref="RedoTextureDraw"/>. The snapshots are shared by every record made from them, and never written to.
-/// </summary>
-public sealed class UndoTextureDraw : GameUndo
+/// <summary>A stroke's two snapshots of the draw texture, before and after, which its undo and redo records share.</summary>
+public abstract class TextureDrawRecord : GameUndo
 {
     public Texture? mTexture2D;
     public PackedColor[] mStartColors = [], mEndColors = [];
@@ -15,24 +12,21 @@ public sealed class UndoTextureDraw : GameUndo
     public override void destroy()
     {
     }
+}
 
+/// <summary>
+/// A painter stroke as two whole snapshots of the draw texture, before and after. Running it writes the earlier one back and
+/// files a <see cref="RedoTextureDraw"/>. The snapshots are shared by every record made from them, and never written to.
+/// </summary>
+public sealed class UndoTextureDraw : TextureDrawRecord
+{
     public override void undo() =>
         new CmdTextureDrawRedo { mTexture2D = mTexture2D!, mColors = mStartColors, mStartColors = mStartColors, mEndColors = mEndColors }.execute();
 }
 
 /// <summary>The inverse of <see cref="UndoTextureDraw"/>: running it writes the later snapshot back.</summary>
-public sealed class RedoTextureDraw : GameUndo
+public sealed class RedoTextureDraw : TextureDrawRecord
 {
-    public Texture? mTexture2D;
-    public PackedColor[] mStartColors = [], mEndColors = [];
-
-    public void setData(Texture tex, PackedColor[] startColors, PackedColor[] endColors) =>
-        (mTexture2D, mStartColors, mEndColors) = (tex, startColors, endColors);
-
-    public override void destroy()
-    {
-    }
-
     public override void undo() =>
         new CmdTextureDrawUndo { mTexture2D = mTexture2D!, mColors = mEndColors, mStartColors = mStartColors, mEndColors = mEndColors }.execute();
 }
