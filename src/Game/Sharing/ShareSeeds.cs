@@ -117,7 +117,7 @@ public static class ShareSeeds
             Texture small = new(32, 32) { Smooth = false };
             for (var y = 0; y < 32; y++)
                 for (var x = 0; x < 32; x++)
-                    small[x, y] = paint(x + .5f - 16, y + .5f - 16) ?? new PackedColor(0, 0, 0, 0);
+                    small[x, y] = paint(x + .5f - 16, 16 - (y + .5f)) ?? new PackedColor(0, 0, 0, 0);
             var large = ImageScale4.convertImage(small, 4);
             made.Add(new(i % Accounts.Length, name, large.EncodePng(), small.EncodePng(), (i * 7) % 25, (i * 5) % 12, 40 - i * 2.5));
         }
@@ -129,7 +129,8 @@ public static class ShareSeeds
 
     static float Len(float x, float y) => MathF.Sqrt(x * x + y * y);
 
-    // Each picture is drawn about its centre, x to the right and y downwards, in cells; null leaves a cell transparent.
+    // Each picture is drawn about its centre, x to the right and y downwards as it is seen (a texture counts rows upwards), in
+    // cells; null leaves a cell transparent.
     static readonly (string Name, Func<float, float, PackedColor?> Paint)[] pictures =
     [
         ("小红花", (x, y) =>
