@@ -26,7 +26,34 @@ public sealed class SendBugData : Component
         Run(SaveDataUpload("CharacterStatusAll" + settings.SlotStr() + ".txt", Host.Version, comment, (int)CanvasBugReportDataManager.DataType.Cstatus));
     }
 
+    /// <summary>Whether the last send has answered, well or not.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>Sends the current slot's character file with a comment, runs frames until the server answers, and gives its key.</summary>
+    public static string Send(string comment, Action frame)
+    {
+        var sender = new SceneObject("SendBugData").Spawn().Add(new SendBugData { comment = comment });
+        sender.SendSaveData();
+        for (var i = 0; i < 3000 && !sender.Finished; i++) frame();
+        var key = sender.LastKey;
+        sender.Owner.Destroy();
+        return key;
+    }
+
     public IEnumerator<Wait> SaveDataUpload(string path, string ver, string comment, int dtype)
+    {
+        Finished = false;
+        try
+        {
+            foreach (var step in Upload(path, ver, comment, dtype)) yield return step;
+        }
+        finally
+        {
+            Finished = true;
+        }
+    }
+
+    IEnumerable<Wait> Upload(string path, string ver, string comment, int dtype)
     {
         var address = URLManager.BaseURL + URLpropsDB;
         SaveStoreWeb web = new(address);
