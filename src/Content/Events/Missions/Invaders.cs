@@ -62,6 +62,10 @@ public static class Invaders
             FinalWaveOnDead: true)));
     }
 
+    /// <summary>
+    /// A spawner whose defeat releases a last enemy keeps its brood: ending its brood as it stops would end that last one, the boss,
+    /// at once, and the level could never be won.
+    /// </summary>
     static SceneObject Build(Kind_ kind)
     {
         var name = Assets.LastPart(UFOMissionManager.EnemyPaths[(int)kind.Kind]);
@@ -82,7 +86,7 @@ public static class Invaders
         {
             speed = kind.Speed, AddForceFlag = walks, seekRate = walks ? 4 : 1.5f, targetOffset = walks ? default : new Vector3(0, 1.5f, 0),
             waves = kind.Waves?.Invoke() ?? [], isBoss = kind.Boss, ExplosionEffectBoss = kind.Boss, FinalWaveOnDead = kind.FinalWaveOnDead,
-            DestroyChildEnemies = kind.Body == Body.Spawner || kind.Boss, SpawnLimit = kind.SpawnLimit, SpawnEffect = kind.Body == Body.Spawner,
+            DestroyChildEnemies = (kind.Body == Body.Spawner || kind.Boss) && !kind.FinalWaveOnDead, SpawnLimit = kind.SpawnLimit, SpawnEffect = kind.Body == Body.Spawner,
             DamageCntON = kind.Boss, isMoveMode = kind.Body == Body.Spawner ? Mode.Stop : Mode.Chase, UpdateListOnStart = true,
             EnemySpawnPoint = kind.Body == Body.Spawner || kind.Boss
                 ? [root.Child("SpawnPoint", new Vector3(0, -kind.Radius - .3f, kind.Radius + .6f)).Transform] : [],

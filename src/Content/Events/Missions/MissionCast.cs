@@ -35,7 +35,8 @@ public static class MissionCast
 
     static SceneObject ScrubChan()
     {
-        var scrub = new SceneObject("ScrubChan") { Layer = Layers.Debris };
+        // Of the ordinary layer: the player's body must meet its pick-up zone.
+        var scrub = new SceneObject("ScrubChan");
         var look = scrub.Adopt(ScrubLook.ToObject("Look"));
         look.Transform.LocalPosition = Vector3.Up * .06f;
         look.Require<MeshRenderer>().MaxDistance = SeenMetres;

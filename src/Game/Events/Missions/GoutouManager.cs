@@ -39,6 +39,9 @@ public sealed partial class GoutouManager : Component
 
     readonly List<SceneObject> leaving = [];
 
+    /// <summary>A robber got away in this run: the next to get away before the end adds nothing.</summary>
+    bool failed;
+
     static SystemManager? World => SystemManager.Instance.OrNull();
 
     protected override void OnCreate() => Instance = this;
@@ -61,6 +64,7 @@ public sealed partial class GoutouManager : Component
         MissionRules.Announce(Localize.FindKey("強盗たちに逃げられる前にやっつけろ！") + " : Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         MissionRules.Trophies?.GoutouRunning = true;
         WaveCnt = KilledCnt = 0;
+        failed = false;
         WavePattern = Pattern(level, Dice.Range(0, 3));
         EnemyInterval = level == 1 ? 14 : 10;
         CollectionManager.Instance?.Show(Localize.FindKey(CollectName), 0, WavePattern.Length);
@@ -129,6 +133,8 @@ public sealed partial class GoutouManager : Component
 
     public void MissionFailed()
     {
+        if (failed) return;
+        failed = true;
         SoundManager.Instance?.PlaySe("heal (11)");
         World?.MessageAdd(Localize.FindKey("Mission Failed !") + "\n" + Localize.FindKey("The robber ran away!"), MissionRules.LineSeconds);
         // No more robbers come once one has got away.

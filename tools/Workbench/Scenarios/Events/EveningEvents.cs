@@ -108,7 +108,7 @@ static class EveningEventsScenario
     }
 
     /// <summary>Punches until the character is down, following it about.</summary>
-    static void Beat(Player player, SceneObject character)
+    internal static void Beat(Player player, SceneObject character)
     {
         var health = character.Require<Vitals>();
         for (var blow = 0; blow < 100 && health.m_CurrentHealth > 0; blow++)
