@@ -117,6 +117,33 @@ public sealed class MissionTests : WorldTest
         Assert.False(mission.ClearCheck());
     }
 
+    [Fact]
+    public void TheSpheresBossOutlivesTheSphereThatReleasesIt()
+    {
+        var mission = Invasion();
+        var sphere = Assets.Require<Template>(UFOMissionManager.TakoMakeSphere_Res).Copy();
+        sphere.Active = true;
+        Seconds(2.5f);
+        var health = sphere.Require<Health>();
+        health.Damage(health.m_MaxHealth * 2, sphere.Transform.Position, Vector3.Zero, null);
+        Seconds(1);
+        var boss = Assert.Single(mission.Enemies);
+        Assert.True(boss!.Get<UFO_AI>()!.isBoss);
+        Assert.True(boss.Require<Vitals>().m_CurrentHealth > 0);
+        Assert.False(mission.ClearCheck());
+    }
+
+    [Fact]
+    public void ASecondRobberGettingAwayDoesNotFailTheRunAgain()
+    {
+        var robbery = Robbery();
+        robbery.EventStart(1);
+        robbery.MissionFailed();
+        robbery.MissionFailed();
+        var ranAway = Localize.FindKey("The robber ran away!");
+        Assert.Single(SystemManager.Instance.m_MessageText.Text.Split('\n'), line => line == ranAway);
+    }
+
     static GoutouManager Robbery()
     {
         var points = Enumerable.Range(0, 7).Select(i => new SceneObject($"Shop{i}").Spawn().Transform).ToArray();
