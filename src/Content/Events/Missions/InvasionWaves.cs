@@ -15,11 +15,11 @@ static class Tables
     static UFO_AI.Waves W(End end, Mode mode, float speed = 1, Kind[]? kinds = null, float every = 2, bool loop = false, float time = 0,
         Transform[]? points = null, bool invincible = false, bool muteki = false, bool onMoved = false, WaveType table = WaveType.None,
         bool boss = false, bool chase = true) => new()
-    {
-        WaveEndType = end, wmovemode = mode, SpeedSet = speed, enemyTypes = kinds ?? [], SpawnInterval = every, SpawnLoop = loop,
-        TimeLimit = time, MovePoint = points ?? [], InvincibleWave = invincible, Muteki = muteki, SpawnedOnMoved = onMoved,
-        waveType = table, BossBGMStart = boss, SpawnedEnemyChase = chase,
-    };
+        {
+            WaveEndType = end, wmovemode = mode, SpeedSet = speed, enemyTypes = kinds ?? [], SpawnInterval = every, SpawnLoop = loop,
+            TimeLimit = time, MovePoint = points ?? [], InvincibleWave = invincible, Muteki = muteki, SpawnedOnMoved = onMoved,
+            waveType = table, BossBGMStart = boss, SpawnedEnemyChase = chase,
+        };
 
     /// <summary>The golden saucer of level 1: it cruises in, drops saucers as it circles, then sends four black spheres one by one.</summary>
     public static UFO_AI.Waves[] GoldSaucer(Transform[] ring) =>

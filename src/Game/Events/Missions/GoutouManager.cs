@@ -50,9 +50,15 @@ public sealed partial class GoutouManager : Component
 
     public int[] Pattern(int level, int draw) => (level, draw) switch
     {
-        (2, 0) => Level2PointsA, (2, 1) => Level2PointsB, (2, _) => Level2PointsC,
-        (3, 0) => Level3PointsA, (3, 1) => Level3PointsB, (3, _) => Level3PointsC,
-        (_, 0) => Level1PointsA, (_, 1) => Level1PointsB, _ => Level1PointsC,
+        (2, 0) => Level2PointsA,
+        (2, 1) => Level2PointsB,
+        (2, _) => Level2PointsC,
+        (3, 0) => Level3PointsA,
+        (3, 1) => Level3PointsB,
+        (3, _) => Level3PointsC,
+        (_, 0) => Level1PointsA,
+        (_, 1) => Level1PointsB,
+        _ => Level1PointsC,
     };
 
     public void EventStart(int level)
