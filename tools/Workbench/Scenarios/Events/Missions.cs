@@ -17,7 +17,9 @@ static class MissionsScenario
         player.SetTime(12);
         var invasion = UFOMissionManager.Instance!;
         var arrival = invasion.EventPoints[0].Position;
-        player.PlaceAt(arrival with { Y = 0 } + new Vector3(0, 0, 14), 180);
+        // Far enough off that the saucer, high over the field, is in the view.
+        var watch = arrival with { Y = 0 } + new Vector3(0, 0, 40);
+        player.PlaceAt(watch, (arrival - watch).Yaw);
         player.Wait(1);
 
         StartInvasion(player, "飞碟任务");
@@ -58,7 +60,9 @@ static class MissionsScenario
         player.WaitUntil(() => invasion.Makers.Count == 1, "a second and a half later the spawner sphere lands", 2);
         var sphere = invasion.Makers[0]!;
         player.Expect(Vector3.Distance(sphere.Transform.Position, invasion.EventPoints[1].Position) < .5f, "at the second arrival point");
-        player.PlaceAt(sphere.Transform.Position with { Y = 0 } + new Vector3(0, 0, 16), 180);
+        // Down the street between the houses, which runs east and west under the sphere.
+        var street = sphere.Transform.Position with { Y = 0 } + new Vector3(20, 0, 2);
+        player.PlaceAt(street, (sphere.Transform.Position - street).Yaw);
         player.WaitUntil(() => invasion.Makers.Count == 4, "the sphere lets three octopuses out", 10);
         player.LookAt(sphere.Transform.Position);
         player.Wait(1);
