@@ -47,17 +47,12 @@ public partial class GoutouManager : Component { public static GoutouManager? In
 public partial class GoutouManager { public void HideInvoke() { } }
 public partial class UFOManager { public void CharacterHide() { } }
 public partial class UFOMissionManager { public void HideInvoke() { } }
-public partial class YuenchiCastleFireworksManager : Component { public static YuenchiCastleFireworksManager? Instance; }
-public partial class YuenchiCastleFireworksManager { public void StartFireWorks() { } }
-public partial class MatsuriManager : Component { public static MatsuriManager? Instance; }
-public partial class MatsuriManager { public void StartFireWorks() { } }
 public partial class ScrubManager { public void AddScrub() { } }
 public partial class KinkaiManager : Component { public static KinkaiManager? Instance; }
 public partial class KinkaiManager { public void AddCollect() { } }
 public partial class BuildingBreakManager { public SceneObject? KumityoObj; }
 public partial class BuildingBreakManager { public void StartEvent(SceneObject? attacker, Transform Trm, bool Sniper, int CharaNum) { } }
 public partial class BuildingBreakManager { public void RadoravoVisible() { } }
-public partial class FireWorksManager : Component { public void StartFire(bool loop) { } }
 public partial class YuenchiSwitchSpeedTrigger { public void SpeedUp() { } }
 public partial class YuenchiSwitchSpeedTrigger { public void SpeedDown() { } }
 public partial class RadoravoDungeonManager { public void MakeBuilding() { } }

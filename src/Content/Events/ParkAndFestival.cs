@@ -1,0 +1,14 @@
+namespace Chimetown.Content.Events;
+
+/// <summary>The amusement park's shows and rides' events, and the festival's staff and fireworks.</summary>
+public static class ParkAndFestival
+{
+    public static void Register() => FireworkShells.Register();
+
+    public static void Add(Scene scene, SystemManager world)
+    {
+        var root = new SceneObject("ParkAndFestival");
+        FestivalFireworks.Add(root);
+        scene.Add(root);
+    }
+}
