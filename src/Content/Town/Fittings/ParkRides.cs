@@ -129,6 +129,14 @@ static class ParkRides
 
         var seat = RideSeat(ring, step, places);
         (seat.FreeFallPose, seat.TrophySitCheck) = (true, true);
+        ring.Add<YuenchiFreeFallCage>();
+
+        // Under the falling ring, a bumper that knocks aside whoever stands in its way, only while it falls.
+        var bumper = cage.Child("Bumper", Vector3.Down * .2f);
+        bumper.Add(new BoxCollider { Size = new(5.4f, .4f, 5.4f), Enabled = false, NavRole = NavRole.Ignored });
+        bumper.Add(new CarAttack { AlwaysON = true, DamageMaxON = true, DamageMax = 10, ON = false });
+        bumper.Add<IsRendered>();
+        cage.Add(new YuenchiFreeFallNoribaMove { NoribaA = cage.Parent!.Child("Noriba").Add<Animator>() });
         Zones.Ball(ring, DropReach, Vector3.Up).Add(new SitTrigger { NPC_ON = true, SitEventInstant = true });
     }
 
@@ -168,6 +176,10 @@ static class ParkRides
     {
         (float Phase, float Height)[] climb = [(0, 0), (.44f, DropTop), (.56f, DropTop), (.67f, 2.5f), (.74f, .6f), (.8f, 1.1f), (.9f, 0), (1, 0)];
         var clip = new Clip { Name = Ride, Length = DropRideSeconds, Tracks = { Track.Position("", [.. climb.Select(key => (key.Phase, rest + (Vector3.Up * key.Height)))]) } };
+        clip.Events.Add(new(.01f, nameof(YuenchiFreeFallNoribaMove.NoribaClose), 1));
+        clip.Events.Add(new(.56f, nameof(YuenchiFreeFallNoribaMove.AttackSwitch), 1));
+        clip.Events.Add(new(.8f, nameof(YuenchiFreeFallNoribaMove.AttackSwitch), 0));
+        clip.Events.Add(new(.97f, nameof(YuenchiFreeFallNoribaMove.NoribaClose), 0));
         for (var i = 0; i < DropSeats; i++) clip.Events.Add(new(1, nameof(SitEndOnAnimeEnd.SitEnd)));
         return new MotionSet().Add(clip);
     }
