@@ -7,6 +7,8 @@ public static class ParkAndFestival
     {
         FireworkShells.Register();
         TeddyShow.Register();
+        ParkSounds.Register();
+        FestivalStalls.Register();
     }
 
     public static void Add(Scene scene, SystemManager world)
@@ -15,6 +17,8 @@ public static class ParkAndFestival
         FestivalFireworks.Add(root);
         RideSwitches.Add(root, scene);
         TeddyShow.Add(root, world);
+        HotAirBalloon.Add(root);
+        FestivalStalls.Add(root);
         root.Add<YuenchiManager>();
         scene.Add(root);
     }

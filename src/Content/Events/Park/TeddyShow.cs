@@ -16,7 +16,7 @@ public static class TeddyShow
     /// <summary>Big teddies: a grown-up's height and a half.</summary>
     const float BigScale = 2.6f;
 
-    const int Health = 40;
+    const int Health = 25;
 
     public static IEnumerable<string> Paths => [Plain, Pink];
 
@@ -31,7 +31,7 @@ public static class TeddyShow
     {
         var body = Figure.Build(looks, name);
         body.Tag = "Enemy";
-        body.Add(new CharacterStatus { ID = -1, Name = "大熊", Age = 3, Sex = 2, isPersonality = CharacterStatus.Personality.Akarui });
+        body.Add(new CharacterStatus { ID = -1, Name = "大熊", Age = 3, Sex = 2, isPersonality = CharacterStatus.Personality.Kougeki });
         body.Add(new ChatEvent { ComeNearTalk = true, str_Aisatu = "くまー！" });
         body.Add(new CharacterAI { isPurposeMode = PurposeMode.People, PurposeModeOriginal = PurposeMode.People, Root = body.Find("root"), Mesh = body.Find("Mesh") });
         CharacterKit.Equip(body);

@@ -108,6 +108,7 @@ public sealed class Event_TeddyShowBegin : Component
         if (teddy.Get<CharacterStatus>() is { } record) record.Name += number.ToString(CultureInfo.InvariantCulture);
         (teddy.Tag, teddy.Layer) = SaveGameManager.FriendlyFire ? ("Character 1", FriendlyLayer) : ("Enemy", EnemyLayer);
         if (teddy.Get<Health>() is { } health) m_EnemyHealth.Add(health);
+        if (teddy.Get<GenericAnime>() is { } dance) teddy.Get<RigidbodyCharacterController>()?.TryStartAbility(dance);
         return teddy;
     }
 

@@ -13,8 +13,32 @@ static class FestivalScenario
         player.EnterWorld();
         player.Status.Money = 50000;
         player.SetTime(20);
+        Stalls(player);
         PutDownFireworks(player);
         CastleFireworks(player);
+    }
+
+    /// <summary>The eleven stalls staffed while the camera is on the ground, food bought at one, and the clerks home again after.</summary>
+    static void Stalls(Player player)
+    {
+        var stalls = Scenes.FindAll<MatsuriCharaTrigger>();
+        player.ExpectEqual(11, stalls.Count, "eleven stalls");
+        var counter = Landmarks.FestivalStallCounters.ToArray()[2];
+        player.PlaceAt(counter.Beside((0, 0, -2)));
+        player.WaitUntil(() => stalls.TrueForAll(stall => stall.Cobj.Exists()), "every stall has its keeper", 10);
+        player.Wait(1);
+        player.Expect(stalls.TrueForAll(stall => stall.cstatus?.Get<CharacterAI>() is null || stall.strigger?.ShopCharacter == stall.Cobj),
+            "each keeper serves at its counter");
+        player.WalkTo(counter, within: .4f);
+        player.Face(Landmarks.FestivalStalls.ToArray()[2]);
+        player.Shot("stalls-staffed");
+        var before = player.Money;
+        Buy(player, "炒面");
+        player.Expect(player.Money < before, "noodles bought at the stall");
+
+        var clerk = stalls[0].Cobj!;
+        player.PlaceAt(Plots.FestivalGround.Mark((0, 0, 80)));
+        player.WaitUntil(() => !stalls[0].Cobj.Exists() || stalls[0].Cobj != clerk, "away from the ground, the stall's clerk goes home", 10);
     }
 
     static int ShellsUp() => Scenes.FindAll<ParticleEmitter>().Count(emitter => emitter.Owner.Name.StartsWith("Eff_FireWorks_", StringComparison.Ordinal));

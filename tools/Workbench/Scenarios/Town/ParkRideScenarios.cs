@@ -24,6 +24,9 @@ static class ParkRideScenarios
     {
         player.PlaceAt(Landmarks.CoasterStep);
         var sit = player.World.m_Sit!;
+        var coaster = Scenes.FindAll<YuenchiWayPointEvent>()[0];
+        player.WaitUntil(() => coaster.JetBoatPositionResetMove || coaster.JetBoat[0]?.Get<PathMover>() is { IsMoving: false },
+            "the train goes round by itself and comes back to the station", 240);
         player.WaitUntil(() => sit.m_SitObject is { } seat && seat.Owner.Name.Contains("coaster"), "the train's seats are offered", 3);
         player.Press(Key.E);
         player.WaitUntil(() => sit.isSat, "the player gets into the train", 3);

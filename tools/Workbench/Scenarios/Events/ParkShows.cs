@@ -1,0 +1,119 @@
+using Chimetown.Content.Town;
+
+namespace Chimetown.Workbench;
+
+/// <summary>The amusement park's shows and rides: the teddy show, the coaster's round and its calls, the ride speeds and the balloon.</summary>
+static class ParkShowsScenario
+{
+    [Scenario("park-shows")]
+    static void ParkShows(Player player)
+    {
+        player.EnterWorld();
+        EveningEventsScenario.ArmourUp(player);
+        player.SetTime(11);
+        Balloon(player);
+        Speeds(player);
+        TeddyShow(player);
+        Coaster(player);
+    }
+
+    static void TeddyShow(Player player)
+    {
+        var show = Event_TeddyShowBegin.Instance!;
+        var world = player.World;
+        player.PlaceAt(Landmarks.BearStageCentre.Beside((0, -.9, 14), 180));
+        player.WalkTo(Landmarks.BearStageCentre.Beside((0, 0, 1)), within: .6f);
+        player.WaitUntil(() => show.isShowBegin && world.LightChanged, "stepping on the stage starts the show and dims the sun", 3);
+        player.WaitUntil(() => world.SpotLightShow is { Active: true }, "the spotlight comes on", 4);
+        player.WaitUntil(() => show.TeddyShowed && show.TeddyBs.Count == 4 && show.TeddyPs.Count == 4, "four pairs of teddies come on", 8);
+        player.Wait(1);
+        player.Shot("teddy-show");
+        foreach (var teddy in show.TeddyBs.Concat(show.TeddyPs).ToArray())
+        {
+            player.Expect(!show.Clear, "the show is not beaten while a teddy stands");
+            EveningEventsScenario.Beat(player, teddy);
+        }
+        player.WaitUntil(() => show.Clear && TrophyManager.Instance!.MissionCheck(Trophy.ID.Event_TeddyShowClear), "beating all eight wins the show", 3);
+        player.Shot("teddies-beaten");
+
+        player.PlaceAt(Landmarks.BearStageCentre.Beside((0, -.9, 32), 180));
+        player.WaitUntil(() => !show.isShowBegin && show.TeddyBs.Count == 0, "far from the stage the teddies are taken away", 3);
+        player.Expect(!world.LightChanged && world.SpotLightShow is { Active: false }, "and the day's light is back");
+    }
+
+    static void Coaster(Player player)
+    {
+        var coaster = Scenes.FindAll<YuenchiWayPointEvent>()[0];
+        var movers = coaster.JetBoat.OfType<SceneObject>().Select(car => car.Get<PathMover>()!).ToArray();
+        player.PlaceAt(Landmarks.CoasterStep);
+        var sit = player.World.m_Sit!;
+        player.WaitUntil(() => coaster.JetBoatPositionResetMove || !movers[0].IsMoving, "the train comes back to the station and is held", 240);
+        player.WaitUntil(() => sit.m_SitObject is { } seat && seat.Owner.Name.Contains("coaster"), "the train's seats are offered", 3);
+        player.Press(Key.E);
+        player.WaitUntil(() => sit.isSat, "the player takes a seat", 3);
+        player.WaitUntil(() => movers[0].IsMoving, "five seconds later the train leaves", 8);
+        var boy = player.Status.Sex == 0;
+        player.WaitToSee(Localize.FindChat(boy ? "よし、行くぞ！" : "しゅっぱつー！"), 10);
+        player.WaitToSee(Localize.FindChat(boy ? "ふはは！" : "のぼるよー！"), 20);
+        player.WaitToSee(Localize.FindChat("ほんぎゃぇぃー！！"), 40);
+        player.Shot("coaster-drop");
+        player.WaitToSee(Localize.FindChat(boy ? "楽しかったな！" : "あー、楽しかった！"), 90);
+        player.WaitUntil(() => !player.World.IsPlayer<Sit>(), "back at the station the rider is set down", 20);
+        player.WaitUntil(() => movers[0].IsMoving, "and the train goes round again by itself", 30);
+    }
+
+    static void Speeds(Player player)
+    {
+        var cups = Scenes.FindAll<YuenchiSwitchSpeedTrigger>().First(ride => ride.Owner.Name.StartsWith("Turntable", StringComparison.Ordinal));
+        player.PlaceAt(Landmarks.CoffeeCupsBoarding.Beside((3, 0, 2.5), 180));
+        player.WalkTo(cups.Transform.Position + (cups.Transform.Forward * .6f), within: .4f);
+        float[] seen = new float[cups.Max + 1];
+        for (var i = 0; i < 2; i++) Choose(player, "SPEED DOWN");
+        player.ExpectEqual(0, cups.NowSpeedNum, "down to a standstill");
+        player.ExpectEqual(0f, cups.m_AnimeRotate!.speed, "the cups stand still at 0");
+        for (var step = 1; step <= cups.Max + 1; step++)
+        {
+            Choose(player, "SPEED UP");
+            seen[Math.Min(step, cups.Max)] = cups.m_AnimeRotate.speed;
+        }
+        player.ExpectEqual(cups.Max, cups.NowSpeedNum, "up to the top step, and no further");
+        for (var step = 2; step <= cups.Max; step++) player.Expect(MathF.Abs(seen[step]) > MathF.Abs(seen[step - 1]), $"step {step} is faster than {step - 1}");
+        player.Shot("cups-at-speed-5");
+    }
+
+    static void Choose(Player player, string answer)
+    {
+        player.Press(Key.E);
+        player.WaitToSee(answer, 3);
+        player.Click(answer);
+        player.WaitUntil(() => player.IsPlaying, "the choice closes");
+    }
+
+    static void Put(SceneObject character, Vector3 at) => character.Get<CharacterMotor>()!.Place(at, character.Transform.Rotation);
+
+    static void Balloon(Player player)
+    {
+        var balloon = Scenes.FindAll<YuenchiKikyuMove>()[0];
+        var basket = balloon.Transform;
+        player.PlaceAt(basket.Position + basket.Forward * 3, basket.Forward.Yaw + 180);
+        player.WalkTo(basket.Position, within: .5f);
+        player.WaitUntil(() => balloon.Riders == 1, "the player steps into the basket", 3);
+        var crowd = Scenes.FindAll<CharacterAI>().Where(npc => npc.Owner.Tag == "Character 1" && npc.Owner.Get<CharacterStatus>() is { ID: > 0 })
+            .Select(npc => npc.Owner).Take(10).ToArray();
+        for (var i = 0; i < 9; i++) Put(crowd[i], basket.Position + basket.Rotation * new Vector3((i % 3 - 1) * .7f, .2f, (i / 3 - 1) * .7f));
+        player.WaitUntil(() => balloon.Riders == 10, "nine more step in: ten ride", 3);
+        player.WaitUntil(() => balloon.Enabled && balloon.pobj.Exists(), "it sets off with its burner lit", 3);
+        var eleventh = crowd[9];
+        Put(eleventh, basket.Position + Vector3.Up * .2f);
+        player.Wait(.5f);
+        player.Expect(Array.IndexOf(balloon.hitChara, eleventh) < 0, "an eleventh is not carried");
+        Put(eleventh, basket.Position + basket.Forward * 6 + Vector3.Right);
+        var leaver = crowd[0].Get<Body>()!;
+        leaver.Position = basket.Position + basket.Forward * 20;
+        player.WaitUntil(() => balloon.Riders == 9, "one steps out, and that place is free", 3);
+        Put(eleventh, basket.Position + Vector3.Up * .2f);
+        player.WaitUntil(() => Array.IndexOf(balloon.hitChara, eleventh) >= 0, "once one has left, the eleventh is carried", 3);
+        player.WaitUntil(() => basket.Position.Y > Landmarks.CoffeeCupsBoarding.Position.Y + 12, "the balloon rises", 30);
+        player.Shot("balloon-up");
+    }
+}
