@@ -19,6 +19,7 @@ public static class ParkAndFestival
         TeddyShow.Add(root, world);
         HotAirBalloon.Add(root);
         FestivalStalls.Add(root);
+        FestivalRides.Add(root);
         root.Add<YuenchiManager>();
         scene.Add(root);
     }

@@ -20,8 +20,6 @@ public partial class LiveMusicManager : Component;
 public partial class LiveMusicManager { public AudioClip? GetAudioClip() => null; }
 public partial class SongDLTrigger : Component;
 public partial class SongDLTrigger { public string[] GetSongDataTitles(int characterIndex) => []; }
-public partial class MikoshiIkPoints : Component;
-public partial class MikoshiIkPoints { public bool Mirror; }
 public partial class BuildingBreakManager : Component { public static BuildingBreakManager? Instance; }
 public partial class BuildingBreakManager { public int RadoravoCnt; }
 public partial class RadoravoDungeonManager { public bool CheckAllBossDefeat() => false; }

@@ -52,6 +52,10 @@ public sealed class ParkRideTests : WorldTest
 
         Seconds(1.6f);
         Assert.True(ride.Enabled && ride.pnum == 0, "it sets off 1.5 s after the first rider steps in");
+        Seconds(1);
+        Move(riders[1], new(-40, 1, 0));
+        Frames(2);
+        Assert.Equal(9, ride.Riders);
     }
 
     static SceneObject Rider(int i, Vector3 at)

@@ -34,7 +34,7 @@ public static class FestivalStalls
     static readonly string[] SoftDrinks = ["ColaCanNew", "GreenTeaCanNew", "FruitJuiceNew"];
 
     /// <summary>How near the camera must come for a stall to be staffed: from anywhere on the ground.</summary>
-    const float StaffedWithin = 24, CounterMetres = .9f;
+    const float StaffedWithin = 36, CounterMetres = .9f;
 
     /// <summary>The festival's own folk, who keep the noodle, shaved-ice and sweet-apple stalls.</summary>
     static readonly (string Path, FigureKind Kind, int Face, string Costume, string Name, int Age, string Greeting)[] Folk =

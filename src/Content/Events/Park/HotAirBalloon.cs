@@ -7,7 +7,7 @@ namespace Chimetown.Content.Events;
 /// The park's hot-air balloon, tethered on the lawn east of the coffee cups: a striped envelope over a wicker basket for ten, with
 /// a burner under the mouth. Stepping in through the basket's gap sets it off on a slow round over the park and back to its mat.
 /// </summary>
-static class HotAirBalloon
+public static class HotAirBalloon
 {
     /// <summary>Inside the basket, and its wall's height; the gap in the wall faces the walk.</summary>
     const float Half = 1.35f, Wall = 1, Floor = .15f, Gap = .55f;

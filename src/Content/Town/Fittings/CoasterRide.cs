@@ -66,7 +66,6 @@ static class CoasterRide
         train.Add(pace);
         pace.Cars[^1].Ended = pace.RoundOver;
         train.Add(new JetCoasterReset { m_YuenchiWayPointEvent = coaster });
-        coaster.JetCoasterPlay();
 
         var calls = site.Child("CoasterCalls");
         foreach (var (snum, bend) in Calls)
@@ -83,18 +82,21 @@ static class CoasterRide
         var lap = site.Child(name);
         var length = along[^1];
         var start = ((offset % length) + length) % length;
-        lap.Child("Waypoint", At(track, along, offset));
+        Waypoint(lap, At(track, along, offset));
         for (var round = 0; round < 2; round++)
         {
             for (var i = 0; i < track.Length - 1; i++)
             {
                 var metre = along[i] + (round * length);
-                if (metre > start && metre < start + length) lap.Child("Waypoint", track[i]);
+                if (metre > start && metre < start + length) Waypoint(lap, track[i]);
             }
         }
-        lap.Child("Waypoint", At(track, along, offset));
+        Waypoint(lap, At(track, along, offset));
         return lap.Add(new WaypointPath());
     }
+
+    /// <summary>The track is drawn in the world's frame, wherever the coaster's site stands.</summary>
+    static void Waypoint(SceneObject lap, Vector3 at) => lap.Child("Waypoint").Transform.Position = at;
 
     static float[] Along(Vector3[] track)
     {

@@ -28,6 +28,9 @@ public sealed class YuenchiKikyuMove : Component
     public int skipf = 10;
 
     public int scnt;
+
+    /// <summary>Where each rider belonged before it stepped in: townsfolk go back to their own group when they step out.</summary>
+    readonly Transform?[] homes = new Transform?[Places];
     public Transform? FireTrm;
     public SceneObject? pobj;
 
@@ -47,8 +50,10 @@ public sealed class YuenchiKikyuMove : Component
         var place = Array.IndexOf(hitChara, rider);
         if (place < 0) place = Array.FindIndex(hitChara, one => !one.Exists());
         if (place < 0) return;
+        var balloon = m_parent ?? Transform;
+        if (rider.Transform.Parent != balloon) homes[place] = rider.Transform.Parent;
         hitChara[place] = rider;
-        rider.Transform.SetParent(m_parent ?? Transform);
+        rider.Transform.SetParent(balloon);
         if (pnum >= 0) return;
         pnum = 0;
         After(SetOffSeconds, SetOff);
@@ -62,7 +67,8 @@ public sealed class YuenchiKikyuMove : Component
         var place = Array.IndexOf(hitChara, rider);
         if (place < 0) return;
         hitChara[place] = null;
-        if (rider.Transform.Parent == (m_parent ?? Transform)) rider.Transform.SetParent(null);
+        if (rider.Transform.Parent == (m_parent ?? Transform)) rider.Transform.SetParent(homes[place].OrNull());
+        homes[place] = null;
     }
 
     /// <summary>How many ride now.</summary>

@@ -28,6 +28,9 @@ public sealed class YuenchiWayPointEvent : Component
             (m_JetPos[cars], m_JetRotate[cars]) = (car.Transform.LocalPosition, car.Transform.LocalRotation);
     }
 
+    // The first round starts as the park opens; each later one when the train has been held at the station.
+    protected override void OnStart() => JetCoasterPlay();
+
     /// <summary>The end of the cars' path: the train is held at the station from the next frame.</summary>
     public void OnJetCoasterStop()
     {

@@ -68,12 +68,12 @@ static class ParkShowsScenario
         player.PlaceAt(Landmarks.CoffeeCupsBoarding.Beside((3, 0, 2.5), 180));
         player.WalkTo(cups.Transform.Position + (cups.Transform.Forward * .6f), within: .4f);
         float[] seen = new float[cups.Max + 1];
-        for (var i = 0; i < 2; i++) Choose(player, "SPEED DOWN");
+        for (var i = 0; i < 2; i++) Choose(player, "速度下降");
         player.ExpectEqual(0, cups.NowSpeedNum, "down to a standstill");
         player.ExpectEqual(0f, cups.m_AnimeRotate!.speed, "the cups stand still at 0");
         for (var step = 1; step <= cups.Max + 1; step++)
         {
-            Choose(player, "SPEED UP");
+            Choose(player, "速度上升");
             seen[Math.Min(step, cups.Max)] = cups.m_AnimeRotate.speed;
         }
         player.ExpectEqual(cups.Max, cups.NowSpeedNum, "up to the top step, and no further");
@@ -89,7 +89,7 @@ static class ParkShowsScenario
         player.WaitUntil(() => player.IsPlaying, "the choice closes");
     }
 
-    static void Put(SceneObject character, Vector3 at) => character.Get<CharacterMotor>()!.Place(at, character.Transform.Rotation);
+    static void Put(SceneObject character, Vector3 at) => character.Get<Body>()!.Position = at;
 
     static void Balloon(Player player)
     {
@@ -98,22 +98,26 @@ static class ParkShowsScenario
         player.PlaceAt(basket.Position + basket.Forward * 3, basket.Forward.Yaw + 180);
         player.WalkTo(basket.Position, within: .5f);
         player.WaitUntil(() => balloon.Riders == 1, "the player steps into the basket", 3);
-        var crowd = Scenes.FindAll<CharacterAI>().Where(npc => npc.Owner.Tag == "Character 1" && npc.Owner.Get<CharacterStatus>() is { ID: > 0 })
-            .Select(npc => npc.Owner).Take(10).ToArray();
-        for (var i = 0; i < 9; i++) Put(crowd[i], basket.Position + basket.Rotation * new Vector3((i % 3 - 1) * .7f, .2f, (i / 3 - 1) * .7f));
-        player.WaitUntil(() => balloon.Riders == 10, "nine more step in: ten ride", 3);
+        var crowd = Scenes.FindAll<CharacterAI>().Where(npc => npc.Owner.Tag == "Character 1" && npc.Owner.Get<CharacterStatus>() is { ID: > 0 }
+                && npc.Owner.Get<Sit>() is not { IsActive: true } && npc.Owner.Get<SegwayRide>() is not { IsActive: true })
+            .Select(npc => npc.Owner).Take(12).ToArray();
+        for (var i = 0; i < 10; i++) Put(crowd[i], basket.Position + basket.Rotation * new Vector3((i % 4 * .6f) - .9f, .2f, (i / 4 * .7f) - .7f));
+        player.Frames(3);
+        var left = crowd[..10].Where(one => Array.IndexOf(balloon.hitChara, one) < 0).ToArray();
+        player.Expect(balloon.Riders == 10 && left.Length >= 1 && left.All(one => one.Transform.Parent != basket),
+            $"ten ride, and an eleventh is not carried ({balloon.Riders}, {left.Length})");
         player.WaitUntil(() => balloon.Enabled && balloon.pobj.Exists(), "it sets off with its burner lit", 3);
-        var eleventh = crowd[9];
-        Put(eleventh, basket.Position + Vector3.Up * .2f);
-        player.Wait(.5f);
-        player.Expect(Array.IndexOf(balloon.hitChara, eleventh) < 0, "an eleventh is not carried");
-        Put(eleventh, basket.Position + basket.Forward * 6 + Vector3.Right);
-        var leaver = crowd[0].Get<Body>()!;
-        leaver.Position = basket.Position + basket.Forward * 20;
-        player.WaitUntil(() => balloon.Riders == 9, "one steps out, and that place is free", 3);
-        Put(eleventh, basket.Position + Vector3.Up * .2f);
-        player.WaitUntil(() => Array.IndexOf(balloon.hitChara, eleventh) >= 0, "once one has left, the eleventh is carried", 3);
+
+        // The player steps out over the side of the gap, and someone new gets the place.
+        player.Hold(1.2f, Key.S);
+        player.WaitUntil(() => Array.IndexOf(balloon.hitChara, player.World.m_Character) < 0 && player.World.m_Charactertransform.Parent is null,
+            "the player steps out and is let go", 3);
+        var newcomer = crowd[11];
+        Put(newcomer, basket.Position + Vector3.Up * .2f);
+        player.WaitUntil(() => Array.IndexOf(balloon.hitChara, newcomer) >= 0, "the place is free again: someone new is carried", 3);
         player.WaitUntil(() => basket.Position.Y > Landmarks.CoffeeCupsBoarding.Position.Y + 12, "the balloon rises", 30);
+        player.LookAt(basket.Position + (Vector3.Up * 4));
+        player.Wait(.5f);
         player.Shot("balloon-up");
     }
 }
