@@ -41,9 +41,9 @@ static class EventSheets
 
     static readonly (string Label, Func<SceneObject, SceneObject> Make, Vector3 From)[] FestivalRidesShown =
     [
-        ("portable shrine", root => FestivalRides.Shrine(root, new Landmark((0, 0, 0))), new(-3.4f, 1.6f, 2.6f)),
-        ("drum cart", root => FestivalRides.DrumCart(root, new Landmark((0, 0, 0))), new(-2.6f, 1.3f, -2.4f)),
-        ("melon stick", root => FestivalRides.MelonStick(root, new Landmark((0, 0, 0))), new(-1.6f, 1.1f, 1.8f)),
+        ("portable shrine", root => FestivalRides.Shrine(root, new Landmark(root.Transform.Position)), new(-3.6f, 1.2f, 3.4f)),
+        ("drum cart", root => FestivalRides.DrumCart(root, new Landmark(root.Transform.Position)), new(-3.2f, 1.2f, -2.2f)),
+        ("melon stick", root => FestivalRides.MelonStick(root, new Landmark(root.Transform.Position)), new(-1.8f, .6f, 2)),
     ];
 
     static readonly (string Label, string Name, Looks Looks)[] Riders =
@@ -57,12 +57,15 @@ static class EventSheets
         var lawn = new Model().Box(Palette.Cream, (0, -.5, 0), (60, 1, 60)).ToObject("Lawn").Spawn();
         lawn.Add(new BoxCollider { Center = new(0, -.5f, 0), Size = new(60, 1, 60) });
         var camera = new SceneObject("Camera") { Tag = "MainCamera" }.Spawn().Add(new Camera()).Transform;
+        var shown = 0;
         foreach (var (ride, make, from) in FestivalRidesShown)
         {
             foreach (var (who, name, looks) in Riders)
             {
                 if (!sheet.Wants($"{ride}, {who}")) continue;
                 var root = new SceneObject("Rides").Spawn();
+                root.Transform.Position = new(shown++ * 40, 0, 0);
+                lawn.Transform.Position = root.Transform.Position;
                 var (_, rider) = RidableSheets.Mount(make(root), CharacterKit.Equip(Figure.Build(looks, name)));
                 Stage.Frames(30);
                 var focus = rider.Transform.Position + (Vector3.Up * 1.1f);

@@ -32,12 +32,13 @@ public static class HotAirBalloon
         .SolidBox((0, Floor + (Wall / 2), -Half), (Half * 2, Wall, .1))
         .Mirror(m => m.SolidBox((Half - ((Half - Gap) / 2), Floor + (Wall / 2), Half), (Half - Gap, Wall, .1)));
 
-    /// <summary>The envelope in eight gores of two colours, its mouth, the ropes down to the basket and the burner's frame.</summary>
+    /// <summary>The envelope in bands of red and cream, its gold girdle, its mouth, the ropes down to the basket and the burner's frame.</summary>
     static Model Envelope => field ??= new Model()
-        .Around(8, (m, i) => m.Lathe(i % 2 == 0 ? Palette.Red.Glossy : Palette.Cream.Glossy, (0, EnvelopeLift, 0),
-            [(0, -EnvelopeRadius * 1.05), (.9, -EnvelopeRadius * .98), (EnvelopeRadius * .72, -EnvelopeRadius * .55), (EnvelopeRadius, 0),
-             (EnvelopeRadius * .86, EnvelopeRadius * .55), (EnvelopeRadius * .5, EnvelopeRadius * .9), (0, EnvelopeRadius)], sides: 8))
-        .Ring(Palette.Gold, EnvelopeRadius * 1.002f, (0, EnvelopeLift, 0), .18f, sides: 24)
+        .Lathe(Palette.Red.Glossy, (0, EnvelopeLift, 0), Band(0, 3), sides: 20)
+        .Lathe(Palette.Cream.Glossy, (0, EnvelopeLift, 0), Band(3, 5), sides: 20)
+        .Lathe(Palette.Red.Glossy, (0, EnvelopeLift, 0), Band(5, 8), sides: 20)
+        .Lathe(Palette.Cream.Glossy, (0, EnvelopeLift, 0), Band(8, 10), sides: 20)
+        .Ring(Palette.Gold, EnvelopeRadius * 1.005f, (0, EnvelopeLift, 0), .16f, sides: 24)
         .Ring(Palette.Walnut, .95f, (0, EnvelopeLift - (EnvelopeRadius * .98f), 0), .06f, sides: 12)
         .Corners(m => m.Rod(Palette.Walnut, (Half, Floor + Wall + .05, Half), (.8, EnvelopeLift - (EnvelopeRadius * .98), .8), .02f, sides: 4))
         .Corners(m => m.Rod(Palette.Silver, (Half - .05, Floor + Wall + .05, Half - .05), (.35, 2.65, .35), .025f, sides: 4))
@@ -45,8 +46,17 @@ public static class HotAirBalloon
         .Cylinder(Palette.Charcoal, (0, 2.68, 0), .22f, .35f, sides: 8)
         .Cylinder(Palette.Silver, (0, 3.03, 0), .16f, .12f, .1f, sides: 8);
 
+    /// <summary>The envelope's outline from its mouth to its crown, as radius and height from its middle.</summary>
+    static readonly (float Radius, float Height)[] Outline =
+    [
+        (.95f, -.98f), (2.2f, -.82f), (3.3f, -.6f), (4.1f, -.33f), (4.6f, 0), (4.55f, .25f), (4.2f, .52f), (3.5f, .75f), (2.4f, .92f), (1.2f, .99f), (0, 1),
+    ];
+
+    static Xy[] Band(int from, int to) =>
+        [.. Outline[from..(to + 1)].Select(point => new Xy(point.Radius / 4.6f * EnvelopeRadius, point.Height * EnvelopeRadius))];
+
     static Model Tether => field ??= new Model()
-        .Disc(Palette.Rose.With(Pattern.Checks), (0, .01, 0), 3.4f, .02f, sides: 20)
+        .Cylinder(Palette.Rose.With(Pattern.Checks), default, 3.4f, .03f, sides: 20)
         .Mirror(m => m.Post(Palette.White, (3.6, 0, 2.6), .08f, 1.3f, 6).Ball(Palette.Gold, (3.6, 1.35, 2.6), .12f, 6))
         .Sign("热气球", Palette.White, Palette.Red, (3.6, 1.6, 2.6), (.9, .3), 270, bothSides: true);
 

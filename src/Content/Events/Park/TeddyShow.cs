@@ -16,7 +16,7 @@ public static class TeddyShow
     /// <summary>Big teddies: a grown-up's height and a half.</summary>
     const float BigScale = 2.6f;
 
-    const int Health = 25;
+    const int Health = 10;
 
     public static IEnumerable<string> Paths => [Plain, Pink];
 

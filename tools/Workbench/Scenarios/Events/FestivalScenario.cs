@@ -17,6 +17,7 @@ static class FestivalScenario
         Stalls(player);
         Rides(player);
         PutDownFireworks(player);
+        FestivalShow(player);
         CastleFireworks(player);
     }
 
@@ -48,6 +49,20 @@ static class FestivalScenario
         player.WalkTo(post + (away * 44), within: 1, sprint: true);
         player.WaitUntil(() => !stalls[0].Cobj.Exists(), "away from the ground, the stall's clerk goes home", 10);
         player.Expect(!clerk.Active || clerk.Get<CharacterAI>()?.isClothType != CharacterBaseManager.Cloth.Matsuri, "out of festival clothes");
+    }
+
+    /// <summary>Bought at the fireworks stall, the festival's show goes up over the shrine's terrace.</summary>
+    static void FestivalShow(Player player)
+    {
+        var festival = MatsuriManager.Instance!;
+        var counter = Landmarks.FestivalStallCounters.ToArray()[10];
+        player.PlaceAt(counter.Beside((0, 0, -2)));
+        player.WalkTo(counter, within: .4f);
+        Buy(player, "庙会烟花");
+        player.WaitUntil(() => festival.fireobj.Exists(), "the festival's show is lit", 2);
+        player.WaitUntil(() => festival.fireobj!.Get<FireWorksManager>()!.Hanabis.Count >= 3, "and goes up", 12);
+        player.Wait(1);
+        SkyShot(player, Landmarks.FestivalFireworks[0].Position, "festival-fireworks");
     }
 
     /// <summary>The shrine carried and bobbing, the drum cart pushed with sticks and coat, the melon stick taken up.</summary>

@@ -28,10 +28,13 @@ static class ParkShowsScenario
         player.WaitUntil(() => show.TeddyShowed && show.TeddyBs.Count == 4 && show.TeddyPs.Count == 4, "four pairs of teddies come on", 8);
         player.Wait(1);
         player.Shot("teddy-show");
-        foreach (var teddy in show.TeddyBs.Concat(show.TeddyPs).ToArray())
+        var standing = show.TeddyBs.Concat(show.TeddyPs).ToList();
+        while (standing.Count > 0)
         {
             player.Expect(!show.Clear, "the show is not beaten while a teddy stands");
-            EveningEventsScenario.Beat(player, teddy);
+            var nearest = standing.MinBy(teddy => Vector3.Distance(teddy.Transform.Position, player.Position))!;
+            BeatBig(player, nearest);
+            standing.RemoveAll(teddy => teddy.Require<Vitals>().m_CurrentHealth <= 0);
         }
         player.WaitUntil(() => show.Clear && TrophyManager.Instance!.MissionCheck(Trophy.ID.Event_TeddyShowClear), "beating all eight wins the show", 3);
         player.Shot("teddies-beaten");
@@ -39,6 +42,32 @@ static class ParkShowsScenario
         player.PlaceAt(Landmarks.BearStageCentre.Beside((0, -.9, 32), 180));
         player.WaitUntil(() => !show.isShowBegin && show.TeddyBs.Count == 0, "far from the stage the teddies are taken away", 3);
         player.Expect(!world.LightChanged && world.SpotLightShow is { Active: false }, "and the day's light is back");
+    }
+
+    /// <summary>Punches a big teddy until it tumbles, getting up again if the teddies knock the player down first.</summary>
+    static void BeatBig(Player player, SceneObject teddy)
+    {
+        var health = teddy.Require<Vitals>();
+        for (var blow = 0; blow < 80 && health.m_CurrentHealth > 0; blow++)
+        {
+            if (player.CanClick("马上复活"))
+            {
+                player.Click("马上复活");
+                player.WaitUntil(() => player.IsPlaying, "the player is back on their feet", 10);
+            }
+            // A teddy that runs off is followed by stepping up to it again, rather than along the way it ran.
+            var at = teddy.Transform.Position;
+            if (Vector3.Distance(player.Position.Flat, at.Flat) > 1.8f)
+            {
+                var from = (player.Position - at).Flat.Normalized;
+                player.PlaceAt(at + ((from == Vector3.Zero ? Vector3.Forward : from) * 1.3f), (-from).Yaw);
+            }
+            player.Face(teddy.Transform.Position);
+            player.LookAt(teddy.Transform.Position + Vector3.Up);
+            player.Press(Key.Q);
+            player.Wait(.25f);
+        }
+        player.Expect(health.m_CurrentHealth <= 0, $"{teddy.Name} tumbles over ({health.m_CurrentHealth} left, at {teddy.Transform.Position}, player at {player.Position})");
     }
 
     static void Coaster(Player player)
