@@ -18,6 +18,9 @@ public static class TeddyShow
 
     const int Health = 10;
 
+    /// <summary>A teddy's paws are soft: a blow from one is a bop.</summary>
+    const float PawDamage = 1, PawPush = 2;
+
     public static IEnumerable<string> Paths => [Plain, Pink];
 
     public static void Register()
@@ -33,10 +36,12 @@ public static class TeddyShow
         body.Tag = "Enemy";
         body.Add(new CharacterStatus { ID = -1, Name = "大熊", Age = 3, Sex = 2, isPersonality = CharacterStatus.Personality.Kougeki });
         body.Add(new ChatEvent { ComeNearTalk = true, str_Aisatu = "くまー！" });
-        body.Add(new CharacterAI { isPurposeMode = PurposeMode.People, PurposeModeOriginal = PurposeMode.People, Root = body.Find("root"), Mesh = body.Find("Mesh") });
+        // A dancer keeps to the stage: it has no day of its own to wander off to, and only turns from its dance to answer a blow.
+        body.Add(new CharacterAI { isPurposeMode = PurposeMode.None, PurposeModeOriginal = PurposeMode.None, Root = body.Find("root"), Mesh = body.Find("Mesh") });
         CharacterKit.Equip(body);
         Townsfolk.Population.AddSenses(body);
         body.Require<CharacterHealth>().m_MaxHealth = Health;
+        foreach (var paw in body.GetAllInChildren<MeleeWeapon>(true)) (paw.m_DamageAmount, paw.m_ImpactForce) = (PawDamage, PawPush);
         if (body.Get<GenericAnime>() is { } moves) (moves.m_BaseStateName, moves.m_UpperBodyStateName) = (dance, dance);
         body.Find("Mesh")?.Add<TestTeddyDanceGenericStart>();
         body.Add<Event_TeddyDieNotice>();

@@ -60,6 +60,7 @@ static class FestivalScenario
         player.WalkTo(counter, within: .4f);
         Buy(player, "庙会烟花");
         player.WaitUntil(() => festival.fireobj.Exists(), "the festival's show is lit", 2);
+        player.PlaceAt(Plots.FestivalGround.Centre, 180);
         player.WaitUntil(() => festival.fireobj!.Get<FireWorksManager>()!.Hanabis.Count >= 3, "and goes up", 12);
         player.Wait(1);
         SkyShot(player, Landmarks.FestivalFireworks[0].Position, "festival-fireworks");

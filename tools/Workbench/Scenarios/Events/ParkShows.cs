@@ -48,26 +48,26 @@ static class ParkShowsScenario
     static void BeatBig(Player player, SceneObject teddy)
     {
         var health = teddy.Require<Vitals>();
-        for (var blow = 0; blow < 80 && health.m_CurrentHealth > 0; blow++)
+        for (var blow = 0; blow < 40 && health.m_CurrentHealth > 0; blow++)
         {
             if (player.CanClick("马上复活"))
             {
                 player.Click("马上复活");
                 player.WaitUntil(() => player.IsPlaying, "the player is back on their feet", 10);
             }
-            // A teddy that runs off is followed by stepping up to it again, rather than along the way it ran.
+
+            // A teddy that is pushed about is followed by stepping up to it again, facing it.
             var at = teddy.Transform.Position;
-            if (Vector3.Distance(player.Position.Flat, at.Flat) > 1.8f)
+            var from = (player.Position - at).Flat.Normalized;
+            if (from == Vector3.Zero) from = Vector3.Forward;
+            player.PlaceAt(at + (from * 1.2f), (-from).Yaw);
+            for (var punch = 0; punch < 3 && health.m_CurrentHealth > 0; punch++)
             {
-                var from = (player.Position - at).Flat.Normalized;
-                player.PlaceAt(at + ((from == Vector3.Zero ? Vector3.Forward : from) * 1.3f), (-from).Yaw);
+                player.Press(Key.Q);
+                player.Wait(.3f);
             }
-            player.Face(teddy.Transform.Position);
-            player.LookAt(teddy.Transform.Position + Vector3.Up);
-            player.Press(Key.Q);
-            player.Wait(.25f);
         }
-        player.Expect(health.m_CurrentHealth <= 0, $"{teddy.Name} tumbles over ({health.m_CurrentHealth} left, at {teddy.Transform.Position}, player at {player.Position})");
+        player.Expect(health.m_CurrentHealth <= 0, $"{teddy.Name} tumbles over");
     }
 
     static void Coaster(Player player)
