@@ -31,6 +31,7 @@ public static class GameContent
         Vehicles.VehicleContent.Register();
         Events.EventCast.Register();
         Events.Missions.Register();
+        Events.ParkAndFestival.Register();
         Screens.PainterScreen.Register();
     }
 

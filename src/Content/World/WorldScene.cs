@@ -70,6 +70,7 @@ public static class WorldScene
         Events.NightSchool.Add,
         Events.WaterwayEvents.Add,
         Events.Missions.Add,
+        Events.ParkAndFestival.Add,
         Vehicles.VehicleContent.Add,
     ];
 

@@ -74,7 +74,7 @@ static class EveningEventsScenario
     }
 
     /// <summary>The toy shop's free armour, for the fights ahead.</summary>
-    static void ArmourUp(Player player)
+    internal static void ArmourUp(Player player)
     {
         player.SetTime(12);
         player.PlaceAt(Plots.WeaponShop.Mark((5, 0, Plots.WeaponShop.Depth / 2 + 6), 180));
