@@ -17,6 +17,7 @@ public static class ModelEditorLayouts
         Assets.RegisterTemplate(GameDefine.BUTTON_GROUP_PATH + "ButtonGroupEditorModel", ShapesAndModes);
         Assets.RegisterTemplate(GameDefine.BUTTON_GROUP_PATH + "ButtonGroupOpreation", Operations);
         Assets.RegisterTemplate(GameDefine.WINDOW_PATH + "WindowTip", TipWindow);
+        Assets.RegisterTemplate(EditorModelMaterialWindow.TemplatePath, MaterialWindow);
     }
 
     /// <summary>A widget over the whole canvas, to hold a layout.</summary>
@@ -171,6 +172,31 @@ public static class ModelEditorLayouts
         main.Button("否", null, Icons.Close).Named("TipChoiceNo").Wired().At(Anchor.BottomRight, -146, 20);
         root.Owner.Add<EditorModelWindowTip>();
         return root.Owner;
+    }
+
+    /// <summary>
+    /// The material window, standing over the object list and the edit buttons: the picked surface large, the 22 to pick from,
+    /// and close and submit.
+    /// </summary>
+    static SceneObject MaterialWindow()
+    {
+        var window = new SceneObject("ModelMaterialWindow").Add(new Widget()).Sized(EditWidth, 590).At(Anchor.TopRight, -16, -76);
+        window.Shape(Theme.Panel, Theme.Cream, "Plate").Fill().TakesPointer = true;
+        window.Text("材质", Theme.HeadingText).Bold().At(Anchor.TopLeft, 18, -12);
+        window.Note("点一个先看看").At(Anchor.TopRight, -62, -16);
+        window.IconButton("CloseButton", Icons.Close, null, 40).Wired().At(Anchor.TopRight, -10, -8);
+        var show = window.Box("ShowImage").Sized(EditWidth - 24, 96).At(Anchor.Top, 0, -50);
+        show.Shape(Theme.Rounded, Theme.Paper, "Frame").Fill();
+        show.Shape(null, Color.White, "ShowMaterialImage").Sized(84, 84).CentredAt(Anchor.Centre).TakesPointer = false;
+        var content = window.Scroll(6, "MaterialView").AsGrid(4, 60, 6);
+        content.View().Widget.Fill((12, 156, 12, 70));
+        content.Owner.Transform.Parent!.Owner.Name = "MaterialViewport";
+        content.Owner.Name = "MaterialContent";
+        var item = content.Pressable("MaterialTemplateItem", Theme.Tile, Theme.Paper).Wired();
+        item.Shape(null, Color.White, "Icon").Fill((5, 5, 5, 5)).TakesPointer = false;
+        window.Button("就用这个", null, Icons.Check).Named("SubmitButton").Primary().Wired().At(Anchor.Bottom, 0, 14).Sized(EditWidth - 24, 46);
+        window.Owner.Add<EditorModelMaterialWindow>();
+        return window.Owner;
     }
 
     static SceneObject PracticeLayout()

@@ -13,6 +13,7 @@ public static class ModelEditorScene
     public static void Register()
     {
         PrimitiveModels.Register();
+        ModelMaterials.Register();
         Scenes.Register(EditorModelScene.SceneName, Build);
         Assets.Register(EditorGrid.MaterialPath, static () => new Material(Shaders.UnlitSeeThrough) { Name = "GridLine", Color = Color.White });
         ModelEditorLayouts.Register();

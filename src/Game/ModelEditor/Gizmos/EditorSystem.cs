@@ -42,7 +42,7 @@ public sealed class EditorSystem : SingletonComponent<EditorSystem>
     public EditorGrid Grid { get; private set; } = null!;
 
     readonly List<Hit> hits = [];
-    bool axisShown = true;
+    bool axisShown = true, pressedOverUi;
 
     public EditorSystem()
     {
@@ -173,11 +173,13 @@ public sealed class EditorSystem : SingletonComponent<EditorSystem>
     {
         if (!mEnableModelEditor || EditorModelScene.Current?.mEditorSceneCamera is not { } camera) return;
         Rig.Camera = camera;
+        // A click that began on a button is the button's, even when the button's window has gone by the time it ends.
+        if (Input.Pressed(Key.MouseLeft)) pressedOverUi = GizmoRig.OverUi(Input.Pointer);
         mTouchPoint = InputSystem.Current?.getTouchClick();
         if (mTouchPoint is { } click)
         {
             var at = click.getCurPosition().XY;
-            if (GizmoRig.OverUi(at)) return;
+            if (pressedOverUi || GizmoRig.OverUi(at)) return;
             if (!(mTargetObject.Exists() && Rig.HandleUnder(at, out _))) Pick(camera.RayThrough(at));
         }
 

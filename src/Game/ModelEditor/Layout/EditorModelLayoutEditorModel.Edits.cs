@@ -128,6 +128,8 @@ public sealed partial class EditorModelLayoutEditorModel
     void setCombinButtonActive(bool picking)
     {
         mCombineModel?.Owner.Active = !picking;
+        mSelectMaterial?.Owner.Active = !picking;
+        if (picking) mMaterialWindow.OrNull()?.onClickCloseButton();
         mCombineConfirm?.Owner.Active = picking;
         mCombineCancel?.Owner.Active = picking;
     }

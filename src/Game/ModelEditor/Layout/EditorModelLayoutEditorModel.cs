@@ -16,6 +16,7 @@ public sealed partial class EditorModelLayoutEditorModel : Component
     public EditorModelBtnGroupEditorModel? mBtnGroupEditorModel;
     public EditorModelBtnGroupWindow? mBtnGroupWindow;
     public EditorModelWindowTip? mTipWindow;
+    public EditorModelMaterialWindow? mMaterialWindow;
     public int mCurrentSelectID;
     public int mCreateObjectIndex;
 
@@ -45,11 +46,14 @@ public sealed partial class EditorModelLayoutEditorModel : Component
         mCombineRemove = Bind("EditButtons/CombineGroup/CombineRemove", onCombineRemoveClick);
         mPractice = Bind("TopLeft/Practice", onPracticeClick);
 
-        // The material and texture windows come with their own work; until then their buttons stay out of sight.
-        mSelectMaterial = Owner.Find("EditButtons/Grid/SelectMaterial")?.Get<Button>();
+        mSelectMaterial = Bind("EditButtons/Grid/SelectMaterial", onSelectMaterialClick);
+
+        // The texture window comes with the shared lists; until then its button stays out of sight.
         mSelectTexture = Owner.Find("EditButtons/Grid/SelectTexture")?.Get<Button>();
-        mSelectMaterial?.Owner.Active = false;
         mSelectTexture?.Owner.Active = false;
+        mMaterialWindow = Assets.Require<Template>(EditorModelMaterialWindow.TemplatePath).Copy(Owner.Transform).Require<EditorModelMaterialWindow>();
+        mMaterialWindow.init(this);
+        mMaterialWindow.hideWindow();
 
         mSelectModelContent = Owner.Find("ModelSelect/View/Viewport/SelectModelContent");
         mSelectModelItem = Owner.Find("ModelSelect/View/Viewport/SelectModelContent/SelectModelItem");
@@ -171,6 +175,15 @@ public sealed partial class EditorModelLayoutEditorModel : Component
             row.mViewItem?.setMarkActive(marked);
             if (marked) mCurrentSelectID = id;
         }
+
+        mMaterialWindow.OrNull()?.refreshSelect();
+    }
+
+    /// <summary>Opens the material window for the selection; with nothing selected there is nothing to dress.</summary>
+    public void onSelectMaterialClick()
+    {
+        if (getSelectItemList().Count == 0) return;
+        mMaterialWindow?.showWindow();
     }
 
     public void selectObjectChange(SceneObject? obj) => setSelectItemActive(obj);
