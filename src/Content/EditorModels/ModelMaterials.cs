@@ -188,18 +188,32 @@ public static class ModelMaterials
         Speckle(canvas, 33, 30, 0x6E6F6C, 0x7E7F7B, 1.2f);
         using var seam = Ink(0x8C8D89, 1, 1.2f);
         canvas.DrawLine(0, Side / 2f, Side, Side / 2f, seam);
+
+        // The tie holes that cast concrete keeps from its moulds.
+        using var hole = Ink(0x6A6B68);
+        using var rim = Ink(0xC4C5C1, 1, 1);
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(.25f, .25f), (.75f, .25f), (.25f, .75f), (.75f, .75f)])
+        {
+            canvas.DrawCircle(x * Side, y * Side, 4, hole);
+            canvas.DrawCircle(x * Side, y * Side, 5.5f, rim);
+        }
     }
 
     static void Cotton(SKCanvas canvas)
     {
-        canvas.Clear(new SKColor(0x9C, 0xA0, 0xA6));
-        using var warp = Ink(0xB4B8BE, .8f);
-        using var weft = Ink(0x868A90, .7f);
-        for (var i = 0; i < Side; i += 4)
+        canvas.Clear(new SKColor(0x8E, 0x94, 0x9E));
+        using var warp = Ink(0xC2C7CE, .9f);
+        using var weft = Ink(0x6C727C, .8f);
+        for (var i = 0; i < Side; i += 6)
         {
-            canvas.DrawRect(i, 0, 2, Side, warp);
-            canvas.DrawRect(0, i + 1, Side, 1.2f, weft);
+            canvas.DrawRect(i, 0, 3, Side, warp);
+            canvas.DrawRect(0, i + 2, Side, 2, weft);
         }
+
+        // A stitched hem round the cloth.
+        using var stitch = Ink(0xF2F2F2, .9f, 1.6f);
+        stitch.PathEffect = SKPathEffect.CreateDash([5, 4], 0);
+        canvas.DrawRect(7, 7, Side - 14, Side - 14, stitch);
     }
 
     static void Grass(SKCanvas canvas)
@@ -216,10 +230,17 @@ public static class ModelMaterials
 
     static void Sand(SKCanvas canvas)
     {
-        canvas.Clear(new SKColor(0xE8, 0xD3, 0xA2));
+        canvas.Clear(new SKColor(0xF0, 0xDE, 0xB0));
         Speckle(canvas, 51, 900, 0xD7BE88, 0xF5E6C2, .8f);
-        using var ripple = Ink(0xD8C08E, .5f, 1.4f);
-        for (var y = 10f; y < Side; y += 22) canvas.DrawLine(0, y, Side, y + 4, ripple);
+        using var ripple = Ink(0xC9AE76, .8f, 2);
+        for (var y = 8f; y < Side; y += 16)
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(0, y);
+            for (var x = 0; x <= Side; x += 8) builder.LineTo(x, y + (3 * MathF.Sin(x * MathF.Tau / Side * 2)));
+            using var path = builder.Detach();
+            canvas.DrawPath(path, ripple);
+        }
     }
 
     static void Flagstones(SKCanvas canvas)
@@ -250,14 +271,14 @@ public static class ModelMaterials
 
     static void Plaster(SKCanvas canvas)
     {
-        canvas.Clear(new SKColor(0xD9, 0xB9, 0x8A));
-        Speckle(canvas, 71, 500, 0xCDA977, 0xE6CCA3, 1.2f);
+        canvas.Clear(new SKColor(0xB8, 0x86, 0x4E));
+        Speckle(canvas, 71, 500, 0xA87A44, 0xC99A62, 1.4f);
         Variety variety = new(73);
-        for (var i = 0; i < 60; i++)
+        for (var i = 0; i < 110; i++)
         {
             var (x, y, angle) = (variety.Range(0, Side), variety.Range(0, Side), variety.Range(0, MathF.Tau));
-            using var straw = Ink(0xB08A52, .8f, .9f);
-            var (ex, ey) = (MathF.Cos(angle) * 4, MathF.Sin(angle) * 4);
+            using var straw = Ink(0xF0D890, .9f, 1.1f);
+            var (ex, ey) = (MathF.Cos(angle) * 6, MathF.Sin(angle) * 6);
             Wrapped((dx, dy) => canvas.DrawLine(x + dx, y + dy, x + dx + ex, y + dy + ey, straw));
         }
     }

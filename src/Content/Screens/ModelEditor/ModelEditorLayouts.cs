@@ -117,7 +117,7 @@ public static class ModelEditorLayouts
         item.Shape(null, Color.White, "Icon").Sized(46, 46).At(Anchor.Top, 0, -4).TakesPointer = false;
         item.Text("", Theme.SmallText).Bold().OneLine().Named("Name").At(Anchor.Bottom, 0, 6).TakesPointer = false;
 
-        var modes = sheet.Panel("Modes").Sized(560, 64).At(Anchor.Top, 0, -12);
+        var modes = sheet.Panel("Modes").Sized(560, 64).At(Anchor.Bottom, 0, 30);
         var row = modes.Row(8, "ModeType").Fill((10, 8, 10, 8));
         Mode(row, "本地移动", "LocalMove", Icons.Move);
         Mode(row, "世界移动", "GlobalMove", Icons.Globe);
