@@ -152,7 +152,7 @@ public static class ModelEditorLayouts
         panel.Text("给这个模型起个名字：").At(Anchor.TopLeft, 28, -74);
         panel.Field("模型的名字", null).Named("NameInput").Wired().At(Anchor.TopLeft, 28, -110).Sized(484, 48);
         panel.Button("保存", null, Icons.Save).Named("Save").Primary().Wired().At(Anchor.BottomRight, -28, 22);
-        save.IconButton("CloseWindow", Icons.Close, null, 46).Wired().CentredAt(Anchor.Centre, 270 - 36, 125 - 34);
+        save.IconButton("CloseWindow", Icons.Close, null, 46).Wired().CentredAt(Anchor.Centre, 270 - 36, 125 - 34).Shortcut = Key.Escape;
         save.Owner.Add<EditorModelWindowSave>();
         sheet.Owner.Add<EditorModelBtnGroupWindow>();
         return sheet.Owner;
@@ -167,9 +167,10 @@ public static class ModelEditorLayouts
         main.Icon(Icons.Info, 30).Colored(Theme.Accent).At(Anchor.TopLeft, 26, -22);
         main.Text("提示", Theme.TitleText).Bold().At(Anchor.TopLeft, 66, -20);
         main.Text().Named("TipText").Fill((28, 72, 28, 78)).Aligned(Anchor.TopLeft).TakesPointer = false;
-        main.Button("知道了", null, Icons.Check).Named("CloseWindow").Primary().Wired().At(Anchor.BottomRight, -26, 20);
-        main.Button("是", null, Icons.Check).Named("TipChoiceYes").Primary().Wired().At(Anchor.BottomRight, -26, 20);
-        main.Button("否", null, Icons.Close).Named("TipChoiceNo").Wired().At(Anchor.BottomRight, -146, 20);
+        // Escape answers no, or closes a plain message.
+        main.Button("知道了", null, Icons.Check).Named("CloseWindow").Primary().WithKey(Key.Escape).Wired().At(Anchor.BottomRight, -26, 20);
+        main.Button("确定", null, Icons.Check).Named("TipChoiceYes").Primary().Wired().At(Anchor.BottomRight, -26, 20);
+        main.Button("取消", null, Icons.Close).Named("TipChoiceNo").WithKey(Key.Escape).Wired().At(Anchor.BottomRight, -166, 20);
         root.Owner.Add<EditorModelWindowTip>();
         return root.Owner;
     }
@@ -184,12 +185,13 @@ public static class ModelEditorLayouts
         window.Shape(Theme.Panel, Theme.Cream, "Plate").Fill().TakesPointer = true;
         window.Text("材质", Theme.HeadingText).Bold().At(Anchor.TopLeft, 18, -12);
         window.Note("点一个先看看").At(Anchor.TopRight, -62, -16);
-        window.IconButton("CloseButton", Icons.Close, null, 40).Wired().At(Anchor.TopRight, -10, -8);
-        var show = window.Box("ShowImage").Sized(EditWidth - 24, 96).At(Anchor.Top, 0, -50);
+        // Escape closes it too; a key cap would not fit on the small round button.
+        window.IconButton("CloseButton", Icons.Close, null, 40).Wired().At(Anchor.TopRight, -10, -8).Shortcut = Key.Escape;
+        var show = window.Box("ShowImage").Sized(EditWidth - 24, 72).At(Anchor.Top, 0, -50);
         show.Shape(Theme.Rounded, Theme.Paper, "Frame").Fill();
-        show.Shape(null, Color.White, "ShowMaterialImage").Sized(84, 84).CentredAt(Anchor.Centre).TakesPointer = false;
-        var content = window.Scroll(6, "MaterialView").AsGrid(4, 60, 6);
-        content.View().Widget.Fill((12, 156, 12, 70));
+        show.Shape(null, Color.White, "ShowMaterialImage").Sized(62, 62).CentredAt(Anchor.Centre).TakesPointer = false;
+        var content = window.Scroll(6, "MaterialView").AsGrid(4, 58, 6);
+        content.View().Widget.Fill((12, 130, 12, 70));
         content.Owner.Transform.Parent!.Owner.Name = "MaterialViewport";
         content.Owner.Name = "MaterialContent";
         var item = content.Pressable("MaterialTemplateItem", Theme.Tile, Theme.Paper).Wired();
@@ -226,7 +228,7 @@ public static class ModelEditorLayouts
         main.Field("模型的名字", null).Named("NameInput").Wired().At(Anchor.TopLeft, 28, -74).Sized(484, 48);
         main.Text("", Theme.SmallText).Colored(Theme.Accent).Named("NameInputTip").Fill((28, 136, 28, 84)).Aligned(Anchor.TopLeft);
         main.Button("保存", null, Icons.Save).Named("SaveModel").Primary().Wired().At(Anchor.BottomRight, -28, 22);
-        main.Button("取消", null, Icons.Close).Named("CloseSave").Wired().At(Anchor.BottomRight, -160, 22);
+        main.Button("取消", null, Icons.Close).Named("CloseSave").WithKey(Key.Escape).Wired().At(Anchor.BottomRight, -160, 22);
         sheet.Owner.Add<EditorModelLayout>();
         return sheet.Owner;
     }

@@ -95,13 +95,14 @@ public sealed class EditorModelLayoutCameraController : Component
             Math.Clamp(at.Z, GameDefine.CAMERA_MIN_XZ, GameDefine.CAMERA_MAX_XZ));
     }
 
-    // A drag turns the camera when it began off the interface and off the gizmo's handles, or with the right button.
+    // A drag turns the camera when it began off the interface and off the gizmo's handles, or with the right button. The
+    // pointer's travel up to the press is no part of the drag: a click far from the last place the pointer was turns nothing.
     void Turn()
     {
-        if (Input.Pressed(Key.MouseLeft) || Input.Pressed(Key.MouseRight))
-            turning = !GizmoRig.OverUi(Input.Pointer) && !(Input.Pressed(Key.MouseLeft) && OnHandle());
+        var pressed = Input.Pressed(Key.MouseLeft) || Input.Pressed(Key.MouseRight);
+        if (pressed) turning = !GizmoRig.OverUi(Input.Pointer) && !(Input.Pressed(Key.MouseLeft) && OnHandle());
         if (!Input.Held(Key.MouseLeft) && !Input.Held(Key.MouseRight)) turning = false;
-        if (turning && Input.PointerDelta != Vector2.Zero) onCameraRotate(Input.PointerDelta);
+        if (turning && !pressed && Input.PointerDelta != Vector2.Zero) onCameraRotate(Input.PointerDelta);
     }
 
     static bool OnHandle() => EditorSystem.Current is { } system && system.getTarget().Exists() && system.Rig.HandleUnder(Input.Pointer, out _);

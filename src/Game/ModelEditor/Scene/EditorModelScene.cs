@@ -65,13 +65,24 @@ public sealed partial class EditorModelScene : SingletonComponent<EditorModelSce
         system.Grid.updateGenerateGrid();
         mEditorModelParser.init(GameDefine.MODEL_LOCAL_PATH);
         system.mSelectAction += selectObject;
+        countersShown = TownCounters?.Active ?? false;
+        SetTownCountersShown(false);
     }
+
+    bool countersShown;
+
+    static SceneObject? TownCounters =>
+        CanvasInfoManager.Instance.Exists() ? CanvasInfoManager.Instance.Text_Friend.Transform.Parent?.Owner : null;
+
+    /// <summary>The town's counters of friends and foes mean nothing in the studio, and would peek out between its panels.</summary>
+    void SetTownCountersShown(bool shown) => TownCounters?.Active = shown && countersShown;
 
     protected override void OnDestroy()
     {
         if (!opened) return;
         opened = false;
         UndoSystem.EditorClosed();
+        SetTownCountersShown(true);
         mLayoutEditorModel.OrNull()?.destroy();
         mLayoutCameraController.OrNull()?.destroy();
     }
@@ -83,6 +94,7 @@ public sealed partial class EditorModelScene : SingletonComponent<EditorModelSce
         closing = true;
         SystemManager.Instance.OrNull()?.setEditorSceneActive(true);
         UndoSystem.EditorClosed();
+        SetTownCountersShown(true);
         opened = false;
         Scenes.Unload(SceneName);
     }

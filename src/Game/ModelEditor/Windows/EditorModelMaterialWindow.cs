@@ -129,9 +129,12 @@ public sealed class EditorModelMaterialWindow : Component
         return GameDefine.INVALID_ID;
     }
 
+    /// <summary>What the current shape wears; a shape that never got a surface wears the first, plain one.</summary>
     public void refreshShowImage()
     {
-        if (mLayout?.getCurrentSelectData() is { } row && row.mTarget.Exists()) ShowPicture(row.mTarget.Get<MeshRenderer>()?.Material?.Texture);
+        if (mLayout?.getCurrentSelectData() is not { } row || !row.mTarget.Exists()) return;
+        var worn = row.mTarget.Get<MeshRenderer>()?.Material?.Texture ?? Assets.Load<Texture>(GameDefine.MODEL_ICON_MATERIAL_PATH_DIC[0].Key);
+        ShowPicture(worn);
     }
 
     public void resetCurrentMaterial()

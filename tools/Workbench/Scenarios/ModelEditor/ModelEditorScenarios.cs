@@ -242,7 +242,7 @@ static class ModelEditorScenarios
         player.Expect(picture.TryDecode(preview) && picture.Width == 128 && picture.Height == 72, "the preview is 128 × 72");
         player.Shot("preview", picture);
         player.Shot("upload-question");
-        player.Click("否");
+        player.Click("TipChoiceNo");
         player.Expect(Scene.mBuildSystemCanvas!.Owner.Active && EditorSystem.Instance.Grid.mActive, "the interface and the grid are back");
 
         // Saved: leaving asks nothing. After a change it asks first.
@@ -250,7 +250,7 @@ static class ModelEditorScenarios
         player.Click("返回");
         player.WaitToSee(EditorModelLayoutEditorModel.ExitQuestion);
         player.Shot("exit-question");
-        player.Click("是");
+        player.Click("TipChoiceYes");
         player.WaitUntil(() => EditorModelScene.Current is null && player.IsPlaying, "back in the town");
     }
 
@@ -263,7 +263,7 @@ static class ModelEditorScenarios
         player.Click("方块");
         player.Click("练习模式");
         player.WaitToSee("要进入练习模式吗?");
-        player.Click("是");
+        player.Click("TipChoiceYes");
         player.WaitToSee("练习模式 · 不会保存");
         player.Expect(Scene.mCreateObjectList.Count == 0, "the model is put away for practice");
         player.Click("Capsule");
