@@ -282,5 +282,5 @@ public sealed partial class CanvasCharaEditManager
     }
 
     /// <summary>Half the arrow model's length, so that it turns about its middle.</summary>
-    const float ArrowHalfLength = .5f;
+    const float ArrowHalfLength = .2f;
 }
