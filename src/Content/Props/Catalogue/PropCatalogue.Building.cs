@@ -28,7 +28,7 @@ public static partial class PropCatalogue
             .Row(2, (.45, .2, .12), (n, i) => n.Extrude(i == 0 ? Red : Pink, Outline.Heart(.7f), .12f, (0, .45, 0), bevel: .04f)));
         Stand(CatsPaw, "猫爪", m => m.Ball(Pink, (0, .25, 0), (.6, .5, .15))
             .Mirror(n => n.Ball(Pink, (.13, .68, 0), (.2, .28, .12)).Ball(Pink, (.36, .52, 0), (.2, .26, .12))));
-        Stand(YajirusiP, "箭头", m => m.Extrude(Red, Outline.Symmetric((0, 0), (.14, .18), (.05, .18), (.05, .4)), .04f));
+        Stand(YajirusiP, "箭头", m => m.Extrude(Red, Outline.Symmetric((0, 0), (.35, .45), (.13, .45), (.13, 1)), .1f));
         Stand(Obj_Floor, "地板", m => m.Block(Wood.With(Pattern.Planks), default, (Bay, .05, Bay), 0));
         Stand(YukaTenjo, "楼板", m => m.Block(White, default, (Bay, .15, Bay), 0)
             .Block(Oak.With(Pattern.Planks), (0, .15, 0), (Bay, .05, Bay), 0));
