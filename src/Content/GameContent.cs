@@ -30,6 +30,8 @@ public static class GameContent
         Screens.BuildScreens.Register();
         Vehicles.VehicleContent.Register();
         Events.EventCast.Register();
+        Events.Missions.Register();
+        Events.ParkAndFestival.Register();
         Screens.PainterScreen.Register();
         Screens.ModelEditorScene.Register();
     }

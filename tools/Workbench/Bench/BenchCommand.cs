@@ -38,6 +38,8 @@ static partial class BenchCommand
         ("night", Landmarks.ShoppingStreet, 19, 30),
         ("beach-party", Plots.Barbecue.Mark((0, 0, 12), 180), 18, 0),
         ("chapel", Landmarks.ChapelDoor.Beside((0, 0, -1.5), 180), 19, 0),
+        ("teddy-show", Landmarks.BearStageCentre.Beside((0, 0, 2), 180), 11, 0),
+        ("festival-night", Plots.FestivalGround.Mark((0, 0, 12), 180), 20, 30),
         (DriveView.Name, Landmarks.PoliceArrivalsSchool[0], 16, 0),
     ];
 
@@ -109,6 +111,7 @@ static partial class BenchCommand
 
         var (frames, allocated) = MeasureMorningRush(player);
         var (driving, drivingAllocated) = DriveView.MeasureDriving(player, Time);
+        var invasion = InvasionBench.Measure(player, Time);
         var (views, empty) = MeasureViews(player);
         PrintCounts(views, empty);
         var paths = MeasurePaths();
@@ -123,6 +126,7 @@ static partial class BenchCommand
             ("drive_sim_ms_mean", driving.Average(), SimMeanBudget),
             ("drive_sim_ms_p99", driving.Order().ElementAt(driving.Length * 99 / 100), SimWorstBudget),
             ("drive_alloc_bytes_per_frame", drivingAllocated, AllocationBudget),
+            ("sim_ms_event_p99", invasion.Order().ElementAt(invasion.Length * 99 / 100), SimWorstBudget),
             ("empty_frame_ms", empty, double.NaN),
             ("title_s", warm.Title, TitleBudget),
             ("world_s", warm.World, WorldBudget),

@@ -163,6 +163,7 @@ public sealed partial class SystemManager
         ShowTpadCanvas(false);
         Hide(CanvasInfoManager.Instance);
         TPC_Canvas.Active = false;
+        mTimeCanvas.Active = false;
         m_Character.Active = false;
         CanvasEditorCamera.show();
         CanvasBuild.show();
@@ -178,6 +179,7 @@ public sealed partial class SystemManager
         ShowTpadCanvas(true);
         SetActive(CanvasInfoManager.Instance.OrNull()?.Owner, true);
         TPC_Canvas.Active = true;
+        mTimeCanvas.Active = true;
         m_Character.Active = true;
         m_CameraController.Enabled = true;
     }
