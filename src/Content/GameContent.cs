@@ -33,6 +33,7 @@ public static class GameContent
         Events.Missions.Register();
         Events.ParkAndFestival.Register();
         Screens.PainterScreen.Register();
+        Screens.ModelEditorScene.Register();
     }
 
     /// <summary>Starts the game: the objects that last the whole run, then the title.</summary>

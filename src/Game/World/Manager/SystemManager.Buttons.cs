@@ -55,7 +55,9 @@ public sealed partial class SystemManager
         if (Pressed("Radar") && isUp && !isWaitingSentaku) WithClick(OpenMap);
         if (Pressed("Help")) WithClick(OpenHelp);
         if (Pressed("Build")) WithClick(OpenBuildMode);
-        if (Pressed("Paint") && isUp && !isWaitingSentaku && !Scenes.IsLoaded("EditorTexture")) WithClick(addEditorTextureScene);
+        if (Pressed("Paint") && isUp && !isWaitingSentaku && !Scenes.IsLoaded("EditorTexture") && !Scenes.IsLoaded("ModelBuild")) WithClick(addEditorTextureScene);
+        if (Pressed("ModelBuild") && isUp && !isWaitingSentaku && !Scenes.IsLoaded("ModelBuild") && !Scenes.IsLoaded("EditorTexture"))
+            WithClick(onEditorModelClick);
         if (TouchInput.Released("Trophy")) WithClick(OpenTrophies);
         if (TouchInput.Released("TimePlus")) WithClick(SkipAMinute);
         if (Pressed("Buy", Tpad_ButtonBuy) && isUp && m_ShoppingTrigger.OrNull() is { } shop) WithClick(shop.ShoppingCanvasShow);
