@@ -145,6 +145,8 @@ public static partial class PropCatalogue
             .Extrude(Orange.Glowing, Tongue(.06f, .2f), .06f, (-.12, 0, 0), (0, 0, 16)));
         Pictured(Obj_Steam, m => m.Ball(White, (0, .08, 0), (.12, .09, .1)).Ball(White, (.07, .2, 0), (.1, .08, .09))
             .Ball(White, (-.04, .32, 0), (.08, .065, .07)).Ball(White, (.03, .42, 0), (.055, .045, .05)));
+        Pictured(ShowerWater, m => m.Row(5, (.07, 0, 0), (n, i) => n.Ball(Water, (-.14, .1 + (i % 2 * .12), 0), (.025, .05, .025)))
+            .Row(4, (.07, 0, 0), (n, i) => n.Ball(Sky, (-.105, .28 + (i % 2 * .1), .02), (.022, .045, .022))));
     }
 
     /// <summary>A flame's tongue, round below and pointed above, standing on the origin.</summary>
