@@ -20,10 +20,6 @@ public partial class Event_TeddyShowBegin : Component { public static Event_Tedd
 public partial class Event_TeddyShowBegin { public bool TeddyShowed; }
 public partial class Event_TeddyShowExitLightReset : Component { public static Event_TeddyShowExitLightReset? Instance; }
 public partial class Event_TeddyShowExitLightReset { public void LightReset() { } }
-public partial class LiveMusicManager : Component;
-public partial class LiveMusicManager { public AudioClip? GetAudioClip() => null; }
-public partial class SongDLTrigger : Component;
-public partial class SongDLTrigger { public string[] GetSongDataTitles(int characterIndex) => []; }
 public partial class YuenchiSwitchSpeedTrigger : Component;
 public partial class YuenchiSwitchSpeedTrigger { public int Min; }
 public partial class YuenchiSwitchSpeedTrigger { public float GetSpeed() => 0; }
@@ -39,7 +35,6 @@ public partial class UFOMissionManager : Component { public static UFOMissionMan
 public partial class UFOMissionManager { public SceneObject CanvasAllOFF = null!; }
 public partial class KickBoxingManager : Component { public static KickBoxingManager? Instance; }
 public partial class KickBoxingManager { public SceneObject?[] Members = []; }
-public partial class LiveMusicManager { public void ResetLive() { } }
 public partial class EventObjManager { public Collider? ZeimuKakusiSwitchTrigger; }
 public partial class ScrubManager : Component { public static ScrubManager? Instance; }
 public partial class ScrubManager { public void EndMission() { } }
@@ -67,7 +62,6 @@ public partial class KinkaiManager { public int Level; }
 public partial class GoutouManager { public void EventStart(int level) { } }
 public partial class GoutouManager { public void AddKilled() { } }
 public partial class UFOMissionManager { public void EventStart(int level) { } }
-public partial class SongDLTrigger { public void StartDownload(int cnum, int snum) { } }
 public partial class KateikaManager : Component { public static KateikaManager? Instance; }
 public partial class KateikaManager { public bool AnkouClearFlag; }
 public partial class KateikaManager { public void AnkouLifeReset() { } }
