@@ -31,6 +31,7 @@ public static class GameContent
         Vehicles.VehicleContent.Register();
         Events.EventCast.Register();
         Screens.PainterScreen.Register();
+        Songs.ConcertSongs.Register();
     }
 
     /// <summary>Starts the game: the objects that last the whole run, then the title.</summary>

@@ -8,7 +8,10 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
 {
     sealed record Line(Instrument Instrument, string[] Bars, float Volume, float Pan);
 
+    sealed record Sung(Voice Voice, IReadOnlyList<SungNote> Notes, float Volume, float Pan);
+
     readonly List<Line> lines = [];
+    readonly List<Sung> sung = [];
 
     public float BarSeconds => beatsPerBar * 60 / beatsPerMinute;
 
@@ -31,6 +34,13 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
         return this;
     }
 
+    /// <summary>A voice sings syllables at times of their own, in seconds from the tune's start.</summary>
+    public Tune Sing(Voice voice, IReadOnlyList<SungNote> notes, float volume = 1, float pan = 0)
+    {
+        sung.Add(new(voice, notes, volume, pan));
+        return this;
+    }
+
     /// <summary>A seamless loop.</summary>
     public AudioClip ToLoop(float peak = .8f, float room = .5f) => ToClip(0, loops: true, peak, room);
 
@@ -45,6 +55,7 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
         {
             Recording recording = new(seconds, loops);
             foreach (var line in lines) Play(line, bars, recording);
+            foreach (var voice in sung) voice.Voice.Sing(recording, voice.Notes, voice.Volume, voice.Pan);
             return recording.Finish(room, peak);
         });
     }
