@@ -57,9 +57,8 @@ public sealed partial class LiveMusicManager : Component, ICueStage
     /// <summary>The singer's kind sings the boys' songs.</summary>
     public bool VocalMale;
 
-    /// <summary>Who plays an instrument when no friend of the singer has taken it, and the singer who steps aside for the player.</summary>
+    /// <summary>Who plays an instrument when no friend of the singer has taken it.</summary>
     public Animator? HouseDrum, HouseGuitar, HouseBass, HouseSynthe;
-    public SceneObject? HouseSinger;
 
     public CueSheet? Sheet => (VocalMale ? MaleSheets : FemaleSheets) is var names && (uint)songnum < (uint)names.Length ? CueSheet.Named(names[songnum]) : null;
 
@@ -91,6 +90,7 @@ public sealed partial class LiveMusicManager : Component, ICueStage
 
         SoundManager.Instance?.StopBgm();
         if (m_Music is not { } music) return;
+        if (music.Sections[0].Clip is { } earlier && earlier != clip) earlier.Unload();
         music.Sections[0].Clip = clip;
         music.Owner.Active = true;
         music.Enabled = true;
@@ -100,7 +100,6 @@ public sealed partial class LiveMusicManager : Component, ICueStage
         music.Play();
 
         (songnum, charanum, Init) = ((short)snum, (byte)cnum, true);
-        HouseSinger?.Active = false;
         SearchBandMember();
         After(LateBandSearchSeconds, SearchBandMember);
     }
@@ -120,6 +119,9 @@ public sealed partial class LiveMusicManager : Component, ICueStage
         {
             music.Enabled = false;
             music.Stop();
+
+            // The song keeps its clip, but its samples are large; they are made again when it is next sung.
+            music.Sections[0].Clip?.Unload();
         }
         Enabled = false;
         LightAllReset();
@@ -131,7 +133,6 @@ public sealed partial class LiveMusicManager : Component, ICueStage
         ForgetMembersWhoLeft();
         SetAnimatorSpeedBandMember(BandAtRest);
         SetAnimeSpdMobs(1);
-        HouseSinger?.Active = true;
     }
 
     /// <summary>A friend who has just sat at the drums catches up with the drummer's speed a moment later.</summary>
@@ -164,7 +165,6 @@ public sealed partial class LiveMusicManager : Component, ICueStage
                 case SystemManager.ActionSwitchType.Synthe: AnimatorSynthe = member.m_Animator; break;
             }
         }
-        ShowHouseBand();
     }
 
     public void SetAnimatorSpeedBandMember(float spd)
@@ -258,7 +258,9 @@ public sealed partial class LiveMusicManager : Component, ICueStage
                 if (LyricsON) m_Text?.Text = step.Text;
                 break;
             case CueAction.Mouth: LipV?.SetMouth(step.Numbers[0], step.Mouths); break;
-            case CueAction.Singer: AnimatorVocal?.Speed = step.Speed.Of(singer); break;
+            case CueAction.Singer:
+                if (SingerOnStage) AnimatorVocal!.Speed = step.Speed.Of(singer);
+                break;
             case CueAction.Band: SetAnimatorSpeedBandMember(step.Speed.Of(singer)); break;
             case CueAction.Member: SetSpeed((BandSlot)step.Target, step.Speed.Of(singer)); break;
             case CueAction.DrumKept: DrmSpd = step.Speed.Of(singer); break;
@@ -319,10 +321,13 @@ public sealed partial class LiveMusicManager : Component, ICueStage
         _ => HouseDrum,
     };
 
-    /// <summary>A slot nobody holds is played by the house band.</summary>
+    /// <summary>The singer's pace follows the song only while they stand at the microphone.</summary>
+    bool SingerOnStage => AnimatorVocal.Exists() && AnimatorVocal.Get<SegwayRide>() is { IsActive: true, Vehicle.astype: SystemManager.ActionSwitchType.MicStand };
+
+    /// <summary>A slot whose holder has got down is played by the house band again.</summary>
     void SetSpeed(BandSlot slot, float speed)
     {
-        if (Slot(slot) is { } held && held.Exists()) held.Speed = speed;
+        if (Slot(slot) is { } held && RidesInstrument(held, slot)) held.Speed = speed;
         else if (House(slot) is { } house && house.Exists()) house.Speed = speed;
     }
 
@@ -334,11 +339,10 @@ public sealed partial class LiveMusicManager : Component, ICueStage
             ref var held = ref Slot(slot);
             if (held is not null && !RidesInstrument(held, slot)) held = null;
         }
-        ShowHouseBand();
     }
 
     static bool RidesInstrument(Animator member, BandSlot slot) =>
-        member.Exists() && member.Get<SegwayRide>() is { IsActive: true, m_VehicleBaseController: { } seat } && seat.astype == Kind(slot);
+        member.Exists() && member.Get<SegwayRide>() is { IsActive: true, Vehicle: { } seat } && seat.astype == Kind(slot);
 
     static SystemManager.ActionSwitchType Kind(BandSlot slot) => slot switch
     {
@@ -347,13 +351,4 @@ public sealed partial class LiveMusicManager : Component, ICueStage
         BandSlot.Synthe => SystemManager.ActionSwitchType.Synthe,
         _ => SystemManager.ActionSwitchType.Drumset,
     };
-
-    /// <summary>A house musician steps off while a friend plays the instrument.</summary>
-    void ShowHouseBand()
-    {
-        foreach (var slot in Enum.GetValues<BandSlot>())
-        {
-            if (House(slot) is { } house && house.Exists()) house.Owner.Active = !(Slot(slot) is { } held && held.Exists());
-        }
-    }
 }

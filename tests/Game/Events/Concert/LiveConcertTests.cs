@@ -1,0 +1,95 @@
+using Chimetown.Game.Platform;
+
+namespace Chimetown.Tests;
+
+public sealed class LiveConcertTests : WorldTest
+{
+    const string Song = "concert-test-song";
+
+    readonly LiveMusicManager concert;
+    readonly SongDLTrigger songs;
+
+    public LiveConcertTests()
+    {
+        Assets.Register(LocalContentService.Folder + Song, () => new AudioClip(3, () => new float[3 * AudioClip.SampleRate * 2]));
+        var stage = new SceneObject("Stage").Spawn();
+        concert = stage.Add(new LiveMusicManager { m_Music = stage.Add<MusicClock>(), m_Text = new SceneObject().Spawn().Add<Label>() });
+        World.mLiveMusicManager = concert;
+        SongDLTrigger.SongData Record(string path) => new() { title = "10", path = path };
+        songs = new SceneObject().Spawn().Add(new SongDLTrigger
+        {
+            key = "Songs", songDataGirl = [Record(Song), Record(Song), Record("missing")], songDataBoy = [Record(Song), Record(Song), Record(Song), Record(Song)],
+        });
+        SettingManager.loadedAssets.Clear();
+        Frames(2);
+    }
+
+    [Theory]
+    [InlineData(BodyKind.Girl, 3)]
+    [InlineData(BodyKind.ChildGirl, 3)]
+    [InlineData(BodyKind.Boy, 4)]
+    [InlineData(BodyKind.ChildBoy, 4)]
+    [InlineData(BodyKind.CatButler, 4)]
+    public void TheStandOffersTheListOfTheSingersKind(int kind, int titles)
+    {
+        Assert.Equal(titles, songs.GetSongDataTitles(kind).Length);
+        Assert.All(songs.GetSongDataTitles(kind), title => Assert.Equal("十字路口见", title));
+    }
+
+    // A number beyond the list once threw as its record was taken; it now fails plainly, and nothing is saved.
+    [Theory]
+    [InlineData(BodyKind.Girl, 0, true, false, null)]
+    [InlineData(BodyKind.Boy, 3, true, false, null)]
+    [InlineData(BodyKind.Girl, 3, true, false, "加载失败")]
+    [InlineData(BodyKind.Boy, 9, true, false, "加载失败")]
+    [InlineData(BodyKind.Girl, -1, true, false, "")]
+    [InlineData(BodyKind.Girl, 0, false, false, "没有网络")]
+    [InlineData(BodyKind.Girl, 0, true, true, "连接超时")]
+    [InlineData(BodyKind.Girl, 2, true, false, "连接超时")]
+    public void AChosenSongStartsTheConcertOrEndsWithItsMessage(int kind, int number, bool online, bool stalls, string? message)
+    {
+        (WebCall.NetworkReachable, ((LocalContentService)LocalContentService.Current!).Stalls) = (online, stalls);
+        songs.StartDownload(kind, number);
+
+        // "Load failed" stays up for 5 s; the windows until they are closed.
+        Seconds(message == "连接超时" ? 11 : 4);
+        WebCall.NetworkReachable = true;
+
+        var started = message is null;
+        Assert.Equal(started, concert.Init);
+        Assert.Equal(started, songs.CheckLoadedAssets("Songs"));
+        if (started) Assert.Equal((kind, number), ((int)concert.charanum, (int)concert.songnum));
+        if (message is { Length: > 0 }) Assert.True(UiQuery.Shows(message), $"shows {message}");
+    }
+
+    [Fact]
+    public void ASongFetchedBeforeReachesTheStageTheNextFrameAndTheKeyIsSavedOnce()
+    {
+        songs.StartDownload(BodyKind.Girl, 0);
+        Seconds(1);
+        concert.ResetLive();
+        songs.StartDownload(BodyKind.Girl, 0);
+        Assert.False(concert.Enabled);
+        Frames(1);
+        Assert.True(concert.Enabled);
+        Assert.Single(SettingManager.loadedAssets, group => group.key == "Songs");
+    }
+
+    [Fact]
+    public void TheEndGivesTheSingerTheirPaceBackAndSlowsOnlyThoseStillPlaying()
+    {
+        songs.StartDownload(BodyKind.Girl, 0);
+        Seconds(1);
+        var singer = World.m_Character.Require<Animator>();
+        var walkedOff = new SceneObject().Spawn().Add(new Animator { Speed = .7f });
+        var houseDrummer = new SceneObject().Spawn().Add<Animator>();
+        (concert.AnimatorGuitar, concert.HouseDrum) = (walkedOff, houseDrummer);
+        singer.Speed = .3f;
+
+        concert.ResetLive();
+
+        Assert.Equal((1f, .7f, .012f), (singer.Speed, walkedOff.Speed, houseDrummer.Speed));
+        Assert.Null(concert.AnimatorGuitar);
+        Assert.False(concert.m_Music!.Sections[0].Clip!.HoldsSamples);
+    }
+}
