@@ -145,10 +145,10 @@ static class LiveHouseStage
     /// <summary>The title and the sung lines, large and outlined over the band, facing the floor.</summary>
     static Label TextLine(SceneObject show)
     {
-        var holder = show.Child("TextLine", InHall((0, 4.3f, LiveHouse.StageFront - .2f)));
+        var holder = show.Child("TextLine", InHall((0, 5.1f, LiveHouse.StageFront - .6f)));
         holder.Transform.Rotation = Quaternion.Euler(0, 180, 0);
-        var canvas = holder.WorldCanvas("Canvas", 1400, 150, metresWide: 6);
-        var label = canvas.Text("", 80).Outlined().OneLine();
+        var canvas = holder.WorldCanvas("Canvas", 1400, 150, metresWide: 7);
+        var label = canvas.Text("", 96).Outlined().OneLine();
         label.Align = Anchor.Centre;
         label.Widget.Stretch();
         return label;
