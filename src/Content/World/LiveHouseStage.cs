@@ -14,7 +14,7 @@ namespace Chimetown.Content.World;
 /// sub lights that the songs play on, the line of text above the band, the concert with its clock, the volume by the doors, and
 /// the hall's own content that the door fetches and the street gives back.
 /// </summary>
-static class LiveHouseStage
+public static class LiveHouseStage
 {
     /// <summary>The key under which the songs are noted as fetched.</summary>
     const string SongsKey = "LiveHouseSongs";
@@ -36,28 +36,13 @@ static class LiveHouseStage
         var manager = concert.Add(new LiveMusicManager { m_Music = clock, LyricsON = true });
 
         var instruments = show.Child("Instruments");
-        var stand = Instrument(instruments, Ware.MicStand1, Kind.MicStand, (LiveHouseShow.SingerX, 0, LiveHouse.StageFront - .7), 180, (LiveHouseShow.SingerX, 0, LiveHouse.StageFront - 1.3),
-            "mic", show.Find("Singer"));
-        stand.ChangeAnimeState = ["mic", "micstand01", "micstand02", "micstand03", "micstand04"];
-        stand.InHands = Assets.Require<Template>(DeskObjManager.Folder + Ware.Mic);
-        stand.BothHands = false;
-        stand.Owner.Find("RideZone")!.Add(SongList());
+        var played = new Dictionary<Kind, StageInstrument>();
+        foreach (var part in Parts) played[part.Kind] = Instrument(instruments, part, OnStage, show.Find(part.House));
+        played[Kind.MicStand].Owner.Find("RideZone")!.Add(SongList());
+        (manager.HouseDrum, manager.HouseSynthe) = (Animator(played[Kind.Drumset]), Animator(played[Kind.Synthe]));
+        (manager.HouseGuitar, manager.HouseBass) = (Animator(played[Kind.Eguitar]), Animator(played[Kind.Bass]));
 
-        var drums = Instrument(instruments, Ware.DrumSet, Kind.Drumset, (0, .35, -7.6), 0, (0, .35, -8.1), "drum_sit_girl", show.Find("Drummer"));
-        drums.InHands = Assets.Require<Template>(DeskObjManager.Folder + Ware.DrumStick1);
-        var keys = Instrument(instruments, Ware.Synthe, Kind.Synthe, (-4.4, 0, -6.4), 200, (-4.23, 0, -6.86), "piano02", show.Find("Keyboardist"), yaw: 20);
-        var guitar = Instrument(instruments, Ware.Eguitar, Kind.Eguitar, (-3.9, 0, -7.1), 160, (-3.6, 0, -6.6), "guitar_strum", null, yaw: 14);
-        guitar.Strapped = Assets.Require<Template>(DeskObjManager.Folder + Ware.EguitarEquip);
-        var bass = Instrument(instruments, Ware.BassGuitar, Kind.Bass, (3.8, 0, -7), 200, (3.4, 0, -6.4), "guitar_strum", null, yaw: -14);
-        bass.Strapped = Assets.Require<Template>(DeskObjManager.Folder + Ware.BassEquip);
-
-        (manager.HouseDrum, manager.HouseSynthe) = (drums.HouseMusician?.Get<Animator>(), keys.HouseMusician?.Get<Animator>());
-        (manager.HouseGuitar, manager.HouseBass) = (show.Find("Guitarist")?.Get<Animator>(), show.Find("Bassist")?.Get<Animator>());
-        (guitar.HouseMusician, bass.HouseMusician) = (show.Find("Guitarist"), show.Find("Bassist"));
-
-        manager.LightMates = [.. Spots.Select((spot, i) => Spotlight(show, i, spot.Lamp, spot.Aim))];
-        manager.LightSubs = SubLights(show);
-        manager.m_Text = TextLine(show);
+        (manager.LightMates, manager.LightSubs, manager.m_Text) = Lights(show, InHall);
 
         var crowd = show.Child("CrowdMaker").Add(new ItemObjMakeTrigger { Maked = true });
         crowd.makedObjs.AddRange(fans);
@@ -68,18 +53,54 @@ static class LiveHouseStage
     }
 
     /// <summary>
-    /// Something on the stage to take, made from its catalogue model at <paramref name="at"/>, with its rider's place and facing, and
-    /// the zone that offers it.
+    /// The stand and the instruments, in the hall's frame above the stage: the catalogue model, where it stands and how it is turned,
+    /// where its player stands or sits and faces, the pose, the house musician it belongs to, and what the player is given to play.
     /// </summary>
-    static StageInstrument Instrument(SceneObject parent, Ware ware, Kind kind, Xyz at, float modelYaw, Xyz place, string pose, SceneObject? house,
-        float yaw = 0)
+    internal sealed record Part(Kind Kind, Ware Ware, Xyz At, float ModelYaw, Xyz Place, float Yaw, string Pose, string House,
+        Ware? Strapped = null, Ware? InHands = null, bool BothHands = true, string[]? Poses = null);
+
+    internal static readonly Part[] Parts =
+    [
+        new(Kind.MicStand, Ware.MicStand1, (LiveHouseShow.SingerX, 0, LiveHouse.StageFront - .7), 180, (LiveHouseShow.SingerX, 0, LiveHouse.StageFront - 1.3), 0,
+            "mic", "Singer", InHands: Ware.Mic, BothHands: false, Poses: ["mic", "micstand01", "micstand02", "micstand03", "micstand04"]),
+        new(Kind.Drumset, Ware.DrumSet, (0, .35, -7.6), 0, (0, .35, -8.1), 0, "drum_sit_girl", "Drummer", InHands: Ware.DrumStick1),
+        new(Kind.Synthe, Ware.Synthe, (-4.4, 0, -6.4), 200, (-4.23, 0, -6.86), 20, "piano02", "Keyboardist"),
+        new(Kind.Eguitar, Ware.Eguitar, (-3.9, 0, -7.1), 160, (-3.6, 0, -6.6), 14, "guitar_strum", "Guitarist", Strapped: Ware.EguitarEquip),
+        new(Kind.Bass, Ware.BassGuitar, (3.8, 0, -7), 200, (3.4, 0, -6.4), -14, "guitar_strum", "Bassist", Strapped: Ware.BassEquip),
+    ];
+
+    /// <summary>Each body kind plays an instrument sized to its hips, boy first (see <see cref="BodyKind"/>); the stage's are a boy's.</summary>
+    static float[] SizeForKinds => [1, .8f / .83f, .475f / .83f, .475f / .83f, .42f / .83f];
+
+    static Animator? Animator(StageInstrument instrument) => instrument.HouseMusician?.Get<Animator>();
+
+    static Template Catalogued(Ware ware) => Assets.Require<Template>(DeskObjManager.Folder + ware);
+
+    /// <summary>One of the stage's things on its own, its player's place at the origin, for a picture.</summary>
+    public static StageInstrument Alone(Kind kind)
     {
-        var root = parent.Child(kind.ToString(), OnStage(at));
-        var model = root.Adopt(Assets.Require<Template>(DeskObjManager.Folder + ware).CopyDetached());
-        model.Transform.SetPose(OnStage(at), Quaternion.Euler(0, modelYaw, 0));
-        var instrument = new StageInstrument { astype = kind, AnimeState = pose, HouseMusician = house };
+        var part = Array.Find(Parts, part => part.Kind == kind)!;
+        return Instrument(new SceneObject("Alone"), part, local => (local.V - part.Place.V), null);
+    }
+
+    /// <summary>Something on the stage to take, with its player's place and facing, and the zone that offers it.</summary>
+    static StageInstrument Instrument(SceneObject parent, Part part, Func<Xyz, Vector3> where, SceneObject? house)
+    {
+        var root = parent.Child(part.Kind.ToString(), where(part.At));
+
+        // The instrument is sized to its player about the player's place, so that a child's stool stays under the child.
+        var fit = root.Child("Fit");
+        fit.Transform.SetPose(where(part.Place), Quaternion.Euler(0, part.Yaw, 0));
+        var model = fit.Adopt(Catalogued(part.Ware).CopyDetached());
+        model.Transform.SetPose(where(part.At), Quaternion.Euler(0, part.ModelYaw, 0));
+        var instrument = new StageInstrument
+        {
+            astype = part.Kind, AnimeState = part.Pose, HouseMusician = house, BothHands = part.BothHands, ChangeAnimeState = part.Poses ?? [],
+            Strapped = part.Strapped is { } strapped ? Catalogued(strapped) : null, InHands = part.InHands is { } held ? Catalogued(held) : null,
+            FitObj = fit, FitObjSizeY = SizeForKinds, FitObjSizeXZ = SizeForKinds,
+        };
         var seat = root.Child("RidePoint");
-        seat.Transform.SetPose(OnStage(place), Quaternion.Euler(0, yaw, 0));
+        seat.Transform.SetPose(where(part.Place), Quaternion.Euler(0, part.Yaw, 0));
         instrument.RidePoint = seat.Transform;
         instrument.GetOffPoint = seat.Child("GetOff", new Vector3(0, 0, .8f)).Transform;
 
@@ -92,9 +113,11 @@ static class LiveHouseStage
         zone.Transform.Position = seat.Transform.Position + new Vector3(0, .8f, 0);
         zone.Layer = Layers.IgnoreRaycast;
         zone.Add(new SphereCollider { Radius = 1.25f, IsZone = true });
-        zone.Add(new VehicleTrigger { vtype = kind, SelectVehicle = instrument });
+        zone.Add(new VehicleTrigger { vtype = part.Kind, SelectVehicle = instrument });
         root.Add(instrument);
-        if (kind is Kind.Eguitar or Kind.Bass) instrument.Resting = model;
+
+        // A guitar on its stand goes with whoever plays it.
+        if (part.Strapped is not null) instrument.Resting = model;
         return instrument;
     }
 
@@ -110,12 +133,17 @@ static class LiveHouseStage
         };
     }
 
+    /// <summary>The spotlights, the sub lights and the text line, placed by <paramref name="where"/> from the hall's frame.</summary>
+    public static (Material[] Spots, Renderer[] Subs, Label Text) Lights(SceneObject show, Func<Xyz, Vector3> where) =>
+        ([.. Spots.Select((spot, i) => Spotlight(show, i, where(spot.Lamp), where((spot.Aim.X, spot.Aim.Y + LiveHouse.StageTop, spot.Aim.Z))))],
+            SubLights(show, where), TextLine(show, where));
+
     /// <summary>A lamp on the rig with its beam, in a material of its own that the songs recolour and reshape.</summary>
-    static Material Spotlight(SceneObject show, int number, Xyz lamp, Xyz aim)
+    static Material Spotlight(SceneObject show, int number, Vector3 lamp, Vector3 aim)
     {
         var material = new Material(Shaders.LightShaft) { Name = $"ConcertSpot{number}", Color = new(.3f, .3f, .3f, 1) };
-        var hanger = show.Child($"Spotlight{number}", InHall(lamp));
-        var down = (OnStage(aim) - hanger.Transform.Position).Normalized;
+        var hanger = show.Child($"Spotlight{number}", lamp);
+        var down = (aim - hanger.Transform.Position).Normalized;
         hanger.Transform.Rotation = Quaternion.Between(Vector3.Up, down);
         hanger.Adopt(new Model().Cylinder(Charcoal, (0, -.3, 0), .16f, .34f, .18f, sides: 12).Cylinder(White.Glowing, (0, .045, 0), .15f, .01f, sides: 12)
             .Block(Charcoal, (0, -.36, 0), (.05, .12, .05)).ToObject("Lamp"));
@@ -125,12 +153,12 @@ static class LiveHouseStage
     }
 
     /// <summary>Six cans along the front of the rig, each with its lens and a soft shaft straight down; the songs switch them together.</summary>
-    static Renderer[] SubLights(SceneObject show)
+    static Renderer[] SubLights(SceneObject show, Func<Xyz, Vector3> where)
     {
         List<Renderer> lights = [];
         for (var i = 0; i < SubColours.Length; i++)
         {
-            var can = show.Child($"SubLight{i}", InHall((-6 + (i * 2.4f), LiveHouse.RigHeight - .3f, LiveHouse.StageFront - 1.6f)));
+            var can = show.Child($"SubLight{i}", where((-6 + (i * 2.4f), LiveHouse.RigHeight - .3f, LiveHouse.StageFront - 1.6f)));
             can.Transform.Rotation = Quaternion.Euler(180 - 8, 0, 0);
             can.Adopt(new Model().Cylinder(Black, (0, -.2, 0), .09f, .22f, .1f, sides: 10).ToObject("Can"));
             var lens = can.Adopt(new Model().Cylinder(SubColours[i].Glowing, (0, .02, 0), .085f, .01f, sides: 10).ToObject("Lens"));
@@ -143,9 +171,9 @@ static class LiveHouseStage
     }
 
     /// <summary>The title and the sung lines, large and outlined over the band, facing the floor.</summary>
-    static Label TextLine(SceneObject show)
+    static Label TextLine(SceneObject show, Func<Xyz, Vector3> where)
     {
-        var holder = show.Child("TextLine", InHall((0, 5.1f, LiveHouse.StageFront - .6f)));
+        var holder = show.Child("TextLine", where((0, 5.1f, LiveHouse.StageFront - .6f)));
         holder.Transform.Rotation = Quaternion.Euler(0, 180, 0);
         var canvas = holder.WorldCanvas("Canvas", 1400, 150, metresWide: 7);
         var label = canvas.Text("", 96).Outlined().OneLine();

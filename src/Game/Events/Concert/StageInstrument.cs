@@ -40,6 +40,7 @@ public sealed class StageInstrument : VehicleBaseController
         else Unequip(rider);
         HouseMusician?.Active = !bl;
         Resting?.Active = !bl;
+        if (!bl) FitObj?.Transform.LocalScale = Vector3.One;
     }
 
     void Equip(SceneObject rider)
