@@ -36,8 +36,11 @@ public sealed record Voice
     public float AttackSeconds { get; init; } = .025f;
     public float ReleaseSeconds { get; init; } = .09f;
 
-    /// <summary>Adds a line of syllables to a recording, each gliding into the next.</summary>
-    internal void Sing(Recording recording, IReadOnlyList<SungNote> notes, float volume, float pan)
+    /// <summary>
+    /// Adds the syllables that start from <paramref name="from"/> and before <paramref name="to"/> (in seconds) to a recording, each
+    /// gliding into the next.
+    /// </summary>
+    internal void Sing(Recording recording, IReadOnlyList<SungNote> notes, float volume, float pan, float from = 0, float to = float.PositiveInfinity)
     {
         Span<float> weights = stackalloc float[64];
         var (lastPitch, lastShape, lastEnd) = (0f, vowels['a'], float.NegativeInfinity);
@@ -57,7 +60,8 @@ public sealed record Voice
             var (fromPitch, fromShape) = tied ? (lastPitch, lastShape) : (hertz, shape);
             if (!tied) cycles = 0;
             var first = (int)MathF.Round(note.Start / Tick);
-            for (int n = 0, count = (int)(length / Tick); n < count; n++)
+            var count = note.Start < from || note.Start >= to ? 0 : (int)(length / Tick);
+            for (var n = 0; n < count; n++)
             {
                 var time = n * Tick;
                 var glide = Maths.Clamp01(time / GlideSeconds);
