@@ -30,9 +30,13 @@ static class ConcertView
         player.PlaceAt(stand.GetOffPoint!.Position, stand.Transform.EulerAngles.Y + 180);
         player.Press(Key.E);
         player.WaitUntil(() => player.World.IsPlayer<SegwayRide>(), "the player takes the stand");
-        player.Frames(5);
-        if (SentakuManager.Instance is { } choice) choice.SentakuClose();
         var songs = stand.Owner.GetInChildren<SongDLTrigger>()!;
+        var offered = songs.GetSongDataTitles(player.World.m_CharaNum)[0];
+        player.WaitUntil(() => player.CanClick(offered), "the stand offers its songs");
+
+        // The songs are chosen here by number, one list after the other, so the list is put away.
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !player.CanClick(offered), "the list is put away");
         var concert = player.World.mLiveMusicManager!;
 
         List<double> ready = [], frames = [];

@@ -75,6 +75,43 @@ public sealed class LiveConcertTests : WorldTest
         Assert.Single(SettingManager.loadedAssets, group => group.key == "Songs");
     }
 
+    [Theory]
+    [InlineData(true, .4f, .4f)]
+    [InlineData(false, 1, .4f)]
+    public void AVolumeZoneSetsTheConcertsVolumeAsTheCameraEntersOrLeaves(bool onEnter, float inside, float outside)
+    {
+        var far = new Vector3(500, 50, 500);
+        var zone = new SceneObject("Doors").Spawn();
+        zone.Transform.Position = far;
+        zone.Add(new BoxCollider { Size = new(4, 4, 4), IsZone = true });
+        zone.Add(new VolumeChangeTrigger { mMusicClock = concert.m_Music, vol = .4f, OnEnter = onEnter });
+        var eye = new SceneObject("Eye") { Tag = Camera.MainTag }.Spawn();
+        eye.Transform.Position = far + new Vector3(20, 0, 0);
+        eye.Add(new SphereCollider { Radius = .2f, IsZone = true });
+        Frames(3);
+
+        eye.Transform.Position = far;
+        Frames(3);
+        Assert.Equal(inside, concert.m_Music!.Volume);
+        eye.Transform.Position = far + new Vector3(20, 0, 0);
+        Frames(3);
+        Assert.Equal(outside, concert.m_Music.Volume);
+    }
+
+    [Fact]
+    public void ADamagedListOfFetchedContentIsSetAsideAndTheSongStillPlays()
+    {
+        DataFolder.WriteText("Saves/SystemLoadedAssets.txt", "\u0001 not a list {");
+        SettingManager.LoadLoadedAssets();
+        songs.StartDownload(BodyKind.Girl, 0);
+        Seconds(1);
+
+        Assert.True(concert.Init);
+        Assert.True(DataFolder.Exists("Saves/SystemLoadedAssets.txt.damaged"));
+        SettingManager.LoadLoadedAssets();
+        Assert.True(songs.CheckLoadedAssets("Songs"));
+    }
+
     [Fact]
     public void TheEndGivesTheSingerTheirPaceBackAndSlowsOnlyThoseStillPlaying()
     {
