@@ -102,7 +102,8 @@ public static class LiveHouseStage
         var seat = root.Child("RidePoint");
         seat.Transform.SetPose(where(part.Place), Quaternion.Euler(0, part.Yaw, 0));
         instrument.RidePoint = seat.Transform;
-        instrument.GetOffPoint = seat.Child("GetOff", new Vector3(0, 0, .8f)).Transform;
+        // The player steps down beside the place, toward the middle of the stage and clear of the zone.
+        instrument.GetOffPoint = seat.Child("GetOff", new Vector3(part.Place.X < 0 ? 1.5f : -1.5f, 0, .2f)).Transform;
 
         // What a friend looking for an instrument finds, where the player stands to play it.
         var body = root.Child("Body");
@@ -112,8 +113,8 @@ public static class LiveHouseStage
         var zone = root.Child("RideZone");
         zone.Transform.Position = seat.Transform.Position + new Vector3(0, .8f, 0);
         zone.Layer = Layers.IgnoreRaycast;
-        zone.Add(new SphereCollider { Radius = 1.25f, IsZone = true });
-        zone.Add(new VehicleTrigger { vtype = part.Kind, SelectVehicle = instrument });
+        zone.Add(new SphereCollider { Radius = 1, IsZone = true });
+        instrument.Offer = zone.Add(new VehicleTrigger { vtype = part.Kind, SelectVehicle = instrument });
         root.Add(instrument);
 
         // A guitar on its stand goes with whoever plays it.

@@ -20,6 +20,9 @@ static class ConcertView
 
     public static Landmark Spot => Landmarks.LiveHouseFloor;
 
+    /// <summary>Where a player stands to take something on the stage: a step in front of its player's place, inside its zone.</summary>
+    public static Vector3 InFrontOf(StageInstrument instrument) => instrument.RidePoint!.Position + (instrument.RidePoint.Rotation * new Vector3(0, 0, .6f));
+
     /// <summary>Nothing to arrange before the view is reached; what it gives back ends the concert.</summary>
     public static Action Arrange(Player player, Landmark spot) => () => Leave(player);
 
@@ -27,7 +30,7 @@ static class ConcertView
     public static void TakeTheStage(Player player)
     {
         var stand = Scenes.FindAll<StageInstrument>(includeInactive: true).First(one => one.astype == Kind.MicStand);
-        player.PlaceAt(stand.GetOffPoint!.Position, stand.Transform.EulerAngles.Y + 180);
+        player.PlaceAt(ConcertView.InFrontOf(stand), stand.Transform.EulerAngles.Y + 180);
         player.Press(Key.E);
         player.WaitUntil(() => player.World.IsPlayer<SegwayRide>(), "the player takes the stand");
         var songs = stand.Owner.GetInChildren<SongDLTrigger>()!;
@@ -85,7 +88,7 @@ static class ConcertView
         player.World.m_CameraController.Enabled = true;
         player.World.mLiveMusicManager?.ResetLive();
         if (player.World.IsPlayer<SegwayRide>()) player.Press(Key.E);
-        player.Frames(5);
+        player.WaitUntil(() => !player.World.IsPlayer<SegwayRide>(), "the player steps down from the stand");
     }
 
     static double[] Time(int count, Action work)

@@ -24,6 +24,9 @@ public sealed class StageInstrument : VehicleBaseController
     /// <summary>What stands on the stage while nobody plays, and goes with the rider while they do.</summary>
     public SceneObject? Resting;
 
+    /// <summary>The zone that offers this; the rider steps down outside it.</summary>
+    public VehicleTrigger? Offer;
+
     [NotCopied] readonly List<SceneObject> carried = [];
 
     public StageInstrument()
@@ -40,7 +43,11 @@ public sealed class StageInstrument : VehicleBaseController
         else Unequip(rider);
         HouseMusician?.Active = !bl;
         Resting?.Active = !bl;
-        if (!bl) FitObj?.Transform.LocalScale = Vector3.One;
+        if (bl) return;
+        FitObj?.Transform.LocalScale = Vector3.One;
+
+        // The prompt that the ride kept armed goes with the rider, who stands outside the zone now and would never be seen to leave it.
+        Offer?.OFF();
     }
 
     void Equip(SceneObject rider)

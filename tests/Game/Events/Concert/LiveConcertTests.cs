@@ -1,3 +1,4 @@
+using Chimetown.Content.World;
 using Chimetown.Game.Platform;
 
 namespace Chimetown.Tests;
@@ -96,6 +97,27 @@ public sealed class LiveConcertTests : WorldTest
         eye.Transform.Position = far + new Vector3(20, 0, 0);
         Frames(3);
         Assert.Equal(outside, concert.m_Music.Volume);
+    }
+
+    [Fact]
+    public void SteppingDownFromTheStandGivesBackThePaceAndWithdrawsItsOffer()
+    {
+        var stand = LiveHouseStage.Alone(SystemManager.ActionSwitchType.MicStand);
+        stand.Owner.Transform.Position = Player.Transform.Position + new Vector3(0, 0, -.6f);
+        stand.Owner.Spawn();
+        Frames(3);
+        Press(Key.E);
+        Assert.Same(stand, World.m_Character.Get<SegwayRide>()?.Vehicle);
+        World.m_Character.Require<Animator>().Speed = .3f;
+
+        // A song's start withdraws the prompt, and the ride arms it again for the way down.
+        World.ActionCancel();
+        Frames(2);
+        Press(Key.E);
+        Frames(3);
+        Assert.Null(World.m_Character.Get<SegwayRide>()?.Vehicle);
+        Assert.Equal(1, World.m_Character.Require<Animator>().Speed);
+        Assert.False(World.Action_SwitchSelectON);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ static class LiveConcert
         player.Expect(SoundManager.Instance!.bgmSource.Clip == concert.GetAudioClip(), "the hall plays its own track");
 
         // The case: a friend is already along, and both stand by the microphone.
-        player.PlaceAt(stand.GetOffPoint!.Position, stand.Transform.EulerAngles.Y + 180);
+        player.PlaceAt(ConcertView.InFrontOf(stand), stand.Transform.EulerAngles.Y + 180);
         friend.Require<CharacterMotor>().Place(drums.GetOffPoint!.Position, Quaternion.Identity);
         player.Status.AddDefenderChara(friend.Owner);
         friend.Require<CharacterAI>().DefendStart(player.World.m_Character, true, true);
@@ -97,20 +97,16 @@ static class LiveConcert
         service.ClearCache();
         void Choose(string title)
         {
-            player.PlaceAt(stand.GetOffPoint!.Position, stand.Transform.EulerAngles.Y + 180);
-            if (!player.World.IsPlayer<SegwayRide>()) player.Press(Key.E);
-            else
-            {
-                // Choosing again from the stand: step off and on.
-                player.Press(Key.E);
-                player.Frames(5);
-                player.Press(Key.E);
-            }
+            // Choosing again: down from the stand, and up again.
+            if (player.World.IsPlayer<SegwayRide>()) player.Press(Key.E);
+            player.WaitUntil(() => !player.World.IsPlayer<SegwayRide>(), "the boy steps down");
+            player.PlaceAt(ConcertView.InFrontOf(stand), stand.Transform.EulerAngles.Y + 180);
+            player.Press(Key.E);
             player.WaitUntil(() => player.CanClick(title), "the boy's song list opens");
             player.Click(title);
         }
 
-        player.PlaceAt(stand.GetOffPoint!.Position, stand.Transform.EulerAngles.Y + 180);
+        player.PlaceAt(ConcertView.InFrontOf(stand), stand.Transform.EulerAngles.Y + 180);
         player.Press(Key.E);
         player.WaitUntil(() => player.CanClick("放学后的小镇"), "the boy's song list opens");
         foreach (var title in (string[])["放学后的小镇", "一百分的晴天", "九月的风", "八点的钟声"]) player.Expect(player.CanClick(title), $"the boy is offered {title}");
