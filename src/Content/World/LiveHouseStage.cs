@@ -142,7 +142,7 @@ public static class LiveHouseStage
     /// <summary>A lamp on the rig with its beam, in a material of its own that the songs recolour and reshape.</summary>
     static Material Spotlight(SceneObject show, int number, Vector3 lamp, Vector3 aim)
     {
-        var material = new Material(Shaders.LightShaft) { Name = $"ConcertSpot{number}", Color = new(.3f, .3f, .3f, 1) };
+        var material = new Material(Shaders.StageCone) { Name = $"ConcertSpot{number}", Color = new(.3f, .3f, .3f, 1) };
         var hanger = show.Child($"Spotlight{number}", lamp);
         var down = (aim - hanger.Transform.Position).Normalized;
         hanger.Transform.Rotation = Quaternion.Between(Vector3.Up, down);

@@ -20,8 +20,8 @@ static class ConcertSheets
         ("little girl", "ChildGirl", Looks.Typical(FigureKind.Child)), ("cat butler", "nekoS", Looks.Typical(FigureKind.CatButler)),
     ];
 
-    /// <summary>How far into female song 2 each picture of its lights is taken, in bars.</summary>
-    static readonly int[] LightStates = [4, 18, 42];
+    /// <summary>How far into a song a picture of its lights is taken, in bars: female song 2 through, and male song 0's split beams.</summary>
+    static readonly (string Sheet, int Bar)[] LightStates = [("FemaleSong2", 4), ("FemaleSong2", 18), ("FemaleSong2", 42), ("MaleSong0", 2)];
 
     [Sheet("concert")]
     static void Lights(Studio studio)
@@ -43,11 +43,11 @@ static class ConcertSheets
             PlayTo(concert, CueSheet.Named(name), 0);
             sheet.Snap(label);
         }
-        foreach (var bar in LightStates)
+        foreach (var (name, bar) in LightStates)
         {
-            var label = $"十字路口见 at bar {bar}";
+            var label = $"{Localize.FindLabel(Array.Find(ConcertSongs.Songs, song => song.Sheet == name).Title)} at bar {bar}";
             if (!sheet.Wants(label)) continue;
-            PlayTo(concert, CueSheet.Named("FemaleSong2"), bar);
+            PlayTo(concert, CueSheet.Named(name), bar);
             sheet.Snap(label);
         }
         hall.DestroyNow();
