@@ -16,17 +16,6 @@ public partial class YakuzaEventManager { public void WeaponYakuzaRespawn() { } 
 public partial class RadoravoDungeonManager : Component { public static RadoravoDungeonManager? Instance; }
 public partial class RadoravoDungeonManager { public List<SceneObject> Bosses = []; }
 public partial class RadoravoDungeonManager { public void ResetBuilding() { } }
-public partial class Event_TeddyShowBegin : Component { public static Event_TeddyShowBegin? Instance; }
-public partial class Event_TeddyShowBegin { public bool TeddyShowed; }
-public partial class Event_TeddyShowExitLightReset : Component { public static Event_TeddyShowExitLightReset? Instance; }
-public partial class Event_TeddyShowExitLightReset { public void LightReset() { } }
-public partial class YuenchiSwitchSpeedTrigger : Component;
-public partial class YuenchiSwitchSpeedTrigger { public int Min; }
-public partial class YuenchiSwitchSpeedTrigger { public float GetSpeed() => 0; }
-public partial class YuenchiSwitchSpeedTrigger { public float GetMax() => 0; }
-public partial class YuenchiFreeFallCage : Component;
-public partial class MikoshiIkPoints : Component;
-public partial class MikoshiIkPoints { public bool Mirror; }
 public partial class BuildingBreakManager : Component { public static BuildingBreakManager? Instance; }
 public partial class BuildingBreakManager { public int RadoravoCnt; }
 public partial class RadoravoDungeonManager { public bool CheckAllBossDefeat() => false; }
@@ -42,19 +31,12 @@ public partial class GoutouManager : Component { public static GoutouManager? In
 public partial class GoutouManager { public void HideInvoke() { } }
 public partial class UFOManager { public void CharacterHide() { } }
 public partial class UFOMissionManager { public void HideInvoke() { } }
-public partial class YuenchiCastleFireworksManager : Component { public static YuenchiCastleFireworksManager? Instance; }
-public partial class YuenchiCastleFireworksManager { public void StartFireWorks() { } }
-public partial class MatsuriManager : Component { public static MatsuriManager? Instance; }
-public partial class MatsuriManager { public void StartFireWorks() { } }
 public partial class ScrubManager { public void AddScrub() { } }
 public partial class KinkaiManager : Component { public static KinkaiManager? Instance; }
 public partial class KinkaiManager { public void AddCollect() { } }
 public partial class BuildingBreakManager { public SceneObject? KumityoObj; }
 public partial class BuildingBreakManager { public void StartEvent(SceneObject? attacker, Transform Trm, bool Sniper, int CharaNum) { } }
 public partial class BuildingBreakManager { public void RadoravoVisible() { } }
-public partial class FireWorksManager : Component { public void StartFire(bool loop) { } }
-public partial class YuenchiSwitchSpeedTrigger { public void SpeedUp() { } }
-public partial class YuenchiSwitchSpeedTrigger { public void SpeedDown() { } }
 public partial class RadoravoDungeonManager { public void MakeBuilding() { } }
 public partial class RadoravoDungeonManager { public void CarONOFF(bool on) { } }
 public partial class ScrubManager { public void StartMakeScrub() { } }

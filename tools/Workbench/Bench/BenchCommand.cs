@@ -38,6 +38,8 @@ static partial class BenchCommand
         ("night", Landmarks.ShoppingStreet, 19, 30),
         ("beach-party", Plots.Barbecue.Mark((0, 0, 12), 180), 18, 0),
         ("chapel", Landmarks.ChapelDoor.Beside((0, 0, -1.5), 180), 19, 0),
+        ("teddy-show", Landmarks.BearStageCentre.Beside((0, 0, 2), 180), 11, 0),
+        ("festival-night", Plots.FestivalGround.Mark((0, 0, 12), 180), 20, 30),
         (DriveView.Name, Landmarks.PoliceArrivalsSchool[0], 16, 0),
     ];
 

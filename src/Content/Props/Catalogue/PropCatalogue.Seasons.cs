@@ -56,6 +56,8 @@ public static partial class PropCatalogue
             .Block(Gold, default, (.06, .325, .406), 0).Block(Gold, default, (.406, .325, .06), 0));
         Add(Head_PartyHat, "派对帽", Hold.Head, m => m.Cone(Rose, (0, .235, 0), .08f, .2f).Ring(Lemon, .08f, (0, .24, 0), .02f)
             .Ball(Lemon, (0, .435, 0), .022f));
+        Add(HachimakiNejiri, "扭头巾", Hold.Head, m => m.Ring(White, .102f, (0, .15, 0), .024f).Ring(Blue, .103f, (0, .15, 0), .012f)
+            .Ball(White, (.035, .165, .098), .03f).Rod(White, (.04, .17, .1), (.085, .2, .12), .013f, sides: 4));
     }
 
     static void Festivals()

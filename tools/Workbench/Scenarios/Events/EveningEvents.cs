@@ -16,7 +16,7 @@ static class EveningEventsScenario
     }
 
     /// <summary>The toy shop's free armour, for the fights ahead.</summary>
-    static void ArmourUp(Player player)
+    internal static void ArmourUp(Player player)
     {
         player.SetTime(12);
         player.PlaceAt(Plots.WeaponShop.Mark((5, 0, Plots.WeaponShop.Depth / 2 + 6), 180));
@@ -108,7 +108,7 @@ static class EveningEventsScenario
     }
 
     /// <summary>Punches until the character is down, following it about.</summary>
-    static void Beat(Player player, SceneObject character)
+    internal static void Beat(Player player, SceneObject character)
     {
         var health = character.Require<Vitals>();
         for (var blow = 0; blow < 100 && health.m_CurrentHealth > 0; blow++)
