@@ -34,6 +34,7 @@ public static class GameContent
         Events.ParkAndFestival.Register();
         Screens.PainterScreen.Register();
         Songs.ConcertSongs.Register();
+        Screens.ModelEditorScene.Register();
     }
 
     /// <summary>Starts the game: the objects that last the whole run, then the title.</summary>

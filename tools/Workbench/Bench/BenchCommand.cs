@@ -144,6 +144,7 @@ static partial class BenchCommand
             .. LayoutFigures(empty),
             .. PainterFigures(),
             .. ConcertView.Figures(),
+            .. ModelEditorFigures(),
         ];
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));
         report["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2));
@@ -309,7 +310,7 @@ static partial class BenchCommand
             AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         }
 
-        return Print([("empty_frame_ms", empty, double.NaN), .. EditFigures(empty), .. LayoutFigures(empty), .. PainterFigures(), .. ConcertView.Figures(),
+        return Print([("empty_frame_ms", empty, double.NaN), .. EditFigures(empty), .. LayoutFigures(empty), .. PainterFigures(), .. ConcertView.Figures(), .. ModelEditorFigures(),
             .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
     }
 
@@ -346,6 +347,7 @@ static partial class BenchCommand
 
         MeasureEdit(player, views, empties);
         MeasurePainter(player, views, empties);
+        MeasureModelEditor(player, views, empties);
 
         double[] sorted = [.. empties.Order()];
         Console.WriteLine($"empty frame: middle half of {sorted.Length} from {sorted[sorted.Length / 4]:0.00} to {sorted[sorted.Length * 3 / 4]:0.00} ms, "
