@@ -20,6 +20,7 @@ public static class ParkAndFestival
         HotAirBalloon.Add(root);
         FestivalStalls.Add(root);
         FestivalRides.Add(root);
+        BigBallGame.Add(root);
         root.Add<YuenchiManager>();
         scene.Add(root);
     }
