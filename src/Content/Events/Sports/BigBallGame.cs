@@ -52,7 +52,7 @@ static class BigBallGame
         {
             var ball = At((0, BallRadius + .05f, (i - 1) * 6)).Place(game, $"Oodama{i}");
             ball.Tag = OodamaLoop.BallTag;
-            new Model().Ball(Palette.White, (0, 0, 0), BallRadius, 20).Ball(stripe, (0, 0, 0), (BallRadius * 2.01f, BallRadius * .7f, BallRadius * 2.01f), sides: 20).AddTo(ball);
+            new Model().Ball(stripe, (0, 0, 0), BallRadius, 20).Ball(Palette.White, (0, 0, 0), (BallRadius * 2.01f, BallRadius * .7f, BallRadius * 2.01f), sides: 20).AddTo(ball);
             ball.Add(new SphereCollider { Radius = BallRadius });
             ball.Add(new Body { Mass = 4, Drag = .4f });
         }
