@@ -30,6 +30,7 @@ public static class GameContent
         Screens.BuildScreens.Register();
         Vehicles.VehicleContent.Register();
         Events.EventCast.Register();
+        Events.Missions.Register();
         Events.ParkAndFestival.Register();
         Screens.PainterScreen.Register();
     }

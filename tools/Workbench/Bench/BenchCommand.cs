@@ -111,6 +111,7 @@ static partial class BenchCommand
 
         var (frames, allocated) = MeasureMorningRush(player);
         var (driving, drivingAllocated) = DriveView.MeasureDriving(player, Time);
+        var invasion = InvasionBench.Measure(player, Time);
         var (views, empty) = MeasureViews(player);
         PrintCounts(views, empty);
         var paths = MeasurePaths();
@@ -125,6 +126,7 @@ static partial class BenchCommand
             ("drive_sim_ms_mean", driving.Average(), SimMeanBudget),
             ("drive_sim_ms_p99", driving.Order().ElementAt(driving.Length * 99 / 100), SimWorstBudget),
             ("drive_alloc_bytes_per_frame", drivingAllocated, AllocationBudget),
+            ("sim_ms_event_p99", invasion.Order().ElementAt(invasion.Length * 99 / 100), SimWorstBudget),
             ("empty_frame_ms", empty, double.NaN),
             ("title_s", warm.Title, TitleBudget),
             ("world_s", warm.World, WorldBudget),

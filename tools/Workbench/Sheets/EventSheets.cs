@@ -25,6 +25,23 @@ static class EventSheets
         }
     }
 
+    /// <summary>The invasion's 24 kinds and its spawner sphere, and the missions' small things, each with its bounds in the frame.</summary>
+    [Sheet("events")]
+    static void Missions(Studio studio)
+    {
+        foreach (var (name, paths, size) in ((string, IEnumerable<string>, int)[])[("events-invaders", Invaders.Paths, 240), ("events-missions", MissionCast.Paths, 240)])
+        {
+            var framing = new Framing { Width = size, Height = size, Yaw = 25, Pitch = 15, Background = Color.Hex(0xB9CFDC) };
+            using var sheet = studio.Sheet(name, framing.Width, framing.Height);
+            foreach (var path in paths.Where(path => sheet.Wants(path)))
+            {
+                var thing = Assets.Require<Template>(path).CopyDetached();
+                thing.Active = true;
+                sheet.Add(Assets.LastPart(path), Pictures.Take(thing, framing));
+            }
+        }
+    }
+
     /// <summary>The park's and the festival's own people: the show's teddies and the stall keepers.</summary>
     [Sheet("events")]
     static void ParkAndFestivalCast(Studio studio)
