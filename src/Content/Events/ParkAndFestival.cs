@@ -21,6 +21,7 @@ public static class ParkAndFestival
         FestivalStalls.Add(root);
         FestivalRides.Add(root);
         BigBallGame.Add(root);
+        MineField.Add(root);
         root.Add<YuenchiManager>();
         scene.Add(root);
     }

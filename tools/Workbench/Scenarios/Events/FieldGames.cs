@@ -2,7 +2,7 @@ using Chimetown.Content.Town;
 
 namespace Chimetown.Workbench;
 
-/// <summary>The sports ground's games: the big-ball game's start, its first goal, a goal after it that does not count, and the ball return.</summary>
+/// <summary>The sports ground's games: the big-ball game's start, its first goal, a goal after it that does not count and the ball return; and the prank mines.</summary>
 static class FieldGamesScenario
 {
     [Scenario("field-games")]
@@ -11,6 +11,24 @@ static class FieldGamesScenario
         player.EnterWorld();
         player.SetTime(11);
         BigBall(player);
+        Mines(player);
+    }
+
+    static void Mines(Player player)
+    {
+        var field = JiraiEventManager.Instance!;
+        var mines = field.Jirais1.OfType<SceneObject>().ToArray();
+        player.PlaceAt(mines[0].Transform.Position + new Vector3(0, 0, -5));
+        player.Wait(1);
+        player.Shot("prank-mines");
+        foreach (var mine in mines)
+        {
+            player.Expect(!TrophyManager.Instance!.MissionCheck(Trophy.ID.JiraiJokyo), "the field is not cleared while a mine is left");
+            player.PlaceAt(mine.Transform.Position);
+            player.WaitUntil(() => !mine.Active, "stepping on a mine pops it", 3);
+            if (mine == mines[0]) player.Shot("mine-popped");
+        }
+        player.WaitUntil(() => TrophyManager.Instance!.MissionCheck(Trophy.ID.JiraiJokyo), "popping the last mine clears the field", 2);
     }
 
     static void BigBall(Player player)
