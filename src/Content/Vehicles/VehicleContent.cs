@@ -13,6 +13,7 @@ public static class VehicleContent
         CarTemplates.Register();
         Motorbikes.Register();
         Helicopter.Register();
+        RaceSet.Register();
     }
 
     public static void Add(Scene scene, SystemManager world)
@@ -46,6 +47,7 @@ public static class VehicleContent
         duck.Get<CarHealth>()?.EnabledONlate();
         Helicopter.Place(root);
         RoofPennant(root);
+        RaceStand.Add(root);
     }
 
     /// <summary>
