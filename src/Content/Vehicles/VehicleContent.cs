@@ -14,6 +14,7 @@ public static class VehicleContent
         Motorbikes.Register();
         Helicopter.Register();
         RaceSet.Register();
+        KartCorner.Register();
     }
 
     public static void Add(Scene scene, SystemManager world)
@@ -48,6 +49,7 @@ public static class VehicleContent
         Helicopter.Place(root);
         RoofPennant(root);
         RaceStand.Add(root);
+        KartCorner.Add(root);
     }
 
     /// <summary>

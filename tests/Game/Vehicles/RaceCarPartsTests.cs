@@ -22,6 +22,26 @@ public sealed class RaceCarPartsTests : PhysicsTest
     }
 
     [Fact]
+    public void RayWheelsHoldUpACarThatStandsUnderAHolder()
+    {
+        Floor(40);
+        var holder = new SceneObject("Cars");
+        var car = new SceneObject("Buggy");
+        car.Transform.Position = new(0, .4f, 0);
+        car.Add(new Body { Mass = 100 });
+        car.Add(new BoxCollider { Center = new(0, .45f, 0), Size = new(1, .3f, 1.6f) });
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-.5f, .7f), (.5f, .7f), (-.5f, -.7f), (.5f, -.7f)])
+        {
+            car.Child("Wheel", new Vector3(x, 0, z)).Add(new RaycastWheel { wheelRadius = .2f, suspensionRange = .2f, suspensionForce = 100 * 9.81f / 4 / .5f, suspensionDamp = 300 });
+        }
+        car.Transform.SetParent(holder.Transform);
+        holder.Spawn();
+        Seconds(3);
+        // Resting on its box instead, the car would stand at -0.3.
+        Assert.InRange(car.Transform.Position.Y, .1f, .35f);
+    }
+
+    [Fact]
     public void ASkidMarkLiesFiveSecondsThenFadesAwayInFive()
     {
         var mark = new SceneObject("Skid");

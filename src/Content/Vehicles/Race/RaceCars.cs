@@ -41,8 +41,12 @@ public static class RaceCars
     {
         var car = CarTemplates.Build(look);
         car.Name = look.Name;
-        // Race cars are sat in from the sign-up stand, never from the door.
+        // Each is placed by its grid place, never by a parking space's heading.
+        car.Transform.Rotation = Quaternion.Identity;
+        // Race cars are sat in from the sign-up stand, never from the door, and belong to the race, not to the town's lists of cars,
+        // which would keep them after the race has gone.
         car.Find("DriveTrigger")?.Destroy();
+        if (car.Get<CarHealth>() is { } health) (health.cartype, health.wtype) = (CarManager.CarType.None, CarManager.WaypointType.None);
         if (!pace) Extras(look).ToObject("RaceTrim").Transform.SetParent(car.Find(CarModels.BodyPart)!.Transform, false);
 
         var agent = car.Add(new AgentController
@@ -53,17 +57,18 @@ public static class RaceCars
         });
         agent.sensors = [Sensor(car, look, 0), Sensor(car, look, -20), Sensor(car, look, 20)];
 
+        // Every wheel drives and brakes, so that no pair of them locks or spins alone and sends the car round.
         var driver = new AICarDriver
         {
-            maxTorque = 700, maxSpeed = TopKmh, maxReverseSpeed = 25, handBrakeTorque = 2600, maxSteerAngle = 30, steerResponsiveness = 8,
-            centerOfMass = new(0, .4f, 0), centerOfMassAdditiveY = -.1f,
-            gears = [new() { tillWhatRPM = 250, maxTorqueMultiplier = 2 }, new() { tillWhatRPM = 550, maxTorqueMultiplier = 1.5f }, new() { tillWhatRPM = 900, maxTorqueMultiplier = 1.15f }, new() { tillWhatRPM = 1400, maxTorqueMultiplier = .9f }],
+            maxTorque = 260, maxSpeed = TopKmh, maxReverseSpeed = 25, handBrakeTorque = 550, maxSteerAngle = 30, steerResponsiveness = 8, flipSteerOnReverse = true,
+            steerStabilityThreshold = .03f, centerOfMass = new(0, .4f, 0), centerOfMassAdditiveY = -.1f,
+            gears = [new() { tillWhatRPM = 250, maxTorqueMultiplier = 2 }, new() { tillWhatRPM = 550, maxTorqueMultiplier = 1.6f }, new() { tillWhatRPM = 900, maxTorqueMultiplier = 1.3f }, new() { tillWhatRPM = 1400, maxTorqueMultiplier = 1.1f }],
         };
         List<WheelCollider> rear = [];
         foreach (var wheel in car.GetAllInChildren<WheelCollider>(true))
         {
             var role = wheel.Get<WheelDrive>();
-            driver.wheels.Add(new() { wheelCol = wheel, isAMotorWheel = role is { Driven: true }, isASteeringWheel = role is { Steers: true } });
+            driver.wheels.Add(new() { wheelCol = wheel, isAMotorWheel = true, isASteeringWheel = role is { Steers: true } });
             if (role is { Steers: false }) rear.Add(wheel);
         }
         driver.wheelsForSpeedCalculation = [.. rear];

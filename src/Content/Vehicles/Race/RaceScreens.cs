@@ -19,8 +19,8 @@ public static class RaceScreens
         var screen = Kit.Screen("RaceHud", ScreenOrder.Hud + 1);
         screen.Owner.Transform.SetParent(set.Transform, false);
 
-        var plate = screen.HudPlate("LapPlate").At(Anchor.TopLeft, 24, -24);
-        plate.Require<StackLayout>().Vertical = true;
+        // Under the clock, clear of the town's notices down the left.
+        var plate = screen.HudPlate("LapPlate").At(Anchor.Top, 0, -104);
         var lap = plate.Text("LAP - 1/1", 30).OnDark().OneLine().Verbatim();
         var position = plate.Text("POSITION - 1/1", 30).OnDark().OneLine().Verbatim();
         lap.Owner.Active = position.Owner.Active = false;
@@ -29,7 +29,7 @@ public static class RaceScreens
         hint.KeyCap(AgentRaceManager.BoardKey);
         hint.Text("名次表", Theme.SmallText).OnDark().OneLine();
         // A race can be given up at any time; the end panel's button is the same way out.
-        var quit = screen.Button("退出比赛", null, Icons.Exit).WithKey(Key.Escape).At(Anchor.TopLeft, 24, -150);
+        var quit = screen.Button("退出比赛", null, Icons.Exit).WithKey(Key.Escape).At(Anchor.TopRight, -24, -84);
 
         var (needle, speed) = Speedometer(screen);
         var (board, rows) = Board(screen);
@@ -60,7 +60,7 @@ public static class RaceScreens
 
     static (SceneObject Board, Transform Rows) Board(Widget screen)
     {
-        var panel = screen.Panel(360, "ProgressBoard").At(Anchor.TopRight, -24, -80).Hidden();
+        var panel = screen.Panel(360, "ProgressBoard").At(Anchor.TopRight, -24, -150).Hidden();
         panel.Heading("名次");
         var rows = panel.Column(6, "Rows");
         return (panel.Owner, rows.Transform);
@@ -118,13 +118,13 @@ public static class RaceScreens
         var screen = Kit.Screen("RaceControls", ScreenOrder.Hud);
         screen.Owner.Transform.SetParent(set.Transform, false);
         screen.Stick("Joystick", size: 128).At(Anchor.BottomLeft, 24, 24);
-        screen.TouchButton(Buttons.Jump, Icons.Pause, Key.Space, 84, "刹车").At(Anchor.BottomRight, -250, 28);
+        screen.TouchButton(Buttons.Jump, Icons.Pause, Key.Space, 84, "手刹").At(Anchor.BottomRight, -240, 28);
 
         var tilt = screen.Box("TapAndTilt").Fill().Hidden();
         Pedals(tilt);
         var wheelLayout = screen.Box("WheelAndPedals").Fill().Hidden();
         Pedals(wheelLayout);
-        var wheel = wheelLayout.Shape(new RoundedSprite(1000) { Outline = 22 }, Theme.Cream.WithAlpha(.85f), "SteeringWheel").Sized(220, 220).At(Anchor.BottomLeft, 180, 30);
+        var wheel = wheelLayout.Shape(new RoundedSprite(1000) { Outline = 22 }, Theme.Cream.WithAlpha(.85f), "SteeringWheel").Sized(220, 220).At(Anchor.BottomLeft, 440, 30);
         wheel.Shape(Theme.Rounded, Theme.Cream.WithAlpha(.85f), "Spoke").Sized(190, 22).CentredAt(Anchor.Centre);
         wheel.Shape(Theme.Rounded, Theme.Accent, "Top").Sized(16, 30).At(Anchor.Top, 0, -4);
         var steer = wheel.Owner.Add(new SteerWheelUI());
@@ -136,8 +136,9 @@ public static class RaceScreens
 
     static void Pedals(Widget layout)
     {
-        layout.TouchButton(RacePedals.Gas, Icons.Up, Key.W, 96, "油门").At(Anchor.BottomRight, -40, 120);
-        layout.TouchButton(RacePedals.Brake, Icons.Down, Key.S, 84, "刹车").At(Anchor.BottomRight, -150, 28);
+        // Beside the speedometer, the brake at the foot and the throttle over the hand brake.
+        layout.TouchButton(RacePedals.Gas, Icons.Up, Key.W, 96, "油门").At(Anchor.BottomRight, -236, 124);
+        layout.TouchButton(RacePedals.Brake, Icons.Down, Key.S, 84, "刹车").At(Anchor.BottomRight, -338, 28);
     }
 
     /// <summary>The sign-up stand's screen: what to race and how, and the start.</summary>

@@ -6,15 +6,12 @@ namespace Chimetown.Content.Vehicles;
 
 /// <summary>
 /// What a race at the circuit brings in, as a scene of its own that comes only for a race and goes after it: the course and its
-/// race, the grid, the finish line at the gantry, slower stretches before the sharp bends, two pace cars, and the race's screens.
+/// race, the grid, the finish line at the gantry, the computer's pace round the bends, two pace cars, and the race's screens.
 /// </summary>
 public static class RaceSet
 {
     /// <summary>The rivals' names, drawn at random.</summary>
     static readonly string[] RivalNames = ["小林", "高桥", "山田", "佐藤", "中村", "铃木", "田中"];
-
-    /// <summary>Degrees of turn at a bend's corner point from which the computer's cars slow down for it, and their speed there at 90 degrees.</summary>
-    const float SlowBendDegrees = 28, SharpBendKmh = 62;
 
     public const string BeepSound = "race_beep";
 
@@ -30,7 +27,8 @@ public static class RaceSet
         var set = scene.Add("RaceSet");
         var course = set.Child("RaceCourse");
         foreach (var (i, point) in Landmarks.RaceCourse.Index()) course.Child($"Point{i}", point.Position + Vector3.Up * .3f);
-        var path = course.Add(new AgentPathCreator { LaunchAtStart = false, circuit = true, radius = 6, pathPridictionMultiplier = .8f });
+        var path = course.Add(new AgentPathCreator { LaunchAtStart = false, circuit = true, oneWay = true, radius = 3, pathPridictionMultiplier = .8f });
+        course.Add(new RacePace { course = path });
 
         var gridHolder = set.Child("Grid");
         var grid = Landmarks.RaceGrid.Select((place, i) => Point(gridHolder, $"Grid{i}", place)).ToArray();
@@ -39,7 +37,6 @@ public static class RaceSet
         var finish = set.Child("FinishLine", Landmarks.RaceFinish.Position + Vector3.Up * 1.5f);
         finish.Layer = Layers.IgnoreRaycast;
         var line = finish.Add(new BoxCollider { Size = new(18, 3, 1.5f), IsZone = true });
-        SlowBends(set);
 
         var pace = set.Child("PoliceHolder");
         List<AgentController> paceAgents = [];
@@ -82,23 +79,5 @@ public static class RaceSet
         var point = parent.Child(name, place.Position + Vector3.Up * .1f);
         point.Transform.Rotation = place.Rotation;
         return point.Transform;
-    }
-
-    /// <summary>A stretch before each sharp bend where the computer's cars keep to a speed that takes them round it.</summary>
-    static void SlowBends(SceneObject set)
-    {
-        var course = Landmarks.RaceCourse;
-        for (var i = 0; i < course.Length; i++)
-        {
-            var (before, at, after) = (course[(i + course.Length - 1) % course.Length].Position, course[i].Position, course[(i + 1) % course.Length].Position);
-            var turn = Vectors.Angle((at - before).Flat, (after - at).Flat);
-            if (turn < SlowBendDegrees) continue;
-            var inward = (at - before).Flat.Normalized;
-            var zone = set.Child($"SlowBend{i}", at - inward * 14 + Vector3.Up * 1.5f);
-            zone.Transform.Rotation = Quaternion.Look(inward);
-            zone.Layer = Layers.IgnoreRaycast;
-            zone.Add(new BoxCollider { Size = new(22, 3, 34), IsZone = true });
-            zone.Add(new LimitedSpeedZone { maxSpeed = Maths.Lerp(120, SharpBendKmh, Maths.Fraction(SlowBendDegrees, 90, turn)) });
-        }
     }
 }

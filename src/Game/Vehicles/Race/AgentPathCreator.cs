@@ -36,7 +36,15 @@ public class AgentPathCreator : Component
     // The path moves its own handles. An agent's target may be taken away (a finished car on an open course stops), and the path
     // must not then drag about whatever the agent is given next.
     Transform?[] handles = [], policeHandles = [];
+    int[] racersAt = [], policeAt = [];
     bool enabledBefore;
+
+    /// <summary>The course's point at the start of the span a racer (or, with <paramref name="police"/>, a police car) was last seen on.</summary>
+    public int PointOf(int agent, bool police = false)
+    {
+        var at = police ? policeAt : racersAt;
+        return agent >= 0 && agent < at.Length ? at[agent] : 0;
+    }
 
     protected override void OnEnable()
     {
@@ -51,6 +59,7 @@ public class AgentPathCreator : Component
         handles = AssignHandels(agents);
         if (policeAgents.Length > 0) policeHandles = AssignHandels(policeAgents);
         agentsCurrentPoint = new int[agents.Length];
+        (racersAt, policeAt) = (new int[agents.Length], new int[policeAgents.Length]);
         SetPath();
         isStarted = true;
         if (Get<AgentRaceManager>() is not { } race) return;
@@ -175,12 +184,12 @@ public class AgentPathCreator : Component
     protected override void OnUpdate()
     {
         if (!isStarted || path.Length == 0) return;
-        PathBased(agents, handles, racing: true);
+        PathBased(agents, handles, racersAt, racing: true);
         myRaceManager?.SortTheRacingAgents();
-        if (policeAgents.Length > 0) PathBased(policeAgents, policeHandles, racing: false);
+        if (policeAgents.Length > 0) PathBased(policeAgents, policeHandles, policeAt, racing: false);
     }
 
-    void PathBased(AgentController?[] led, Transform?[] theirHandles, bool racing)
+    void PathBased(AgentController?[] led, Transform?[] theirHandles, int[] seenAt, bool racing)
     {
         var n = path.Length;
         for (var i = 0; i < led.Length && i < theirHandles.Length; i++)
@@ -217,6 +226,7 @@ public class AgentPathCreator : Component
                 }
             }
 
+            if (i < seenAt.Length) seenAt[i] = pathPoint;
             if (racing && myRaceManager is not null) myRaceManager.UpdateAgentsCurrentLapPosition(i, pathPoint, currentPoint);
 
             var away = predicted - targetPoint;

@@ -24,6 +24,8 @@ public class Controller : Component
         rb?.CenterOfMass = new(0, -.5f, 0);
     }
 
+    protected override void OnDisable() => BrakeInput = 0;
+
     protected override void OnStep()
     {
         var (v, h) = (TouchInput.Axis(TouchInput.Vertical), TouchInput.Axis(TouchInput.Horizontal));

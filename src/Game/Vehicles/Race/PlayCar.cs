@@ -63,6 +63,9 @@ public static class PlayCar
             noseWheels = [.. Owner.GetAllInChildren<RaycastWheelSimple>()];
         }
 
+        // A car left standing keeps no throttle or brake from its last driver.
+        protected override void OnDisable() => (throttle, horizontal, BrakeInput) = (0, 0, 0);
+
         protected override void OnUpdate()
         {
             if (body is null) return;

@@ -25,7 +25,8 @@ public sealed class RaceSetHost : Component
         }
 
         if (SystemManager.Instance.OrNull() is not { } world) return;
-        world.m_CanvasUserController.Active = false;
+        // The walking controls, the life bar and the prompts make way for the race's own.
+        world.m_CanvasUserController.Active = world.TPC_Canvas.Active = false;
         world.m_CameraController.Enabled = false;
         follow = world.mainCamera.Owner.GetOrAdd<CameraScript>();
         follow.Enabled = true;
@@ -52,7 +53,7 @@ public sealed class RaceSetHost : Component
         }
         if (follow.Exists()) follow!.Destroy();
         if (world is null) return;
-        world.m_CanvasUserController.Active = true;
+        world.m_CanvasUserController.Active = world.TPC_Canvas.Active = true;
         world.m_CameraController.Enabled = true;
         world.CameraStateReset();
         world.m_CameraController.ImmediatePosition();

@@ -22,9 +22,10 @@ public sealed class RaycastWheel : Component
     public Body? body;
     public float wheelCircumference;
 
+    // The car is the nearest body above the wheel: cars stand under holders in the town, so the top of the tree is not the car.
     protected override void OnStart()
     {
-        body = Transform.Root.Owner.Get<Body>();
+        body = Owner.GetInParents<Body>();
         wheelCircumference = 2 * MathF.PI * wheelRadius;
     }
 
@@ -33,7 +34,8 @@ public sealed class RaycastWheel : Component
         if (body is null) return;
         var step = Clock.StepSeconds;
         var (down, reach) = (-Transform.Up, suspensionRange + wheelRadius);
-        var hit = Physics.CastRay(Transform.Position, down, out lastHit, reach, except: Transform.Root) && lastHit.Owner.Transform.Root != Transform.Root;
+        var car = body.Transform;
+        var hit = Physics.CastRay(Transform.Position, down, out lastHit, reach, except: car) && !lastHit.Owner.Transform.IsWithin(car);
         if (hit)
         {
             var v = body.VelocityAt(lastHit.Point);

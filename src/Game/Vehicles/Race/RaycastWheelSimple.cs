@@ -14,7 +14,7 @@ public sealed class RaycastWheelSimple : Component
 
     protected override void OnStart()
     {
-        body = Transform.Root.Owner.Get<Body>();
+        body = Owner.GetInParents<Body>();
         circumference = 2 * MathF.PI * radius;
     }
 
@@ -24,7 +24,7 @@ public sealed class RaycastWheelSimple : Component
         var reach = radius + maxSuspension;
         // A step that finds nothing below leaves the wheel in the air, whatever the step before found.
         Hit hit = default;
-        grounded = body is not null && Physics.CastRay(Transform.Position, down, out hit, reach, except: Transform.Root);
+        grounded = body is not null && Physics.CastRay(Transform.Position, down, out hit, reach, except: body.Transform);
         if (!grounded)
         {
             graphic?.Position = Transform.Position + down * maxSuspension;

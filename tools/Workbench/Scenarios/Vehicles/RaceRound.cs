@@ -28,8 +28,7 @@ static class RaceRound
         player.Press(Key.E);
         player.WaitToSee("赛车报名");
         if (controlSteps == 0) player.Shot("sign-up");
-        var controls = Scenes.Find("RaceSignUpScreen")!.FindDeep("操作方式")!;
-        for (var i = 0; i < controlSteps; i++) player.Click(controls.Parent!.FindDeep("Next")!.Path);
+        for (var i = 0; i < controlSteps; i++) player.Click("操作方式/Stepper/Next");
         player.Click("开始比赛");
         player.WaitUntil(() => Scenes.Find<AgentRaceStarter>()?.PlayerCar is not null, "the race set comes in and the cars stand on the grid", 10);
         var starter = Scenes.Find<AgentRaceStarter>()!;
@@ -45,6 +44,8 @@ static class RaceRound
             "the wheel and pedals are chosen, and kept as the preference");
         var wheel = Scenes.FindAll<SteerWheelUI>().Single();
         player.WaitUntil(() => wheel.Owner.IsLive, "the wheel shows", 3);
+        // The fade that brought the set in is over by then.
+        player.Wait(1);
         var centre = wheel.centerPoint;
         player.Drag(centre + new Vector2(-70, 90), centre + new Vector2(90, 60), frames: 12);
         player.Expect(wheel.wheelAngle > 40 && driver.inputAxis.X > .15f, $"dragging the wheel clockwise steers right ({wheel.wheelAngle:0} degrees)");
@@ -70,10 +71,11 @@ static class RaceRound
         player.WaitToSee("LAP - 1/2");
 
         var course = Landmarks.RaceCourse.Select(point => point.Position).ToArray();
-        DriveUntil(player, car, course, () => car.Transform.Position.Z > Landmarks.RaceFinish.Position.Z + 25, 20);
+        // Gently, to stop on the straight before the first bend.
+        DriveUntil(player, car, course, () => car.Transform.Position.Z > Landmarks.RaceFinish.Position.Z + 12, 20, topKmh: 45);
         player.Expect(race.GetTheLapNumber(race.humanID) == 1, "leaving the grid over the line is no lap");
         player.HoldUntil(() => driver.currentSpeed < 2, "stopping past the line", 8, Key.S, Key.Space);
-        player.HoldUntil(() => car.Transform.Position.Z < Landmarks.RaceFinish.Position.Z - 12, "backing over the line", 12, Key.S);
+        BackUntil(player, car, Landmarks.RaceFinish.Position - new Vector3(0, 0, 30), () => car.Transform.Position.Z < Landmarks.RaceFinish.Position.Z - 12, 15);
         player.Hold(1, Key.Space);
         DriveUntil(player, car, course, () => car.Transform.Position.Z > Landmarks.RaceFinish.Position.Z + 10, 20);
         player.Expect(race.GetTheLapNumber(race.humanID) == 1, "reversing back over the line and crossing it again counts nothing");
@@ -106,12 +108,13 @@ static class RaceRound
         player.Expect(player.World.m_Character.Get<RaceDriving>() is not { IsActive: true } && player.World.m_Character.Transform.Parent is null,
             "the player is on foot again");
         player.Expect(Vector3.Distance(player.Position, Landmarks.RaceSignUp.Position) < 5, "back at the stand");
-        player.Expect(Scenes.FindAll<AgentController>().All(agent => agent.Owner.Scene?.Name != RaceSignUp.RaceSetName), "no race car is left");
+        player.Expect(Scenes.FindAll<AgentController>().All(agent => agent.Owner.Scene?.Name != RaceSignUp.RaceSetName
+            && !agent.Owner.Name.StartsWith("RaceCar", StringComparison.Ordinal) && !agent.Owner.Name.StartsWith("PaceCar", StringComparison.Ordinal)), "no race car is left");
         player.Shot("on-foot");
     }
 
     /// <summary>Drives round the course by the keys, steering for a point a little ahead and easing off before the bends.</summary>
-    static void DriveUntil(Player player, SceneObject car, Vector3[] course, Func<bool> done, float withinSeconds)
+    static void DriveUntil(Player player, SceneObject car, Vector3[] course, Func<bool> done, float withinSeconds, float topKmh = StraightKmh)
     {
         var driver = car.Require<AICarDriver>();
         var held = new HashSet<Key>();
@@ -129,7 +132,7 @@ static class RaceRound
             var turn = Vectors.SignedAngle(car.Transform.Forward.Flat, (next - at).Flat, Vector3.Up);
             var ahead = course[(nearest + 2) % course.Length] - next;
             var bend = Vectors.Angle((next - at).Flat, ahead.Flat);
-            var wanted = bend > 30 || MathF.Abs(turn) > 25 ? BendKmh : StraightKmh;
+            var wanted = MathF.Min(topKmh, bend > 30 || MathF.Abs(turn) > 25 ? BendKmh : StraightKmh);
             Set(player, held, Key.D, turn > 3);
             Set(player, held, Key.A, turn < -3);
             Set(player, held, Key.W, driver.currentSpeed < wanted);
@@ -138,6 +141,24 @@ static class RaceRound
         }
         foreach (var key in held) player.KeysUp(key);
         player.Expect(done(), "the car got there by the keys");
+    }
+
+    /// <summary>Backs by the keys, its tail steered toward <paramref name="toward"/>.</summary>
+    static void BackUntil(Player player, SceneObject car, Vector3 toward, Func<bool> done, float withinSeconds)
+    {
+        var driver = car.Require<AICarDriver>();
+        var held = new HashSet<Key>();
+        for (var i = 0; i < withinSeconds * 30 && !done(); i++)
+        {
+            var turn = Vectors.SignedAngle(-car.Transform.Forward.Flat, (toward - car.Transform.Position).Flat, Vector3.Up);
+            // Backing, the wheels turned one way swing the tail the other.
+            Set(player, held, Key.A, turn > 3);
+            Set(player, held, Key.D, turn < -3);
+            Set(player, held, Key.S, driver.currentSpeed < 20);
+            player.Frames();
+        }
+        foreach (var key in held) player.KeysUp(key);
+        player.Expect(done(), "the car got back there by the keys");
     }
 
     static void Set(Player player, HashSet<Key> held, Key key, bool down)
