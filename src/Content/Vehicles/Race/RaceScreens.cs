@@ -3,7 +3,7 @@ using Chimetown.Content.Screens;
 namespace Chimetown.Content.Vehicles;
 
 /// <summary>The parts of the race's HUD that the race fills in, and the end panel's way out.</summary>
-public sealed record RaceHud(Label Lap, Label Position, Widget Needle, Label Speed, SceneObject Board, Transform Rows, SceneObject End, Button Leave, Button Quit, SceneObject[] Countdown);
+public sealed record RaceHud(Label Lap, Label Position, SceneObject LapPlate, Widget Needle, Label Speed, SceneObject Board, Transform Rows, SceneObject End, Button Leave, Button Quit, SceneObject[] Countdown);
 
 /// <summary>
 /// The race's screens: the lap, place and speedometer, the board of places that Tab shows, the countdown, the end panel, the
@@ -23,7 +23,7 @@ public static class RaceScreens
         var plate = screen.HudPlate("LapPlate").At(Anchor.Top, 0, -104);
         var lap = plate.Text("LAP - 1/1", 30).OnDark().OneLine().Verbatim();
         var position = plate.Text("POSITION - 1/1", 30).OnDark().OneLine().Verbatim();
-        lap.Owner.Active = position.Owner.Active = false;
+        lap.Owner.Active = position.Owner.Active = plate.Owner.Active = false;
 
         var hint = screen.HudPlate("BoardHint").At(Anchor.TopRight, -24, -24);
         hint.KeyCap(AgentRaceManager.BoardKey);
@@ -35,7 +35,7 @@ public static class RaceScreens
         var (board, rows) = Board(screen);
         var countdown = Countdown(screen);
         var (end, leave) = EndPanel(screen);
-        return new(lap, position, needle, speed, board, rows, end, leave, quit, countdown);
+        return new(lap, position, plate.Owner, needle, speed, board, rows, end, leave, quit, countdown);
     }
 
     static (Widget Needle, Label Speed) Speedometer(Widget screen)

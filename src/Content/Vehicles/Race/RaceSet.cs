@@ -70,7 +70,7 @@ public static class RaceSet
             spawnPoints = grid[..RaceSignUp.MostRivals], playerSpawnPoint = own, spawnAbove = .3f, policeHolder = pace,
             uIInput = controls.Get<SendUIInput>(), currentPath = path,
         });
-        var host = course.Add(new RaceSetHost { Starter = starter, Grid = grid });
+        var host = course.Add(new RaceSetHost { Starter = starter, Grid = grid, LapPlate = hud.LapPlate, LapLabel = hud.Lap });
         hud.Leave.Clicked = hud.Quit.Clicked = host.Leave;
     }
 

@@ -12,6 +12,11 @@ public sealed class RaceSetHost : Component
     /// <summary>The places on the grid, from the front.</summary>
     public Transform[] Grid { get; set; } = [];
 
+    /// <summary>The plate under the lap and place, shown with them.</summary>
+    public SceneObject? LapPlate { get; set; }
+
+    public Label? LapLabel { get; set; }
+
     CameraScript? follow;
     SceneObject? seated;
 
@@ -35,6 +40,7 @@ public sealed class RaceSetHost : Component
 
     protected override void OnUpdate()
     {
+        if (LapPlate is not null && LapLabel is not null && LapPlate.Active != LapLabel.Owner.Active) LapPlate.Active = LapLabel.Owner.Active;
         if (seated is not null || Starter.PlayerCar is not { } car || car == Starter.Owner) return;
         if (SystemManager.Instance.OrNull()?.m_Character is not { } player) return;
         var seat = player.GetOrAdd<RaceDriving>();
