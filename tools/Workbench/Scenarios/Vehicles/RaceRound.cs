@@ -119,6 +119,7 @@ static class RaceRound
         var driver = car.Require<AICarDriver>();
         var held = new HashSet<Key>();
         var frames = (int)(withinSeconds * 30);
+        var stuckFrames = 0;
         for (var i = 0; i < frames && !done(); i++)
         {
             var at = car.Transform.Position;
@@ -130,6 +131,18 @@ static class RaceRound
             var next = course[(nearest + 1) % course.Length];
             if (Vector3.Distance(next, at) < 12) next = course[(nearest + 2) % course.Length];
             var turn = Vectors.SignedAngle(car.Transform.Forward.Flat, (next - at).Flat, Vector3.Up);
+
+            // Pinned against a tyre wall or another car, a driver backs off with the wheel the other way, then goes on.
+            stuckFrames = driver.currentSpeed < 3 ? stuckFrames + 1 : 0;
+            if (stuckFrames > 45)
+            {
+                foreach (var key in held) player.KeysUp(key);
+                held.Clear();
+                player.Hold(1.2f, Key.S, turn > 0 ? Key.A : Key.D);
+                stuckFrames = 0;
+                continue;
+            }
+
             var ahead = course[(nearest + 2) % course.Length] - next;
             var bend = Vectors.Angle((next - at).Flat, ahead.Flat);
             var wanted = MathF.Min(topKmh, bend > 30 || MathF.Abs(turn) > 25 ? BendKmh : StraightKmh);
@@ -140,7 +153,7 @@ static class RaceRound
             player.Frames();
         }
         foreach (var key in held) player.KeysUp(key);
-        player.Expect(done(), "the car got there by the keys");
+        player.Expect(done(), $"the car got there by the keys (stuck at {car.Transform.Position} at {driver.currentSpeed:0} km/h)");
     }
 
     /// <summary>Backs by the keys, its tail steered toward <paramref name="toward"/>.</summary>
