@@ -21,6 +21,7 @@ public static class RaceScreens
 
         // Under the clock, clear of the town's notices down the left.
         var plate = screen.HudPlate("LapPlate").At(Anchor.Top, 0, -104);
+        plate.Require<StackLayout>().Gap = 36;
         var lap = plate.Text("LAP - 1/1", 30).OnDark().OneLine().Verbatim();
         var position = plate.Text("POSITION - 1/1", 30).OnDark().OneLine().Verbatim();
         lap.Owner.Active = position.Owner.Active = plate.Owner.Active = false;

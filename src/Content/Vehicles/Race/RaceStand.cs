@@ -7,19 +7,23 @@ namespace Chimetown.Content.Vehicles;
 /// <summary>The sign-up stand in the pit lane: a little counter under a chequered awning, its sign, and the zone where E signs up.</summary>
 public static class RaceStand
 {
+    /// <summary>Metres from the signing-up place to the counter's middle.</summary>
+    const float CounterAhead = 1.3f;
+
     public static void Add(SceneObject root)
     {
+        // The counter stands a step ahead of where the player signs up, its front toward them.
         var place = Landmarks.RaceSignUp;
         var stand = Model().ToObject("RaceSignUpStand");
         stand.Transform.SetParent(root.Transform, false);
-        stand.Transform.SetPose(place.Position, place.Rotation);
+        stand.Transform.SetPose(place.Position + place.Rotation * new Vector3(0, 0, CounterAhead), place.Rotation * Quaternion.Euler(0, 180, 0));
 
         var zone = root.Child("RaceSignUpZone", place.Position + Vector3.Up);
         zone.Transform.Rotation = place.Rotation;
         zone.Layer = Layers.IgnoreRaycast;
         zone.Add(new BoxCollider { Size = new(4, 2, 4), IsZone = true });
-        var back = root.Child("RaceComeBack", place.Position + place.Rotation * new Vector3(0, 0, 2.2f));
-        back.Transform.Rotation = place.Rotation * Quaternion.Euler(0, 180, 0);
+        var back = root.Child("RaceComeBack", place.Position + place.Rotation * new Vector3(0, 0, -.4f));
+        back.Transform.Rotation = place.Rotation;
         var signUp = zone.Add(new RaceSignUp { CarNames = RaceCars.Titles, ComeBackTo = back.Transform });
 
         var prompt = stand.WorldCanvas("Prompt", 300, 60, metresWide: 1.6f).Hidden();

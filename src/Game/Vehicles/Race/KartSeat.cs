@@ -53,8 +53,13 @@ public sealed class KartSeat : Component
         var satIn = IsSatIn;
         // A race or a knock-out can end the drive without this seat's say.
         if (Drive is { Enabled: true } && !satIn) Park();
-        // Sat in, the prompt shows only once the car stands, where getting out makes sense.
-        Prompt?.Active = !RaceSignUp.IsRacing && (satIn ? Standing : playerHere);
+        // Sat in, the prompt shows only once the car stands, where getting out makes sense. Shown again, it turns to the camera again.
+        var show = !RaceSignUp.IsRacing && (satIn ? Standing : playerHere);
+        if (Prompt is { } prompt && prompt.Active != show)
+        {
+            prompt.Active = show;
+            if (show) prompt.Get<BillboardController>()?.GiveCam(Camera.Main?.Transform);
+        }
         if (!TouchInput.Pressed(Buttons.Action) || Player is not { } player) return;
         if (satIn) GetOut(player);
         else if (playerHere && !RaceSignUp.IsRacing) SitIn(player);
