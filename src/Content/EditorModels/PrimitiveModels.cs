@@ -35,6 +35,9 @@ public static class PrimitiveModels
         Assets.Register(GameDefine.EDITOR_TEXTURE_MODEL_MATERIAL_PATH, static () => new Material(Shaders.Toon) { Name = "scale4x", Color = Color.White });
     }
 
+    /// <summary>A new copy of a shape's mesh.</summary>
+    public static Mesh MeshOf(EDITOR_MODEL_TYPE type) => meshes[type]();
+
     public static SceneObject Build(EDITOR_MODEL_TYPE type)
     {
         var name = Assets.LastPart(GameDefine.MODEL_PATH_DIC[type]);
