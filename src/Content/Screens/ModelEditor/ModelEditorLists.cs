@@ -83,7 +83,7 @@ public static class ModelEditorLists
         row.Shape(Theme.Card, Theme.Paper, "Plate").Fill();
         var click = row.Box("Click").Fill();
         click.Owner.Add(new Picture { Color = Color.Clear });
-        click.Owner.Add(new Button()).Skinned(Theme.Ghost);
+        click.Owner.Add(new Button()).Skinned(Theme.Ghost).Wired();
         var frame = row.Shape(Theme.Rounded, Theme.Sand, "Frame").Sized(PreviewWidth + 6, PreviewHeight + 6).At(Anchor.Left, 8, 0);
         frame.TakesPointer = false;
         row.Shape(null, Theme.Sand, "PreviewImage").Sized(PreviewWidth, PreviewHeight).At(Anchor.Left, 11, 0).TakesPointer = false;
@@ -98,8 +98,8 @@ public static class ModelEditorLists
     {
         var row = RowCard(parent);
         row.Note("").Named("PublishId").At(Anchor.BottomLeft, 250, 14).TakesPointer = false;
-        Count(row, "LikeNum", "LikeNumText", Icons.Heart, -330);
-        Count(row, "CollectNum", "CollectNumText", Icons.Star, -180);
+        Count(row, "LikeNum", "LikeNumText", Icons.Heart, -440);
+        Count(row, "CollectNum", "CollectNumText", Icons.Star, -334);
         row.Button("点赞", null, Icons.Heart).Named("Like").Wired().At(Anchor.Right, -176, 0).Sized(140, 48);
         row.Button("已点赞", null, Icons.Heart).Named("UnLike").Primary().Wired().At(Anchor.Right, -176, 0).Sized(140, 48);
         row.Button("收藏", null, Icons.Star).Named("Collect").Wired().At(Anchor.Right, -16, 0).Sized(148, 48);
@@ -131,7 +131,7 @@ public static class ModelEditorLists
         var window = sheet.Box("DataPreviewWindow").Fill();
         var mask = window.Box("Mask").Fill();
         mask.Owner.Add(new Picture { Color = Theme.Smoke });
-        mask.Owner.Add(new Button()).Skinned(Theme.Ghost);
+        mask.Owner.Add(new Button()).Skinned(Theme.Ghost).Wired();
         var panel = window.Plate("WindowBG", Theme.Cream).Sized(560, 470).CentredAt(Anchor.Centre);
         panel.Text("模型详情", Theme.TitleText).Bold().At(Anchor.TopLeft, 28, -20);
         panel.IconButton("CloseWindow", Icons.Close, null, 42).Wired().At(Anchor.TopRight, -14, -12).Shortcut = Key.Escape;
@@ -169,7 +169,7 @@ public static class ModelEditorLists
         content.Owner.Name = "TextureContent";
         var cell = content.Box("TextureCell");
         cell.Owner.Add(new Picture { Color = Theme.Paper });
-        cell.Owner.Add(new Button()).Skinned(Theme.Tile);
+        cell.Owner.Add(new Button()).Skinned(Theme.Tile).Wired();
         cell.Shape(null, Color.White, "Icon").Sized(56, 56).At(Anchor.Top, 0, -5).TakesPointer = false;
         cell.Text("", Theme.SmallText).OneLine().Named("Name").At(Anchor.Bottom, 0, 3).Wide(80).TakesPointer = false;
         window.Text("", Theme.SmallText).Colored(Theme.Muted).Named("EmptyText").Fill((20, 230, 20, 90)).Aligned(Anchor.TopLeft).TakesPointer = false;

@@ -257,7 +257,8 @@ public sealed class EditorModelViewPublish : EditorModelViewBase
 
     protected override void getCellView(int dataIndex, EditorModelViewItemBase item)
     {
-        if (dataIndex == mItemDataList.Count - 1 && mItemDataList.Count >= mListUpdateLength) refresh();
+        // The next page is asked for here, not reloaded here: the list binds its rows inside a reload.
+        if (dataIndex == mItemDataList.Count - 1 && mItemDataList.Count >= mListUpdateLength) synData();
     }
 
     protected override void onLocalCellSelectedDo(EditorModelViewItemBase cell)
