@@ -53,7 +53,7 @@ public sealed class DownloadModelTexture
             while (mDownQueue.TryDequeue(out var request))
             {
                 if (!request.mRender.Exists()) continue;
-                if (Cached(request.mFileNamePrefix) is { } texture)
+                if (getCachedTexture(request.mFileNamePrefix) is { } texture)
                 {
                     request.mRender.TextureOverride = texture;
                     continue;
@@ -67,7 +67,7 @@ public sealed class DownloadModelTexture
     }
 
     /// <summary>The texture of a key, read from its file the first time; a file that no longer decodes drops its entry.</summary>
-    Texture? Cached(string key)
+    public Texture? getCachedTexture(string key)
     {
         if (!mTextureDic.TryGetValue(key, out var entry)) return null;
         if (entry.mTexture is null && entry.mPath is not null)

@@ -7,6 +7,9 @@ public sealed partial class EditorModelBtnGroupWindow
     public EditorModelWindowPrivateMenu? mPrivateMenuWindow;
     public EditorModelWindowDataPreview? mDataPreviewWindow;
 
+    // The previews decoded for the lists go with the editor.
+    protected override void OnDisable() => EditorModelViewItemBase.ForgetPreviews();
+
     public void onOpenPublicWindowClick() => mPublicMenuWindow?.showWindow();
 
     public void onOpenPrivateWindowClick() => mPrivateMenuWindow?.showWindow();

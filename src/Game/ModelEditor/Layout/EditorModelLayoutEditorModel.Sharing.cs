@@ -44,7 +44,7 @@ public sealed partial class EditorModelLayoutEditorModel
     }
 
     /// <summary>The texture window stands over the object list, and its button shows.</summary>
-    void makeTextureWindow()
+    public void makeTextureWindow()
     {
         if (mModelTextureWindow.Exists()) return;
         mModelTextureWindow = Assets.Require<Template>(ModelTextureWindow.TemplatePath).Copy(Owner.Transform).Require<ModelTextureWindow>();

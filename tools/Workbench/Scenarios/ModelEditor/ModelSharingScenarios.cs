@@ -70,7 +70,8 @@ static class ModelSharingScenarios
         player.Shot("liked-and-collected");
 
         // A row opens the model's details.
-        player.Click("ModelName");
+        var row = Published.mScroller!.Showing.OrderBy(shown => shown.Index).First().Row;
+        player.ClickAt(row.Find("PreviewImage")!.Get<Widget>()!.ScreenRect.Center);
         player.WaitToSee("模型详情");
         player.Shot("details");
         player.Press(Key.Escape);
@@ -105,6 +106,12 @@ static class ModelSharingScenarios
         Leave(player);
 
         // A second account finds the first one's model among the published ones.
+        player.Press(Key.Escape);
+        player.WaitUntil(() => player.CanClick("系统设置") || player.CanClick("分享账号"), "the menu opens");
+        if (!player.CanClick("分享账号")) player.Click("系统设置");
+        player.Click("分享账号");
+        player.Click("在这台设备上忘掉账号");
+        player.WaitUntil(() => string.IsNullOrEmpty(SettingManager.yuaidhi), "the first account is forgotten here");
         ShareTextureScenario.MakeAccount(player, "第二个账号");
         OpenEditor(player);
         OpenPublished(player);
