@@ -43,12 +43,13 @@ public sealed partial class EditorModelLayoutEditorModel
         foreach (var record in list) mLikePublishIdList.Add(record.publishId);
     }
 
-    /// <summary>The texture window stands over the object list, and its button shows.</summary>
+    /// <summary>The texture window, made once the lists it offers can come, and its button.</summary>
     public void makeTextureWindow()
     {
         if (mModelTextureWindow.Exists()) return;
         mModelTextureWindow = Assets.Require<Template>(ModelTextureWindow.TemplatePath).Copy(Owner.Transform).Require<ModelTextureWindow>();
-        if (Owner.Find("ModelSelect") is { } panel) mModelTextureWindow.Owner.Transform.SiblingIndex = panel.Transform.SiblingIndex + 1;
+        // Over the object list and the edit buttons, as the material window stands.
+        mModelTextureWindow.Owner.Transform.SiblingIndex = int.MaxValue;
         mModelTextureWindow.Init(this);
         mModelTextureWindow.hideWindow();
         mSelectTexture?.Clicked = onSelectTextureClick;

@@ -90,6 +90,10 @@ static class ModelSharingScenarios
 
         // A model saved and uploaded shows in the private list with its id.
         player.Click("方块");
+        player.Click("贴图");
+        player.WaitUntil(() => Layout.mModelTextureWindow!.IsShown, "the texture window opens");
+        player.Shot("texture-window");
+        player.Click("CloseButton");
         player.Click("OpenSave");
         player.Click("NameInput");
         player.Type("阿光的方块");
