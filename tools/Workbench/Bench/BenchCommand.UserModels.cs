@@ -39,7 +39,7 @@ static partial class BenchCommand
 
             var (row, column) = (i / UserModelColumns, i % UserModelColumns);
             model.Transform.Position = Ground(spot.Position + ahead * (UserModelsAhead + row * UserModelSpacing) + right * ((column - UserModelColumns / 2f) * UserModelSpacing));
-            model.Transform.Rotation = spot.Rotation * Quaternion.Euler(0, 180, 0);
+            model.Transform.Rotation = spot.Rotation;
             placed.Add(model);
         }
 
