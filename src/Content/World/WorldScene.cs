@@ -71,6 +71,7 @@ public static class WorldScene
         Events.WaterwayEvents.Add,
         Events.Missions.Add,
         Events.ParkAndFestival.Add,
+        Events.GangHeadquarters.Add,
         Vehicles.VehicleContent.Add,
     ];
 
