@@ -72,6 +72,7 @@ public static class WorldScene
         Events.Missions.Add,
         Events.ParkAndFestival.Add,
         Events.GangHeadquarters.Add,
+        Events.DanceGang.Add,
         Vehicles.VehicleContent.Add,
     ];
 

@@ -8,8 +8,6 @@ public partial class RadoravoDungeonManager { public void ResetBuilding() { } }
 public partial class BuildingBreakManager : Component { public static BuildingBreakManager? Instance; }
 public partial class BuildingBreakManager { public int RadoravoCnt; }
 public partial class RadoravoDungeonManager { public bool CheckAllBossDefeat() => false; }
-public partial class KickBoxingManager : Component { public static KickBoxingManager? Instance; }
-public partial class KickBoxingManager { public SceneObject?[] Members = []; }
 public partial class EventObjManager { public Collider? ZeimuKakusiSwitchTrigger; }
 public partial class BuildingBreakManager { public SceneObject? KumityoObj; }
 public partial class BuildingBreakManager { public void StartEvent(SceneObject? attacker, Transform Trm, bool Sniper, int CharaNum) { } }
