@@ -24,8 +24,10 @@ static class KickBoxingMatch
             body.Transform.SetPose(spot.Position, spot.Rotation);
             body.Tag = "Character 1";
             // Sparring partners: a blow lands on them even in a town that keeps fights friendly.
-            body.Add(new CharacterStatus { Name = slot == 0 ? "红角选手" : "蓝角选手", Age = 24, isPersonality = CharacterStatus.Personality.Kougeki,
-                DamageOnFriendlyFireMode = true });
+            body.Add(new CharacterStatus
+            {
+                Name = slot == 0 ? "红角选手" : "蓝角选手", Age = 24, isPersonality = CharacterStatus.Personality.Kougeki, DamageOnFriendlyFireMode = true,
+            });
             body.Add(new CharacterAI { isPurposeMode = CharacterAI.PurposeMode.People, isMoveMode = CharacterAI.MoveMode.Idle });
             CharacterKit.Equip(body);
             body.Require<CharacterAI>().Root = body;
