@@ -5,11 +5,8 @@ namespace Chimetown.Game.Events;
 /// same timed steps as at the counter, from one set that holds every topping, at his own fixed prices; his choice (omakase) costs
 /// what the day's catch costs, from 500 to 1500, and is one of the three jokes.
 /// </summary>
-public sealed class EventSusiya : Component
+public sealed class EventSusiya : SushiOrder
 {
-    /// <summary>Seconds that each of the chef's steps takes.</summary>
-    const float StepSeconds = 1;
-
     /// <summary>The lines of the menu: the three grades, then the chef's choice.</summary>
     const int Grades = 3, Omakase = 4;
 
@@ -29,59 +26,18 @@ public sealed class EventSusiya : Component
     /// <summary>The set of the order under way, or of the last one.</summary>
     public SceneObject? Served;
 
-    public SceneObject? SusiSetAll, SusiSet_Susigeta, SusiSet_Susi, SusiSet_TokuJou, SusiSet_Jou, SusiSet_Nami, SusiSet_SakanaHone,
+    public SceneObject? SusiSet_Susigeta, SusiSet_Susi, SusiSet_TokuJou, SusiSet_Jou, SusiSet_Nami, SusiSet_SakanaHone,
         SusiSet_WasabiGunkan, SusiSet_WasabiYama;
 
     public SusiEatTrigger? m_SusiEatTrigger;
 
-    // The order under way, as at the counter, and the joke drawn for the chef's choice.
-    public bool isEventSusiSet;
-    public int isEventSentaku, frame, value, rnd;
-    public float EventFrame;
-    public SusiEatTrigger.SushiType m_SusiType;
-    public string str = "";
-
-    static SystemManager World => SystemManager.Instance;
+    /// <summary>The joke drawn for the chef's choice: 1 to 3.</summary>
+    public int rnd;
 
     SceneObject? Anchor => SusiPosition.Length > 0 ? SusiPosition[0].Owner : null;
 
-    /// <summary>The answer of the chef's menu, through his choice hook: 1 to 4 for its lines, 0 for none.</summary>
-    public void EventSusiSet(int choice)
-    {
-        (isEventSusiSet, isEventSentaku, EventFrame) = (true, choice, 0);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!isEventSusiSet) return;
-        if (isEventSentaku == 0)
-        {
-            SentakuClose();
-            return;
-        }
-        if (isEventSentaku < 1) return;
-
-        switch (frame)
-        {
-            case 0: TakeTheOrder(); break;
-            case 1 or 3 or 5: WaitAStep(); break;
-            case 2:
-                SusiSetAll?.Active = true;
-                (EventFrame, frame) = (0, 3);
-                break;
-            case 4: Serve(); break;
-            default: Finish(); break;
-        }
-    }
-
-    void WaitAStep()
-    {
-        EventFrame += Clock.Delta;
-        if (EventFrame > StepSeconds) frame++;
-    }
-
     /// <summary>Pays, and lays the set out of sight on the table before the guest's seat.</summary>
-    void TakeTheOrder()
+    protected override void TakeTheOrder()
     {
         // A guest who stood up meanwhile has no table to be served at, and pays nothing.
         if (Anchor is not { } anchor || World.m_Sit is not { isSat: true, m_SitObject: { } seat })
@@ -109,7 +65,7 @@ public sealed class EventSusiya : Component
         set.Active = true;
         if (World.m_Character.Exists()) DeskObjManager.LayTable(set.Transform, World.m_Character);
         World.CameraChangeLookatTarget(set.Transform);
-        Say("あいよ！少々お待ちを！", OrderHeardMetres);
+        Say(ComingLine, OrderHeardMetres);
         if (isEventSentaku == Omakase) rnd = Dice.Range(1, 4);
         (EventFrame, frame) = (0, 1);
     }
@@ -126,44 +82,42 @@ public sealed class EventSusiya : Component
 
     SceneObject?[] Toppings => [SusiSet_TokuJou, SusiSet_Jou, SusiSet_Nami, SusiSet_WasabiYama, SusiSet_WasabiGunkan, SusiSet_SakanaHone];
 
-    void Serve()
+    protected override void Serve()
     {
         SusiSet_Susigeta?.Active = true;
         Served?.SetEnabled<Collider>(true);
         SusiSet_Susi?.Active = true;
-        var (topping, served, line) = isEventSentaku switch
+        var (topping, dish, line) = isEventSentaku switch
         {
-            1 => (SusiSet_TokuJou, SusiEatTrigger.SushiType.Tokujou, "へい、おまちどうさま！"),
-            2 => (SusiSet_Jou, SusiEatTrigger.SushiType.Jou, "へい、おまちどうさま！"),
-            3 => (SusiSet_Nami, SusiEatTrigger.SushiType.Nami, "へい、おまちどうさま！"),
+            1 => (SusiSet_TokuJou, SusiEatTrigger.SushiType.Tokujou, ServedLine),
+            2 => (SusiSet_Jou, SusiEatTrigger.SushiType.Jou, ServedLine),
+            3 => (SusiSet_Nami, SusiEatTrigger.SushiType.Nami, ServedLine),
             _ => rnd switch
             {
-                1 => (SusiSet_WasabiYama, SusiEatTrigger.SushiType.WasabiYamamori, "へい、ワサビ山盛りです！"),
-                2 => (SusiSet_WasabiGunkan, SusiEatTrigger.SushiType.WasabiGunkan, "へい、ワサビ軍艦です！"),
-                _ => (SusiSet_SakanaHone, SusiEatTrigger.SushiType.SakanaHone, "へい、魚の骨です！"),
+                1 => Topped(SusiSet_WasabiYama, DeskObjManager.Type.SushiWasabimori),
+                2 => Topped(SusiSet_WasabiGunkan, DeskObjManager.Type.SushiWasabiGunkan),
+                _ => Topped(SusiSet_SakanaHone, DeskObjManager.Type.SushiHone),
             },
         };
         topping?.Active = true;
-        m_SusiType = served;
-        m_SusiEatTrigger?.sushitype = served;
+        m_SusiType = dish;
+        m_SusiEatTrigger?.sushitype = dish;
         Say(line, ServeHeardMetres);
         if (isEventSentaku == Omakase) TrophyManager.Instance?.MissionClear(Trophy.ID.Sushiya_Eat);
-        World.m_CharacterStatus.Event_EatType = served;
-        (EventFrame, frame) = (0, 5);
+        World.m_CharacterStatus.Event_EatType = dish;
+    }
+
+    static (SceneObject?, SusiEatTrigger.SushiType, string) Topped(SceneObject? topping, DeskObjManager.Type joke)
+    {
+        var (dish, line) = Joke(joke);
+        return (topping, dish, line);
     }
 
     /// <summary>The guest has the controls back; no companion orders at these tables.</summary>
-    void Finish()
+    protected override void Finish()
     {
         PlayersAction()?.Enabled = true;
         SentakuClose();
-    }
-
-    public void SentakuClose()
-    {
-        World.CameraReset();
-        (frame, isEventSusiSet, isEventSentaku, EventFrame) = (0, false, 0, 0);
-        World.SousaCanvasActive(true);
     }
 
     void Say(string key, float heard)
@@ -171,6 +125,4 @@ public sealed class EventSusiya : Component
         str = Localize.FindChat(key);
         World.ChatNewText(Owner, str, 0, heard, WordsSeconds);
     }
-
-    static GenericAction? PlayersAction() => World.m_Character.OrNull()?.Get<GenericAction>();
 }
