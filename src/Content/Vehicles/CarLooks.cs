@@ -41,6 +41,12 @@ public sealed record CarLook(string Name, CarStyle Style, Color Paint, float Len
 
     public CarManager.CarType Role { get; init; } = CarManager.CarType.MobCar;
     public CarManager.WaypointType Traffic { get; init; }
+
+    /// <summary>Drives itself along the town's roads.</summary>
+    public bool DrivesItself => Traffic != CarManager.WaypointType.None || TownCar;
+
+    /// <summary>One of the town cars that start on the road nearest them rather than at a kind's first waypoint.</summary>
+    public bool TownCar { get; init; }
     public VehicleTireEffects.SeatType Seat { get; init; } = VehicleTireEffects.SeatType.Compact;
 
     /// <summary>Words painted along the sides.</summary>

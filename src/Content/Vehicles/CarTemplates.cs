@@ -71,6 +71,7 @@ public static class CarTemplates
         if (look.Roof) drive.RoofAnimator = Roof(car, look);
         if (look.WaterJet) WaterJet(car, look);
         if (look.Style == CarStyle.Duck) car.Add(new VehicleFloatUkiwa());
+        if (look.DrivesItself) TrafficCars.Equip(car, look);
         return car;
     }
 

@@ -26,6 +26,7 @@ public static class VehicleContent
         var parking = root.Child("RepairShopCarParkingPoint", Landmarks.RepairYard.Position);
         parking.Transform.Rotation = Landmarks.RepairYard.Rotation;
         registry.RepairShopCarParkingPoint = parking.Transform;
+        TrafficRoads.Add(root, registry);
         registry.SpotLight = SpotLight(registry.Owner);
         registry.SpotLightPos = registry.SpotLight.Transform.LocalPosition;
         registry.SpotLightRotate = registry.SpotLight.Transform.LocalRotation;

@@ -9,6 +9,3 @@ public partial class PickupItem : Component;
 public partial class PoliceManager { public void PoliceDie(SceneObject? attacker) { } }
 public partial class PoliceManager { public SceneObject? PoliceManCopy, PoliceWomanCopy; }
 public partial class AgentRaceManager : Component { public bool raceManagerInitiated; }
-public partial class USR_AICar : Component;
-public partial class USR_WaypointTracker : Component { public Transform? waypointTarget; }
-public partial class USR_WaypointTracker { public void Set() { } }

@@ -81,7 +81,7 @@ public sealed partial class CarManager : Component
             _ => null,
         };
         if (wtype == WaypointType.None || gobj.GetInChildren<USR_WaypointTracker>(true) is not { } tracker) return;
-        tracker.waypointTarget = root;
+        tracker.waypointTarget = root?.Owner.Get<USR_Waypoint>();
         tracker.Set();
     }
 

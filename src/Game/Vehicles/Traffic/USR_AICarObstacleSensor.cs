@@ -1,0 +1,79 @@
+namespace Chimetown.Game.Vehicles;
+
+/// <summary>
+/// The zone ahead of a town car. Anything solid in it, or the stop line of a light that holds the car's way, stops the car; what it
+/// has not seen again for a while is forgotten, and so is the junction's way the car took once it has left that junction's lights.
+/// </summary>
+public sealed class USR_AICarObstacleSensor : Component
+{
+    public bool obstacleDetected;
+
+    /// <summary>Seconds after which an obstacle not seen again is forgotten.</summary>
+    public float refreshDelay = 2;
+
+    public float elapsedTimeRefresh;
+
+    /// <summary>Seconds after its last light that the car forgets which of a junction's two ways it obeys.</summary>
+    public float memoryDuration = 4;
+
+    public float elapsedTimeMemory;
+
+    /// <summary>0 for none, or the group of lights (1 or 2) that the car obeys.</summary>
+    public int lastTrafficLightGroup;
+
+    public const string TrafficTag = "Traffic";
+
+    static readonly int Unseen = 1 << Layers.AICollisionIgnored | 1 << Layers.IgnoreRaycast;
+
+    USR_AICar? car;
+    public Collider? DebugSeen;
+
+    protected override void OnEnable()
+    {
+        elapsedTimeMemory = 0;
+        TrafficLayers.Configure();
+        car ??= Owner.GetInParents<USR_AICar>();
+    }
+
+    protected override void OnUpdate() => Tick(Clock.Delta);
+
+    /// <summary>Lets a frame's time pass for the forgetting.</summary>
+    public void Tick(float seconds)
+    {
+        elapsedTimeRefresh += seconds;
+        if (elapsedTimeRefresh >= refreshDelay) (obstacleDetected, elapsedTimeRefresh) = (false, 0);
+        if (lastTrafficLightGroup == 0) return;
+        elapsedTimeMemory += seconds;
+        if (elapsedTimeMemory >= memoryDuration) (lastTrafficLightGroup, elapsedTimeMemory) = (0, 0);
+    }
+
+    protected override void OnZoneEnter(Collider other) => See(other);
+
+    protected override void OnZoneStay(Collider other) => See(other);
+
+    protected override void OnZoneExit(Collider other) => obstacleDetected = false;
+
+    /// <summary>Judges one thing in the zone.</summary>
+    public void See(Collider other)
+    {
+        if (other.IsZone && other.Owner.Tag != TrafficTag) return;
+        if (Layers.InMask(other.Owner.Layer, Unseen)) return;
+        if (car is not null && other.Owner.GetInParents<USR_AICar>() == car) return;
+        if (other.Owner.GetInParents<USR_TrafficLight>() is { } light)
+        {
+            Obey(light);
+            return;
+        }
+        obstacleDetected = true;
+        DebugSeen = other;
+    }
+
+    void Obey(USR_TrafficLight light)
+    {
+        var group = light.Group;
+        elapsedTimeMemory = 0;
+        if (lastTrafficLightGroup == 0) lastTrafficLightGroup = group;
+        if (lastTrafficLightGroup == group) obstacleDetected = true;
+        else obstacleDetected = false;
+    }
+}
