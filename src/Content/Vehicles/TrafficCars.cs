@@ -9,15 +9,15 @@ public static class TrafficCars
     /// <summary>The zone is narrower than the car, so that it does not catch what stands beside the lane.</summary>
     const float SensorWidthShare = .7f;
 
-    /// <summary>A car has reached its waypoint this near it: wide enough that a car running a little wide of a corner still counts.</summary>
-    const float ArrivalMetres = 2.5f;
-
-    /// <summary>Degrees the front wheels turn at walking pace: enough to take a town corner from lane to lane.</summary>
-    const float TightestSteer = 42;
+    /// <summary>
+    /// Degrees the front wheels turn at rest. Faster, the steering narrows to a part of it, which at walking pace still takes a town
+    /// corner from lane to lane; on the straight the wheels turn by the same part of the way off course whatever the angle.
+    /// </summary>
+    const float TightestSteer = 55;
 
     public static void Equip(SceneObject car, CarLook look)
     {
-        car.Child("WaypointTracker").Add(new USR_WaypointTracker { maxNearDistance = ArrivalMetres });
+        car.Child("WaypointTracker").Add(new USR_WaypointTracker());
         // It turns about the middle of the nose, which the car keeps it level about and aims along its way.
         var sensor = car.Child("ObstacleSensor", new Vector3(0, SensorRise, look.HalfLength));
         sensor.Layer = TrafficLayers.Sensor;

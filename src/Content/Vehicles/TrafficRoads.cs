@@ -50,11 +50,32 @@ public static class TrafficRoads
                 default: registry.Waypoint_Compact = rootTransform; break;
             }
         }
+        registry.TrafficManager = manager;
+        TownCarSpots(holder, registry);
         return manager;
     }
 
+    /// <summary>How many of the town's own cars drive about.</summary>
+    public const int TownCarCount = 10;
+
+    /// <summary>
+    /// Spots for the town's own cars half way along streets spread over the town, each facing along its lane; the kinds take turns.
+    /// </summary>
+    static void TownCarSpots(SceneObject holder, CarManager registry)
+    {
+        var lanes = Lanes().Where(lane => lane.Points.Length >= 4).ToList();
+        for (var i = 0; i < TownCarCount && lanes.Count > 0; i++)
+        {
+            var (_, points) = lanes[i * lanes.Count / TownCarCount];
+            var (at, on) = (points[points.Length / 2], points[points.Length / 2 + 1]);
+            var spot = holder.Child("TownCarSpot", at);
+            spot.Transform.Rotation = Quaternion.Euler(0, (on - at).Flat.Yaw, 0);
+            registry.TownCarSpots.Add((CarLooks.TownCars[i % CarLooks.TownCars.Length].Path, spot.Transform));
+        }
+    }
+
     /// <summary>Metres before a junction of a lane's last waypoint but one, where a car learns in time that it is to turn.</summary>
-    const float WarnBefore = 16;
+    const float WarnBefore = 25;
 
     /// <summary>One network over every driven lane.</summary>
     static List<USR_Waypoint> Lay(SceneObject parent)
@@ -114,16 +135,27 @@ public static class TrafficRoads
             end.NextWaypoints.Add(start);
             return;
         }
-        // The corner where the two lanes' lines meet pulls the curve toward it.
+        // The corner where the two lanes' lines meet pulls the curve toward it. The curve keeps within a few metres of it, with
+        // straight runs to it, so that it is no wider than a car at walking pace turns and, turning left, clear of the kerb's corner.
         var corner = a + inward * along;
+        var (legIn, legOut) = (MathF.Min(along, CurveLeg), MathF.Min(Vector3.Dot(b - corner, outward), CurveLeg));
+        var (from, to) = (corner - inward * legIn, corner + outward * legOut);
         var previous = end;
-        foreach (var u in CurveSteps)
-        {
-            var point = Point(parent, (1 - u) * (1 - u) * a + 2 * u * (1 - u) * corner + u * u * b, all);
-            previous.NextWaypoints.Add(point);
-            previous = point;
-        }
+        if (Vector3.Distance(a, from) > 1) previous = Then(previous, Point(parent, from, all));
+        foreach (var u in CurveSteps) previous = Then(previous, Point(parent, (1 - u) * (1 - u) * from + 2 * u * (1 - u) * corner + u * u * to, all));
+        if (Vector3.Distance(to, b) > 1) previous = Then(previous, Point(parent, to, all));
         previous.NextWaypoints.Add(start);
+    }
+
+    /// <summary>Metres from the corner at which a curve across a junction starts and ends.</summary>
+    const float CurveLeg = 3.5f;
+
+    /// <summary>Adds a corner's point after another.</summary>
+    static USR_Waypoint Then(USR_Waypoint previous, USR_Waypoint point)
+    {
+        point.turning = true;
+        previous.NextWaypoints.Add(point);
+        return point;
     }
 
     static readonly float[] CurveSteps = [.25f, .5f, .75f];
@@ -149,6 +181,7 @@ public static class TrafficRoads
             var angle = MathF.PI * i / (Points + 1);
             var at = centre + left * (MathF.Cos(angle) * radius) + ahead * (MathF.Sin(angle) * radius);
             var waypoint = Point(parent, at with { Y = end.Y }, all);
+            waypoint.turning = true;
             previous.NextWaypoints.Add(waypoint);
             previous = waypoint;
         }

@@ -28,6 +28,27 @@ public sealed partial class CarManager
         new(12, m => m.ResBikePolice, new(84, .35f, -147.62f), 0, false),
     ];
 
+    /// <summary>The town's own cars: the template of each and the place on a lane where it sets off.</summary>
+    public List<(string Template, Transform Spot)> TownCarSpots = [];
+
+    /// <summary>The roads the town's own cars drive, each from the waypoint nearest its spot.</summary>
+    public USR_AITrafficManager? TrafficManager;
+
+    /// <summary>Sends the town's own cars out, each steering for the waypoint nearest where it stands.</summary>
+    void PlaceTownCars()
+    {
+        if (TrafficManager is not { waypoints.Count: > 0 } roads) return;
+        foreach (var (name, spot) in TownCarSpots)
+        {
+            if (!Assets.Has<Template>(name)) continue;
+            var car = Assets.Require<Template>(name).Copy(OnGround(spot.Position), spot.Rotation);
+            car.Get<CarHealth>()?.EnabledONlate();
+            if (car.GetInChildren<USR_WaypointTracker>(true) is not { } tracker) continue;
+            tracker.waypointTarget = roads.Nearest(spot.Position);
+            tracker.Set();
+        }
+    }
+
     void PlaceDownloadedCars()
     {
         if (SettingManager.Instance is not { } settings) return;

@@ -46,7 +46,11 @@ public sealed partial class CarManager : Component
         if (Instance == this) Instance = null;
     }
 
-    protected override void OnStart() => PlaceDownloadedCars();
+    protected override void OnStart()
+    {
+        PlaceDownloadedCars();
+        PlaceTownCars();
+    }
 
     protected override void OnUpdate()
     {

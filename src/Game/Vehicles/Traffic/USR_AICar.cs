@@ -23,6 +23,9 @@ public sealed partial class USR_AICar : Component
     /// <summary>km/h.</summary>
     public float maxFullSpeed = 50, maxSlowSpeed = 25;
 
+    /// <summary>km/h through a corner of a junction or round a turning loop, slow enough for the steering to take it.</summary>
+    public float turningSpeed = 10;
+
     public float SpeedP;
     public bool slowON;
 
@@ -60,6 +63,7 @@ public sealed partial class USR_AICar : Component
         if (vehicleController is not { } car || tracker is not { Enabled: true } goal || PlayerDrives(car)) return;
         Aim(goal.Transform.Position);
         var (steer, limit, tooFast) = Drive(car.Transform, goal.Transform.Position, car.m_speed, car.MaxSteerAngle, goal.slowWaypoint);
+        if (goal.Turning) limit = MathF.Min(limit, turningSpeed / KmhPerMetreASecond);
         car.steerInput = steer;
         car.MaxSpeedKmh = limit * KmhPerMetreASecond;
         var stop = obstacleSensor is { obstacleDetected: true } || car.m_speed > limit || tooFast;

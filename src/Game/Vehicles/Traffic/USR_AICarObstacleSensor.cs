@@ -26,7 +26,9 @@ public sealed class USR_AICarObstacleSensor : Component
     static readonly int Unseen = 1 << Layers.AICollisionIgnored | 1 << Layers.IgnoreRaycast;
 
     USR_AICar? car;
-    public Collider? DebugSeen;
+
+    /// <summary>The town car last seen ahead, if what stopped this one was a town car.</summary>
+    public USR_AICar? SeenCar;
 
     protected override void OnEnable()
     {
@@ -41,7 +43,7 @@ public sealed class USR_AICarObstacleSensor : Component
     public void Tick(float seconds)
     {
         elapsedTimeRefresh += seconds;
-        if (elapsedTimeRefresh >= refreshDelay) (obstacleDetected, elapsedTimeRefresh) = (false, 0);
+        if (elapsedTimeRefresh >= refreshDelay) (obstacleDetected, elapsedTimeRefresh, SeenCar) = (false, 0, null);
         if (lastTrafficLightGroup == 0) return;
         elapsedTimeMemory += seconds;
         if (elapsedTimeMemory >= memoryDuration) (lastTrafficLightGroup, elapsedTimeMemory) = (0, 0);
@@ -51,21 +53,24 @@ public sealed class USR_AICarObstacleSensor : Component
 
     protected override void OnZoneStay(Collider other) => See(other);
 
-    protected override void OnZoneExit(Collider other) => obstacleDetected = false;
+    protected override void OnZoneExit(Collider other) => (obstacleDetected, SeenCar) = (false, null);
 
     /// <summary>Judges one thing in the zone.</summary>
     public void See(Collider other)
     {
         if (other.IsZone && other.Owner.Tag != TrafficTag) return;
         if (Layers.InMask(other.Owner.Layer, Unseen)) return;
-        if (car is not null && other.Owner.GetInParents<USR_AICar>() == car) return;
+        var otherCar = other.Owner.GetInParents<USR_AICar>();
+        if (car is not null && otherCar == car) return;
         if (other.Owner.GetInParents<USR_TrafficLight>() is { } light)
         {
             Obey(light);
             return;
         }
+        // Two town cars that block each other's way, as when both turn across a junction, would wait for good: the older goes.
+        if (otherCar is { obstacleSensor.SeenCar: { } theirs } && theirs == car && car.InstanceId < otherCar.InstanceId) return;
         obstacleDetected = true;
-        DebugSeen = other;
+        SeenCar = otherCar;
     }
 
     void Obey(USR_TrafficLight light)

@@ -7,6 +7,9 @@ public sealed class USR_Waypoint : Component
 
     public bool aiCarDetected;
 
+    /// <summary>A point of a corner across a junction or of a turning loop, too tight for a car to take at more than walking pace.</summary>
+    public bool turning;
+
     protected override void OnZoneEnter(Collider other) => See(other, true);
 
     protected override void OnZoneStay(Collider other) => See(other, true);

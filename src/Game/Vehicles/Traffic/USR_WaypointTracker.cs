@@ -18,6 +18,9 @@ public sealed partial class USR_WaypointTracker : Component
     /// <summary>Degrees.</summary>
     public float maxFullspeedAngle = 15;
 
+    /// <summary>The car is on or coming to a corner or a turning loop, which it takes at walking pace.</summary>
+    public bool Turning => waypointTarget is { turning: true } || nextWaypointTarget is { turning: true };
+
     protected override void OnCreate()
     {
         if (waypointTarget is null) Enabled = false;
@@ -33,23 +36,44 @@ public sealed partial class USR_WaypointTracker : Component
     {
         if (waypointTarget is null) return;
         Pick();
+        if (Owner.Parent is { } car) cameFrom = car.Transform.Position;
         Enabled = true;
         Transform.Position = waypointTarget.Transform.Position;
     }
 
     void Pick() => nextWaypointTarget = Choose(waypointTarget!);
 
+    /// <summary>Metres from its waypoint within which a car that has gone past it, having run wide of a corner, has arrived too.</summary>
+    const float PassedWithin = 9;
+
+    /// <summary>Where the car came from to its waypoint: the one before, or where it stood when it set off.</summary>
+    Vector3 cameFrom;
+
     protected override void OnUpdate()
     {
         if (waypointTarget is not { } target || Owner.Parent is not { } car) return;
-        if (Vector3.DistanceSquared(target.Transform.Position, car.Transform.Position) < maxNearDistance * maxNearDistance
-            && Choose(target) is { } next)
+        if (Arrived(cameFrom, target.Transform.Position, car.Transform.Position) && Choose(target) is { } next)
         {
+            // The branch looked at for the bend is the one taken, so that a car slows for the corner it is about to drive.
+            if (nextWaypointTarget is { } picked && target.NextWaypoints.Contains(picked)) next = picked;
+            cameFrom = target.Transform.Position;
             waypointTarget = next;
             nextWaypointTarget = Choose(next);
             slowWaypoint = nextWaypointTarget is { } after && Bends(target.Transform.Position, next.Transform.Position, after.Transform.Position);
         }
         Transform.Position = waypointTarget.Transform.Position;
+    }
+
+    /// <summary>
+    /// Whether the car is at its waypoint: near it, or past it, beyond the line across the way in through the waypoint, and not far
+    /// off. A car too fast for a corner would otherwise circle back for a point it has run by.
+    /// </summary>
+    public bool Arrived(Vector3 from, Vector3 target, Vector3 car)
+    {
+        var offset = (car - target).Flat;
+        if (offset.LengthSquared() < maxNearDistance * maxNearDistance) return true;
+        var way = (target - from).Flat;
+        return offset.LengthSquared() < PassedWithin * PassedWithin && way != Vector3.Zero && Vector3.Dot(offset, way) > 0;
     }
 
     /// <summary>

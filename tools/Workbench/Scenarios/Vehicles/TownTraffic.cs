@@ -18,13 +18,15 @@ static class TownTraffic
             foreach (var car in cars)
             {
                 var c = car.vehicleController;
-                if (t == 5)
+                if (t == 1 && cars.IndexOf(car) == 9)
                 {
                     player.PlaceAt(car.Transform.Position - car.Transform.Forward * 9 + car.Transform.Right * 3, car.Transform.EulerAngles.Y);
                     player.Wait(.5f);
-                    player.Shot(car.Owner.Name[..5]);
+                    player.LookAt(car.Transform.Position);
+                    player.Shot($"car{cars.IndexOf(car)}");
                 }
-                Console.WriteLine($"traffic t={t * 5 + 5} {car.Owner.Name} at {car.Transform.Position} kmh {c?.Kmh:F0} goal {car.tracker?.waypointTarget?.Transform.Position} obst {car.obstacleSensor?.obstacleDetected} steer {c?.steerInput:F2} br {c?.brakeInput} seen {car.obstacleSensor?.DebugSeen?.Owner.Path} {car.obstacleSensor?.DebugSeen?.Owner.Layer}");
+                var p = car.Transform.Position; var g = car.tracker?.waypointTarget?.Transform.Position ?? default;
+                Console.WriteLine($"traffic {cars.IndexOf(car)} t={t * 5 + 5} {car.Owner.Name[..8]} at {p.X:F0},{p.Z:F0} kmh {c?.Kmh:F0} goal {g.X:F0},{g.Z:F0} obst {car.obstacleSensor?.obstacleDetected} steer {c?.steerInput:F2} br {c?.brakeInput} seen {car.obstacleSensor?.SeenCar?.Owner.Name}");
             }
         }
     }
