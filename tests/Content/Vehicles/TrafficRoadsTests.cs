@@ -1,4 +1,3 @@
-using Chimetown.Content.Town;
 using Chimetown.Content.Vehicles;
 
 namespace Chimetown.Tests;
@@ -6,12 +5,29 @@ namespace Chimetown.Tests;
 public sealed class TrafficRoadsTests : EngineTest
 {
     [Fact]
-    public void Count()
+    public void EachNetworkRunsFromItsRootOverEveryDrivenLaneAndNoWaypointIsADeadEnd()
     {
-        var lanes = TrafficRoads.Lanes().ToList();
-        var points = lanes.Sum(l => l.Points.Length);
-        var dead = RoadGraph.Junctions.Where(j => j.Exits.Count(TrafficRoads.IsDriven) == 1).Select(j => j.Position).ToList();
-        var sig = RoadGraph.Junctions.Count(j => j.Exits.Count > 2 && j.IsSignalled);
-        Assert.Fail($"lanes {lanes.Count} points {points} dead {string.Join(" ", dead)} signalled {sig}");
+        var root = new SceneObject("Cars");
+        var registry = root.Child("CarManager").Add(new CarManager());
+        var manager = TrafficRoads.Add(root, registry);
+
+        Transform?[] roots = [registry.Waypoint_SedanCar, registry.Waypoint_Keitora, registry.Waypoint_MiniBan, registry.Waypoint_Compact];
+        var perNetwork = manager.waypoints.Count / roots.Length;
+        foreach (var start in roots)
+        {
+            var first = start!.Owner.Get<USR_Waypoint>()!;
+            HashSet<USR_Waypoint> reached = [first];
+            Queue<USR_Waypoint> next = new([first]);
+            while (next.TryDequeue(out var point))
+            {
+                Assert.NotEmpty(point.NextWaypoints);
+                foreach (var on in point.NextWaypoints.Where(reached.Add)) next.Enqueue(on);
+            }
+            // Every point of the network can be driven to from its root, so no lane is left without cars.
+            Assert.Equal(perNetwork, reached.Count);
+        }
+
+        Assert.Equal(TrafficRoads.TownCarCount, registry.TownCarSpots.Count);
+        Assert.All(registry.TownCarSpots, spot => Assert.True(Vector3.Distance(manager.Nearest(spot.Spot.Position)!.Transform.Position, spot.Spot.Position) < 1));
     }
 }

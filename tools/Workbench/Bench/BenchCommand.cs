@@ -39,6 +39,8 @@ static partial class BenchCommand
         ("beach-party", Plots.Barbecue.Mark((0, 0, 12), 180), 18, 0),
         ("chapel", Landmarks.ChapelDoor.Beside((0, 0, -1.5), 180), 19, 0),
         (DriveView.Name, Landmarks.PoliceArrivalsSchool[0], 16, 0),
+        // The signalled junction where Main Street meets the east road, from its south-east corner, with the town's cars about.
+        ("traffic", new((254, 0, -1.5), 295), 17, 0),
     ];
 
     public static Command Create()

@@ -13,8 +13,11 @@ public sealed class TrafficSignals
 
     static readonly Xyz WalkersStop = (0, 2.88, .28), WalkersGo = (0, 2.58, .28);
 
-    /// <summary>Metres of lane before the stop line that the line's zone covers, so that a car sees it in time to stop.</summary>
-    const float StopLineDepth = 10, StopLineHeight = 3;
+    /// <summary>
+    /// Metres of lane before the stop line that the line's zone covers: a car at full speed that meets its near end stops within it,
+    /// short of the line, and one that stops in it stays seen by it. On a short street it covers most of the lane.
+    /// </summary>
+    const float StopLineDepth = 20, StopLineHeight = 3, LeastOpenLane = .6f;
 
     readonly SceneObject holder;
     readonly Dictionary<Junction, USR_TrafficLightGroup> junctions = [];
@@ -30,7 +33,7 @@ public sealed class TrafficSignals
             junctions[junction] = group = holder.Child("TrafficLightGroup", junction.Position).Add(new USR_TrafficLightGroup());
         }
 
-        var head = group.Owner.Child("Signal", at);
+        var head = group.Owner.Child("Signal", at - junction.Position);
         head.Transform.Rotation = Quaternion.Euler(0, yaw, 0);
         Color[] colours = [Palette.Aqua, Palette.Amber, Palette.Red];
         var lamps = new SceneObject[3];
@@ -48,9 +51,11 @@ public sealed class TrafficSignals
     /// <summary>A zone over the lane that comes in, ending at the junction's edge, which only town cars' sensors see.</summary>
     static void StopLine(SceneObject head, Street incoming)
     {
-        var end = incoming.Open.End;
-        var (near, far) = (incoming.At(end - StopLineDepth, incoming.Kind.HalfWidth / 2), incoming.At(end, incoming.Kind.HalfWidth / 2));
-        var line = head.Child("StopLine", (near + far) / 2);
+        var (start, end) = incoming.Open;
+        var depth = MathF.Min(StopLineDepth, (end - start) * LeastOpenLane);
+        var (near, far) = (incoming.At(end - depth, incoming.Kind.HalfWidth / 2), incoming.At(end, incoming.Kind.HalfWidth / 2));
+        var line = head.Child("StopLine");
+        line.Transform.Position = (near + far) / 2;
         line.Transform.Rotation = Quaternion.Euler(0, (far - near).Flat.Yaw, 0);
         (line.Tag, line.Layer) = (USR_AICarObstacleSensor.TrafficTag, TrafficLayers.StopLine);
         line.Add(new BoxCollider
