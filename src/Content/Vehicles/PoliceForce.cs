@@ -47,7 +47,9 @@ public static class PoliceForce
     {
         var looks = Looks.Varied(female ? FigureKind.Woman : FigureKind.Man, number, female) with
         {
-            Outfit = Costume.At(female ? "selvinItokoKeikan" : "Boku_Body_Keikan").Outfit, Main = null, Second = null,
+            Outfit = Costume.At(female ? "selvinItokoKeikan" : "Boku_Body_Keikan").Outfit,
+            Main = null,
+            Second = null,
         };
         var record = new CharacterStatus
         {
