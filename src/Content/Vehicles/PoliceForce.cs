@@ -28,6 +28,8 @@ public static class PoliceForce
         var onDuty = Landmarks.PoliceBoxInside.Beside((-1.6, 0, 1.2), 180) with { Use = Use.Stand };
         police.PoliceWomanLive = Officer(people, "Keikan_OnDuty_MobGirl", female: true, OnDutyNumber, onDuty);
 
+        police.PatoCars = PatrolCars.Pool(police.Owner.Child("PatoCars"));
+
         var points = police.Owner.Child("SpawnPoints");
         police.SpawnPoint = Places(points, "SpawnPoint", Landmarks.PoliceArrivals);
         police.SpawnPointSchool = Places(points, "SpawnPointSchool", Landmarks.PoliceArrivalsSchool);

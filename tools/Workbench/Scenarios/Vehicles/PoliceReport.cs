@@ -1,5 +1,6 @@
 using Chimetown.Content.People;
 using Chimetown.Content.Town;
+using Chimetown.Content.Vehicles;
 
 namespace Chimetown.Workbench;
 
@@ -56,8 +57,8 @@ static class PoliceReport
 
         // Further off, with nobody near to send, the next report brings reinforcements.
         player.Wait(3.5f);
-        player.Expect(Navigation.FindNearest(new Vector3(64, 0, -186), 4, out var away), "there is ground at the edge of the police box's quarter");
-        player.PlaceAt(away, 45);
+        player.Expect(Navigation.FindNearest(new Vector3(113, 0, -122), 4, out var away), "there is ground at the end of the police box's street");
+        player.PlaceAt(away, 270);
         var runner = Townsperson("Runner", away + new Vector3(2, 0, 2));
         var runnerMind = runner.Require<CharacterAI>();
         runnerMind.AttackerAdd(player.World.m_Character);
@@ -79,6 +80,17 @@ static class PoliceReport
         player.Wait(2);
         player.LookAt(police.PoliceObjs[0].Transform.Position);
         player.Shot("reinforcements");
+        player.Expect(cars == PatrolCars.Count, "every idle patrol car is sent");
+        var first = police.PatoCars[0]!;
+        var start = police.SpawnPointKoban[0]!.Position;
+        player.Wait(4);
+        Console.WriteLine($"police-report: the first patrol car is {Vector3.Distance(player.Position, first.Transform.Position):F1} m from the player, siren {first.Get<AgentPolice>()!.audioPlayer?.IsPlaying}");
+        player.Expect(Vector3.Distance(start, first.Transform.Position) > 10, "the first patrol car has driven from its arrival after the player");
+        player.Expect(Vector3.Distance(player.Position, first.Transform.Position) < 15, "the first patrol car has come up to the player");
+        player.Expect(first.Get<AgentPolice>()!.audioPlayer is { IsPlaying: true }, "its siren sounds");
+        player.PlaceAt(first.Transform.Position - first.Transform.Forward * 10 + first.Transform.Right * 4, first.Transform.EulerAngles.Y);
+        player.LookAt(first.Transform.Position);
+        player.Shot("patrol-cars");
 
         // The day's budget runs out, and comes back with the next day.
         while (police.PoliceCnt > 0) police.PoliceDie(player.World.m_Character);
