@@ -47,6 +47,20 @@ public sealed partial class CarManager
             tracker.waypointTarget = roads.Nearest(spot.Position);
             tracker.Set();
         }
+        KnocksBetweenTownCarsAreHarmless();
+    }
+
+    /// <summary>
+    /// Town cars that bump in a junction, as happens when one still turning meets the next green's first car, dent nothing: a long
+    /// day would otherwise leave wrecks about the streets.
+    /// </summary>
+    void KnocksBetweenTownCarsAreHarmless()
+    {
+        List<SceneObject> drivers = [.. Scenes.FindAll<USR_AICar>().Select(driver => driver.Owner)];
+        foreach (var car in drivers)
+        {
+            if (car.Get<CarAttack>() is { } bumps) bumps.IgnoreCharacters.AddRange(drivers.Where(other => other != car));
+        }
     }
 
     void PlaceDownloadedCars()

@@ -66,6 +66,7 @@ public sealed partial class USR_AICar : Component
         if (goal.Turning) limit = MathF.Min(limit, turningSpeed / KmhPerMetreASecond);
         car.steerInput = steer;
         car.MaxSpeedKmh = limit * KmhPerMetreASecond;
+        WaitForCars(car);
         var stop = obstacleSensor is { obstacleDetected: true } || car.m_speed > limit || tooFast;
         (car.brakeInput, car.throttleInput) = stop ? (1, 0) : (0, 1);
         if (!stop) BackOutWhenStuck(car);
@@ -94,6 +95,22 @@ public sealed partial class USR_AICar : Component
         stuck = MathF.Abs(car.m_speed) < Crawl ? stuck + Clock.StepSeconds : 0;
         if (stuck < StuckSeconds) return;
         (stuck, backing) = (0, BackingSeconds);
+    }
+
+    /// <summary>Seconds a car waits behind another town car that does not move before it edges on past, and how long it edges.</summary>
+    const float KnotSeconds = 6, EdgeSeconds = 3;
+
+    float waitingForCars;
+
+    void WaitForCars(VehicleController car)
+    {
+        if (obstacleSensor is not { } sensor) return;
+        waitingForCars = sensor is { obstacleDetected: true, SeenCar.vehicleController: { } ahead } && MathF.Abs(ahead.m_speed) < Crawl && MathF.Abs(car.m_speed) < Crawl
+            ? waitingForCars + Clock.StepSeconds
+            : 0;
+        if (waitingForCars < KnotSeconds) return;
+        waitingForCars = 0;
+        sensor.IgnoreCarsFor(EdgeSeconds);
     }
 
     /// <summary>Degrees either side of the nose that the zone ahead may turn toward the tracker.</summary>

@@ -30,6 +30,14 @@ public sealed class USR_AICarObstacleSensor : Component
     /// <summary>The town car last seen ahead, if what stopped this one was a town car.</summary>
     public USR_AICar? SeenCar;
 
+    float carsIgnoredUntil;
+
+    /// <summary>
+    /// Lets the car edge past the town cars ahead for a while: a knot of cars in a junction, each waiting for another, would
+    /// otherwise wait for good.
+    /// </summary>
+    public void IgnoreCarsFor(float seconds) => (carsIgnoredUntil, obstacleDetected, SeenCar) = (Clock.Time + seconds, false, null);
+
     protected override void OnEnable()
     {
         elapsedTimeMemory = 0;
@@ -67,6 +75,7 @@ public sealed class USR_AICarObstacleSensor : Component
             Obey(light);
             return;
         }
+        if (otherCar is not null && Clock.Time < carsIgnoredUntil) return;
         // Two town cars that block each other's way, as when both turn across a junction, would wait for good: the older goes.
         if (otherCar is { obstacleSensor.SeenCar: { } theirs } && theirs == car && car.InstanceId < otherCar.InstanceId) return;
         obstacleDetected = true;
