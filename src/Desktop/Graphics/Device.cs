@@ -16,9 +16,12 @@ sealed unsafe partial class Device
     /// <summary>
     /// A program with its variants holds over a megabyte of the C heap in a software renderer, even when another has the same
     /// source, and each mix of the day's light, the weather and the street lamps makes new ones. Those long unused are freed; one
-    /// made again costs a few milliseconds.
+    /// made again costs a few milliseconds. One idle for a minute goes whatever the count; past <see cref="ProgramsToHold"/>,
+    /// those idle for a few seconds go too, the longest idle first. A look round the edit mode's props made 72, some 90 MB, where
+    /// a minute's grace alone kept them all; freed at a few seconds whatever the count, walking in and out of a house remade its
+    /// programs each time.
     /// </summary>
-    const int ProgramFramesToKeep = 3600;
+    const int ProgramFramesToKeep = 3600, ProgramFramesToKeepWhenMany = 300, ProgramsToHold = 24;
 
     /// <summary>
     /// A program that only pictures and captures have used is freed soon after they stop: they come in bursts, as a wardrobe's
@@ -60,6 +63,9 @@ sealed unsafe partial class Device
     readonly SharedRanges<SharedBlock> shared = SharedBlock.Pool();
     readonly Dictionary<Texture, GpuTexture> textures = [];
     readonly Dictionary<(string Fragment, Feature Features), ShaderProgram> programs = [];
+
+    /// <summary>The sweep's list of programs idle past the short grace, kept to spare an allocation each sweep.</summary>
+    readonly List<(int Idle, (string Fragment, Feature Features) Key)> idlePrograms = [];
     readonly List<RenderTarget> targets = [];
     readonly List<Mesh> meshesForPicture = [];
     readonly List<Texture> texturesForPicture = [];
@@ -128,10 +134,21 @@ sealed unsafe partial class Device
             copy.Dispose();
         }
 
+        idlePrograms.Clear();
         foreach (var (key, program) in programs)
         {
             var idle = frame - program.LastUsed;
             if (idle > (program.ForPictures ? PictureProgramFramesToKeep : ProgramFramesToKeep) && programs.Remove(key)) Dispose(program);
+            else if (idle > ProgramFramesToKeepWhenMany) idlePrograms.Add((idle, key));
+        }
+
+        if (programs.Count > ProgramsToHold)
+        {
+            idlePrograms.Sort((a, b) => b.Idle.CompareTo(a.Idle));
+            for (var i = 0; i < idlePrograms.Count && programs.Count > ProgramsToHold; i++)
+            {
+                if (programs.Remove(idlePrograms[i].Key, out var program)) Dispose(program);
+            }
         }
 
         if (IsSoftware && (freedSinceTrim >= BytesFreedBeforeTrim || frame - trimmedAt >= FramesBetweenTrims))

@@ -25,7 +25,18 @@ sealed partial class Player
 
     public bool Sees(string text) => UiQuery.Shows(text);
 
-    public float WaitToSee(string text, float withinSeconds = 10) => WaitUntil(() => Sees(text), $"the screen shows \"{text}\"", withinSeconds);
+    /// <summary>Runs frames until a text shows; when it never does, the failure lists what the screen showed instead.</summary>
+    public float WaitToSee(string text, float withinSeconds = 10)
+    {
+        try
+        {
+            return WaitUntil(() => Sees(text), $"the screen shows \"{text}\"", withinSeconds);
+        }
+        catch (WorkbenchFailure failure)
+        {
+            throw new WorkbenchFailure($"{failure.Message} It shows: {string.Join(" | ", UiQuery.Texts().Distinct().Take(40))}");
+        }
+    }
 
     Control Reach(string nameOrText, float withinSeconds, out Vector2 point)
     {
