@@ -114,7 +114,8 @@ public static class TrafficRoads
     static USR_Waypoint Point(SceneObject parent, Vector3 at, List<USR_Waypoint> all)
     {
         var point = parent.Child("Waypoint", at);
-        point.Layer = Layers.IgnoreRaycast;
+        // Only the town cars' sensors meet a waypoint's zone: the townspeople crossing the roads pass through unnoticed.
+        point.Layer = TrafficLayers.StopLine;
         point.Add(new SphereCollider { Radius = WaypointRadius, IsZone = true });
         var waypoint = point.Add(new USR_Waypoint());
         all.Add(waypoint);
