@@ -83,5 +83,8 @@ public sealed partial class USR_WaypointTracker : Component
     public bool Bends(Vector3 from, Vector3 next, Vector3 after) => Vectors.Angle(after - next, next - from) > maxFullspeedAngle;
 
     // A waypoint with nowhere to go would strand the car: it stays on its last one.
-    static USR_Waypoint? Choose(USR_Waypoint from) => from.NextWaypoints.Count == 0 ? null : from.NextWaypoints[Dice.Range(0, from.NextWaypoints.Count)];
+    // The roads draw from their own cup, so that the town's traffic leaves the chances of everything else as they were.
+    static USR_Waypoint? Choose(USR_Waypoint from) => from.NextWaypoints.Count == 0 ? null : from.NextWaypoints[Forks.Range(0, from.NextWaypoints.Count)];
+
+    static readonly DiceCup Forks = new(43);
 }
