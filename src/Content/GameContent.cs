@@ -30,7 +30,10 @@ public static class GameContent
         Screens.BuildScreens.Register();
         Vehicles.VehicleContent.Register();
         Events.EventCast.Register();
+        Events.Missions.Register();
+        Events.ParkAndFestival.Register();
         Screens.PainterScreen.Register();
+        Screens.ModelEditorScene.Register();
     }
 
     /// <summary>Starts the game: the objects that last the whole run, then the title.</summary>

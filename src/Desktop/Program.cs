@@ -9,10 +9,11 @@ DesktopServices.Connect();
 GameContent.Register();
 
 // "--props ID" fetches a shared layout as soon as the world is up.
-if (Array.IndexOf(args, "--props") is >= 0 and var named && named + 1 < args.Length
-    && long.TryParse(args[named + 1], System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var layout))
+Chimetown.Game.Save.SettingManager.TakeLaunchProps(args, out var refusal);
+if (refusal is not null)
 {
-    Chimetown.Game.Save.SettingManager.LaunchProps = layout;
+    Console.Error.WriteLine(refusal);
+    Chimetown.Engine.Log.Warning(refusal);
 }
 
 GameContent.Start();

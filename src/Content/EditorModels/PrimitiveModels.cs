@@ -40,7 +40,7 @@ public static class PrimitiveModels
         var name = Assets.LastPart(GameDefine.MODEL_PATH_DIC[type]);
         var mesh = meshes[type]();
         var shape = new SceneObject(name);
-        shape.Add(new MeshRenderer { Mesh = mesh, Material = new Material(Shaders.TwoSided) { Color = Clay } });
+        shape.Add(new MeshRenderer { Mesh = mesh, Material = new Material(Shaders.Toon) { Color = Clay } });
         shape.Add(Collider(type, mesh));
         return shape;
     }

@@ -26,6 +26,8 @@ static class MenuSounds
         Effect("itemgd", sound => sound.Notes(Keys, "E5 A5 C#6", .06f), Jingle);
         Effect("itemgd2", sound => sound.Notes(MusicBox, "D6 F#6 A6", .04f), Jingle);
         Effect("heal (3)", sound => sound.Notes(MusicBox, "F5 A5 C6 F6", .08f).Glide(Wave.Sine, .6f, [350, 700], .3f, swell: .4f), Jingle, room: .5f);
+        // Something new comes out of an invader: a wobbling fall.
+        Effect("debuff (5)", sound => sound.Glide(Wave.Triangle, .35f, [900, 320], flutter: 12, swell: .05f), Jingle, room: .3f);
         Effect("heal (11)", sound => sound.Notes(Keys, "D5 A5 F#5 D6 A6", .07f), Jingle, room: .6f);
         Effect("Holy (2)", sound => sound.Notes(Strings, "A4 E5 A5", .2f).Notes(MusicBox, "A6 E6 C#7", .13f, .5f, at: .2f), Jingle, room: .8f);
         Effect("Holy (5)", sound => sound.Notes(MusicBox, "C7 G6 E6 B6 G6 D7", .06f)

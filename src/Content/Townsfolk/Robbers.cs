@@ -24,7 +24,7 @@ public static class Robbers
     static void Robber(SceneObject gang, int number, Landmark at)
     {
         var looks = Looks.Varied(FigureKind.Man, 90 + number * 7) with { Outfit = Wardrobe.Costume.At("Boku_Body_Ninja").Outfit, Main = null, Second = null };
-        var body = Figure.Build(looks, $"Goutou_{number + 1}_Evil_MobMan");
+        var body = Figure.Build(looks, $"Goutou_{number + 1}_MobMan");
         body.Tag = "Enemy";
         body.Add(new CharacterStatus
         {

@@ -69,6 +69,8 @@ public static class WorldScene
         Events.EveningEvents.Add,
         Events.NightSchool.Add,
         Events.WaterwayEvents.Add,
+        Events.Missions.Add,
+        Events.ParkAndFestival.Add,
         Vehicles.VehicleContent.Add,
     ];
 

@@ -65,6 +65,7 @@ public static class SaveStore
         else WholeSave.WriteAlone(path, file, bytes);
     }
 
-    internal static string PathOf(string file) =>
+    /// <summary>The file of the data folder that holds save <paramref name="file"/>, as damage reports name it.</summary>
+    public static string PathOf(string file) =>
         DataFolder.IsSafeName(file) ? $"Saves/{file}" : throw new ArgumentException($"\"{file}\" is not a usable file name.", nameof(file));
 }

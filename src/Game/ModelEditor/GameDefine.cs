@@ -37,6 +37,9 @@ public static class GameDefine
     public const string WINDOW_PATH = "NewResources/EditorModel/UIPrefab/Window/";
     public static readonly Vector3 AXIS_SCALE = new(.1f, .1f, .1f);
     public const int EDITOR_AXIS_LAYER = 6;
+
+    /// <summary>The model editor's shapes, grid and backdrop: a layer nothing in the world uses, which only the editor's camera draws.</summary>
+    public const int EDITOR_MODEL_LAYER = 29;
     public const int GRID_SIZE = 1;
     public const int GRID_WIDTH = 500;
     public const float CAMERA_MAX_XZ = 100;

@@ -168,7 +168,7 @@ public sealed partial class CanvasCharaEditManager
 
     partial void StartLaunchDownload()
     {
-        if (SettingManager.Instance.mPramas != 0) DestroyManager.Instance?.Run(downloadDefault());
+        if (SettingManager.Instance.mPramas > 0) DestroyManager.Instance?.Run(downloadDefault());
     }
 
     /// <summary>

@@ -27,6 +27,25 @@ public sealed class PropEditsTests : WorldTest
     static ButtonSetting Button() => new SceneObject().Add<ButtonSetting>();
 
     [Fact]
+    public void ALeaningPoleTakesItsSolidWithItAndAStraightOneStandsUpright()
+    {
+        PlaceCube();
+        Overlay.SetItemObj(Enumerable.Range(10000, 419).First(number => FreePropTable.TypeOf(number) == Ware.UtilityPole), false);
+        var pole = Overlay.PropslistObjs[^1];
+        var post = pole.Require<LeaningSolid>().Require<CapsuleCollider>();
+        var upright = (post.Axis, post.Center);
+
+        Overlay.DeformationSelectNum = 1;
+        for (var i = 0; i < 30; i++) Overlay.ChangeDeformationAmount(true);
+        Assert.True(post.Axis.Z > .05f, $"the post stands along {post.Axis}");
+        Assert.True(post.Center.Z > upright.Center.Z);
+
+        for (var i = 0; i < 30; i++) Overlay.ChangeDeformationAmount(false);
+        AssertNear(upright.Axis, post.Axis);
+        AssertNear(upright.Center, post.Center);
+    }
+
+    [Fact]
     public void AMoveStepFollowsThePropsOwnAxesOrTheCamerasLevelOnes()
     {
         var cube = PlaceCube();

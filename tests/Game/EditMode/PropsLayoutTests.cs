@@ -61,6 +61,29 @@ public sealed class PropsLayoutTests : WorldTest
     }
 
     [Fact]
+    public void ASlotSavedWithoutATitleLosesItsOldOneAndAnEmptySlotHasNone()
+    {
+        Place(Cube, Vector3.One);
+        Overlay.PropsTitles[7] = "小舞台";
+        Assert.True(Overlay.SaveLayout());
+        Overlay.PropsTitles[7] = "";
+        Assert.True(Overlay.SaveLayout());
+        Overlay.PropsTitles[7] = "小舞台";
+        Overlay.CheckHasPropsSaveData(false, true, false);
+        Assert.True(CanvasCharaEditManager.IsUntitled(Overlay.PropsTitles[7]));
+
+        // Saved again as it shows, untitled, it does not take the row's words for a title.
+        Assert.True(Overlay.SaveLayout());
+        Overlay.CheckHasPropsSaveData(false, true, false);
+        Assert.True(CanvasCharaEditManager.IsUntitled(Overlay.PropsTitles[7]));
+
+        Overlay.SaveSlotNum = 9;
+        Overlay.PropsTitles[9] = "旧的";
+        Assert.False(Overlay.CheckHasPropsSaveData(false, true, false));
+        Assert.Equal("---", Overlay.PropsTitles[9]);
+    }
+
+    [Fact]
     public void ADamagedSlotIsKeptAsideAndNothingIsPlacedOrRemoved()
     {
         Place(Cube, Vector3.One);
@@ -69,7 +92,13 @@ public sealed class PropsLayoutTests : WorldTest
         Load(replace: true);
         Assert.Equal(2, Overlay.PropslistObjs.Count);
         Assert.False(SaveStore.Exists("ItemProps7"));
-        Assert.Contains("收到的数据有问题", CanvasSerihuLongManager.Instance!.Sname.Text);
+        var notice = CanvasSerihuLongManager.Instance!;
+        Assert.Contains("收到的数据有问题", notice.Sname.Text);
+
+        // The layout's own notice is the only one: the window for damaged files does not name the slot again after it.
+        notice.Owner.Active = false;
+        Frames(3);
+        Assert.False(notice.Owner.Active);
     }
 
     [Fact]

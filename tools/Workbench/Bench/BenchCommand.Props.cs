@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Chimetown.Content.Town;
 
 namespace Chimetown.Workbench;
@@ -55,20 +56,36 @@ static partial class BenchCommand
     const double PropStepBudget = 6;
     const int PropSteps = 40;
 
+    /// <summary>Metres round the moved prop within which the mesh is asked for a place to stand.</summary>
+    const float PropStepReach = 3;
+
     static double propStep = double.NaN;
 
-    /// <summary>One press of a move button on a prop among the 340, with the walking mesh rebuilt for it: the median of many.</summary>
+    /// <summary>
+    /// One press of a move button on a prop among the 340, until the walking mesh round it has been cut again for where it now
+    /// stands, as the next way that passes it would wait for: the median of many, by the wall clock. The press takes in the move
+    /// before it, and the one after it takes in this one, so the same catching-up is done here before the mesh is asked. Each step
+    /// goes the same way, to a place the mesh's cache has not seen.
+    /// </summary>
     static double MeasurePropStep(CanvasCharaEditManager overlay)
     {
         overlay.SetSelectedProps(overlay.PropslistObjs.Count / 2, false, true, false);
+        var prop = overlay.PropslistObjs[overlay.SelectedPropsNum[0]].Transform;
         var times = new double[PropSteps];
+        var rebuilt = 0;
         for (var i = 0; i < PropSteps; i++)
         {
-            var before = Stage.ThreadMilliseconds();
-            overlay.SetItemPosAdd(i % 2 == 0 ? .01f : -.01f, 0, 0);
-            times[i] = Stage.ThreadMilliseconds() - before;
+            var version = NavTiles.Version;
+            var before = Stopwatch.GetTimestamp();
+            overlay.SetItemPosAdd(.01f, 0, 0);
+            Navigation.Refresh();
+            Navigation.FindNearest(prop.Position, PropStepReach, out _);
+            times[i] = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
+            if (NavTiles.Version != version) rebuilt++;
         }
 
+        // A step that the mesh never noticed would time only the press.
+        if (rebuilt < PropSteps / 2) throw new WorkbenchFailure($"the walking mesh was cut again for only {rebuilt} of {PropSteps} steps of a prop.");
         return Median(times);
     }
 

@@ -38,6 +38,8 @@ static partial class BenchCommand
         ("night", Landmarks.ShoppingStreet, 19, 30),
         ("beach-party", Plots.Barbecue.Mark((0, 0, 12), 180), 18, 0),
         ("chapel", Landmarks.ChapelDoor.Beside((0, 0, -1.5), 180), 19, 0),
+        ("teddy-show", Landmarks.BearStageCentre.Beside((0, 0, 2), 180), 11, 0),
+        ("festival-night", Plots.FestivalGround.Mark((0, 0, 12), 180), 20, 30),
         (DriveView.Name, Landmarks.PoliceArrivalsSchool[0], 16, 0),
         // The signalled junction where Main Street meets the east road, from its south-east corner, with the town's cars about.
         ("traffic", new((254, 0, -1.5), 295), 17, 0),
@@ -111,6 +113,7 @@ static partial class BenchCommand
 
         var (frames, allocated) = MeasureMorningRush(player);
         var (driving, drivingAllocated) = DriveView.MeasureDriving(player, Time);
+        var invasion = InvasionBench.Measure(player, Time);
         var (views, empty) = MeasureViews(player);
         PrintCounts(views, empty);
         var paths = MeasurePaths();
@@ -125,6 +128,7 @@ static partial class BenchCommand
             ("drive_sim_ms_mean", driving.Average(), SimMeanBudget),
             ("drive_sim_ms_p99", driving.Order().ElementAt(driving.Length * 99 / 100), SimWorstBudget),
             ("drive_alloc_bytes_per_frame", drivingAllocated, AllocationBudget),
+            ("sim_ms_event_p99", invasion.Order().ElementAt(invasion.Length * 99 / 100), SimWorstBudget),
             ("empty_frame_ms", empty, double.NaN),
             ("title_s", warm.Title, TitleBudget),
             ("world_s", warm.World, WorldBudget),
@@ -141,6 +145,7 @@ static partial class BenchCommand
             .. PropsFigures(),
             .. LayoutFigures(empty),
             .. PainterFigures(),
+            .. ModelEditorFigures(),
         ];
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));
         report["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2));
@@ -306,7 +311,7 @@ static partial class BenchCommand
             AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         }
 
-        return Print([("empty_frame_ms", empty, double.NaN), .. EditFigures(empty), .. LayoutFigures(empty), .. PainterFigures(),
+        return Print([("empty_frame_ms", empty, double.NaN), .. EditFigures(empty), .. LayoutFigures(empty), .. PainterFigures(), .. ModelEditorFigures(),
             .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
     }
 
@@ -343,6 +348,7 @@ static partial class BenchCommand
 
         MeasureEdit(player, views, empties);
         MeasurePainter(player, views, empties);
+        MeasureModelEditor(player, views, empties);
 
         double[] sorted = [.. empties.Order()];
         Console.WriteLine($"empty frame: middle half of {sorted.Length} from {sorted[sorted.Length / 4]:0.00} to {sorted[sorted.Length * 3 / 4]:0.00} ms, "

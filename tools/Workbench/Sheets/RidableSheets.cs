@@ -53,7 +53,7 @@ static class RidableSheets
         lawn.DestroyNow();
     }
 
-    static (SceneObject Vehicle, SceneObject Rider) Mount(SceneObject vehicle, SceneObject rider)
+    internal static (SceneObject Vehicle, SceneObject Rider) Mount(SceneObject vehicle, SceneObject rider)
     {
         vehicle.Spawn();
         rider.Spawn();

@@ -7,15 +7,15 @@ namespace Chimetown.Content.Events;
 
 /// <summary>
 /// The characters of the town's evening events, made the first time an event shows: the wedding couple and their guests, the park's
-/// heroines and the villains in tights, the barbecue's partygoers and the school's skeletons. Everyone is grown up, and every fight
-/// is with toys.
+/// heroines and the villains in tights, the barbecue's partygoers, the school's skeletons, and the missions' teddy-bear robbers and
+/// chasers. Everyone is grown up or a toy, and every fight is with toys.
 /// </summary>
 public static class EventCast
 {
     /// <summary>Who they are: the template's path, the body and costume, the colours in place of the costume's own, and how they act.</summary>
     sealed record Part(string Path, FigureKind Kind, int Face, string Costume, Color? Main, Color? Second, string Name, int Age,
         PurposeMode Purpose, bool Foe, int Health, string Greeting, string Motion = "", bool Calm = false, bool Trusting = false,
-        Color? Skin = null);
+        Color? Skin = null, bool Tagger = false);
 
     /// <summary>Bone, plaster and bronze: skeletons and statues are one colour from head to toe, with no hair.</summary>
     static readonly Color Bone = Palette.Ivory, Plaster = Palette.White, Bronze = Palette.Bronze;
@@ -51,6 +51,11 @@ public static class EventCast
             "…動いちゃった。", Skin: Plaster),
         new("Enemy/BronzeZou", FigureKind.Man, 25, "Event_Statue", Bronze, Bronze, "铜像", 40, PurposeMode.Attacker, true, 120,
             "夜の校舎を守るのだ！", Skin: Bronze),
+        new("Enemy/TeddyBearSS_Evil", FigureKind.Teddy, 26, "Event_RobberTeddy", null, null, "熊熊大盗", 3, PurposeMode.Goutou, true, 30,
+            "にげろー！"),
+        new("Enemy/TeddyBearSS_Oni(TPC(Red", FigureKind.Teddy, 27, "Event_TagTeddy", null, null, "红熊鬼", 3, PurposeMode.Attacker, true, 60,
+            "まてまてー！", Calm: true, Tagger: true),
+        new("Enemy/YellowTaitsu", FigureKind.Man, 28, "Event_TaitsuYellow", null, null, "黄色怪人", 25, PurposeMode.Attacker, true, 40, "イー！"),
     ];
 
     /// <summary>The templates' paths, for the contact sheet.</summary>
@@ -102,6 +107,7 @@ public static class EventCast
         Wear(body, costume);
         if (part.Motion != "" && body.Get<GenericAnime>() is { } party) (party.m_BaseStateName, party.m_UpperBodyStateName) = (part.Motion, part.Motion);
         body.Add<ChangeFunnyScript>();
+        if (part.Tagger) body.Add<TagChaser>();
         body.Active = false;
         return body;
     }

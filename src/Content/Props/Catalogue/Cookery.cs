@@ -4,7 +4,7 @@ using static Chimetown.Content.Modelling.Palette;
 namespace Chimetown.Content.Props;
 
 /// <summary>Crockery and morsels, from which the catalogue's dishes are put together.</summary>
-static class Cookery
+public static class Cookery
 {
     public static readonly Color Crust = Color.Hex(0xD99A4E), Roast = Color.Hex(0xA85F32), Gravy = Color.Hex(0x6E3B22);
     public static readonly Color Nori = Color.Hex(0x24382E), Sponge = Color.Hex(0xF7DE9A), Salmon = Color.Hex(0xF7936B);

@@ -52,8 +52,15 @@ public static partial class PropCatalogue
         Mist(RestorativeMist, Amber, "醒", thing => Cloud(thing).Add(new RagdollTrigger { RagdollON = false }));
         Stand(FireWorks, Listed, m => m.Block(Navy, default, (.2, .1, .09)).Text("烟花", Yellow, (0, .05, .047), (.14, .07))
             .Row(3, (.06, 0, 0), (n, i) => n.Cylinder(i == 1 ? Yellow : Sky, (0, .1, 0), .022f, .12f).Cone(Red, (0, .22, 0), .03f, .06f))
-            .Tube(Straw, .003f, (.1, .03, 0), (.13, .05, 0), (.15, .03, 0)));
+            .Tube(Straw, .003f, (.1, .03, 0), (.13, .05, 0), (.15, .03, 0)), Events.FestivalFireworks.FitLauncher);
+        Stand(Matsuri_Fireworks, Listed, m => FireworksCrate(m, Vermilion, "庙会烟花"));
+        Stand(YuenchiCastle_Fireworks, Listed, m => FireworksCrate(m, Purple, "城堡烟花"));
     }
+
+    /// <summary>A crate of big shells, as a stall or the castle sells a whole show.</summary>
+    static Model FireworksCrate(Model m, Color colour, string label) => m.Block(Wood.With(Pattern.Planks), default, (.5, .3, .36), .02f)
+        .Text(label, colour, (0, .15, .182), (.4, .1))
+        .Row(3, (.14, 0, 0), (n, i) => n.Row(2, (0, 0, .14), (o, j) => o.Ball((i + j) % 2 == 0 ? Red : Gold, (0, .33, 0), .06f, 8)));
 
     static Model Bloom(Model m, Color petals, float radius) => m.Prism(petals, Outline.Flower(radius, 6), 0, radius * .2f)
         .Ball(petals == Yellow ? Brown : Amber, (0, radius * .2, 0), radius * .3f, 6);

@@ -56,6 +56,8 @@ public static partial class PropCatalogue
             .Block(Gold, default, (.06, .325, .406), 0).Block(Gold, default, (.406, .325, .06), 0));
         Add(Head_PartyHat, "派对帽", Hold.Head, m => m.Cone(Rose, (0, .235, 0), .08f, .2f).Ring(Lemon, .08f, (0, .24, 0), .02f)
             .Ball(Lemon, (0, .435, 0), .022f));
+        Add(HachimakiNejiri, "扭头巾", Hold.Head, m => m.Ring(White, .102f, (0, .15, 0), .024f).Ring(Blue, .103f, (0, .15, 0), .012f)
+            .Ball(White, (.035, .165, .098), .03f).Rod(White, (.04, .17, .1), (.085, .2, .12), .013f, sides: 4));
     }
 
     static void Festivals()
@@ -138,7 +140,27 @@ public static partial class PropCatalogue
             Dish(ware, "露营咖喱", 600, m => CurryRice(m.Tray(Silver, .21f, .19f, .03f)).Mark(Steam, (0, .05, 0)));
         AddBuilt(Obj_Fire, "火焰", () => Effect("Fire"));
         AddBuilt(Obj_Steam, "蒸汽", () => Effect("YugeFuro"));
+        Pictured(Obj_Fire, m => m.Extrude(Flame.Glowing, Tongue(.16f, .46f), .08f)
+            .Extrude(Yellow.Glowing, Tongue(.09f, .28f), .1f, (0, .02, 0)).Extrude(Orange.Glowing, Tongue(.07f, .24f), .06f, (.13, 0, 0), (0, 0, -14))
+            .Extrude(Orange.Glowing, Tongue(.06f, .2f), .06f, (-.12, 0, 0), (0, 0, 16)));
+        Pictured(Obj_Steam, m => m.Ball(White, (0, .08, 0), (.12, .09, .1)).Ball(White, (.07, .2, 0), (.1, .08, .09))
+            .Ball(White, (-.04, .32, 0), (.08, .065, .07)).Ball(White, (.03, .42, 0), (.055, .045, .05)));
+        Pictured(ShowerWater, m => m.Row(5, (.07, 0, 0), (n, i) => n.Ball(Water, (-.14, .1 + (i % 2 * .12), 0), (.025, .05, .025)))
+            .Row(4, (.07, 0, 0), (n, i) => n.Ball(Sky, (-.105, .28 + (i % 2 * .1), .02), (.022, .045, .022))));
     }
+
+    /// <summary>A flame's tongue, round below and pointed above, standing on the origin.</summary>
+    static Xy[] Tongue(float width, float height) => Outline.Symmetric((0, 0), (width * .7f, height * .08f), (width, height * .3f),
+        (width * .75f, height * .6f), (width * .3f, height * .85f), (0, height));
+
+    /// <summary>A model that stands for a thing of light or smoke in the pickers, which could not picture it otherwise.</summary>
+    static void Pictured(Ware ware, Action<Model> recipe) =>
+        Assets.RegisterTemplate(DeskObjManager.PictureFolder + ware, () =>
+        {
+            var model = new Model();
+            recipe(model);
+            return model.ToObject($"{ware}");
+        });
 
     /// <summary>Lights that change colour in turn, one set of bulbs shown at a time.</summary>
     static void Twinkling(SceneObject lights)

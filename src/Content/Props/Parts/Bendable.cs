@@ -21,6 +21,10 @@ public static partial class PropCatalogue
         plain.DestroyNow();
         pole.Add(bending);
 
+        // The post that people bump into leans with the pole.
+        if (pole.Get<CapsuleCollider>() is { } post)
+            pole.Add(new LeaningSolid { BendAtTop = PoleBendAtTop, UprightCentre = post.Center, UprightAxis = post.Axis * post.Height });
+
         Vector3 Bent(Vector3 corner, Vector3 way)
         {
             var up = Math.Clamp((corner.Y - foot) / height, 0, 1);

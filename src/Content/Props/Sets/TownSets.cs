@@ -30,7 +30,6 @@ public static partial class TownSets
         LaserGate(root, Kind.Radoravo_2F_Laser, yard.Mark((15.1, Hideout.Roof, -11.9), 90), 3.6f, yard.Mark((15.4, Hideout.Roof, -9.6), 270));
         ShrineSwitch(root);
         DinnerSwitch(root);
-        Collectibles(root);
         WashChairs();
     }
 

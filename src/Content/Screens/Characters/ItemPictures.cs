@@ -27,7 +27,7 @@ public static class ItemPictures
             return Pictures.Of($"Items/{item.objType}", () => new Model().Amulet(charm.Cloth, charm.Emblem).ToObject($"{item.objType}"), CharmFraming);
         return item.objType == DeskObjManager.Type.None || !DeskObjManager.HasTemplate(item.objType)
             ? null
-            : Pictures.Of($"Items/{item.objType}", Assets.Require<Template>(DeskObjManager.PathOf(item.objType)).CopyDetached);
+            : Pictures.Of($"Items/{item.objType}", Assets.Require<Template>(DeskObjManager.PicturedPathOf(item.objType)).CopyDetached);
     }
 
     public static (Sprite Icon, Color Colour) Emblem(ItemSub item) => item.type switch

@@ -19,7 +19,12 @@ public static class GizmoAxis
     /// <summary>Each axis's direction, and the turn that points a model's y along it.</summary>
     static readonly (Vector3 Direction, Xyz Turn)[] Axes = [(Vector3.Right, (0, 0, -90)), (Vector3.Up, default), (Vector3.Forward, (90, 0, 0))];
 
-    public static void Register() => Assets.RegisterTemplate(SceneEditorManager.GizmoPath, Build);
+    /// <summary>The build mode and the model editor drive the same handles, so both take their gizmo from here.</summary>
+    public static void Register()
+    {
+        Assets.RegisterTemplate(SceneEditorManager.GizmoPath, Build);
+        Assets.RegisterTemplate(GameDefine.EDITOR_SYSTEM_MODEL_PATH + "Axis", Build);
+    }
 
     static SceneObject Build()
     {

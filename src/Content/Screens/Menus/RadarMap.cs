@@ -56,7 +56,7 @@ public static class RadarMap
     }
 
     /// <summary>A flat shape with a white rim, to be seen from above.</summary>
-    static SceneObject Mark(Color color, Xy[] plan, string name = "Mark") =>
+    internal static SceneObject Mark(Color color, Xy[] plan, string name = "Mark") =>
         new Model().Prism(color.Glowing, plan, 0, .4f).Scaled(new Vector3(1.3f, 1, 1.3f), rim => rim.Prism(Palette.White.Glowing, plan, -.4f, 0))
             .ToObject(name);
 }

@@ -41,8 +41,8 @@ public static class TrophyScreens
         {
             Rows = rows,
             Count = footer.Heading("").Grow(),
-            buttonUFOmission2 = footer.Button("飞碟任务", null, Icons.Flag).Does(b => b.UFOmissionShow, 2).Hidden(),
-            buttonUFOmission3 = footer.Button("章鱼任务", null, Icons.Flag).Does(b => b.UFOmissionShow, 3).Hidden(),
+            buttonUFOmission2 = footer.Button("飞碟任务", null, Icons.Flag).Does(b => b.UFOmissionShow, 2),
+            buttonUFOmission3 = footer.Button("章鱼任务", null, Icons.Flag).Does(b => b.UFOmissionShow, 3),
         });
         return screen.Owner;
     }

@@ -14,7 +14,10 @@ static class RollerCoaster
         (-268, 33, -42), (-269, 24, -58), (-269, 10, -78), (-268, 17, -96), (-266, 27, -112), (-268, 18, -128), (-269, 10, -144),
         (-269, 19, -164), (-268, 21, -184), (-259, 19, -196), (-249, 16, -186), (-250, 11, -168), (-252, 14, -152), (-247, 9.5, -138),
         (-247, 8.2, -126), (-247, 8.2, -115),
-    ], 5);
+    ], StepsPerBend);
+
+    /// <summary>Points of the track between two of the bends it is drawn through.</summary>
+    public const int StepsPerBend = 5;
 
     /// <summary>Metres between the middles of two cars.</summary>
     public const float CarSpacing = 2.4f;

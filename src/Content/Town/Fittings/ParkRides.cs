@@ -58,12 +58,22 @@ static class ParkRides
             cabin.Owner.Add(new SitEndOnAnimeEnd());
             cabin.Owner.Add(new AnimeRefItems { gobjs = [gate] });
 
+            // What the calls at the top and at the deck hear as the cabin comes by.
+            cabin.Owner.Layer = Layers.Sit;
+            cabin.Owner.Add(new Body { Kinematic = true });
+            cabin.Owner.Add(new SphereCollider { Radius = .2f, NavRole = NavRole.Ignored });
+
             var floor = cabin.Owner.Child("Floor", Vector3.Up * BigWheel.CabinFloor);
             Xyz[] benches = [(BigWheel.BenchOut, 0, 0), (-BigWheel.BenchOut, 0, 0)];
             var seat = RideSeat(floor, step, [.. benches.Select((at, i) => floor.Child("SitPoint", at.V).Transform.Turned(i == 0 ? 270 : 90))]);
             seat.TrophySitCheck = true;
             Zones.Ball(floor, CabinReach, Vector3.Up).Add(new SitTrigger { NPC_ON = true, SitEventInstant = true });
         }
+
+        var hub = wheel.Transform.LocalPosition;
+        var calls = site.Child("BigWheelCalls");
+        Call(calls, YuenchiJetCoasterChatTrigger.Wheel, 0, hub + (Vector3.Up * BigWheel.Radius), new(5, 3, 5));
+        Call(calls, YuenchiJetCoasterChatTrigger.Wheel, 11, hub + (Vector3.Down * BigWheel.Radius), new(6, 3, 5));
     }
 
     /// <summary>Keeps the wheel's strings of bulbs turning with it.</summary>
@@ -120,7 +130,16 @@ static class ParkRides
         cage.Add(new Animator { Motions = DropOf(cage.Transform.LocalPosition), AnimatesOffScreen = true, Enabled = false });
         cage.Add(new SitEndOnAnimeEnd());
         var step = cage.Parent!.Child("FreeFallStep", Landmarks.FreeFallStep.Position).Transform;
-        var ring = cage.Child("Seats");
+        // Under the falling ring, a bumper that knocks aside whoever stands in its way. It is switched on at the top and off once the
+        // ring is at rest, and it is what the calls along the tower hear, so that the riders call out at the top, on the fall and at
+        // its end, but not on the way up.
+        var bumper = cage.Child("Bumper", Vector3.Down * .2f);
+        bumper.Layer = Layers.Sit;
+        bumper.Add(new Body { Kinematic = true });
+        bumper.Add(new BoxCollider { Size = new(5.4f, .4f, 5.4f), Enabled = false, NavRole = NavRole.Ignored });
+        bumper.Add(new CarAttack { AlwaysON = true, DamageMaxON = true, DamageMax = 10, ON = false });
+        bumper.Add<IsRendered>();
+        var ring = bumper.Child("Seats", Vector3.Up * .2f);
         var places = new Transform[DropSeats];
         for (var i = 0; i < DropSeats; i++)
         {
@@ -129,7 +148,24 @@ static class ParkRides
 
         var seat = RideSeat(ring, step, places);
         (seat.FreeFallPose, seat.TrophySitCheck) = (true, true);
+        ring.Add<YuenchiFreeFallCage>();
+        cage.Add(new YuenchiFreeFallNoribaMove { NoribaA = cage.Parent!.Child("Noriba").Add<Animator>() });
         Zones.Ball(ring, DropReach, Vector3.Up).Add(new SitTrigger { NPC_ON = true, SitEventInstant = true });
+
+        var rest = cage.Transform.LocalPosition;
+        var calls = cage.Parent!.Child("FreeFallCalls");
+        Call(calls, YuenchiJetCoasterChatTrigger.DropTower, 0, rest + (Vector3.Up * DropTop), new(3, 3, 3));
+        Call(calls, YuenchiJetCoasterChatTrigger.DropTower, 1, rest + (Vector3.Up * (DropTop / 2)), new(3, DropTop - 12, 3));
+        Call(calls, YuenchiJetCoasterChatTrigger.DropTower, 11, rest + (Vector3.Up * .3f), new(3, 1.6f, 3));
+    }
+
+    /// <summary>A zone where a ride's passengers call out as their seat comes into it.</summary>
+    static void Call(SceneObject calls, int ride, int snum, Vector3 at, Vector3 size)
+    {
+        var point = calls.Child($"Call {snum}");
+        point.Transform.LocalPosition = at;
+        point.Layer = Layers.IgnoreRaycast;
+        Zones.Box(point, size).Add(new YuenchiJetCoasterChatTrigger { Snum = snum, mType = ride });
     }
 
     /// <summary>A seat that carries its riders, and starts its ride as soon as one sits down.</summary>
@@ -168,6 +204,10 @@ static class ParkRides
     {
         (float Phase, float Height)[] climb = [(0, 0), (.44f, DropTop), (.56f, DropTop), (.67f, 2.5f), (.74f, .6f), (.8f, 1.1f), (.9f, 0), (1, 0)];
         var clip = new Clip { Name = Ride, Length = DropRideSeconds, Tracks = { Track.Position("", [.. climb.Select(key => (key.Phase, rest + (Vector3.Up * key.Height)))]) } };
+        clip.Events.Add(new(.01f, nameof(YuenchiFreeFallNoribaMove.NoribaClose), 1));
+        clip.Events.Add(new(.45f, nameof(YuenchiFreeFallNoribaMove.AttackSwitch), 1));
+        clip.Events.Add(new(.95f, nameof(YuenchiFreeFallNoribaMove.AttackSwitch), 0));
+        clip.Events.Add(new(.97f, nameof(YuenchiFreeFallNoribaMove.NoribaClose), 0));
         for (var i = 0; i < DropSeats; i++) clip.Events.Add(new(1, nameof(SitEndOnAnimeEnd.SitEnd)));
         return new MotionSet().Add(clip);
     }

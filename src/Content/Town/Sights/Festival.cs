@@ -39,8 +39,7 @@ static class Festival
             town.Outside(spot.At, spot.Yaw, m => Stall(m, stall.Title, stall.Cloth, stall.Goods));
         }
 
-        town.Outside(Landmarks.PortableShrine.At, Landmarks.PortableShrine.Yaw, PortableShrine);
-        town.Outside(Landmarks.DrumCart.At, Landmarks.DrumCart.Yaw, DrumCart);
+        // The portable shrine, the drum cart and the melon stick are rides, set out by the festival's events.
         town.Outside(Landmarks.MelonGame.At, Landmarks.MelonGame.Yaw, MelonMat);
         foreach (var at in LanternStrings) town.NightLight(Plots.FestivalGround.ToWorld(at), 9);
     }
@@ -132,11 +131,13 @@ static class Festival
         }
     }
 
-    /// <summary>A gilded shrine on poles, resting on its stand; the bearers take the poles at either end.</summary>
-    static void PortableShrine(Model model) => model
-        .Corners(m => m.Post(Palette.Charcoal, (.7, 0, 1.7), .12f, .62f))
+    /// <summary>The four legs of the stand that the portable shrine rests on.</summary>
+    internal static void ShrineStand(Model model) => model.Corners(m => m.Post(Palette.Charcoal, (.7, 0, 1.7), .12f, .62f));
+
+    /// <summary>A gilded shrine on poles; the bearers take the poles at either end.</summary>
+    internal static void PortableShrine(Model model) => model
         .Mirror(m => m.Rod(Palette.Birch, (.45, .7, -2.6), (.45, .7, 2.6), .07f, sides: 6))
-        .Block(Palette.Black, (0, .72, 0), (1.3, .18, 1.3), .02f).Solid()
+        .Block(Palette.Black, (0, .72, 0), (1.3, .18, 1.3), .02f)
         .Block(Palette.Vermilion, (0, .9, 0), (.9, .75, .9), .02f)
         .Corners(m => m.Post(Palette.Gold, (.4, .9, .4), .07f, .75f))
         .Taper(Palette.Black, (0, 1.65, 0), (1.4, 1.4), (.3, .3), .5f)
@@ -145,21 +146,25 @@ static class Festival
         .Row(3, (.25, 0, 0), (m, _) => m.Panel(Palette.Gold, (0, 1.28, .46), (.12, .5)))
         .Tube(Palette.Purple, .03f, (-.7, 1.62, .72), (0, 1.45, .74), (.7, 1.62, .72));
 
-    /// <summary>A big drum on a two-wheeled cart with a pulling bar and a pair of sticks.</summary>
-    static void DrumCart(Model model) => model
+    /// <summary>The pair of sticks that rest on the drum.</summary>
+    internal static void DrumSticks(Model model) => model
+        .Rod(Palette.Birch, (-.2, 1.75, .1), (.1, 1.3, .05), .03f, sides: 4).Rod(Palette.Birch, (.2, 1.75, .1), (-.1, 1.3, .05), .03f, sides: 4);
+
+    /// <summary>A big drum on a two-wheeled cart with a pulling bar at the front and a push bar at the back.</summary>
+    internal static void DrumCart(Model model) => model
         .Slab(Palette.Oak, (-.8, .45, -1), (.8, .55, 1))
         .Mirror(m => m.Disc(Palette.Walnut, (.85, .35, 0), .35f, .08f, (0, 0, 90), 10).Disc(Palette.Black, (.89, .35, 0), .12f, .02f, (0, 0, 90), 6))
         .Beam(Palette.Oak, (0, .5, 1), (0, .5, 2.2), .08f).Beam(Palette.Oak, (-.35, .55, 2.2), (.35, .55, 2.2), .06f)
         .Disc(Palette.Vermilion, (0, 1.1, -.45), .55f, .7f, (90, 0, 0), 12)
         .Disc(Palette.Cream, (0, 1.1, -.09), .5f, .02f, (90, 0, 0), 12).Disc(Palette.Cream, (0, 1.1, -.81), .5f, .02f, (90, 0, 0), 12)
-        .Rod(Palette.Birch, (-.2, 1.75, .1), (.1, 1.3, .05), .03f, sides: 4).Rod(Palette.Birch, (.2, 1.75, .1), (-.1, 1.3, .05), .03f, sides: 4)
+        .Mirror(m => m.Rod(Palette.Oak, (.45, .55, -1), (.45, .95, -1.15), .035f, sides: 6))
+        .Rod(Palette.Oak, (-.5, .95, -1.15), (.5, .95, -1.15), .035f, sides: 6)
         .SolidBox((0, .8, -.2), (1.6, 1.6, 2.4));
 
-    /// <summary>A blue mat with a melon on it, a stick, and a blindfold hung on a stand beside it.</summary>
+    /// <summary>A blue mat with a melon on it, and a blindfold hung on a stand beside it.</summary>
     static void MelonMat(Model model) => model
         .Patch(Palette.Blue, (0, .015, 0), (2.4, 2.4))
         .Add(Melon, (0, .02, 0))
-        .Rod(Palette.Birch, (.9, .03, -1.4), (1.5, .03, -.6), .03f, sides: 5)
         .Post(Palette.Oak, (-1.6, 0, -1.5), .06f, 1.1f)
         .Beam(Palette.Red, (-1.6, 1.05, -1.5), (-1.6, .75, -1.45), .12f, .02f)
         .Sign("劈西瓜", Palette.White, Palette.Green, (-1.6, 1.3, -1.5), (.9, .36), bothSides: true);

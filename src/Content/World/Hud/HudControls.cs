@@ -56,6 +56,7 @@ static class HudControls
         world.Tpad_ButtonCamera = panel.Menu("Camera", Icons.Camera, Key.P, "拍照").CentredAt(Anchor.TopRight, -160, TopRow).Owner;
         panel.Menu("Build", Icons.Hammer, Key.K, "建造").CentredAt(Anchor.TopRight, -95, TopRow);
         panel.Menu("Paint", Icons.Brush, Key.F7, "画贴图").CentredAt(Anchor.TopRight, -290, TopRow);
+        panel.Menu("ModelBuild", Icons.Cube, Key.F6, "捏模型").CentredAt(Anchor.TopRight, -355, TopRow);
         panel.Menu("TimePlus", Icons.Forward, Key.N, "快进").CentredAt(Anchor.TopRight, -30, TopRow);
     }
 

@@ -31,6 +31,21 @@ public sealed partial class CharaMakeManager
         worn.Transform.LocalScale = new(Math.Min(1, size));
     }
 
+    /// <summary>
+    /// Fits what a character wears over the upper body, such as a festival coat, to its chest: modelled round a grown-up's chest in the
+    /// bone's own space, it is scaled to the wearer's build.
+    /// </summary>
+    public static void SetUpperBodytItemPos(SceneObject? cobj)
+    {
+        if (cobj is null) return;
+        var size = cobj.Get<Rig>() is { } rig ? rig.Rest.ArmLength / UsualArm : 1;
+        foreach (var worn in cobj.GetAllInChildren<ItemEquipUpperBody>(true))
+        {
+            worn.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+            worn.Transform.LocalScale = new(size);
+        }
+    }
+
     /// <summary>The arm length, in metres, that the seats above were fitted for.</summary>
     const float UsualArm = .43f;
 }

@@ -148,7 +148,7 @@ public sealed partial class ItemListManager
                 thing.Get<ItemGetTrigger>()?.Destroy();
                 break;
             case ItemSub.Type.FireWorks:
-                thing.Get<FireWorksManager>()?.StartFire(false);
+                thing.Get<FireWorksManager>()?.StartFire(0);
                 break;
             case ItemSub.Type.Bouquet:
                 CharacterStatus.LetFall(thing);

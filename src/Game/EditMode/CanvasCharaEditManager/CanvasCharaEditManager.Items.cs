@@ -188,7 +188,7 @@ public sealed partial class CanvasCharaEditManager
         var slot = SaveSlotNum.ToString(CultureInfo.InvariantCulture);
         SaveSlotText?.Text = slot;
         var title = PropsTitles[SaveSlotNum];
-        PropsSaveTitleField?.Text = title == "---" ? "" : title;
+        PropsSaveTitleField?.Text = IsUntitled(title) ? "" : title;
         SaveBText?.Text = Localize.FindKey("Save ") + slot;
         var load = Localize.FindKey("Load ") + slot;
         LoadBText?.Text = load;

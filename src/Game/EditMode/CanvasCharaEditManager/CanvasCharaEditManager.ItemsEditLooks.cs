@@ -454,6 +454,7 @@ public sealed partial class CanvasCharaEditManager
     {
         if (GetItemEquip(null)?.Owner.GetInChildren<SkinnedRenderer>(true) is not { } shape) return;
         shape.SetShapeWeight(DeformationSelectNum, shape.GetShapeWeight(DeformationSelectNum) + (up ? 1 : -1));
+        LeaningSolid.FollowIn(shape.Owner);
     }
 
     public static bool isDeformationObj(Ware type) => type == Ware.UtilityPole;

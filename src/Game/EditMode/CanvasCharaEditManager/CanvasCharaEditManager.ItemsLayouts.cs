@@ -73,9 +73,16 @@ public sealed partial class CanvasCharaEditManager
         return true;
     }
 
+    /// <summary>What the slot row shows for a slot without a title, which is no title to write or to offer for editing.</summary>
+    public static bool IsUntitled(string? title) => string.IsNullOrEmpty(title) || title == "---" || title == Localize.FindButton(NoTitle);
+
     bool ShowEmptySlot(bool checkTitle)
     {
-        if (checkTitle && NowPropsTitleText is { } label && label.Text != "---") label.Text = "---";
+        if (!checkTitle) return false;
+
+        // A slot with nothing in it has no title, whatever it was called before it was emptied or set aside.
+        PropsTitles[SaveSlotNum] = "---";
+        if (NowPropsTitleText is { } label && label.Text != "---") label.Text = "---";
         return false;
     }
 
@@ -111,7 +118,7 @@ public sealed partial class CanvasCharaEditManager
             PutPropsUnderIdentityRoot();
             var layout = new PropsLayout
             {
-                Title = PropsTitles[SaveSlotNum],
+                Title = IsUntitled(PropsTitles[SaveSlotNum]) ? "" : PropsTitles[SaveSlotNum],
                 ShadowAngle = World?.m_light.OrNull()?.Transform.EulerAngles ?? SettingManager.Instance.CurrentSunAngle,
                 HasTeleportPoint = PropsTeleportPointSetFlag, TeleportPosition = PropsTeleportStartPos, TeleportRotation = PropsTeleportStartRotate,
             };
@@ -128,6 +135,7 @@ public sealed partial class CanvasCharaEditManager
             file.Save();
             step = 10;
             NowPropsCnt = layout.Props.Count;
+            if (string.IsNullOrEmpty(PropsTitles[SaveSlotNum])) PropsTitles[SaveSlotNum] = Localize.FindButton(NoTitle);
             NowPropsTitleText?.Text = PropsTitles[SaveSlotNum];
             World?.MessageAdd(Localize.FindKey(SavedText), 3);
             return true;

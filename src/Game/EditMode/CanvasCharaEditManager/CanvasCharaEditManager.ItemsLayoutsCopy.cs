@@ -162,6 +162,7 @@ public sealed partial class CanvasCharaEditManager
             copy.GetInChildren<SkinnedRenderer>(true) is { } pole)
         {
             for (var j = 0; j < mesh.Shapes.Count; j++) pole.SetShapeWeight(j, bent.GetShapeWeight(j));
+            LeaningSolid.FollowIn(copy);
         }
 
         if (kind is Ware.SpotLight or Ware.BeamLight && source.GetInChildren<RotateHeadScript>(true) is { } head &&

@@ -102,6 +102,7 @@ public sealed partial class CanvasCharaEditManager
         }
 
         Log.Warning($"The props layout \"{key}\" was not loaded: {problem}");
+        if (bytes is null) ErrorWindow.AlreadyTold(SaveStore.PathOf(key));
         CanvasSerihuLongManager.Instance?.Show(Localize.FindMessage(DamagedText), Localize.FindMessage(bytes is null ? DamagedSlotText : DamagedDownloadText) + key);
         ButtonSetting.PlayButtonSoundBu();
         return null;
@@ -246,6 +247,7 @@ public sealed partial class CanvasCharaEditManager
         if (kind == Ware.UtilityPole && made.GetInChildren<SkinnedRenderer>(true) is { } pole)
         {
             foreach (var (shape, weight) in tags.Deform) pole.SetShapeWeight(shape, weight);
+            LeaningSolid.FollowIn(made);
         }
     }
 

@@ -275,6 +275,9 @@ public sealed partial class CanvasCharaEditManager
         {
             foreach (var collider in arrow.GetAllInChildren<Collider>(true)) collider.Enabled = false;
             arrow.Transform.SetLocalPose(-Vector3.Forward * ArrowHalfLength, Quaternion.Euler(90, 0, 0));
+
+            // Hung on the holder, the arrow keeps the size it had in the world; it takes the holder's.
+            arrow.Transform.LocalScale = Vector3.One;
         }
 
         holder.Add(new LookAtUpdate { Target = target, ShowDistance = true, DestroyTimerNear = true, DestroyTime = seconds });

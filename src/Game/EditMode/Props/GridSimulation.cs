@@ -179,7 +179,7 @@ public static class GridSimulation
         {
             var type = target == Target.Props ? FreePropTable.TypeOf(number) : HeldItemTable.Find(number, target)?.Type;
             if (type is not { } made || made == DeskObjManager.Type.None || !DeskObjManager.HasTemplate(made)) return null;
-            var template = Assets.Require<Template>(DeskObjManager.PathOf(made));
+            var template = Assets.Require<Template>(DeskObjManager.PicturedPathOf(made));
             return new TextureSprite(Pictures.Of($"Items/{made}", template.CopyDetached), keepShape: true);
         }
     }

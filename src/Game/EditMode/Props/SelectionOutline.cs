@@ -16,18 +16,25 @@ public sealed class SelectionOutline : Component
 
     readonly List<(Renderer Part, Color Tint)> parts = [];
 
+    /// <summary>The outline's colour; the model editor outlines its selection in red.</summary>
+    public Color Colour = OutlineColour;
+
+    /// <summary>Whether the white wash comes and goes over the parts; without it only the outline shows.</summary>
+    public bool Pulses = true;
+
     protected override void OnEnable()
     {
         parts.Clear();
         foreach (var part in Owner.GetAllInChildren<Renderer>(true))
         {
             parts.Add((part, part.Tint));
-            part.Highlight = OutlineColour;
+            part.Highlight = Colour;
         }
     }
 
     protected override void OnUpdate()
     {
+        if (!Pulses) return;
         var wash = 1 + (OverlayStrength * .5f * (1 - MathF.Cos(Clock.RealTime * OverlaySpeed * MathF.Tau)));
         foreach (var (part, tint) in parts)
         {

@@ -7,7 +7,7 @@ public static class ErrorWindow
     const float RepeatNoticeSeconds = 4;
 
     /// <summary>Each damaged file with the data folder it was found in, and the line that names it.</summary>
-    static readonly List<(string Folder, string Line)> damagedFiles = [];
+    static readonly List<(string Folder, string File, string Line)> damagedFiles = [];
 
     /// <summary>
     /// The kinds of file trouble that the player has been told of in this run, with the data folder they came from; each is
@@ -18,7 +18,7 @@ public static class ErrorWindow
     static ErrorWindow() => DataFolder.Damaged += damage =>
     {
         var kept = damage.KeptAs is null ? "无法另存，它留在原处，游戏不再读取它" : $"已另存为 {damage.KeptAs}";
-        lock (damagedFiles) damagedFiles.Add((DataFolder.Root, $"{damage.File}（{kept}）"));
+        lock (damagedFiles) damagedFiles.Add((DataFolder.Root, damage.File, $"{damage.File}（{kept}）"));
     };
 
     /// <param name="context">What was being done, and at which step: it goes to the log and the report, not on the screen.</param>
@@ -75,6 +75,15 @@ public static class ErrorWindow
         {
             CanvasSystemMassageManager.Instance?.Show($"{SaveFailedTitle}：{FileTroubles.Short(trouble)}", RepeatNoticeSeconds);
         }
+    }
+
+    /// <summary>
+    /// A damaged file that its reader has already told the player of, in its own words, is not named again in the window for
+    /// damaged files, which would follow the first as a second notice of the same thing.
+    /// </summary>
+    public static void AlreadyTold(string file)
+    {
+        lock (damagedFiles) damagedFiles.RemoveAll(damage => damage.Folder == DataFolder.Root && damage.File == file);
     }
 
     /// <summary>Names the files that were found damaged since the last time, once there is a free window to do it in.</summary>

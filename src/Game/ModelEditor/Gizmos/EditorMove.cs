@@ -46,7 +46,7 @@ public class EditorGlobalMove : EditorBase
 
     protected override void Finish()
     {
-        if (Rig.RecordsUndo && mTarget is not null) EditorModelScene.Instance.OrNull()?.addModelMoveUndo(mStartP, Rig.RootOf(mTarget).LocalPosition);
+        if (Rig.RecordsUndo && mTarget is not null) EditorModelScene.Current?.addModelMoveUndo(mStartP, Rig.RootOf(mTarget).LocalPosition);
     }
 }
 

@@ -55,6 +55,6 @@ public sealed class EditorRotation : EditorBase
 
     protected override void Finish()
     {
-        if (Rig.RecordsUndo && mTarget is not null) EditorModelScene.Instance.OrNull()?.addModelRotateUndo(mStartR, mTarget.LocalRotation);
+        if (Rig.RecordsUndo && mTarget is not null) EditorModelScene.Current?.addModelRotateUndo(mStartR, mTarget.LocalRotation);
     }
 }

@@ -68,6 +68,6 @@ public sealed class EditorScale : EditorBase
     protected override void Finish()
     {
         mStartDirection = Vector2.Zero;
-        if (Rig.RecordsUndo && mTarget is not null) EditorModelScene.Instance.OrNull()?.addModelScaleUndo(mStartScale, mTarget.LocalScale);
+        if (Rig.RecordsUndo && mTarget is not null) EditorModelScene.Current?.addModelScaleUndo(mStartScale, mTarget.LocalScale);
     }
 }

@@ -104,9 +104,9 @@ public sealed class GizmoRig
     /// <summary>Notes an unsaved change in the model editor.</summary>
     public void MarkChanged()
     {
-        if (RecordsUndo) EditorModelScene.Instance.OrNull()?.mSave = true;
+        if (RecordsUndo) EditorModelScene.Current?.mSave = true;
     }
 
     public Transform RootOf(Transform target) =>
-        RecordsUndo && EditorModelScene.Instance.OrNull() is { } scene ? scene.getObjectRoot(target.Owner).Transform : target;
+        RecordsUndo && EditorModelScene.Current is { } scene ? scene.getObjectRoot(target.Owner).Transform : target;
 }

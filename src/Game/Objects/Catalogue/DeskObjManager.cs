@@ -34,6 +34,12 @@ public sealed partial class DeskObjManager : Component
 
     public static string PathOf(Type type) => Folder + Borrowed.GetValueOrDefault(type, type);
 
+    /// <summary>Where a model stands for a thing in the pickers' pictures, for things that are only light or smoke.</summary>
+    public const string PictureFolder = "ObjPicture/";
+
+    /// <summary>What a picker pictures for a thing: its stand-in when it has one, else its own model.</summary>
+    public static string PicturedPathOf(Type type) => Assets.Has<Template>(PictureFolder + type) ? PictureFolder + type : PathOf(type);
+
     public static bool HasTemplate(Type type) => Assets.Has<Template>(PathOf(type));
 
     public static bool isTrmLeft(Transform trm) => IsNamed(trm, "Left", "_L", ".L");

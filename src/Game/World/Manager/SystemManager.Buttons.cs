@@ -55,7 +55,9 @@ public sealed partial class SystemManager
         if (Pressed("Radar") && isUp && !isWaitingSentaku) WithClick(OpenMap);
         if (Pressed("Help")) WithClick(OpenHelp);
         if (Pressed("Build")) WithClick(OpenBuildMode);
-        if (Pressed("Paint") && isUp && !isWaitingSentaku && !Scenes.IsLoaded("EditorTexture")) WithClick(addEditorTextureScene);
+        if (Pressed("Paint") && isUp && !isWaitingSentaku && !Scenes.IsLoaded("EditorTexture") && !Scenes.IsLoaded("ModelBuild")) WithClick(addEditorTextureScene);
+        if (Pressed("ModelBuild") && isUp && !isWaitingSentaku && !Scenes.IsLoaded("ModelBuild") && !Scenes.IsLoaded("EditorTexture"))
+            WithClick(onEditorModelClick);
         if (TouchInput.Released("Trophy")) WithClick(OpenTrophies);
         if (TouchInput.Released("TimePlus")) WithClick(SkipAMinute);
         if (Pressed("Buy", Tpad_ButtonBuy) && isUp && m_ShoppingTrigger.OrNull() is { } shop) WithClick(shop.ShoppingCanvasShow);
@@ -161,6 +163,7 @@ public sealed partial class SystemManager
         ShowTpadCanvas(false);
         Hide(CanvasInfoManager.Instance);
         TPC_Canvas.Active = false;
+        mTimeCanvas.Active = false;
         m_Character.Active = false;
         CanvasEditorCamera.show();
         CanvasBuild.show();
@@ -176,6 +179,7 @@ public sealed partial class SystemManager
         ShowTpadCanvas(true);
         SetActive(CanvasInfoManager.Instance.OrNull()?.Owner, true);
         TPC_Canvas.Active = true;
+        mTimeCanvas.Active = true;
         m_Character.Active = true;
         m_CameraController.Enabled = true;
     }

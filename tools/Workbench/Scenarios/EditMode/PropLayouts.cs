@@ -119,10 +119,9 @@ static class PropLayouts
         player.Expect(ToolFiles.Exists(file + ".damaged") && !ToolFiles.Exists(file), "the damaged slot is kept aside");
         player.Click("知道了");
 
-        // The store names the file it kept aside in a window of its own.
-        player.WaitToSee("有文件损坏了", 3);
-        player.Click("知道了");
-        player.Frames(2);
+        // That notice was the whole of it: the window for damaged files does not name the slot a second time.
+        player.Frames(30);
+        player.Expect(!player.Sees("有文件损坏了"), "a damaged slot is told of once");
         Open(player);
     }
 

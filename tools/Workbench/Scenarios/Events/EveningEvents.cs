@@ -13,10 +13,68 @@ static class EveningEventsScenario
         Rescue(player);
         Wedding(player);
         Party(player);
+        player.Restart(SkyLakeAndHorses);
+    }
+
+    /// <summary>The UFO over the town at night, the lake's swan boats and the riding club's horses.</summary>
+    static void SkyLakeAndHorses(Player player)
+    {
+        player.EnterWorld();
+        var sighting = UFOManager.Instance!;
+        var ufo = sighting.UFOObj!;
+        player.SetTime(20, 10);
+        player.PlaceAt(Plots.TownPark.Mark((0, 0, 0)));
+        player.WaitUntil(() => sighting.Showed && ufo.Active, "after eight the UFO appears over the town", 15);
+        player.WaitUntil(() => player.World.m_EventNoticeText.Text.Contains("20:00-3:00") || player.World.EventNoticeTxt.Exists(text => text.Contains("20:00-3:00")),
+            "announced with its hours", 3);
+        player.PlaceAt(ufo.Transform.Position with { Y = 0 } + new Vector3(0, 0, 25), 180);
+        player.Wait(2);
+        player.LookAt(ufo.Transform.Position);
+        player.Shot("ufo");
+        var health = ufo.Require<Health>();
+        for (var shot = 0; shot < 400 && health.m_CurrentHealth > 0; shot++)
+        {
+            // Arranges a case: the saucer is high over the roofs, out of reach of fists; it takes the hits a water gun would give.
+            health.Damage(10, ufo.Transform.Position, Vector3.Zero, player.World.m_Character);
+            player.Frames(2);
+        }
+        player.WaitUntil(() => sighting.GameClear, "shot down, the UFO wins its trophy", 3);
+        player.Expect(TrophyManager.Instance!.MissionCheck(Trophy.ID.Event_UFO), "Event_UFO is won");
+        player.SetTime(3, 10);
+        player.WaitUntil(() => !sighting.Showed && !ufo.Active, "after three the UFO has gone", 10);
+        player.SetTime(20, 10);
+        player.WaitUntil(() => sighting.Showed && ufo.Active, "the next night it comes back", 15);
+        player.Expect(health.m_CurrentHealth > 0, "mended, not a wreck");
+
+        var swans = SwanManager.Instance!;
+        player.SetTime(14);
+        player.PlaceAt(Plots.SwanPond.Mark((0, 0, -Plots.SwanPond.Depth / 2 - 3)));
+        player.WaitUntil(() => Array.TrueForAll(swans.SwanS, swan => swan.Active), "by the lake the swan boats are out", 10);
+        player.Shot("swan-boats");
+        player.PlaceAt(Plots.TownPark.Mark((0, 0, 0)));
+        player.WaitUntil(() => Array.TrueForAll(swans.SwanS, swan => !swan.Active), "away from the lake the empty boats go", 10);
+
+        var club = RidingClubManager.Instance!;
+        player.SetTime(15, 10);
+        player.PlaceAt(club.Point_Horse[0].Position + club.Point_Horse[0].Forward * 6, (-club.Point_Horse[0].Forward).Yaw);
+        player.WaitUntil(() => club.HorseS.Count == 3, "after three the riding club's three horses stand ready", 10);
+        player.Wait(1);
+        player.Shot("horses");
+        var horse = club.HorseS[0]!;
+        player.PlaceAt(horse.Transform.Position + horse.Transform.Right * 1.6f, (-horse.Transform.Right).Yaw);
+        player.Wait(.3f);
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.m_Ride?.m_RideID == Riding.RideID.Ride, "the player mounts a horse", 5);
+        player.SetTime(17, 40);
+        player.WaitUntil(() => club.HorseS.Count == 1, "after half past five the free horses go", 10);
+        player.Expect(club.HorseS[0] == horse && horse.Active, "the ridden one stays");
+        player.Shot("ridden-horse");
+        player.Press(Key.E);
+        player.WaitUntil(() => club.HorseS.Count == 0 && !club.Showed, "got off, it goes too", 10);
     }
 
     /// <summary>The toy shop's free armour, for the fights ahead.</summary>
-    static void ArmourUp(Player player)
+    internal static void ArmourUp(Player player)
     {
         player.SetTime(12);
         player.PlaceAt(Plots.WeaponShop.Mark((5, 0, Plots.WeaponShop.Depth / 2 + 6), 180));
@@ -108,7 +166,7 @@ static class EveningEventsScenario
     }
 
     /// <summary>Punches until the character is down, following it about.</summary>
-    static void Beat(Player player, SceneObject character)
+    internal static void Beat(Player player, SceneObject character)
     {
         var health = character.Require<Vitals>();
         for (var blow = 0; blow < 100 && health.m_CurrentHealth > 0; blow++)

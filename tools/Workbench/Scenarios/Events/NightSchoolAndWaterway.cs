@@ -86,7 +86,7 @@ static class NightSchoolAndWaterway
     }
 
     /// <summary>Switches groups of the town's people on or off in the settings, as a player does.</summary>
-    static void Residents(Player player, params string[] groups)
+    internal static void Residents(Player player, params string[] groups)
     {
         player.Press(Key.Escape);
         player.Click("系统设置");

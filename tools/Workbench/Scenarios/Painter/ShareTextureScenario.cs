@@ -12,7 +12,7 @@ static class ShareTextureScenario
     static void Answer(Player player, Func<bool> condition, string what) => player.WaitForThreads(condition, what, 30);
 
     /// <summary>Makes an account through the settings' account window.</summary>
-    static void MakeAccount(Player player, string name)
+    internal static void MakeAccount(Player player, string name)
     {
         if (!player.CanClick("创建账号")) OpenAccountWindow(player);
 

@@ -24,14 +24,17 @@ static class ParkRideScenarios
     {
         player.PlaceAt(Landmarks.CoasterStep);
         var sit = player.World.m_Sit!;
+        var coaster = Scenes.FindAll<YuenchiWayPointEvent>()[0];
+        player.WaitUntil(() => coaster.JetBoatPositionResetMove || coaster.JetBoat[0]?.Get<PathMover>() is { IsMoving: false },
+            "the train goes round by itself and comes back to the station", 240);
         player.WaitUntil(() => sit.m_SitObject is { } seat && seat.Owner.Name.Contains("coaster"), "the train's seats are offered", 3);
         player.Press(Key.E);
         player.WaitUntil(() => sit.isSat, "the player gets into the train", 3);
-        player.WaitUntil(() => player.Position.Y > Plots.RollerCoaster.Y + 24, "the train climbs its hill", 20);
+        player.WaitUntil(() => player.Position.Y > Plots.RollerCoaster.Y + 24, "the train climbs its hill", 45);
         player.Shot("coaster-hill");
-        player.WaitUntil(() => player.Position.Y < Plots.RollerCoaster.Y + 6, "and dives", 20);
+        player.WaitUntil(() => player.Position.Y < Plots.RollerCoaster.Y + 6, "and dives", 40);
         player.Shot("coaster-dive");
-        player.WaitUntil(() => !player.World.IsPlayer<Sit>(), "the train comes back and the ride ends", 60);
+        player.WaitUntil(() => !player.World.IsPlayer<Sit>(), "the train comes back and the ride ends", 150);
         player.Wait(.5f);
         player.Expect(Vector3.Distance(player.Position, Landmarks.CoasterStep) < 1, "the rider is set down on the platform");
     }

@@ -18,14 +18,6 @@ static class SwitchSetScenarios
         DressShrine(player);
         LayDinner(player);
         WashHair(player);
-
-        var brush = Scenes.FindAll<GetTriggerCollection>().First(find => find.gtype == GetTriggerCollection.GType.Scrub);
-        player.PlaceAt(brush.Transform.ToWorldPoint(new(0, 0, -1.8f)), brush.Transform.Forward.Yaw);
-        player.LookAt(brush.Transform.Position + Vector3.Up * .5f);
-        player.Wait(.3f);
-        player.Shot("brush");
-        player.WalkTo(brush.Transform.Position);
-        player.Expect(!brush.Exists(), "the brush is collected on touch");
     }
 
     static void Lasers(Player player, Kind kind)

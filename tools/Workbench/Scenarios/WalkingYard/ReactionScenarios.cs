@@ -24,7 +24,7 @@ static class ReactionScenarios
     /// <summary>Walking into a robber on the road out of town: he scuffles, then runs off through the tunnel with his takings and is gone.</summary>
     static void Robbers(Player player)
     {
-        var robber = Scenes.FindAll<CharacterAI>().First(mind => mind.Owner.Name.Contains("_Evil"));
+        var robber = Scenes.FindAll<CharacterAI>().First(mind => mind.Owner.Name.StartsWith("Goutou_", StringComparison.Ordinal));
         player.Expect(robber.Owner.Tag == "Enemy" && robber.isPurposeMode == CharacterAI.PurposeMode.Goutou, "the robber is an enemy who robs");
         var at = robber.Transform.Position;
         player.PlaceAt(at + (robber.Transform.Forward * 5), (-robber.Transform.Forward).Yaw);

@@ -58,6 +58,7 @@ public sealed class LookAtUpdate : Component
         if (uitext is not null || DeskObjManager.Instance is not { } catalogue) return;
         if (catalogue.GetObj(Transform, DeskObjManager.Type.Obj_Text, true, 0, null, null, false, true) is not { } sign) return;
         sign.Transform.SetLocalPose(Vector3.Up * LabelLift, Quaternion.Identity);
+        sign.Transform.LocalScale = Vector3.One; // the arrow's size, not the size it had in the world
         foreach (var collider in sign.GetAllInChildren<Collider>(true)) collider.Enabled = false;
 
         // Only the words: the sign's board would hide the view.

@@ -39,12 +39,11 @@ public sealed class PropsSaveWindowManager : Component
     {
         Instance ??= this;
         if (Overlay is not { } overlay) return;
-        var title = overlay.PropsTitles[overlay.SaveSlotNum];
-        mInputManager?.inputField?.SetSilently(title == "---" ? "" : title);
         Owner.Active = true;
         overlay.ItemPropsSaveSlotChange(false, false);
-        if (title == "---") mInputManager?.inputField?.SetSilently("");
-        AppLogTip?.Active = SettingManager.Instance.mPramas != 0;
+        var title = overlay.PropsTitles[overlay.SaveSlotNum];
+        mInputManager?.inputField?.SetSilently(CanvasCharaEditManager.IsUntitled(title) ? "" : title);
+        AppLogTip?.Active = SettingManager.Instance.mPramas > 0;
 
         // Publishing needs a sharing account.
         SaveAndPublishBtn?.Owner.Active = !string.IsNullOrEmpty(SettingManager.yuaidhi);

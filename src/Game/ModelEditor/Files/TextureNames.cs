@@ -1,7 +1,7 @@
-namespace Chimetown.Game.TexturePainter;
+namespace Chimetown.Game.ModelEditor;
 
 /// <summary>
-/// Which names a texture may be saved under. A name becomes a file name on whatever system the game runs on, so the marks that
+/// Which names a texture or a model may be saved under. A name becomes a file name on whatever system the game runs on, so the marks that
 /// some systems refuse, their device names and a name that ends in a dot or a space are refused everywhere.
 /// </summary>
 public static class TextureNames
