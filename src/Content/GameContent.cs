@@ -33,6 +33,7 @@ public static class GameContent
         Events.Missions.Register();
         Events.ParkAndFestival.Register();
         Screens.PainterScreen.Register();
+        Songs.ConcertSongs.Register();
         Screens.ModelEditorScene.Register();
     }
 

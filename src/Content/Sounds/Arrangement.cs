@@ -51,6 +51,50 @@ sealed class Arrangement(float beatsPerMinute, string chords, int beatsPerBar = 
 
     public AudioClip ToClip(float peak = .4f) => tune.ToLoop(peak);
 
+    /// <summary>A figure in chord steps for each bar, or null for a bar of rest; for music that changes from section to section.</summary>
+    public Arrangement Follow(Instrument instrument, Func<int, string?> figureForBar, string lowestRoot, float volume, float pan)
+    {
+        string Bar(int bar)
+        {
+            if (figureForBar(bar) is not { } figure) return ".";
+            var words = figure.Split(' ');
+            var shared = bars[bar].Split(',');
+            return string.Join(' ', words.Select((word, i) => Voice(word, shared[i * shared.Length / words.Length], Tune.Pitch(lowestRoot))));
+        }
+        tune.Add(instrument, string.Join('|', Enumerable.Range(0, bars.Length).Select(Bar)), volume, pan);
+        return this;
+    }
+
+    /// <summary>A drum's beats for each bar ('x' and '.'), or null for a silent bar.</summary>
+    public Arrangement Drum(Instrument drum, Func<int, string?> beatsForBar, float volume, float pan = 0)
+    {
+        var notes = Enumerable.Range(0, bars.Length).Select(bar => beatsForBar(bar) is { } beats ? string.Join(' ', beats.Select(beat => beat == 'x' ? "A1" : ".")) : ".");
+        tune.Add(drum, string.Join('|', notes), volume, pan);
+        return this;
+    }
+
+    /// <summary>A line sung over the music, at times of its own.</summary>
+    public Arrangement Sing(Voice voice, IReadOnlyList<SungNote> notes, float volume = 1, float pan = 0)
+    {
+        tune.Sing(voice, notes, volume, pan);
+        return this;
+    }
+
+    /// <summary>A piece played once through, with a little room left for its last chord to ring.</summary>
+    public AudioClip ToSong(float ringSeconds = 2, float peak = .5f) => tune.ToJingle(ringSeconds, peak, .35f);
+
+    /// <summary>The chord of a bar, as written.</summary>
+    public string ChordOf(int bar) => bars[Math.Clamp(bar, 0, bars.Length - 1)].Split(',')[0];
+
+    /// <summary>The pitches of a chord (root, third, fifth and seventh above the root in octave 4).</summary>
+    public static int[] ChordPitches(string chord)
+    {
+        var nameLength = chord.Length > 1 && chord[1] is '#' or 'b' ? 2 : 1;
+        var root = Tune.Pitch($"{chord[..nameLength]}4");
+        var (third, fifth, _) = qualities[chord[nameLength..]];
+        return [root, root + third, root + fifth];
+    }
+
     Arrangement Follow(Instrument instrument, string figure, string lowestRoot, float volume, float pan)
     {
         var words = figure.Split(' ');

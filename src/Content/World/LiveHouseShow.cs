@@ -32,11 +32,12 @@ static class LiveHouseShow
         show.Active = false;
         Gear(show);
         Performers(show);
-        Crowd(show);
+        var fans = Crowd(show);
         Lasers(show);
 
         var inside = root.Zone("Inside", InHall(default), HallSize);
         inside.Add(new EnterTriggerObjActive { obj = show });
+        LiveHouseStage.Add(root, show, inside, fans);
         Guides.Mark(inside, HallSize);
         ProgrammeBoard(root, Plots.LiveHouse.ToWorld((-4.6, 0, 10.8)));
     }
@@ -46,8 +47,7 @@ static class LiveHouseShow
         var top = LiveHouse.StageTop;
         (Ware Ware, Xyz At, float Yaw, float Lean)[] gear =
         [
-            (Ware.DrumSet, (0, top + .35, -7.6), 0, 0), (Ware.MicStand1, (SingerX, top, LiveHouse.StageFront - .7), 180, 0),
-            (Ware.Synthe, (KeyboardAt.X, top, KeyboardAt.Z), 200, 0), (Ware.DJSet, (4.4, top, -6.4), 0, 0),
+            (Ware.DJSet, (4.4, top, -6.4), 0, 0),
             (Ware.Aguitar, (-6.2, top + .06, -7.4), -10, -12), (Ware.SpeakerLarge, (-6.3, top, -5), 15, 0),
             (Ware.SpeakerLarge, (6.3, top, -5), -15, 0), (Ware.SpotLight, (-5.2, top, LiveHouse.StageFront - .4), 180, 0),
             (Ware.BeamLight, (-1.7, top, LiveHouse.StageFront - .4), 180, 0), (Ware.BeamLight, (1.7, top, LiveHouse.StageFront - .4), 180, 0),
@@ -62,7 +62,7 @@ static class LiveHouseShow
     }
 
     /// <summary>The singer stands a little off the middle, so that the floor can see the drummer behind.</summary>
-    const float SingerX = -1.2f;
+    internal const float SingerX = -.6f;
 
     /// <summary>Where the keyboard stands on the stage, turned so that whoever plays it faces the floor.</summary>
     static readonly Xyz KeyboardAt = (-4.4, 0, -6.4);
@@ -113,8 +113,9 @@ static class LiveHouseShow
     }
 
     // Two loose rows before the barrier, every other one a little behind, all facing the stage.
-    static void Crowd(SceneObject show)
+    static List<SceneObject> Crowd(SceneObject show)
     {
+        List<SceneObject> fans = [];
         FigureKind[] kinds = [FigureKind.Woman, FigureKind.Man, FigureKind.Schoolgirl, FigureKind.Man, FigureKind.Woman];
         var crowd = show.Child("Audience");
         for (var i = 0; i < Audience; i++)
@@ -125,7 +126,9 @@ static class LiveHouseShow
             var fan = Person(crowd, $"Fan{i}", Looks.Varied(kind, 60 + i * 7, female: (i + row) % 2 == 0), at, 180 + (seat - 2) * 6,
                 Cheers[(i + row) % Cheers.Length], i * .17f % 1);
             GlowStick(fan, StickColours[i % StickColours.Length], 180 + (seat - 2) * 6, i * .37f % 1);
+            fans.Add(fan);
         }
+        return fans;
     }
 
     static SceneObject Person(SceneObject parent, string name, Looks looks, Vector3 at, float yaw, string motion, float offset = 0)

@@ -16,6 +16,12 @@ public sealed class AudioClip(float seconds, Func<float[]> render) : Asset
     /// <summary>The samples if they are ready; asking starts the work in the background.</summary>
     internal float[]? ReadySamples => Prepare() is { IsCompletedSuccessfully: true } done ? done.Result : null;
 
+    /// <summary>The samples are made, so a device would sound the clip at once; asking starts the work in the background.</summary>
+    public bool IsReady => ReadySamples is not null;
+
+    /// <summary>The samples are made or being made, and so take memory.</summary>
+    internal bool HoldsSamples => rendering is not null;
+
     /// <summary>Frees the samples. They are made again when needed.</summary>
     public void Unload() => rendering = null;
 

@@ -141,7 +141,7 @@ public sealed class MaterialLook
             material.GetFloat(MaterialProperty.SnowLevel));
         OutlineWeight = Is(ShaderTraits.Outline) ? material.GetFloat(MaterialProperty.Outline, OrdinaryOutline) / OrdinaryOutline : 0;
         Shaft = new(material.GetFloat(MaterialProperty.ConeWidth), material.GetFloat(MaterialProperty.DividePower),
-            material.GetFloat(MaterialProperty.TexPower, 1), 0);
+            material.GetFloat(MaterialProperty.TexPower, 1), Is(ShaderTraits.SplitBeams) ? 1 : 0);
         Sheen = material.GetFloat(MaterialProperty.Sheen);
         Pull = material.GetFloat(MaterialProperty.Pull);
         Order = material.GetFloat(MaterialProperty.Order);

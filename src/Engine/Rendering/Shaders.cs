@@ -20,6 +20,9 @@ public enum ShaderTraits
     Iris = 1 << 12,
     Sunless = 1 << 13,
     Shaft = 1 << 14,
+
+    /// <summary>A shaft whose divide power splits it into separate beams, rather than fading it.</summary>
+    SplitBeams = 1 << 15,
 }
 
 /// <summary>The shaders a <see cref="Material"/> can name. Their properties are listed in <see cref="MaterialProperty"/>.</summary>
@@ -73,6 +76,12 @@ public static class Shaders
     /// </summary>
     public const string LightShaft = "Effect/LightShaft";
 
+    /// <summary>
+    /// A stage spotlight's cone: drawn as <see cref="LightShaft"/>, but <see cref="MaterialProperty.DividePower"/> splits it from a
+    /// whole cone (0) into separate beams (1), and a main colour above 1 glows.
+    /// </summary>
+    public const string StageCone = "Effect/StageCone";
+
     public const string UiHue = "Custom/HsvUI";
 
     /// <summary>For a full-screen image: a round hole that "_Value" opens from 0 (shut) to 1 (the whole screen).</summary>
@@ -104,6 +113,7 @@ public static class Shaders
         [LitParticle] = Sprite,
         [Additive] = ShaderTraits.Unlit | Sprite | ShaderTraits.Additive,
         [LightShaft] = ShaderTraits.Unlit | Sprite | ShaderTraits.Additive | ShaderTraits.Shaft,
+        [StageCone] = ShaderTraits.Unlit | Sprite | ShaderTraits.Additive | ShaderTraits.Shaft | ShaderTraits.SplitBeams,
         [UiHue] = ShaderTraits.Hue,
         [UiIris] = ShaderTraits.Iris,
         [Sky] = ShaderTraits.None,

@@ -9,24 +9,18 @@ public partial class YakuzaEventManager { public void WeaponYakuzaRespawn() { } 
 public partial class RadoravoDungeonManager : Component { public static RadoravoDungeonManager? Instance; }
 public partial class RadoravoDungeonManager { public List<SceneObject> Bosses = []; }
 public partial class RadoravoDungeonManager { public void ResetBuilding() { } }
-public partial class LiveMusicManager : Component;
-public partial class LiveMusicManager { public AudioClip? GetAudioClip() => null; }
-public partial class SongDLTrigger : Component;
-public partial class SongDLTrigger { public string[] GetSongDataTitles(int characterIndex) => []; }
 public partial class BuildingBreakManager : Component { public static BuildingBreakManager? Instance; }
 public partial class BuildingBreakManager { public int RadoravoCnt; }
 public partial class RadoravoDungeonManager { public bool CheckAllBossDefeat() => false; }
 public partial class YakuzaEventManager { public void DestroyAI() { } }
 public partial class KickBoxingManager : Component { public static KickBoxingManager? Instance; }
 public partial class KickBoxingManager { public SceneObject?[] Members = []; }
-public partial class LiveMusicManager { public void ResetLive() { } }
 public partial class EventObjManager { public Collider? ZeimuKakusiSwitchTrigger; }
 public partial class BuildingBreakManager { public SceneObject? KumityoObj; }
 public partial class BuildingBreakManager { public void StartEvent(SceneObject? attacker, Transform Trm, bool Sniper, int CharaNum) { } }
 public partial class BuildingBreakManager { public void RadoravoVisible() { } }
 public partial class RadoravoDungeonManager { public void MakeBuilding() { } }
 public partial class RadoravoDungeonManager { public void CarONOFF(bool on) { } }
-public partial class SongDLTrigger { public void StartDownload(int cnum, int snum) { } }
 public partial class KateikaManager : Component { public static KateikaManager? Instance; }
 public partial class KateikaManager { public bool AnkouClearFlag; }
 public partial class KateikaManager { public void AnkouLifeReset() { } }

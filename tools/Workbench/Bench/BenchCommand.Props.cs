@@ -10,6 +10,7 @@ static partial class BenchCommand
     static (string Name, Func<Player, Landmark, Action> Arrange, Landmark Spot, int Hour, int Minute)[] ArrangedViews =>
     [
         ("props", PlaceProps, new((-156, 7.9, -30), 180), 16, 20),
+        (ConcertView.Name, ConcertView.Arrange, ConcertView.Spot, 20, 0),
     ];
 
     /// <summary>Furniture, plants, lamps and toys of every size, as a player who builds a garden party would place them.</summary>

@@ -145,6 +145,7 @@ static partial class BenchCommand
             .. PropsFigures(),
             .. LayoutFigures(empty),
             .. PainterFigures(),
+            .. ConcertView.Figures(),
             .. ModelEditorFigures(),
         ];
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));
@@ -311,7 +312,7 @@ static partial class BenchCommand
             AtomicFile.Write(jsonFile, JsonSerializer.SerializeToUtf8Bytes(report, new JsonSerializerOptions { WriteIndented = true }));
         }
 
-        return Print([("empty_frame_ms", empty, double.NaN), .. EditFigures(empty), .. LayoutFigures(empty), .. PainterFigures(), .. ModelEditorFigures(),
+        return Print([("empty_frame_ms", empty, double.NaN), .. EditFigures(empty), .. LayoutFigures(empty), .. PainterFigures(), .. ConcertView.Figures(), .. ModelEditorFigures(),
             .. views.Select(view => ($"view_ms.{view.Key}", view.Value.Milliseconds, empty * ViewBudgetInEmptyFrames))]);
     }
 
@@ -477,6 +478,7 @@ static partial class BenchCommand
         player.PlaceAt(spot);
         player.SetTime(hour, minute);
         if (name == DriveView.Name) DriveView.TakeTheWheel(player, spot);
+        if (name == ConcertView.Name) ConcertView.TakeTheStage(player);
         player.Wait(15);
         if (emptiesTown) EmptyTown(player);
         Stage.DrawsEveryFrame = true;

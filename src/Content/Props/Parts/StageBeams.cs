@@ -28,6 +28,15 @@ public static class StageBeams
         return shaft;
     }
 
+    /// <summary>A beam in a material shared with others, so that one change of it lights them all alike.</summary>
+    public static SceneObject Beam(Material shared, Vector3 lens)
+    {
+        var shaft = new SceneObject("Cover");
+        shaft.Transform.LocalPosition = lens;
+        shaft.Add(new MeshRenderer { Mesh = Cone, Materials = [shared], CastsShadows = false, ReceivesShadows = false });
+        return shaft;
+    }
+
     static Mesh MakeCone()
     {
         List<Vector3> positions = [], normals = [];

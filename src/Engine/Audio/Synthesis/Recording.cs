@@ -30,27 +30,32 @@ internal sealed class Recording(float seconds, bool loops)
         return samples;
     }
 
+    // One pass per side runs all the echoes, each sample read before it is written, so no copy of the dry sound is needed.
     void AddRoom(float amount)
     {
-        var dry = (float[])samples.Clone();
         var length = samples.Length / 2;
 
         // In a loop the room is already ringing with the tune's end when it starts.
         var leadIn = loops ? Math.Min(length, 2 * AudioClip.SampleRate) : 0;
+        var lines = new float[echoSeconds.Length][];
+        var dulled = new float[echoSeconds.Length];
         for (var side = 0; side < 2; side++)
         {
-            foreach (var delay in echoSeconds)
+            for (var i = 0; i < lines.Length; i++) lines[i] = new float[(int)(echoSeconds[i] * (1 + side * .037f) * AudioClip.SampleRate)];
+            Array.Clear(dulled);
+            for (var n = -leadIn; n < length; n++)
             {
-                var line = new float[(int)(delay * (1 + side * .037f) * AudioClip.SampleRate)];
-                var dulled = 0f;
-                for (var n = -leadIn; n < length; n++)
+                var index = 2 * (n < 0 ? n + length : n) + side;
+                var dry = samples[index];
+                var wet = 0f;
+                for (var i = 0; i < lines.Length; i++)
                 {
-                    var index = 2 * (n < 0 ? n + length : n) + side;
-                    ref var slot = ref line[(n + leadIn) % line.Length];
-                    dulled += (slot - dulled) * .45f + 1e-20f;
-                    slot = dry[index] + dulled * .7f;
-                    if (n >= 0) samples[index] += dulled * amount / echoSeconds.Length;
+                    ref var slot = ref lines[i][(n + leadIn) % lines[i].Length];
+                    dulled[i] += (slot - dulled[i]) * .45f + 1e-20f;
+                    slot = dry + dulled[i] * .7f;
+                    wet += dulled[i];
                 }
+                if (n >= 0) samples[index] += wet * amount / echoSeconds.Length;
             }
         }
     }

@@ -8,7 +8,10 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
 {
     sealed record Line(Instrument Instrument, string[] Bars, float Volume, float Pan);
 
+    sealed record Sung(Voice Voice, IReadOnlyList<SungNote> Notes, float Volume, float Pan);
+
     readonly List<Line> lines = [];
+    readonly List<Sung> sung = [];
 
     public float BarSeconds => beatsPerBar * 60 / beatsPerMinute;
 
@@ -31,6 +34,13 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
         return this;
     }
 
+    /// <summary>A voice sings syllables at times of their own, in seconds from the tune's start.</summary>
+    public Tune Sing(Voice voice, IReadOnlyList<SungNote> notes, float volume = 1, float pan = 0)
+    {
+        sung.Add(new(voice, notes, volume, pan));
+        return this;
+    }
+
     /// <summary>A seamless loop.</summary>
     public AudioClip ToLoop(float peak = .8f, float room = .5f) => ToClip(0, loops: true, peak, room);
 
@@ -44,19 +54,39 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
         return new(seconds, () =>
         {
             Recording recording = new(seconds, loops);
-            foreach (var line in lines) Play(line, bars, recording);
+
+            // A long piece is played in stretches on several threads. Notes ring on past their stretch, but never as far as the end of
+            // the next one, so the even stretches are played together and then the odd ones, and no two threads ever add to the same
+            // samples. A loop rings round into its start, so it is played in one piece.
+            var stretches = loops ? 1 : Math.Clamp((int)(seconds / ShortestStretchSeconds), 1, MostStretches);
+            var length = seconds / stretches;
+            for (var phase = 0; phase < Math.Min(2, stretches); phase++)
+            {
+                Parallel.For(0, (stretches - phase + 1) / 2, k =>
+                {
+                    var stretch = (2 * k) + phase;
+                    var (from, to) = (stretch * length, stretch == stretches - 1 ? float.PositiveInfinity : (stretch + 1) * length);
+                    foreach (var line in lines) Play(line, bars, recording, from, to);
+                    foreach (var voice in sung) voice.Voice.Sing(recording, voice.Notes, voice.Volume, voice.Pan, from, to);
+                });
+            }
             return recording.Finish(room, peak);
         });
     }
 
-    void Play(Line line, int bars, Recording recording)
+    /// <summary>Seconds of a stretch at least, longer than any note rings; and how many stretches a piece is played in at most.</summary>
+    const float ShortestStretchSeconds = 20;
+    const int MostStretches = 8;
+
+    /// <summary>Plays the notes of a line that start from <paramref name="from"/> and before <paramref name="to"/>, in seconds.</summary>
+    void Play(Line line, int bars, Recording recording, float from, float to)
     {
         var words = Enumerable.Range(0, bars).SelectMany(bar => Words(line.Bars[bar % line.Bars.Length], bar)).Where(word => word.Text != "-")
             .ToList();
         for (var i = 0; i < words.Count; i++)
         {
             var (text, start) = words[i];
-            if (text == ".") continue;
+            if (text == "." || start * BarSeconds < from || start * BarSeconds >= to) continue;
             var end = i + 1 < words.Count ? words[i + 1].Start : bars;
 
             // Leaning on the beat, and never playing twice alike, keeps it from sounding like a machine.

@@ -39,8 +39,9 @@ public sealed class LipSyncScript : Component
     protected override void OnLateUpdate()
     {
         if (!cstatus.Exists()) return;
-        if (wait > 0) wait -= spd * Clock.Delta * SpeedsPerSecond;
-        else (wait, cnt) = (1, cnt + 1);
+        // What is left of a frame carries over, so that each syllable is held for exactly 1 / (30 x speed) seconds.
+        wait -= spd * Clock.Delta * SpeedsPerSecond;
+        if (wait <= 0) (wait, cnt) = (wait + 1, cnt + 1);
         if (cnt >= mouthData.Count) mouthData.Clear();
         if (mouthData.Count == 0 || mouthData[cnt] is < Mouth.n or > Mouth.do_) cstatus.SetShapeMouthCloseAnime();
         else Sing(cstatus, mouthData[cnt]);

@@ -95,7 +95,24 @@ public sealed partial class CharacterAI
         isDefendCharaVehicle = false;
         NavMeshOFF();
         if (stopDistance < 2.5f) SetStopDistance(2);
+        JoinTheBand(leader, vehicle);
         return true;
+    }
+
+    /// <summary>A friend who takes an instrument while the leader sings plays at the song's pace.</summary>
+    void JoinTheBand(SceneObject leader, VehicleBaseController instrument)
+    {
+        if (leader.Get<SegwayRide>()?.Vehicle?.astype != SystemManager.ActionSwitchType.MicStand) return;
+        if (SystemManager.Instance.OrNull()?.mLiveMusicManager is not { Enabled: true, m_Music.Enabled: true } concert) return;
+        switch (instrument.astype)
+        {
+            case SystemManager.ActionSwitchType.Drumset:
+                concert.SetDrumSpd();
+                break;
+            case SystemManager.ActionSwitchType.Eguitar or SystemManager.ActionSwitchType.Bass or SystemManager.ActionSwitchType.Synthe:
+                if (concert.AnimatorVocal.Exists()) Get<Animator>()?.Speed = concert.AnimatorVocal.Speed;
+                break;
+        }
     }
 
     bool SitWithLeader(SceneObject leader)

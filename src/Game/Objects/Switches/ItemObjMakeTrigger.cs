@@ -17,7 +17,8 @@ public sealed class ItemObjMakeTrigger : SwitchSelectTrigger
     /// <summary>Each object takes the scale of its point.</summary>
     public bool AutoSize;
 
-    readonly List<SceneObject> makedObjs = [];
+    /// <summary>What the switch has laid out, in order.</summary>
+    public readonly List<SceneObject> makedObjs = [];
 
     public ItemObjMakeTrigger() => Atype = SystemManager.ActionSwitchType.ItemObjMake;
 

@@ -126,6 +126,9 @@ public sealed class DownloadAssetTrigger : SwitchSelectTrigger
         ShowContent(true);
         foreach (var area in ReLoadTriggers) area.Active = true;
         DownloadMessages.Show("");
+
+        // The place's own music may be what has just arrived, and nothing was playing while it was missing.
+        if (_audioClips.Length > 0 && World.mLiveMusicManager is not { Init: true, Enabled: true }) World.Play_BGM_Main(true);
         Owner.Active = false;
         if (CheckLoadedAssets()) return;
         SettingManager.loadedAssets.Add(new(key, loaded: true));
