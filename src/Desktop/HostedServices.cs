@@ -15,11 +15,14 @@ public static class HostedServices
     /// afresh for this run, which stays in memory and goes on the game's requests to them alone. Sharing servers run on their
     /// own (a setting names their host) are given the key of their own setting.
     /// </summary>
-    public static LocalServices Start()
+    /// <param name="seeded">Whether a new sharing database starts with the townsfolk's layouts and textures.</param>
+    public static LocalServices Start(bool seeded = true)
     {
         var key = LocalServices.NewKey();
         // From the environment alone: the settings file is read, and any damage to it reported, once the game is up.
-        LocalServices services = new(DataFolder.PathOf("Services"), LegalScreens.Pages, key, ShareSettings.FromEnvironment());
+        var sharing = ShareSettings.FromEnvironment();
+        if (seeded) sharing = sharing with { Seed = Seed };
+        LocalServices services = new(DataFolder.PathOf("Services"), LegalScreens.Pages, key, sharing);
         ServiceKey.Give(() => services.Address, LocalServices.KeyHeader, key);
         Config.SetDefault(URLManager.HostSetting, () => services.Address);
         Config.SetDefault(CanvasSerihuLongManager.ReportHostSetting, () => services.Address);
@@ -32,4 +35,11 @@ public static class HostedServices
 
         return services;
     }
+
+    /// <summary>What a new sharing server starts with, made by the game's own writers.</summary>
+    public static ShareSeed Seed() => new(
+        [.. ShareSeeds.Accounts.Select(account => new ShareSeed.Account(account.Handle, account.Language))],
+        [.. ShareSeeds.Layouts().Select(l => new ShareSeed.Layout(l.Author, l.Pid, l.Title, l.Sample, l.CanEdit, l.Props, Chimetown.Game.Save.SettingManager.PropsVersion, l.Category,
+            l.Packed, l.File, l.Likes, l.Downloads, l.DaysAgo))],
+        [.. ShareSeeds.Textures().Select(t => new ShareSeed.Picture(t.Author, t.Name, t.Large, t.Normal, t.Likes, t.Collects, t.DaysAgo))]);
 }

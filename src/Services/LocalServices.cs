@@ -89,6 +89,7 @@ public sealed class LocalServices : IDisposable
     {
         // In a folder of its own, since the records count the size of theirs.
         var database = ShareDatabase.Open(Path.Combine(folder, "Sharing"), sharing.Database);
+        if (sharing.Seed is { } seed) ShareSeed.Plant(database, seed, sharing.Time.GetUtcNow().ToUnixTimeSeconds());
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(server => server.Listen(IPAddress.Loopback, port));
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, SilentLifetime>().AddSingleton(database);

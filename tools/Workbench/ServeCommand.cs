@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Chimetown.Desktop;
 using Chimetown.Content.Screens;
 using Chimetown.Services;
 using Chimetown.Services.Sharing;
@@ -17,7 +18,7 @@ static class ServeCommand
         Command command = new("serve", $"Run the servers until Ctrl+C. Requests must carry the key in {LocalServices.KeySetting}.") { port, data, database };
         command.SetAction(parsed =>
         {
-            var settings = ShareSettings.FromEnvironment();
+            var settings = ShareSettings.FromEnvironment() with { Seed = HostedServices.Seed };
             if (parsed.GetValue(database) is { Length: > 0 } connection) settings = settings with { Database = connection };
             using LocalServices services = new(Path.GetFullPath(parsed.GetRequiredValue(data)), LegalScreens.Pages, sharing: settings, port: parsed.GetValue(port));
             string address;

@@ -45,10 +45,14 @@ static class Stage
         }
     }
 
+    /// <summary>Set to 1, the sharing servers start with the townsfolk's layouts and textures, as in the game.</summary>
+    public const string SeedsSetting = "CHIMETOWN_SHARESEEDS";
+
     public static void Open(int seed = 1, string? dataFolder = null)
     {
         DataFolder.Root = dataFolder ?? (ownData = Directory.CreateTempSubdirectory("chimetown-")).FullName;
-        Services = HostedServices.Start();
+        // Scenarios count what they share themselves, so the townsfolk's layouts and textures come only when asked for.
+        Services = HostedServices.Start(seeded: Environment.GetEnvironmentVariable(SeedsSetting) == "1");
         Log.Written += Note;
         Dice.Seed(seed);
         GameContent.Register();

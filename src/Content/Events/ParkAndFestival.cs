@@ -20,6 +20,8 @@ public static class ParkAndFestival
         HotAirBalloon.Add(root);
         FestivalStalls.Add(root);
         FestivalRides.Add(root);
+        BigBallGame.Add(root);
+        MineField.Add(root);
         root.Add<YuenchiManager>();
         scene.Add(root);
     }

@@ -13,6 +13,8 @@ public static class VehicleContent
         CarTemplates.Register();
         Motorbikes.Register();
         Helicopter.Register();
+        RaceSet.Register();
+        KartCorner.Register();
     }
 
     public static void Add(Scene scene, SystemManager world)
@@ -47,6 +49,8 @@ public static class VehicleContent
         duck.Get<CarHealth>()?.EnabledONlate();
         Helicopter.Place(root);
         RoofPennant(root);
+        RaceStand.Add(root);
+        KartCorner.Add(root);
     }
 
     /// <summary>

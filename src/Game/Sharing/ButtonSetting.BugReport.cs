@@ -9,6 +9,9 @@ public sealed partial class ButtonSetting
         if (CanvasBugReportDataManager.Instance is not { } form) return;
         PlayButtonSoundEnter();
         form.dtype = (CanvasBugReportDataManager.DataType)Math.Clamp(dtype, 0, 2);
+        // A props report is most likely about the layout that the edit overlay has open.
+        if (form.dtype == CanvasBugReportDataManager.DataType.Props && EditMode.CanvasCharaEditManager.Instance is { SaveSlotNum: >= 0 } overlay)
+            form.SlotNum = overlay.SaveSlotNum;
         form.Show();
     }
 

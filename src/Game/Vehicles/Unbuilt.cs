@@ -2,4 +2,3 @@
 namespace Chimetown.Game.Vehicles;
 
 public partial class PickupItem : Component;
-public partial class AgentRaceManager : Component { public bool raceManagerInitiated; }

@@ -17,6 +17,9 @@ public sealed record ShareSettings
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>Makes what a new database starts with; without it a new server starts empty.</summary>
+    public Func<ShareSeed>? Seed { get; init; }
+
     public const string DefaultWebUser = "chimetown", DefaultWebPassword = "Tq7Kp2Vm9Xr4Lw8";
 
     /// <summary>The environment variables that set each of them for servers run on their own.</summary>

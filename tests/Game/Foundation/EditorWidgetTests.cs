@@ -47,6 +47,11 @@ public class EditorWidgetTests : UiTest
         Frames(2);
         Assert.Equal(Enumerable.Range(21, 7), Bound());
         Assert.Equal(2, ends);
+
+        // Data that arrives after the frame's update is shown at once, not after a blank frame, and asks for no more by itself.
+        grid.SetDataProvider(Enumerable.Range(100, 28).ToList());
+        Assert.Equal(Enumerable.Range(121, 7), Bound());
+        Assert.Equal(2, ends);
     }
 
     [Fact]

@@ -147,6 +147,7 @@ static partial class BenchCommand
             .. PainterFigures(),
             .. ConcertView.Figures(),
             .. ModelEditorFigures(),
+            .. RaceFigures(),
         ];
         var report = figures.ToDictionary(figure => figure.Key, figure => (object)Math.Round(figure.Value, 2));
         report["view_ms"] = views.ToDictionary(view => view.Key, view => Math.Round(view.Value.Milliseconds, 2));
@@ -350,6 +351,7 @@ static partial class BenchCommand
         MeasureEdit(player, views, empties);
         MeasurePainter(player, views, empties);
         MeasureModelEditor(player, views, empties);
+        MeasureRace(player, views, empties);
 
         double[] sorted = [.. empties.Order()];
         Console.WriteLine($"empty frame: middle half of {sorted.Length} from {sorted[sorted.Length / 4]:0.00} to {sorted[sorted.Length * 3 / 4]:0.00} ms, "
@@ -473,13 +475,17 @@ static partial class BenchCommand
     static string? censusFolder, occlusionFolder;
     static int changedPixels;
 
-    static (double Milliseconds, FrameCounts Counts) MeasureView(Player player, string name, Landmark spot, int hour, int minute)
+    /// <summary>With <paramref name="staysPut"/> the view is measured where the player already is, at once.</summary>
+    static (double Milliseconds, FrameCounts Counts) MeasureView(Player player, string name, Landmark spot, int hour, int minute, bool staysPut = false)
     {
-        player.PlaceAt(spot);
-        player.SetTime(hour, minute);
-        if (name == DriveView.Name) DriveView.TakeTheWheel(player, spot);
-        if (name == ConcertView.Name) ConcertView.TakeTheStage(player);
-        player.Wait(15);
+        if (!staysPut)
+        {
+            player.PlaceAt(spot);
+            player.SetTime(hour, minute);
+            if (name == DriveView.Name) DriveView.TakeTheWheel(player, spot);
+            if (name == ConcertView.Name) ConcertView.TakeTheStage(player);
+            player.Wait(15);
+        }
         if (emptiesTown) EmptyTown(player);
         Stage.DrawsEveryFrame = true;
         player.Frames(20);

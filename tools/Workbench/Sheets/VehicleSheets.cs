@@ -40,4 +40,26 @@ static class VehicleSheets
             }
         }
     }
+
+    /// <summary>The circuit's race cars and pace car, the kart with its brake lamp lit, and the test buggy, from three sides.</summary>
+    [Sheet("vehicles")]
+    static void RaceCars(Studio studio)
+    {
+        using var sheet = studio.Sheet("vehicles-race", 260, 190);
+        string[] paths = [.. Content.Vehicles.RaceCars.Looks.Select(look => look.Path), Content.Vehicles.RaceCars.PaceCar.Path, KartCorner.KartPath, KartCorner.TestCarPath];
+        foreach (var path in paths)
+        {
+            var name = path["Race/".Length..];
+            if (!sheet.Wants(name)) continue;
+            foreach (var (view, yaw) in (ReadOnlySpan<(string, float)>)[("front", 35), ("side", 90), ("back", 215)])
+            {
+                var car = Assets.Require<Template>(path).CopyDetached();
+                foreach (var part in (string[])[CarModels.HeadLampPart, CarModels.TailLampPart, "BrakeLight"]) car.FindDeep(part)?.Active = true;
+                // The zone's prompt is for the town, not the picture.
+                car.FindDeep("Prompt")?.Active = false;
+                var framing = new Framing { Width = 260, Height = 190, Yaw = yaw, Pitch = 14, Background = Color.Hex(0xB9CFDC) };
+                sheet.Add($"{name} {view}", Pictures.Take(car, framing));
+            }
+        }
+    }
 }

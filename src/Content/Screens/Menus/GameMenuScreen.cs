@@ -22,6 +22,7 @@ public static class GameMenuScreen
         ("牧场", Icons.Paw, Plots.Farm.Entrance),
         ("露营地", Icons.Moon, Plots.Campsite.Entrance),
         ("桃子组", Icons.Target, Plots.GangBuilding.Entrance),
+        ("赛车场", Icons.Car, Landmarks.RaceSignUp),
     ];
 
     [Preview]

@@ -1,14 +1,9 @@
 namespace Chimetown.Game.Events;
 
 /// <summary>The festival (matsuri): lights the fireworks bought at its stall, over the shrine's terrace.</summary>
-public sealed class MatsuriManager : Component
+public sealed class MatsuriManager : FireworksShow
 {
     public static MatsuriManager? Instance;
-
-    /// <summary>Where the shells go up; the fireworks are set down at the first.</summary>
-    public Transform[] FireworksPoint = [];
-
-    public SceneObject? fireobj;
 
     protected override void OnCreate() => Instance = this;
 
@@ -16,8 +11,19 @@ public sealed class MatsuriManager : Component
     {
         if (Instance == this) Instance = null;
     }
+}
 
-    /// <summary>A second purchase ends the show that is on and starts a new one.</summary>
+/// <summary>A place that lights the fireworks bought there over its own points; a second purchase ends the show that is on.</summary>
+public abstract class FireworksShow : Component
+{
+    /// <summary>Where the shells go up; the fireworks are set down at the first.</summary>
+    public Transform[] FireworksPoint = [];
+
+    public SceneObject? fireobj;
+
+    /// <summary>Each shell takes the size of its point: the castle's shells are the larger.</summary>
+    public bool ScaleByTransform;
+
     public void StartFireWorks()
     {
         Fireworks.Stop(fireobj);
@@ -27,7 +33,7 @@ public sealed class MatsuriManager : Component
     IEnumerator<Wait> Make()
     {
         yield return Wait.Frame;
-        fireobj = Fireworks.Start(FireworksPoint, scaleByTransform: false);
+        fireobj = Fireworks.Start(FireworksPoint, ScaleByTransform);
     }
 
     protected override void OnDisable() => Fireworks.Stop(fireobj);

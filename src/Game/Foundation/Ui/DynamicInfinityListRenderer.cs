@@ -102,7 +102,9 @@ public sealed class DynamicInfinityListRenderer : UiPart
             CellSize = RenderGO.Require<Widget>().Size;
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => ShowInView(fetchMore: true);
+
+    void ShowInView(bool fetchMore)
     {
         if (view is null)
             return;
@@ -117,7 +119,7 @@ public sealed class DynamicInfinityListRenderer : UiPart
         for (var i = Math.Max(0, (int)(view.Offset.Y / Pitch.Y) * ColumnCount); i < rects.Count && rects[i].Rect.Max.Y > window.Y; i++)
         {
             if (rects[i].Overlaps(window))
-                Show(rects[i]);
+                Show(rects[i], fetchMore);
         }
     }
 
@@ -130,15 +132,19 @@ public sealed class DynamicInfinityListRenderer : UiPart
         view?.Vertical = Widget.Height > view.ViewSize.Y;
         foreach (var cell in cells)
             cell.DRect = null;
+
+        // A new layout is shown at once: a page that arrives after this frame's update would otherwise leave the cells blank
+        // for a frame. More is fetched only from the update, so that fetching cannot start inside a layout.
+        ShowInView(fetchMore: false);
     }
 
-    void Show(DynamicRect rect)
+    void Show(DynamicRect rect, bool fetchMore)
     {
         // Rows in view are consecutive and never more than the cells, so an index can keep to one cell.
         var cell = cells[rect.index % cells.Count];
         cell.DRect = rect;
         cell.Widget.Pin(Anchor.TopLeft, new Vector2(rect.Rect.X + _padding.Left, rect.Rect.Max.Y - _padding.Top));
-        if (entries is not null && rect.index == entries.Count - 1)
+        if (fetchMore && entries is not null && rect.index == entries.Count - 1)
             loopEndCallBack?.Invoke();
         if (entries is not null && rect.index < entries.Count)
             cell.SetData(entries[rect.index]);

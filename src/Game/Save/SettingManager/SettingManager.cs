@@ -25,7 +25,9 @@ public partial class SettingManager : Component
     // The run
     public bool Initialize, Started, ContinueFlag;
     public int VersionInt;
-    public int PropsVerInt = 104200;
+    public const int PropsVersion = 104200;
+
+    public int PropsVerInt = PropsVersion;
 
     // Slots
     public int Slot;

@@ -39,7 +39,14 @@ public sealed partial class EditorTextureScene
     void generateLikeListAC(SCHttpLikeList reply)
     {
         mEditorTextureManager.generateLikeList(reply.data!.texturePublishList ?? []);
-        mEditorTextureHttpLayout.reset();
+        // The opening requests may answer after the player has left the list for the canvas: the message or save window they
+        // have opened since is theirs, and stays.
+        if (mEditorTextureHttpLayout.IsShown) mEditorTextureHttpLayout.reset();
+        else
+        {
+            mEditorTextureHttpLayout.resetSelectData();
+            mEditorTextureHttpLayout.openButtonInteractable();
+        }
         mEditorTextureHttpLayout.onClickPublishList();
     }
 

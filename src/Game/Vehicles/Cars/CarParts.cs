@@ -38,29 +38,5 @@ public sealed class CarSpotLight : Component;
 /// <summary>Marks a car of the player's own.</summary>
 public sealed class IsMyCar : Component;
 
-/// <summary>
-/// The playground's pedal car: a push along its nose from the move stick, its front wheels turned by the steering.
-/// </summary>
-public sealed class CarMainController : Component
-{
-    public Body? rb;
-    public Transform? FL, FR, BL, BR;
-    public float torque = 100, maxAngle = 30;
-
-    public float BrakeInput { get; set; }
-
-    protected override void OnStart()
-    {
-        rb = Get<Body>();
-        if (rb is not null) rb.CenterOfMass = new(0, -.5f, 0);
-    }
-
-    protected override void OnStep()
-    {
-        var (v, h) = (TouchInput.Axis(TouchInput.Vertical), TouchInput.Axis(TouchInput.Horizontal));
-        BrakeInput = -Math.Clamp(v, -1, 0);
-        rb?.AddLocalForce(Vector3.Forward * (torque * v));
-        if (FL is null || FR is null) return;
-        FL.LocalRotation = FR.LocalRotation = Quaternion.Euler(0, h * maxAngle, 0);
-    }
-}
+/// <summary>The playground's pedal car: the simple push-car with its front wheels turned by the steering.</summary>
+public sealed class CarMainController : Controller;

@@ -13,7 +13,7 @@ static class ShareProps
 
     static CanvasCharaEditManager Overlay => CanvasCharaEditManager.Instance!;
 
-    static void Answer(Player player, Func<bool> condition, string what) => player.WaitForThreads(condition, what, 30);
+    internal static void Answer(Player player, Func<bool> condition, string what) => player.WaitForThreads(condition, what, 30);
 
     static void Dismiss(Player player)
     {
@@ -38,7 +38,7 @@ static class ShareProps
         player.Click("分享账号");
     }
 
-    static void MakeAccount(Player player, string name)
+    internal static void MakeAccount(Player player, string name)
     {
         OpenAccount(player);
         if (player.CanClick("在这台设备上忘掉账号"))
@@ -57,7 +57,7 @@ static class ShareProps
         player.Frames(3);
     }
 
-    static void OpenProps(Player player)
+    internal static void OpenProps(Player player)
     {
         if (CanvasCharaEditManager.isActive) return;
         if (!player.CanClick("小道具")) player.Press(Key.Escape);

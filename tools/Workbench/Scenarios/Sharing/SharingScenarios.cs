@@ -166,6 +166,11 @@ static class SharingScenarios
 
         var sent = BugDataDecode.Fetch(key, CanvasBugReportDataManager.DataType.Cstatus, () => player.Frames());
         player.Expect(sent is not null && sent.AsSpan().SequenceEqual(SaveStore.ReadBytes("CharacterStatusAll_Slot0.txt")), "the viewer reads back the file that was sent");
+
+        var again = SendBugData.Send("开发者自己发的存档", () => player.Frames());
+        player.Expect(again.Length == 10 && again != key, "the developer's sender gets a key of its own");
+        sent = BugDataDecode.Fetch(again, CanvasBugReportDataManager.DataType.Cstatus, () => player.Frames());
+        player.Expect(sent is not null && sent.AsSpan().SequenceEqual(SaveStore.ReadBytes("CharacterStatusAll_Slot0.txt")), "the developer's sender sends the slot's file");
     }
 
     [Scenario("share-trouble")]
