@@ -29,6 +29,10 @@ public sealed class BreakChatter : Component
         return false;
     }
 
+    /// <summary>Near enough to the player, and on the same floor.</summary>
+    public static bool IsHeard(Vector3 ear, Vector3 speaker) =>
+        Vector3.DistanceSquared(ear, speaker) <= HeardMetres * HeardMetres && MathF.Abs(speaker.Y - ear.Y) <= SameFloorMetres;
+
     protected override void OnUpdate()
     {
         untilNext -= Clock.Delta;
@@ -37,14 +41,13 @@ public sealed class BreakChatter : Component
         if (SystemManager.Instance.OrNull() is not { } world || StudentManager.Instance is not { } school || !IsBreak(world.week, world.GameTime)) return;
 
         SceneObject? chosen = null;
-        var (seen, floor) = (0, world.m_Charactertransform.Position.Y);
+        var (seen, ear) = (0, world.m_Charactertransform.Position);
         foreach (var code in SchoolWeek.ClassCodes)
         {
             foreach (var pupil in school.GetStudentsObj(code / 10, code % 10) ?? [])
             {
                 if (!pupil.Exists() || !pupil.Active || pupil.Get<CharacterStatus>()?.m_IsRendered is not { _isRendered: true }) continue;
-                var at = pupil.Transform.Position;
-                if (world.GetDistancePlayer(at) > HeardMetres * HeardMetres || MathF.Abs(at.Y - floor) > SameFloorMetres) continue;
+                if (!IsHeard(ear, pupil.Transform.Position)) continue;
                 if (Dice.Range(0, ++seen) == 0) chosen = pupil;
             }
         }
