@@ -64,6 +64,7 @@ public static class PatrolCars
         siren.PlayOnEnable = true;
         car.Add(new AgentPolice { audioPlayer = siren });
         car.Add(new SirenAnimator { myFlares = [Flare(car, -.35f, Palette.Red), Flare(car, .35f, Palette.Sky)] });
+        car.Add(new DriverAtTheWheel());
         foreach (var (left, right) in new[] { ("FL", "FR"), ("RL", "RR") })
         {
             car.Add(new AntiRoll { WheelL = Wheel(car, left), WheelR = Wheel(car, right) });

@@ -12,7 +12,7 @@ namespace Chimetown.Content.Vehicles;
 /// </summary>
 public static class PoliceForce
 {
-    const int ManNumber = 11, WomanNumber = 12, OnDutyNumber = 13;
+    const int ManNumber = 11, WomanNumber = 12, OnDutyNumber = 13, DriverNumber = 14;
 
     /// <summary>Metres across the police box's door zone, and its height.</summary>
     static readonly Vector3 DoorZone = new(5, 2.5f, 5);
@@ -29,6 +29,14 @@ public static class PoliceForce
         police.PoliceWomanLive = Officer(people, "Keikan_OnDuty_MobGirl", female: true, OnDutyNumber, onDuty);
 
         police.PatoCars = PatrolCars.Pool(police.Owner.Child("PatoCars"));
+        var drivers = people.Child("PatoCarDrivers");
+        for (var i = 0; i < police.PatoCars.Length; i++)
+        {
+            var female = i == 1;
+            var number = DriverNumber + i;
+            var record = Record(female, number);
+            police.PatoCars[i]!.Require<DriverAtTheWheel>().Driver = TrafficDrivers.Driver(drivers, Uniformed(female, number), $"Keikan_PatoCar{i + 1}", record);
+        }
 
         var points = police.Owner.Child("SpawnPoints");
         police.SpawnPoint = Places(points, "SpawnPoint", Landmarks.PoliceArrivals);
@@ -41,24 +49,25 @@ public static class PoliceForce
         door.Add<PoliceRunawayKobanTrigger>();
     }
 
+    static Looks Uniformed(bool female, int number) => Looks.Varied(female ? FigureKind.Woman : FigureKind.Man, number, female) with
+    {
+        Outfit = Costume.At(female ? "selvinItokoKeikan" : "Boku_Body_Keikan").Outfit,
+        Main = null,
+        Second = null,
+    };
+
+    static CharacterStatus Record(bool female, int number) => new()
+    {
+        ID = -1, Name = TownsfolkNames.For(NameShape.Police, female, number), Sex = female ? 1 : 0, Age = 28 + number, Stature = female ? 162 : 174,
+    };
+
     static Transform?[] Places(SceneObject parent, string name, Landmark[] spots) =>
         [.. spots.Select((spot, i) => spot.Place(parent, $"{name}{i}").Transform)];
 
     /// <summary>An officer in uniform with a toy pistol, whose name marks her as police to the town's fights.</summary>
     static SceneObject Officer(SceneObject parent, string name, bool female, int number, Landmark at)
     {
-        var looks = Looks.Varied(female ? FigureKind.Woman : FigureKind.Man, number, female) with
-        {
-            Outfit = Costume.At(female ? "selvinItokoKeikan" : "Boku_Body_Keikan").Outfit,
-            Main = null,
-            Second = null,
-        };
-        var record = new CharacterStatus
-        {
-            ID = -1, Name = TownsfolkNames.For(NameShape.Police, female, number), Sex = female ? 1 : 0, Age = 28 + number,
-            Stature = female ? 162 : 174,
-        };
-        var officer = Population.Dress(parent, looks, name, record, CharacterAI.PurposeMode.Police, at);
+        var officer = Population.Dress(parent, Uniformed(female, number), name, Record(female, number), CharacterAI.PurposeMode.Police, at);
         Arsenal.ArmWithPistol(officer);
         return officer;
     }

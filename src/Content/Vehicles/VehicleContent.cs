@@ -29,6 +29,7 @@ public static class VehicleContent
         parking.Transform.Rotation = Landmarks.RepairYard.Rotation;
         registry.RepairShopCarParkingPoint = parking.Transform;
         TrafficRoads.Add(root, registry);
+        TrafficDrivers.Add(root, registry);
         registry.SpotLight = SpotLight(registry.Owner);
         registry.SpotLightPos = registry.SpotLight.Transform.LocalPosition;
         registry.SpotLightRotate = registry.SpotLight.Transform.LocalRotation;

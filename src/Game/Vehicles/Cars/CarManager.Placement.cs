@@ -31,6 +31,9 @@ public sealed partial class CarManager
     /// <summary>The town's own cars: the template of each and the place on a lane where it sets off.</summary>
     public List<(string Template, Transform Spot)> TownCarSpots = [];
 
+    /// <summary>Townspeople, waiting out of the game, who take the wheels of the cars that drive themselves about the town.</summary>
+    public List<SceneObject> TownDrivers = [];
+
     /// <summary>The roads the town's own cars drive, each from the waypoint nearest its spot.</summary>
     public USR_AITrafficManager? TrafficManager;
 
@@ -48,6 +51,19 @@ public sealed partial class CarManager
             tracker.Set();
         }
         KnocksBetweenTownCarsAreHarmless();
+        SeatTownDrivers();
+    }
+
+    /// <summary>Each car that drives itself, the street cars of the title's switches among them, gets a townsperson at the wheel.</summary>
+    void SeatTownDrivers()
+    {
+        var next = 0;
+        foreach (var driving in Scenes.FindAll<USR_AICar>())
+        {
+            if (next == TownDrivers.Count) return;
+            var wheel = driving.Owner.GetOrAdd<DriverAtTheWheel>();
+            if (wheel.Driver is null) wheel.Driver = TownDrivers[next++];
+        }
     }
 
     /// <summary>

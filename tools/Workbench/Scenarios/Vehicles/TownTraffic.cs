@@ -21,6 +21,7 @@ static class TownTraffic
         var car = Scenes.FindAll<USR_AICar>().First(each => each.Owner.Name.StartsWith("SedanCar1", StringComparison.Ordinal));
         var body = car.Get<Body>()!;
         var speed = () => MathF.Abs(car.vehicleController!.m_speed);
+        player.WaitUntil(() => car.Get<DriverAtTheWheel>() is { IsSeated: true }, "a townsperson sits at the wheel", 2);
 
         // Someone stands in the lane ahead: the car stops short of her.
         Send(car, group.Transform.Position.X + 150);
@@ -46,6 +47,9 @@ static class TownTraffic
         Console.WriteLine($"traffic-lights: waits at red with its nose {back:F1} m before the junction");
         player.PlaceAt(car.Transform.Position with { Z = SouthPavementZ } + new Vector3(14, 0, 0), West + 25);
         player.Shot("stops-at-red");
+        var door = car.Transform.Position.Flat + (car.Transform.Right.Flat.Normalized * 2.6f) + (car.Transform.Forward.Flat.Normalized * 1.2f);
+        player.PlaceAt(door, (car.Transform.Position.Flat - door).Yaw);
+        player.Shot("driver-at-the-wheel");
 
         var green = player.WaitUntil(() => light.Aspect == 0, "the light turns green", 14);
         var off = player.WaitUntil(() => speed() > 1.5f, "the car sets off on green", 5);
@@ -53,6 +57,21 @@ static class TownTraffic
         player.Wait(1.5f);
         player.Shot("goes-on-green");
         player.Expect(body.Owner.Active, "the car is still in town");
+
+        // A wreck: its driver gets out, says so and hurries off on foot.
+        var wheel = car.Require<DriverAtTheWheel>();
+        var driver = wheel.Driver!;
+        var beside = car.Transform.Position.Flat + (car.Transform.Right.Flat.Normalized * 5) + (car.Transform.Forward.Flat.Normalized * 5);
+        player.PlaceAt(beside, (car.Transform.Position.Flat - beside).Yaw);
+        player.Wait(.5f);
+        car.Require<CarHealth>().Damage(new Blow(10_000));
+        player.WaitUntil(() => !wheel.IsSeated && driver.Get<CharacterAI>() is { Enabled: true, isMoveMode: CharacterAI.MoveMode.Runaway }, "the driver runs from the wreck", 3);
+        var from = driver.Transform.Position;
+        player.Wait(2);
+        var away = Vector3.Distance(driver.Transform.Position.Flat, from.Flat);
+        player.Expect(away > 1.5f, $"the driver is on the move, {away:F1} m in 2 s");
+        Console.WriteLine($"traffic-lights: the driver ran {away:F1} m from the wreck in 2 s");
+        player.Shot("driver-runs-from-wreck");
     }
 
     /// <summary>Puts a car on the westbound lane of Main Street so far east, at rest, steering for the waypoint ahead.</summary>
