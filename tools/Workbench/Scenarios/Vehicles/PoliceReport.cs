@@ -92,6 +92,21 @@ static class PoliceReport
         player.LookAt(first.Transform.Position);
         player.Shot("patrol-cars");
 
+        // A wrecked patrol car stops, falls silent and lets its officer out; it is put away 30 s later and comes back mended when next sent.
+        var officerAtTheWheel = first.Require<DriverAtTheWheel>();
+        player.Expect(officerAtTheWheel.IsSeated, "an officer sits at the first patrol car's wheel");
+        var wreck = first.Require<CarHealth>();
+        wreck.Damage(new Blow(wreck.m_MaxHealth * 10, Attacker: player.World.m_Character));
+        player.Wait(.5f);
+        player.Expect(wreck.m_CurrentHealth <= 0 && !first.Require<AgentController>().Enabled, "the wrecked patrol car stops driving");
+        player.Expect(first.Get<AgentPolice>()!.audioPlayer is not { IsPlaying: true }, "its siren falls silent");
+        player.Expect(!officerAtTheWheel.IsSeated, "its officer gets out");
+        player.Shot("patrol-car-wrecked");
+        player.WaitUntil(() => !first.Active, "the wreck is put away", 32);
+        player.Expect(police.PatoCarMake(player.World.m_Character, police.SpawnPointKoban[0], police.SpawnPointKoban[1]), "the next call sends it again");
+        player.Expect(first.Active && wreck.m_CurrentHealth > 0, "it comes back mended");
+        player.WaitUntil(() => officerAtTheWheel.IsSeated, "with its officer at the wheel again", 2);
+
         // The day's budget runs out, and comes back with the next day.
         while (police.PoliceCnt > 0) police.PoliceDie(player.World.m_Character);
         player.World.week = player.World.week % 7 + 1;
