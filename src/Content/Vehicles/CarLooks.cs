@@ -33,6 +33,9 @@ public sealed record CarLook(string Name, CarStyle Style, Color Paint, float Len
     public bool Roof { get; init; }
     public bool WaterJet { get; init; }
 
+    /// <summary>Dark glass that shows nothing of the cabin, for a car that nobody is seen to drive, as the race's own cars.</summary>
+    public bool DarkGlass { get; init; }
+
     /// <summary>Loads its own saved paint when a game is continued.</summary>
     public bool LoadsOwnColour { get; init; }
 

@@ -38,6 +38,8 @@ public sealed class DriverAtTheWheel : Component
         var seat = Driver.GetOrAdd<RaceDriving>();
         seat.Car = Owner;
         if (Driver.Get<CharacterMotor>()?.TryStartAbility(seat) != true) return;
+        // The body would keep to where physics last had it; at rest it rides with the seat.
+        Driver.SetEnabled<Body>(false);
         Get<CarAttack>()?.SetAttacker(Driver);
     }
 
@@ -48,11 +50,13 @@ public sealed class DriverAtTheWheel : Component
     {
         seating = false;
         if (!IsSeated) return false;
+        var driver = Driver!;
+        driver.SetEnabled<Body>(true);
         var side = Get<CarSitPoint>()?.m_GetOutPoint;
         var at = side?.Position ?? Transform.Position - (Transform.Right * 1.6f);
-        Driver!.Get<RaceDriving>()!.GetOut(at, Quaternion.Euler(0, (side ?? Transform).EulerAngles.Y, 0));
-        if (Get<CarAttack>() is { } ram && ram.GetAttacker() == Driver) ram.SetAttacker(Owner);
-        if (Driver.Get<CharacterAI>() is { } mind)
+        driver.Require<RaceDriving>().GetOut(at, Quaternion.Euler(0, (side ?? Transform).EulerAngles.Y, 0));
+        if (Get<CarAttack>() is { } ram && ram.GetAttacker() == driver) ram.SetAttacker(Owner);
+        if (driver.Get<CharacterAI>() is { } mind)
         {
             mind.Enabled = true;
             mind.RunawayStart();

@@ -47,8 +47,9 @@ static class TownTraffic
         Console.WriteLine($"traffic-lights: waits at red with its nose {back:F1} m before the junction");
         player.PlaceAt(car.Transform.Position with { Z = SouthPavementZ } + new Vector3(14, 0, 0), West + 25);
         player.Shot("stops-at-red");
-        var door = car.Transform.Position.Flat + (car.Transform.Right.Flat.Normalized * 2.6f) + (car.Transform.Forward.Flat.Normalized * 1.2f);
-        player.PlaceAt(door, (car.Transform.Position.Flat - door).Yaw);
+        // Beside the driver's door and a little behind, the camera over the player's shoulder looking in at the wheel.
+        var door = car.Transform.Position.Flat + (car.Transform.Right.Flat.Normalized * 3.2f) - (car.Transform.Forward.Flat.Normalized * 1.5f);
+        player.PlaceAt(door, (car.Transform.Position.Flat - door).Yaw + 35);
         player.Shot("driver-at-the-wheel");
 
         var green = player.WaitUntil(() => light.Aspect == 0, "the light turns green", 14);
