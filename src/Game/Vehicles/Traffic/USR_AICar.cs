@@ -70,15 +70,20 @@ public sealed partial class USR_AICar : Component
         var stop = obstacleSensor is { obstacleDetected: true } || car.m_speed > limit || tooFast;
         (car.brakeInput, car.throttleInput) = stop ? (1, 0) : (0, 1);
         if (!stop) BackOutWhenStuck(car);
+        else pressing = 0;
     }
 
-    /// <summary>Seconds of pressing on without moving before the car backs out, and of backing.</summary>
+    /// <summary>Seconds of pressing on without getting anywhere before the car backs out, and of backing.</summary>
     const float StuckSeconds = 2, BackingSeconds = 1.5f;
 
-    /// <summary>Metres a second below which a car that is given throttle is not getting anywhere.</summary>
+    /// <summary>Metres a car pressing on must make in that time: one that rocks against a kerb or a post, now forward and now back, makes none.</summary>
+    const float ProgressMetres = 1;
+
+    /// <summary>Metres a second below which a car is standing.</summary>
     const float Crawl = .3f;
 
-    float stuck, backing;
+    float pressing, backing;
+    Vector3 pressedFrom;
 
     /// <summary>
     /// A car that has run onto a kerb or against a wall on a tight corner, with nothing ahead that it waits for, backs away with the
@@ -90,11 +95,15 @@ public sealed partial class USR_AICar : Component
         {
             backing -= Clock.StepSeconds;
             (car.throttleInput, car.steerInput) = (-1, -car.steerInput);
+            if (backing <= 0) (pressing, pressedFrom) = (0, Transform.Position);
             return;
         }
-        stuck = MathF.Abs(car.m_speed) < Crawl ? stuck + Clock.StepSeconds : 0;
-        if (stuck < StuckSeconds) return;
-        (stuck, backing) = (0, BackingSeconds);
+        if (pressing == 0) pressedFrom = Transform.Position;
+        pressing += Clock.StepSeconds;
+        if (pressing < StuckSeconds) return;
+        var moved = Vector3.Distance(Transform.Position.Flat, pressedFrom.Flat);
+        (pressing, pressedFrom) = (0, Transform.Position);
+        if (moved < ProgressMetres) backing = BackingSeconds;
     }
 
     /// <summary>Seconds a car waits behind another town car that does not move before it edges on past, and how long it edges.</summary>
