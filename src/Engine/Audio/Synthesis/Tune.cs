@@ -60,13 +60,16 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
             // samples. A loop rings round into its start, so it is played in one piece.
             var stretches = loops ? 1 : Math.Clamp((int)(seconds / ShortestStretchSeconds), 1, MostStretches);
             var length = seconds / stretches;
+
+            // Every stretch reads the same notes, so each line is read into them once, not once a stretch.
+            var notes = lines.ConvertAll(line => Notes(line, bars));
             for (var phase = 0; phase < Math.Min(2, stretches); phase++)
             {
-                Parallel.For(0, (stretches - phase + 1) / 2, k =>
+                OnOwnThreads((stretches - phase + 1) / 2, k =>
                 {
                     var stretch = (2 * k) + phase;
                     var (from, to) = (stretch * length, stretch == stretches - 1 ? float.PositiveInfinity : (stretch + 1) * length);
-                    foreach (var line in lines) Play(line, bars, recording, from, to);
+                    for (var i = 0; i < lines.Count; i++) Play(lines[i], notes[i], bars, recording, from, to);
                     foreach (var voice in sung) voice.Voice.Sing(recording, voice.Notes, voice.Volume, voice.Pan, from, to);
                 });
             }
@@ -74,15 +77,53 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
         });
     }
 
+    /// <summary>
+    /// Runs the work for 0 to <paramref name="count"/> - 1 at once, on this thread and threads of its own, and waits for all of it. The
+    /// shared pool is left to the frame, whose drawing and streaming lean on it, so a song being made never keeps a frame waiting.
+    /// </summary>
+    static void OnOwnThreads(int count, Action<int> work)
+    {
+        var errors = new Exception?[count];
+        var threads = new Thread[Math.Max(0, count - 1)];
+        for (var i = 0; i < threads.Length; i++)
+        {
+            var k = i + 1;
+            threads[i] = new Thread(() =>
+            {
+                try
+                {
+                    work(k);
+                }
+                catch (Exception error)
+                {
+                    errors[k] = error;
+                }
+            }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Tune stretch" };
+            threads[i].Start();
+        }
+        try
+        {
+            if (count > 0) work(0);
+        }
+        catch (Exception error)
+        {
+            errors[0] = error;
+        }
+        foreach (var thread in threads) thread.Join();
+        if (Array.Find(errors, error => error is not null) is { } first) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(first);
+    }
+
     /// <summary>Seconds of a stretch at least, longer than any note rings; and how many stretches a piece is played in at most.</summary>
     const float ShortestStretchSeconds = 20;
     const int MostStretches = 8;
 
+    /// <summary>A line's words through the whole tune, held notes left out, each with its start in bars.</summary>
+    static List<(string Text, float Start)> Notes(Line line, int bars) =>
+        Enumerable.Range(0, bars).SelectMany(bar => Words(line.Bars[bar % line.Bars.Length], bar)).Where(word => word.Text != "-").ToList();
+
     /// <summary>Plays the notes of a line that start from <paramref name="from"/> and before <paramref name="to"/>, in seconds.</summary>
-    void Play(Line line, int bars, Recording recording, float from, float to)
+    void Play(Line line, List<(string Text, float Start)> words, int bars, Recording recording, float from, float to)
     {
-        var words = Enumerable.Range(0, bars).SelectMany(bar => Words(line.Bars[bar % line.Bars.Length], bar)).Where(word => word.Text != "-")
-            .ToList();
         for (var i = 0; i < words.Count; i++)
         {
             var (text, start) = words[i];

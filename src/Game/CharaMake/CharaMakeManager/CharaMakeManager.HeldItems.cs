@@ -5,10 +5,14 @@ namespace Chimetown.Game.CharaMake;
 // Guitars hang on a strap across the front of the hips, the neck raised to the wearer's left.
 public sealed partial class CharaMakeManager
 {
-    /// <summary>By <see cref="BodyKind"/>, boy to little girl: where a guitar hangs, in the hip bone's space, and how a bass hangs higher.</summary>
+    /// <summary>
+    /// By <see cref="BodyKind"/>, boy to cat butler: where a guitar hangs, in the hip bone's space, and how a bass hangs higher. The cat
+    /// butler's round front holds it a little further out.
+    /// </summary>
     static readonly (Vector3 At, float BassRise)[] GuitarSeats =
     [
         (new(.17f, -.07f, .17f), .03f), (new(.16f, -.05f, .16f), .03f), (new(.13f, -.06f, .14f), .02f), (new(.13f, -.06f, .14f), .02f),
+        (new(.15f, -.04f, .19f), .02f),
     ];
 
     /// <summary>The strap turns the body a little toward the floor and the neck up past the left shoulder.</summary>
