@@ -6,15 +6,15 @@ public sealed class AudioClip(float seconds, Func<float[]> render) : Asset
 {
     public const int SampleRate = 32000;
 
-    Task<float[]>? rendering;
+    Task<ClipSamples>? rendering;
 
     public float Seconds => seconds;
 
-    /// <summary>Waits for the samples.</summary>
-    public float[] Samples => Prepare().Result;
+    /// <summary>Waits for the samples, and gives a copy of them as they sound.</summary>
+    public float[] Samples => Prepare().Result.ToFloats();
 
     /// <summary>The samples if they are ready; asking starts the work in the background.</summary>
-    internal float[]? ReadySamples => Prepare() is { IsCompletedSuccessfully: true } done ? done.Result : null;
+    internal ClipSamples? ReadySamples => Prepare() is { IsCompletedSuccessfully: true } done ? done.Result : null;
 
     /// <summary>The samples are made, so a device would sound the clip at once; asking starts the work in the background.</summary>
     public bool IsReady => ReadySamples is not null;
@@ -25,5 +25,47 @@ public sealed class AudioClip(float seconds, Func<float[]> render) : Asset
     /// <summary>Frees the samples. They are made again when needed.</summary>
     public void Unload() => rendering = null;
 
-    Task<float[]> Prepare() => rendering ??= Task.Run(render);
+    Task<ClipSamples> Prepare() => rendering ??= Task.Run(() => ClipSamples.Of(render()));
+}
+
+/// <summary>
+/// A clip's samples as kept while it may play: 16 bits each, scaled to the clip's loudest, which is finer than anyone hears and
+/// half the memory of floats. A song of two minutes held some 30 MB as floats.
+/// </summary>
+internal sealed class ClipSamples
+{
+    const float Steps = short.MaxValue;
+
+    ClipSamples(short[] values, float scale) => (Values, Scale) = (values, scale);
+
+    /// <summary>Left and right in turn; each times <see cref="Scale"/> is the sample.</summary>
+    public short[] Values { get; }
+
+    public float Scale { get; }
+
+    public int Length => Values.Length;
+
+    /// <summary>A sound with a sample that is not a number keeps none as a number, so that the content check still finds it.</summary>
+    public static ClipSamples Of(float[] samples)
+    {
+        var (loudest, broken) = (0f, false);
+        foreach (var sample in samples)
+        {
+            if (float.IsFinite(sample)) loudest = MathF.Max(loudest, MathF.Abs(sample));
+            else broken = true;
+        }
+
+        var scale = broken ? float.NaN : loudest > 0 ? loudest / Steps : 1 / Steps;
+        var values = new short[samples.Length];
+        if (broken) return new(values, scale);
+        for (var i = 0; i < samples.Length; i++) values[i] = (short)MathF.Round(samples[i] / scale);
+        return new(values, scale);
+    }
+
+    public float[] ToFloats()
+    {
+        var samples = new float[Values.Length];
+        for (var i = 0; i < samples.Length; i++) samples[i] = Values[i] * Scale;
+        return samples;
+    }
 }
