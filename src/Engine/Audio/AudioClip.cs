@@ -1,12 +1,21 @@
 namespace Chimetown.Engine;
 
 /// <summary>A sound of known length, whose samples are only worked out when a device is about to play it.</summary>
-/// <param name="render">Gives left and right samples in turn, at <see cref="SampleRate"/>.</param>
-public sealed class AudioClip(float seconds, Func<float[]> render) : Asset
+public sealed class AudioClip : Asset
 {
     public const int SampleRate = 32000;
 
+    readonly float seconds;
+    readonly Func<ClipSamples> render;
     Task<ClipSamples>? rendering;
+
+    /// <param name="render">Gives left and right samples in turn, at <see cref="SampleRate"/>.</param>
+    public AudioClip(float seconds, Func<float[]> render)
+        : this(seconds, () => ClipSamples.Of(render()))
+    {
+    }
+
+    internal AudioClip(float seconds, Func<ClipSamples> render) => (this.seconds, this.render) = (seconds, render);
 
     public float Seconds => seconds;
 
@@ -25,7 +34,7 @@ public sealed class AudioClip(float seconds, Func<float[]> render) : Asset
     /// <summary>Frees the samples. They are made again when needed.</summary>
     public void Unload() => rendering = null;
 
-    Task<ClipSamples> Prepare() => rendering ??= Task.Run(() => ClipSamples.Of(render()));
+    Task<ClipSamples> Prepare() => rendering ??= Task.Run(render);
 }
 
 /// <summary>
@@ -46,7 +55,8 @@ internal sealed class ClipSamples
     public int Length => Values.Length;
 
     /// <summary>A sound with a sample that is not a number keeps none as a number, so that the content check still finds it.</summary>
-    public static ClipSamples Of(float[] samples)
+    /// <param name="gain">What each sample is multiplied by.</param>
+    public static ClipSamples Of(ReadOnlySpan<float> samples, float gain = 1)
     {
         var (loudest, broken) = (0f, false);
         foreach (var sample in samples)
@@ -55,11 +65,11 @@ internal sealed class ClipSamples
             else broken = true;
         }
 
-        var scale = broken ? float.NaN : loudest > 0 ? loudest / Steps : 1 / Steps;
+        var step = broken || !float.IsFinite(gain) ? float.NaN : loudest > 0 ? loudest / Steps : 1 / Steps;
         var values = new short[samples.Length];
-        if (broken) return new(values, scale);
-        for (var i = 0; i < samples.Length; i++) values[i] = (short)MathF.Round(samples[i] / scale);
-        return new(values, scale);
+        if (float.IsNaN(step)) return new(values, step);
+        for (var i = 0; i < samples.Length; i++) values[i] = (short)MathF.Round(samples[i] / step);
+        return new(values, step * gain);
     }
 
     public float[] ToFloats()
