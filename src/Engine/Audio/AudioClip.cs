@@ -31,8 +31,21 @@ public sealed class AudioClip : Asset
     /// <summary>The samples are made or being made, and so take memory.</summary>
     internal bool HoldsSamples => rendering is not null;
 
+    /// <summary>
+    /// Samples of this many bytes or more are handed back to the system as soon as they are let go, by a full collection in the
+    /// background. Large arrays are otherwise found only by the collector's next full collection, and choosing the live house's
+    /// seven songs in a row left each song's samples behind until then, some 100 MB.
+    /// </summary>
+    const long LargeBytes = 4 << 20;
+
     /// <summary>Frees the samples. They are made again when needed.</summary>
-    public void Unload() => rendering = null;
+    public void Unload()
+    {
+        var held = rendering;
+        rendering = null;
+        if (held is { IsCompletedSuccessfully: true } && held.Result.Length * (long)sizeof(short) >= LargeBytes)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
 
     Task<ClipSamples> Prepare() => rendering ??= Task.Run(render);
 }
