@@ -101,6 +101,18 @@ static class MeshCensus
             rows.Add(($"{texture.Name} {texture.Width}x{texture.Height}", bytes, texture.PixelsReleased));
         }
 
+        var meshes = (System.Collections.IDictionary)device.GetType().GetField("meshes", Private)!.GetValue(device)!;
+        List<(string Name, long Bytes, bool Shared)> held = [];
+        foreach (System.Collections.DictionaryEntry entry in meshes)
+        {
+            var mesh = (Mesh)entry.Key;
+            var shared = (bool)entry.Value!.GetType().GetProperty("IsShared")!.GetValue(entry.Value)!;
+            held.Add((mesh.Name.Length > 0 ? mesh.Name : mesh.Weights.Length > 0 || mesh.Shapes.Count > 0 ? "(posed)" : "(unnamed)", mesh.Positions.Length * 36L + mesh.Indices.Length * 4L, shared));
+        }
+
+        Console.WriteLine($"card meshes: {held.Count}, {held.Where(row => !row.Shared).Sum(row => row.Bytes) >> 20} MB of their own, {held.Where(row => row.Shared).Sum(row => row.Bytes) >> 20} MB in shared blocks");
+        foreach (var group in held.GroupBy(row => (row.Name, row.Shared)).OrderByDescending(group => group.Sum(row => row.Bytes)).Take(Rows))
+            Console.WriteLine($"  {group.Sum(row => row.Bytes) >> 10,8} KB {group.Count(),4} x {group.Key.Name}{(group.Key.Shared ? ", shared" : "")}");
         Console.WriteLine($"card textures: {rows.Count}, {rows.Sum(row => row.Bytes) >> 20} MB");
         foreach (var group in rows.GroupBy(row => row.Name).OrderByDescending(group => group.Sum(row => row.Bytes)).Take(Rows))
             Console.WriteLine($"  {group.Sum(row => row.Bytes) >> 10,8} KB {group.Count(),4} x {group.Key}, {group.Count(row => !row.Released)} keeping pixels");
