@@ -408,14 +408,17 @@ static partial class BenchCommand
     }
 
     /// <summary>Resident memory after each stretch of the run, to tell which one raised the peak and what stayed behind.</summary>
-    /// <remarks>Managed is what the collector holds from the system; files are the pages of mapped files, such as the program's own code.</remarks>
-    static readonly List<(string Where, long Resident, long Peak, long Managed, long Native, long Files)> memory = [];
+    /// <remarks>
+    /// Managed is what the collector holds from the system; files are the pages of mapped files, such as the program's own code;
+    /// allocated is what the stretch allocated on the managed heap.
+    /// </remarks>
+    static readonly List<(string Where, long Resident, long Peak, long Managed, long Native, long Files, long Allocated)> memory = [];
 
     internal static void NoteMemory(string where)
     {
         var process = Process.GetCurrentProcess();
         memory.Add((where, process.WorkingSet64 >> 20, process.PeakWorkingSet64 >> 20, GC.GetGCMemoryInfo().TotalCommittedBytes >> 20,
-            NativeHeap.Census().InUse >> 20, ResidentFileMegabytes()));
+            NativeHeap.Census().InUse >> 20, ResidentFileMegabytes(), GC.GetTotalAllocatedBytes() >> 20));
         if (memoryStretch is null) return;
         if (memoryStretch == "all" || memoryStretch == where) Console.WriteLine($"memory after {where}: {MemoryMark.Glance()}");
         if (memoryStretch != where) return;
@@ -430,7 +433,7 @@ static partial class BenchCommand
     static long ResidentFileMegabytes()
     {
         const string Status = "/proc/self/status";
-        if (!File.Exists(Status)) return -1;
+        if (!ToolFiles.Exists(Status)) return -1;
         foreach (var line in ToolFiles.ReadAllText(Status).Split('\n'))
         {
             if (line.StartsWith("RssFile:", StringComparison.Ordinal)) return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) >> 10;
@@ -441,8 +444,13 @@ static partial class BenchCommand
 
     static void PrintMemory()
     {
-        Console.WriteLine($"{"memory MB after",-20}{"resident",10}{"peak",8}{"managed",9}{"native",8}{"files",8}");
-        foreach (var (where, resident, peak, managed, native, files) in memory) Console.WriteLine($"{where,-20}{resident,10}{peak,8}{managed,9}{native,8}{files,8}");
+        Console.WriteLine($"{"memory MB after",-20}{"resident",10}{"peak",8}{"managed",9}{"native",8}{"files",8}{"allocated",11}");
+        var allocatedBefore = 0L;
+        foreach (var (where, resident, peak, managed, native, files, allocated) in memory)
+        {
+            Console.WriteLine($"{where,-20}{resident,10}{peak,8}{managed,9}{native,8}{files,8}{allocated - allocatedBefore,11}");
+            allocatedBefore = allocated;
+        }
     }
 
     static int Print((string Key, double Value, double Budget)[] figures)
