@@ -34,7 +34,7 @@ public sealed class AudioClip : Asset
     /// <summary>
     /// Samples of this many bytes or more are handed back to the system as soon as they are let go, by a full collection in the
     /// background. Large arrays are otherwise found only by the collector's next full collection, and choosing the live house's
-    /// seven songs in a row left each song's samples behind until then, some 100 MB.
+    /// seven songs in a row left each song's samples, and the floats that they were added up in, behind until then: some 200 MB.
     /// </summary>
     const long LargeBytes = 4 << 20;
 
@@ -43,11 +43,22 @@ public sealed class AudioClip : Asset
     {
         var held = rendering;
         rendering = null;
-        if (held is { IsCompletedSuccessfully: true } && held.Result.Length * (long)sizeof(short) >= LargeBytes)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        if (held is { IsCompletedSuccessfully: true } && IsLarge(held.Result)) CollectSoon();
     }
 
-    Task<ClipSamples> Prepare() => rendering ??= Task.Run(render);
+    static bool IsLarge(ClipSamples samples) => samples.Length * (long)sizeof(short) >= LargeBytes;
+
+    static void CollectSoon() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
+    Task<ClipSamples> Prepare() => rendering ??= Task.Run(Render);
+
+    /// <summary>A long sound is added up in floats, twice the size of what is kept, and those are handed back at once too.</summary>
+    ClipSamples Render()
+    {
+        var made = render();
+        if (IsLarge(made)) CollectSoon();
+        return made;
+    }
 }
 
 /// <summary>

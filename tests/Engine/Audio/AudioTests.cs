@@ -66,16 +66,6 @@ public sealed class AudioTests : EngineTest
     }
 
     [Fact]
-    public void ARecordingStartsSilentAfterALouderOne()
-    {
-        _ = new Tune(60).Add(plain, "A4 C5 E5 A5").ToJingle(ringSeconds: 2).Samples;
-        var rest = new Tune(120).Add(plain, ".").ToJingle(ringSeconds: 0, room: 0).Samples;
-
-        Assert.Equal(2 * AudioClip.SampleRate * 2, rest.Length);
-        Assert.All(rest, sample => Assert.Equal(0, sample));
-    }
-
-    [Fact]
     public void ATuneHasItsPitchAndLoopsWithoutASeam()
     {
         var left = new Tune(120).Add(plain, "A4 - . C#5").ToLoop(room: 0).Samples.Where((_, i) => i % 2 == 0).ToArray();

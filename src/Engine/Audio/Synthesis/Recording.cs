@@ -5,12 +5,6 @@ internal sealed class Recording
 {
     static readonly float[] echoSeconds = [.0437f, .0571f, .0731f, .0893f];
 
-    /// <summary>
-    /// The room of the last recording finished, while the collector leaves it: a song's is some 30 MB, and choosing songs one after
-    /// another left one such array behind for each until the next full collection.
-    /// </summary>
-    static readonly WeakReference<float[]?> spare = new(null);
-
     readonly float[] samples;
     readonly int length;
     readonly bool loops;
@@ -18,17 +12,6 @@ internal sealed class Recording
     public Recording(float seconds, bool loops)
     {
         (length, this.loops) = (2 * Math.Max(1, (int)(seconds * AudioClip.SampleRate)), loops);
-        lock (spare)
-        {
-            if (spare.TryGetTarget(out var kept) && kept is not null && kept.Length >= length)
-            {
-                spare.SetTarget(null);
-                Array.Clear(kept, 0, length);
-                samples = kept;
-                return;
-            }
-        }
-
         samples = new float[length];
     }
 
@@ -53,13 +36,7 @@ internal sealed class Recording
         var made = samples.AsSpan(0, length);
         var loudest = 0f;
         foreach (var sample in made) loudest = MathF.Max(loudest, MathF.Abs(sample));
-        var finished = ClipSamples.Of(made, peak / MathF.Max(1e-6f, loudest));
-        lock (spare)
-        {
-            if (!spare.TryGetTarget(out var kept) || kept is null || kept.Length < samples.Length) spare.SetTarget(samples);
-        }
-
-        return finished;
+        return ClipSamples.Of(made, peak / MathF.Max(1e-6f, loudest));
     }
 
     // One pass per side runs all the echoes, each sample read before it is written, so no copy of the dry sound is needed.
