@@ -63,17 +63,19 @@ static partial class BenchCommand
         Option<int> again = new("--again") { Hidden = true, Description = "With --navigation-only: find the slowest first ways again so many times, and time them phase by phase." };
         Option<string?> againWays = new("--again-ways") { Hidden = true, Description = "With --again: the numbers of more first ways to find again, with commas." };
         Option<bool> shareOnly = new("--share-only") { Description = "Measure only how fast the sharing servers answer, with a full store." };
+        Option<string[]> onlyViews = new("--view") { Hidden = true, AllowMultipleArgumentsPerToken = true, Description = "With --views-only: measure only the views of these names." };
         Option<bool> frameTimes = new("--frame-times") { Description = "With --views-only: also print each timed frame of every view in ms, in the order drawn, and how many frames were read for the window only after a wait." };
         Command command = new("bench", "Measure speed and memory against the budgets.")
         {
             json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, censusList, occlusionShots, uiCensus, navigationOnly, meshIn, frameTimes,
-            waysOut, waysAgainst, again, againWays, shareOnly,
+            waysOut, waysAgainst, again, againWays, shareOnly, onlyViews,
         };
         command.SetAction(parsed =>
         {
             checksOcclusion = parsed.GetValue(occlusion);
             emptiesTown = parsed.GetValue(empty);
             takesCensus = parsed.GetValue(census);
+            chosenViews = parsed.GetValue(onlyViews) is { Length: > 0 } names ? [.. names] : null;
             takesUiCensus = parsed.GetValue(uiCensus);
             printsFrames = parsed.GetValue(frameTimes);
             censusFolder = parsed.GetValue(censusList);
@@ -326,7 +328,7 @@ static partial class BenchCommand
         List<double> empties = [];
         Dictionary<string, (double, FrameCounts)> views = [];
         var emptyPixels = 0.0;
-        foreach (var (name, arrange, spot, hour, minute) in ArrangedViews)
+        foreach (var (name, arrange, spot, hour, minute) in ArrangedViews.Where(view => Measures(view.Name)))
         {
             _ = Time(UntimedFrames, Stage.Window.DrawEmpty);
             var pixelsBefore = PixelThreadsMilliseconds();
@@ -337,7 +339,7 @@ static partial class BenchCommand
             undo();
         }
 
-        foreach (var (name, spot, hour, minute) in Views)
+        foreach (var (name, spot, hour, minute) in Views.Where(view => Measures(view.Name)))
         {
             _ = Time(UntimedFrames, Stage.Window.DrawEmpty);
             var pixelsBefore = PixelThreadsMilliseconds();
@@ -346,10 +348,13 @@ static partial class BenchCommand
             views[name] = MeasureView(player, name, spot, hour, minute);
         }
 
-        MeasureEdit(player, views, empties);
-        MeasurePainter(player, views, empties);
-        MeasureModelEditor(player, views, empties);
-        MeasureRace(player, views, empties);
+        if (chosenViews is null)
+        {
+            MeasureEdit(player, views, empties);
+            MeasurePainter(player, views, empties);
+            MeasureModelEditor(player, views, empties);
+            MeasureRace(player, views, empties);
+        }
 
         double[] sorted = [.. empties.Order()];
         Console.WriteLine($"empty frame: middle half of {sorted.Length} from {sorted[sorted.Length / 4]:0.00} to {sorted[sorted.Length * 3 / 4]:0.00} ms, "
@@ -470,6 +475,11 @@ static partial class BenchCommand
     }
 
     static bool checksOcclusion, emptiesTown, takesCensus, takesUiCensus, printsFrames;
+
+    /// <summary>The views to measure, when not all.</summary>
+    static HashSet<string>? chosenViews;
+
+    static bool Measures(string view) => chosenViews is null || chosenViews.Contains(view);
     static string? censusFolder, occlusionFolder;
     static int changedPixels;
 
