@@ -47,6 +47,22 @@ public sealed partial class CanvasCharaEditManager
     /// <summary>The shared layouts' window, once made.</summary>
     public SharePropsWindowParts? SharePropsWindow;
 
+    /// <summary>The template of the window that publishes the current slot, which the screens name.</summary>
+    public static string SharePropsUploadWindowPath = "";
+
+    /// <summary>The window that publishes the current slot, once made, and what it shows of the slot.</summary>
+    public SceneObject? SharePropsUploadWindow;
+
+    public Label? SharePropsCntText, SharePropsSlotNumText, SharePropsTitleText, SharePropsLanguageText;
+
+    /// <summary>Makes the window that publishes the current slot the first time it is wanted; null where the screens have none.</summary>
+    public SceneObject? MakeSharePropsUploadWindow()
+    {
+        if (!SharePropsUploadWindow.Exists() && Assets.Load<Template>(SharePropsUploadWindowPath) is { } template)
+            template.Copy(Transform).Require<SharePropsUploadParts>().Adopt(this);
+        return SharePropsUploadWindow.OrNull();
+    }
+
     /// <summary>Opens the shared layouts' window, making it the first time.</summary>
     public SceneObject? OpenSharePropsWindow()
     {
