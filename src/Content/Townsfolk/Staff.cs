@@ -26,7 +26,11 @@ static class Staff
         (143, false, Shops.Sushi.Clerk), (141, true, Landmarks.PopcornStand), (149, true, Landmarks.IceCreamStand),
         (142, false, Shops.Cafe.Clerk), (0, true, Shops.CakeShop.Clerk), (134, true, Shops.EelRestaurant.Clerk),
         (128, false, Shops.Takoyaki.Clerk), (104, true, Shops.FlowerShop.Clerk), (0, false, Landmarks.CastleTeaRoom),
+        (0, false, SushiTablesChef),
     ];
+
+    /// <summary>Where the sushi shop's second chef waits on its tables, in the aisle before the counter, facing the door.</summary>
+    static Landmark SushiTablesChef => Shops.Sushi.Mark((.9, 0, -4.7));
 
     static readonly (int Id, bool Female)[] Neighbours =
         [(130, false), (131, true), (0, false), (0, true), (105, true), (140, true), (127, false), (137, false), (126, false)];

@@ -35,6 +35,9 @@ public sealed partial class CafeOrder : Component
     /// <summary>Who serves here; a counter without one asks the town for its shop's clerk at the first order.</summary>
     public SceneObject? ShopCharacter;
 
+    /// <summary>At the sushi shop's tables, the second chef who takes the order; the counter has none, its own chef serves it.</summary>
+    public EventSusiya? TableChef;
+
     /// <summary>How near the sushi chef must be for the counter's own menu, as a squared distance in square metres.</summary>
     const float ChefNearSquared = 300;
 
@@ -98,6 +101,7 @@ public sealed partial class CafeOrder : Component
     /// <summary>Inside the sushi shop with the chef at hand, the chef takes the order himself.</summary>
     bool TryOrderSushi()
     {
+        if (TableChef is { } waiter) return TryOrderAtTable(waiter);
         if (!World.InSusiya() || ShopCharacter.OrNull() is not { } chef || SusiyaManager.Instance is not { } shop) return false;
         if (World.GetDistancePlayer(chef.Transform.Position) >= ChefNearSquared) return false;
 
@@ -107,6 +111,23 @@ public sealed partial class CafeOrder : Component
         World.ShowSentakusi(Localize.FindChat("何にいたしましょう？"), Array.ConvertAll(SushiMenu, Localize.FindKey), chef, Owner,
             SentakuManager.Sentaku.Sushiya);
         shop.m_ChatEvent?.isWaitSentaku = true;
+        return true;
+    }
+
+    /// <summary>
+    /// At a table the second chef brings the menu. It is no sushi menu to the dialog, whose answer would then be served at the
+    /// counter as well: he hears the answer himself, through his choice hook.
+    /// </summary>
+    bool TryOrderAtTable(EventSusiya waiter)
+    {
+        if (!World.InSusiya() || !waiter.Owner.Active || waiter.m_ChatEvent is not { } chat) return false;
+        if (World.GetDistancePlayer(waiter.Transform.Position) >= ChefNearSquared) return false;
+
+        World.m_ShopCharacter = waiter.Owner;
+        if (SentakuManager.Instance is { } choices) choices.sentaku = SentakuManager.Sentaku.None;
+        World.ShowSentakusi(Localize.FindChat("何にいたしましょう？"), Array.ConvertAll(SushiMenu, Localize.FindKey), waiter.Owner, Owner,
+            SentakuManager.Sentaku.None);
+        chat.isWaitSentaku = true;
         return true;
     }
 

@@ -1,4 +1,5 @@
 using Chimetown.Content.Items;
+using Chimetown.Content.Props;
 using Chimetown.Content.Town;
 
 namespace Chimetown.Content.Events;
@@ -13,6 +14,7 @@ public static class ShopTables
     {
         var wares = ItemCatalogue.Build().ToDictionary(ware => ware.Owner.Name);
         var clerks = scene.GetAll<StudentManager>(true)[0].Clerks;
+        var tablesChef = clerks[SushiTablesChef] is { } waiter ? PropCatalogue.TableSushiSet(waiter) : null;
         foreach (var row in DataTable.Read(typeof(ShopTables), "ShopTables.csv"))
         {
             var kind = row.Enum<CafeOrder.ShopCharaType>("Kind");
@@ -22,6 +24,7 @@ public static class ShopTables
             foreach (var seat in Fittings.SeatsIn(AreaOf(row["Shop"])))
             {
                 var order = seat.Owner.Add(new CafeOrder { m_shopCharaType = kind, itemsub = menu, ShopCharacter = clerk });
+                if (kind == CafeOrder.ShopCharaType.Sushiya && !seat.Owner.Name.Contains(Shops.SushiCounterChair)) order.TableChef = tablesChef;
                 (seat.m_cafeOrder, seat.SitEventInstantON, seat.m_Event) = (order, true, _ => order.OrderStart());
 
                 // The seat's zone hands the seat over as it is entered, and would say that it orders nothing.
@@ -31,8 +34,8 @@ public static class ShopTables
         SushiShop.Add(scene, world, clerks[SushiChef]);
     }
 
-    /// <summary>The sushi chef's place in the town's list of clerks.</summary>
-    const int SushiChef = 6;
+    /// <summary>The sushi chefs' places in the town's list of clerks: the counter's, and the tables'.</summary>
+    const int SushiChef = 6, SushiTablesChef = 15;
 
     static Rect AreaOf(string shop) => shop == "HotPot" ? Plots.HotPot.Area : Shops.All.First(one => one.Name == shop).Building.Area;
 }

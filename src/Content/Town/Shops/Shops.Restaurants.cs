@@ -62,7 +62,7 @@ public static partial class Shops
             .OnBack(shop, 2.6f, m => m.ShopKitchen(7.6f)
                 .At((1, 0, 0), _ => m.MenuTags(2.35f, "金枪鱼", "三文鱼", "甜虾", "玉子", "鲷鱼", "海胆", "鱿鱼", "扇贝")))
             .At((2.6, 0, -6.9), m => m.ServingCounter(8.2f, Birch.With(Pattern.Ribs), Birch, TableTop).Till(-3.6f, TableTop)
-                .At((.7, 0, 0), _ => m.CounterStools(6, .7f, Navy).Row(3, (2.1, 0, 0), (_, i) => m.At((0, TableTop, -.16), _ => m
+                .At((.7, 0, 0), _ => m.CounterStools(6, .7f, Navy, SushiCounterChair).Row(3, (2.1, 0, 0), (_, i) => m.At((0, TableTop, -.16), _ => m
                     .Row(3, (.48, 0, 0), (_, k) => m.SushiBoard(i + k)).Block(Ice.SeeThrough(.25f), default, (1.6, .22, .28), 0)
                     .At((1, 0, .1), _ => m.Cruets())).HangingLantern((0, 2.8, .3), Cream))))
             .Row(2, (2.9, 0, 0), (m, _) => m.TableForFour((3.9, 0, -3.2), Birch, Walnut, Navy, top => top.Cruets()))
@@ -75,6 +75,9 @@ public static partial class Shops
                 .Add(Props.SchoolProps.FishTank, (0, .8, 0), scale: 2.6f))
             .CornerPlant(-6.2f, -.8f),
     };
+
+    /// <summary>The stools at the sushi counter, where the chef behind it serves; the tables have a chef of their own.</summary>
+    internal const string SushiCounterChair = "SusiyaCounterChair";
 
     /// <summary>The stools at the eel grill's high counter. The rules know them by this name, and a diner there eats as at a high table.</summary>
     internal const string EelCounterChair = "UnagiyaChair";

@@ -4,11 +4,8 @@ namespace Chimetown.Game.Events;
 /// The sushi shop (susiya), open from 9:00 to 21:00. An order at its counter is paid, and the chef makes it on the counter in front of
 /// the guest in three timed steps, with a word at each. The chef's choice (omakase) is one of three jokes, and wins a trophy.
 /// </summary>
-public sealed partial class SusiyaManager : Component
+public sealed partial class SusiyaManager : SushiOrder
 {
-    /// <summary>Seconds that each of the chef's steps takes.</summary>
-    const float StepSeconds = 1;
-
     /// <summary>The fourth line of the menu, the chef's choice.</summary>
     public const int Omakase = 4;
 
@@ -32,16 +29,7 @@ public sealed partial class SusiyaManager : Component
     public ChatEvent? m_ChatEvent;
     public CharacterStatus? m_CharacterStatus;
 
-    // The order under way: the answer, the step, the seconds spent in it, the price and what is served.
-    public bool isEventSusiSet;
-    public int isEventSentaku, frame, value;
-    public float EventFrame;
-    public SusiEatTrigger.SushiType m_SusiType;
-    public string str = "";
-    public SceneObject? SusiSetAll;
     public SusiEatTrigger? susiEatTrigger;
-
-    static SystemManager World => SystemManager.Instance;
 
     protected override void OnCreate() => Instance = this;
 
@@ -78,43 +66,8 @@ public sealed partial class SusiyaManager : Component
 
     public void UbbelVisible() => UbbelObj?.Active = true;
 
-    /// <summary>The answer of the sushi menu: 1 to 4 for its lines, 0 for none.</summary>
-    public void EventSusiSet(int answer)
-    {
-        (isEventSusiSet, isEventSentaku, EventFrame) = (true, answer, 0);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!isEventSusiSet) return;
-        if (isEventSentaku == 0)
-        {
-            SentakuClose();
-            return;
-        }
-        if (isEventSentaku < 1) return;
-
-        switch (frame)
-        {
-            case 0: TakeTheOrder(); break;
-            case 1 or 3 or 5: WaitAStep(); break;
-            case 2:
-                SusiSetAll?.Active = true;
-                (EventFrame, frame) = (0, 3);
-                break;
-            case 4: Serve(); break;
-            default: Finish(); break;
-        }
-    }
-
-    void WaitAStep()
-    {
-        EventFrame += Clock.Delta;
-        if (EventFrame > StepSeconds) frame++;
-    }
-
     /// <summary>Pays, and has the set made out of sight on the counter before the guest.</summary>
-    void TakeTheOrder()
+    protected override void TakeTheOrder()
     {
         if (ItemSubs.Length == 0)
         {
@@ -140,38 +93,30 @@ public sealed partial class SusiyaManager : Component
         SusiSetAll?.SetEnabled<Collider>(false);
         SusiSetAll?.Active = false;
         if (SusiSetAll is not null) World.CameraChangeLookatTarget(SusiSetAll.Transform);
-        Say("あいよ！少々お待ちを！");
+        Say(ComingLine);
         (EventFrame, frame) = (0, 1);
     }
 
-    void Serve()
+    protected override void Serve()
     {
         susiEatTrigger?.Susigeta?.Active = true;
         susiEatTrigger?.SusiNakami?.Active = true;
         var objType = ItemSubs[isEventSentaku - 1].objType;
         (m_SusiType, var line) = isEventSentaku switch
         {
-            1 => (SusiEatTrigger.SushiType.Tokujou, "へい、おまちどうさま！"),
-            2 => (SusiEatTrigger.SushiType.Jou, "へい、おまちどうさま！"),
-            3 => (SusiEatTrigger.SushiType.Nami, "へい、おまちどうさま！"),
-            _ => Surprise(objType),
+            1 => (SusiEatTrigger.SushiType.Tokujou, ServedLine),
+            2 => (SusiEatTrigger.SushiType.Jou, ServedLine),
+            3 => (SusiEatTrigger.SushiType.Nami, ServedLine),
+            _ => Joke(objType),
         };
         Say(line);
         if (isEventSentaku > 3) TrophyManager.Instance?.MissionClear(Trophy.ID.Sushiya_Eat);
         susiEatTrigger?.sushitype = m_SusiType;
         World.m_CharacterStatus.Event_EatType = m_SusiType;
-        (EventFrame, frame) = (0, 5);
     }
 
-    static (SusiEatTrigger.SushiType, string) Surprise(DeskObjManager.Type served) => served switch
-    {
-        DeskObjManager.Type.SushiWasabimori => (SusiEatTrigger.SushiType.WasabiYamamori, "へい、ワサビ山盛りです！"),
-        DeskObjManager.Type.SushiWasabiGunkan => (SusiEatTrigger.SushiType.WasabiGunkan, "へい、ワサビ軍艦です！"),
-        _ => (SusiEatTrigger.SushiType.SakanaHone, "へい、魚の骨です！"),
-    };
-
     /// <summary>The set can be eaten, the guest has the controls back, and companions at the counter order for themselves.</summary>
-    void Finish()
+    protected override void Finish()
     {
         SusiSetAll?.SetEnabled<Collider>(true);
         PlayersAction()?.Enabled = true;
@@ -182,19 +127,10 @@ public sealed partial class SusiyaManager : Component
         }
     }
 
-    public void SentakuClose()
-    {
-        World.CameraReset();
-        (frame, isEventSusiSet, isEventSentaku, EventFrame) = (0, false, 0, 0);
-        World.SousaCanvasActive(true);
-    }
-
     void Say(string key)
     {
         str = Localize.FindChat(key);
         m_ChatEvent?.Chat(str, HeardMetres, -1, 0, true);
         World.JimakuNewText(str, SubtitleSeconds);
     }
-
-    static GenericAction? PlayersAction() => World.m_Character.OrNull()?.Get<GenericAction>();
 }

@@ -118,7 +118,7 @@ public sealed partial class DeskObjManager
     }
 
     /// <summary>Sets a dish before the eater, facing them, on whatever is there to stand it on.</summary>
-    static void LayTable(Transform dish, SceneObject eater)
+    internal static void LayTable(Transform dish, SceneObject eater)
     {
         var hasShortArms = SystemManager.isChild(eater) || eater.Status is { isPig: true };
         var spot = eater.Transform.ToWorldPoint(new(0, MealHeight, MealReach - (hasShortArms ? ShortArmsNearer : 0)));

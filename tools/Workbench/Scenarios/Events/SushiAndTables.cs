@@ -48,6 +48,8 @@ static class SushiAndTables
         Eat(player, joke == SusiEatTrigger.SushiType.SakanaHone ? "Whew!" : "Wow!");
         ObjectScenarios.GetUp(player);
 
+        AtATable(player);
+
         player.Status.Money = 1000;
         SitDown(player, stool);
         player.WaitToSee(Localize.FindChat("何にいたしましょう？"));
@@ -101,9 +103,50 @@ static class SushiAndTables
         player.Shot("noodles-with-a-friend");
     }
 
+    /// <summary>At a table the second chef takes the order, at his own prices, and lays it on the table before the guest.</summary>
+    static void AtATable(Player player)
+    {
+        var table = Scenes.FindAll<CafeOrder>().Where(order => order.TableChef is not null)
+            .MinBy(order => Vector3.Distance(order.Transform.Position, Shops.Sushi.Clerk.Position))!;
+        var (chef, seat, counter) = (table.TableChef!, table.Require<SitObject>(), SusiyaManager.Instance!);
+        player.PlaceAt(chef.Transform.Position + chef.Transform.Forward * 2.5f, (-chef.Transform.Forward).Yaw);
+        player.Wait(1.5f);
+        player.Shot("tables-chef");
+        var before = player.Money;
+        SitDown(player, seat);
+        player.WaitToSee(Localize.FindChat("何にいたしましょう？"));
+        player.Shot("table-menu");
+        player.Click("Answer1");
+        player.WaitUntil(() => chef.frame == 1, "the tables' chef takes the order");
+        player.Expect(!counter.isEventSusiSet, "the counter's chef does not serve the same answer");
+        player.Expect(chef.SusiSetAll is { Active: false }, "the set is laid out of sight");
+        player.WaitUntil(() => chef.SusiSet_Susi is { Active: true }, "two seconds later the sushi is on the table", 4);
+        player.Expect(chef.SusiSet_TokuJou is { Active: true } && chef.SusiSet_Nami is { Active: false }, "only the top grade's topping shows");
+        var anchor = chef.Served!.Transform;
+        player.Expect(Vector3.Distance(anchor.Position, seat.Transform.Position) < 1.2f && anchor.Position.Y > seat.Transform.Position.Y + .3f,
+            "the set stands on the table before the seat");
+        player.Wait(.4f);
+        player.Shot("table-served");
+        player.WaitUntil(() => !chef.isEventSusiSet && player.IsPlaying, "the table's order is done", 3);
+        player.ExpectEqual((before - 2800, SusiEatTrigger.SushiType.Tokujou), (player.Money, player.Status.Event_EatType), "the top grade costs 2800 here too");
+        Eat(player, "Delicious!");
+        ObjectScenarios.GetUp(player);
+
+        before = player.Money;
+        SitDown(player, seat);
+        player.WaitToSee(Localize.FindChat("何にいたしましょう？"));
+        player.Click($"Answer{SusiyaManager.Omakase}");
+        player.WaitUntil(() => !chef.isEventSusiSet && player.IsPlaying, "the chef's choice is served at the table", 6);
+        player.Expect(before - player.Money is >= 500 and <= 1500, $"his choice costs the day's price, from 500 to 1500 ({before - player.Money})");
+        player.Expect(chef.SusiSet_TokuJou is { Active: false }, "the last guest's topping is gone from the set");
+        player.Shot("table-omakase");
+        Eat(player, player.Status.Event_EatType == SusiEatTrigger.SushiType.SakanaHone ? "Whew!" : "Wow!");
+        ObjectScenarios.GetUp(player);
+    }
+
     /// <summary>The counter stool nearest the chef.</summary>
     static SitObject CounterStool() => Scenes.FindAll<CafeOrder>()
-        .Where(order => order.m_shopCharaType == CafeOrder.ShopCharaType.Sushiya)
+        .Where(order => order.m_shopCharaType == CafeOrder.ShopCharaType.Sushiya && order.TableChef is null)
         .MinBy(order => Vector3.Distance(order.Transform.Position, Shops.Sushi.Clerk.Position))!.Require<SitObject>();
 
     static void SitDown(Player player, SitObject seat)
