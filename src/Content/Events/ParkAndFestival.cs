@@ -9,6 +9,7 @@ public static class ParkAndFestival
         TeddyShow.Register();
         ParkSounds.Register();
         FestivalStalls.Register();
+        DanceGang.Register();
     }
 
     public static void Add(Scene scene, SystemManager world)
@@ -22,6 +23,8 @@ public static class ParkAndFestival
         FestivalRides.Add(root);
         BigBallGame.Add(root);
         MineField.Add(root);
+        ObstacleCourse.Add(root, scene);
+        KickBoxingMatch.Add(root);
         root.Add<YuenchiManager>();
         scene.Add(root);
     }

@@ -45,7 +45,7 @@ static class CombatGrounds
         Passer(grounds, "Passer_Pupil", Looks.Varied(FigureKind.Schoolboy, 23), 15, 0, BeforeShop(7, 9), TownsfolkNames.For(FigureKind.Schoolboy, false, 23));
     }
 
-    static SceneObject LayWeapon(SceneObject parent, string name, ItemType weapon, ItemType? ammunition, int rounds, Vector3 at)
+    internal static SceneObject LayWeapon(SceneObject parent, string name, ItemType weapon, ItemType? ammunition, int rounds, Vector3 at)
     {
         var pickup = parent.Child(name, at);
         pickup.Layer = Layers.IgnoreRaycast;

@@ -71,6 +71,8 @@ public static class WorldScene
         Events.WaterwayEvents.Add,
         Events.Missions.Add,
         Events.ParkAndFestival.Add,
+        Events.GangHeadquarters.Add,
+        Events.DanceGang.Add,
         Vehicles.VehicleContent.Add,
     ];
 

@@ -2,19 +2,12 @@
 namespace Chimetown.Game.Events;
 
 
-public partial class YakuzaEventManager : Component { public static YakuzaEventManager? Instance; }
-public partial class YakuzaEventManager { public void Reset() { } }
-public partial class YakuzaEventManager { public void DestroyMob() { } }
-public partial class YakuzaEventManager { public void WeaponYakuzaRespawn() { } }
 public partial class RadoravoDungeonManager : Component { public static RadoravoDungeonManager? Instance; }
 public partial class RadoravoDungeonManager { public List<SceneObject> Bosses = []; }
 public partial class RadoravoDungeonManager { public void ResetBuilding() { } }
 public partial class BuildingBreakManager : Component { public static BuildingBreakManager? Instance; }
 public partial class BuildingBreakManager { public int RadoravoCnt; }
 public partial class RadoravoDungeonManager { public bool CheckAllBossDefeat() => false; }
-public partial class YakuzaEventManager { public void DestroyAI() { } }
-public partial class KickBoxingManager : Component { public static KickBoxingManager? Instance; }
-public partial class KickBoxingManager { public SceneObject?[] Members = []; }
 public partial class EventObjManager { public Collider? ZeimuKakusiSwitchTrigger; }
 public partial class BuildingBreakManager { public SceneObject? KumityoObj; }
 public partial class BuildingBreakManager { public void StartEvent(SceneObject? attacker, Transform Trm, bool Sniper, int CharaNum) { } }

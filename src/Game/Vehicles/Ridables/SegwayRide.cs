@@ -188,6 +188,7 @@ public partial class SegwayRide : Ability
         SetBellButton();
         world.Tpad_ChangePose.Active = vehicle.ChangeAnimeState.Length > 0;
         world.HideTalk();
+        SyogaibutuManager.Instance?.SegwayRide(true);
         if (!vehicle.SitFriendIfIRide) return;
         foreach (var friend in Owner.Defenders) friend.Brain?.isDefendCharaVehicle = true;
     }
@@ -199,6 +200,7 @@ public partial class SegwayRide : Ability
         offeredBy = null;
         world.Tpad_ButtonBell.Active = world.Tpad_ChangePose.Active = false;
         world.CameraStateReset();
+        SyogaibutuManager.Instance?.SegwayRide(false);
         // A friend who got on beside stays on until asked off.
         foreach (var friend in Owner.Defenders) friend.Brain?.isDefendCharaVehicle = false;
     }

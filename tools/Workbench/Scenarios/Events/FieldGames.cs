@@ -2,7 +2,10 @@ using Chimetown.Content.Town;
 
 namespace Chimetown.Workbench;
 
-/// <summary>The sports ground's games: the big-ball game's start, its first goal, a goal after it that does not count and the ball return; and the prank mines.</summary>
+/// <summary>
+/// The sports ground's games: the segway obstacle course with its checkpoints and bombs; the big-ball game's start, its first goal, a
+/// goal after it that does not count and the ball return; and the prank mines.
+/// </summary>
 static class FieldGamesScenario
 {
     [Scenario("field-games")]
@@ -10,8 +13,40 @@ static class FieldGamesScenario
     {
         player.EnterWorld();
         player.SetTime(11);
+        Course(player);
         BigBall(player);
         Mines(player);
+        KickBoxing(player);
+    }
+
+    static void KickBoxing(Player player)
+    {
+        var gym = KickBoxingManager.Instance!;
+        player.World.m_Character.Require<Vitals>().m_Invincible = true;
+        player.PlaceAt(Landmarks.KickBoxingRing.Beside((0, 0, 3.5), 180));
+        player.WaitUntil(() => gym.Members.All(fighter => fighter.Exists()), "both fighters are in the ring", 3);
+        player.Wait(1);
+        player.Shot("kick-boxers");
+        var fighters = gym.Members.OfType<SceneObject>().ToArray();
+        fighters[0].Require<Health>().Damage(5, fighters[0].Transform.Position, Vector3.Zero, player.World.m_Character);
+        player.WaitUntil(() => gym.EventBegined, "a hit starts the match", 2);
+        player.WaitUntil(() => fighters.All(fighter => fighter.Get<CharacterAI>()!.isMoveMode is CharacterAI.MoveMode.Chase or CharacterAI.MoveMode.Attack),
+            "and both fighters take the player on", 3);
+        player.Wait(.5f);
+        player.Shot("kick-boxing-match");
+        foreach (var fighter in fighters)
+        {
+            var health = fighter.Require<Vitals>();
+            player.Expect(!TrophyManager.Instance!.MissionCheck(Trophy.ID.KickBox), "the match is not won while a fighter stands");
+            for (var hit = 0; hit < 200 && health.m_CurrentHealth > 0; hit++)
+            {
+                fighter.Require<Health>().Damage(10, fighter.Transform.Position, Vector3.Zero, player.World.m_Character);
+                player.Frames(2);
+            }
+        }
+        player.WaitUntil(() => TrophyManager.Instance!.MissionCheck(Trophy.ID.KickBox), "both down wins the kick-boxing trophy", 2);
+        player.Wait(1);
+        player.Shot("kick-boxing-won");
     }
 
     static void Mines(Player player)
@@ -29,6 +64,61 @@ static class FieldGamesScenario
             if (mine == mines[0]) player.Shot("mine-popped");
         }
         player.WaitUntil(() => TrophyManager.Instance!.MissionCheck(Trophy.ID.JiraiJokyo), "popping the last mine clears the field", 2);
+    }
+
+    static int BombsOut => Scenes.FindAll<BombEnterTrigger>().Count(bomb => bomb.Owner.Active);
+
+    static void Course(Player player)
+    {
+        var course = SyogaibutuManager.Instance!;
+        player.Expect(course.Checked == -1, "off the field the course is not set up");
+        var start = course.StartTrigger!;
+        player.PlaceAt(start.Transform.Position + new Vector3(4, 0, 0), 270);
+        player.WaitUntil(() => course.Checked == 0, "on the field the course is set up", 2);
+        player.Expect(course.Baria.All(barrier => barrier!.Active) && course.Jirai.All(mine => mine!.Active)
+            && course.CheckPoint.All(checkpoint => !checkpoint!.Active), "with its barriers and mines, and no checkpoint yet");
+        player.Wait(1);
+        player.Shot("course-ready");
+
+        player.PlaceAt(start.Transform.Position);
+        player.WaitUntil(() => !start.Active, "stepping into the ring starts the course", 2);
+        var first = course.StartPoint[0]!.Transform.Position;
+        player.Expect(Vector3.Distance(player.Position.Flat, first.Flat) < 1 && !course.Baria[0]!.Active, "the player is at the start and the gate is down");
+        var class22 = StudentManager.Instance!.GetStudentsObj(2, 2) ?? [];
+        player.WaitUntil(() => class22.Skip(1).Take(course.StartPoint.Length - 1).All(pupil => pupil is null || pupil.Get<SegwayRide>() is { IsActive: true }),
+            "class 2-2 lines up on its segways", 3);
+        player.Wait(1);
+        player.Shot("course-lined-up");
+
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.m_Character.Get<SegwayRide>() is { IsActive: true }, "E gets the player on the segway", 2);
+        player.Expect(course.CheckPoint[0]!.Active && !course.CheckPoint[1]!.Active, "riding shows the first checkpoint only");
+        player.Wait(3.5f);
+        player.Expect(BombsOut == 0, "no bombs before the first checkpoint");
+        player.LookAt(course.CheckPoint[0]!.Transform.Position + Vector3.Up * 2);
+        player.Wait(.3f);
+        player.Shot("course-riding");
+
+        course.CheckPoint[0]!.Get<SyogaibutuCheckPoint>()!.Owner.Transform.Position = player.Position + Vector3.Up;
+        player.WaitUntil(() => course.Checked == 1 && course.CheckPoint[1]!.Active, "passing the first checkpoint shows the second", 2);
+        player.WaitUntil(() => BombsOut > 0, "and the bombs start popping up along the course", 1);
+        player.Expect(BombsOut == 7, $"from the first seven points (out: {BombsOut})");
+        var bomb = Scenes.FindAll<BombEnterTrigger>().First(bomb => bomb.Owner.Active).Owner;
+        player.PlaceAt(bomb.Transform.Position + new Vector3(0, 0, -5));
+        player.Wait(.3f);
+        player.LookAt(bomb.Transform.Position);
+        player.Shot("course-bombs");
+
+        foreach (var checkpoint in course.CheckPoint.Skip(1))
+        {
+            var passed = course.Checked;
+            checkpoint!.Transform.Position = player.Position + Vector3.Up;
+            player.WaitUntil(() => course.Checked == passed + 1, "each checkpoint in turn counts", 2);
+        }
+        player.Expect(course.Goaled, "the last checkpoint is the finish");
+        player.PlaceAt(CharacterRespawner.RevivePoint);
+        player.WaitUntil(() => course.Checked == -1, "leaving the field takes the course down", 2);
+        player.Expect(course.Baria.All(barrier => !barrier!.Active) && !course.Goaled, "every barrier and the finish with it");
     }
 
     static void BigBall(Player player)

@@ -9,6 +9,8 @@ static class CountryScenarios
     {
         player.EnterWorld();
         player.SetTime(11);
+        // The street crowd stays home: one walking through an arrival would jostle the player off the spot that is checked.
+        player.World.CharacterPasserby.Active = false;
         foreach (var place in (string[])["学校", "商店街", "游乐园", "神社", "海滩", "游步道", "城堡", "宫殿", "湖畔", "牧场", "露营地", "桃子组", "回家"])
         {
             var from = player.Position;

@@ -9,6 +9,8 @@ static class VenueScenarios
     static void GangBuilding(Player player)
     {
         player.EnterWorld();
+        // A tour of the rooms: with enemies switched off the gang stays out of the way.
+        SettingManager.Instance.EnemyOFF = true;
         player.PlaceAt(Plots.GangBuilding.Entrance);
         Visit(player, "hall", Landmarks.GangHall);
         Visit(player, "games-room", Landmarks.GangGames);
