@@ -13,6 +13,7 @@ static partial class BenchCommand
     [
         ("props", PlaceProps, new((-156, 7.9, -30), 180), 16, 20),
         (ConcertView.Name, ConcertView.Arrange, ConcertView.Spot, 20, 0),
+        ("user_models", PlaceUserModels, new((-156, 7.9, -30), 180), 16, 20),
     ];
 
     /// <summary>Furniture, plants, lamps and toys of every size, as a player who builds a garden party would place them.</summary>
