@@ -41,6 +41,8 @@ static partial class BenchCommand
         ("teddy-show", Landmarks.BearStageCentre.Beside((0, 0, 2), 180), 11, 0),
         ("festival-night", Plots.FestivalGround.Mark((0, 0, 12), 180), 20, 30),
         (DriveView.Name, Landmarks.PoliceArrivalsSchool[0], 16, 0),
+        // The signalled junction where Main Street meets the east road, from its south-east corner, with the town's cars about.
+        ("traffic", new((254, 0, -1.5), 295), 17, 0),
     ];
 
     public static Command Create()
