@@ -69,11 +69,12 @@ static partial class BenchCommand
         {
             Description = "After each stretch, or with a stretch's name after that one alone, say what holds memory; after the one named, also list the meshes and the card's textures and wait a minute.",
         };
+        Option<string[]> onlyViews = new("--view") { Hidden = true, AllowMultipleArgumentsPerToken = true, Description = "With --views-only: measure only the views of these names." };
         Option<bool> frameTimes = new("--frame-times") { Description = "With --views-only: also print each timed frame of every view in ms, in the order drawn, and how many frames were read for the window only after a wait." };
         Command command = new("bench", "Measure speed and memory against the budgets.")
         {
             json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, censusList, occlusionShots, uiCensus, navigationOnly, meshIn, frameTimes,
-            waysOut, waysAgainst, again, againWays, shareOnly, memoryAt,
+            waysOut, waysAgainst, again, againWays, shareOnly, memoryAt, onlyViews,
         };
         command.SetAction(parsed =>
         {
@@ -81,6 +82,7 @@ static partial class BenchCommand
             memoryStretch = parsed.GetValue(memoryAt);
             emptiesTown = parsed.GetValue(empty);
             takesCensus = parsed.GetValue(census);
+            chosenViews = parsed.GetValue(onlyViews) is { Length: > 0 } names ? [.. names] : null;
             takesUiCensus = parsed.GetValue(uiCensus);
             printsFrames = parsed.GetValue(frameTimes);
             censusFolder = parsed.GetValue(censusList);
@@ -340,7 +342,7 @@ static partial class BenchCommand
         List<double> empties = [];
         Dictionary<string, (double, FrameCounts)> views = [];
         var emptyPixels = 0.0;
-        foreach (var (name, arrange, spot, hour, minute) in ArrangedViews)
+        foreach (var (name, arrange, spot, hour, minute) in ArrangedViews.Where(view => Measures(view.Name)))
         {
             _ = Time(UntimedFrames, Stage.Window.DrawEmpty);
             var pixelsBefore = PixelThreadsMilliseconds();
@@ -353,7 +355,7 @@ static partial class BenchCommand
             NoteMemory(name + " undone");
         }
 
-        foreach (var (name, spot, hour, minute) in Views)
+        foreach (var (name, spot, hour, minute) in Views.Where(view => Measures(view.Name)))
         {
             _ = Time(UntimedFrames, Stage.Window.DrawEmpty);
             var pixelsBefore = PixelThreadsMilliseconds();
@@ -363,14 +365,17 @@ static partial class BenchCommand
             NoteMemory(name);
         }
 
-        MeasureEdit(player, views, empties);
-        NoteMemory("edit");
-        MeasurePainter(player, views, empties);
-        NoteMemory("painter");
-        MeasureModelEditor(player, views, empties);
-        NoteMemory("model_editor");
-        MeasureRace(player, views, empties);
-        NoteMemory("race");
+        if (chosenViews is null)
+        {
+            MeasureEdit(player, views, empties);
+            NoteMemory("edit");
+            MeasurePainter(player, views, empties);
+            NoteMemory("painter");
+            MeasureModelEditor(player, views, empties);
+            NoteMemory("model_editor");
+            MeasureRace(player, views, empties);
+            NoteMemory("race");
+        }
 
         double[] sorted = [.. empties.Order()];
         Console.WriteLine($"empty frame: middle half of {sorted.Length} from {sorted[sorted.Length / 4]:0.00} to {sorted[sorted.Length * 3 / 4]:0.00} ms, "
@@ -537,6 +542,11 @@ static partial class BenchCommand
     }
 
     static bool checksOcclusion, emptiesTown, takesCensus, takesUiCensus, printsFrames;
+
+    /// <summary>The views to measure, when not all.</summary>
+    static HashSet<string>? chosenViews;
+
+    static bool Measures(string view) => chosenViews is null || chosenViews.Contains(view);
     static string? censusFolder, occlusionFolder;
     static int changedPixels;
 
