@@ -98,7 +98,10 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
                 {
                     errors[k] = error;
                 }
-            }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Tune stretch" };
+            })
+            {
+                IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Tune stretch",
+            };
             threads[i].Start();
         }
         try
