@@ -46,7 +46,8 @@ public static class ConcertSongs
         var arrangement = new Arrangement(tempo, string.Join(' ', form.Chords), beats);
         Band(arrangement, form, beats);
         var barSeconds = beats * 60 / tempo;
-        arrangement.Sing(male ? Low : High, Sung(sheet, arrangement, barSeconds, unitsPerBar, male), .95f);
+        // The voice leads: it sits a few decibels under the whole band, not lost beneath it.
+        arrangement.Sing(male ? Low : High, Sung(sheet, arrangement, barSeconds, unitsPerBar, male), 2.4f);
         return arrangement.ToSong(2.5f, .5f);
     }
 
