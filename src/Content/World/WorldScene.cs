@@ -73,6 +73,7 @@ public static class WorldScene
         Events.ParkAndFestival.Add,
         Events.GangHeadquarters.Add,
         Events.DanceGang.Add,
+        Events.CookingClass.Add,
         Vehicles.VehicleContent.Add,
     ];
 

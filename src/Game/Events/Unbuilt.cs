@@ -14,7 +14,3 @@ public partial class BuildingBreakManager { public void StartEvent(SceneObject? 
 public partial class BuildingBreakManager { public void RadoravoVisible() { } }
 public partial class RadoravoDungeonManager { public void MakeBuilding() { } }
 public partial class RadoravoDungeonManager { public void CarONOFF(bool on) { } }
-public partial class KateikaManager : Component { public static KateikaManager? Instance; }
-public partial class KateikaManager { public bool AnkouClearFlag; }
-public partial class KateikaManager { public void AnkouLifeReset() { } }
-public partial class KateikaManager { public void AnkouCookSet() { } }
