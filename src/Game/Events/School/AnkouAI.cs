@@ -18,8 +18,9 @@ public sealed class AnkouAI : Component
     /// <summary>How long the gathering and the leap take, in place of the moves that call the next step.</summary>
     const float GatherSeconds = .45f, LeapSeconds = .6f;
 
-    static readonly Vector3 FlipPush = new(0, 20, 0), OnHead = new(-.002f, .195f, -.08f);
-    static readonly Quaternion OnHeadTurn = Quaternion.Euler(100.2f, 0, 0);
+    /// <summary>Where it sits on a head, in the head bone's frame: upright on the crown and facing ahead, like a hat.</summary>
+    static readonly Vector3 FlipPush = new(0, 20, 0), OnHead = new(0, .2f, -.01f);
+    static readonly Quaternion OnHeadTurn = Quaternion.Identity;
 
     public SceneObject? Target;
     public Transform? Head_T;

@@ -30,6 +30,7 @@ static class DanceAndFishScenario
         player.WaitUntil(() => ai.isMode == AnkouAI.Mode.EatHead, "a fish chases the player and perches on the head", 6);
         player.Wait(1);
         player.Shot("anglerfish-on-head");
+        player.ShotFromSide(player.World.m_CameraController, "anglerfish-on-head-side", 70);
         foreach (var one in fish)
         {
             player.Expect(!kitchen.AnkouClearFlag, "the lesson waits while a fish is left");
