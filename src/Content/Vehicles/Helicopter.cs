@@ -55,7 +55,7 @@ public static class Helicopter
             .Around(4, (m, _) => m.Box(Charcoal, (RotorRadius / 2, 0, 0), (RotorRadius, .04, .26), .02f)), (0, MastHeight, 0));
         model.Part("TailRotor", new Model()
             .Around(2, (m, _) => m.Box(Charcoal, (0, .45, 0), (.03, .9, .14), .01f)), (.14, 2.05, -5.55));
-        model.Part("HeadLamp", new Model().Disc(Lemon.Glowing, (0, .95, 1.6), .12f, .04f, (90, 0, 0), sides: 12));
+        model.Part("HeadLamp", new Model().Disc(Lemon.Glowing, (0, .95, 1.6), .12f, .04f, sides: 12));
         model.Part("TailLamp", new Model().Ball(Red.Glowing, (0, 2.7, -5.6), .07f));
         return model;
     }
@@ -80,7 +80,15 @@ public static class Helicopter
 
         var rotor = heli.Find("MainRotor")!;
         var blades = rotor.Require<MeshRenderer>();
-        var blur = new Model().Disc(Charcoal.SeeThrough(.35f), default, RotorRadius, .02f, sides: 24).AddTo(rotor.Child("Blur")).Require<MeshRenderer>();
+        // The blades knock what they sweep into once they turn; they are switched on and off with the power.
+        for (var i = 0; i < 4; i++)
+        {
+            var blade = rotor.Child($"BladeCollider{i}");
+            blade.Layer = Layers.CarCol;
+            blade.Transform.LocalRotation = Quaternion.Euler(0, i * 90, 0);
+            blade.Add(new BoxCollider { Center = new(RotorRadius / 2, 0, 0), Size = new(RotorRadius, .06f, .26f), NavRole = NavRole.Ignored, Enabled = false });
+        }
+        var blur = new Model().Disc(Charcoal.SeeThrough(.35f), default, RotorRadius, .02f, (90, 0, 0), sides: 24).AddTo(rotor.Child("Blur")).Require<MeshRenderer>();
         blur.Enabled = false;
         var tail = heli.Find("TailRotor")!;
         var lamp = heli.Find("HeadLamp")!;
@@ -90,7 +98,7 @@ public static class Helicopter
         var search = heli.Child("SearchLight", new Vector3(0, .7f, 1.3f));
         search.Transform.LocalRotation = Quaternion.Euler(55, 0, 0);
         search.Add(new Light { Kind = LightKind.Spot, Range = 60, ConeAngle = 26, Intensity = 2.2f, CastsShadows = false });
-        search.Adopt(new Model().Cylinder(Steel, (0, -.1, 0), .12f, .18f).Disc(White.Glowing, (0, -.1, 0), .1f, .02f).ToObject("Lens"));
+        search.Adopt(new Model().Cylinder(Steel, (0, -.1, 0), .12f, .18f).Disc(White.Glowing, (0, -.1, 0), .1f, .02f, (90, 0, 0)).ToObject("Lens"));
         search.Active = false;
 
         var sounds = heli.Child("Sounds");
@@ -111,8 +119,23 @@ public static class Helicopter
         stretcher.Adopt(new Model().Box(White, (0, 0, 0), (.55, .06, 1.8), .02f).ToObject("Mat"));
 
         var turret = heli.Child("Turret", new Vector3(0, .55f, 1.2f));
-        turret.Adopt(new Model().Ball(Charcoal, default, .16f).Rod(Orange, default, (0, 0, .4), .04f).ToObject("TurretHead"));
-        turret.Add(new SimpleTurret { m_TurretHead = turret.Find("TurretHead"), Enabled = false });
+        VehicleTurrets.Fit(heli, turret, new Model().Ball(Charcoal, default, .16f).Rod(Orange, default, (0, 0, .4), .04f), (0, 0, .48));
+
+        // The burner under the engine housing roars out of the tail of the housing while the climb button is held.
+        var burner = heli.Child("Burner", new Vector3(0, 2.0f, -1.15f));
+        burner.Transform.LocalRotation = Quaternion.Euler(-90, 0, 0);
+        var flame = burner.Add(new ParticleEmitter
+        {
+            Material = ParticleLooks.Glow, Rate = 60, PlaysOnEnable = false, Life = (.15f, .3f), Speed = (4, 6), Size = (.18f, .3f),
+            Shape = EmitterShape.Cone, ConeAngle = 8, Radius = .12f, Palette = [Orange, Yellow, Sky], SizeOverLife = [1, .7f, .2f],
+        });
+        flame.Stop();
+        var exhaust = burner.Child("Exhaust").Add(new ParticleEmitter
+        {
+            Material = ParticleLooks.Puff, Rate = 0, Life = (.8f, 1.4f), Speed = (1, 1.6f), Size = (.12f, .2f), Shape = EmitterShape.Cone,
+            ConeAngle = 15, Radius = .1f, Gravity = -.3f, Drag = 1, StartColor = new Color(.72f, .72f, .76f, .5f), SizeOverLife = [1, 2.5f, 4],
+            AlphaOverLife = [.5f, .3f, 0],
+        });
 
         heli.Add(new HelicopterController
         {
@@ -120,7 +143,8 @@ public static class Helicopter
             MainRotorController = rotor.Add(new HeliRotorController { RotateAxis = HeliRotorController.Axis.Y }),
             SubRotorController = tail.Add(new HeliRotorController { RotateAxis = HeliRotorController.Axis.X }),
             properaMesh = blades, properaBlur = blur, Light = lamp, HeliLight = search, CameraTargetFPS = eye.Transform,
-            AttackButtonON = true, Enabled = false,
+            AttackButtonON = true, HasUpForceBurner = true, BurnerParticle = flame, ExhaustParticle = exhaust, BurnerSound = Sound(CarSounds.Burner),
+            Enabled = false,
         });
         heli.Add(new CarHealth { m_MaxHealth = HealthPoints, m_CurrentHealth = HealthPoints, DamagedEffectON = true, cartype = CarManager.CarType.Heli });
         heli.Add(new CarAttack { m_DefaultImpactSound = Assets.Require<AudioClip>($"Sound_SE/{CarSounds.Impact}") });

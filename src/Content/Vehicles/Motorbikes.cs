@@ -16,8 +16,12 @@ public static class Motorbikes
 
     static readonly Color Tyre = Color.Hex(0x33363F), Chrome = Color.Hex(0xC9CED6), Seat = Color.Hex(0x3A3D48);
 
+    /// <summary>The puff a wheel throws up: grass bits off a lawn, or tyre smoke off a braking wheel.</summary>
+    public const string WheelDustPath = "Particle/BikeWheelDust";
+
     public static void Register()
     {
+        Assets.RegisterTemplate(WheelDustPath, WheelDust);
         Assets.RegisterTemplate(StreetPath, () => Build("Motorbike3 Original2", Red, police: false));
         Assets.RegisterTemplate(PolicePath, () => Build("Motorbike Police", White, police: true));
     }
@@ -30,7 +34,7 @@ public static class Motorbikes
             .Tube(Steel, .032f, (0, .4, .45), (0, .8, .55), (0, .86, 1.1))
             .Tube(Steel, .028f, (0, .84, 1.08), (0, .4, .92), (0, .34, .62))
             .Box(Charcoal, (0, .44, .72), (.26, .28, .36), .05f)
-            .Mirror(m => m.Disc(Chrome, (.135, .44, .72), .1f, .02f, (0, 0, 90), sides: 14)
+            .Mirror(m => m.Disc(Chrome, (.135, .44, .72), .1f, .02f, (0, 90, 0), sides: 14)
                 .Rod(Steel, (.09, .4, .45), (.09, WheelRadius, 0), .022f)
                 .Tube(Chrome, .035f, (.1, .32, .66), (.18, .3, .36), (.2, .4, .08))
                 .Rod(Chrome, (.2, .4, .1), (.22, .5, -.2), .055f, .045f)
@@ -48,7 +52,7 @@ public static class Motorbikes
             .Rod(Steel, (0, -.05, 0), (0, .12, -.04), .026f)
             .Sweep(Steel, [new(-.34f, .16f, -.18f), new(-.2f, .14f, -.1f), new(.2f, .14f, -.1f), new(.34f, .16f, -.18f)], _ => .016f, sides: 6)
             .Mirror(m => m.Rod(Charcoal, (.3, .155, -.16), (.37, .16, -.2), .024f)
-                .Rod(Charcoal, (.2, .15, -.1), (.24, .28, -.12), .006f).Disc(Chrome, (.25, .3, -.12), .035f, .01f, (90, 0, 0)))
+                .Rod(Charcoal, (.2, .15, -.1), (.24, .28, -.12), .006f).Disc(Chrome, (.25, .3, -.12), .035f, .01f))
             .Box(Charcoal, (0, .16, .02), (.14, .06, .08), .02f);
         var lean = new Model().Add(body);
         lean.Part(SteerPart, fork, (0, .84, 1.16));
@@ -68,7 +72,7 @@ public static class Motorbikes
     {
         (string, Model)[] lamps =
         [
-            (HeadLampPart, new Model().Disc(Lemon.Glowing, (0, .98, 1.26), .075f, .03f, (90, 0, 0), sides: 14)),
+            (HeadLampPart, new Model().Disc(Lemon.Glowing, (0, .98, 1.26), .075f, .03f, sides: 14)),
             (BrakeLampPart, new Model().Box(Red.Glowing, (0, .86, -.11), (.16, .06, .025f), .01f)),
         ];
         if (!police) return lamps;
@@ -80,7 +84,7 @@ public static class Motorbikes
     static Model Wheel() => new Model().At(default, (0, 0, 90), m => m
         .Ring(Tyre, WheelRadius - .04f, default, .055f, sides: 20)
         .Cylinder(Steel, (0, -.05, 0), .05f, .1f, sides: 10)
-        .Disc(Chrome, (0, .04, 0), .12f, .01f, sides: 14)
+        .Disc(Chrome, (0, .04, 0), .12f, .01f, (90, 0, 0), sides: 14)
         .Around(6, (n, _) => n.Beam(Charcoal, default, (WheelRadius - .07f, 0, 0), .02f, .012f)));
 
     static SceneObject Build(string name, Color paint, bool police)
@@ -105,7 +109,7 @@ public static class Motorbikes
         var sounds = bike.Child("Sounds");
         AudioSource Sound(string clip, float volume, bool loop) => sounds.Add(new AudioSource
         {
-            Clip = Assets.Require<AudioClip>($"Sound_SE/{clip}"), Volume = volume, Loop = loop, Spatial = 1, FarDistance = 60,
+            Clip = Clip(clip), Volume = volume, Loop = loop, Spatial = 1, FarDistance = 60,
         });
         var lamps = (string[])[HeadLampPart, BrakeLampPart];
         var control = new BikeControl
@@ -121,16 +125,24 @@ public static class Motorbikes
             bikeSetting = new()
             {
                 MainBody = main.Transform, bikeSteer = steer.Transform, bikerMan = seat.Transform, cameraSwitchView = [eye.Transform],
-                hitGround = [new() { tag = "street" }, new() { tag = "Grass", grounded = true, brakeColor = Leaf }],
+                hitGround =
+                [
+                    new() { tag = "Street", brakeSound = Clip(CarSounds.Skid), brakeColor = new Color(.82f, .82f, .85f, .7f) },
+                    new() { tag = "Grass", grounded = true, brakeSound = Clip(CarSounds.Grass), groundSound = Clip(CarSounds.Grass), brakeColor = Leaf },
+                ],
             },
             bikeSounds = new()
             {
-                IdleEngine = Sound(CarSounds.Engine, .5f, true), LowEngine = Sound(CarSounds.Engine, .2f, true), HighEngine = Sound(CarSounds.Engine, 0, true),
+                IdleEngine = Sound(CarSounds.BikeIdle, .5f, true), LowEngine = Sound(CarSounds.BikeLow, .2f, true), HighEngine = Sound(CarSounds.BikeHigh, 0, true),
                 lowCrash = Sound(CarSounds.Impact, .8f, false), nitro = Sound(CarSounds.Nitro, 0, true), switchGear = Sound(CarSounds.Gear, .6f, false),
             },
             brakeLightMesh = [bike.FindDeep(BrakeLampPart)!.Require<MeshRenderer>()],
             headLightMesh = [bike.FindDeep(HeadLampPart)!.Require<MeshRenderer>()],
-            bikeParticles = new() { shiftParticle1 = Flame(main, .22f), shiftParticle2 = Flame(main, -.22f) },
+            bikeParticles = new()
+            {
+                brakeParticlePrefab = Assets.Require<Template>(WheelDustPath), shiftParticle1 = Flame(main, .22f), shiftParticle2 = Flame(main, -.22f),
+                exhaust = Puffs(main),
+            },
             AttackButtonON = !police,
             Enabled = false,
         };
@@ -143,9 +155,10 @@ public static class Motorbikes
         }
         else
         {
-            Turret(main);
+            Turret(bike, main);
         }
         bike.Add(control);
+        bike.Add(new TyreMarks { MarkingSlip = 1.5f, MarksWheelspin = false });
         // The tank, tail and mudguards take the paint that the spray shop changes.
         var coat = Finishes.Of(Finish.Gloss).Copy($"BikePaint {name}");
         coat.Color = paint;
@@ -168,6 +181,33 @@ public static class Motorbikes
         return bike;
     }
 
+    static AudioClip Clip(string name) => Assets.Require<AudioClip>($"Sound_SE/{name}");
+
+    static SceneObject WheelDust()
+    {
+        var dust = new SceneObject("WheelParticle");
+        dust.Add(new ParticleEmitter
+        {
+            Material = ParticleLooks.Puff, Rate = 24, Emits = false, Life = (.4f, .8f), Speed = (.4f, 1.2f), Size = (.12f, .26f),
+            Shape = EmitterShape.Ball, Radius = .08f, Gravity = -.3f, Drag = 2, SizeOverLife = [.6f, 1.4f, 2], AlphaOverLife = [.8f, .5f, 0],
+        });
+        dust.Add(new AudioSource { Loop = true, Spatial = 1, FarDistance = 40, Volume = 0 });
+        return dust;
+    }
+
+    /// <summary>Grey puffs out of the right-hand silencer, drifting up and spreading as they fade.</summary>
+    static ParticleEmitter Puffs(SceneObject main)
+    {
+        var at = main.Child("Exhaust", new Vector3(.22f, .5f, -.24f));
+        at.Transform.LocalRotation = Quaternion.Euler(-80, 0, 0);
+        return at.Add(new ParticleEmitter
+        {
+            Material = ParticleLooks.Puff, Rate = 0, Life = (.5f, .9f), Speed = (.6f, 1.1f), Size = (.06f, .1f), Shape = EmitterShape.Cone,
+            ConeAngle = 12, Radius = .02f, Gravity = -.4f, Drag = 1.5f, StartColor = new Color(.75f, .75f, .78f, .6f),
+            SizeOverLife = [1, 2.2f, 3.2f], AlphaOverLife = [.6f, .35f, 0],
+        });
+    }
+
     /// <summary>A nitro flame out of an exhaust, which burns only while nitro does.</summary>
     static ParticleEmitter Flame(SceneObject main, float side)
     {
@@ -180,11 +220,10 @@ public static class Motorbikes
         });
     }
 
-    /// <summary>A toy turret behind the seat that shoots soft foam at whoever the rider aims at.</summary>
-    static void Turret(SceneObject main)
+    /// <summary>A toy turret behind the seat that puffs soft water balls ahead over the bars.</summary>
+    static void Turret(SceneObject bike, SceneObject main)
     {
         var turret = main.Child("Turret", new Vector3(0, .94f, -.02f));
-        turret.Adopt(new Model().Cylinder(Charcoal, default, .08f, .06f).Rod(Orange, (0, .05, 0), (0, .05, .3), .03f).ToObject("TurretHead"));
-        turret.Add(new SimpleTurret { m_TurretHead = turret.Find("TurretHead"), Enabled = false });
+        VehicleTurrets.Fit(bike, turret, new Model().Cylinder(Charcoal, default, .08f, .06f).Rod(Orange, (0, .05, 0), (0, .05, .3), .03f), (0, .05, .34));
     }
 }

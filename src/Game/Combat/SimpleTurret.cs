@@ -28,6 +28,9 @@ public sealed class SimpleTurret : Component
 
     public bool FriendlyFire;
 
+    /// <summary>What the shots fly clear of at the muzzle, as the vehicle that carries the turret; the turret itself when unset.</summary>
+    public SceneObject? Carrier;
+
     Transform head = null!;
     SceneObject? lifeOwner;
     float fireDelay, lastFireTime, squaredRange;
@@ -127,7 +130,7 @@ public sealed class SimpleTurret : Component
             flight.Initialize(-head.Forward, Vector3.Zero, Originater, null, false, CharacterAI.EnemyType.None);
         }
         if (shot.Get<Collider>() is not { } shell) return;
-        foreach (var own in Owner.GetAllInChildren<Collider>(includeInactive: true)) shell.Ignore(own);
+        foreach (var own in (Carrier ?? Owner).GetAllInChildren<Collider>(includeInactive: true)) shell.Ignore(own);
     }
 
     void ShowEffect(SceneObject? template, Transform? at)

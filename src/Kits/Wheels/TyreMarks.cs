@@ -18,7 +18,17 @@ public sealed class TyreMarks : Component
     static Mesh? mesh;
     static int next;
 
+    /// <summary>A wheel spinning under the throttle marks the road too, not only one that brakes or slides.</summary>
+    public bool MarksWheelspin { get; set; } = true;
+
+    /// <summary>Wheels that mark the road for a vehicle that is not a car, while it is switched on.</summary>
+    public WheelCollider[]? Marking { get; set; }
+
+    /// <summary>What is switched on while the vehicle drives: the car, or the component that steps <see cref="Marking"/>.</summary>
+    public Component? Driver { get; set; }
+
     VehicleController? car;
+    WheelCollider[] wheels = [];
     Vector3[] last = [];
     bool[] marking = [];
 
@@ -28,17 +38,23 @@ public sealed class TyreMarks : Component
     protected override void OnStart()
     {
         car = Get<VehicleController>();
-        var count = car?.Wheels.Length ?? 0;
-        (last, marking) = (new Vector3[count], new bool[count]);
+        wheels = Marking ?? car?.Wheels ?? [];
+        Driver ??= car;
+        (last, marking) = (new Vector3[wheels.Length], new bool[wheels.Length]);
     }
 
     protected override void OnStep()
     {
-        if (car is not { Enabled: true } || car.Wheels.Length != last.Length) return;
+        if (Marking is null && car is not null && car.Wheels != wheels) (wheels, last, marking) = (car.Wheels, new Vector3[car.Wheels.Length], new bool[car.Wheels.Length]);
+        if (Driver is not { Enabled: true }) return;
         IsSkidding = false;
-        for (var i = 0; i < car.Wheels.Length; i++)
+        for (var i = 0; i < wheels.Length; i++)
         {
-            if (!car.Wheels[i].GetGroundHit(out var hit) || MathF.Abs(hit.SidewaysSlip) + MathF.Abs(hit.ForwardSlip) < MarkingSlip)
+            var grounded = wheels[i].GetGroundHit(out var hit) && wheels[i].Enabled;
+            // A wheel that slips the way the engine drives it is spinning; any other forward slip is a brake's.
+            var spinning = wheels[i].MotorTorque != 0 && MathF.Sign(hit.ForwardSlip) == MathF.Sign(wheels[i].MotorTorque);
+            var forwardSlip = !MarksWheelspin && spinning ? 0 : hit.ForwardSlip;
+            if (!grounded || MathF.Abs(hit.SidewaysSlip) + MathF.Abs(forwardSlip) < MarkingSlip)
             {
                 marking[i] = false;
                 continue;

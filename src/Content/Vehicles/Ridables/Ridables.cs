@@ -152,7 +152,10 @@ public static class Ridables
         var root = new SceneObject("BabyCar");
         var fit = root.Child("Fit");
         RideModels.BabyCar.AddTo(fit);
-        var pram = new BabyCarController { AnimeState = "BabyCar.Push", Speed = 1.4f, IKCopyParts = VehicleBaseController.IKParts.ArmOnly };
+        var pram = new BabyCarController
+        {
+            AnimeState = "BabyCar.Push", StandAnimeState = "BabyCar.Stand", Speed = 1.4f, IKCopyParts = VehicleBaseController.IKParts.ArmOnly,
+        };
         Points(pram, Grips(fit.Transform, new(.14f, .95f, -.58f), palmsDown: true), (null, null));
         Seat(pram, fit, new(0, 0, -.95f), pelvis: 0);
         return Wire(root, pram, Kind.BabyCar, new(-.6f, 0, -.6f), (0, .45, 0), (.5, .9, .8));
@@ -205,7 +208,7 @@ public static class Ridables
         var fit = part.Child("Fit", new(0, seatTop, 0));
         var swing = new SwingController
         {
-            AnimeState = "Swing.Ride", Speed = 25, AllowRemoveNPCFromVehicle = true, AllowRotateX = true, IKCopyParts = VehicleBaseController.IKParts.ArmOnly,
+            AnimeState = "Swing.Ride", KickAnimeState = "Swing.Kick", Speed = 25, AllowRemoveNPCFromVehicle = true, AllowRotateX = true, IKCopyParts = VehicleBaseController.IKParts.ArmOnly,
         };
         var chains = (Point(fit.Transform, "Hand.R", new(.22f, .5f, 0), new(0, -90, -90)),
             Point(fit.Transform, "Hand.L", new(-.22f, .5f, 0), new(0, 90, 90)));

@@ -26,12 +26,12 @@ static class RideModels
             .Arc(frame.Lightened(.2f), BikeWheel + .04f, (.0, BikeAxle, -BikeWheelBase), .012f, 10, 150, (0, 90, 0)))
         .Box(frame.Darker(.15f), (.07, .3, -.3), (.01, .09, .5), .01f)
         .Ball(Lemon.Glowing, (0, .86, .5), (.07, .07, .05))
-        .Near(m => m.Disc(Red.Glowing, (0, .62, -.68), .035f, .01f, (90, 0, 0))
+        .Near(m => m.Disc(Red.Glowing, (0, .62, -.68), .035f, .01f)
             .At((0, .72, .62), m => m.Lathe(Straw, default, [(0, 0), (.16, 0), (.19, .2), (.17, .2), (0, .03)], sides: 6)));
 
     /// <summary>The crank with its two pedals, turning about x.</summary>
     public static Model Crank => field ??= new Model()
-        .Disc(Silver, default, .09f, .012f, (0, 0, 90), sides: 12)
+        .Disc(Silver, default, .09f, .012f, (0, 90, 0), sides: 12)
         .Mirror(m => m.Rod(Charcoal, (.045, 0, 0), (.06, 0, 0), .01f))
         .Rod(Charcoal, (.06, 0, 0), (.06, -CrankArm, 0), .012f).Rod(Charcoal, (-.06, 0, 0), (-.06, CrankArm, 0), .012f);
 
@@ -110,7 +110,7 @@ static class RideModels
         .Cushion(Yellow, (0, .3, -.2), (.3, .06, .26), .5f).Block(Yellow, (0, .3, -.34), (.3, .2, .04))
         .Box(Red.Lightened(.15f), (0, .38, .24), (.4, .03, .3), .01f, (-8, 0, 0))
         .Box(Sky.Glowing, (0, .46, .1), (.34, .1, .012), .004f, (-25, 0, 0))
-        .Mirror(m => m.Disc(Lemon.Glowing, (.15, .28, .48), .04f, .02f, (90, 0, 0)).Disc(Red.Glowing, (.17, .28, -.44), .03f, .015f, (90, 0, 0)))
+        .Mirror(m => m.Disc(Lemon.Glowing, (.15, .28, .48), .04f, .02f).Disc(Red.Glowing, (.17, .28, -.44), .03f, .015f))
         .Box(Silver, (0, .2, .48), (.22, .08, .02), .01f);
 
     public static Model PedalCarWheel => field ??= Wheel(.1f, Charcoal, White);

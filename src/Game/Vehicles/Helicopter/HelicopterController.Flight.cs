@@ -126,6 +126,7 @@ public sealed partial class HelicopterController
         if (!flame.IsPlaying)
         {
             flame.Play();
+            BurnerSound?.Play();
             After(.25f, BurnerStopInvoke);
         }
     }
@@ -139,6 +140,7 @@ public sealed partial class HelicopterController
             return;
         }
         BurnerParticle?.Stop();
+        BurnerSound?.Stop();
     }
 
     /// <summary>Ground is the untagged, the streets and the grass, or anything that moves freely; never people.</summary>

@@ -21,6 +21,12 @@ public sealed partial class HelicopterController : Component
 
     public ParticleEmitter? BurnerParticle;
 
+    /// <summary>The burner's roar, which sounds while its flame burns.</summary>
+    public AudioSource? BurnerSound;
+
+    /// <summary>The engine's puffs, more of them the more power it gives.</summary>
+    public ParticleEmitter? ExhaustParticle;
+
     /// <summary>3 while the climb button is held this frame, 2 once let go.</summary>
     public int BurnerCnt;
 
@@ -205,6 +211,7 @@ public sealed partial class HelicopterController : Component
             }
         }
         HelicopterSound?.Pitch = HasUpForceBurner ? Math.Clamp(v / 10, .3f, 1) : Math.Clamp(v / 10, .5f, 1.2f);
+        ExhaustParticle?.Rate = v > 0 ? 3 + v * .8f : 0;
         engineForce = v;
     }
 

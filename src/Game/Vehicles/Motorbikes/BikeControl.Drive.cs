@@ -58,6 +58,8 @@ public sealed partial class BikeControl
             wheel.wheel.LocalRotation = Quaternion.Euler(wheel.rotation, 0, 0);
             var touches = wheel.collider.GetGroundHit(out var hit) && !crash && (i == 1 || Wheelie == 0);
             var height = wheel.startPos.Y - bikeWheels.setting.Distance;
+            if (touches) SurfaceEffects(i, wheel, hit, dt);
+            else if (Particle[i]?.Get<ParticleEmitter>() is { } dust) dust.Emits = false;
             if (touches)
             {
                 anyGrounded = true;
@@ -84,6 +86,60 @@ public sealed partial class BikeControl
         Torque();
         foreach (var wheel in wheels) wheel.collider.SteerAngle = SteerAngle(steer, wheel.maxSteer, speed, setting.maxSteerAngle);
         EngineSound();
+        Exhaust(dt);
+    }
+
+    /// <summary>
+    /// What a wheel throws up and sounds on the ground it rolls over: grass rustles and flies up under a wheel that rolls on it,
+    /// and a braking or sliding wheel squeals and smokes. The ground's kind is its tag, the last matching entry winning.
+    /// </summary>
+    void SurfaceEffects(int i, WheelComponent wheel, in WheelHit hit, float dt)
+    {
+        if (bikeParticles.brakeParticlePrefab is not { } prefab) return;
+        if (Particle[i] is not { } made || !made.Exists())
+        {
+            made = Particle[i] = prefab.Copy(wheel.wheel.Position, Transform.Rotation, Transform);
+            made.Name = "WheelParticle";
+            made.GetOrAdd<AudioSource>().Spatial = 1;
+        }
+        if (made.Get<ParticleEmitter>() is not { } dust || made.Get<AudioSource>() is not { } sound) return;
+        made.Transform.Position = wheel.wheel.Position - Transform.Up * (bikeWheels.setting.Radius * .8f);
+        var sliding = (brake || MathF.Abs(hit.SidewaysSlip) > .5f) && speed > 1;
+        HitGround? ground = null;
+        foreach (var kind in bikeSetting.hitGround)
+        {
+            if (kind.tag != hit.Collider.Owner.Tag) continue;
+            ground = kind;
+            if (sliding) sound.Clip = kind.brakeSound;
+            else if (sound.Clip != kind.groundSound && !sound.IsPlaying) sound.Clip = kind.groundSound;
+            dust.StartColor = kind.brakeColor;
+        }
+        if (ground is { grounded: true } && speed > 5 && !brake)
+        {
+            dust.Emits = true;
+            sound.Volume = .5f;
+            if (!sound.IsPlaying && sound.Clip is not null) sound.Play();
+        }
+        else if ((brake || MathF.Abs(hit.SidewaysSlip) > .6f) && speed > 1)
+        {
+            if (accel >= 0 && i != 1) return;
+            if (!sound.IsPlaying && sound.Clip is not null) sound.Play();
+            dust.Emits = true;
+            sound.Volume = Maths.Clamp01(speed / 60);
+        }
+        else
+        {
+            dust.Emits = false;
+            sound.Volume = Maths.Lerp(sound.Volume, 0, dt * 10);
+        }
+    }
+
+    /// <summary>Puffs out of the exhaust, a few at idle and more on the throttle.</summary>
+    void Exhaust(float dt)
+    {
+        if (bikeParticles.exhaust is not { } puffs) return;
+        var wanted = !activeControl || crash ? 0 : accel > 0 ? 8 + 10 * accel : 3;
+        puffs.Rate = Maths.Lerp(puffs.Rate, wanted, dt * 5);
     }
 
     /// <summary>The engine's speed after one step: it follows the driven wheel through the gear, and never passes the red line.</summary>

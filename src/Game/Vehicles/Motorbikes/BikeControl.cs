@@ -140,6 +140,9 @@ public sealed partial class BikeControl : Component
     {
         public Template? brakeParticlePrefab;
         public ParticleEmitter? shiftParticle1, shiftParticle2;
+
+        /// <summary>The exhaust's puffs, which follow the throttle.</summary>
+        public ParticleEmitter? exhaust;
     }
 
     /// <summary>What one kind of ground sounds and throws up under a wheel.</summary>
@@ -330,6 +333,7 @@ public sealed partial class BikeControl : Component
             node.LocalPosition = node.LocalPosition with { X = 0 };
         }
         if (RearTireWcolSmall) wheels[1].collider.Transform.LocalScale *= .96f;
+        if (Get<TyreMarks>() is { } marks) (marks.Marking, marks.Driver) = ([.. wheels.Select(wheel => wheel.collider)], this);
         foreach (var wheel in wheels)
         {
             var collider = wheel.collider;

@@ -14,6 +14,14 @@ public partial class SwingController : VehicleBaseController
 
     public CharacterAI? cAI;
 
+    /// <summary>The rider's motion while the legs kick, in place of the sitting one while the swing is pumped.</summary>
+    public string? KickAnimeState;
+
+    /// <summary>How far the legs must be kicked out for the kicking motion to show.</summary>
+    const float KickFrom = .02f;
+
+    string? sitAnimeState;
+
     public override void RideStart(bool bl)
     {
         var rider = RidingCharacter;
@@ -49,7 +57,20 @@ public partial class SwingController : VehicleBaseController
 
         if (forward > 0) LegAnimeForward = forward;
         else if (LegAnimeForward > 0) LegAnimeForward -= Clock.Delta - (.1f * forward);
-        animator?.SetFloat("Forward Input", forward > 0 ? forward : LegAnimeForward);
+        var legs = forward > 0 ? forward : LegAnimeForward;
+        animator?.SetFloat("Forward Input", legs);
+        Kick(rider, legs > KickFrom);
+    }
+
+    /// <summary>The legs kick while the swing is pumped and hang still once the pumping has died away.</summary>
+    void Kick(SceneObject rider, bool kicking)
+    {
+        if (KickAnimeState is null) return;
+        sitAnimeState ??= AnimeState;
+        var state = kicking ? KickAnimeState : sitAnimeState;
+        if (AnimeState == state) return;
+        AnimeState = state;
+        rider.Get<MotionDriver>()?.Refresh();
     }
 
     float Input()

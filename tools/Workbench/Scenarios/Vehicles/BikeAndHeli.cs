@@ -29,6 +29,12 @@ static class BikeAndHeli
         player.Hold(.6f, Key.W, Key.D);
         player.Expect(MathF.Abs(bike.MotorRotation) > 2, $"the bike leans into the turn ({bike.MotorRotation:F1} degrees)");
         player.Shot("lean");
+        player.Press(Key.Q);
+        player.Expect(ToyShots() > 0, "Q fires the toy turret behind the seat");
+        var marks = bike.Require<TyreMarks>();
+        player.HoldUntil(() => marks.IsSkidding, "the hand brake slides the rear wheel, which marks the road", 3, Key.Space);
+        player.Expect(bike.Particle[1] is { } smoke && smoke.Require<ParticleEmitter>().Emits, "and smokes");
+        player.Shot("hand-brake");
         player.HoldUntil(() => bike.speed < 1, "the bike brakes to a stop", 10, Key.S);
         player.Wait(1);
         player.Expect(bike.myRigidbody is { } body && MathF.Abs(Maths.AngleDelta(0, body.Transform.EulerAngles.Z)) < 1, "the bike stands upright at rest");
@@ -67,6 +73,11 @@ static class BikeAndHeli
         var ground = heli.Transform.Position.Y;
         player.HoldUntil(() => heli.Transform.Position.Y > ground + 6, "W lifts off and climbs", 10, Key.W, Key.Space);
         player.Expect(!heli.IsOnGround, "it is off the ground");
+        player.Expect(heli.BurnerParticle is { IsPlaying: true }, "the climb fires the burner");
+        player.Expect(heli.puroperaCols.Length > 0 && heli.puroperaCols.All(blade => blade.Enabled), "the turning blades knock what they sweep");
+        var before = ToyShots();
+        player.Press(Key.Q);
+        player.Expect(ToyShots() > before, "Q fires the toy turret under the nose");
         player.Shot("climbing");
         player.Wait(3);
         player.Press(Key.C);
@@ -85,6 +96,9 @@ static class BikeAndHeli
         player.WaitUntil(() => !player.World.IsPlayer<RideHeli>() && heli.rigidb.Kinematic, "E climbs out, and the helicopter stands parked", 3);
         player.Shot("out");
     }
+
+    /// <summary>The toy turrets' water balls in flight.</summary>
+    static int ToyShots() => Scenes.FindAll<Projectile>().Count(shot => shot.Owner.Name.StartsWith("TurretWaterBall", StringComparison.Ordinal));
 
     public static BikeControl BikeNamed(string path) =>
         Scenes.FindAll<BikeControl>(includeInactive: true).First(bike => bike.Owner.Name.StartsWith(path["Car/".Length..], StringComparison.Ordinal));

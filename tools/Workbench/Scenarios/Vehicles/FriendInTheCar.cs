@@ -4,7 +4,7 @@ namespace Chimetown.Workbench;
 
 /// <summary>
 /// A friend who comes along gets into the passenger seat of the car the player drives, rides along and gets out with the driver,
-/// then climbs on behind the player on the street bike.
+/// then climbs on behind the player on the street bike, and gets on a segway beside the player's.
 /// </summary>
 static class FriendInTheCar
 {
@@ -54,5 +54,35 @@ static class FriendInTheCar
         player.HoldUntil(() => bike.speed < 1, "the bike stops", 5, Key.S);
         player.Press(Key.E);
         player.WaitUntil(() => !player.World.IsPlayer<RideBike>() && friend.Get<Sit>() is not { IsActive: true }, "both get off", 4);
+
+        OnSegways(player, friend.Owner);
+    }
+
+    /// <summary>On the promenade the player takes one of the three segways; the friend gets on the next one and rides along, standing on it.</summary>
+    static void OnSegways(Player player, SceneObject friend)
+    {
+        var rank = new Vector3(388.6f, 4, 186);
+        var segways = Scenes.FindAll<SegwayController>().OrderBy(segway => Vector3.Distance(segway.Transform.Position, rank)).Take(2).ToArray();
+        var (mine, theirs) = (segways[0], segways[1]);
+        friend.Require<CharacterMotor>().Place(theirs.Transform.Position - theirs.Transform.Forward * 1.2f, theirs.Transform.Rotation);
+        RideAndDrive.GetOn(player, mine);
+        var ride = friend.Get<SegwayRide>();
+        player.WaitUntil(() => (ride = friend.Get<SegwayRide>()) is { IsActive: true, Vehicle: SegwayController }, "the friend gets on a segway beside", 10);
+        var board = ride!.Vehicle!;
+        player.Expect(friend.Transform.IsWithin(board.Transform), "the friend stands on the segway");
+        player.Wait(1);
+        var motion = friend.Require<Animator>().State(AnimatorLayers.Base).Name;
+        player.Expect(motion == board.AnimeState, $"and shows riding it ({motion})");
+        // Away across the promenade, clear of the other segways, which stand in a file.
+        var from = board.Transform.Position;
+        player.LookAt(mine.Transform.Position - mine.Transform.Right * 20);
+        player.Wait(.3f);
+        player.Hold(2, Key.W);
+        player.Wait(1.5f);
+        player.Expect(Vector3.Distance(board.Transform.Position.Flat, from.Flat) > .5f, $"the friend rides after the player ({Vector3.Distance(board.Transform.Position.Flat, from.Flat):0.0} m)");
+        player.ShotFromSide(player.World.m_CameraController, "segways", 100);
+        // The friend rides close behind, where the player steps off, so the player may be nudged aside: only the getting off counts.
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.m_VehicleBase is null && player.World.m_Charactertransform.Parent is null, "E gets off", 2);
     }
 }

@@ -79,6 +79,10 @@ static partial class RideAndDrive
         player.WaitUntil(() => theirs.RidingCharacter == child.Owner, "the child gets on the swing beside", 8);
         Pump(player, mine, 25);
         player.Shot("swinging-together");
+        player.WaitUntil(() => mine.AnimeState == "Swing.Ride", "let go, the legs stop kicking and hang", 2);
+        player.KeysDown(Key.W);
+        player.WaitUntil(() => mine.AnimeState == "Swing.Kick", "W kicks them again", 1);
+        player.KeysUp(Key.W);
         GetOff(player, mine);
 
         // At the child's swing the player is offered to ask them off.
@@ -152,6 +156,11 @@ static partial class RideAndDrive
         player.Hold(1.5f, Key.W);
         player.Expect(Vector3.Distance(vehicle.Transform.Position.Flat, from.Flat) > 1, $"the {name} rolls along");
         player.Shot(shot);
+        if (vehicle.StandAnimeState is { } standing)
+        {
+            player.Expect(vehicle.AnimeState != standing, $"pushed, the {name}'s rider walks");
+            player.WaitUntil(() => vehicle.AnimeState == standing, $"stopped, the {name}'s rider stands still", 1);
+        }
         GetOff(player, vehicle);
     }
 
