@@ -1,3 +1,4 @@
+using Chimetown.Content.EditorModels;
 using Chimetown.Content.Screens;
 using Chimetown.Engine;
 using Chimetown.Game.Foundation;
@@ -41,5 +42,22 @@ public static class HostedServices
         [.. ShareSeeds.Accounts.Select(account => new ShareSeed.Account(account.Handle, account.Language))],
         [.. ShareSeeds.Layouts().Select(l => new ShareSeed.Layout(l.Author, l.Pid, l.Title, l.Sample, l.CanEdit, l.Props, Chimetown.Game.Save.SettingManager.PropsVersion, l.Category,
             l.Packed, l.File, l.Likes, l.Downloads, l.DaysAgo))],
-        [.. ShareSeeds.Textures().Select(t => new ShareSeed.Picture(t.Author, t.Name, t.Large, t.Normal, t.Likes, t.Collects, t.DaysAgo))]);
+        [.. ShareSeeds.Textures().Select(t => new ShareSeed.Picture(t.Author, t.Name, t.Large, t.Normal, t.Likes, t.Collects, t.DaysAgo, t.PublishId))])
+    {
+        Models = SeedModels(),
+    };
+
+    /// <summary>The seeded models, each wearing seeded textures by their publish ids, with its preview.</summary>
+    static ShareSeed.Model[] SeedModels()
+    {
+        var pictures = ShareSeeds.Textures().ToDictionary(t => t.Name, t => t.Normal);
+        Texture? Picture(string name)
+        {
+            Texture picture = new(1, 1);
+            return pictures.TryGetValue(name, out var bytes) && picture.TryDecode(bytes) ? picture : null;
+        }
+
+        return [.. ModelSeeds.Seeds.Select(seed => new ShareSeed.Model(seed.Author, seed.Name, ModelSeeds.Json(seed, ShareSeeds.TexturePublishId),
+            ModelSeeds.Preview(seed, Picture), seed.Likes, seed.Collects, seed.DaysAgo))];
+    }
 }

@@ -35,10 +35,46 @@ public static class PrimitiveModels
         Assets.Register(GameDefine.EDITOR_TEXTURE_MODEL_MATERIAL_PATH, static () => new Material(Shaders.Toon) { Name = "scale4x", Color = Color.White });
     }
 
+    /// <summary>The share of the segments kept while a round shape's far stand-in is built; 0 for the near mesh.</summary>
+    [ThreadStatic] static float farDetail;
+
+    /// <summary>Metres beyond which a placed model's round shapes are drawn plainer.</summary>
+    const float FarMetres = 8;
+
+    static int S(int segments) => farDetail > 0 ? Math.Max(6, (int)(segments * farDetail)) : segments;
+
+    static readonly HashSet<EDITOR_MODEL_TYPE> round =
+    [
+        EDITOR_MODEL_TYPE.CONE, EDITOR_MODEL_TYPE.CYLINDER, EDITOR_MODEL_TYPE.SPHERE, EDITOR_MODEL_TYPE.CAPSULE, EDITOR_MODEL_TYPE.TORUS,
+        EDITOR_MODEL_TYPE.HEMISPHERE,
+    ];
+
+    /// <summary>A shape's mesh with, for a round one, a stand-in of about a third of its segments for the far.</summary>
+    static Mesh WithFar(EDITOR_MODEL_TYPE type)
+    {
+        var mesh = meshes[type]();
+        if (!round.Contains(type)) return mesh;
+        farDetail = .34f;
+        try
+        {
+            mesh.Far = meshes[type]();
+        }
+        finally
+        {
+            farDetail = 0;
+        }
+
+        mesh.FarDistance = FarMetres;
+        return mesh;
+    }
+
+    /// <summary>A new copy of a shape's mesh.</summary>
+    public static Mesh MeshOf(EDITOR_MODEL_TYPE type) => meshes[type]();
+
     public static SceneObject Build(EDITOR_MODEL_TYPE type)
     {
         var name = Assets.LastPart(GameDefine.MODEL_PATH_DIC[type]);
-        var mesh = meshes[type]();
+        var mesh = WithFar(type);
         var shape = new SceneObject(name);
         shape.Add(new MeshRenderer { Mesh = mesh, Material = new Material(Shaders.Toon) { Color = Clay } });
         shape.Add(Collider(type, mesh));
@@ -123,17 +159,17 @@ public static class PrimitiveModels
     static Mesh Cylinder()
     {
         ShapeMesh mesh = new();
-        mesh.Sheet(40, 1, static (u, v) => (Round(u, Half, v - Half), Round(u, 1, 0)));
-        mesh.Disc(new(0, Half, 0), Half, Vector3.UnitY, Vector3.UnitX);
-        mesh.Disc(new(0, -Half, 0), Half, -Vector3.UnitY, Vector3.UnitX);
+        mesh.Sheet(S(40), 1, static (u, v) => (Round(u, Half, v - Half), Round(u, 1, 0)));
+        mesh.Disc(new(0, Half, 0), Half, Vector3.UnitY, Vector3.UnitX, S(40));
+        mesh.Disc(new(0, -Half, 0), Half, -Vector3.UnitY, Vector3.UnitX, S(40));
         return mesh.Build("Cylinder");
     }
 
     static Mesh Cone()
     {
         ShapeMesh mesh = new();
-        mesh.Sheet(40, 8, static (u, v) => (Round(u, Half * (1 - v), v - Half), Vector3.Normalize(Round(u, 1, Half))));
-        mesh.Disc(new(0, -Half, 0), Half, -Vector3.UnitY, Vector3.UnitX);
+        mesh.Sheet(S(40), S(8), static (u, v) => (Round(u, Half * (1 - v), v - Half), Vector3.Normalize(Round(u, 1, Half))));
+        mesh.Disc(new(0, -Half, 0), Half, -Vector3.UnitY, Vector3.UnitX, S(40));
         return mesh.Build("Cone");
     }
 
@@ -147,7 +183,7 @@ public static class PrimitiveModels
     static Mesh Sphere()
     {
         ShapeMesh mesh = new();
-        mesh.Sheet(40, 20, static (u, v) => OnBall(u, v, Half, Vector3.Zero));
+        mesh.Sheet(S(40), S(20), static (u, v) => OnBall(u, v, Half, Vector3.Zero));
         return mesh.Build("Sphere");
     }
 
@@ -155,8 +191,8 @@ public static class PrimitiveModels
     {
         ShapeMesh mesh = new();
         const float Base = -.25f;
-        mesh.Sheet(40, 10, static (u, v) => OnBall(u, .5f + v / 2, Half, new(0, Base, 0)));
-        mesh.Disc(new(0, Base, 0), Half, -Vector3.UnitY, Vector3.UnitX);
+        mesh.Sheet(S(40), S(10), static (u, v) => OnBall(u, .5f + v / 2, Half, new(0, Base, 0)));
+        mesh.Disc(new(0, Base, 0), Half, -Vector3.UnitY, Vector3.UnitX, S(40));
         return mesh.Build("Hemisphere");
     }
 
@@ -165,7 +201,7 @@ public static class PrimitiveModels
         const float Radius = .25f, Straight = .25f;
         ShapeMesh mesh = new();
         // One sheet from the bottom pole to the top: a quarter of the way is the lower cap, then the straight part, then the upper cap.
-        mesh.Sheet(40, 24, static (u, v) =>
+        mesh.Sheet(S(40), S(24), static (u, v) =>
         {
             if (v < 1f / 3) return OnBall(u, v * 1.5f, Radius, new(0, -Straight, 0));
             if (v > 2f / 3) return OnBall(u, .5f + (v - 2f / 3) * 1.5f, Radius, new(0, Straight, 0));
@@ -193,7 +229,7 @@ public static class PrimitiveModels
     {
         const float Major = .35f, Minor = .15f;
         ShapeMesh mesh = new();
-        mesh.Sheet(48, 20, static (u, v) =>
+        mesh.Sheet(S(48), S(20), static (u, v) =>
         {
             var round = Round(u, 1, 0);
             var (cos, sin) = (MathF.Cos(v * MathF.Tau), MathF.Sin(v * MathF.Tau));

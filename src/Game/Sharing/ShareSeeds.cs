@@ -18,7 +18,18 @@ public static class ShareSeeds
     public sealed record Layout(int Author, long Pid, string Title, bool Sample, bool CanEdit, int Props, string Category, byte[] Packed, string File,
         int Likes, int Downloads, double DaysAgo);
 
-    public sealed record Picture(int Author, string Name, byte[] Large, byte[] Normal, int Likes, int Collects, double DaysAgo);
+    /// <param name="PublishId">The fixed id it is published under, which the seeded models wear it by.</param>
+    public sealed record Picture(int Author, string Name, byte[] Large, byte[] Normal, int Likes, int Collects, double DaysAgo, int PublishId);
+
+    /// <summary>The publish id of a seeded texture, by its name: the seeded models wear them as collected textures.</summary>
+    public static int TexturePublishId(string name)
+    {
+        for (var i = 0; i < pictures.Length; i++)
+            if (pictures[i].Name == name) return FirstTexturePublishId + i;
+        throw new ArgumentException($"No seeded texture is called \"{name}\".", nameof(name));
+    }
+
+    const int FirstTexturePublishId = 71_000_100;
 
     /// <summary>The layout whose fifth prop the edit marker starts on.</summary>
     public const long FestivalPid = 83161485707610;
@@ -119,7 +130,7 @@ public static class ShareSeeds
                 for (var x = 0; x < 32; x++)
                     small[x, y] = paint(x + .5f - 16, 16 - (y + .5f)) ?? new PackedColor(0, 0, 0, 0);
             var large = ImageScale4.convertImage(small, 4);
-            made.Add(new(i % Accounts.Length, name, large.EncodePng(), small.EncodePng(), (i * 7) % 25, (i * 5) % 12, 40 - i * 2.5));
+            made.Add(new(i % Accounts.Length, name, large.EncodePng(), small.EncodePng(), (i * 7) % 25, (i * 5) % 12, 40 - i * 2.5, FirstTexturePublishId + i));
         }
 
         return made;
@@ -233,5 +244,26 @@ public static class ShareSeeds
             if ((int)(x + 16) % 9 == 2 && (int)(y + 16) % 7 == 3) return C(0xFFF6C2);
             return C(0x2E3A66);
         }),
+        ("朱红漆", (x, y) =>
+        {
+            var grain = MathF.Sin(y * .9f + MathF.Sin(x * .4f) * 1.5f);
+            if (Len(x + 9, y + 10) < 3) return C(0xF07A6A);
+            return grain > .7f ? C(0xC8352E) : C(0xD9413A);
+        }),
+        ("绿树冠", (x, y) =>
+        {
+            var (cx, cy) = ((x + 16) / 6, (y + 16) / 6);
+            var (fx, fy) = (cx - MathF.Floor(cx) - .5f, cy - MathF.Floor(cy) - .5f);
+            var leaf = fx * fx + fy * fy;
+            if (leaf < .06f) return C(0x8ED06A);
+            return leaf < .16f ? C(0x5FAE48) : C(0x468E3A);
+        }),
+        ("金黄", (x, y) =>
+        {
+            var r = Len(x, y);
+            var ray = MathF.Sin(MathF.Atan2(y, x) * 8) > .6f;
+            return r < 5 ? C(0xFFF3B0) : ray ? C(0xFFD54A) : C(0xF2B53A);
+        }),
+        ("蓝白条纹", (x, y) => (int)MathF.Floor((y + 16) / 4) % 2 != 0 ? C(0xF4F7FB) : (int)(y + 16) % 4 == 3 ? C(0x2F74BD) : C(0x3D8BD9)),
     ];
 }

@@ -20,7 +20,15 @@ public sealed record ShareSeed(IReadOnlyList<ShareSeed.Account> Accounts, IReadO
 
     /// <param name="Large">The 128 × 128 copy.</param>
     /// <param name="Normal">The 32 × 32 picture.</param>
-    public sealed record Picture(int Author, string Name, byte[] Large, byte[] Normal, int Likes, int Collects, double DaysAgo);
+    /// <param name="PublishId">A fixed id to publish it under, or 0 for a random one.</param>
+    public sealed record Picture(int Author, string Name, byte[] Large, byte[] Normal, int Likes, int Collects, double DaysAgo, int PublishId = 0);
+
+    /// <param name="Json">The model file as the editor writes it.</param>
+    /// <param name="Image">Its 128-pixel-wide preview.</param>
+    public sealed record Model(int Author, string Name, byte[] Json, byte[] Image, int Likes, int Collects, double DaysAgo);
+
+    /// <summary>The published models made of the editor's shapes.</summary>
+    public IReadOnlyList<Model> Models { get; init; } = [];
 
     /// <summary>Stores the seed once, into a database that holds no account yet; a database that has any is left as it is.</summary>
     internal static void Plant(ShareDatabase database, Func<ShareSeed> make, long now)
@@ -53,7 +61,7 @@ public sealed record ShareSeed(IReadOnlyList<ShareSeed.Account> Accounts, IReadO
 
             foreach (var picture in seed.Textures)
             {
-                var (textureId, publishId) = (ShareRules.RandomId(), ShareRules.RandomId());
+                var (textureId, publishId) = (ShareRules.RandomId(), picture.PublishId > 0 ? picture.PublishId : ShareRules.RandomId());
                 var (large, normal) = (ShareRules.RandomHex(24) + ".png", ShareRules.RandomHex(24) + ".png");
                 var when = now - (long)(picture.DaysAgo * Day);
                 run("INSERT INTO files (file_key, media, data) VALUES (@a, 'image/png', @b)", [large, picture.Large]);
@@ -65,6 +73,19 @@ public sealed record ShareSeed(IReadOnlyList<ShareSeed.Account> Accounts, IReadO
                     VALUES (@a, 'texture', @b, @c, @d, @e, @f, @g, @g)
                     """,
                     [publishId, textureId, ids[picture.Author], picture.Name, picture.Likes, picture.Collects, when]);
+            }
+
+            foreach (var model in seed.Models)
+            {
+                var (prefabId, publishId) = (ShareRules.RandomId(), ShareRules.RandomId());
+                var (json, image) = (ShareRules.RandomHex(24) + ".json", ShareRules.RandomHex(24) + ".png");
+                var when = now - (long)(model.DaysAgo * Day);
+                run("INSERT INTO files (file_key, media, data) VALUES (@a, 'application/json', @b)", [json, model.Json]);
+                run("INSERT INTO files (file_key, media, data) VALUES (@a, 'image/png', @b)", [image, model.Image]);
+                run("INSERT INTO models (prefab_id, owner, name, json_key, image_key, created, updated) VALUES (@a, @b, @c, @d, @e, @f, @f)",
+                    [prefabId, ids[model.Author], model.Name, json, image, when]);
+                run("INSERT INTO publishes (publish_id, kind, item_id, owner, title, likes, collects, created, updated) VALUES (@a, 'prefab', @b, @c, @d, @e, @f, @g, @g)",
+                    [publishId, prefabId, ids[model.Author], model.Name, model.Likes, model.Collects, when]);
             }
         });
     }

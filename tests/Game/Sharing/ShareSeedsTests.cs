@@ -28,7 +28,7 @@ public sealed class ShareSeedsTests : EngineTest
         Assert.True(layouts.Single(layout => layout.Pid == ShareSeeds.FestivalPid) is { CanEdit: true, Props: >= 5 });
 
         var textures = ShareSeeds.Textures();
-        Assert.Equal(12, textures.Count);
+        Assert.Equal(16, textures.Count);
         foreach (var picture in textures)
         {
             Assert.Equal((32, 32), ShareRules.PngSize(picture.Normal));

@@ -14,7 +14,7 @@ public static class BuildScreens
     [
         ("全部", Category.All), ("其他", Category.Other), ("家具", Category.Funiture), ("厨具", Category.Cooking), ("食物", Category.Food),
         ("特效", Category.Effect), ("形状", Category.PrimitiveObj), ("花园", Category.Garden), ("建筑", Category.Building),
-        ("房屋部件", Category.PartsOfHouse), ("车辆", Category.Vehicle), ("机关", Category.Enemy),
+        ("房屋部件", Category.PartsOfHouse), ("车辆", Category.Vehicle), ("机关", Category.Enemy), ("我的模型", Category.Custom),
     ];
 
     public static void Register()

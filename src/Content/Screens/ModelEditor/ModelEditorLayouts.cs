@@ -154,6 +154,7 @@ public static class ModelEditorLayouts
         panel.Button("保存", null, Icons.Save).Named("Save").Primary().Wired().At(Anchor.BottomRight, -28, 22);
         save.IconButton("CloseWindow", Icons.Close, null, 46).Wired().CentredAt(Anchor.Centre, 270 - 36, 125 - 34).Shortcut = Key.Escape;
         save.Owner.Add<EditorModelWindowSave>();
+        ModelEditorLists.AddWindows(sheet);
         sheet.Owner.Add<EditorModelBtnGroupWindow>();
         return sheet.Owner;
     }

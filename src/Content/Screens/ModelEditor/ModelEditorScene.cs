@@ -17,6 +17,7 @@ public static class ModelEditorScene
         Scenes.Register(EditorModelScene.SceneName, Build);
         Assets.Register(EditorGrid.MaterialPath, static () => new Material(Shaders.UnlitSeeThrough) { Name = "GridLine", Color = Color.White });
         ModelEditorLayouts.Register();
+        ModelEditorLists.Register();
     }
 
     static void Build(Scene scene)

@@ -6,7 +6,7 @@ namespace Chimetown.Content.Screens;
 /// The texture painter's scene: the turning preview with its own camera, the painting screen, the message box and save window,
 /// and pixel mode's pad. The layout stands in a box of the reference size in the middle of the window.
 /// </summary>
-public static class PainterScreen
+public static partial class PainterScreen
 {
     const float CanvasSide = 512, PreviewWidth = 468, PreviewHeight = 300;
 
@@ -43,9 +43,11 @@ public static class PainterScreen
         });
         (layout.mScene, tip.mScene, list.mScene) = (painter, painter, painter);
 
+        var doodle = Doodle(root, list.mTextureListWindow, front);
         scene.Add(root);
         scene.Add(ui);
         scene.Add(front);
+        scene.Add(doodle);
         scene.Add(tips);
         scene.Add(pixel);
     }

@@ -28,6 +28,7 @@ static class TextureListScreen
         var footer = window.Footer();
         footer.Note("选一张贴图来编辑，或者画一张新的。");
         var download = footer.Button("下载到文件", null, Icons.Download).Named("DownloadButton").Wired().Hidden();
+        footer.Button("涂鸦方块", null, Icons.Cube).Named("DoodleButton").Wired();
         var create = footer.Button("新建贴图", null, Icons.Plus).Named("CreateTextureButton").Wired();
         var start = footer.Button("开始编辑", null, Icons.Pencil).Named("StartEditorButton").Primary().Wired().Hidden();
 

@@ -45,6 +45,17 @@ public sealed partial class CanvasBuild : Component
         if (mAllItemScrollController is not { } picker) return;
         picker.ReloadAll(CanvasCharaEditManager.ItemParentType.Props);
         picker.ChangeVisiblePropsData(type);
+        shownType = type;
+
+        // The player's models are fetched afresh each time their tab opens, and listed again when they arrive.
+        if (type == CanvasCharaEditManager.PropsType.Custom) PropsItemSelectList.Instance?.updateCustomItemData(RelistCustom);
+    }
+
+    CanvasCharaEditManager.PropsType shownType = CanvasCharaEditManager.PropsType.All;
+
+    void RelistCustom()
+    {
+        if (shownType == CanvasCharaEditManager.PropsType.Custom && Owner.Active) mAllItemScrollController?.ChangeVisiblePropsData(shownType);
     }
 
     public void refreshInuseList() => mUsedItemList?.Refresh();
@@ -78,6 +89,12 @@ public sealed partial class CanvasBuild : Component
     {
         if (CanvasCharaEditManager.Instance.OrNull() is not { } overlay || SystemManager.Instance.OrNull()?.mainCamera is not { } camera) return;
         overlay.itemParentType = CanvasCharaEditManager.ItemParentType.Props;
+        if (PropsItemSelectList.Instance?.getCustomPropItem(num) is not null)
+        {
+            PutCustomProp(overlay, num);
+            return;
+        }
+
         var before = overlay.PropslistObjs.Count;
         overlay.SetItemObj(num, false);
         if (overlay.PropslistObjs.Count == before) return;
@@ -90,6 +107,23 @@ public sealed partial class CanvasBuild : Component
         NavigationBuilder.instance.OrNull()?.Refresh();
         Selected(prop);
         SceneEditorManager.getInstance().setTarget(prop);
+    }
+
+    /// <summary>A model of the player's own, built 2 m before the player and 1 m up, once its file is here.</summary>
+    void PutCustomProp(CanvasCharaEditManager overlay, int num)
+    {
+        if (overlay.PropslistObjs.Count > overlay.PropsMax || overlay.PropsParent is not { } parent || DeskObjManager.Instance is not { } catalogue) return;
+        catalogue.loadObj(parent, num, CustomPropMade);
+    }
+
+    void CustomPropMade(SceneObject made, int num)
+    {
+        if (CanvasCharaEditManager.Instance.OrNull() is not { } overlay) return;
+        overlay.setCustomPropCallBack(made, num);
+        NavigationBuilder.instance.OrNull()?.Refresh();
+        if (!Owner.Active) return;
+        Selected(made);
+        SceneEditorManager.getInstance().setTarget(made);
     }
 
     /// <summary>The target shows in the list of props in use, and is outlined as the items panel outlines it.</summary>

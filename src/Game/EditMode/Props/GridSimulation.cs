@@ -104,6 +104,12 @@ public static class GridSimulation
         public void LoadItemListData(List<Data> list, Category propsType, bool refresh)
         {
             if (propsType == Category.Hide || (Catalogue ?? PropsItemSelectList.Instance) is not { } catalogue) return;
+            if (propsType == Category.Custom)
+            {
+                LoadCustomPropData(list, catalogue);
+                return;
+            }
+
             foreach (var entry in catalogue.ArrayOf(mItemParentType))
             {
                 if (entry.Name.Length == 0 || !entry.isActive) continue;
@@ -116,6 +122,19 @@ public static class GridSimulation
                     propsType = entry.mPropsType,
                     unlockType = entry.unlockType,
                     UnlockNum = entry.unlockNum,
+                });
+            }
+        }
+
+        /// <summary>Appends one cell for each of the player's models.</summary>
+        public static void LoadCustomPropData(List<Data> list, PropsItemSelectList catalogue)
+        {
+            foreach (var entry in catalogue.mCustomItemMap.Values)
+            {
+                list.Add(new()
+                {
+                    uiName = entry.mName.Length > 0 ? entry.mName : "?", ItemNum = entry.mId, mItemParentType = Target.Props, propsType = Category.Custom,
+                    unlockType = Ads.None,
                 });
             }
         }
@@ -166,7 +185,9 @@ public static class GridSimulation
             var marker = cell.GetOrAdd<ItemParentTypeScript>();
             (marker.itemParentType, marker.propsType) = (record.mItemParentType, record.propsType);
             cell.Get<Picture>()?.Color = TintOf(record.propsType) ?? card;
-            cell.Find("Image")?.Get<Picture>()?.Sprite = PictureOf(record.ItemNum, record.mItemParentType);
+            cell.Find("Image")?.Get<Picture>()?.Sprite = record.propsType == Category.Custom
+                ? PropsItemSelectList.Instance?.CustomPicture(record.ItemNum) is { } picture ? new TextureSprite(picture, keepShape: true) : null
+                : PictureOf(record.ItemNum, record.mItemParentType);
             if (cell.GetInChildren<VisibleObjUnlock>(true) is { } mark)
             {
                 (mark.unlockType, mark.num) = (record.unlockType, record.UnlockNum);

@@ -9,7 +9,7 @@ namespace Chimetown.Game.EditMode;
 /// Everything that can be held, worn or placed from the items panel: one array of entries for each target, read from the item
 /// tables when the catalogue is made, with the platform's own items after them.
 /// </summary>
-public sealed class PropsItemSelectList : Component
+public sealed partial class PropsItemSelectList : Component
 {
     public enum DataType { Tsv, Csv, Json }
 

@@ -40,6 +40,9 @@ public sealed class PropsList : Component
     static string RowText(int index, SceneObject prop)
     {
         var name = prop.OrNull()?.Get<ItemSub>() is { } record ? Localize.FindKey(record.objType.ToString()) : "";
+
+        // A model of the player's own goes by its own name.
+        if (prop.OrNull()?.Get<ItemSub>() is { value: var number } && PropsItemSelectList.IsCustomId(number)) return (index + 1).ToString(CultureInfo.InvariantCulture) + "  " + prop.Name;
         if (name == prop.OrNull()?.Get<ItemSub>()?.objType.ToString()) name = prop.Get<ItemSub>()!.Name;
         return (index + 1).ToString(CultureInfo.InvariantCulture) + "  " + name;
     }

@@ -119,8 +119,8 @@ public sealed class EditorModelBtnGroupEditorModel : EditorModelBtnGroupBase
 }
 
 /// <summary>
-/// The buttons that only an account with a token gets: save, and undo and redo, each shown only while there is something
-/// to undo or redo. The model lists come with their own work; their buttons stay out of sight until then.
+/// The buttons that only an account with a token gets: save, the published models and the player's own, and undo and redo,
+/// each shown only while there is something to undo or redo; and the windows they open.
 /// </summary>
 public sealed partial class EditorModelBtnGroupWindow : EditorModelBtnGroupBase
 {
@@ -131,13 +131,20 @@ public sealed partial class EditorModelBtnGroupWindow : EditorModelBtnGroupBase
     {
         mSaveWindow = Owner.Find("SaveWindow")?.Get<EditorModelWindowSave>();
         mOpenSave = BindButton("Bar/OpenSave", onOpenSaveWindowClick);
-        mOpenPublicWindow = Owner.Find("Bar/OpenPublicWindow")?.Get<Button>();
-        mOpenPrivateWindow = Owner.Find("Bar/OpenPrivateWindow")?.Get<Button>();
-        mOpenPublicWindow?.Owner.Active = false;
-        mOpenPrivateWindow?.Owner.Active = false;
+        mOpenPublicWindow = BindButton("Bar/OpenPublicWindow", onOpenPublicWindowClick);
+        mOpenPrivateWindow = BindButton("Bar/OpenPrivateWindow", onOpenPrivateWindowClick);
         mUndoBtn = BindButton("Bar/UndoBtn", onUndoBtnClick);
         mRedoBtn = BindButton("Bar/RedoBtn", onRedoBtnClick);
-        if (mLayout is not null) mSaveWindow?.init(mLayout, this);
+        mPublicMenuWindow = Owner.Find("PublicMenuWindow")?.Get<EditorModelWindowPublicMenu>();
+        mPrivateMenuWindow = Owner.Find("PrivateMenuWindow")?.Get<EditorModelWindowPrivateMenu>();
+        mDataPreviewWindow = Owner.Find("DataPreviewWindow")?.Get<EditorModelWindowDataPreview>();
+        if (mLayout is not null)
+        {
+            mSaveWindow?.init(mLayout, this);
+            mPublicMenuWindow?.init(mLayout, this);
+            mPrivateMenuWindow?.init(mLayout, this);
+            mDataPreviewWindow?.init(mLayout, this);
+        }
 
         // The lists were emptied when the editor opened; edits made while the token was on its way keep their records.
         checkUndoRedo();

@@ -130,6 +130,12 @@ public sealed partial class EditorModelLayoutEditorModel
         mCombineModel?.Owner.Active = !picking;
         mSelectMaterial?.Owner.Active = !picking;
         if (picking) mMaterialWindow.OrNull()?.onClickCloseButton();
+        if (mModelTextureWindow.Exists())
+        {
+            mSelectTexture?.Owner.Active = !picking;
+            if (picking && mModelTextureWindow!.IsShown) mModelTextureWindow.onClickCloseButton();
+        }
+
         mCombineConfirm?.Owner.Active = picking;
         mCombineCancel?.Owner.Active = picking;
     }

@@ -99,6 +99,7 @@ public sealed partial class EditorModelLayoutEditorModel : Component
             .Require<EditorModelBtnGroupWindow>();
         mBtnGroupWindow.mLayout = this;
         mBtnGroupWindow.onInitDo();
+        onTokenArrived();
         mTipWindow!.Owner.Transform.SiblingIndex = int.MaxValue;
     }
 
@@ -177,6 +178,7 @@ public sealed partial class EditorModelLayoutEditorModel : Component
         }
 
         mMaterialWindow.OrNull()?.refreshSelect();
+        mModelTextureWindow.OrNull()?.refreshSelect();
     }
 
     /// <summary>Opens the material window for the selection; with nothing selected there is nothing to dress.</summary>

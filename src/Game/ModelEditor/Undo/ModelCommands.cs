@@ -178,7 +178,7 @@ public sealed class CmdModelCreate(Vector3 position, List<UndoDeleteModelData> l
             shape.Name = entry.mObjName;
             EditorModelScene.OnEditorLayer(shape);
             (shape.Transform.LocalPosition, shape.Transform.LocalEulerAngles, shape.Transform.LocalScale) = (entry.mLocalPosition, entry.mLocalEulerAngles, entry.mLocalScale);
-            shape.Get<Renderer>()?.Material = entry.mMaterial;
+            if (shape.Get<Renderer>() is { } renderer) (renderer.Material, renderer.TextureOverride) = (entry.mMaterial, entry.mTexture);
             record.addData(entry.mID);
             made.Add(shape);
             scene.addCreateObjectList(shape);

@@ -27,7 +27,8 @@ public sealed class UndoDeleteModel : GameUndo
         var (position, rotation, scale) = EditorModelParser.PoseUnder(row.mTarget.Transform, root);
         mUndoDataList.Add(new()
         {
-            mID = id, mObjName = row.mTarget.Name, mMaterial = row.mTarget.Get<Renderer>()?.Material, mLocalPosition = position,
+            mID = id, mObjName = row.mTarget.Name, mMaterial = row.mTarget.Get<Renderer>()?.Material, mTexture = row.mTarget.Get<Renderer>()?.TextureOverride,
+            mLocalPosition = position,
             mLocalEulerAngles = rotation.EulerAngles, mLocalScale = scale, mTextureType = row.mTextureType, mTextureId = row.mId,
         });
     }
@@ -44,6 +45,7 @@ public sealed class UndoDeleteModelData
     public int mID;
     public string mObjName = "";
     public Material? mMaterial;
+    public Texture? mTexture;
     public Vector3 mLocalPosition, mLocalEulerAngles, mLocalScale;
     public TEXTURECELLDATATYPE mTextureType;
     public int mTextureId;

@@ -284,5 +284,8 @@ static class ModelEditorScenarios
         Open(player);
         player.Click("知道了");
         player.Expect(Scene.mCreateObjectList.Count == 0, "nothing of the practice is kept");
+        player.Click("返回");
+        player.WaitUntil(() => EditorModelScene.Current is null && player.IsPlaying, "back in the town");
+        DoodleScenario.Play(player);
     }
 }
