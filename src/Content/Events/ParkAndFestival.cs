@@ -10,6 +10,7 @@ public static class ParkAndFestival
         ParkSounds.Register();
         FestivalStalls.Register();
         DanceGang.Register();
+        RadoravoGang.Register();
     }
 
     public static void Add(Scene scene, SystemManager world)

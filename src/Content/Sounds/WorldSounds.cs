@@ -17,6 +17,7 @@ static class WorldSounds
             .Glide(Wave.Sine, .09f, [350, 900], .7f, at: .05f).Glide(Wave.Sine, .07f, [500, 1300], .5f, at: .22f), Soft);
         Effect("fireboo1", sound => sound.Glide(Wave.Noise, .9f, [200, 600, 350], swell: .15f, flutter: 24), Soft);
         Effect("fireboo2", sound => sound.Glide(Wave.Noise, .6f, [150, 900, 250], swell: .25f).Glide(Wave.Noise, .02f, [4000], .5f, at: .35f), Soft);
+        Effect("FireBlast01S", sound => sound.Glide(Wave.Noise, 1.1f, [300, 1600, 500], swell: .06f, flutter: 20).Glide(Wave.Sine, .4f, [100, 45], .7f), Loud);
         Effect("fireburst1", sound => sound.Glide(Wave.Noise, .7f, [1400, 400, 150], swell: .04f).Glide(Wave.Sine, .3f, [120, 50], .8f), Loud);
         Effect("HouseBreak", sound => sound.Glide(Wave.Noise, 1.8f, [500, 150, 70], flutter: 11).Glide(Wave.Sine, .6f, [90, 35])
             .Notes(Band.Marimba, "C4 F#3 A3 D3 G#3", .17f, .4f, at: .2f), Loud, room: .5f);

@@ -252,7 +252,18 @@ public sealed class SchoolTimetables
     {
         if (SchoolWeek.PlaceOf(lesson) is { } area)
         {
-            return [Go($"Begin_Teach_{lesson}_{SchoolWeek.RoomWord(lesson, classCode)}", PurposeMode.Teacher, routes.TeacherSpot(area), ActionMode.LookAt)];
+            var title = $"Begin_Teach_{lesson}_{SchoolWeek.RoomWord(lesson, classCode)}";
+            var spot = routes.TeacherSpot(area);
+            if (lesson != Timetables.Lesson.Kateika) return [Go(title, PurposeMode.Teacher, spot, ActionMode.LookAt)];
+
+            // The cooking lesson's anglerfish come to life as it starts; once they are beaten the class lays them out and eats.
+            return
+            [
+                Walk($"Goto_{title}", PurposeMode.Teacher, spot), Act($"{title}_AnkouReset", PurposeMode.Teacher, ActionMode.AnkouReset),
+                Act($"{title}_CheckAnkouClear", PurposeMode.Teacher, ActionMode.CheckAnkouClear),
+                Act($"{title}_AnkouCookSet", PurposeMode.Teacher, ActionMode.AnkouCookSet),
+                Act($"{title}_CheckEatKateika", PurposeMode.Teacher, ActionMode.CheckEatKateika), Go(title, PurposeMode.Teacher, spot, ActionMode.LookAt),
+            ];
         }
 
         var word = SchoolWeek.ClassWord(classCode);

@@ -20,7 +20,7 @@ static class WorldGroups
         var points = scene.Add("WarpPoints");
         world.WarpPointHome = Landmarks.WarpHome.Place(points, "WarpPointHome").Transform;
         world.WarpPointCarRepairShop = Landmarks.WarpCarRepair.Place(points, "WarpPointCarRepairShop").Transform;
-        world.WarpPointRadoravoInside = Landmarks.WarpHideout.Place(points, "WarpPointRadoravoInside").Transform;
+        world.WarpPointRadoravoInside = Events.RadoravoGang.Arrival.Place(points, "WarpPointRadoravoInside").Transform;
         world.WarpPointLake = Landmarks.WarpLake.Place(points, "WarpPointLake").Transform;
     }
 }

@@ -72,7 +72,9 @@ public static class WorldScene
         Events.Missions.Add,
         Events.ParkAndFestival.Add,
         Events.GangHeadquarters.Add,
+        Events.RadoravoGang.Add,
         Events.DanceGang.Add,
+        Events.CookingClass.Add,
         Vehicles.VehicleContent.Add,
     ];
 

@@ -85,20 +85,19 @@ public sealed class ProgressTests : WorldTest
     {
         Trophy.ID[] unbuilt =
         [
-            Trophy.ID.Event_Ankou, Trophy.ID.Event_Radoravo,
             Trophy.ID.OnigokoLV4, Trophy.ID.OnigokoLV5, Trophy.ID.GoutouLV4, Trophy.ID.GoutouLV5,
-            Trophy.ID.BlackSheckerLV2, Trophy.ID.UFOmissionStage3, Trophy.ID.RadoravoInside, Trophy.ID.ZeimusyoBoss,
+            Trophy.ID.BlackSheckerLV2, Trophy.ID.UFOmissionStage3, Trophy.ID.ZeimusyoBoss,
             Trophy.ID.ZeimusyoKinkai, Trophy.ID.JetZirRun, Trophy.ID.KyudoMato,
         ];
         Assert.All(unbuilt, id => Assert.True(Trophies.trophys[(int)id].Skip, $"{id}"));
         Press(Key.T);
-        Assert.Equal("0 / 56", CanvasTrophyManager.Instance!.Count.Text);
-        Assert.False(UiQuery.Shows(Localize.FindKey(nameof(Trophy.ID.Event_Radoravo))));
+        Assert.Equal("0 / 59", CanvasTrophyManager.Instance!.Count.Text);
+        Assert.False(UiQuery.Shows(Localize.FindKey(nameof(Trophy.ID.ZeimusyoBoss))));
         Assert.True(UiQuery.Shows(Localize.FindKey(nameof(Trophy.ID.Sushiya_Eat))));
         Assert.True(UiQuery.Shows(Localize.FindKey(nameof(Trophy.ID.Event_Ga))));
         Press(Key.Escape);
 
-        Trophies.MissionClear(Trophy.ID.Event_Radoravo);
+        Trophies.MissionClear(Trophy.ID.ZeimusyoBoss);
         Assert.False(CanvasTrophyManager.Instance.NewMark!.Owner.Active);
     }
 

@@ -15,7 +15,7 @@ static partial class BenchCommand
     const double SimMeanBudget = 2, SimWorstBudget = 6, AllocationBudget = 8192, ViewBudgetInEmptyFrames = 15;
     const double TitleBudget = 3, WorldBudget = 6, MemoryBudget = 800;
     const double PathBudget = 2, NavigationMeshBudget = 6;
-    const double ShareReplyBudget = 50, SharePostBudget = 100;
+    const double ShareReplyBudget = 50, SharePostBudget = 100, HideoutEnterBudget = 500;
     const int PathRounds = 9;
 
     /// <summary>Ways across town that people take, from the middle of the town to its edges and up the school's stairs.</summary>
@@ -125,6 +125,9 @@ static partial class BenchCommand
         NoteMemory("driving");
         var invasion = InvasionBench.Measure(player, Time);
         NoteMemory("invasion");
+        var gang = GangBench.Measure(player, Time);
+        var hideoutEnter = GangBench.MeasureEntering(player);
+        NoteMemory("gang");
         var (views, empty) = MeasureViews(player);
         PrintCounts(views, empty);
         var paths = MeasurePaths();
@@ -142,6 +145,8 @@ static partial class BenchCommand
             ("drive_sim_ms_p99", driving.Order().ElementAt(driving.Length * 99 / 100), SimWorstBudget),
             ("drive_alloc_bytes_per_frame", drivingAllocated, AllocationBudget),
             ("sim_ms_event_p99", invasion.Order().ElementAt(invasion.Length * 99 / 100), SimWorstBudget),
+            ("sim_ms_gang_p99", gang.Order().ElementAt(gang.Length * 99 / 100), SimWorstBudget),
+            ("hideout_enter_ms", hideoutEnter, HideoutEnterBudget),
             ("empty_frame_ms", empty, double.NaN),
             ("title_s", warm.Title, TitleBudget),
             ("world_s", warm.World, WorldBudget),

@@ -2,10 +2,50 @@ using Chimetown.Content.Town;
 
 namespace Chimetown.Workbench;
 
-/// <summary>The dance gang of the street-dance square: the five dancers, the fight, the reinforcements dropping in, and the trophy.</summary>
+/// <summary>
+/// The dance gang of the street-dance square: the five dancers, the fight, the reinforcements dropping in, and the trophy. Then the
+/// cooking room's anglerfish: brought to life, perching on the player's head, beaten and flipped, and laid out for the meal.
+/// </summary>
 static class DanceAndFishScenario
 {
     [Scenario("dance-and-fish")]
+    static void DanceAndFish(Player player)
+    {
+        DanceGang(player);
+        Anglerfish(player);
+    }
+
+    static void Anglerfish(Player player)
+    {
+        var kitchen = KateikaManager.Instance!;
+        var fish = kitchen.Ankous.OfType<SceneObject>().ToArray();
+        var first = fish[0];
+        player.PlaceAt(first.Transform.Position.Flat + first.Transform.Forward * -6 + new Vector3(0, first.Transform.Position.Y - .9f - .27f, 0));
+        player.Wait(1);
+        kitchen.AnkouLifeReset();
+        player.Expect(fish.All(one => one.Require<Vitals>().m_CurrentHealth > 0 && !kitchen.AnkouClearFlag), "the lesson brings the fish to life");
+        player.Shot("anglerfish-waiting");
+        player.PlaceAt(first.Transform.Position.Flat + new Vector3(1.2f, first.Transform.Position.Y - .9f - .27f, 0));
+        var ai = first.Require<AnkouAI>();
+        player.WaitUntil(() => ai.isMode == AnkouAI.Mode.EatHead, "a fish chases the player and perches on the head", 6);
+        player.Wait(1);
+        player.Shot("anglerfish-on-head");
+        player.ShotFromSide(player.World.m_CameraController, "anglerfish-on-head-side", 70);
+        foreach (var one in fish)
+        {
+            player.Expect(!kitchen.AnkouClearFlag, "the lesson waits while a fish is left");
+            one.Require<Health>().Damage(100, one.Transform.Position, Vector3.Zero, player.World.m_Character);
+            player.WaitUntil(() => !one.Require<AnkouAI>().Moving, "a beaten fish falls and turns over", 2);
+        }
+        player.Expect(kitchen.AnkouClearFlag && TrophyManager.Instance!.MissionCheck(Trophy.ID.Event_Ankou), "beating the last wins the anglerfish trophy");
+        player.Wait(1);
+        player.LookAt(first.Transform.Position);
+        player.Shot("anglerfish-beaten");
+        kitchen.AnkouCookSet();
+        player.Wait(.5f);
+        player.Shot("anglerfish-laid-out");
+    }
+
     static void DanceGang(Player player)
     {
         player.EnterWorld();
