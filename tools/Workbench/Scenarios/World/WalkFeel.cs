@@ -126,9 +126,8 @@ static class WalkFeel
             player.KeysUp(Key.W, Key.D);
             player.Shot($"door-{name}");
             Console.WriteLine($"{name}: largest step of the camera's distance {worst:0.000} m in a frame, nearest {least:0.00} m, steepest {steepest:0} degrees down");
-            // Round the corner into the stair hall the arm still swings through the door's frame, and the camera comes in within a
-            // few frames there: only the slope is held to on the turns, until the camera learns to go round such corners.
-            if (worst > SteadiestStep && turnAt == int.MaxValue) failures.Add($"{name}: the camera's distance jumped {worst:0.00} m in a frame");
+            // Round the corner into the stair hall as well: the arm swings past the door's frame, and the camera eases in round it.
+            if (worst > SteadiestStep) failures.Add($"{name}: the camera's distance jumped {worst:0.00} m in a frame");
             if (steepest > SteepestIndoors) failures.Add($"{name}: the camera looked {steepest:0} degrees down on her");
         }
         player.Expect(failures.Count == 0, string.Join("; ", failures));
