@@ -113,4 +113,14 @@ public class BreakChatterTests
     [InlineData(0, 9, 31, false)]
     public void BreaksAreBetweenLessonsOnSchoolDays(int weekday, int hour, int minute, bool isBreak) =>
         Assert.Equal(isBreak, BreakChatter.IsBreak(weekday, SystemManager.At(hour, minute)));
+
+    /// <summary>The player stands on the first floor of the school; the floors are three and a half metres apart.</summary>
+    [Theory]
+    [InlineData(4, .06f, true), InlineData(9.5f, 0, true), InlineData(11, 0, false)]
+    [InlineData(1, -3.55f, false), InlineData(1, 3.55f, false)]
+    public void OnlyPupilsNearbyOnTheSameFloorAreHeard(float across, float rise, bool heard)
+    {
+        var ear = new Vector3(60, 4, 92);
+        Assert.Equal(heard, BreakChatter.IsHeard(ear, ear + new Vector3(across, rise, 0)));
+    }
 }

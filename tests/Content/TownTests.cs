@@ -121,16 +121,6 @@ public class TownTests : EngineTest
         }));
     }
 
-    [Theory]
-    [InlineData(0, SignalAspect.Go, SignalAspect.Stop), InlineData(17, SignalAspect.Amber, SignalAspect.Stop)]
-    [InlineData(19.5f, SignalAspect.Stop, SignalAspect.Stop), InlineData(20, SignalAspect.Stop, SignalAspect.Go)]
-    [InlineData(37, SignalAspect.Stop, SignalAspect.Amber), InlineData(TrafficSignals.CycleSeconds + 1, SignalAspect.Go, SignalAspect.Stop)]
-    public void TheTwoGroupsOfSignalsTakeTurnsWithRedAllRoundBetween(float seconds, SignalAspect northSouth, SignalAspect eastWest)
-    {
-        Assert.Equal(northSouth, TrafficSignals.AspectAt(seconds, 0));
-        Assert.Equal(eastWest, TrafficSignals.AspectAt(seconds, 1));
-    }
-
     /// <summary>A new player walks from her gate along Blossom Lane and up School Lane to the school, under the lanes' lamps.</summary>
     [Fact]
     public void LampsLightTheWayFromHomeToSchoolWithNoLongDarkBetweenThem()

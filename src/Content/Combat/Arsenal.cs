@@ -108,6 +108,12 @@ public static class Arsenal
         AddBlade(hand, Katana, "Katana", ToyModels.Blade, "Katana");
     }
 
+    /// <summary>A toy pistol alone in the right hand, for officers sent after a troublemaker.</summary>
+    public static void ArmWithPistol(SceneObject figure)
+    {
+        if (figure.Require<Rig>()[HumanBone.RightHand]?.Owner is { } hand) AddGun(hand, Guns.First(row => row.Type == Pistol));
+    }
+
     /// <summary>A police baton, for the officers of the town.</summary>
     public static MeleeWeapon AddBaton(SceneObject hand) => AddBlade(hand, Keibou, "Keibou", ToyModels.Baton, "Katana");
 

@@ -12,6 +12,9 @@ public sealed class BreakChatter : Component
     /// <summary>Metres from the player within which a chat can be heard.</summary>
     const float HeardMetres = 10;
 
+    /// <summary>Metres up or down within which a pupil is on the player's floor: talk in the classroom below is not heard.</summary>
+    const float SameFloorMetres = 1.5f;
+
     float untilNext = TrySeconds;
 
     /// <summary>True between the end of one lesson and the beginning of the next on a school day; lunch is a meal, not a break.</summary>
@@ -26,6 +29,10 @@ public sealed class BreakChatter : Component
         return false;
     }
 
+    /// <summary>Near enough to the player, and on the same floor.</summary>
+    public static bool IsHeard(Vector3 ear, Vector3 speaker) =>
+        Vector3.DistanceSquared(ear, speaker) <= HeardMetres * HeardMetres && MathF.Abs(speaker.Y - ear.Y) <= SameFloorMetres;
+
     protected override void OnUpdate()
     {
         untilNext -= Clock.Delta;
@@ -34,13 +41,13 @@ public sealed class BreakChatter : Component
         if (SystemManager.Instance.OrNull() is not { } world || StudentManager.Instance is not { } school || !IsBreak(world.week, world.GameTime)) return;
 
         SceneObject? chosen = null;
-        var seen = 0;
+        var (seen, ear) = (0, world.m_Charactertransform.Position);
         foreach (var code in SchoolWeek.ClassCodes)
         {
             foreach (var pupil in school.GetStudentsObj(code / 10, code % 10) ?? [])
             {
                 if (!pupil.Exists() || !pupil.Active || pupil.Get<CharacterStatus>()?.m_IsRendered is not { _isRendered: true }) continue;
-                if (world.GetDistancePlayer(pupil.Transform.Position) > HeardMetres * HeardMetres) continue;
+                if (!IsHeard(ear, pupil.Transform.Position)) continue;
                 if (Dice.Range(0, ++seen) == 0) chosen = pupil;
             }
         }

@@ -33,6 +33,9 @@ public sealed record CarLook(string Name, CarStyle Style, Color Paint, float Len
     public bool Roof { get; init; }
     public bool WaterJet { get; init; }
 
+    /// <summary>Dark glass that shows nothing of the cabin, for a car that nobody is seen to drive, as the race's own cars.</summary>
+    public bool DarkGlass { get; init; }
+
     /// <summary>Loads its own saved paint when a game is continued.</summary>
     public bool LoadsOwnColour { get; init; }
 
@@ -41,6 +44,12 @@ public sealed record CarLook(string Name, CarStyle Style, Color Paint, float Len
 
     public CarManager.CarType Role { get; init; } = CarManager.CarType.MobCar;
     public CarManager.WaypointType Traffic { get; init; }
+
+    /// <summary>Drives itself along the town's roads.</summary>
+    public bool DrivesItself => Traffic != CarManager.WaypointType.None || TownCar;
+
+    /// <summary>One of the town cars that start on the road nearest them rather than at a kind's first waypoint.</summary>
+    public bool TownCar { get; init; }
     public VehicleTireEffects.SeatType Seat { get; init; } = VehicleTireEffects.SeatType.Compact;
 
     /// <summary>Words painted along the sides.</summary>
@@ -136,10 +145,32 @@ public static class CarLooks
         Seat = VehicleTireEffects.SeatType.Seiza,
     };
 
+    // The town's own cars, which drive about from wherever they start and park nowhere.
+    public static readonly CarLook TownKei = new("MobCarKei", CarStyle.Hatchback, Palette.Mint, 3.4f, 1.48f, 2.3f, .29f)
+    {
+        TownCar = true, Belt = 1, RoofHeight = 1.7f, GlassFront = .85f, GlassBack = -1.5f, RoofFront = .45f, RoofBack = -1.45f, Mass = 850,
+        TopKmh = 120, MotorTorque = 1700,
+    };
+
+    public static readonly CarLook TownMaru = new("MobCarMaru", CarStyle.Hatchback, Palette.Coral, 3.3f, 1.6f, 2.2f, .3f)
+    {
+        TownCar = true, Belt = .9f, RoofHeight = 1.5f, GlassFront = .6f, GlassBack = -1.2f, RoofFront = 0, RoofBack = -1, Mass = 900,
+        TopKmh = 120, MotorTorque = 1800, Trim = Palette.Cream,
+    };
+
+    public static readonly CarLook TownMinivan = new("MobCarMinivan", CarStyle.Minivan, Palette.Silver, 4.7f, 1.8f, 2.8f, .33f)
+    {
+        TownCar = true, Belt = 1.05f, RoofHeight = 1.9f, GlassFront = 1.75f, GlassBack = -2.25f, RoofFront = 1.25f, RoofBack = -2.3f,
+        Mass = 1500, Seat = VehicleTireEffects.SeatType.Miniban, RearDoors = true,
+    };
+
+    /// <summary>The kinds the town's own cars are drawn from, in turn.</summary>
+    public static readonly CarLook[] TownCars = [TownKei, TownMaru, TownMinivan];
+
     /// <summary>Every car, in the order of the contact sheet.</summary>
     public static readonly CarLook[] All =
     [
         CompactMine, SportsMine, SuvMine, CompactStreet, KeitruckStreet, SedanStreet, MinivanStreet, SchoolSedan, SunflowerSedan,
-        Ambulance, FireEngine, PoliceCoupe, DuckCar,
+        Ambulance, FireEngine, PoliceCoupe, DuckCar, TownKei, TownMaru, TownMinivan,
     ];
 }

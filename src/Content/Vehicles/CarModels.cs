@@ -103,7 +103,7 @@ public static class CarModels
         body.Block(BodyPaint, (0, look.RoofHeight - .07, (look.RoofFront + look.RoofBack) / 2), (w - .22, .08, roofLength + .1), .03f);
     }
 
-    /// <summary>The glass between the sills and the roof, and what shows through it: seats and the wheel on the right.</summary>
+    /// <summary>The glass between the sills and the roof, and what shows through it: seats, whoever sits there and the wheel on the right.</summary>
     static void Cabin(Model model, CarLook look)
     {
         var w = look.Width;
@@ -116,7 +116,7 @@ public static class CarModels
         var (glassLength, roofLength) = (look.GlassFront - look.GlassBack, look.RoofFront - look.RoofBack);
         var (glassMid, roofMid) = ((look.GlassFront + look.GlassBack) / 2, (look.RoofFront + look.RoofBack) / 2);
         var height = look.RoofHeight - look.Belt - .07f;
-        model.Taper(Glass.Glossy, (0, look.Belt, glassMid), (w - .12, glassLength), (w - .3, MathF.Max(roofLength, .3f)), height, (0, roofMid - glassMid));
+        model.Taper(look.DarkGlass ? Glass.Glossy : Glass.SeeThrough(.55f), (0, look.Belt, glassMid), (w - .12, glassLength), (w - .3, MathF.Max(roofLength, .3f)), height, (0, roofMid - glassMid));
         var seatZ = look.GlassFront - .95f;
         model.Mirror(m => m.Block(Seat, (.38, .35, seatZ), (.5, .35, .5), .06f).Block(Seat, (.38, .7, seatZ - .28), (.5, .55, .12), .05f))
             .Ring(Charcoal, .17f, (.38, look.Belt + .05, seatZ + .55), .03f, (60, 0, 0), 12)

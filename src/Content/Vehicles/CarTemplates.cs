@@ -19,6 +19,7 @@ public static class CarTemplates
     {
         CarSounds.Register();
         foreach (var look in CarLooks.All) Assets.RegisterTemplate(look.Path, () => Build(look));
+        PatrolCars.Register();
     }
 
     /// <summary>One car, detached and ready to copy; its nose toward +z, its wheels on the ground at the origin.</summary>
@@ -71,6 +72,7 @@ public static class CarTemplates
         if (look.Roof) drive.RoofAnimator = Roof(car, look);
         if (look.WaterJet) WaterJet(car, look);
         if (look.Style == CarStyle.Duck) car.Add(new VehicleFloatUkiwa());
+        if (look.DrivesItself) TrafficCars.Equip(car, look);
         return car;
     }
 

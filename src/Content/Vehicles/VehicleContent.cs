@@ -28,6 +28,8 @@ public static class VehicleContent
         var parking = root.Child("RepairShopCarParkingPoint", Landmarks.RepairYard.Position);
         parking.Transform.Rotation = Landmarks.RepairYard.Rotation;
         registry.RepairShopCarParkingPoint = parking.Transform;
+        TrafficRoads.Add(root, registry);
+        TrafficDrivers.Add(root, registry);
         registry.SpotLight = SpotLight(registry.Owner);
         registry.SpotLightPos = registry.SpotLight.Transform.LocalPosition;
         registry.SpotLightRotate = registry.SpotLight.Transform.LocalRotation;

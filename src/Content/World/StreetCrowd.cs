@@ -1,3 +1,4 @@
+using Chimetown.Content.Vehicles;
 using Chimetown.Content.People;
 using Chimetown.Content.Town;
 using Chimetown.Content.Townsfolk;
@@ -77,6 +78,7 @@ static class StreetCrowd
             TownsfolkNames.For(NameShape.Police, false, OfficerNumber));
         PutOnCap(police.PoliceManLive);
         world.CharacterPolices.Adopt(police.PoliceManLive);
+        PoliceForce.Add(police, world.CharacterPolices);
     }
 
     /// <summary>Inactive controllers, one for each spot, each wandering among the spots of its place and greeting with its line.</summary>

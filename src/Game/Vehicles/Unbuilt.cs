@@ -1,13 +1,4 @@
 // Members that other code already calls and that do nothing yet. Building one deletes its line.
 namespace Chimetown.Game.Vehicles;
 
-public partial class PoliceManager : Component;
-public partial class PoliceManager { public void ClearPolice() { } }
-public partial class PoliceManager { public void ResetPoliceMaxCnt() { } }
-public partial class PoliceManager { public bool KeikanChase(bool Near, SceneObject? attacker) => false; }
 public partial class PickupItem : Component;
-public partial class PoliceManager { public void PoliceDie(SceneObject? attacker) { } }
-public partial class PoliceManager { public SceneObject? PoliceManCopy, PoliceWomanCopy; }
-public partial class USR_AICar : Component;
-public partial class USR_WaypointTracker : Component { public Transform? waypointTarget; }
-public partial class USR_WaypointTracker { public void Set() { } }

@@ -9,7 +9,7 @@ static class VehicleSheets
     static void Cars(Studio studio)
     {
         using var sheet = studio.Sheet("vehicles-cars", 260, 190);
-        foreach (var look in CarLooks.All.Where(look => sheet.Wants(look.Name)))
+        foreach (var look in CarLooks.All.Append(PatrolCars.Look).Where(look => sheet.Wants(look.Name)))
         {
             foreach (var (view, yaw) in (ReadOnlySpan<(string, float)>)[("front", 35), ("side", 90), ("back", 215)])
             {

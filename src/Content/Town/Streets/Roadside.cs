@@ -52,7 +52,7 @@ static class Roadside
             if (street.Kind == RoadKind.Avenue) Plant(town, street.Reverse);
         }
 
-        var signals = town.Site.Child("TrafficSignals").Add<TrafficSignals>();
+        var signals = new TrafficSignals(town.Site);
         foreach (var exit in RoadGraph.Junctions.Where(junction => junction.Exits.Count > 2).SelectMany(junction => junction.Exits))
         {
             Guard(town, signals, exit);
@@ -225,7 +225,7 @@ static class Roadside
         if (exit.From.IsSignalled && exit.Kind != RoadKind.Lane)
         {
             Stand(town, StreetFurniture.Signal, at, yaw);
-            signals.AddHead(exit.Reverse.SignalGroup, at, yaw);
+            signals.AddHead(exit, at, yaw);
         }
         else if (exit.Kind == RoadKind.Lane && IsClear(at)) Stand(town, StreetFurniture.CornerMirror, at, yaw + 200);
     }

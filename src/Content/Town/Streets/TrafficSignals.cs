@@ -2,70 +2,66 @@ using Chimetown.Content.Modelling;
 
 namespace Chimetown.Content.Town;
 
-/// <summary>What a signal shows to the traffic of its street.</summary>
-public enum SignalAspect { Go, Amber, Stop }
-
 /// <summary>
-/// Turns the town's traffic lights. At each signalled junction the north-south streets go while the east-west ones wait, then
-/// the other way round, with amber and a moment of red all round between; the walkers' lights beside a street show the opposite.
+/// The town's traffic lights: each signalled junction is a light group whose north-south signals are its first group and east-west
+/// ones its second. Each signal's lamps, its walkers' lamps and the stop line across the lane that comes in under it are one light.
 /// </summary>
-public sealed class TrafficSignals : Component
+public sealed class TrafficSignals
 {
-    const float GoSeconds = 16, AmberSeconds = 3, AllRedSeconds = 1;
-
-    /// <summary>Seconds of game time for both groups to have had their turn.</summary>
-    public const float CycleSeconds = 2 * (GoSeconds + AmberSeconds + AllRedSeconds);
-
     /// <summary>Where the lit lenses sit on a signal, in its own frame: go, amber, stop.</summary>
     static readonly Xyz[] LensPlaces = [(-2.2, 5.2, .26), (-2.6, 5.2, .26), (-3, 5.2, .26)];
 
     static readonly Xyz WalkersStop = (0, 2.88, .28), WalkersGo = (0, 2.58, .28);
 
-    readonly List<(int Group, SceneObject[] Lamps)> heads = [];
-    readonly SignalAspect[] shown = [SignalAspect.Stop, SignalAspect.Stop];
-    bool hasShown;
+    /// <summary>
+    /// Metres of lane before the stop line that the line's zone covers: a car at full speed that meets its near end stops within it,
+    /// short of the line, and one that stops in it stays seen by it. On a short street it covers most of the lane.
+    /// </summary>
+    const float StopLineDepth = 20, StopLineHeight = 3, LeastOpenLane = .6f;
 
-    /// <summary>What the streets of a group see at a moment of game time. Group 0 is north and south, 1 east and west.</summary>
-    public static SignalAspect AspectAt(float seconds, int group)
-    {
-        var phase = Maths.Wrap(seconds - group * CycleSeconds / 2, CycleSeconds);
-        return phase < GoSeconds ? SignalAspect.Go : phase < GoSeconds + AmberSeconds ? SignalAspect.Amber : SignalAspect.Stop;
-    }
+    readonly SceneObject holder;
+    readonly Dictionary<Junction, USR_TrafficLightGroup> junctions = [];
 
-    /// <summary>Puts the lit lenses of one signal, which stands at a pose, under this component's object.</summary>
-    public void AddHead(int group, Vector3 at, float yaw)
+    public TrafficSignals(SceneObject parent) => holder = parent.Child("TrafficSignals");
+
+    /// <summary>Puts the lamps of the signal for the traffic that comes in by <paramref name="exit"/>, which stands at a pose.</summary>
+    public USR_TrafficLight AddHead(Street exit, Vector3 at, float yaw)
     {
-        var head = Owner.Child("Signal", at);
+        var junction = exit.From;
+        if (!junctions.TryGetValue(junction, out var group))
+        {
+            junctions[junction] = group = holder.Child("TrafficLightGroup", junction.Position).Add(new USR_TrafficLightGroup());
+        }
+
+        var head = group.Owner.Child("Signal", at - junction.Position);
         head.Transform.Rotation = Quaternion.Euler(0, yaw, 0);
         Color[] colours = [Palette.Aqua, Palette.Amber, Palette.Red];
-        var lamps = new SceneObject[5];
+        var lamps = new SceneObject[3];
         for (var i = 0; i < 3; i++) lamps[i] = Lens(head, colours[i], LensPlaces[i], .15f);
-        lamps[3] = Panel(head, Palette.Red, WalkersStop);
-        lamps[4] = Panel(head, Palette.Aqua, WalkersGo);
-        heads.Add((group, lamps));
+        StopLine(head, exit.Reverse);
+        var light = head.Add(new USR_TrafficLight
+        {
+            greenLights = [lamps[0]], orangeLights = [lamps[1]], redLights = [lamps[2]],
+            redLightsWalk = [Panel(head, Palette.Red, WalkersStop)], greenLightsWalk = [Panel(head, Palette.Aqua, WalkersGo)],
+        });
+        (exit.Reverse.SignalGroup == 0 ? group.trafficLightsGroup1 : group.trafficLightsGroup2).Add(light);
+        return light;
     }
 
-    protected override void OnUpdate()
+    /// <summary>A zone over the lane that comes in, ending at the junction's edge, which only town cars' sensors see.</summary>
+    static void StopLine(SceneObject head, Street incoming)
     {
-        var changed = !hasShown;
-        for (var group = 0; group < shown.Length; group++)
+        var (start, end) = incoming.Open;
+        var depth = MathF.Min(StopLineDepth, (end - start) * LeastOpenLane);
+        var (near, far) = (incoming.At(end - depth, incoming.Kind.HalfWidth / 2), incoming.At(end, incoming.Kind.HalfWidth / 2));
+        var line = head.Child("StopLine");
+        line.Transform.Position = (near + far) / 2;
+        line.Transform.Rotation = Quaternion.Euler(0, (far - near).Flat.Yaw, 0);
+        (line.Tag, line.Layer) = (USR_AICarObstacleSensor.TrafficTag, TrafficLayers.StopLine);
+        line.Add(new BoxCollider
         {
-            var aspect = AspectAt(Clock.Time, group);
-            changed |= aspect != shown[group];
-            shown[group] = aspect;
-        }
-
-        if (!changed) return;
-        hasShown = true;
-        foreach (var (group, lamps) in heads)
-        {
-            var aspect = shown[group];
-            for (var i = 0; i < 3; i++) lamps[i].Active = (int)aspect == i;
-
-            // Walkers beside a street cross it only while its traffic is held, and the other way is not yet going.
-            var mayWalk = aspect == SignalAspect.Stop && shown[1 - group] == SignalAspect.Go;
-            (lamps[3].Active, lamps[4].Active) = (!mayWalk, mayWalk);
-        }
+            Center = Vector3.Up * (StopLineHeight / 2), Size = new(incoming.Kind.HalfWidth, StopLineHeight, (far - near).Length()), IsZone = true,
+        });
     }
 
     static SceneObject Lens(SceneObject head, Color colour, Xyz at, float radius)
@@ -84,7 +80,7 @@ public sealed class TrafficSignals : Component
         return lamp;
     }
 
-    // Lit lenses are seen only from the street, throw no shadow, and start dark until the first update lights them.
+    // Lit lenses are seen only from the street, throw no shadow, and start dark until their light shows them.
     static void Settle(SceneObject lamp)
     {
         foreach (var renderer in lamp.GetAllInChildren<MeshRenderer>()) (renderer.MaxDistance, renderer.CastsShadows) = (140, false);

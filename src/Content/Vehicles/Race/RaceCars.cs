@@ -17,7 +17,7 @@ public static class RaceCars
         {
             Belt = .74f, RoofHeight = 1.18f, GlassFront = .5f, GlassBack = -1.15f, RoofFront = -.2f, RoofBack = -1, TopKmh = 200,
             MotorTorque = 5200, Mass = 1200, Seat = VehicleTireEffects.SeatType.Sports, Livery = number.ToString(CultureInfo.InvariantCulture),
-            Trim = trim, Path = $"Race/RaceCar{number}",
+            Trim = trim, Path = $"Race/RaceCar{number}", DarkGlass = true,
         };
 
     public static readonly CarLook[] Looks =
@@ -26,7 +26,7 @@ public static class RaceCars
         Racer(4, Palette.Lime, Palette.Charcoal), Racer(5, Palette.White, Palette.Red),
     ];
 
-    public static readonly CarLook PaceCar = CarLooks.PoliceCoupe with { Name = "PaceCar(AI)", Path = "Race/PaceCar", Livery = "先导车" };
+    public static readonly CarLook PaceCar = CarLooks.PoliceCoupe with { Name = "PaceCar(AI)", Path = "Race/PaceCar", Livery = "先导车", DarkGlass = true };
 
     /// <summary>km/h, the race cars' top speed.</summary>
     const float TopKmh = 150;

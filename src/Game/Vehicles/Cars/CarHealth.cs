@@ -174,7 +174,7 @@ public sealed class CarHealth : Health
         if (Get<BikeControl>() is { } bike) (bike.Enabled, bike.BrokenFlag) = (false, true);
         Get<HelicopterController>()?.BreakBody();
 
-        PutDriverOut(ram.GetAttacker());
+        PutDriverOut(ram.GetAttacker(), Get<DriverAtTheWheel>());
 
         if (Get<AgentController>() is { } agent)
         {
@@ -205,10 +205,14 @@ public sealed class CarHealth : Health
         }
     }
 
-    static void PutDriverOut(SceneObject? driver)
+    static void PutDriverOut(SceneObject? driver, DriverAtTheWheel? wheel)
     {
         if (driver is null) return;
         if (driver.Get<DriveBrennVehicle>() is { IsActive: true } drive) drive.StopAbility();
+        else if (wheel is not null && wheel.Driver == driver && wheel.LetOut())
+        {
+            driver.Get<ChatEvent>()?.Chat(Localize.FindChat("Oh!My car was broken!"), 4, -1, 0, true);
+        }
         else if (driver.Get<RideBike>() is { IsActive: true } ride) ride.StopAbility();
         else if (driver.Get<RideHeli>() is { IsActive: true } fly) fly.StopAbility();
         else if (driver.Tag != Visitors.CarTag)

@@ -28,6 +28,57 @@ public sealed partial class CarManager
         new(12, m => m.ResBikePolice, new(84, .35f, -147.62f), 0, false),
     ];
 
+    /// <summary>The town's own cars: the template of each and the place on a lane where it sets off.</summary>
+    public List<(string Template, Transform Spot)> TownCarSpots = [];
+
+    /// <summary>Townspeople, waiting out of the game, who take the wheels of the cars that drive themselves about the town.</summary>
+    public List<SceneObject> TownDrivers = [];
+
+    /// <summary>The roads the town's own cars drive, each from the waypoint nearest its spot.</summary>
+    public USR_AITrafficManager? TrafficManager;
+
+    /// <summary>Sends the town's own cars out, each steering for the waypoint nearest where it stands.</summary>
+    void PlaceTownCars()
+    {
+        if (TrafficManager is not { waypoints.Count: > 0 } roads) return;
+        foreach (var (name, spot) in TownCarSpots)
+        {
+            if (!Assets.Has<Template>(name)) continue;
+            var car = Assets.Require<Template>(name).Copy(OnGround(spot.Position), spot.Rotation);
+            car.Get<CarHealth>()?.EnabledONlate();
+            if (car.GetInChildren<USR_WaypointTracker>(true) is not { } tracker) continue;
+            tracker.waypointTarget = roads.Nearest(spot.Position);
+            tracker.Set();
+        }
+        KnocksBetweenTownCarsAreHarmless();
+        SeatTownDrivers();
+    }
+
+    /// <summary>Each car that drives itself, the street cars of the title's switches among them, gets a townsperson at the wheel.</summary>
+    void SeatTownDrivers()
+    {
+        var next = 0;
+        foreach (var driving in Scenes.FindAll<USR_AICar>())
+        {
+            if (next == TownDrivers.Count) return;
+            var wheel = driving.Owner.GetOrAdd<DriverAtTheWheel>();
+            if (wheel.Driver is null) wheel.Driver = TownDrivers[next++];
+        }
+    }
+
+    /// <summary>
+    /// Town cars that bump in a junction, as happens when one still turning meets the next green's first car, dent nothing: a long
+    /// day would otherwise leave wrecks about the streets.
+    /// </summary>
+    void KnocksBetweenTownCarsAreHarmless()
+    {
+        List<SceneObject> drivers = [.. Scenes.FindAll<USR_AICar>().Select(driver => driver.Owner)];
+        foreach (var car in drivers)
+        {
+            if (car.Get<CarAttack>() is { } bumps) bumps.IgnoreCharacters.AddRange(drivers.Where(other => other != car));
+        }
+    }
+
     void PlaceDownloadedCars()
     {
         if (SettingManager.Instance is not { } settings) return;

@@ -46,7 +46,11 @@ public sealed partial class CarManager : Component
         if (Instance == this) Instance = null;
     }
 
-    protected override void OnStart() => PlaceDownloadedCars();
+    protected override void OnStart()
+    {
+        PlaceDownloadedCars();
+        PlaceTownCars();
+    }
 
     protected override void OnUpdate()
     {
@@ -81,7 +85,7 @@ public sealed partial class CarManager : Component
             _ => null,
         };
         if (wtype == WaypointType.None || gobj.GetInChildren<USR_WaypointTracker>(true) is not { } tracker) return;
-        tracker.waypointTarget = root;
+        tracker.waypointTarget = root?.Owner.Get<USR_Waypoint>();
         tracker.Set();
     }
 

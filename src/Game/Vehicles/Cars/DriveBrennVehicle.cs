@@ -97,6 +97,7 @@ public sealed partial class DriveBrennVehicle : AtTheControls
     void TakeTheWheel(VehicleController car)
     {
         var owner = car.Owner;
+        owner.Get<DriverAtTheWheel>()?.LetOut();
         car.Unpark();
         owner.SetEnabled<VehicleStandardInput>(true);
         m_VehicleAudio = car.Get<VehicleAudio>();

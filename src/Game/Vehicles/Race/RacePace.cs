@@ -7,14 +7,17 @@ namespace Chimetown.Game.Vehicles;
 /// </summary>
 public sealed class RacePace : Component
 {
-    /// <summary>Metres a second squared the cars take round a bend, and brake at before one.</summary>
-    public float cornering = 5, braking = 4;
+    /// <summary>
+    /// Metres a second squared the cars take round a bend, and brake at before one. The tyres hold a little more than this cornering;
+    /// any faster, a car slid wide at the hairpins into the barrier and stuck there backing and filling.
+    /// </summary>
+    public float cornering = 3.2f, braking = 4;
 
     /// <summary>Metres of course either side of a point over which its bend is measured.</summary>
     public float bendReach = 9;
 
     /// <summary>km/h, the slowest a bend is ever taken.</summary>
-    public float slowest = 40;
+    public float slowest = 30;
 
     /// <summary>Metres either side of a car's line within which a car ahead counts as in its way.</summary>
     const float LaneHalfWidth = 2.6f;

@@ -32,11 +32,15 @@ public sealed class RaceSetHost : Component
         if (SystemManager.Instance.OrNull() is not { } world) return;
         // The walking controls, the life bar and the prompts make way for the race's own.
         world.m_CanvasUserController.Active = world.TPC_Canvas.Active = false;
+        world.HoldEventNoticesForRace(true);
         world.m_CameraController.Enabled = false;
         follow = world.mainCamera.Owner.GetOrAdd<CameraScript>();
         follow.Enabled = true;
         Starter.cameraToBeAssigned = follow;
     }
+
+    // A set unloaded any other way still lets the town's notices through again.
+    protected override void OnDestroy() => SystemManager.Instance.OrNull()?.HoldEventNoticesForRace(false);
 
     protected override void OnUpdate()
     {
@@ -59,6 +63,7 @@ public sealed class RaceSetHost : Component
         }
         if (follow.Exists()) follow!.Destroy();
         if (world is null) return;
+        world.HoldEventNoticesForRace(false);
         world.m_CanvasUserController.Active = world.TPC_Canvas.Active = true;
         world.m_CameraController.Enabled = true;
         world.CameraStateReset();

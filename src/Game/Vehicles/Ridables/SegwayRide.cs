@@ -35,7 +35,8 @@ public partial class SegwayRide : Ability
 
     public override bool CanStartAbility() => m_VehicleBaseController.Exists() && m_VehicleBaseController.RidingCharacter is null;
 
-    public override bool CanStartAbility(Ability other) => other is not (Jump or SpeedChange or Fly);
+    /// <summary>Nothing is jumped, sprinted or flown on a ride, and no bench is sat on from the saddle: E there gets off.</summary>
+    public override bool CanStartAbility(Ability other) => other is not (Jump or SpeedChange or Fly) && !(carried && other is Sit);
 
     /// <summary>Something worn, such as a swim ring, is ridden beside walking or swimming.</summary>
     public override bool IsConcurrentAbility() => (riding ?? m_VehicleBaseController) is { AllowCharacterWalk: true };

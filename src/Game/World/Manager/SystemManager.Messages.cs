@@ -140,7 +140,16 @@ public sealed partial class SystemManager
     {
         if (!SaveGameManager.EventNotice) return;
         EventNoticeTxt.Add(text);
-        if (!m_CanvasEventNotice.Active && Clock.Scale >= 1 && !IsMapOpen) ShowEventNoticeInvoke();
+        if (!m_CanvasEventNotice.Active && Clock.Scale >= 1 && !IsMapOpen && !EventNoticesHeld) ShowEventNoticeInvoke();
+    }
+
+    /// <summary>Set while a race holds the window: the town's notices wait in their queue until it is over.</summary>
+    public bool EventNoticesHeld { get; private set; }
+
+    public void HoldEventNoticesForRace(bool hold)
+    {
+        EventNoticesHeld = hold;
+        HoldEventNotices(hold || IsMapOpen);
     }
 
     static bool IsMapOpen => MapCamera.Instance.OrNull() is { Owner.Active: true };
@@ -157,7 +166,7 @@ public sealed partial class SystemManager
             EventNoticeTxt.Insert(0, m_EventNoticeText.Text);
             m_CanvasEventNotice.Active = false;
         }
-        else if (!hold && !m_CanvasEventNotice.Active)
+        else if (!hold && !m_CanvasEventNotice.Active && !EventNoticesHeld)
         {
             ShowEventNoticeInvoke();
         }

@@ -69,6 +69,10 @@ static class RaceRound
         player.Expect(Vector3.Distance(car.Transform.Position, starter.playerSpawnPoint!.Position) < 1.5f, "nobody moves before the start");
         player.WaitUntil(() => race.raceManagerInitiated, "the last light starts the race", 5);
         player.WaitToSee("LAP - 1/2");
+        // A notice of the town's waits in the queue, behind any that came in during the race, until the race is over.
+        player.World.ShowEventNotice(TownNotice);
+        player.Wait(.5f);
+        player.Expect(!player.World.m_CanvasEventNotice.Active, "the town's notice waits while the race is on");
 
         var course = Landmarks.RaceCourse.Select(point => point.Position).ToArray();
         // Gently, to stop on the straight before the first bend.
@@ -98,8 +102,11 @@ static class RaceRound
         player.Wait(2);
         player.Shot("end-panel");
         player.Click("离开");
+        player.WaitUntil(() => player.World.m_CanvasEventNotice.Active && player.World.m_EventNoticeText.Text == TownNotice, "the town's notice shows once the race is left", 15);
         BackOnFoot(player);
     }
+
+    const string TownNotice = "商店街的特卖开始了！";
 
     static void BackOnFoot(Player player)
     {
