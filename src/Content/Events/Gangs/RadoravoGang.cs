@@ -133,7 +133,10 @@ public static class RadoravoGang
     {
         var looks = Looks.Varied(FigureKind.Man, special ? 166 : 160) with
         {
-            Outfit = Outfits.Suit, Main = special ? Crimson : Gold, Second = Plum, Height = special ? 1.06f : 1.03f,
+            Outfit = Outfits.Suit,
+            Main = special ? Crimson : Gold,
+            Second = Plum,
+            Height = special ? 1.06f : 1.03f,
         };
         var body = Figure.Build(looks, special ? SpecialBossName : BossName);
         var record = new CharacterStatus
