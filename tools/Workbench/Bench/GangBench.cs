@@ -19,6 +19,7 @@ static class GangBench
         Console.WriteLine($"The gang had {gang.DestroyObj.Count(made => made.Exists() && made.Active)} out.");
         gang.DestroyMob();
         player.Wait(1);
+        GetUp(player);
         return times;
     }
 
@@ -40,6 +41,15 @@ static class GangBench
         hideout.ResetBuilding();
         player.World.m_CharacterController.SetPosition(Content.Town.Landmarks.HideoutExits[0].Position);
         player.Wait(1);
+        GetUp(player);
         return worst;
+    }
+
+    /// <summary>Fifty of them may well have knocked the player out: the views after want the player on their feet.</summary>
+    static void GetUp(Player player)
+    {
+        if (!player.CanClick("马上复活")) return;
+        player.Click("马上复活");
+        player.WaitUntil(() => player.IsPlaying, "the player is back on their feet", 10);
     }
 }
