@@ -184,7 +184,16 @@ sealed partial class Player
         var away = point - (Position + Vector3.Up * 1.5f);
         var rise = MathF.Atan2(away.Y, MathF.Sqrt(away.X * away.X + away.Z * away.Z)) * 180 / MathF.PI;
         // Looking up by a little less than the point's rise leaves it in the picture above the player's head.
-        var pitch = Math.Max(-rise * .75f, -40);
+        TiltTo(Math.Max(-rise * .75f, -40));
+    }
+
+    /// <summary>Tilts the camera back to its resting angle over the player's shoulder, as after looking up.</summary>
+    public void LookLevel() => TiltTo(RestingPitch);
+
+    const float RestingPitch = 12;
+
+    void TiltTo(float pitch)
+    {
         var pixels = (World.m_CameraController.Pitch - pitch) / TouchInput.ScaleOf(TouchInput.LookY) * Screen.Height / 720;
         Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(0, pixels), Key.MouseRight);
     }
