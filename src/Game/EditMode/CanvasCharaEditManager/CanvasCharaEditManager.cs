@@ -155,6 +155,7 @@ public sealed partial class CanvasCharaEditManager : Component
     // Each panel's file adds what opening, showing and closing mean for it.
     void OnShown()
     {
+        MoveSticksAside(true);
         ShownPose();
         ShownAppearance();
         ShownItems();
@@ -165,11 +166,45 @@ public sealed partial class CanvasCharaEditManager : Component
 
     void OnDisablePanels()
     {
+        MoveSticksAside(false);
         DisabledPose();
         DisabledItems();
         DisabledCamera();
         ClosedCarColours();
     }
+
+    /// <summary>How far the walking and steering sticks stand moved, in their own canvas's units; none while the overlay is shut.</summary>
+    readonly float[] sticksShift = new float[2];
+
+    bool sticksAside;
+
+    /// <summary>
+    /// The walking and steering sticks lie in the screen's lower left corner, under the window: while the overlay shows they
+    /// stand just right of it, and go back when it closes or hides.
+    /// </summary>
+    void MoveSticksAside(bool aside)
+    {
+        if (aside == sticksAside || World is not { } world) return;
+        var scale = Owner.Get<Canvas>()?.Scale ?? 1;
+        var clear = ((Panels?.WindowRight ?? 0) + StickGap) * scale;
+        var sticks = (ReadOnlySpan<SceneObject?>)[world.Tpad_MoveJoyStick, world.Tpad_WheelControll];
+        for (var i = 0; i < sticks.Length; i++)
+        {
+            if (sticks[i].OrNull()?.Get<Widget>() is not { } widget) continue;
+            if (aside)
+            {
+                var theirs = widget.Owner.GetInParents<Canvas>(includeInactive: true)?.Scale ?? scale;
+                sticksShift[i] = MathF.Max(0, (clear - widget.ScreenRect.X) / theirs);
+            }
+
+            widget.Position += new Vector2(aside ? sticksShift[i] : -sticksShift[i], 0);
+            if (!aside) sticksShift[i] = 0;
+        }
+
+        sticksAside = aside;
+    }
+
+    const float StickGap = 12;
 
     partial void ShownAppearance();
 
