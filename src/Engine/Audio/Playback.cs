@@ -18,11 +18,12 @@ internal sealed class Playback(AudioClip clip, float fromSeconds)
     public void AddTo(Span<float> block)
     {
         var (pace, target) = (Pace, Gain);
-        if (IsOver || pace <= 0 || clip.ReadySamples is not { Length: >= 2 } samples) return;
+        if (IsOver || pace <= 0 || clip.ReadySamples is not { Length: >= 2 } ready) return;
 
-        // Gliding to the new gain keeps a change of volume from clicking.
-        var gain = lastGain ?? target;
-        var glide = (target - gain) / (block.Length / 2);
+        // Gliding to the new gain keeps a change of volume from clicking. The samples' scale is part of the gain.
+        var (samples, scale) = (ready.Values, ready.Scale);
+        var gain = (lastGain ?? target) * scale;
+        var glide = (target * scale - gain) / (block.Length / 2);
         var length = samples.Length / 2;
         lastGain = target;
 

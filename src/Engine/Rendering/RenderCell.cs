@@ -8,7 +8,9 @@ internal enum CellKind { Small, Large, Lasting }
 /// <summary>
 /// The renderers of one layer in one square of the grid. What it derives from them is made when it is next in view; a square of
 /// lasting scenery is merged on a thread of its own as soon as a view comes near, and again after a change, while the meshes
-/// merged before go on being drawn.
+/// merged before go on being drawn. Any other square is merged at once when first seen and when it loses a member; what it
+/// gains later is drawn alone until a merge on a worker takes it in, so that props put down one after another, as a layout
+/// loads, do not have the square merged again in every frame.
 /// </summary>
 internal sealed class RenderCell(int layer, CellKind kind)
 {
@@ -23,6 +25,9 @@ internal sealed class RenderCell(int layer, CellKind kind)
     List<StaticBatch> batches = [];
     Bounds bounds = Bounds.Empty;
     bool boundsStale, contentStale, batchesStale;
+
+    /// <summary>Whether a member left that the batches being drawn still hold.</summary>
+    bool lostMerged;
 
     /// <summary>A merge running on a worker, with the renderers it was gathered from.</summary>
     Task<(List<StaticBatch> Batches, List<MeshRenderer> Merged)>? merging;
@@ -59,8 +64,11 @@ internal sealed class RenderCell(int layer, CellKind kind)
         Members.RemoveAt(Members.Count - 1);
         renderer.Cell = null;
         boundsStale = contentStale = true;
-        batchesStale |= renderer is MeshRenderer { IsMerged: true };
-        if (renderer is MeshRenderer meshRenderer) meshRenderer.IsMerged = false;
+        if (renderer is MeshRenderer { IsMerged: true } meshRenderer)
+        {
+            batchesStale = lostMerged = true;
+            meshRenderer.IsMerged = false;
+        }
     }
 
     public void Collect(DrawList list)
@@ -125,25 +133,30 @@ internal sealed class RenderCell(int layer, CellKind kind)
             renderer.IsMerged = true;
         }
 
-        if (batchesStale) Remerge(inView);
-        contentStale = batchesStale = false;
+        // A square that must wait for the merge under way to end stays stale, and tries again when next in view.
+        contentStale = batchesStale && !Remerge(inView);
+        batchesStale = contentStale;
         FindUnmerged();
     }
 
-    void Remerge(bool inView)
+    /// <returns>False when the merge has to wait for the one under way.</returns>
+    bool Remerge(bool inView)
     {
+        var lasting = kind == CellKind.Lasting;
         // A merge still running was gathered from what has since changed; its result is never taken.
-        if (kind != CellKind.Lasting || (merged is null && inView))
+        if (lasting ? merged is null && inView : merged is null || lostMerged)
         {
             Retire();
-            batches = StaticBatch.Merge(mergeable, sharesBounds: kind != CellKind.Lasting);
-            (merging, merged) = (null, kind == CellKind.Lasting ? [.. mergeable] : null);
-            return;
+            batches = StaticBatch.Merge(mergeable, sharesBounds: !lasting);
+            (merging, merged, lostMerged) = (null, [.. mergeable], false);
+            return true;
         }
 
-        var (plan, from) = (StaticBatch.Gather(mergeable, sharesBounds: false), new List<MeshRenderer>(mergeable));
+        if (!lasting && merging is { IsCompleted: false }) return false;
+        var (plan, from) = (StaticBatch.Gather(mergeable, sharesBounds: !lasting), new List<MeshRenderer>(mergeable));
         merging = Merger.Run(() => (StaticBatch.Build(plan, sortsIntoPatches: true), from));
         RenderGrid.Merging(this);
+        return true;
     }
 
     void FindUnmerged()

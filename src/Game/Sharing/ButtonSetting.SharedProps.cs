@@ -8,6 +8,49 @@ public sealed partial class ButtonSetting
 {
     const int ShortestPid = 8, PidGroup = 4;
 
+    const string EmptySlot = "内容がカラです。小道具が何も置かれていません。", NoSaveData = "No Save Data.", SlotWord = "Slot",
+        NotAgreed = "同意がない場合、ご利用できません。";
+
+    /// <summary>
+    /// Opens the window that publishes the current slot, showing what the slot holds; a slot without a file, or with no props in
+    /// it, is refused and said to be so.
+    /// </summary>
+    public void ShowShareUploadWindow()
+    {
+        if (Overlay is not { } overlay) return;
+        var slot = overlay.SaveSlotNum.ToString(CultureInfo.InvariantCulture);
+        if (!overlay.CheckHasPropsSaveData(false, false, true) || overlay.NowPropsCnt <= 0)
+        {
+            PlayButtonSoundBu();
+            var said = SaveStore.Exists(overlay.GetItemPropsSaveFileName()) ? EmptySlot : NoSaveData;
+            CanvasSerihuLongManager.Instance?.Show(Localize.FindMessage(said), Localize.FindMessage(SlotWord) + " " + slot);
+            return;
+        }
+
+        if (overlay.MakeSharePropsUploadWindow() is not { } window) return;
+        PlayButtonSound();
+        overlay.SharePropsCntText?.Text = overlay.NowPropsCnt.ToString(CultureInfo.InvariantCulture);
+        overlay.SharePropsSlotNumText?.Text = slot;
+        overlay.SharePropsTitleText?.Text = overlay.NowPropsTitleText?.Text ?? overlay.PropsTitles[overlay.SaveSlotNum];
+        overlay.SharePropsLanguageText?.Text = Localize.FindKey(Language);
+        window.Active = true;
+    }
+
+    /// <summary>The publishing window's send button: nothing is sent until the player has agreed to the sharing rules.</summary>
+    public void SendShareProps()
+    {
+        if (Overlay is not { } overlay) return;
+        if (overlay.SharePropsAgreeToggle?.IsOn != true)
+        {
+            PlayButtonSoundBu();
+            CanvasSerihuLongManager.Instance?.Show(Localize.FindMessage(NotAgreed), "");
+            return;
+        }
+
+        PlayButtonSoundEnter();
+        overlay.ItemPropsUploadStart();
+    }
+
     /// <summary>Opens the window on a panel: 0 the open list, 1 an id, 2 one's own uploads, 3 the bookmarks.</summary>
     public static void ShowSharePropsList(int panelnum)
     {

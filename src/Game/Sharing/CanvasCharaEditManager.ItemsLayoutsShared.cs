@@ -248,6 +248,7 @@ public sealed partial class CanvasCharaEditManager
         if (IsRefusal(reply))
         {
             Log.Info(IsSave ? "Save URL Error" : "Save & Upload URL Error");
+            SharePropsUploadWindow?.Active = false;
             yield break;
         }
 
@@ -259,6 +260,7 @@ public sealed partial class CanvasCharaEditManager
         }
 
         LastUploadedPID = pid;
+        SharePropsUploadWindow?.Active = false;
         CanvasSerihuLongManager.Instance?.Show(id, Localize.FindMessage("send completely. A prop ID has been issued."), true, false, true);
         DestroyManager.Instance?.JavaSendZarnLog(nameof(DestroyManager.SendZarnLogKind.vo_file_save_success), "Vorane存档保存成功", "file_id=" + id);
 

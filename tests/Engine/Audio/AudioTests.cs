@@ -53,6 +53,19 @@ public sealed class AudioTests : EngineTest
     }
 
     [Fact]
+    public void AClipKeepsItsSamplesWithinAStepOfItsLoudestAndFlagsABrokenOne()
+    {
+        const float Loudest = 1.7f;
+        float[] made = [.. Enumerable.Range(0, 4000).Select(i => MathF.Sin(i * .01f) * Loudest)];
+        var kept = new AudioClip(1, () => made).Samples;
+
+        Assert.Equal(made.Length, kept.Length);
+        Assert.All(made.Zip(kept), pair => Assert.InRange(pair.First - pair.Second, -Loudest / short.MaxValue, Loudest / short.MaxValue));
+        Assert.Equal(made.Max(MathF.Abs), kept.Max(MathF.Abs), 4);
+        Assert.Contains(new AudioClip(1, () => [0, float.NaN]).Samples, float.IsNaN);
+    }
+
+    [Fact]
     public void ATuneHasItsPitchAndLoopsWithoutASeam()
     {
         var left = new Tune(120).Add(plain, "A4 - . C#5").ToLoop(room: 0).Samples.Where((_, i) => i % 2 == 0).ToArray();

@@ -122,6 +122,22 @@ public class CullingTests : RenderingTest
     }
 
     [Fact]
+    public void ScenerySetDownLaterIsDrawnAloneUntilItsMergeIsReadyButWhatLeavesGoesAtOnce()
+    {
+        var things = Enumerable.Range(0, 3).Select(i => Put(new(i, 0, 10), isStatic: true)).ToList();
+        Assert.Equal([3], Drawn(30).Select(item => item.Mesh.TriangleCount));
+
+        // Put down one after another, as a layout loads: the square is not merged again in every frame.
+        things.Add(Put(new(3, 0, 10), isStatic: true));
+        Assert.Equal([1, 3], Drawn().Select(item => item.Mesh.TriangleCount).Order());
+        Assert.Equal([4], Drawn(complete: true).Select(item => item.Mesh.TriangleCount));
+
+        // The batch would still hold what was taken away.
+        things[0].Owner.Active = false;
+        Assert.Equal([3], Drawn().Select(item => item.Mesh.TriangleCount));
+    }
+
+    [Fact]
     public void LastingSceneryIsMergedWhateverItsSizeAndStillObeysChanges()
     {
         var lasting = Enumerable.Range(0, 3).Select(i => Put(new(4 + i * 40, 0, 100), isStatic: true, Wall())).ToList();

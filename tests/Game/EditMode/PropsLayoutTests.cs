@@ -94,6 +94,7 @@ public sealed class PropsLayoutTests : WorldTest
         Assert.False(SaveStore.Exists("ItemProps7"));
         var notice = CanvasSerihuLongManager.Instance!;
         Assert.Contains("收到的数据有问题", notice.Sname.Text);
+        Assert.Equal("这个存档位的布置文件坏了，已经另存起来，场上的小道具没有变动：存档位 7", notice.Schat.Text);
 
         // The layout's own notice is the only one: the window for damaged files does not name the slot again after it.
         notice.Owner.Active = false;
@@ -226,11 +227,17 @@ public sealed class PropsLayoutTests : WorldTest
     }
 
     [Fact]
-    public void TheMarkerGoesOnTheSecondCall()
+    public void TheArrowPointsItsTipAtTheLayoutAndGoesOnTheSecondCall()
     {
-        Place(Cube, Player.Transform.Position + new Vector3(0, 0, 10));
+        var target = Place(Cube, Player.Transform.Position + new Vector3(12, 0, 10)).Transform.Position;
         Overlay.SharePropsShowPosition(false, 3);
         Assert.True(Overlay.Yaji.Exists());
+        Frames(2);
+
+        // The arrow's model has its tip at its origin and its tail a metre up.
+        var arrow = Overlay.Yaji!.Transform.Children.ToArray().Single(child => child.Owner.Name.StartsWith("YajirusiP", StringComparison.Ordinal));
+        var (tip, tail) = (arrow.Position, arrow.ToWorldPoint(Vector3.Up));
+        Assert.True(Vector3.Distance(tip, target) < Vector3.Distance(tail, target) - .2f);
         Overlay.SharePropsShowPosition(true, 3);
         Frames();
         Assert.False(Overlay.Yaji.Exists());

@@ -1,6 +1,9 @@
 namespace Chimetown.Tests;
 
-/// <summary>The overlay's side of shared layouts that needs no server: ids on the clipboard, the thumbnail, the limits on requests.</summary>
+/// <summary>
+/// The overlay's side of shared layouts that needs no server: ids on the clipboard, the thumbnail, the limits on requests, and the
+/// window that publishes a slot.
+/// </summary>
 public sealed class SharedPropsTests : WorldTest
 {
     static CanvasCharaEditManager Overlay => CanvasCharaEditManager.Instance!;
@@ -46,6 +49,40 @@ public sealed class SharedPropsTests : WorldTest
             Overlay.Run(Overlay.ItemPropsUpload(1, "t", 1, "", 1, true, "", 0, true, false));
             Assert.Equal(3, Overlay.SharePropsUpCnt);
             Assert.Equal("操作太频繁了，请稍等一会儿再试。", CanvasSerihuLongManager.Instance!.Schat.Text);
+        }
+        finally
+        {
+            WebCall.NetworkReachable = true;
+        }
+    }
+
+    [Fact]
+    public void OnlyASlotWithPropsOpensThePublishingWindowAndNothingIsSentUntilThePlayerAgrees()
+    {
+        var buttons = new SceneObject("Buttons").Spawn().Add<ButtonSetting>();
+        var told = CanvasSerihuLongManager.Instance!;
+        Overlay.SaveSlotNum = 9;
+        buttons.ShowShareUploadWindow();
+        Assert.Equal(("没有找到存档。", "存档位 9"), (told.Sname.Text, told.Schat.Text));
+        Assert.False(Overlay.SharePropsUploadWindow.Exists());
+
+        Overlay.ChangeItemParent((int)CanvasCharaEditManager.ItemParentType.Props);
+        Overlay.SetItemObj(10076, false);
+        Overlay.SetItemObj(10076, false);
+        Overlay.PropsTitles[9] = "窗边的角落";
+        Assert.True(Overlay.SaveLayout());
+        buttons.ShowShareUploadWindow();
+        Assert.True(Overlay.SharePropsUploadWindow!.Active);
+        Assert.Equal(("2", "9"), (Overlay.SharePropsCntText!.Text, Overlay.SharePropsSlotNumText!.Text));
+
+        WebCall.NetworkReachable = false;
+        try
+        {
+            buttons.SendShareProps();
+            Assert.Equal((0, "要先勾选同意分享规则，才能发布布置。"), (Overlay.SharePropsUpCnt, told.Sname.Text));
+            Overlay.SharePropsAgreeToggle!.IsOn = true;
+            buttons.SendShareProps();
+            Assert.Equal(1, Overlay.SharePropsUpCnt);
         }
         finally
         {

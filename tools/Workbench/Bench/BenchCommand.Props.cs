@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text;
 using Chimetown.Content.Town;
 
 namespace Chimetown.Workbench;
@@ -117,11 +119,15 @@ static partial class BenchCommand
         Stage.DrawsEveryFrame = true;
         overlay.ItemPropsSaveLoad(false, true);
         var (slowest, waited) = (0.0, 0.0);
+        StringBuilder frames = new();
         for (var frame = 0; frame < LayoutLoadMostFrames && overlay.isLoading; frame++)
         {
             var milliseconds = Time(1, () => player.Frames())[0];
             (slowest, waited) = (Math.Max(slowest, milliseconds), waited + Math.Max(milliseconds, 1000 / 30.0));
+            if (printsFrames) frames.Append(CultureInfo.InvariantCulture, $" {overlay.PropslistObjs.Count}:{milliseconds:0.0}");
         }
+
+        if (printsFrames) Console.WriteLine($"layout load, props placed:ms after each frame:{frames}");
 
         Stage.DrawsEveryFrame = false;
         layoutLoadSeconds = waited / 1000;

@@ -65,17 +65,24 @@ static partial class BenchCommand
         Option<int> again = new("--again") { Hidden = true, Description = "With --navigation-only: find the slowest first ways again so many times, and time them phase by phase." };
         Option<string?> againWays = new("--again-ways") { Hidden = true, Description = "With --again: the numbers of more first ways to find again, with commas." };
         Option<bool> shareOnly = new("--share-only") { Description = "Measure only how fast the sharing servers answer, with a full store." };
+        Option<string?> memoryAt = new("--memory-at")
+        {
+            Description = "After each stretch, or with a stretch's name after that one alone, say what holds memory; after the one named, also list the meshes and the card's textures and wait a minute.",
+        };
+        Option<string[]> onlyViews = new("--view") { Hidden = true, AllowMultipleArgumentsPerToken = true, Description = "With --views-only: measure only the views of these names." };
         Option<bool> frameTimes = new("--frame-times") { Description = "With --views-only: also print each timed frame of every view in ms, in the order drawn, and how many frames were read for the window only after a wait." };
         Command command = new("bench", "Measure speed and memory against the budgets.")
         {
             json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, censusList, occlusionShots, uiCensus, navigationOnly, meshIn, frameTimes,
-            waysOut, waysAgainst, again, againWays, shareOnly,
+            waysOut, waysAgainst, again, againWays, shareOnly, memoryAt, onlyViews,
         };
         command.SetAction(parsed =>
         {
             checksOcclusion = parsed.GetValue(occlusion);
+            memoryStretch = parsed.GetValue(memoryAt);
             emptiesTown = parsed.GetValue(empty);
             takesCensus = parsed.GetValue(census);
+            chosenViews = parsed.GetValue(onlyViews) is { Length: > 0 } names ? [.. names] : null;
             takesUiCensus = parsed.GetValue(uiCensus);
             printsFrames = parsed.GetValue(frameTimes);
             censusFolder = parsed.GetValue(censusList);
@@ -111,14 +118,20 @@ static partial class BenchCommand
         player.StartNewGame();
         player.World.AutoDistance = false;
 
+        NoteMemory("world");
         var (frames, allocated) = MeasureMorningRush(player);
+        NoteMemory("rush");
         var (driving, drivingAllocated) = DriveView.MeasureDriving(player, Time);
+        NoteMemory("driving");
         var invasion = InvasionBench.Measure(player, Time);
+        NoteMemory("invasion");
         var (views, empty) = MeasureViews(player);
         PrintCounts(views, empty);
         var paths = MeasurePaths();
         var mesh = NavigationMeshInChild();
         var (shareReplies, sharePosts) = ShareBench.Measure();
+        NoteMemory("servers");
+        PrintMemory();
 
         (string Key, double Value, double Budget)[] figures =
         [
@@ -301,6 +314,7 @@ static partial class BenchCommand
         player.World.AutoDistance = false;
         var (views, empty) = MeasureViews(player);
         PrintCounts(views, empty);
+        PrintMemory();
         if (jsonFile is not null)
         {
             Dictionary<string, object> report = new()
@@ -328,7 +342,7 @@ static partial class BenchCommand
         List<double> empties = [];
         Dictionary<string, (double, FrameCounts)> views = [];
         var emptyPixels = 0.0;
-        foreach (var (name, arrange, spot, hour, minute) in ArrangedViews)
+        foreach (var (name, arrange, spot, hour, minute) in ArrangedViews.Where(view => Measures(view.Name)))
         {
             _ = Time(UntimedFrames, Stage.Window.DrawEmpty);
             var pixelsBefore = PixelThreadsMilliseconds();
@@ -336,22 +350,32 @@ static partial class BenchCommand
             emptyPixels += PixelThreadsMilliseconds() - pixelsBefore;
             var undo = arrange(player, spot);
             views[name] = MeasureView(player, name, spot, hour, minute);
+            NoteMemory(name);
             undo();
+            NoteMemory(name + " undone");
         }
 
-        foreach (var (name, spot, hour, minute) in Views)
+        foreach (var (name, spot, hour, minute) in Views.Where(view => Measures(view.Name)))
         {
             _ = Time(UntimedFrames, Stage.Window.DrawEmpty);
             var pixelsBefore = PixelThreadsMilliseconds();
             empties.AddRange(Time(EmptyFrames, Stage.Window.DrawEmpty));
             emptyPixels += PixelThreadsMilliseconds() - pixelsBefore;
             views[name] = MeasureView(player, name, spot, hour, minute);
+            NoteMemory(name);
         }
 
-        MeasureEdit(player, views, empties);
-        MeasurePainter(player, views, empties);
-        MeasureModelEditor(player, views, empties);
-        MeasureRace(player, views, empties);
+        if (chosenViews is null)
+        {
+            MeasureEdit(player, views, empties);
+            NoteMemory("edit");
+            MeasurePainter(player, views, empties);
+            NoteMemory("painter");
+            MeasureModelEditor(player, views, empties);
+            NoteMemory("model_editor");
+            MeasureRace(player, views, empties);
+            NoteMemory("race");
+        }
 
         double[] sorted = [.. empties.Order()];
         Console.WriteLine($"empty frame: middle half of {sorted.Length} from {sorted[sorted.Length / 4]:0.00} to {sorted[sorted.Length * 3 / 4]:0.00} ms, "
@@ -388,6 +412,52 @@ static partial class BenchCommand
     {
         Console.WriteLine($"{"spans ms",-12}" + string.Concat(Enum.GetNames<FrameSpan>().Select(name => $"{name,14}")));
         foreach (var (name, spans) in spanMilliseconds) Console.WriteLine($"{name,-12}" + string.Concat(spans.Select(span => $"{span,14:0.00}")));
+    }
+
+    /// <summary>Resident memory after each stretch of the run, to tell which one raised the peak and what stayed behind.</summary>
+    /// <remarks>
+    /// Managed is what the collector holds from the system; files are the pages of mapped files, such as the program's own code;
+    /// allocated is what the stretch allocated on the managed heap.
+    /// </remarks>
+    static readonly List<(string Where, long Resident, long Peak, long Managed, long Native, long Files, long Allocated)> memory = [];
+
+    internal static void NoteMemory(string where)
+    {
+        var process = Process.GetCurrentProcess();
+        memory.Add((where, process.WorkingSet64 >> 20, process.PeakWorkingSet64 >> 20, GC.GetGCMemoryInfo().TotalCommittedBytes >> 20,
+            NativeHeap.Census().InUse >> 20, ResidentFileMegabytes(), GC.GetTotalAllocatedBytes() >> 20));
+        if (memoryStretch is null) return;
+        if (memoryStretch == "all" || memoryStretch == where) Console.WriteLine($"memory after {where}: {MemoryMark.Glance()}");
+        if (memoryStretch != where) return;
+        MeshCensus.Print(where);
+        Console.WriteLine($"holding after {where} for a minute, as process {Environment.ProcessId}, to have its heap taken");
+        Thread.Sleep(TimeSpan.FromMinutes(1));
+    }
+
+    static string? memoryStretch;
+
+    /// <summary>Resident pages of mapped files, from Linux's figures; -1 elsewhere.</summary>
+    static long ResidentFileMegabytes()
+    {
+        const string Status = "/proc/self/status";
+        if (!ToolFiles.Exists(Status)) return -1;
+        foreach (var line in ToolFiles.ReadAllText(Status).Split('\n'))
+        {
+            if (line.StartsWith("RssFile:", StringComparison.Ordinal)) return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) >> 10;
+        }
+
+        return -1;
+    }
+
+    static void PrintMemory()
+    {
+        Console.WriteLine($"{"memory MB after",-20}{"resident",10}{"peak",8}{"managed",9}{"native",8}{"files",8}{"allocated",11}");
+        var allocatedBefore = 0L;
+        foreach (var (where, resident, peak, managed, native, files, allocated) in memory)
+        {
+            Console.WriteLine($"{where,-20}{resident,10}{peak,8}{managed,9}{native,8}{files,8}{allocated - allocatedBefore,11}");
+            allocatedBefore = allocated;
+        }
     }
 
     static int Print((string Key, double Value, double Budget)[] figures)
@@ -472,6 +542,11 @@ static partial class BenchCommand
     }
 
     static bool checksOcclusion, emptiesTown, takesCensus, takesUiCensus, printsFrames;
+
+    /// <summary>The views to measure, when not all.</summary>
+    static HashSet<string>? chosenViews;
+
+    static bool Measures(string view) => chosenViews is null || chosenViews.Contains(view);
     static string? censusFolder, occlusionFolder;
     static int changedPixels;
 

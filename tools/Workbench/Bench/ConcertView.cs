@@ -41,6 +41,7 @@ static class ConcertView
         player.Press(Key.Escape);
         player.WaitUntil(() => !player.CanClick(offered), "the list is put away");
         var concert = player.World.mLiveMusicManager!;
+        BenchCommand.NoteMemory("on the stage");
 
         List<double> ready = [], frames = [];
         foreach (var (kind, list) in ((int, SongDLTrigger.SongData[])[])[(BodyKind.Boy, songs.songDataBoy), (BodyKind.Girl, songs.songDataGirl)])
@@ -63,6 +64,7 @@ static class ConcertView
                 }
                 ready.Add(watch.Elapsed.TotalSeconds);
                 Console.WriteLine($"song {kind}/{number} ready in {watch.Elapsed.TotalSeconds:0.00} s");
+                BenchCommand.NoteMemory($"song {kind}/{number}");
             }
         }
         slowestReady = ready.Max();

@@ -48,10 +48,13 @@ public static partial class PropCatalogue
         Stand(SteelFrame2, "桁架梁", m => m.At((1.5, .17, 0), (0, 0, 90), n => Truss(n)));
         foreach (var (ware, light, beam) in new[] { (Ware.SpotLight, Lemon, SpotBeam), (BeamLight, Aqua, 0) })
         {
-            Stand(ware, ware == Ware.SpotLight ? "聚光灯" : "光束灯", m => m.Block(Charcoal, default, (.3, .05, .3))
+            void Lamp(Model m) => m.Block(Charcoal, default, (.3, .05, .3))
                 .Mirror(n => n.Block(Charcoal, (.14, 0, 0), (.02, .3, .06))).Part("Head", new Model()
-                    .Cylinder(Black, (0, -.12, 0), .1f, .28f, .125f).Cylinder(light.Glowing, (0, .16, 0), .11f, .005f), (0, .26, 0), (50, 0, 0)),
-                lamp => ThrowsBeam(lamp, light, beam));
+                    .Cylinder(Black, (0, -.12, 0), .1f, .28f, .125f).Cylinder(light.Glowing, (0, .16, 0), .11f, .005f), (0, .26, 0), (50, 0, 0));
+            Stand(ware, ware == Ware.SpotLight ? "聚光灯" : "光束灯", Lamp, lamp => ThrowsBeam(lamp, light, beam));
+
+            // Its beam reaches five metres, which would leave the lamp a dot in its picture.
+            Pictured(ware, Lamp);
         }
         Add(Obj_PsylliumLight, "荧光棒", Hold.Fist, m => m.Rod(White, default, (0, .1, 0), .015f)
             .Rod(Rose.Glowing, (0, .1, 0), (0, .28, 0), .014f));

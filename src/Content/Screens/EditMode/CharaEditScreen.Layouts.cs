@@ -8,13 +8,15 @@ public static partial class CharaEditScreen
 {
     const float SaveWindowWidth = 460, ShareWindowWidth = 760, ShareWindowHeight = 690, ShareListHeight = 300;
 
-    const string SharePropsWindowPath = "UI/SharePropsListWindow";
+    const string SharePropsWindowPath = "UI/SharePropsListWindow", ShareUploadWindowPath = "UI/SharePropsUploadWindow";
 
     static void RegisterLayouts()
     {
         Assets.RegisterTemplate(PropsSaveWindowManager.Path, SaveWindow);
         Assets.RegisterTemplate(SharePropsWindowPath, () => ShareWindow().Owner);
+        Assets.RegisterTemplate(ShareUploadWindowPath, () => ShareUploadWindow().Owner);
         CanvasCharaEditManager.SharePropsWindowPath = SharePropsWindowPath;
+        CanvasCharaEditManager.SharePropsUploadWindowPath = ShareUploadWindowPath;
         PropsLayoutFile.WorldArea = Town.Landform.Walled;
     }
 
@@ -31,9 +33,11 @@ public static partial class CharaEditScreen
         paste.Caption().FontSize = Theme.SmallText;
         panels.ButtonPutCopy = paste.Owner;
         group.Option("粘贴在原来的位置", t => t.SetPropsCopySamePosition);
-        var share = group.Button("分享的布置", null, Icons.Globe).Does(b => b.ShowSharePropsPanel, CanvasCharaEditManager.PanelOpenList)
+        var sharing = group.Grid(2, 46, 6).Named("SharePropsButtons");
+        sharing.Button("分享的布置", null, Icons.Globe).Does(b => b.ShowSharePropsPanel, CanvasCharaEditManager.PanelOpenList)
             .Padded((4, 0, 4, Theme.Lip)).Named("SharePropsButton");
-        panels.SharePropsLogindUIs = [share.Owner];
+        sharing.Button("发布这个布置", null, Icons.Upload).Does(b => b.ShowShareUploadWindow).Padded((4, 0, 4, Theme.Lip)).Named("ShareUploadButton");
+        panels.SharePropsLogindUIs = [sharing.Owner];
         panels.DLSharePropsPanels = ShownLayout(group, panels);
         paste.Owner.Active = false;
     }
@@ -76,6 +80,42 @@ public static partial class CharaEditScreen
         (save.Clicked, publish.Clicked) = (manager.Save, manager.SaveAndPublish);
         screen.Owner.Active = false;
         return screen.Owner;
+    }
+
+    /// <summary>
+    /// The window that publishes the current slot: what the slot holds, whether others may edit it and find it in the open list,
+    /// and the agreement to the sharing rules, without which nothing is sent.
+    /// </summary>
+    static SharePropsUploadParts ShareUploadWindow()
+    {
+        var screen = new SceneObject("SharePropsUploadWindow").Add(new Widget()).Fill();
+        var window = screen.Modal().Window("发布布置", Icons.Upload, SaveWindowWidth, 0, screen.Hider());
+        window.Frame.At(Anchor.Centre);
+        var card = window.Card("SlotFacts").AsColumn(4).Padded((12, 8));
+        Label Fact(string caption, string name)
+        {
+            var row = card.Row(8, name);
+            row.Note(caption).Wide(70);
+            return row.Text("").Bold().OneLine().Named(name).Grow();
+        }
+
+        var title = Fact("名字", "SharePropsTitleText");
+        var slot = Fact("存档位", "SharePropsSlotNumText");
+        var count = Fact("道具数", "SharePropsCntText");
+        var language = Fact("语言", "SharePropsLanguageText");
+        var canEdit = window.Switch("下载的人可以编辑", null, on: true).Named("SharePropsCanEditToggle").Wired();
+        var openList = window.Switch("放进“大家的”列表", null, on: true).Named("SharePropsOpenListToggle").Wired();
+        window.Note("不放进列表的布置，别人输入编号也能找到。");
+        var agree = window.CheckBox("我同意分享规则：布置里没有别人的隐私，也没有会让人难过的东西。", null).Named("SharePropsAgreeToggle").Wired();
+        var footer = window.Footer();
+        footer.Button("取消", screen.Hider());
+        footer.Button("发布", null, Icons.Upload).Does(b => b.SendShareProps).Primary().Named("SendSharePropsButton");
+        var parts = screen.Owner.Add(new SharePropsUploadParts
+        {
+            Window = screen.Owner, Count = count, Slot = slot, Title = title, Language = language, CanEdit = canEdit, OpenList = openList, Agree = agree,
+        });
+        screen.Owner.Active = false;
+        return parts;
     }
 
     /// <summary>The shared layouts' window, with its four panels: the open list, an id, one's own, and bookmarks.</summary>
@@ -143,7 +183,6 @@ public static partial class CharaEditScreen
         var count = facts.Note("").Named("PropsCntText");
         var category = facts.Note("").Named("CateText");
         var date = facts.Note("").Named("DateText");
-        var update = words.Note("需要更新游戏才能下载").Colored(Theme.Accent).Named("PleaseUpdateText");
         var listed = words.Note("公开中").Colored(Theme.Accent).Named("PubliclistText");
         var side = row.Column(2, "Side").Wide(90);
         var popRow = side.Row(2, "Pop");
@@ -158,6 +197,9 @@ public static partial class CharaEditScreen
         var delete = buttons.Button("删除", null, Icons.Trash).Does(b => b.SharePropsDeleteMyProps);
         var unmark = buttons.Button("取消收藏", null, Icons.Trash).Does(b => b.SharePropsDeleteBookmark);
         foreach (var button in new[] { download, copy, delete, unmark }) button.Caption().FontSize = Theme.SmallText;
+
+        // Beneath the buttons it disables, for the row's words have no line to spare.
+        var update = buttons.Note("需更新游戏").Colored(Theme.Accent).Centred().Named("PleaseUpdateText");
         row.Owner.Add(new CellView
         {
             titleText = title, nameText = name, PropsCntText = count, CateText = category, popText = pop, dateText = date, PubliclistText = listed,
@@ -165,6 +207,18 @@ public static partial class CharaEditScreen
             DelBookmark = unmark, longs = row.Owner.Add<longScript>(),
         });
         return row;
+    }
+
+    /// <summary>The window that publishes a slot, filled in as it opens over a layout of 42 props.</summary>
+    [Preview]
+    static SceneObject ShareUploadWindowPreview()
+    {
+        var screen = Kit.Screen("ShareUploadWindow", ScreenOrder.Editor);
+        var parts = ShareUploadWindow();
+        parts.Transform.SetParent(screen.Transform, false);
+        parts.Owner.Active = true;
+        (parts.Title.Text, parts.Slot.Text, parts.Count.Text, parts.Language.Text) = ("我的樱花小院", "7", "42", "简体中文");
+        return screen.Owner;
     }
 
     /// <summary>The save window over a slot that holds a layout already.</summary>
@@ -180,7 +234,10 @@ public static partial class CharaEditScreen
         return screen.Owner;
     }
 
-    /// <summary>The shared layouts' window with a row of each kind: one's own upload, another's, a bookmark, and one too new to fetch.</summary>
+    /// <summary>
+    /// The shared layouts' window with a row of each kind in view: one's own upload, another's that is too new for this game to
+    /// fetch, and a bookmark; another's that can be fetched follows below.
+    /// </summary>
     [Preview]
     static SceneObject ShareWindowPreview()
     {
@@ -193,9 +250,9 @@ public static partial class CharaEditScreen
         parts.List.LoadItemListData(
         [
             new() { pid = 52814407719263, title = "我的樱花小院", name = "", date = "2026/12/30", filename = "ItemProps7", PropsCnt = "42", ptype = "1", pop = "12", canedit = true, openlist = true, ver = 104200 },
-            new() { pid = 83161485707610, title = "海边的夏日祭", name = "小圆", date = "2026/12/28", filename = "ItemProps3", PropsCnt = "128", ptype = "1", pop = "87", canedit = false },
-            new() { pid = 40718822310955, title = "放学后的秘密基地", name = "阿树", PropsCnt = "64", canedit = true },
             new() { pid = 91200473865512, title = "未来的新道具展", name = "星星", date = "2026/12/31", filename = "ItemProps1", PropsCnt = "20", ptype = "1", pop = "3", canedit = true, ver = 999999 },
+            new() { pid = 40718822310955, title = "放学后的秘密基地", name = "阿树", PropsCnt = "64", canedit = true },
+            new() { pid = 83161485707610, title = "海边的夏日祭", name = "小圆", date = "2026/12/28", filename = "ItemProps3", PropsCnt = "128", ptype = "1", pop = "87", canedit = false },
         ]);
         return screen.Owner;
     }

@@ -1,51 +1,60 @@
 namespace Chimetown.Engine;
 
 /// <summary>Stereo samples being added up. In a loop, whatever rings past the end wraps round to the start, so there is no seam.</summary>
-internal sealed class Recording(float seconds, bool loops)
+internal sealed class Recording
 {
     static readonly float[] echoSeconds = [.0437f, .0571f, .0731f, .0893f];
 
-    readonly float[] samples = new float[2 * Math.Max(1, (int)(seconds * AudioClip.SampleRate))];
+    readonly float[] samples;
+    readonly int length;
+    readonly bool loops;
+
+    public Recording(float seconds, bool loops)
+    {
+        (length, this.loops) = (2 * Math.Max(1, (int)(seconds * AudioClip.SampleRate)), loops);
+        samples = new float[length];
+    }
 
     public void Add(int at, float sample, float pan)
     {
         var index = 2 * at;
-        if (index >= samples.Length)
+        if (index >= length)
         {
             if (!loops) return;
-            index %= samples.Length;
+            index %= length;
         }
 
         samples[index] += sample * (1 - pan);
         samples[index + 1] += sample * (1 + pan);
     }
 
-    /// <summary>Adds the sound of a room, and scales the loudest sample to <paramref name="peak"/>.</summary>
-    public float[] Finish(float room, float peak)
+    /// <summary>Adds the sound of a room, and scales the loudest sample to <paramref name="peak"/>. The recording is over.</summary>
+    public ClipSamples Finish(float room, float peak)
     {
         if (room > 0) AddRoom(room);
         if (!loops) FadeOut();
-        var scale = peak / MathF.Max(1e-6f, samples.Max(MathF.Abs));
-        foreach (ref var sample in samples.AsSpan()) sample *= scale;
-        return samples;
+        var made = samples.AsSpan(0, length);
+        var loudest = 0f;
+        foreach (var sample in made) loudest = MathF.Max(loudest, MathF.Abs(sample));
+        return ClipSamples.Of(made, peak / MathF.Max(1e-6f, loudest));
     }
 
     // One pass per side runs all the echoes, each sample read before it is written, so no copy of the dry sound is needed.
     void AddRoom(float amount)
     {
-        var length = samples.Length / 2;
+        var frames = length / 2;
 
         // In a loop the room is already ringing with the tune's end when it starts.
-        var leadIn = loops ? Math.Min(length, 2 * AudioClip.SampleRate) : 0;
+        var leadIn = loops ? Math.Min(frames, 2 * AudioClip.SampleRate) : 0;
         var lines = new float[echoSeconds.Length][];
         var dulled = new float[echoSeconds.Length];
         for (var side = 0; side < 2; side++)
         {
             for (var i = 0; i < lines.Length; i++) lines[i] = new float[(int)(echoSeconds[i] * (1 + side * .037f) * AudioClip.SampleRate)];
             Array.Clear(dulled);
-            for (var n = -leadIn; n < length; n++)
+            for (var n = -leadIn; n < frames; n++)
             {
-                var index = 2 * (n < 0 ? n + length : n) + side;
+                var index = 2 * (n < 0 ? n + frames : n) + side;
                 var dry = samples[index];
                 var wet = 0f;
                 for (var i = 0; i < lines.Length; i++)
@@ -62,7 +71,7 @@ internal sealed class Recording(float seconds, bool loops)
 
     void FadeOut()
     {
-        var count = Math.Min(samples.Length / 4, AudioClip.SampleRate / 10);
-        for (var i = 0; i < count; i++) samples[^(i + 1)] *= i / (float)count;
+        var count = Math.Min(length / 4, AudioClip.SampleRate / 10);
+        for (var i = 0; i < count; i++) samples[length - 1 - i] *= i / (float)count;
     }
 }

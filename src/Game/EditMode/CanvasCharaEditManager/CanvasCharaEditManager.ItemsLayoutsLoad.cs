@@ -103,10 +103,18 @@ public sealed partial class CanvasCharaEditManager
 
         Log.Warning($"The props layout \"{key}\" was not loaded: {problem}");
         if (bytes is null) ErrorWindow.AlreadyTold(SaveStore.PathOf(key));
-        CanvasSerihuLongManager.Instance?.Show(Localize.FindMessage(DamagedText), Localize.FindMessage(bytes is null ? DamagedSlotText : DamagedDownloadText) + key);
+        CanvasSerihuLongManager.Instance?.Show(Localize.FindMessage(DamagedText),
+            Localize.FindMessage(bytes is null ? DamagedSlotText : DamagedDownloadText) + ShownName(key));
         ButtonSetting.PlayButtonSoundBu();
         return null;
     }
+
+    /// <summary>A slot's file as the player knows it, by the slot's number; any other by its key.</summary>
+    static string ShownName(string key) =>
+        key.StartsWith(PropsLayoutFile.Prefix, StringComparison.Ordinal) && int.TryParse(key.AsSpan(PropsLayoutFile.Prefix.Length), NumberStyles.None,
+            CultureInfo.InvariantCulture, out var slot) && slot <= LastSaveSlot && PropsLayoutFile.SlotKey(slot) == key
+            ? Localize.FindMessage("Slot") + " " + slot.ToString(CultureInfo.InvariantCulture)
+            : key;
 
     /// <summary>Takes away the placed props, and a locked shared layout, before a replacing load.</summary>
     void ClearForLoad(bool forDownload)

@@ -13,7 +13,11 @@ public sealed partial class CanvasCharaEditManager
 
     const int FifthProp = 4, MarkerLayer = Layers.Marker;
     const float MarkerSeconds5 = 5, FlyNearMetres = 30, FlyRise = 25, ArrowScale = .25f;
-    static readonly Vector3 ArrowOffset = new(0, -.41f, 1.5f), PillarScale = new(2, 200, 2);
+    /// <summary>
+    /// Where the arrow rides in the camera's space: high in the picture, between the clock and the player's head, for the camera
+    /// looks at the player over the shoulder and anything lower would be lost in the figure.
+    /// </summary>
+    static readonly Vector3 ArrowOffset = new(0, .3f, 1.5f), PillarScale = new(2, 200, 2);
 
     public static List<long> PropsBookMarkNum = [];
     public static List<string> PropsBookMarkTitle = [], PropsBookMarkAuthor = [];
@@ -46,6 +50,22 @@ public sealed partial class CanvasCharaEditManager
 
     /// <summary>The shared layouts' window, once made.</summary>
     public SharePropsWindowParts? SharePropsWindow;
+
+    /// <summary>The template of the window that publishes the current slot, which the screens name.</summary>
+    public static string SharePropsUploadWindowPath = "";
+
+    /// <summary>The window that publishes the current slot, once made, and what it shows of the slot.</summary>
+    public SceneObject? SharePropsUploadWindow;
+
+    public Label? SharePropsCntText, SharePropsSlotNumText, SharePropsTitleText, SharePropsLanguageText;
+
+    /// <summary>Makes the window that publishes the current slot the first time it is wanted; null where the screens have none.</summary>
+    public SceneObject? MakeSharePropsUploadWindow()
+    {
+        if (!SharePropsUploadWindow.Exists() && Assets.Load<Template>(SharePropsUploadWindowPath) is { } template)
+            template.Copy(Transform).Require<SharePropsUploadParts>().Adopt(this);
+        return SharePropsUploadWindow.OrNull();
+    }
 
     /// <summary>Opens the shared layouts' window, making it the first time.</summary>
     public SceneObject? OpenSharePropsWindow()
@@ -263,7 +283,7 @@ public sealed partial class CanvasCharaEditManager
         if (player.Get<Fly>() is { IsActive: false } fly) fly.StartAbility();
     }
 
-    /// <summary>The arrow rides before the camera in a holder that turns to the layout; the model's tip, drawn upward, is laid forward.</summary>
+    /// <summary>The arrow rides before the camera in a holder that turns to the layout; the model, drawn pointing down, is laid tip forward.</summary>
     void MakeArrow(Transform target, float seconds)
     {
         if (World is not { } world || DeskObjManager.Instance is not { } catalogue) return;
@@ -274,7 +294,7 @@ public sealed partial class CanvasCharaEditManager
         if (catalogue.GetObj(holder.Transform, DeskObjManager.Type.YajirusiP, true, 0, null, null, false, true) is { } arrow)
         {
             foreach (var collider in arrow.GetAllInChildren<Collider>(true)) collider.Enabled = false;
-            arrow.Transform.SetLocalPose(-Vector3.Forward * ArrowHalfLength, Quaternion.Euler(90, 0, 0));
+            arrow.Transform.SetLocalPose(Vector3.Forward * ArrowHalfLength, Quaternion.Euler(-90, 0, 0));
 
             // Hung on the holder, the arrow keeps the size it had in the world; it takes the holder's.
             arrow.Transform.LocalScale = Vector3.One;

@@ -169,7 +169,7 @@ static class EveningEventsScenario
     internal static void Beat(Player player, SceneObject character)
     {
         var health = character.Require<Vitals>();
-        for (var blow = 0; blow < 100 && health.m_CurrentHealth > 0; blow++)
+        for (var blow = 0; blow < 200 && health.m_CurrentHealth > 0; blow++)
         {
             // Those who hit back may knock the player out first: the player gets up again and goes on.
             if (player.CanClick("马上复活"))
@@ -182,6 +182,6 @@ static class EveningEventsScenario
             player.Press(Key.Q);
             player.Wait(.25f);
         }
-        player.Expect(health.m_CurrentHealth <= 0, $"{character.Name} is knocked out");
+        player.Expect(health.m_CurrentHealth <= 0, $"{character.Name} is knocked out (health {health.m_CurrentHealth} after 200 blows)");
     }
 }

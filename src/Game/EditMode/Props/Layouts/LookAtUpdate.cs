@@ -15,6 +15,8 @@ public sealed class LookAtUpdate : Component
 
     const float LabelLift = .5f;
 
+    static readonly Quaternion FacingBack = Quaternion.Euler(0, 180, 0);
+
     public Transform? Target;
     public bool ShowDistance, DestroyTimerNear, DestroyOnFlag;
     public Label? uitext;
@@ -35,8 +37,8 @@ public sealed class LookAtUpdate : Component
         Turn();
         if (uitext is null || !Target.Exists()) return;
 
-        // The words face the way the camera looks, whichever way the arrow points.
-        if (label is not null && Transform.Parent is { } camera) label.Rotation = camera.Rotation;
+        // The words face the camera, whichever way the arrow points; a sign's words read from its back.
+        if (label is not null && Transform.Parent is { } camera) label.Rotation = camera.Rotation * FacingBack;
         if (cnt-- > 0) return;
         cnt = StepsPerLabel - 1;
         var metres = MathF.Round(Vector3.Distance(Transform.Position, Target.Position));
