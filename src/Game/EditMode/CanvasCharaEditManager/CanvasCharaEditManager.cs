@@ -155,7 +155,7 @@ public sealed partial class CanvasCharaEditManager : Component
     // Each panel's file adds what opening, showing and closing mean for it.
     void OnShown()
     {
-        MoveSticksAside(true);
+        MoveHudAside(true);
         ShownPose();
         ShownAppearance();
         ShownItems();
@@ -166,45 +166,46 @@ public sealed partial class CanvasCharaEditManager : Component
 
     void OnDisablePanels()
     {
-        MoveSticksAside(false);
+        MoveHudAside(false);
         DisabledPose();
         DisabledItems();
         DisabledCamera();
         ClosedCarColours();
     }
 
-    /// <summary>How far the walking and steering sticks stand moved, in their own canvas's units; none while the overlay is shut.</summary>
-    readonly float[] sticksShift = new float[2];
+    /// <summary>How far each part of the HUD that the window would cover stands moved, in its own canvas's units; none while the overlay is shut.</summary>
+    readonly float[] hudShift = new float[4];
 
-    bool sticksAside;
+    bool hudAside;
 
     /// <summary>
-    /// The walking and steering sticks lie in the screen's lower left corner, under the window: while the overlay shows they
-    /// stand just right of it, and go back when it closes or hides.
+    /// The walking and steering sticks, the message log and the notices lie down the screen's left side, under the window: while
+    /// the overlay shows they stand just right of it, and go back when it closes or hides. A refused name says so in a notice.
     /// </summary>
-    void MoveSticksAside(bool aside)
+    void MoveHudAside(bool aside)
     {
-        if (aside == sticksAside || World is not { } world) return;
+        if (aside == hudAside || World is not { } world) return;
         var scale = Owner.Get<Canvas>()?.Scale ?? 1;
-        var clear = ((Panels?.WindowRight ?? 0) + StickGap) * scale;
-        var sticks = (ReadOnlySpan<SceneObject?>)[world.Tpad_MoveJoyStick, world.Tpad_WheelControll];
-        for (var i = 0; i < sticks.Length; i++)
+        var clear = ((Panels?.WindowRight ?? 0) + HudGap) * scale;
+        var notices = world.m_CanvasEventNotice.OrNull()?.Transform.Parent?.Owner;
+        var parts = (ReadOnlySpan<SceneObject?>)[world.Tpad_MoveJoyStick, world.Tpad_WheelControll, world.m_Message, notices];
+        for (var i = 0; i < parts.Length; i++)
         {
-            if (sticks[i].OrNull()?.Get<Widget>() is not { } widget) continue;
+            if (parts[i].OrNull()?.Get<Widget>() is not { } widget) continue;
             if (aside)
             {
                 var theirs = widget.Owner.GetInParents<Canvas>(includeInactive: true)?.Scale ?? scale;
-                sticksShift[i] = MathF.Max(0, (clear - widget.ScreenRect.X) / theirs);
+                hudShift[i] = MathF.Max(0, (clear - widget.ScreenRect.X) / theirs);
             }
 
-            widget.Position += new Vector2(aside ? sticksShift[i] : -sticksShift[i], 0);
-            if (!aside) sticksShift[i] = 0;
+            widget.Position += new Vector2(aside ? hudShift[i] : -hudShift[i], 0);
+            if (!aside) hudShift[i] = 0;
         }
 
-        sticksAside = aside;
+        hudAside = aside;
     }
 
-    const float StickGap = 12;
+    const float HudGap = 12;
 
     partial void ShownAppearance();
 
