@@ -122,6 +122,21 @@ public static class ShareSeeds
     public static List<Picture> Textures()
     {
         List<Picture> made = [];
+        foreach (var (i, name, small) in Paintings())
+        {
+            var large = ImageScale4.convertImage(small, 4);
+            made.Add(new(i % Accounts.Length, name, large.EncodePng(), small.EncodePng(), (i * 7) % 25, (i * 5) % 12, 40 - i * 2.5, FirstTexturePublishId + i));
+        }
+
+        return made;
+    }
+
+    /// <summary>
+    /// The seeded pictures themselves, 32 × 32 and painted cell by cell: the gallery's first textures, and the samples that the
+    /// painter's contact sheet works on.
+    /// </summary>
+    public static IEnumerable<(int Index, string Name, Texture Picture)> Paintings()
+    {
         for (var i = 0; i < pictures.Length; i++)
         {
             var (name, paint) = pictures[i];
@@ -129,11 +144,8 @@ public static class ShareSeeds
             for (var y = 0; y < 32; y++)
                 for (var x = 0; x < 32; x++)
                     small[x, y] = paint(x + .5f - 16, 16 - (y + .5f)) ?? new PackedColor(0, 0, 0, 0);
-            var large = ImageScale4.convertImage(small, 4);
-            made.Add(new(i % Accounts.Length, name, large.EncodePng(), small.EncodePng(), (i * 7) % 25, (i * 5) % 12, 40 - i * 2.5, FirstTexturePublishId + i));
+            yield return (i, name, small);
         }
-
-        return made;
     }
 
     static PackedColor C(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
