@@ -63,6 +63,9 @@ public static class ShareSeeds
         new("爱心灯光", [10009, 10030, 10009, 10005, 10005], Arrange.Ring, 3),
     ];
 
+    /// <summary>The category the game shares and lists layouts under, so that every seeded one, samples too, can be found.</summary>
+    static readonly string Listed = ((int)CanvasCharaEditManager.PropsCate.Building).ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The seeded layouts: twenty themes, most of them shared twice by different friends with their own touch.</summary>
     public static List<Layout> Layouts()
     {
@@ -81,7 +84,7 @@ public static class ShareSeeds
             var layout = Build(theme, round, i, title, Accounts[author].Handle);
             var file = new StoreFile(key);
             PropsLayoutFile.Write(file, key, layout);
-            made.Add(new(author, pid, title, sample, !locked, layout.Props.Count, sample ? "0" : $"{1 + i % 3}", GZipCompressor.Compress(file.ToBytes()), key,
+            made.Add(new(author, pid, title, sample, !locked, layout.Props.Count, Listed, GZipCompressor.Compress(file.ToBytes()), key,
                 (i * 37) % 90, (i * 53) % 140, 60 - i * 1.3));
         }
 

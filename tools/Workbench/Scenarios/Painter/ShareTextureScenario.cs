@@ -169,6 +169,30 @@ static class ShareTextureScenario
         player.WaitUntil(() => !Front.IsShown, "the second window closes");
     }
 
+    /// <summary>Paints a texture, saves it and uploads it from the 我的贴图 window; its texture id on the server.</summary>
+    internal static int PaintAndUpload(Player player, string name)
+    {
+        OpenList(player);
+        player.Click("新建贴图");
+        for (var row = 4; row < 28; row += 6) Paint(player, row);
+        Save(player, name);
+        player.Click("我的贴图");
+        ChooseRow(player, name);
+        player.Click("UploadButton");
+        player.WaitToSee("上传后无法修改");
+        player.Click("确定");
+        Answer(player, () => player.Sees("上传成功"), "the painted texture is uploaded");
+        player.Click("确定");
+        player.Click("我的上传");
+        Answer(player, () => Front.mScrollerViewUpload.mDataList.Exists(cell => cell.mFileName == name), "the upload is listed");
+        var id = Front.mScrollerViewUpload.mDataList.Find(cell => cell.mFileName == name)!.mTextureResources!.textureId;
+        player.Click("Close");
+        player.Click("返回");
+        if (player.CanClick("确定")) player.Click("确定");
+        player.WaitUntil(() => !Scenes.IsLoaded("EditorTexture") && player.IsPlaying, "the painter closes");
+        return id;
+    }
+
     [Scenario("share-a-texture")]
     static void ShareATexture(Player player)
     {
