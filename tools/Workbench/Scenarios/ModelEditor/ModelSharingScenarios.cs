@@ -96,7 +96,13 @@ static class ModelSharingScenarios
         player.WaitUntil(() => textures.IsShown, "the texture window opens");
         ModelTextureCell? Uploaded() => textures.Owner.GetAllInChildren<ModelTextureCell>(false).FirstOrDefault(cell => cell.Id == uploaded && cell.Owner.Active);
         player.WaitForThreads(() => Uploaded() is not null, "the texture window lists the painted upload", 30);
-        player.ClickAt(Uploaded()!.Owner.Require<Widget>().ScreenRect.Center);
+        // The cells are laid out the frame after they come.
+        for (var attempt = 0; attempt < 10 && textures.mUrlId != uploaded; attempt++)
+        {
+            player.Frames(3);
+            player.ClickAt(Uploaded()!.Owner.Require<Widget>().ScreenRect.Center);
+        }
+
         var shape = Scene.mCreateObjectList[^1].Get<MeshRenderer>()!;
         player.WaitForThreads(() => shape.TextureOverride is { Width: 128 }, "the pick shows on the shape", 30);
         player.Frames(3);

@@ -154,6 +154,15 @@ static class ShareTextureScenario
         player.Click("HttpListButton");
         Answer(player, () => Front.mScrollerViewWorld.mDataList.Count >= 10 && !Front.mScrollerViewWorld.PagePending, "the published list in the second window");
         player.Expect(player.CanClick("下载到文件") && !player.CanClick("开始编辑"), "a shared texture offers a file, not editing");
+        player.PointAt(Front.mScrollerViewWorld.mScroller.View.Owner.Require<Widget>().ScreenRect.Center);
+        for (var i = 0; i < 6 && Front.mScrollerViewWorld.mDataList.Count <= 10; i++)
+        {
+            player.Scroll(-6);
+            player.Frames(3);
+        }
+
+        Answer(player, () => Front.mScrollerViewWorld.mDataList.Count > 10 && !Front.mScrollerViewWorld.PagePending, "the last row brings the next page");
+        player.Scroll(30);
         ChooseRow(player, published);
         Answer(player, () => PreviewShows(static pixel => pixel != new PackedColor(255, 255, 255)), "the preview shows the published picture");
         player.Frames(10);

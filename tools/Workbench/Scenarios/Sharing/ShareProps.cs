@@ -233,6 +233,8 @@ static class ShareProps
         player.StartNewGame();
         Answer(player, () => Overlay is { isLoading: false, NowPID: var shown } && shown == pid && Overlay.PropslistObjs.Count == 2,
             "a layout named at launch is downloaded in the new world");
+        player.WaitUntil(() => player.IsPlaying, "the new world shows");
+        player.Wait(1);
         player.Shot("launch-download");
     }
 
