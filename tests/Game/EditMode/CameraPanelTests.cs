@@ -142,7 +142,7 @@ public sealed class CameraPanelTests : WorldTest
         Overlay.VoraneChange(-1);
         Frames();
         Assert.False(petals.Exists());
-        Assert.Equal("-", Overlay.voraneObjNumText!.Text);
+        Assert.Equal(CanvasCharaEditManager.NoPetals, Overlay.voraneObjNumText!.Text);
     }
 
     [Fact]
