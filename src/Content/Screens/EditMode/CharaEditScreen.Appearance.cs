@@ -174,7 +174,7 @@ public static partial class CharaEditScreen
     {
         page.Section("戴着的东西");
         // The cards below show only for what is worn; with nothing on, the heading would stand alone.
-        page.Note("戴上帽子、眼镜或面具，就能在这里细调它们的位置。");
+        page.Note("戴上帽子、眼镜或面具，就能在这里细调。");
         var hat = Nudges(page, "PanelHat", "头饰、帽子", "每按一下挪 1 厘米", (b => b.HairAcceSetPosX, "左右"), (b => b.HairAcceSetPosY, "上下"), (b => b.HairAcceSetPosZ, "前后"));
         Opener(hat, "细调头饰", Item.HairAcce);
         var mask = Nudges(page, "PanelMask", "面具", "位置每次 5 毫米，转动每次 15 度，大小每次一成",
