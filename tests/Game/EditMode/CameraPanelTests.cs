@@ -34,6 +34,16 @@ public sealed class CameraPanelTests : WorldTest
         Assert.Equal(made.Item1.X - .3f, Camera.GetCameraDistanceX(), 4);
         Assert.Equal(MathF.Min(made.Item1.Z + 4, -CanvasCharaEditManager.CloseUpNearest), Camera.GetCameraDistanceZ(), 4);
         Assert.Equal(.6f, Camera.GetCameraVerticalOffset(), 4);
+        // From the close-up a step in, coarse or fine, would put the camera in the body: it stays; a step back is taken.
+        foreach (var fine in (bool[])[false, true])
+        {
+            Overlay.CameraDistanceSpdDown = fine;
+            Overlay.SetDistanceCameraZ(true);
+            Assert.Equal(-CanvasCharaEditManager.CloseUpNearest, Camera.GetCameraDistanceZ(), 4);
+        }
+        Overlay.SetDistanceCameraZ(false);
+        Assert.Equal(-CanvasCharaEditManager.CloseUpNearest - .05f, Camera.GetCameraDistanceZ(), 4);
+        Overlay.CameraDistanceSpdDown = false;
 
         Overlay.ResetDistanceCamera();
         Assert.Equal(made, (Camera.GetCameraOffset(), Camera.GetCameraVerticalOffset()));
@@ -142,7 +152,7 @@ public sealed class CameraPanelTests : WorldTest
         Overlay.VoraneChange(-1);
         Frames();
         Assert.False(petals.Exists());
-        Assert.Equal("-", Overlay.voraneObjNumText!.Text);
+        Assert.Equal(CanvasCharaEditManager.NoPetals, Overlay.voraneObjNumText!.Text);
     }
 
     [Fact]

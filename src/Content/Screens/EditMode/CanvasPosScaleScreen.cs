@@ -3,7 +3,7 @@ namespace Chimetown.Content.Screens;
 // The transform window beside the edit overlay, and its window of typed numbers. Both start hidden.
 public static partial class CharaEditScreen
 {
-    const float PosScaleWidth = 480, NumWindowWidth = 470;
+    const float PosScaleWidth = 540, NumWindowWidth = 470;
 
     static void PosScaleWindow(Widget root)
     {

@@ -150,7 +150,7 @@ public static partial class CharaEditScreen
         panels.PanelBlush = Nudges(page, "PanelBlush", "脸红", "每按一下挪 1 毫米", (b => b.SetBlushPosY, "上下"), (b => b.SetBlushPosZ, "前后"));
         panels.PanelSweat = Nudges(page, "PanelSweat", "汗", "每按一下挪 1 毫米", (b => b.SetSweatPosY, "上下"), (b => b.SetSweatPosZ, "前后"));
         var tears = Nudges(page, "PanelTears", "眼泪", "每按一下挪 1 毫米，颜色有 13 种", (b => b.SetTearsPosY, "上下"), (b => b.SetTearsPosZ, "前后"));
-        tears.Require<Widget>().Adjuster("颜色", "", b => b.SetTearsColor, false, true);
+        tears.Require<Widget>().Adjuster("颜色", ButtonSetting.TearsColorLabel(0, CanvasCharaEditManager.TearsColorCount), b => b.SetTearsColor, false, true);
         panels.PanelTears = tears;
         panels.PanelShadowFace = Nudges(page, "PanelShadowFace", "脸色发青", "每按一下挪 1 毫米", (b => b.SetShadowFacePosY, "上下"), (b => b.SetShadowFacePosZ, "前后"));
         var tongue = Nudges(page, "PanelTongue", "舌头", "每按一下挪 1 毫米，大小每次 0.02",
@@ -173,6 +173,8 @@ public static partial class CharaEditScreen
     static void Wearing(Widget page, CharaEditPanels panels)
     {
         page.Section("戴着的东西");
+        // The cards below show only for what is worn; with nothing on, the heading would stand alone.
+        page.Note("戴上帽子、眼镜或面具，就能在这里细调。");
         var hat = Nudges(page, "PanelHat", "头饰、帽子", "每按一下挪 1 厘米", (b => b.HairAcceSetPosX, "左右"), (b => b.HairAcceSetPosY, "上下"), (b => b.HairAcceSetPosZ, "前后"));
         Opener(hat, "细调头饰", Item.HairAcce);
         var mask = Nudges(page, "PanelMask", "面具", "位置每次 5 毫米，转动每次 15 度，大小每次一成",

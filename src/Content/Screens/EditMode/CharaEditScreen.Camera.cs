@@ -128,8 +128,8 @@ public static partial class CharaEditScreen
         var petals = page.Card("PetalCard");
         var kind = petals.Row(6, "PetalKind").Padded((8, 0)).Tall(44);
         kind.Text("花瓣种类").Grow();
-        panels.voraneObjNumText = kind.Text("-").Bold().OneLine().Centred().Sized(60, 40);
-        panels.voraneCameraTargetText = kind.Text("-").OneLine().Centred().Sized(96, 40);
+        panels.voraneObjNumText = kind.Text(CanvasCharaEditManager.NoPetals).Bold().OneLine().Centred().Sized(60, 40);
+        panels.voraneCameraTargetText = kind.Text("").OneLine().Centred().Sized(96, 40);
         var buttons = petals.Grid(3, 46, 6);
         buttons.Button("换花瓣", null).Does(b => b.VoraneChange, 0).Padded((4, 0, 4, Theme.Lip));
         buttons.Button("换跟随", null).Does(b => b.CameraVoraneChange).Padded((4, 0, 4, Theme.Lip));

@@ -23,6 +23,8 @@ public sealed partial class CanvasCharaEditManager
 
     public int tearsColorNum;
 
+    public const int TearsColorCount = 13;
+
     public SceneObject? PanelShadowFace, PanelBlush, PanelTears, PanelSweat;
     public SceneObject[] PanelTongue = [], PanelHat = [], PanelMask = [], PanelGlasses = [];
 

@@ -32,12 +32,16 @@ public sealed partial class CanvasCharaEditManager
         }
     }
 
-    /// <summary>Moves the edited character along its own axes, or the seat that carries it.</summary>
+    /// <summary>
+    /// Moves the edited character along its own axes, or the seat that carries it, or, on a ride, the point of the vehicle it is
+    /// held at: moving the rider alone would part it from the saddle it is fixed to.
+    /// </summary>
     public void SetCharaPosAdd(float x, float y, float z)
     {
         if (EditChara.OrNull() is not { } chara) return;
-        var moved = chara.Get<Sit>() is { IsActive: true, m_SitObject: { ParentSet: true } or { ParentSet_SitPosition: true } } && chara.Transform.Parent is { } seat
-            ? seat : chara.Transform;
+        var seated = chara.Get<Sit>() is { IsActive: true, m_SitObject: { ParentSet: true } or { ParentSet_SitPosition: true } };
+        var riding = chara.Get<SegwayRide>() is { Vehicle: { } vehicle } && vehicle.RidingCharacter == chara;
+        var moved = (seated || riding) && chara.Transform.Parent is { } carrier ? carrier : chara.Transform;
         moved.MoveLocal(new Vector3(x, y, z));
     }
 

@@ -42,6 +42,11 @@ public sealed partial class CanvasCharaEditManager
         if (World is not { } world || Controller is not { } camera) return;
         if (CameraDistanceSpdDown) step *= FineShare;
         var along = axis switch { 0 => new Vector3(step, 0, 0), 1 => new Vector3(0, step, 0), _ => new Vector3(0, 0, step) };
+        if (!camera.HeliFPSMode && IntoTheBody(camera.GetCameraOffset().Z, along.Z))
+        {
+            ButtonSetting.PlayButtonSoundBu();
+            return;
+        }
         if (camera.HeliFPSMode)
         {
             camera.CameraTargetFPS.OrNull()?.LocalPosition += along;
@@ -58,6 +63,12 @@ public sealed partial class CanvasCharaEditManager
         RefreshCameraPosText();
         TimePlayInstant();
     }
+
+    /// <summary>
+    /// A step in that would bring the camera nearer behind the point looked at than the close-up may come: there it rises over
+    /// the head and looks down past the body at the ground, and a little nearer it stands inside the body.
+    /// </summary>
+    public static bool IntoTheBody(float depth, float step) => step > 0 && depth + step <= 0 && depth + step > -CloseUpNearest + .001f;
 
     /// <summary>The close-up: the default framing for the player's body, moved in and aside, looking at chest height.</summary>
     public void SetCameraPresetFPS()

@@ -48,6 +48,9 @@ public sealed partial class CanvasCharaEditManager
     /// <summary>The switch that hides the town's shapes.</summary>
     public Toggle? MeshMachiToggle;
 
+    /// <summary>What the kind label reads while no petals fall.</summary>
+    public const string NoPetals = "无";
+
     /// <summary>Takes the petals away, and with <paramref name="n"/> 0 or more puts the next kind in their place.</summary>
     public void VoraneChange(int n)
     {
@@ -55,8 +58,8 @@ public sealed partial class CanvasCharaEditManager
         VoraneObj = null;
         if (n < 0)
         {
-            voraneObjNumText?.Text = "-";
-            voraneCameraTargetText?.Text = "-";
+            voraneObjNumText?.Text = NoPetals;
+            voraneCameraTargetText?.Text = "";
             return;
         }
 
@@ -170,7 +173,12 @@ public sealed partial class CanvasCharaEditManager
     {
         ShowWind();
         TreeColorText?.Text = TreeColorName[TreeColorSelectNum].Length == 0 ? "原色" : TreeColorName[TreeColorSelectNum];
-        if (!VoraneObj.Exists()) voraneObjNumText?.Text = "-";
-        else ShowPetals();
+        if (VoraneObj.Exists())
+        {
+            ShowPetals();
+            return;
+        }
+        voraneObjNumText?.Text = NoPetals;
+        voraneCameraTargetText?.Text = "";
     }
 }

@@ -310,7 +310,15 @@ public sealed partial class ButtonSetting
 
     public void SetTongueSize(bool bl) => Overlay?.SetTongueSize(bl);
 
-    public void SetTearsColor(bool bl) => Overlay?.SetTearsColor(bl);
+    /// <summary>The next or previous tear colour; the label reads which of them it is.</summary>
+    public void SetTearsColor(bool bl)
+    {
+        if (Overlay is not { } overlay) return;
+        overlay.SetTearsColor(bl);
+        m_text?.Text = TearsColorLabel(overlay.tearsColorNum, overlay.TearsColors.Length);
+    }
+
+    public static string TearsColorLabel(int number, int count) => $"{number + 1} / {count}";
 
     /// <summary>The tongue's eight poses, in the order of <see cref="TongueScript.PoseType"/>.</summary>
     public static readonly string[] TonguePoseNames = ["垂下", "晃荡", "上下动", "左右动", "向上", "向左", "向右", "快快上下"];
