@@ -60,7 +60,7 @@ static partial class ShareLoadCommand
             Console.WriteLine($"share-load: seeding the store ({(settings.Database is null ? "SQLite" : "PostgreSQL")}) with {clientCount} accounts");
             ShareBench.Seeded seeded = new(client, clientCount);
 
-            var times = new List<double>[clientCount];
+            var times = new List<(string Call, double Ms)>[clientCount];
             var errors = new List<string>[clientCount];
             var until = Stopwatch.GetTimestamp() + (long)(length.TotalSeconds * Stopwatch.Frequency);
             var threads = Enumerable.Range(0, clientCount).Select(me => new Thread(() => (times[me], errors[me]) = Send(seeded, me, until))).ToList();
@@ -68,12 +68,18 @@ static partial class ShareLoadCommand
             foreach (var thread in threads) thread.Start();
             foreach (var thread in threads) thread.Join();
 
-            var all = times.SelectMany(list => list).Order().ToList();
+            var all = times.SelectMany(list => list).Select(time => time.Ms).Order().ToList();
             var failed = errors.SelectMany(list => list).ToList();
             var p99 = all.Count == 0 ? double.NaN : all[all.Count * 99 / 100];
             var still = seeded.Form("Props/", "showopenlist", ("sort", "0"), ("offset", "0"), ("glength", "30"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"share-load: {all.Count} answers ({all.Count / length.TotalSeconds:0} a second), p99 {p99:0.0} ms, median {all[all.Count / 2]:0.0} ms, worst {all[^1]:0.0} ms, {failed.Count} errors"));
+            foreach (var call in times.SelectMany(list => list).GroupBy(time => time.Call))
+            {
+                var sorted = call.Select(time => time.Ms).Order().ToList();
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"share-load:   {call.Key,-13} {sorted.Count,6} answers, p99 {sorted[sorted.Count * 99 / 100],7:0.0} ms, median {sorted[sorted.Count / 2],6:0.0} ms"));
+            }
+
             foreach (var error in failed.Take(20)) Console.WriteLine($"share-load: error: {error}");
             var ok = failed.Count == 0 && p99 <= BenchCommand.ShareReplyBudget && still.Length > 0;
             Console.WriteLine(ok ? $"share-load: within the budget of {BenchCommand.ShareReplyBudget} ms, no error" : $"share-load: FAILED (budget {BenchCommand.ShareReplyBudget} ms)");
@@ -86,9 +92,9 @@ static partial class ShareLoadCommand
     }
 
     /// <summary>One client's turns until the time is up: each call in turn, timed, and any bad answer kept with its call's name.</summary>
-    static (List<double>, List<string>) Send(ShareBench.Seeded seeded, int me, long until)
+    static (List<(string, double)>, List<string>) Send(ShareBench.Seeded seeded, int me, long until)
     {
-        List<double> times = [];
+        List<(string, double)> times = [];
         List<string> errors = [];
         for (var turn = 0; Stopwatch.GetTimestamp() < until; turn++)
         {
@@ -97,12 +103,12 @@ static partial class ShareLoadCommand
             try
             {
                 var answer = send(seeded, me, turn);
-                times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                times.Add((name, Stopwatch.GetElapsedTime(started).TotalMilliseconds));
                 if (!good.IsMatch(answer)) errors.Add($"{name}: {answer[..Math.Min(answer.Length, 120)]}");
             }
             catch (Exception error) when (error is WorkbenchFailure or HttpRequestException or TaskCanceledException or AggregateException)
             {
-                times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                times.Add((name, Stopwatch.GetElapsedTime(started).TotalMilliseconds));
                 errors.Add($"{name}: {error.Message}");
             }
         }
