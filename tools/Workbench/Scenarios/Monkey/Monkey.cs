@@ -88,7 +88,7 @@ sealed class Monkey(Player player, int seed, int leg, int quits, float seconds)
     public IEnumerable<string> TimeLines() => secondsIn.Select(pair => string.Create(CultureInfo.InvariantCulture, $"{TimeMark}{pair.Key} {pair.Value:0.0}"));
 
     /// <summary>The part of the game that the player is in, as the summary counts the time.</summary>
-    static string Area()
+    internal static string Area()
     {
         switch (Scenes.Active.Name)
         {
@@ -328,8 +328,11 @@ sealed class Monkey(Player player, int seed, int leg, int quits, float seconds)
         }
     }
 
-    /// <summary>Escape, then the buttons that close things, must lead back to play, the title or the maker.</summary>
-    void FindTheWayBack()
+    /// <summary>
+    /// Escape, then the buttons that close things, must lead back to play, the title or the maker; asked to, they must lead out of
+    /// the editors, the overlay and the build mode to the town itself.
+    /// </summary>
+    public void FindTheWayBack(bool toTheTown = false)
     {
         sinceWayBack = 0;
         Stage.Input.Keys = 0;
@@ -337,7 +340,7 @@ sealed class Monkey(Player player, int seed, int leg, int quits, float seconds)
         for (var attempt = 0; attempt < 10; attempt++)
         {
             Watch(1);
-            if (IsHome()) return;
+            if (toTheTown ? player.IsPlaying && Area() is "town" or "vehicles" : IsHome()) return;
             if (attempt < 5) Tap(Key.Escape);
             else if (Reachable().Find(found => Closes(found.Control) && !Quits(found.Control)) is ({ } control, var point))
             {
@@ -347,7 +350,7 @@ sealed class Monkey(Player player, int seed, int leg, int quits, float seconds)
             else Tap(Key.Escape);
         }
 
-        Fail($"Escape and the closing buttons do not lead back to play in {Scenes.Active.Name}");
+        Fail($"Escape and the closing buttons do not lead back to {(toTheTown ? "the town" : "play")} from the {Area()}");
     }
 
     bool IsHome() =>

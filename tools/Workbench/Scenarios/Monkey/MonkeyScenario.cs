@@ -59,7 +59,7 @@ static class MonkeyScenario
         if (!new Monkey(player, Part(0), leg, Part(2), float.Parse(parts[3], CultureInfo.InvariantCulture)).Run() || leg < FirstTownLeg) return;
 
         // A quit in the town's legs would otherwise leave the ones after it unplayed.
-        FindThePlayAgain(player);
+        FindThePlayAgain(player, leg + 1);
         PlayTownLegs(player, leg + 1 - FirstTownLeg);
     }
 
@@ -84,7 +84,7 @@ static class MonkeyScenario
         for (var i = from; i < townLegs.Length; i++)
         {
             var (area, open) = townLegs[i];
-            if (i > from) FindThePlayAgain(player);
+            if (i > from) FindThePlayAgain(player, FirstTownLeg + i);
             Console.WriteLine($"monkey: leg {FirstTownLeg + i + 1} of {Legs} begins in the {area}");
             open(player);
             if (!new Monkey(player, player.Seed, FirstTownLeg + i, 0, Leg(player)).Run()) return;
@@ -106,10 +106,12 @@ static class MonkeyScenario
         Console.WriteLine($"monkey: {legs} legs, time in each part: {string.Join(", ", seconds.Select(pair => $"{pair.Key} {pair.Value:0} s"))}");
     }
 
-    /// <summary>A leg may end on the title or in the maker: the next one starts from play, as a player would get back to it.</summary>
-    static void FindThePlayAgain(Player player)
+    /// <summary>
+    /// A leg may end on the title, in the maker, or still in an editor or the build mode: the next one starts from walking in the
+    /// town, as a player would get back to it.
+    /// </summary>
+    static void FindThePlayAgain(Player player, int leg)
     {
-        if (player.IsPlaying) return;
         if (Scenes.Active.Name == SceneNames.CharaMake)
         {
             player.Click("完成");
@@ -117,7 +119,7 @@ static class MonkeyScenario
         }
 
         if (player.IsOnTitle) player.StartNewGame();
-        player.WaitUntil(() => player.IsPlaying, "play goes on");
+        new Monkey(player, player.Seed, leg, 0, 0).FindTheWayBack(toTheTown: true);
     }
 
     static void OpenOverlay(Player player)
