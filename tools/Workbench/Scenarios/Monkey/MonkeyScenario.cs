@@ -102,8 +102,8 @@ static class MonkeyScenario
             seconds[area] = seconds.GetValueOrDefault(area) + float.Parse(line[(cut + 1)..], CultureInfo.InvariantCulture);
         }
 
-        var legs = heard.Count(line => line.StartsWith("monkey: ", StringComparison.Ordinal) && line.Contains(" s played ", StringComparison.Ordinal));
-        Console.WriteLine($"monkey: {legs} legs, time in each part: {string.Join(", ", seconds.Select(pair => $"{pair.Key} {pair.Value:0} s"))}");
+        var legs = 1 + heard.Count(line => line.StartsWith("monkey: ", StringComparison.Ordinal) && line.Contains(" s played ", StringComparison.Ordinal));
+        Console.WriteLine($"monkey: {legs} of {Legs} legs, time in each part: {string.Join(", ", seconds.Select(pair => $"{pair.Key} {pair.Value:0} s"))}");
     }
 
     /// <summary>
@@ -120,6 +120,13 @@ static class MonkeyScenario
 
         if (player.IsOnTitle) player.StartNewGame();
         new Monkey(player, player.Seed, leg, 0, 0).FindTheWayBack(toTheTown: true);
+
+        // Flying is play too, but nothing is boarded from the air: G again lands, as a player would.
+        for (var tries = 0; tries < 3 && player.World.IsPlayer<Fly>(); tries++)
+        {
+            player.Press(Key.G);
+            player.Wait(1);
+        }
     }
 
     static void OpenOverlay(Player player)
