@@ -337,12 +337,14 @@ sealed class Monkey(Player player, int seed, int leg, int quits, float seconds)
         sinceWayBack = 0;
         Stage.Input.Keys = 0;
         (Screen.Width, Screen.Height) = (1280, 720);
-        for (var attempt = 0; attempt < 10; attempt++)
+        for (var attempt = 0; attempt < 16; attempt++)
         {
             Watch(1);
             if (toTheTown ? player.IsPlaying && Area() is "town" or "vehicles" : IsHome()) return;
             if (attempt < 5) Tap(Key.Escape);
-            else if (Reachable().Find(found => Closes(found.Control) && !Quits(found.Control)) is ({ } control, var point))
+            // A question may offer both "cancel" and "yes": any of the closing buttons, not always the first, finds the way on.
+            else if (Reachable().Where(found => Closes(found.Control) && !Quits(found.Control)).ToList() is { Count: > 0 } closing
+                && dice.Pick(closing) is ({ } control, var point))
             {
                 Point(point);
                 Hold(2, Key.MouseLeft);
