@@ -161,7 +161,14 @@ static class MonkeyScenario
         player.SetTime(10);
         if (player.Seed % 2 == 0)
         {
-            CarTrouble.GetIn(player, CarTrouble.CarNamed(CarLooks.SportsMine));
+            // Set at the driver's door, wherever an earlier leg left the car.
+            var car = CarTrouble.CarNamed(CarLooks.SportsMine);
+            var door = car.Get<CarSitPoint>()!.m_GetOutPoint!;
+            player.PlaceAt(door.Position, car.Transform.EulerAngles.Y);
+            player.Wait(1);
+            player.WaitToSee("驾驶");
+            player.Press(Key.E);
+            player.WaitUntil(() => player.World.m_Vehicle == car, "the player sits at the wheel", 3);
             return;
         }
 
