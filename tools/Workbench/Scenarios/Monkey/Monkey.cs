@@ -363,6 +363,7 @@ sealed class Monkey(Player player, int seed, int leg, int quits, float seconds)
     void Fail(string what)
     {
         player.Shot("lost");
-        throw new WorkbenchFailure($"monkey seed {seed} (after {quits} quits), frame {Clock.Frame}: {what}. Shown: {string.Join(" | ", UiQuery.Texts().Take(30))}");
+        throw new WorkbenchFailure($"monkey seed {seed} (after {quits} quits), frame {Clock.Frame}: {what}. Scenes: "
+            + $"{string.Join(", ", Scenes.Loaded.Select(scene => scene.Name))}. Shown: {string.Join(" | ", UiQuery.Texts().Take(30))}");
     }
 }
