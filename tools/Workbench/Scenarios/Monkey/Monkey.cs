@@ -336,6 +336,7 @@ sealed class Monkey(Player player, int seed, int leg, int quits, float seconds)
     {
         sinceWayBack = 0;
         Stage.Input.Keys = 0;
+        List<string> tried = [];
         (Screen.Width, Screen.Height) = (1280, 720);
         for (var attempt = 0; attempt < 16; attempt++)
         {
@@ -346,24 +347,40 @@ sealed class Monkey(Player player, int seed, int leg, int quits, float seconds)
             else if (Reachable().Where(found => Closes(found.Control) && !Quits(found.Control)).ToList() is { Count: > 0 } closing
                 && dice.Pick(closing) is ({ } control, var point))
             {
+                lastAction = $"a click on {control.Owner.Path}";
+                tried.Add(control.Owner.Path);
                 Point(point);
                 Hold(2, Key.MouseLeft);
             }
             else Tap(Key.Escape);
         }
 
-        Fail($"Escape and the closing buttons do not lead back to {(toTheTown ? "the town" : "play")} from the {Area()}");
+        var reachable = string.Join(", ", Reachable().Select(found => $"{found.Control.Owner.Name}@{found.Point}"));
+        Fail($"Escape and the closing buttons ({string.Join(", ", tried.Distinct())}; in reach: {reachable}) do not lead back to {(toTheTown ? "the town" : "play")} from the {Area()}");
     }
 
     bool IsHome() =>
         player.IsPlaying || player.IsOnTitle && Reachable().Count > 0 || Scenes.Active.Name == SceneNames.CharaMake && Reachable().Count > 0;
 
-    static bool Closes(Control control) => LabelsOf(control).Exists(text => Array.Exists(Closing, closing => text.Contains(closing)));
+    /// <summary>Names of buttons that close or answer yes, for those whose label the search does not read as text.</summary>
+    static readonly string[] ClosingNames = ["TipChoiceYes", "OKButton", "CloseWindow", "CloseButton"];
+
+    static bool Closes(Control control) =>
+        Array.IndexOf(ClosingNames, control.Owner.Name) >= 0 || LabelsOf(control).Exists(text => Array.Exists(Closing, closing => text.Contains(closing)));
+
+    // Why an editor would not close: the flags that its leaving sets.
+    static string EditorState()
+    {
+        const System.Reflection.BindingFlags Private = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        return EditorModelScene.Current is { } editor
+            ? $" (model editor: closing {typeof(EditorModelScene).GetField("closing", Private)?.GetValue(editor)}, opened {typeof(EditorModelScene).GetField("opened", Private)?.GetValue(editor)})"
+            : "";
+    }
 
     void Fail(string what)
     {
         player.Shot("lost");
         throw new WorkbenchFailure($"monkey seed {seed} (after {quits} quits), frame {Clock.Frame}: {what}. Scenes: "
-            + $"{string.Join(", ", Scenes.Loaded.Select(scene => scene.Name))}. Shown: {string.Join(" | ", UiQuery.Texts().Take(30))}");
+            + $"{string.Join(", ", Scenes.Loaded.Select(scene => scene.Name))}{EditorState()}. Shown: {string.Join(" | ", UiQuery.Texts().Take(30))}");
     }
 }
