@@ -343,9 +343,9 @@ sealed class Monkey(Player player, int seed, int leg, int quits, float seconds)
             Watch(1);
             if (toTheTown ? player.IsPlaying && Area() is "town" or "vehicles" : IsHome()) return;
             if (attempt < 5) Tap(Key.Escape);
-            // A question may offer both "cancel" and "yes": any of the closing buttons, not always the first, finds the way on.
+            // A question such as "leave without saving?" offers cancel and yes, and Escape cancels it: the answers go first.
             else if (Reachable().Where(found => Closes(found.Control) && !Quits(found.Control)).ToList() is { Count: > 0 } closing
-                && dice.Pick(closing) is ({ } control, var point))
+                && dice.Pick(closing.FindAll(found => Answers(found.Control)) is { Count: > 0 } answers ? answers : closing) is ({ } control, var point))
             {
                 lastAction = $"a click on {control.Owner.Path}";
                 tried.Add(control.Owner.Path);
@@ -364,6 +364,11 @@ sealed class Monkey(Player player, int seed, int leg, int quits, float seconds)
 
     /// <summary>Names of buttons that close or answer yes, for those whose label the search does not read as text.</summary>
     static readonly string[] ClosingNames = ["TipChoiceYes", "OKButton", "CloseWindow", "CloseButton"];
+
+    static readonly string[] Answering = ["确定", "好的", "知道了"];
+
+    static bool Answers(Control control) =>
+        control.Owner.Name is "TipChoiceYes" or "OKButton" || LabelsOf(control).Exists(text => Array.Exists(Answering, answer => text.Contains(answer)));
 
     static bool Closes(Control control) =>
         Array.IndexOf(ClosingNames, control.Owner.Name) >= 0 || LabelsOf(control).Exists(text => Array.Exists(Closing, closing => text.Contains(closing)));

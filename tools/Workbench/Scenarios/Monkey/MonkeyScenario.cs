@@ -159,10 +159,12 @@ static class MonkeyScenario
     static void GetOnAVehicle(Player player)
     {
         player.SetTime(10);
-        if (player.Seed % 2 == 0)
+        var mine = Scenes.FindAll<VehicleController>(includeInactive: true)
+            .Find(car => car.Owner.Active && car.Owner.Name.StartsWith(CarLooks.SportsMine.Path["Car/".Length..], StringComparison.Ordinal));
+        if (player.Seed % 2 == 0 && mine is not null)
         {
             // Set at the driver's door, wherever an earlier leg left the car.
-            var car = CarTrouble.CarNamed(CarLooks.SportsMine);
+            var car = mine;
             var door = car.Get<CarSitPoint>()!.m_GetOutPoint!;
             player.PlaceAt(door.Position, car.Transform.EulerAngles.Y);
             player.Wait(1);

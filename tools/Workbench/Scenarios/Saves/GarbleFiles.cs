@@ -157,7 +157,7 @@ static partial class GarbleFiles
         player.WaitUntil(() => DataFolder.Exists("Cloud/latest/game.json"), "the cloud save is made");
 
         // What the player makes outside the slots: a painted texture with its 4x copy, and a layout in its slot.
-        player.Click("关闭");
+        if (player.CanClick("关闭")) player.Click("关闭");
         player.StartNewGame();
         CrashSaves.PaintTexture(player, 3);
         CrashSaves.SaveTexture(player, "花纹");
