@@ -269,7 +269,18 @@ static partial class GarbleFiles
         player.Press(Key.Escape);
         player.Click("小道具");
         player.WaitUntil(() => CanvasCharaEditManager.isActive, "the overlay opens");
-        var (overlay, told) = (CanvasCharaEditManager.Instance!, false);
+        player.Frames(2);
+        var (overlay, told) = (CanvasCharaEditManager.Instance!, ReadReports(player));
+
+        // A report closed with Escape may close the overlay too. The slots show for the props placed in the world.
+        if (!CanvasCharaEditManager.isActive)
+        {
+            player.Press(Key.Escape);
+            player.Click("小道具");
+            player.WaitUntil(() => CanvasCharaEditManager.isActive, "the overlay opens again");
+        }
+
+        player.OnPage("小道具");
         while (overlay.SaveSlotNum != CrashSaves.LayoutSlot)
         {
             player.OnPage(overlay.SaveSlotNum < CrashSaves.LayoutSlot ? "下一个" : "上一个");
