@@ -288,11 +288,24 @@ static partial class GarbleFiles
         }
 
         player.OnPage("读取");
+        var layoutTold = false;
         for (var tries = 0; tries < 6; tries++)
         {
             player.Frames(10);
             told |= ReadReports(player);
-            if (player.CanClick(Localize.FindKey("はい"))) player.Click(Localize.FindKey("はい"));
+
+            // A damaged layout is told in the overlay's own words, naming its slot.
+            if (!layoutTold && player.Sees(Localize.FindMessage(CanvasCharaEditManager.DamagedSlotText)))
+            {
+                layoutTold = true;
+                foreach (var file in player.Note.Split(NoteSeparator).Where(file => file.StartsWith("Saves/" + PropsLayoutFile.Prefix, StringComparison.Ordinal)))
+                {
+                    told = true;
+                    Console.WriteLine($"crash-reported {file}");
+                }
+
+                player.Shot("layout-reported");
+            }
         }
 
         return told;
