@@ -365,10 +365,11 @@ sealed class Monkey(Player player, int seed, int leg, int quits, float seconds)
     /// <summary>Names of buttons that close or answer yes, for those whose label the search does not read as text.</summary>
     static readonly string[] ClosingNames = ["TipChoiceYes", "OKButton", "CloseWindow", "CloseButton"];
 
+    /// <summary>Whole labels of buttons that answer a question; "确定组合" and the like do something else.</summary>
     static readonly string[] Answering = ["确定", "好的", "知道了"];
 
     static bool Answers(Control control) =>
-        control.Owner.Name is "TipChoiceYes" or "OKButton" || LabelsOf(control).Exists(text => Array.Exists(Answering, answer => text.Contains(answer)));
+        control.Owner.Name is "TipChoiceYes" or "OKButton" || LabelsOf(control).Exists(text => Array.IndexOf(Answering, text.Trim()) >= 0);
 
     static bool Closes(Control control) =>
         Array.IndexOf(ClosingNames, control.Owner.Name) >= 0 || LabelsOf(control).Exists(text => Array.Exists(Closing, closing => text.Contains(closing)));
