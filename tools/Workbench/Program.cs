@@ -9,6 +9,7 @@ RootCommand workbench = new("Plays, pictures, checks and measures the game.")
     CheckCommand.Create(),
     BenchCommand.Create(),
     ServeCommand.Create(),
+    ShareLoadCommand.Create(),
     BugDataCommand.Create(),
 };
 

@@ -30,6 +30,11 @@ static class Forms
         {
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
         }
+        catch (IOException)
+        {
+            // A multipart body that ends before its closing boundary is broken, not the server's fault.
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+        }
 
         return null;
     }

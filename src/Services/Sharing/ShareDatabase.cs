@@ -48,8 +48,10 @@ sealed class ShareDatabase
         opened.Open();
         if (!IsPostgres)
         {
+            // In write-ahead mode a normal sync still keeps the file whole through any crash, and a crash of the process loses no
+            // commit; a full sync at every commit made each writer wait on the disk, and many players at once waited half a second.
             using var pragma = opened.CreateCommand();
-            pragma.CommandText = "PRAGMA busy_timeout = 10000; PRAGMA foreign_keys = ON;";
+            pragma.CommandText = "PRAGMA busy_timeout = 10000; PRAGMA foreign_keys = ON; PRAGMA synchronous = NORMAL;";
             pragma.ExecuteNonQuery();
         }
 

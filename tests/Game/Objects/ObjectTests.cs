@@ -38,6 +38,24 @@ public sealed class ObjectTests : WorldTest
     }
 
     [Fact]
+    public void ALeafWithANegativeLimitSwingsTheOtherWayAndShutsAgain()
+    {
+        var door = Spawn(Doors.Build(DoorKind.Swing, 1.6f, 2.2f), Away).Require<DoorOpen>();
+        door.RotateLimit = -62;
+        door.WaitNum = 1000;
+        var leaf = door.DoorL!.Transform;
+        var shut = leaf.LocalRotation;
+        door.OpenStart(null, false);
+        Frames(60);
+        Assert.Equal(62, door.Offset, .01f);
+        Assert.True(Quaternion.Angle(shut * Quaternion.Euler(0, -62, 0), leaf.LocalRotation) < .1f, $"{leaf.LocalRotation}");
+        door.DoorClose();
+        Frames(60);
+        Assert.Equal(0, door.Offset);
+        Assert.True(Quaternion.Angle(shut, leaf.LocalRotation) < .1f, $"{leaf.LocalRotation}");
+    }
+
+    [Fact]
     public void ADrawerGoesOnClosingWhileTheNextOpens()
     {
         var chest = Spawn(Furniture.Drawers(), Away).Require<HikidasiOpen>();

@@ -26,6 +26,26 @@ public sealed class TextureStoreTests : EngineTest
         Assert.Equal(["小花.png"], DataFolder.List(GameDefine.TEXTURE_SAVE_PATH_LARGE));
     }
 
+    // A save stopped between its two files leaves the new picture with the old copy, or a first save with no copy at all.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_large_copy_that_no_longer_matches_its_picture_is_made_again(bool hadCopy)
+    {
+        EditorTextureManager store = new();
+        store.createTextureFile("小花", Painted(Color.Red));
+        if (hadCopy) DataFolder.Write(GameDefine.TEXTURE_SAVE_PATH + "小花.png", Painted(Color.Blue).EncodePng());
+        else DataFolder.Delete(GameDefine.TEXTURE_SAVE_PATH_LARGE + "小花.png");
+
+        EditorTextureManager reopened = new();
+        reopened.loadAllTextureFile();
+
+        var expected = hadCopy ? Color.Blue : Color.Red;
+        Assert.Equal((PackedColor)expected, reopened.getTextureLarge("小花")![3 * 4 + 1, 4 * 4 + 2]);
+        var onDisk = GameUtility.getTextureFromFile(GameDefine.TEXTURE_SAVE_PATH_LARGE + "小花.png", 128, 128)!;
+        Assert.Equal(reopened.getTextureLarge("小花")!.Pixels, onDisk.Pixels);
+    }
+
     [Fact]
     public void Damaged_foreign_and_odd_sized_files_are_kept_aside_and_the_rest_load()
     {

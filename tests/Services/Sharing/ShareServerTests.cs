@@ -19,7 +19,7 @@ public sealed class PostgresShareServerTests : ShareServerTests
 }
 
 /// <summary>The sharing servers as a player's game or anyone else on the machine meets them, on each kind of database.</summary>
-public abstract class ShareServerTests : EngineTest
+public abstract partial class ShareServerTests : EngineTest
 {
     static readonly HttpClient client = new(new SocketsHttpHandler { UseProxy = false, UseCookies = false }) { Timeout = TimeSpan.FromSeconds(20) };
 

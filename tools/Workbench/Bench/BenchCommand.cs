@@ -15,7 +15,10 @@ static partial class BenchCommand
     const double SimMeanBudget = 2, SimWorstBudget = 6, AllocationBudget = 8192, ViewBudgetInEmptyFrames = 15;
     const double TitleBudget = 3, WorldBudget = 6, MemoryBudget = 800;
     const double PathBudget = 2, NavigationMeshBudget = 6;
-    const double ShareReplyBudget = 50, SharePostBudget = 100, HideoutEnterBudget = 500;
+    const double SharePostBudget = 100, HideoutEnterBudget = 500;
+
+    /// <summary>The p99 of the sharing servers' answers, in milliseconds, with a full store; the load run holds to it too.</summary>
+    internal const double ShareReplyBudget = 50;
     const int PathRounds = 9;
 
     /// <summary>Ways across town that people take, from the middle of the town to its edges and up the school's stairs.</summary>

@@ -58,18 +58,18 @@ static class ShareBench
         return watch.Elapsed.TotalMilliseconds;
     }
 
-    /// <summary>Four accounts and what they shared, sent as a game would send it.</summary>
-    sealed class Seeded
+    /// <summary>Accounts (four unless asked for more) and what they shared, sent as a game would send it.</summary>
+    internal sealed class Seeded
     {
         readonly HttpClient client;
         readonly List<(string Id, string Password, string Token)> accounts = [];
-        readonly List<string> pids = [];
+        readonly List<string> pids = [], modelPublishIds = [];
         readonly string sessionUser, session;
 
-        public Seeded(HttpClient client)
+        public Seeded(HttpClient client, int accountCount = 4)
         {
             this.client = client;
-            for (var i = 0; i < 4; i++)
+            for (var i = 0; i < accountCount; i++)
             {
                 var fields = Form("uid/", "makeid", ("name", $"铃音{i}"), ("language", "ChineseSimplified")).Split(',');
                 var token = (string)JsonNode.Parse(Post("/vorane-lobby/account/voraneVerify", null, [("accountId", fields[1])]))!["data"]!["token"]!;
@@ -80,9 +80,9 @@ static class ShareBench
             for (var i = 0; i < Models; i++)
             {
                 var owner = Account(i);
-                var reply = Post(ContentServer.Upload + "uploadPrefab", owner.Token, [("userName", owner.Id), ("fileName", $"模型{i}"), ("prefabId", "0")],
-                    ("files", Model(i)), ("image", Png(128, 128)));
-                Post(ContentServer.Lobby + "prefab/publish", owner.Token, [("prefabId", $"{JsonNode.Parse(reply)!["data"]!["prefabId"]}"), ("publishId", "0")]);
+                var reply = UploadModel(i);
+                var published = Post(ContentServer.Lobby + "prefab/publish", owner.Token, [("prefabId", $"{JsonNode.Parse(reply)!["data"]!["prefabId"]}"), ("publishId", "0")]);
+                modelPublishIds.Add($"{JsonNode.Parse(published)!["data"]!["prefabPublish"]!["publishId"]}");
             }
 
             for (var i = 0; i < Textures; i++)
@@ -102,6 +102,11 @@ static class ShareBench
 
         public string Pid(int i) => pids[i * 7 % pids.Count];
 
+        public string ModelPublishId(int i) => modelPublishIds[i * 7 % modelPublishIds.Count];
+
+        public string UploadModel(int i) => Post(ContentServer.Upload + "uploadPrefab", Account(i).Token,
+            [("userName", Account(i).Id), ("fileName", $"模型{i}"), ("prefabId", "0")], ("files", Model(i)), ("image", Png(128, 128)));
+
         public string UploadLayout(int i) => Form("Props/", "upload", [("visible", "1"), ("title", $"布置{i}"), ("ver", "104200"), ("uid", Account(i).Id),
             ("pword", Account(i).Password), ("ptype", "1"), ("canedit", "1"), ("language", "ChineseSimplified"), ("PropsCnt", "40"), ("openlist", "1"),
             ("filename", $"ItemProps{i % 100}")], Gzip(i));
@@ -116,6 +121,10 @@ static class ShareBench
         }
 
         public string Content(string path, params (string, string)[] fields) => Post(ContentServer.Lobby + path, Account(0).Token, fields);
+
+        public string Content(int account, string path, params (string, string)[] fields) => Post(ContentServer.Lobby + path, Account(account).Token, fields);
+
+        public int AccountCount => accounts.Count;
 
         public void Audit()
         {

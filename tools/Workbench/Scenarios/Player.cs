@@ -150,7 +150,10 @@ sealed partial class Player(PlayOptions options, string note = "")
     }
 
     /// <summary>Quits, and goes on with a static method in a new process on the same data folder. It is a scenario's last step.</summary>
-    public void Restart(Action<Player> next, string note = "")
+    public void Restart(Action<Player> next, string note = "") => Restart(next, note, Console.Write);
+
+    /// <summary>As <see cref="Restart(Action{Player}, string)"/>, handing the new process's output to <paramref name="output"/>.</summary>
+    public void Restart(Action<Player> next, string note, Action<string> output)
     {
         GameLoop.Quit();
         Stage.FailOnErrors();
@@ -162,8 +165,8 @@ sealed partial class Player(PlayOptions options, string note = "")
 
         // The mark before the note keeps an empty one, or one with a leading dash, an ordinary argument.
         arguments.AddRange("--resume", DataFolder.Root, next.Method.DeclaringType!.FullName!, next.Method.Name, $">{note}");
-        var (exitCode, output) = PlayCommand.RunChild(arguments, Timeout.InfiniteTimeSpan);
-        Console.Write(output);
+        var (exitCode, said) = PlayCommand.RunChild(arguments, Timeout.InfiniteTimeSpan);
+        output(said);
         if (exitCode != 0) throw new WorkbenchFailure($"after the restart, {next.Method.Name} failed.");
     }
 

@@ -9,7 +9,7 @@ public sealed partial class CanvasCharaEditManager
     /// <summary>Upward probes from the approach point before it is taken as open sky.</summary>
     const int SkyTries = 20;
 
-    const string DamagedSlotText = "This layout file is damaged. It was set aside, and the props placed are as they were:",
+    public const string DamagedSlotText = "This layout file is damaged. It was set aside, and the props placed are as they were:",
         DamagedDownloadText = "This shared layout is damaged, and the props placed are as they were:";
 
     /// <summary>

@@ -12,6 +12,7 @@ public abstract class DoorLeaves : Component
     public SceneObject? DoorL, DoorR;
     public OpenType openType = OpenType.Slide;
     public XYZ moveXYZ;
+    /// <summary>How far the left leaf opens, in degrees or metres; a negative limit opens it the other way, as a car's far door.</summary>
     public float RotateLimit = 95, SlideLimit = 1;
 
     /// <summary>Metres a second; a swinging leaf turns 200 degrees for each.</summary>
@@ -27,7 +28,9 @@ public abstract class DoorLeaves : Component
 
     protected bool IsWideOpen => Offset >= Limit;
 
-    float Limit => openType == OpenType.Slide ? SlideLimit : RotateLimit;
+    float SignedLimit => openType == OpenType.Slide ? SlideLimit : RotateLimit;
+
+    float Limit => MathF.Abs(SignedLimit);
 
     protected override void OnCreate() => (shutL, shutR) = (PoseOf(DoorL), PoseOf(DoorR));
 
@@ -39,7 +42,7 @@ public abstract class DoorLeaves : Component
         if (offset == Offset && Open) return;
 
         Offset = offset;
-        var shift = Vector3.Zero.WithElement((int)moveXYZ, offset);
+        var shift = Vector3.Zero.WithElement((int)moveXYZ, SignedLimit < 0 ? -offset : offset);
         Place(DoorL, shutL, shift);
         Place(DoorR, shutR, -shift);
     }

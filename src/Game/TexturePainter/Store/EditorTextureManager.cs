@@ -46,6 +46,23 @@ public sealed class EditorTextureManager
             var size = GameDefine.TEXTURE_SIZE_LARGE;
             entry[1] = GameUtility.getTextureFromFile(LargePath(name), size.x, size.y);
         }
+
+        foreach (var name in order) MatchLargeCopy(name);
+    }
+
+    /// <summary>
+    /// The 4× copy is made from the picture, and a save writes the picture first: a game stopped between the two files, or a copy
+    /// lost or kept aside, leaves a copy that is missing or shows the picture before. It is made again from the picture.
+    /// </summary>
+    void MatchLargeCopy(string name)
+    {
+        var entry = mTextureDic[name];
+        if (entry[0] is not { } normal) return;
+        var large = ImageScale4.convertImage(normal, 4);
+        if (entry[1] is { } kept && kept.Pixels.AsSpan().SequenceEqual(large.Pixels)) return;
+        Log.Info($"The 4× copy of the texture {name} did not match its picture; it is made again.");
+        DataFolder.Write(LargePath(name), large.EncodePng());
+        entry[1] = large;
     }
 
     public Texture? getTextureNormal(string fileName) => Slot(fileName, 0);

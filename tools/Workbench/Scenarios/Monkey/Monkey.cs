@@ -2,9 +2,15 @@ using System.Globalization;
 
 namespace Chimetown.Workbench;
 
-/// <summary>A player who knows nothing and tries everything, drawing every choice from the scenario's seed.</summary>
-sealed class Monkey(Player player, int seed, int quits, float seconds)
+/// <summary>
+/// A player who knows nothing and tries everything, drawing every choice from the scenario's seed and the leg of the run that it
+/// plays.
+/// </summary>
+sealed class Monkey(Player player, int seed, int leg, int quits, float seconds)
 {
+    /// <summary>Begins each line that tells the seconds spent in one part of the game, for the run's summary to add up.</summary>
+    public const string TimeMark = "monkey-time ";
+
     /// <summary>With nothing to click and nothing moving for this long, the player has lost control.</summary>
     const float HelplessSeconds = 90;
 
@@ -34,12 +40,15 @@ sealed class Monkey(Player player, int seed, int quits, float seconds)
     const float QuitChance = .1f;
 
     /// <summary>Buttons that end the program: a click on one restarts it and plays on.</summary>
-    static readonly string[] Quitting = ["退出"];
+    static readonly string[] Quitting = ["退出游戏", "确定退出", "不同意并退出"];
+
+    /// <summary>The title's button that ends the program; elsewhere the same word leaves a mode, as the build mode's does.</summary>
+    const string TitleQuit = "退出";
 
     /// <summary>Texts of buttons that close what is in front, for finding the way back.</summary>
     static readonly string[] Closing = ["关闭", "返回", "取消", "确定", "继续游戏", "好的", "知道了", "×"];
 
-    readonly DiceCup dice = new(seed * 7919 + quits * 104729 + 17);
+    readonly DiceCup dice = new(seed * 7919 + quits * 104729 + leg * 1299709 + 17);
     readonly int lastFrame = Clock.Frame + (int)(seconds / Stage.FrameSeconds);
     readonly SortedDictionary<string, float> secondsIn = new(StringComparer.Ordinal);
 
@@ -51,7 +60,8 @@ sealed class Monkey(Player player, int seed, int quits, float seconds)
 
     int FramesLeft => lastFrame - Clock.Frame;
 
-    public void Run()
+    /// <summary>Plays the seconds given; false when the game was quit on the way, and a new process has played the rest.</summary>
+    public bool Run()
     {
         while (FramesLeft > 0)
         {
@@ -59,8 +69,9 @@ sealed class Monkey(Player player, int seed, int quits, float seconds)
             if (GameLoop.QuitRequested)
             {
                 Console.WriteLine($"monkey: the game was quit in {Scenes.Active.Name} after {lastAction}; it starts again");
-                player.Restart(MonkeyScenario.AfterQuit, string.Create(CultureInfo.InvariantCulture, $"{seed} {quits + 1} {FramesLeft * Stage.FrameSeconds}"));
-                return;
+                Console.Write(string.Join("", TimeLines().Select(line => line + "\n")));
+                player.Restart(MonkeyScenario.AfterQuit, string.Create(CultureInfo.InvariantCulture, $"{seed} {leg} {quits + 1} {FramesLeft * Stage.FrameSeconds}"));
+                return false;
             }
 
             if (sinceWayBack > WayBackEverySeconds) FindTheWayBack();
@@ -68,7 +79,30 @@ sealed class Monkey(Player player, int seed, int quits, float seconds)
 
         FindTheWayBack();
         var where = string.Join(", ", secondsIn.Select(pair => $"{pair.Key} {pair.Value:0} s"));
-        Console.WriteLine($"monkey: {seconds:0} s played ({where}), {clicks} clicks on {clicked.Count} different controls, ending in {Scenes.Active.Name}");
+        Console.WriteLine($"monkey: {seconds:0} s played ({where}), {clicks} clicks on {clicked.Count} different controls, ending in the {Area()}");
+        foreach (var line in TimeLines()) Console.WriteLine(line);
+        return true;
+    }
+
+    /// <summary>The seconds spent in each part of the game, one line each, marked for the summary.</summary>
+    public IEnumerable<string> TimeLines() => secondsIn.Select(pair => string.Create(CultureInfo.InvariantCulture, $"{TimeMark}{pair.Key} {pair.Value:0.0}"));
+
+    /// <summary>The part of the game that the player is in, as the summary counts the time.</summary>
+    internal static string Area()
+    {
+        switch (Scenes.Active.Name)
+        {
+            case SceneNames.Title: return "title";
+            case SceneNames.CharaMake: return "maker";
+            case not SceneNames.World: return Scenes.Active.Name;
+        }
+
+        if (EditorModelScene.Current is not null) return "model editor";
+        if (EditorTextureScene.Current is not null) return "painter";
+        if (CanvasBuild.Instance.OrNull() is { Owner.Active: true }) return "build mode";
+        if (CanvasCharaEditManager.isActive) return "edit overlay";
+        var world = SystemManager.Instance.OrNull();
+        return world is not null && (world.m_Vehicle.Exists() || world.m_VehicleBase.Exists()) ? "vehicles" : "town";
     }
 
     /// <summary>What the monkey does next, each with its share of the turns.</summary>
@@ -230,7 +264,8 @@ sealed class Monkey(Player player, int seed, int quits, float seconds)
         return found;
     }
 
-    static bool Quits(Control control) => LabelsOf(control).Exists(label => Array.Exists(Quitting, text => label.Contains(text, StringComparison.Ordinal)));
+    static bool Quits(Control control) => LabelsOf(control).Exists(label =>
+        Array.Exists(Quitting, text => label.Contains(text, StringComparison.Ordinal)) || label == TitleQuit && Scenes.Active.Name == SceneNames.Title);
 
     static List<string> LabelsOf(Control control) => [.. control.Owner.GetAllInChildren<Label>().Select(label => label.PlainText)];
 
@@ -250,7 +285,8 @@ sealed class Monkey(Player player, int seed, int quits, float seconds)
     {
         sinceWayBack += elapsed;
         if (Clock.Frame % ShotEveryFrames == 0) player.Shot($"{seed}-{Clock.Frame / 30:0000}");
-        secondsIn[Scenes.Active.Name] = secondsIn.GetValueOrDefault(Scenes.Active.Name) + elapsed;
+        var area = Area();
+        secondsIn[area] = secondsIn.GetValueOrDefault(area) + elapsed;
         ExpectNumbers();
 
         var inPlay = Scenes.Active.Name == SceneNames.World && SystemManager.Instance.OrNull() is not null;
@@ -292,36 +328,65 @@ sealed class Monkey(Player player, int seed, int quits, float seconds)
         }
     }
 
-    /// <summary>Escape, then the buttons that close things, must lead back to play, the title or the maker.</summary>
-    void FindTheWayBack()
+    /// <summary>
+    /// Escape, then the buttons that close things, must lead back to play, the title or the maker; asked to, they must lead out of
+    /// the editors, the overlay and the build mode to the town itself.
+    /// </summary>
+    public void FindTheWayBack(bool toTheTown = false)
     {
         sinceWayBack = 0;
         Stage.Input.Keys = 0;
+        List<string> tried = [];
         (Screen.Width, Screen.Height) = (1280, 720);
-        for (var attempt = 0; attempt < 10; attempt++)
+        for (var attempt = 0; attempt < 16; attempt++)
         {
             Watch(1);
-            if (IsHome()) return;
+            if (toTheTown ? player.IsPlaying && Area() is "town" or "vehicles" : IsHome()) return;
             if (attempt < 5) Tap(Key.Escape);
-            else if (Reachable().Find(found => Closes(found.Control) && !Quits(found.Control)) is ({ } control, var point))
+            // A question such as "leave without saving?" offers cancel and yes, and Escape cancels it: the answers go first.
+            else if (Reachable().Where(found => Closes(found.Control) && !Quits(found.Control)).ToList() is { Count: > 0 } closing
+                && dice.Pick(closing.FindAll(found => Answers(found.Control)) is { Count: > 0 } answers ? answers : closing) is ({ } control, var point))
             {
+                lastAction = $"a click on {control.Owner.Path}";
+                tried.Add(control.Owner.Path);
                 Point(point);
                 Hold(2, Key.MouseLeft);
             }
             else Tap(Key.Escape);
         }
 
-        Fail($"Escape and the closing buttons do not lead back to play in {Scenes.Active.Name}");
+        var reachable = string.Join(", ", Reachable().Select(found => $"{found.Control.Owner.Name}@{found.Point}"));
+        Fail($"Escape and the closing buttons ({string.Join(", ", tried.Distinct())}; in reach: {reachable}) do not lead back to {(toTheTown ? "the town" : "play")} from the {Area()}");
     }
 
     bool IsHome() =>
         player.IsPlaying || player.IsOnTitle && Reachable().Count > 0 || Scenes.Active.Name == SceneNames.CharaMake && Reachable().Count > 0;
 
-    static bool Closes(Control control) => LabelsOf(control).Exists(text => Array.Exists(Closing, closing => text.Contains(closing)));
+    /// <summary>Names of buttons that close or answer yes, for those whose label the search does not read as text.</summary>
+    static readonly string[] ClosingNames = ["TipChoiceYes", "OKButton", "CloseWindow", "CloseButton"];
+
+    /// <summary>Whole labels of buttons that answer a question; "确定组合" and the like do something else.</summary>
+    static readonly string[] Answering = ["确定", "好的", "知道了"];
+
+    static bool Answers(Control control) =>
+        control.Owner.Name is "TipChoiceYes" or "OKButton" || LabelsOf(control).Exists(text => Array.IndexOf(Answering, text.Trim()) >= 0);
+
+    static bool Closes(Control control) =>
+        Array.IndexOf(ClosingNames, control.Owner.Name) >= 0 || LabelsOf(control).Exists(text => Array.Exists(Closing, closing => text.Contains(closing)));
+
+    // Why an editor would not close: the flags that its leaving sets.
+    static string EditorState()
+    {
+        const System.Reflection.BindingFlags Private = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        return EditorModelScene.Current is { } editor
+            ? $" (model editor: closing {typeof(EditorModelScene).GetField("closing", Private)?.GetValue(editor)}, opened {typeof(EditorModelScene).GetField("opened", Private)?.GetValue(editor)})"
+            : "";
+    }
 
     void Fail(string what)
     {
         player.Shot("lost");
-        throw new WorkbenchFailure($"monkey seed {seed} (after {quits} quits), frame {Clock.Frame}: {what}. Shown: {string.Join(" | ", UiQuery.Texts().Take(30))}");
+        throw new WorkbenchFailure($"monkey seed {seed} (after {quits} quits), frame {Clock.Frame}: {what}. Scenes: "
+            + $"{string.Join(", ", Scenes.Loaded.Select(scene => scene.Name))}{EditorState()}. Shown: {string.Join(" | ", UiQuery.Texts().Take(30))}");
     }
 }

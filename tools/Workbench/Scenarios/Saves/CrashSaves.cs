@@ -8,7 +8,7 @@ namespace Chimetown.Workbench;
 /// then at a random moment. Each round changes the whole slot (records, day, trophies, pick-ups, weapons and names), and the
 /// next start must continue exactly the save before or the one being made, never a mix of the two.
 /// </summary>
-static class CrashSaves
+static partial class CrashSaves
 {
     const int DefaultKills = 4, Earned = 100;
 
@@ -44,7 +44,8 @@ static class CrashSaves
         player.Expect(steps > 3, "a save writes some files");
         List<string> allowed = [measured.Made];
 
-        var wanted = player.Count ?? DefaultKills;
+        var asked = player.Count ?? DefaultKills;
+        var wanted = asked - asked / 2;
         var (kills, wholeSaves, stepKills, rounds) = (0, 0, 0, 0);
         while (kills < wanted)
         {
@@ -73,24 +74,25 @@ static class CrashSaves
         player.ExpectEqual(0, DataFolder.List("Saves", "*.journal").Count, "the number of journals left after a whole save");
         Console.WriteLine($"crash-saves: {kills} saves killed ({stepKills} at a write step, of {steps}), {wholeSaves} got through, every start "
             + $"continued one whole save (a save takes {steps} write steps in {microseconds} µs)");
+        KillTheThingsSaves(player, asked / 2, dice);
     }
 
     /// <summary>
     /// One run of the game in a new process: continue, check that the slot is one of the allowed saves, change all of it, save,
     /// and die as planned.
     /// </summary>
-    static RoundResult Round(Player player, Plan plan, List<string>? allowed)
+    static RoundResult Round(Player player, Plan plan, List<string>? allowed, string child = nameof(SaveAndDie), int round = 0)
     {
-        var note = $"{plan.Kind} {plan.At}";
+        var note = $"{plan.Kind} {plan.At} {round}";
         string[] arguments = ["play", "crash-saves", "--seed", $"{player.Seed}", "--resume", DataFolder.Root, typeof(CrashSaves).FullName!,
-            nameof(SaveAndDie), $">{note}"];
+            child, $">{note}"];
         var (exitCode, output) = PlayCommand.RunChild(arguments, longestRound);
         var said = output.Split('\n').Where(line => line.StartsWith("crash-round ", StringComparison.Ordinal)).ToList();
         string Said(string what) => said.Find(line => line.StartsWith($"crash-round {what} ", StringComparison.Ordinal))?.Split(' ')[^1]
             ?? throw new WorkbenchFailure($"the game did not continue after a kill ({plan}):\n{output}");
 
         var loaded = Said("loaded");
-        if (allowed is not null && !allowed.Contains(loaded)) throw new WorkbenchFailure(
+        if (allowed is not null && !(child == nameof(SaveAndDie) ? allowed.Contains(loaded) : EachPartAllowed(loaded, allowed))) throw new WorkbenchFailure(
             $"after {plan}, the slot continued as {loaded}, which is neither {string.Join(" nor ", allowed)}:\n{output}");
         if (exitCode == Killed) return new(true, loaded, Said("made"), 0, 0);
         if (exitCode != 0) throw new WorkbenchFailure($"the round ({plan}) failed:\n{output}");
@@ -98,6 +100,13 @@ static class CrashSaves
         return new(false, loaded, Said("made"), int.Parse(measure[0], CultureInfo.InvariantCulture),
             long.Parse(measure[1], CultureInfo.InvariantCulture));
     }
+
+    /// <summary>
+    /// Things saved one after another are each whole on their own: each part of what was found, as "layout=…", must be that part
+    /// of one of the allowed.
+    /// </summary>
+    static bool EachPartAllowed(string loaded, List<string> allowed) =>
+        loaded.Split(';').All(part => allowed.Exists(one => one.Split(';').Contains(part)));
 
     static void SaveAndDie(Player player)
     {

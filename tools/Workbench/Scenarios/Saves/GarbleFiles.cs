@@ -155,6 +155,17 @@ static partial class GarbleFiles
         player.Click("云存档");
         player.Click("前往上传");
         player.WaitUntil(() => DataFolder.Exists("Cloud/latest/game.json"), "the cloud save is made");
+
+        // What the player makes outside the slots: a painted texture with its 4x copy, and a layout in its slot.
+        if (player.CanClick("关闭")) player.Click("关闭");
+        player.StartNewGame();
+        CrashSaves.PaintTexture(player, 3);
+        CrashSaves.SaveTexture(player, "花纹");
+        player.Click("确定");
+        player.Click("返回");
+        player.WaitUntil(() => !Scenes.IsLoaded("EditorTexture") && player.IsPlaying, "the painter closes");
+        CrashSaves.LayOut(player, 2);
+        CrashSaves.SaveLayout(player, "花园");
     }
 
     /// <summary>
@@ -236,7 +247,68 @@ static partial class GarbleFiles
             told |= ReadReports(player);
         }
 
+        // The painted textures are first read by the painter, and the layouts by the overlay's slots.
+        player.Press(Key.F7);
+        player.WaitToSee("贴图列表");
+        for (var tries = 0; tries < 3; tries++)
+        {
+            player.Frames(10);
+            told |= ReadReports(player);
+        }
+
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !Scenes.IsLoaded("EditorTexture") && player.IsPlaying, "the painter closes");
+        told |= OpenTheLayoutSlot(player);
+
         Console.WriteLine($"crash-told {(told ? "yes" : "no")}");
+    }
+
+    /// <summary>Goes to the layout's slot in the overlay and loads it, reading any report on the way.</summary>
+    static bool OpenTheLayoutSlot(Player player)
+    {
+        player.Press(Key.Escape);
+        player.Click("小道具");
+        player.WaitUntil(() => CanvasCharaEditManager.isActive, "the overlay opens");
+        player.Frames(2);
+        var (overlay, told) = (CanvasCharaEditManager.Instance!, ReadReports(player));
+
+        // A report closed with Escape may close the overlay too. The slots show for the props placed in the world.
+        if (!CanvasCharaEditManager.isActive)
+        {
+            player.Press(Key.Escape);
+            player.Click("小道具");
+            player.WaitUntil(() => CanvasCharaEditManager.isActive, "the overlay opens again");
+        }
+
+        player.OnPage("小道具");
+        while (overlay.SaveSlotNum != CrashSaves.LayoutSlot)
+        {
+            player.OnPage(overlay.SaveSlotNum < CrashSaves.LayoutSlot ? "下一个" : "上一个");
+            told |= ReadReports(player);
+        }
+
+        player.OnPage("读取");
+        var layoutTold = false;
+        for (var tries = 0; tries < 6; tries++)
+        {
+            player.Frames(10);
+            told |= ReadReports(player);
+
+            // A damaged layout is told in the overlay's own words, naming its slot.
+            if (!layoutTold && player.Sees(Localize.FindMessage(CanvasCharaEditManager.DamagedSlotText)))
+            {
+                layoutTold = true;
+                foreach (var file in player.Note.Split(NoteSeparator).Where(file => file.StartsWith("Saves/" + PropsLayoutFile.Prefix, StringComparison.Ordinal)))
+                {
+                    told = true;
+                    Console.WriteLine($"crash-reported {file}");
+                }
+
+                player.Shot("layout-reported");
+            }
+        }
+
+        return told;
     }
 
     /// <summary>
