@@ -122,7 +122,8 @@ internal sealed unsafe class ClipSamples
     /// <summary>Begins a read; false once the samples have been let go.</summary>
     public bool Enter()
     {
-        for (var seen = Volatile.Read(ref state); ; )
+        var seen = Volatile.Read(ref state);
+        while (true)
         {
             if ((seen & Released) != 0) return false;
             var before = Interlocked.CompareExchange(ref state, seen + 1, seen);
@@ -139,7 +140,8 @@ internal sealed unsafe class ClipSamples
     /// <summary>Lets the samples go: at once, or when the read under way ends.</summary>
     public void Release()
     {
-        for (var seen = Volatile.Read(ref state); ; )
+        var seen = Volatile.Read(ref state);
+        while (true)
         {
             if ((seen & Released) != 0) return;
             var before = Interlocked.CompareExchange(ref state, seen | Released, seen);
