@@ -1,19 +1,41 @@
+using System.Runtime.InteropServices;
+
 namespace Chimetown.Engine;
 
-/// <summary>Stereo samples being added up. In a loop, whatever rings past the end wraps round to the start, so there is no seam.</summary>
-internal sealed class Recording
+/// <summary>
+/// Stereo samples being added up. In a loop, whatever rings past the end wraps round to the start, so there is no seam.
+/// The samples are kept outside the collected heap and handed back as soon as the recording is finished: a song's are some 60 MB,
+/// and made there they left the collector to find them while the game went on, stopping the frame for it.
+/// </summary>
+internal sealed unsafe class Recording : IDisposable
 {
     static readonly float[] echoSeconds = [.0437f, .0571f, .0731f, .0893f];
 
-    readonly float[] samples;
     readonly int length;
     readonly bool loops;
+    float* samples;
 
     public Recording(float seconds, bool loops)
     {
         (length, this.loops) = (2 * Math.Max(1, (int)(seconds * AudioClip.SampleRate)), loops);
-        samples = new float[length];
+        samples = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
     }
+
+    ~Recording() => Free();
+
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    void Free()
+    {
+        NativeMemory.Free(samples);
+        samples = null;
+    }
+
+    Span<float> Samples => samples is null ? throw new ObjectDisposedException(nameof(Recording)) : new(samples, length);
 
     public void Add(int at, float sample, float pan)
     {
@@ -28,21 +50,29 @@ internal sealed class Recording
         samples[index + 1] += sample * (1 + pan);
     }
 
-    /// <summary>Adds the sound of a room, and scales the loudest sample to <paramref name="peak"/>. The recording is over.</summary>
+    /// <summary>Adds the sound of a room, and scales the loudest sample to <paramref name="peak"/>. The recording is over, and its room handed back.</summary>
     public ClipSamples Finish(float room, float peak)
     {
-        if (room > 0) AddRoom(room);
-        if (!loops) FadeOut();
-        var made = samples.AsSpan(0, length);
-        var loudest = 0f;
-        foreach (var sample in made) loudest = MathF.Max(loudest, MathF.Abs(sample));
-        return ClipSamples.Of(made, peak / MathF.Max(1e-6f, loudest));
+        try
+        {
+            if (room > 0) AddRoom(room);
+            if (!loops) FadeOut();
+            var made = Samples;
+            var loudest = 0f;
+            foreach (var sample in made) loudest = MathF.Max(loudest, MathF.Abs(sample));
+            return ClipSamples.Of(made, peak / MathF.Max(1e-6f, loudest));
+        }
+        finally
+        {
+            Dispose();
+        }
     }
 
     // One pass per side runs all the echoes, each sample read before it is written, so no copy of the dry sound is needed.
     void AddRoom(float amount)
     {
         var frames = length / 2;
+        var samples = Samples;
 
         // In a loop the room is already ringing with the tune's end when it starts.
         var leadIn = loops ? Math.Min(frames, 2 * AudioClip.SampleRate) : 0;
@@ -71,6 +101,7 @@ internal sealed class Recording
 
     void FadeOut()
     {
+        var samples = Samples;
         var count = Math.Min(length / 4, AudioClip.SampleRate / 10);
         for (var i = 0; i < count; i++) samples[length - 1 - i] *= i / (float)count;
     }
