@@ -371,6 +371,7 @@ sealed unsafe partial class Device
         Settle();
         (state, depthBias) = (null, null);
         ForgetTextures();
+        ForgetPlacement();
     }
 
     /// <summary>Moves what follows away from the eye by that many steps of depth, or toward it if negative.</summary>

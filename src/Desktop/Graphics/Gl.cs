@@ -52,6 +52,14 @@ static unsafe partial class Gl
         (delegate* unmanaged<uint, void>)Find(nameof(BindVertexArray));
     public static readonly delegate* unmanaged<uint, void> EnableVertexAttribArray =
         (delegate* unmanaged<uint, void>)Find(nameof(EnableVertexAttribArray));
+    public static readonly delegate* unmanaged<uint, void> DisableVertexAttribArray =
+        (delegate* unmanaged<uint, void>)Find(nameof(DisableVertexAttribArray));
+    public static readonly delegate* unmanaged<uint, float, float, float, float, void> VertexAttrib4f =
+        (delegate* unmanaged<uint, float, float, float, float, void>)Find(nameof(VertexAttrib4f));
+    public static readonly delegate* unmanaged<uint, uint, void> VertexAttribDivisor =
+        (delegate* unmanaged<uint, uint, void>)Find(nameof(VertexAttribDivisor));
+    public static readonly delegate* unmanaged<uint, int, uint, nint, int, int, void> DrawElementsInstancedBaseVertex =
+        (delegate* unmanaged<uint, int, uint, nint, int, int, void>)Find(nameof(DrawElementsInstancedBaseVertex));
     public static readonly delegate* unmanaged<uint, int, uint, byte, int, nint, void> VertexAttribPointer =
         (delegate* unmanaged<uint, int, uint, byte, int, nint, void>)Find(nameof(VertexAttribPointer));
     public static readonly delegate* unmanaged<uint, int, uint, nint, void> DrawElements =

@@ -55,6 +55,21 @@ sealed unsafe class GpuMesh : IDisposable
         Device.CountCall();
     }
 
+    /// <summary>Draws a section once for each of the placements that <see cref="Device.PointAtPlacements"/> takes, in one call.</summary>
+    public void DrawPlaced(Mesh mesh, MeshSection section, int copies)
+    {
+        Prepare(mesh);
+        var count = Math.Min(section.IndexCount, indexCount - section.FirstIndex);
+        if (count <= 0 || copies <= 0) return;
+        Device.Settle();
+        var (vertexArray, first, baseVertex) = place is { } at ? (at.Store.Layout, at.FirstIndex + section.FirstIndex, at.FirstVertex) : (layout, section.FirstIndex, 0);
+        Gl.BindVertexArray(vertexArray);
+        Device.PointAtPlacements(copies);
+        Gl.DrawElementsInstancedBaseVertex(Gl.Triangles, count, Gl.UnsignedInt, first * sizeof(int), copies, baseVertex);
+        Device.StopPlacing();
+        Device.CountCall();
+    }
+
     /// <summary>Draws runs of the mesh's triangles, such as its <see cref="PatchworkOf"/> chose.</summary>
     public void Draw(Mesh mesh, List<MeshSection> runs)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Chimetown.Desktop;
 
 /// <summary>Draws a <see cref="DrawList"/> into the open target: solids, their outlines, the sky, then what is see-through.</summary>
@@ -28,8 +30,19 @@ sealed class ScenePass(Device device)
 
     bool choosingAhead;
     readonly FacingTriangles facing = new();
-    (int Stage, Feature Program, int Group, int Index)[] solids = [];
+    (int Stage, Feature Program, int Group, int Kin, int Index)[] solids = [];
     readonly PaintGroups groups = new();
+
+    /// <summary>
+    /// Within a paint group, the place of the first solid of each mesh and section that may share an instanced draw: copies of one
+    /// prop all over a garden are sorted together behind the nearest of them, and sent as one call.
+    /// </summary>
+    readonly Dictionary<(int Group, Mesh Mesh, MeshSection Section), int> kin = [];
+
+    /// <summary>For each solid in drawing order, how many of those from it on share its instanced draw; 0 for the rest of a run.</summary>
+    int[] copies = [];
+
+    Matrix4x4[] copyMatrices = new Matrix4x4[64];
     Viewpoint view = new();
     Vector2 pictureSize;
     Daylight daylight;
@@ -84,6 +97,7 @@ sealed class ScenePass(Device device)
     {
         (view, daylight, shadows, pictureSize) = (list.View, light, shadowMap, size);
         pass++;
+        Device.ForgetPlacement();
         lamps.Gather(view, daylight);
         if (HasStreetlight)
         {
@@ -118,27 +132,32 @@ sealed class ScenePass(Device device)
     /// </summary>
     void DrawSolids(DrawList list)
     {
-        if (solids.Length < list.SolidCount) solids = new (int, Feature, int, int)[list.SolidCount * 2];
+        if (solids.Length < list.SolidCount) solids = new (int, Feature, int, int, int)[list.SolidCount * 2];
         var start = 0;
         groups.Clear();
+        kin.Clear();
         for (var i = 0; i <= list.SolidCount; i++)
         {
             if (i < list.SolidCount && !list[i].Look.Is(ShaderTraits.OnTop | ShaderTraits.Additive | ShaderTraits.SeeThrough))
             {
                 var (stage, program) = (DrawList.SolidStage(list[i]), FeaturesOf(list[i]));
-                solids[i] = (stage, program, groups.FirstOf(list[i], stage, (int)program, i), i);
+                var group = groups.FirstOf(list[i], stage, (int)program, i);
+                solids[i] = (stage, program, group, KinOf(list[i], program, group, i), i);
                 continue;
             }
 
             solids.AsSpan(start, i - start).Sort();
             groups.Clear();
-            if (i < list.SolidCount) solids[i] = (DrawList.SolidStage(list[i]), FeaturesOf(list[i]), i, i);
+            kin.Clear();
+            if (i < list.SolidCount) solids[i] = (DrawList.SolidStage(list[i]), FeaturesOf(list[i]), i, i, i);
             start = i + 1;
         }
 
-        // Unless they were begun while the frame before was being finished, the patches are chosen in the order drawn, by the
-        // helpers while the draws before them are sent.
         var order = solids.AsSpan(0, list.SolidCount);
+        CountCopies(list, order);
+
+        // Unless they were begun while the frame before was being finished, the patches are chosen in the order drawn, by the
+        // helpers while the draws before them are sent. A copy drawn with others sends its whole section.
         if (patchJobs.Length < order.Length) patchJobs = new int[order.Length * 2];
         if (choosingAhead)
         {
@@ -146,7 +165,7 @@ sealed class ScenePass(Device device)
         }
         else
         {
-            for (var k = 0; k < order.Length; k++) patchJobs[k] = AddPatchJob(list[order[k].Index]);
+            for (var k = 0; k < order.Length; k++) patchJobs[k] = copies[k] == 1 ? AddPatchJob(list[order[k].Index]) : -1;
             choosing.Start(view);
         }
 
@@ -154,9 +173,89 @@ sealed class ScenePass(Device device)
         for (var k = 0; k < order.Length; k++)
         {
             if (order[k].Stage == DrawList.BehindStage && (k == 0 || order[k - 1].Stage != DrawList.BehindStage)) device.HandOverBefore();
-            DrawSurface(list[order[k].Index], order[k].Program, patchJobs[k]);
+            if (copies[k] == 1)
+            {
+                DrawSurface(list[order[k].Index], order[k].Program, patchJobs[k]);
+                continue;
+            }
+
+            // Chosen ahead, their patches must still be taken before the pass ends.
+            for (var j = k; j < k + copies[k]; j++)
+            {
+                if (patchJobs[j] >= 0) _ = choosing.Take(patchJobs[j]);
+            }
+
+            DrawCopies(list, order.Slice(k, copies[k]));
+            k += copies[k] - 1;
         }
         choosing.Finish();
+    }
+
+    /// <summary>
+    /// What a call costs Mesa's software driver on its own thread, in corners shaded: in the park with 340 props, drawing every
+    /// copy of each mesh in one call saved 220 calls and shaded 40,000 more corners, at the same time on that thread.
+    /// </summary>
+    const float CallInCorners = 180;
+
+    /// <summary>Corners the driver shades for each triangle sent whole, and the share of them that the patches facing the eye keep.</summary>
+    const float CornersPerTriangle = 1.5f, PatchesKeep = .7f;
+
+    /// <summary>
+    /// Whether so many copies of a section are cheaper in one call, each sending all its triangles, than one by one, each sending
+    /// only the patches that face the eye: small props repeated many times are; large ones seldom.
+    /// </summary>
+    static bool IsWorthOneCall(int count, int triangles)
+    {
+        var corners = triangles * CornersPerTriangle;
+        return count > 1 && CallInCorners + count * corners < count * (CallInCorners + corners * PatchesKeep);
+    }
+
+    /// <summary>The place of the first solid of the same group, mesh and section, where it may be drawn as one copy of many.</summary>
+    int KinOf(in DrawItem item, Feature program, int group, int place)
+    {
+        if (!SharesDraws(item, program)) return place;
+        ref var first = ref CollectionsMarshal.GetValueRefOrAddDefault(kin, (group, item.Mesh, item.Section), out var known);
+        if (!known) first = place;
+        return first;
+    }
+
+    /// <summary>
+    /// A mesh that keeps its shape, whose draw sends nothing of its own but its matrix: no lamps chosen by where it stands, no
+    /// gap in its own shadow by its size, no beam or water of its own.
+    /// </summary>
+    bool SharesDraws(in DrawItem item, Feature program) =>
+        item.IsRigid && !item.Look.Is(ShaderTraits.Shaft | ShaderTraits.Water) && !program.HasFlag(Feature.Lamps) && ShadowGapOf(item) == 0;
+
+    /// <summary>
+    /// Marks, at the first solid of each run of the same stage, program, group and kin, the run's length where one call is worth
+    /// it. A solid that shares no draws is its own kin, so its run is itself.
+    /// </summary>
+    void CountCopies(DrawList list, ReadOnlySpan<(int Stage, Feature Program, int Group, int Kin, int Index)> order)
+    {
+        if (copies.Length < order.Length) copies = new int[order.Length * 2];
+        for (var k = 0; k < order.Length;)
+        {
+            var end = k + 1;
+            while (end < order.Length && (order[end].Stage, order[end].Program, order[end].Group, order[end].Kin)
+                   == (order[k].Stage, order[k].Program, order[k].Group, order[k].Kin)) end++;
+            var run = end - k;
+            var worth = run > 1 && IsWorthOneCall(run, list[order[k].Index].Section.IndexCount / 3);
+            for (var j = k; j < end; j++) copies[j] = !worth ? 1 : j == k ? run : 0;
+            k = end;
+        }
+    }
+
+    /// <summary>Copies of one mesh in one paint, as one instanced call.</summary>
+    void DrawCopies(DrawList list, ReadOnlySpan<(int Stage, Feature Program, int Group, int Kin, int Index)> run)
+    {
+        ref readonly var item = ref list[run[0].Index];
+        var program = Prepare(item, run[0].Program);
+        if (copyMatrices.Length < run.Length) copyMatrices = new Matrix4x4[Math.Max(run.Length, copyMatrices.Length * 2)];
+        for (var i = 0; i < run.Length; i++) copyMatrices[i] = list[run[i].Index].Matrix;
+        SendPaint(program, item);
+        Triangles += device.DrawPlaced(item.Mesh, item.Section, copyMatrices.AsSpan(0, run.Length), item.IsStatic);
+        if (Census is null) return;
+        foreach (var copy in run) Census.Count(list[copy.Index], view, pictureSize, list[copy.Index].Mesh.Indices, null, outline: false);
     }
 
     /// <summary>
@@ -211,6 +310,17 @@ sealed class ScenePass(Device device)
         if (gathered) facing.Choose(item.Mesh, item.Section, item.Matrix, item.Mirrored, view.ViewProjection, pictureSize, null, pass);
         if (inPatches ? runs.Count == 0 : gathered && facing.Count == 0) return;
 
+        var program = Prepare(item, features);
+        Send(program, item, inPatches ? runs : null, gathered);
+        if (Census is null) return;
+        if (gathered) Census.Count(item, view, pictureSize, facing.Indices, Gathered(), outline: false);
+        else Census.Count(item, view, pictureSize, inPatches ? Census.SortedOf(item.Mesh, item.Section) : item.Mesh.Indices, inPatches ? runs : null, outline: false);
+    }
+
+    /// <summary>The surface program for the item, with all that its draw sends but the mesh, its matrix and its paint.</summary>
+    ShaderProgram Prepare(in DrawItem item, Feature features)
+    {
+        var look = item.Look;
         var glow = GlowOf(look);
         var program = Use("Surface", look.Is(ShaderTraits.Water) ? "Water" : "Surface", features);
         if (look.Is(ShaderTraits.Water | ShaderTraits.Snow)) device.Bind(TextureUnit.Extra, ripples.Value, mipmapped: true);
@@ -222,8 +332,7 @@ sealed class ScenePass(Device device)
             lamps.SendChosen(program);
         }
 
-        var gap = !item.IsStatic && item.Bounds.Size.Y < SmallSize && item.Bounds.Size.XZ.Length() < SmallSize * 1.5f ? SelfShadowGap : 0;
-        program.Set(Uniform.ShadowShape, new Vector4(ShadowMap.TexelMetres, daylight.ShadowStrength, gap, 0));
+        program.Set(Uniform.ShadowShape, new Vector4(ShadowMap.TexelMetres, daylight.ShadowStrength, ShadowGapOf(item), 0));
         program.Set(Uniform.ShadeTint, look.Shade);
         program.Set(Uniform.Finish, look.Finish);
         program.Set(Uniform.Glow, glow);
@@ -232,11 +341,11 @@ sealed class ScenePass(Device device)
         var blending = look.Is(ShaderTraits.Additive) ? Blending.Add : look.Is(ShaderTraits.SeeThrough) ? Blending.Alpha : Blending.Off;
         Device.SetState(blending, look.Is(ShaderTraits.TwoSided) ? Faces.Both : Faces.Front, !look.Is(ShaderTraits.OnTop), item.Mirrored);
         Device.SetDepthBias(look.Is(ShaderTraits.Decal) ? -1 : 0);
-        Send(program, item, inPatches ? runs : null, gathered);
-        if (Census is null) return;
-        if (gathered) Census.Count(item, view, pictureSize, facing.Indices, Gathered(), outline: false);
-        else Census.Count(item, view, pictureSize, inPatches ? Census.SortedOf(item.Mesh, item.Section) : item.Mesh.Indices, inPatches ? runs : null, outline: false);
+        return program;
     }
+
+    static float ShadowGapOf(in DrawItem item) =>
+        !item.IsStatic && item.Bounds.Size.Y < SmallSize && item.Bounds.Size.XZ.Length() < SmallSize * 1.5f ? SelfShadowGap : 0;
 
     /// <summary>
     /// A lamp's beam, glowing on what lies behind it: see <see cref="Shaders.LightShaft"/>. Only the cone's far wall is drawn, at
@@ -349,12 +458,15 @@ sealed class ScenePass(Device device)
     /// <param name="gathered">Only the triangles that <see cref="facing"/> gathered.</param>
     void Send(ShaderProgram program, in DrawItem item, List<MeshSection>? chosen = null, bool gathered = false)
     {
-        if (item.Texture is { } texture) device.Bind(TextureUnit.Main, texture, mipmapped: true);
-        program.Set(Uniform.Model, item.Matrix);
-        program.Set(Uniform.NormalMatrix, DrawItem.NormalMatrixOf(item.Matrix));
-        program.Set(Uniform.Tint, item.Tint);
-        program.Set(Uniform.Tiling, item.Look.Tiling);
-        program.Set(Uniform.HueShift, item.Look.HueShift);
+        SendPaint(program, item);
+
+        // The surface program reads its placement from the corners; the others from uniforms.
+        if (program.Uses(Uniform.Model))
+        {
+            program.Set(Uniform.Model, item.Matrix);
+            program.Set(Uniform.NormalMatrix, DrawItem.NormalMatrixOf(item.Matrix));
+        }
+        else Device.Place(item.Matrix);
         if (gathered)
         {
             Triangles += device.Draw(item.Mesh, facing.Indices.AsSpan(0, facing.Count));
@@ -369,6 +481,15 @@ sealed class ScenePass(Device device)
 
         device.Draw(item.Mesh, item.Section, item.IsStatic);
         Triangles += item.Section.IndexCount / 3;
+    }
+
+    /// <summary>What the item's draw sends besides its mesh and its matrix, and all copies drawn with it share.</summary>
+    void SendPaint(ShaderProgram program, in DrawItem item)
+    {
+        if (item.Texture is { } texture) device.Bind(TextureUnit.Main, texture, mipmapped: true);
+        program.Set(Uniform.Tint, item.Tint);
+        program.Set(Uniform.Tiling, item.Look.Tiling);
+        program.Set(Uniform.HueShift, item.Look.HueShift);
     }
 
     /// <param name="ownFog">The sky fades into the fog by its own measure, rather than by distance, and is given it only when out.</param>

@@ -9,8 +9,8 @@ internal enum CellKind { Small, Large, Lasting }
 /// The renderers of one layer in one square of the grid. What it derives from them is made when it is next in view; a square of
 /// lasting scenery is merged on a thread of its own as soon as a view comes near, and again after a change, while the meshes
 /// merged before go on being drawn. Any other square is merged at once when first seen and when it loses a member; what it
-/// gains later is drawn alone until a merge on a worker takes it in, so that props put down one after another, as a layout
-/// loads, do not have the square merged again in every frame.
+/// gains later is drawn alone until a merge on a worker takes it in, once the square has stopped gaining members for a moment,
+/// so that props put down one after another, as a layout loads, do not have the square merged again and again.
 /// </summary>
 internal sealed class RenderCell(int layer, CellKind kind)
 {
@@ -28,6 +28,15 @@ internal sealed class RenderCell(int layer, CellKind kind)
 
     /// <summary>Whether a member left that the batches being drawn still hold.</summary>
     bool lostMerged;
+
+    /// <summary>
+    /// Drawn frames that a square which gains members waits, after the last of them came, before it is merged again: a layout
+    /// loading three props a frame had each of its squares merged anew some eighty times, allocating 240 MB on the way.
+    /// </summary>
+    const int SettleFrames = 15;
+
+    /// <summary>The drawn frame in which the square last gained a member.</summary>
+    int gainedAt = int.MinValue / 2;
 
     /// <summary>A merge running on a worker, with the renderers it was gathered from.</summary>
     Task<(List<StaticBatch> Batches, List<MeshRenderer> Merged)>? merging;
@@ -55,6 +64,7 @@ internal sealed class RenderCell(int layer, CellKind kind)
         (renderer.Cell, renderer.Slot) = (this, Members.Count);
         Members.Add(renderer);
         boundsStale = contentStale = true;
+        gainedAt = DrawList.Stamp;
     }
 
     public void Remove(Renderer renderer)
@@ -153,6 +163,7 @@ internal sealed class RenderCell(int layer, CellKind kind)
         }
 
         if (!lasting && merging is { IsCompleted: false }) return false;
+        if (!lasting && !RenderGrid.CompletesMerges && DrawList.Stamp - gainedAt < SettleFrames) return false;
         var (plan, from) = (StaticBatch.Gather(mergeable, sharesBounds: !lasting), new List<MeshRenderer>(mergeable));
         merging = Merger.Run(() => (StaticBatch.Build(plan, sortsIntoPatches: true), from));
         RenderGrid.Merging(this);

@@ -127,14 +127,23 @@ public class CullingTests : RenderingTest
         var things = Enumerable.Range(0, 3).Select(i => Put(new(i, 0, 10), isStatic: true)).ToList();
         Assert.Equal([3], Drawn(30).Select(item => item.Mesh.TriangleCount));
 
-        // Put down one after another, as a layout loads: the square is not merged again in every frame.
+        // Put down one after another, as a layout loads: the square is not merged again in every frame, nor while it goes on
+        // gaining props, but once it has stood still a moment.
         things.Add(Put(new(3, 0, 10), isStatic: true));
         Assert.Equal([1, 3], Drawn().Select(item => item.Mesh.TriangleCount).Order());
-        Assert.Equal([4], Drawn(complete: true).Select(item => item.Mesh.TriangleCount));
+        for (var x = 4; x < 7; x++)
+        {
+            things.Add(Put(new(x, 0, 10), isStatic: true));
+            Drawn();
+        }
+
+        Assert.Equal([1, 1, 1, 1, 3], Drawn(5).Select(item => item.Mesh.TriangleCount).Order());
+        Drawn(20);
+        Assert.Equal([7], Drawn(complete: true).Select(item => item.Mesh.TriangleCount));
 
         // The batch would still hold what was taken away.
         things[0].Owner.Active = false;
-        Assert.Equal([3], Drawn().Select(item => item.Mesh.TriangleCount));
+        Assert.Equal([6], Drawn().Select(item => item.Mesh.TriangleCount));
     }
 
     [Fact]

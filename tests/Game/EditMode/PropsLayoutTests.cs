@@ -129,6 +129,47 @@ public sealed class PropsLayoutTests : WorldTest
     }
 
     [Fact]
+    public void AUserModelComesBackFromItsFileAndOneNoLongerOnDiskIsSkippedWithANotice()
+    {
+        var list = PropsItemSelectList.Instance!;
+        list.mCustomItemMap[2000] = new() { mId = 2000, mPrefabId = 5 };
+        list.mCustomItemMap[2001] = new() { mId = 2001, mPrefabId = 5, mCollected = true };
+        EditorModeData snowman = new()
+        {
+            mItemName = "雪人",
+            mModelMessage = [new() { mResName = "Sphere", mLocalScale = Vector3.One }, new() { mResName = "Sphere", mLocalPosition = Vector3.Up, mLocalScale = Vector3.One * .6f }],
+        };
+        foreach (var file in new[] { "Private-5", "Public-5" }) DataFolder.WriteText(PropsItemNet.PropModelPath + file + GameDefine.JSON, EditorModelParser.ToJson(snowman));
+        foreach (var (num, at) in new[] { (2000, new Vector3(4, 0, 6)), (2001, new Vector3(-4, 0, 6)) })
+        {
+            var made = DeskObjManager.Instance!.createModel(snowman, Overlay.PropsParent!);
+            made.Transform.Position = at;
+            Overlay.setCustomPropCallBack(made, num);
+        }
+
+        Place(Cube, new(0, 0, 6));
+        Assert.True(Overlay.SaveLayout());
+        Overlay.DestroyItemProps(true, true, false);
+        DataFolder.Delete(PropsItemNet.PropModelPath + "Public-5" + GameDefine.JSON);
+        list.mCustomItemMap.Clear();
+        Load(replace: true);
+
+        // Found by its file, not by its place in a list that has since changed.
+        Assert.Equal(2, Overlay.PropslistObjs.Count);
+        var model = Overlay.PropslistObjs.Single(prop => prop.Name == "雪人");
+        AssertNear(new(4, 0, 6), model.Transform.Position, .01f);
+        Assert.Equal(2, model.Transform.ChildCount);
+        Assert.Equal(1, Overlay.LastLoadSkipped);
+        Assert.Equal("有自己做的模型已经不在这台电脑上了，没能摆出来，数量：1", World.SystemMessageTxt.Text);
+
+        // Saved again, it keeps its file's name.
+        Assert.True(Overlay.SaveLayout());
+        Overlay.DestroyItemProps(true, true, false);
+        Load(replace: true);
+        Assert.Contains(Overlay.PropslistObjs, prop => prop.Name == "雪人");
+    }
+
+    [Fact]
     public void ASaveUnderAMovedAndScaledRootStillKeepsWhereEachPropStands()
     {
         var cube = Place(Cube, new(2, 0, 3));

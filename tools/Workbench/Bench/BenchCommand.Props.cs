@@ -120,14 +120,23 @@ static partial class BenchCommand
         overlay.ItemPropsSaveLoad(false, true);
         var (slowest, waited) = (0.0, 0.0);
         StringBuilder frames = new();
+        var (allocatedBefore, collectionsBefore, pausedBefore) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0), GC.GetTotalPauseDuration());
         for (var frame = 0; frame < LayoutLoadMostFrames && overlay.isLoading; frame++)
         {
+            var paused = GC.GetTotalPauseDuration();
             var milliseconds = Time(1, () => player.Frames())[0];
             (slowest, waited) = (Math.Max(slowest, milliseconds), waited + Math.Max(milliseconds, 1000 / 30.0));
-            if (printsFrames) frames.Append(CultureInfo.InvariantCulture, $" {overlay.PropslistObjs.Count}:{milliseconds:0.0}");
+            var collecting = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+            if (printsFrames) frames.Append(CultureInfo.InvariantCulture, $" {overlay.PropslistObjs.Count}:{milliseconds:0.0}{(collecting > 0 ? $"(gc {collecting:0.0})" : "")}");
         }
 
-        if (printsFrames) Console.WriteLine($"layout load, props placed:ms after each frame:{frames}");
+        // The collector's share of the load: what it allocated, how often it collected, and how long the game stood still for it.
+        if (printsFrames)
+        {
+            Console.WriteLine($"layout load, props placed:ms after each frame:{frames}");
+            Console.WriteLine($"layout load allocated {(GC.GetTotalAllocatedBytes() - allocatedBefore) >> 20} MB in {GC.CollectionCount(0) - collectionsBefore} collections, "
+                + $"pausing {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0} ms");
+        }
 
         Stage.DrawsEveryFrame = false;
         layoutLoadSeconds = waited / 1000;

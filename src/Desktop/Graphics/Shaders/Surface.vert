@@ -4,8 +4,9 @@ layout(location = 1) in vec3 normal;
 layout(location = 2) in vec2 uv;
 layout(location = 3) in vec4 colour;
 
-uniform mat4 Model;
-uniform mat4 NormalMatrix;
+// Where the mesh stands, and how its normals turn: one pair for a whole draw, or one for each copy of an instanced draw.
+layout(location = 5) in mat4 Model;
+layout(location = 9) in mat3 NormalMatrix;
 uniform mat4 ShadowMatrix;
 uniform vec4 ShadowShape;  // x texel size in metres, y strength, z how near a caster is ignored
 uniform vec4 StreetlightFrame;
@@ -28,7 +29,7 @@ out vec3 vNormal;
 void main()
 {
     vec4 world = Model * vec4(position, 1);
-    vec3 n = mat3(NormalMatrix) * normal;
+    vec3 n = NormalMatrix * normal;
     n *= inversesqrt(max(dot(n, n), 1e-20));
     // A software renderer works both ways of an if for every vertex, so what only brows need is a switch of its own.
 #ifdef PULLED

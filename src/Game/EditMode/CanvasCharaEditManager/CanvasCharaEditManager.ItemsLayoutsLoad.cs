@@ -46,6 +46,7 @@ public sealed partial class CanvasCharaEditManager
         var first = PropslistObjs.Count;
         var count = layout.Props.Count;
         var skipped = 0;
+        missingModels = 0;
         var savedScale = Clock.Scale;
         Clock.Scale = 0;
         for (var i = 0; i < count; i++)
@@ -150,7 +151,9 @@ public sealed partial class CanvasCharaEditManager
     /// <summary>Makes one prop of the layout by its number alone, whatever the items panel is set to; false when it could not be made.</summary>
     bool RestoreProp(PropRecord record, bool locked)
     {
-        if (record.Number == 0 || PropslistObjs.Count > PropsMax || MakeFreeProp(record.Number, locked) is not { } made) return false;
+        if (record.Number == 0 || PropslistObjs.Count > PropsMax) return false;
+        var made = PropsItemSelectList.IsCustomId(record.Number) ? MakeUserModelProp(record, locked) : MakeFreeProp(record.Number, locked);
+        if (made is null) return false;
         var index = PropslistObjs.Count - 1;
         var marker = made.GetOrAdd<ItemEquipPosemode>();
         marker.ByProps = true;
@@ -279,7 +282,7 @@ public sealed partial class CanvasCharaEditManager
         }
 
         if (!editable) World?.AddSystemMessage(Localize.FindMessage(NonEditableText), NonEditableSeconds);
-        else if (leftOut > 0) World?.AddSystemMessage(Localize.FindMessage(SkippedText) + leftOut.ToString(CultureInfo.InvariantCulture), NonEditableSeconds);
+        else if (leftOut > 0) World?.AddSystemMessage(LeftOutNotice(leftOut, missingModels), NonEditableSeconds);
         RefreshPropsDetailPanels();
         var markerSeconds = ApproachLayout(layout) ? MarkerSecondsApproach : MarkerSeconds;
 

@@ -182,6 +182,9 @@ public sealed partial class SystemManager
         mTimeCanvas.Active = true;
         m_Character.Active = true;
         m_CameraController.Enabled = true;
+
+        // The follow camera was left where the build mode found it, and would stay inside the player until she moved.
+        m_CameraController.ImmediatePosition();
     }
 
     void OpenPoseMode()

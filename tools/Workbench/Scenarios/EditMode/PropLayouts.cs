@@ -68,7 +68,7 @@ static class PropLayouts
         FarLayout(player);
     }
 
-    static void Open(Player player)
+    internal static void Open(Player player)
     {
         if (!CanvasCharaEditManager.isActive)
         {
@@ -80,7 +80,7 @@ static class PropLayouts
         player.Frames(2);
     }
 
-    static void ToSlot(Player player, int slot)
+    internal static void ToSlot(Player player, int slot)
     {
         while (Overlay.SaveSlotNum != slot) player.OnPage(Overlay.SaveSlotNum < slot ? "下一个" : "上一个");
         player.Frames(2);

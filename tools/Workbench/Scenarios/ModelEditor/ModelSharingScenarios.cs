@@ -207,12 +207,33 @@ static class ModelSharingScenarios
         player.Expect(Downloader!.RequestsSent > 0, "the textures were fetched");
         player.Frames(5);
         player.Shot("placed-with-textures");
+        player.Click("退出");
+        player.WaitUntil(() => CanvasBuild.Instance is not { Owner.Active: true }, "the build mode closes");
+        PropLayouts.Open(player);
+        player.OnPage("形状");
+        PropLayouts.ToSlot(player, LayoutSlot);
+        player.OnPage("保存");
+        player.Click("SaveBtn");
+        player.WaitToSee(Localize.FindKey("セーブ完了"));
         player.Restart(FromCache, collected);
     }
+
+    /// <summary>The slot that the placed models are saved in, to come back from their files after the restart.</summary>
+    const int LayoutSlot = 3;
 
     static void FromCache(Player player)
     {
         player.StartNewGame();
+        PropLayouts.Open(player);
+        player.OnPage("形状");
+        PropLayouts.ToSlot(player, LayoutSlot);
+        player.OnPage("读取");
+        player.WaitUntil(() => !CanvasCharaEditManager.Instance!.isLoading && CanvasCharaEditManager.Instance.PropslistObjs.Count == 2, "the saved layout brings both models back");
+        player.Expect(CanvasCharaEditManager.Instance!.PropslistObjs[0].Name == "小周的塔", "the own model comes back from its file");
+        player.Wait(1);
+        player.Shot("layout-loaded");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !CanvasCharaEditManager.isActive, "the overlay closes");
         OpenCustomTab(player);
         var model = Place(player, PropsItemSelectList.Instance!.mCustomItemMap[PropsItemSelectList.FirstCustomId + 1].mName);
         player.WaitUntil(() => Textured(model), "the textures come from the cache");
