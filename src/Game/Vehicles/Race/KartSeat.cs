@@ -25,6 +25,13 @@ public sealed class KartSeat : Component
 
     bool playerHere;
 
+    /// <summary>Seconds the empty car has stood; after <see cref="SettleSeconds"/> it rests, its wheels off, until someone sits in.</summary>
+    float standing;
+
+    const float SettleSeconds = 1;
+
+    Freeze? restingFrom;
+
     /// <summary>The player sits in this car.</summary>
     public bool IsSatIn => Player?.Get<RaceDriving>() is { IsActive: true } seat && seat.Car == Car;
 
@@ -53,6 +60,7 @@ public sealed class KartSeat : Component
         var satIn = IsSatIn;
         // A race or a knock-out can end the drive without this seat's say.
         if (Drive is { Enabled: true } && !satIn) Park();
+        if (!satIn) Settle();
         // Sat in, the prompt shows only once the car stands, where getting out makes sense. Shown again, it turns to the camera again.
         var show = !RaceSignUp.IsRacing && (satIn ? Standing : playerHere);
         if (Prompt is { } prompt && prompt.Active != show)
@@ -71,6 +79,7 @@ public sealed class KartSeat : Component
         if (seat.IsActive || Car is null) return;
         seat.Car = Car;
         if (player.Get<CharacterMotor>()?.TryStartAbility(seat) != true) return;
+        Wake();
         Drive?.Enabled = true;
         Engine?.Play();
     }
@@ -82,6 +91,33 @@ public sealed class KartSeat : Component
         var flat = Quaternion.Euler(0, car.EulerAngles.Y, 0);
         player.Get<RaceDriving>()?.GetOut(car.Position + flat * GetOutAt + Vector3.Up * .1f, flat);
         playerHere = true;
+    }
+
+    /// <summary>An empty car that has stood a moment rests where it is: a kart nobody drives costs the steps nothing.</summary>
+    void Settle()
+    {
+        if (restingFrom is not null || Car?.Get<Body>() is not { Kinematic: false } body) return;
+        standing = Standing ? standing + Clock.Delta : 0;
+        if (standing < SettleSeconds) return;
+        restingFrom = body.Frozen;
+        (body.Frozen, body.Velocity, body.AngularVelocity) = (Freeze.All, Vector3.Zero, Vector3.Zero);
+        SetWheels(false);
+    }
+
+    void Wake()
+    {
+        standing = 0;
+        if (restingFrom is not { } freeze) return;
+        restingFrom = null;
+        if (Car?.Get<Body>() is { } body) body.Frozen = freeze;
+        SetWheels(true);
+    }
+
+    void SetWheels(bool on)
+    {
+        if (Car is null) return;
+        foreach (var wheel in Car.GetAllInChildren<RaycastWheel>(true)) wheel.Enabled = on;
+        foreach (var wheel in Car.GetAllInChildren<RaycastWheelSimple>(true)) wheel.Enabled = on;
     }
 
     void Park()
