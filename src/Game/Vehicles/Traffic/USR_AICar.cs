@@ -60,7 +60,15 @@ public sealed partial class USR_AICar : Component
 
     protected override void OnStep()
     {
-        if (vehicleController is not { } car || tracker is not { Enabled: true } goal || PlayerDrives(car)) return;
+        if (vehicleController is not { } car || tracker is not { Enabled: true } goal) return;
+        car.Coarse = !PlayerDrives(car) && FarFromView(car.Transform.Position);
+        if (PlayerDrives(car)) return;
+        // Its driver got out, to run from a knock or because the player took the wheel: the car waits where it was left.
+        if (Get<DriverAtTheWheel>() is { Driver: not null, IsSeated: false })
+        {
+            (car.brakeInput, car.throttleInput, car.steerInput) = (1, 0, 0);
+            return;
+        }
         Aim(goal.Transform.Position);
         var (steer, limit, tooFast) = Drive(car.Transform, goal.Transform.Position, car.m_speed, car.MaxSteerAngle, goal.slowWaypoint);
         if (goal.Turning) limit = MathF.Min(limit, turningSpeed / KmhPerMetreASecond);
@@ -72,6 +80,12 @@ public sealed partial class USR_AICar : Component
         if (!stop) BackOutWhenStuck(car);
         else pressing = 0;
     }
+
+    /// <summary>Metres from the camera beyond which a car's wheels may feel the road less often, where nobody sees them bounce.</summary>
+    const float FarMetres = 60;
+
+    static bool FarFromView(Vector3 at) =>
+        Camera.Main is not { } view || Vector3.DistanceSquared(view.Transform.Position, at) > FarMetres * FarMetres;
 
     /// <summary>Seconds of pressing on without getting anywhere before the car backs out, and of backing.</summary>
     const float StuckSeconds = 2, BackingSeconds = 1.5f;
