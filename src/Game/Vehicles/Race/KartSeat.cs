@@ -25,12 +25,18 @@ public sealed class KartSeat : Component
 
     bool playerHere;
 
-    /// <summary>Seconds the empty car has stood; after <see cref="SettleSeconds"/> it rests, its wheels off, until someone sits in.</summary>
+    /// <summary>
+    /// Seconds the empty car has stood; after <see cref="SettleSeconds"/>, with the player further off than <see cref="RestMetres"/>,
+    /// it rests, its wheels off, until the player comes within <see cref="WakeMetres"/>.
+    /// </summary>
     float standing;
 
-    const float SettleSeconds = 1;
+    const float SettleSeconds = 1, RestMetres = 90, WakeMetres = 70;
 
-    Freeze? restingFrom;
+    /// <summary>Metres the car is lifted as it wakes, to settle on whatever ground the town has built under it meanwhile.</summary>
+    const float WakeLift = .25f;
+
+    bool resting;
 
     /// <summary>The player sits in this car.</summary>
     public bool IsSatIn => Player?.Get<RaceDriving>() is { IsActive: true } seat && seat.Car == Car;
@@ -60,7 +66,8 @@ public sealed class KartSeat : Component
         var satIn = IsSatIn;
         // A race or a knock-out can end the drive without this seat's say.
         if (Drive is { Enabled: true } && !satIn) Park();
-        if (!satIn) Settle();
+        if (!satIn && Near(WakeMetres)) Wake();
+        else if (!satIn && !Near(RestMetres)) Settle();
         // Sat in, the prompt shows only once the car stands, where getting out makes sense. Shown again, it turns to the camera again.
         var show = !RaceSignUp.IsRacing && (satIn ? Standing : playerHere);
         if (Prompt is { } prompt && prompt.Active != show)
@@ -93,25 +100,30 @@ public sealed class KartSeat : Component
         playerHere = true;
     }
 
-    /// <summary>An empty car that has stood a moment rests where it is: a kart nobody drives costs the steps nothing.</summary>
+    /// <summary>An empty car that has stood a moment far from the player rests where it is, and costs the steps nothing.</summary>
     void Settle()
     {
-        if (restingFrom is not null || Car?.Get<Body>() is not { Kinematic: false } body) return;
+        if (resting || Car?.Get<Body>() is not { Kinematic: false } body) return;
         standing = Standing ? standing + Clock.Delta : 0;
         if (standing < SettleSeconds) return;
-        restingFrom = body.Frozen;
-        (body.Frozen, body.Velocity, body.AngularVelocity) = (Freeze.All, Vector3.Zero, Vector3.Zero);
+        resting = true;
+        (body.Velocity, body.AngularVelocity, body.Kinematic) = (Vector3.Zero, Vector3.Zero, true);
         SetWheels(false);
     }
 
     void Wake()
     {
         standing = 0;
-        if (restingFrom is not { } freeze) return;
-        restingFrom = null;
-        if (Car?.Get<Body>() is { } body) body.Frozen = freeze;
+        if (!resting) return;
+        resting = false;
         SetWheels(true);
+        if (Car?.Get<Body>() is not { } body) return;
+        body.Kinematic = false;
+        body.Position += Vector3.Up * WakeLift;
     }
+
+    bool Near(float metres) =>
+        Car is not null && Player is { } player && Vector3.DistanceSquared(player.Transform.Position, Car.Transform.Position) < metres * metres;
 
     void SetWheels(bool on)
     {
