@@ -42,7 +42,13 @@ public sealed partial class USR_AICar : Component
         }
         tracker ??= Owner.GetInChildren<USR_WaypointTracker>(true);
         obstacleSensor ??= Owner.GetInChildren<USR_AICarObstacleSensor>(true);
+        (playerInput, wheel) = (Get<VehicleStandardInput>(), Get<DriverAtTheWheel>());
     }
+
+    VehicleStandardInput? playerInput;
+    DriverAtTheWheel? wheel;
+
+    bool PlayerDrives() => (playerInput ??= Get<VehicleStandardInput>()) is { Enabled: true };
 
     protected override void OnDisable()
     {
@@ -61,10 +67,12 @@ public sealed partial class USR_AICar : Component
     protected override void OnStep()
     {
         if (vehicleController is not { } car || tracker is not { Enabled: true } goal) return;
-        car.Coarse = !PlayerDrives(car) && FarFromView(car.Transform.Position);
-        if (PlayerDrives(car)) return;
+        var player = PlayerDrives();
+        car.Coarse = !player && FarFromView(car.Transform.Position);
+        if (player) return;
         // Its driver got out, to run from a knock or because the player took the wheel: the car waits where it was left.
-        if (Get<DriverAtTheWheel>() is { Driver: not null, IsSeated: false })
+        wheel ??= Get<DriverAtTheWheel>();
+        if (wheel is { Driver: not null, IsSeated: false })
         {
             (car.brakeInput, car.throttleInput, car.steerInput) = (1, 0, 0);
             return;
