@@ -71,18 +71,6 @@ public class VehicleController : Component
     /// <summary>Wrecked: it takes no input until mended.</summary>
     public bool BrokenFlag;
 
-    /// <summary>Far from the view: the wheels measure the ground every other step only (<see cref="WheelCollider.Coarse"/>).</summary>
-    public bool Coarse
-    {
-        get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            foreach (var wheel in Wheels) wheel.Coarse = value;
-        }
-    }
-
     /// <summary>A car that floats, and drives on water too.</summary>
     public bool isUkiwa;
 

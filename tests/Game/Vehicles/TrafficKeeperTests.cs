@@ -13,39 +13,48 @@ public sealed class TrafficKeeperTests : EngineTest
             roads.waypoints.Add(point);
         }
         roads.waypoints[^1].NextWaypoints.Add(roads.waypoints[0]);
+        roads.Owner.Spawn();
         return roads;
     }
 
     [Theory]
     [InlineData(180f, true)]
     [InlineData(90f, false)]
-    public void ACarThatWanderedOffComesBackOntoALaneNearTheViewOnlyOutOfSight(float cameraYaw, bool comesBack)
+    public void AWreckComesBackMendedOntoALaneNearTheViewOnlyOutOfSightAndOnlyAfterItsTime(float cameraYaw, bool laneOutOfSight)
     {
+        new SceneObject("Sounds").Spawn().Add<SoundManager>();
+        new SceneObject("CarManager").Spawn().Add<CarManager>();
         var roads = Lane();
-        roads.Owner.Spawn();
         var view = new SceneObject("View") { Tag = Camera.MainTag };
         view.Transform.Rotation = Quaternion.Euler(0, cameraYaw, 0);
         view.Add(new Camera());
         view.Spawn();
         var car = new SceneObject("TownCar");
         car.Transform.Position = new Vector3(560, 0, 0);
+        car.Add(new Body { HasGravity = false });
+        car.Add(new VehicleController());
+        var health = car.Add(new CarHealth { m_MaxHealth = 300, m_CurrentHealth = 300 });
+        car.Add(new CarAttack());
         var tracker = car.Child("Tracker").Add(new USR_WaypointTracker());
         var driving = car.Add(new USR_AICar());
         car.Spawn();
         new SceneObject("Keeper").Add(new TrafficKeeper { Roads = roads, Cars = [driving] }).Owner.Spawn();
+        Seconds(1);
 
-        Seconds(2);
+        health.Damage(new Blow(1000));
+        health.HideCar();
+        Seconds(TrafficKeeper.WreckAwaySeconds - 10);
+        Assert.False(car.Active);
 
+        Seconds(12);
+        Assert.Equal(laneOutOfSight, car.Active);
+        if (!laneOutOfSight) return;
         var distance = car.Transform.Position.Length();
-        if (!comesBack)
-        {
-            Assert.Equal(560, distance, 1);
-            return;
-        }
         Assert.InRange(distance, TrafficKeeper.NearestReturn, TrafficKeeper.FurthestReturn);
         Assert.Contains(roads.waypoints, point => Vector3.Distance(point.Transform.Position, car.Transform.Position) < .5f);
         Assert.False(TrafficKeeper.SeenFrom(view.Transform, car.Transform.Position));
-        Assert.True(tracker.Enabled);
+        Assert.Equal(300, health.m_CurrentHealth);
+        Assert.True(driving.Enabled && tracker.Enabled);
         Assert.Equal(car.Transform.Position.X + 20, tracker.waypointTarget!.Transform.Position.X, 1);
     }
 }

@@ -1,17 +1,20 @@
 namespace Chimetown.Game.Vehicles;
 
 /// <summary>
-/// Keeps the town's own cars where the player meets them. Out of sight, a car that has wandered to the far side of town comes
-/// back onto a lane nearer the player; a wreck that was put away comes back mended; a car left standing without its driver, as
-/// one the player took and left, goes back into traffic with its driver at the wheel. Nothing moves where the player can see it.
+/// Sends the town's own cars back into traffic. A wreck that was put away comes back mended; a car left standing without its
+/// driver, as one the player took and left, goes back with its driver at the wheel. Each comes back out of sight, onto a lane in a
+/// ring round the view, where the player will meet it; nothing moves where the player can see it.
 /// </summary>
 public sealed class TrafficKeeper : Component
 {
-    /// <summary>Metres from the view beyond which a car has wandered off, and the ring round the view where it comes back.</summary>
+    /// <summary>Metres from the view within which a car could be made out, and the ring round the view where a car comes back.</summary>
     public const float FarMetres = 320, NearestReturn = 110, FurthestReturn = 220;
 
-    /// <summary>Seconds a wreck stays away once put away, and that a car stands without its driver before it is taken back.</summary>
-    public const float WreckAwaySeconds = 60, StandingSeconds = 20;
+    /// <summary>
+    /// Seconds after its last drive that a wreck comes back, a minute of lying there and a minute put away, and that a car stands
+    /// without its driver before it is taken back.
+    /// </summary>
+    public const float WreckAwaySeconds = 120, StandingSeconds = 20;
 
     /// <summary>Seconds between two looks, each at one car, and the least between two moves of the same car.</summary>
     const float LookSeconds = .5f, MoveAgainSeconds = 30;
@@ -55,7 +58,6 @@ public sealed class TrafficKeeper : Component
         {
             Standing.Wrecked => now - away >= WreckAwaySeconds,
             Standing.Driverless => now - away >= StandingSeconds && Far(view, car.Transform.Position, DriverAwayMetres),
-            Standing.Driving => Far(view, car.Transform.Position, FarMetres),
             _ => false,
         };
         if (!due || !DriverCanCome(car, view) || LaneNear(view) is not { } lane) return;

@@ -67,9 +67,7 @@ public sealed partial class USR_AICar : Component
     protected override void OnStep()
     {
         if (vehicleController is not { } car || tracker is not { Enabled: true } goal) return;
-        var player = PlayerDrives();
-        car.Coarse = !player && FarFromView(car.Transform.Position);
-        if (player) return;
+        if (PlayerDrives()) return;
         // Its driver got out, to run from a knock or because the player took the wheel: the car waits where it was left.
         wheel ??= Get<DriverAtTheWheel>();
         if (wheel is { Driver: not null, IsSeated: false })
@@ -88,12 +86,6 @@ public sealed partial class USR_AICar : Component
         if (!stop) BackOutWhenStuck(car);
         else pressing = 0;
     }
-
-    /// <summary>Metres from the camera beyond which a car's wheels may feel the road less often, where nobody sees them bounce.</summary>
-    const float FarMetres = 60;
-
-    static bool FarFromView(Vector3 at) =>
-        Camera.Main is not { } view || Vector3.DistanceSquared(view.Transform.Position, at) > FarMetres * FarMetres;
 
     /// <summary>Seconds of pressing on without getting anywhere before the car backs out, and of backing.</summary>
     const float StuckSeconds = 2, BackingSeconds = 1.5f;
