@@ -125,7 +125,7 @@ public static class CharacterKit
             new Die { m_DieSound = [Assets.Require<AudioClip>(female || height < 1.4f ? "Sound_VOICE/dizzy_high" : "Sound_VOICE/dizzy_low")] },
             new GenericAnime(), new GenericAction(), new Carry(), new DamageVisualization(), new SpeedChange(),
             new Ride(), new Sit { CharacterHeightType = SizeOf(height) }, new Sleep(), new Fly(),
-            new Dive(), new Swim(), new Jump(), new Fall(),
+            new Dive(), new Swim(), new Jump(), new Fall(), new PickupItem(),
         ];
         foreach (var ability in abilities) motor.AddAbility(ability);
     }

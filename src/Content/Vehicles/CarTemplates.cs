@@ -144,7 +144,8 @@ public static class CarTemplates
         seats.Child(CarCameraController.EyePointName, new Vector3(driverX, MathF.Min(seatY + 1.05f, look.RoofHeight - .24f), seatZ + .15f));
 
         var door = car.Child("DriveTrigger", new Vector3(side + .55f, .9f, seatZ));
-        door.Layer = Layers.IgnoreRaycast;
+        // Only the player gets in by it: on the layer that meets nobody else, it costs a moving car nothing against the town.
+        door.Layer = Layers.AICollisionIgnored;
         door.Add(new BoxCollider { Size = new(1.3f, 1.8f, 1.8f), IsZone = true });
         door.Add(new DriveTrigger());
     }

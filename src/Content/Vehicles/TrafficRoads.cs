@@ -11,9 +11,6 @@ public static class TrafficRoads
     /// <summary>Metres between the waypoints of a lane.</summary>
     public const float Spacing = 20;
 
-    /// <summary>Metres round a waypoint within which it notices a town car.</summary>
-    const float WaypointRadius = 2;
-
     /// <summary>The networks in the order of the registry's roots: sedan, kei truck, minivan, compact.</summary>
     public static readonly (string Root, CarManager.WaypointType Kind, Vector3 Near)[] Networks =
     [
@@ -113,10 +110,8 @@ public static class TrafficRoads
 
     static USR_Waypoint Point(SceneObject parent, Vector3 at, List<USR_Waypoint> all)
     {
+        // A bare point: the tracker measures its way to it, so it needs no zone, which would only cost every car that passes.
         var point = parent.Child("Waypoint", at);
-        // Only the town cars' sensors meet a waypoint's zone: the townspeople crossing the roads pass through unnoticed.
-        point.Layer = TrafficLayers.StopLine;
-        point.Add(new SphereCollider { Radius = WaypointRadius, IsZone = true });
         var waypoint = point.Add(new USR_Waypoint());
         all.Add(waypoint);
         return waypoint;

@@ -27,11 +27,16 @@ public sealed class ItemPickup : Component
         if (SettingManager.Instance.FunnyMode) arsenal.ChangeMeshWeapon(Owner, true);
     }
 
-    protected override void OnZoneEnter(Collider other)
+    protected override void OnZoneEnter(Collider other) => Offer(other);
+
+    // Someone who walked in with busy hands takes it once they are free, without stepping out and back.
+    protected override void OnZoneStay(Collider other) => Offer(other);
+
+    void Offer(Collider other)
     {
-        if (other.IsZone || !other.Owner.IsPlayer || other.Owner.Get<Inventory>() is not { } inventory) return;
-        if (!SaveGameManager.CanPickUp(other.Owner)) return;
-        foreach (var entry in m_ItemList) inventory.PickupItem(entry.Type, entry.Amount, EquipOnPickup && entry.Type.Ammunition is not null);
+        if (other.IsZone || !other.Owner.IsPlayer || other.Owner.Get<PickupItem>() is not { CanPickUp: true } picker) return;
+        if (other.Owner.Get<Inventory>() is not { } inventory) return;
+        foreach (var entry in m_ItemList) picker.PickUp(entry.Type, entry.Amount, EquipOnPickup && entry.Type.Ammunition is not null);
         SoundManager.Instance.PlaySe("itemg_pop1");
         SystemManager.Instance.MessageAdd(Localize.FindKey("武器を手に入れた！"), MessageSeconds);
         SaveGameManager.Instance?.CheckHasWeapon(inventory, SystemManager.Instance.m_CharaNum);

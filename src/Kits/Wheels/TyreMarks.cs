@@ -18,8 +18,11 @@ public sealed class TyreMarks : Component
     static Mesh? mesh;
     static int next;
 
-    /// <summary>A wheel spinning under the throttle marks the road too, not only one that brakes or slides.</summary>
-    public bool MarksWheelspin { get; set; } = true;
+    /// <summary>
+    /// A wheel spinning under the throttle marks the road too, not only one that brakes or slides. Off by default: a car pulling
+    /// away hard would otherwise draw a long pair of lines from every start.
+    /// </summary>
+    public bool MarksWheelspin { get; set; }
 
     /// <summary>Wheels that mark the road for a vehicle that is not a car, while it is switched on.</summary>
     public WheelCollider[]? Marking { get; set; }

@@ -107,13 +107,16 @@ public class VehicleCameraController : Component
         }
     }
 
-    /// <summary>Stands the camera at a distance from the centre at a heading and a pitch, in front of any wall between.</summary>
+    /// <summary>Stands the camera at a distance from the centre at a heading and a pitch, in front of any wall or tree crown between.</summary>
     void Place(Vector3 centre, float heading, float pitch, float distance)
     {
         var turn = Quaternion.Euler(pitch, heading, 0);
         var back = turn * Vector3.Back;
         var reach = distance;
         if (Physics.CastSphere(centre, .25f, back, out var wall, distance, WallMask, except: Target)) reach = MathF.Max(1.2f, wall.Distance - .1f);
+        // Leaves have no collider for the cast to meet, so the crowns of trees are kept out of apart.
+        var leaves = Canopies.Free(centre, back, reach);
+        if (leaves < reach) reach = MathF.Max(1.2f, leaves - .3f);
         var at = centre + back * reach + Vector3.Up * (Height - 1.1f) * (reach / distance);
         Transform.SetPose(at, Quaternion.Look(centre - at));
     }

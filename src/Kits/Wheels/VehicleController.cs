@@ -101,6 +101,9 @@ public class VehicleController : Component
     float steer, still;
     bool parked;
 
+    /// <summary>Each wheel's part in the drive, found with the wheels.</summary>
+    WheelDrive?[] roles = [];
+
     /// <summary>The car stops dead, wherever it is.</summary>
     public void StopVehicle()
     {
@@ -120,6 +123,7 @@ public class VehicleController : Component
     public void Prepare()
     {
         Wheels = [.. Owner.GetAllInChildren<WheelCollider>(true)];
+        roles = [.. Wheels.Select(static wheel => wheel.Get<WheelDrive>())];
         Rigidbody = Get<Body>();
         if (Rigidbody is { } body) body.CenterOfMass = CentreOfMass;
     }
@@ -151,13 +155,14 @@ public class VehicleController : Component
         steer = Maths.MoveTowards(steer, wanted, SteerSpeed * seconds);
 
         var (driven, share) = (0, body.Mass / Wheels.Length);
-        foreach (var wheel in Wheels)
+        if (roles.Length != Wheels.Length) roles = [.. Wheels.Select(static wheel => wheel.Get<WheelDrive>())];
+        foreach (var role in roles)
         {
-            if (wheel.Get<WheelDrive>() is { Driven: true }) driven++;
+            if (role is { Driven: true }) driven++;
         }
-        foreach (var wheel in Wheels)
+        for (var i = 0; i < Wheels.Length; i++)
         {
-            var role = wheel.Get<WheelDrive>();
+            var (wheel, role) = (Wheels[i], roles[i]);
             wheel.SteerAngle = role is { Steers: true } ? steer : 0;
             wheel.MotorTorque = role is { Driven: true } && driven > 0 ? motor / driven : 0;
             var hand = handbrakeInput && driving && role is { HandBrake: true };

@@ -86,7 +86,7 @@ public sealed class VehicleControllerTests : PhysicsTest
     }
 
     [Fact]
-    public void AHandBrakeTurnSlidesTheRearAndMarksTheRoadWhileDrivingStraightDoesNot()
+    public void AHandBrakeTurnSlidesTheRearAndMarksTheRoadWhilePullingAwayAndDrivingStraightDoNot()
     {
         Floor(3000);
         var car = Car(new(0, .8f, -1400));
@@ -96,9 +96,9 @@ public sealed class VehicleControllerTests : PhysicsTest
         for (var i = 0; i < 30 * 6; i++)
         {
             Frames();
-            skidded |= marks.IsSkidding && car.Kmh > 20;
+            skidded |= marks.IsSkidding;
         }
-        Assert.False(skidded, "a car driving straight leaves no marks once under way");
+        Assert.False(skidded, "a car pulling away at full throttle and driving straight leaves no marks");
 
         (car.throttleInput, car.steerInput, car.handbrakeInput) = (.3f, 1, true);
         for (var i = 0; i < 30 * 2 && !skidded; i++)

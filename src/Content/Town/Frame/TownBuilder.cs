@@ -20,8 +20,11 @@ public sealed class TownBuilder
     readonly List<Chunk> chunks = [];
     readonly List<(Chunk Chunk, Action<Model> Recipe, SceneObject PartsParent, int Place)> fittings = [];
 
-    internal TownBuilder(SceneObject root) =>
+    internal TownBuilder(SceneObject root)
+    {
         (this.root, meshes, Trees, Site) = (root, root.Child(TownScene.MeshesName), root.Child(TownScene.TreesName), root);
+        Canopies.Clear();
+    }
 
     /// <summary>Every chunk made so far, in the order that they were made.</summary>
     internal IReadOnlyList<Chunk> Chunks => chunks;
@@ -138,6 +141,8 @@ public sealed class TownBuilder
         if (!groves.TryGetValue(key, out var grove)) groves[key] = grove = NewChunk(Trees, "Grove", CellReach);
         grove.NearReach = 42;
         AddWithFittings(grove, Column(area), model => model.Tree(kind, at, scale), Site);
+        var (height, radius) = Town.Trees.CrownOf(kind);
+        Canopies.Add(at.V + Vector3.Up * (height * scale), radius * scale, grove.Holder);
     }
 
     /// <summary>A lamp that lights its surroundings at night.</summary>

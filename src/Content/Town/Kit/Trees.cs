@@ -27,6 +27,17 @@ public static class Trees
         return model.Add(grown[(int)kind, variant] ??= Grow(kind, variant), at, luck * 360, scale);
     }
 
+    /// <summary>The height of the middle of a grown tree's crown over its foot, and the reach of its leaves from there, in metres.</summary>
+    public static (float Height, float Radius) CrownOf(TreeKind kind) => kind switch
+    {
+        TreeKind.Blossom => (4.1f, 2.9f),
+        TreeKind.Broadleaf => (4.4f, 2.6f),
+        TreeKind.Ginkgo => (5.1f, 2.1f),
+        TreeKind.Cedar => (4.6f, 2),
+        TreeKind.Pine => (5, 2.3f),
+        _ => (6, 2.2f),
+    };
+
     /// <summary>A tree of the woods in a couple of dozen triangles, for where it covers a few pixels.</summary>
     internal static Model DistantTree(this Model model, TreeKind kind, Xyz at, float scale) =>
         model.Add(distant[(int)kind] ??= Sketch(kind), at, at.X * 50, scale);

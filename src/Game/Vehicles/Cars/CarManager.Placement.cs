@@ -52,6 +52,8 @@ public sealed partial class CarManager
         }
         KnocksBetweenTownCarsAreHarmless();
         SeatTownDrivers();
+        var keeper = Owner.GetOrAdd<TrafficKeeper>();
+        (keeper.Roads, keeper.Cars) = (roads, [.. Scenes.FindAll<USR_AICar>()]);
     }
 
     /// <summary>Each car that drives itself, the street cars of the title's switches among them, gets a townsperson at the wheel.</summary>
@@ -93,7 +95,7 @@ public sealed partial class CarManager
     }
 
     /// <summary>The space's own height, or the ground under it where the ground lies a little higher or lower.</summary>
-    static Vector3 OnGround(Vector3 at) =>
+    internal static Vector3 OnGround(Vector3 at) =>
         Physics.CastRay(at + Vector3.Up * GroundSearch, Vector3.Down, out var ground, GroundSearch * 2, Layers.FloorMask & ~(1 << Layers.Vehicle | 1 << Layers.Player))
             ? at with { Y = ground.Point.Y }
             : at;

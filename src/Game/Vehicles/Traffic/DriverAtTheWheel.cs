@@ -14,6 +14,9 @@ public sealed class DriverAtTheWheel : Component
 
     protected override void OnEnable() => seating = true;
 
+    /// <summary>The driver takes the wheel again in the next frames, as when the car goes back into traffic.</summary>
+    public void SeatAgain() => seating = true;
+
     // The car and its driver each start their first frame before the seat is taken: the driver is woken one frame and seated the next.
     protected override void OnUpdate()
     {

@@ -42,7 +42,13 @@ public sealed partial class USR_AICar : Component
         }
         tracker ??= Owner.GetInChildren<USR_WaypointTracker>(true);
         obstacleSensor ??= Owner.GetInChildren<USR_AICarObstacleSensor>(true);
+        (playerInput, wheel) = (Get<VehicleStandardInput>(), Get<DriverAtTheWheel>());
     }
+
+    VehicleStandardInput? playerInput;
+    DriverAtTheWheel? wheel;
+
+    bool PlayerDrives() => (playerInput ??= Get<VehicleStandardInput>()) is { Enabled: true };
 
     protected override void OnDisable()
     {
@@ -60,7 +66,15 @@ public sealed partial class USR_AICar : Component
 
     protected override void OnStep()
     {
-        if (vehicleController is not { } car || tracker is not { Enabled: true } goal || PlayerDrives(car)) return;
+        if (vehicleController is not { } car || tracker is not { Enabled: true } goal) return;
+        if (PlayerDrives()) return;
+        // Its driver got out, to run from a knock or because the player took the wheel: the car waits where it was left.
+        wheel ??= Get<DriverAtTheWheel>();
+        if (wheel is { Driver: not null, IsSeated: false })
+        {
+            (car.brakeInput, car.throttleInput, car.steerInput) = (1, 0, 0);
+            return;
+        }
         Aim(goal.Transform.Position);
         var (steer, limit, tooFast) = Drive(car.Transform, goal.Transform.Position, car.m_speed, car.MaxSteerAngle, goal.slowWaypoint);
         if (goal.Turning) limit = MathF.Min(limit, turningSpeed / KmhPerMetreASecond);
