@@ -1,18 +1,25 @@
+using System.Runtime.InteropServices;
+
 namespace Chimetown.Engine;
 
 /// <summary>Stereo samples being added up. In a loop, whatever rings past the end wraps round to the start, so there is no seam.</summary>
-internal sealed class Recording
+/// <remarks>
+/// The floats live outside the collector's heap and go back to the system as soon as the recording is disposed. A song of three
+/// minutes is added up in some 45 MB of them, twice what its clip keeps; on the heap, each song left them behind as a gap among
+/// the large arrays, and seven songs chosen in a row held some 100 MB there until the collector compacted.
+/// </remarks>
+internal sealed unsafe class Recording : IDisposable
 {
     static readonly float[] echoSeconds = [.0437f, .0571f, .0731f, .0893f];
 
-    readonly float[] samples;
     readonly int length;
     readonly bool loops;
+    float* samples;
 
     public Recording(float seconds, bool loops)
     {
         (length, this.loops) = (2 * Math.Max(1, (int)(seconds * AudioClip.SampleRate)), loops);
-        samples = new float[length];
+        samples = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
     }
 
     public void Add(int at, float sample, float pan)
@@ -24,8 +31,24 @@ internal sealed class Recording
             index %= length;
         }
 
+        // The length is even and the index too, so both sides lie inside.
         samples[index] += sample * (1 - pan);
         samples[index + 1] += sample * (1 + pan);
+    }
+
+    Span<float> Samples
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(samples == null, this);
+            return new(samples, length);
+        }
+    }
+
+    public void Dispose()
+    {
+        NativeMemory.Free(samples);
+        samples = null;
     }
 
     /// <summary>Adds the sound of a room, and scales the loudest sample to <paramref name="peak"/>. The recording is over.</summary>
@@ -33,7 +56,7 @@ internal sealed class Recording
     {
         if (room > 0) AddRoom(room);
         if (!loops) FadeOut();
-        var made = samples.AsSpan(0, length);
+        var made = Samples;
         var loudest = 0f;
         foreach (var sample in made) loudest = MathF.Max(loudest, MathF.Abs(sample));
         return ClipSamples.Of(made, peak / MathF.Max(1e-6f, loudest));
@@ -42,6 +65,7 @@ internal sealed class Recording
     // One pass per side runs all the echoes, each sample read before it is written, so no copy of the dry sound is needed.
     void AddRoom(float amount)
     {
+        var samples = Samples;
         var frames = length / 2;
 
         // In a loop the room is already ringing with the tune's end when it starts.
@@ -71,6 +95,7 @@ internal sealed class Recording
 
     void FadeOut()
     {
+        var samples = Samples;
         var count = Math.Min(length / 4, AudioClip.SampleRate / 10);
         for (var i = 0; i < count; i++) samples[length - 1 - i] *= i / (float)count;
     }

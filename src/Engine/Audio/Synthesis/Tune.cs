@@ -53,7 +53,7 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
         var seconds = bars * BarSeconds + ringSeconds;
         return new(seconds, () =>
         {
-            Recording recording = new(seconds, loops);
+            using Recording recording = new(seconds, loops);
 
             // A long piece is played in stretches on several threads. Notes ring on past their stretch, but never as far as the end of
             // the next one, so the even stretches are played together and then the odd ones, and no two threads ever add to the same
