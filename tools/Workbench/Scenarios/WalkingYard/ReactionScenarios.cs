@@ -155,7 +155,9 @@ static class ReactionScenarios
 
     /// <summary>
     /// Strangers before the police box, with the town's fights switched on: a quarrelsome armed one hits back; a timid one runs for the
-    /// police box crying for help, and a bystander within earshot of the alert runs too.
+    /// police box crying for help, and a bystander within earshot of the alert runs too. Whoever reaches the police box reports the
+    /// player and the officers come after her; they are sent back to their posts before the next stranger is struck, for an officer
+    /// in the fray is hit in her place, hits back, and the player's cry sends the next stranger running from him at once.
     /// </summary>
     static void Strike(Player player)
     {
@@ -166,6 +168,8 @@ static class ReactionScenarios
         player.Expect(Navigation.FindNearest(spot.Position, 2, out var ground), "there is a street before the police box");
         var inventory = player.World.m_Character.Require<Inventory>();
         while (inventory.CurrentItem?.Owner.Name != "Fist") player.Press(Key.R);
+        var posts = StudentManager.Instance!.Polices.Where(officer => officer.Exists())
+            .Select(officer => (Officer: officer!, officer!.Transform.Position, officer.Transform.Rotation)).ToList();
 
         player.PlaceAt(ground + new Vector3(0, 0, 1.2f), 180);
         var tough = Townsperson("Quarrelsome", FigureKind.Man, ground, yaw: 0, armed: true);
@@ -183,6 +187,7 @@ static class ReactionScenarios
         player.Expect(policeBox.Owner.Name.Contains("Kouban"), "the usual refuge of those struck is the police box");
         for (var attempt = 1; ; attempt++)
         {
+            CallOffThePolice(player, posts);
             var timid = Flee(player, ground, attempt == 1);
             var mind = timid.Require<CharacterAI>();
             player.WaitUntil(() => mind.Agent_Target is not null, "she chooses where to run", 3);
@@ -199,7 +204,23 @@ static class ReactionScenarios
             timid.Destroy();
             player.Expect(attempt < 10, "someone runs for the police box");
         }
+        CallOffThePolice(player, posts);
         (SaveGameManager.FriendlyFire, settings.FunnyMode) = (false, true);
+    }
+
+    /// <summary>Officers who were sent after the player stand at their posts again with no one to chase.</summary>
+    static void CallOffThePolice(Player player, List<(SceneObject Officer, Vector3 Position, Quaternion Rotation)> posts)
+    {
+        var called = 0;
+        foreach (var (officer, position, rotation) in posts)
+        {
+            if (!officer.Exists() || officer.Get<CharacterAI>() is not { } mind || mind.GetAttacker() is null) continue;
+            officer.Require<CharacterRespawner>().SpawnLocal(position, rotation);
+            called++;
+        }
+        if (called == 0) return;
+        Console.WriteLine($"{called} officers sent after the player go back to their posts.");
+        player.Wait(.5f);
     }
 
     /// <summary>Strikes a timid stranger, who cries for help and runs; the first time, a bystander hears the alert and runs too.</summary>
