@@ -27,7 +27,13 @@ public static class Scenes
 
     public static SceneLoad LoadInBackground(string name, bool additive = false) => Queue(name, additive, inBackground: true);
 
-    public static bool IsLoaded(string name) => loaded.Exists(scene => scene.Name == name);
+    // Asked every frame by the doors to other scenes, so it walks the list without making a closure.
+    public static bool IsLoaded(string name)
+    {
+        foreach (var scene in loaded)
+            if (scene.Name == name) return true;
+        return false;
+    }
 
     /// <summary>Destroys an additive scene at once.</summary>
     public static void Unload(string name)

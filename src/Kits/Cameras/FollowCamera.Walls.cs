@@ -23,7 +23,14 @@ public partial class FollowCamera
 
     const float StuckShare = .05f, ThinProbe = .1f;
 
+    // Swinging round a corner, the arm is also tried where it will be a moment ahead, so that the camera starts closing in before
+    // the door's frame comes between rather than when it does; and it never closes in faster than this, in metres a second.
+    const float LookAheadSeconds = .35f, LookAheadDegrees = 50, PullSpeed = 5;
+
     float freeShare = 1;
+    Vector3? lastArm, lastPosition;
+
+    static readonly float[] AroundTurns = [-8, 8, -16, 16, -24, 24, -32, 32, -40, 40];
 
     /// <summary>Where the camera can stand on the way from a point along an arm: it comes in quickly and goes back out gently, never into solid.</summary>
     protected Vector3 KeepOutOfWalls(Vector3 point, Vector3 arm, float seconds)
@@ -40,10 +47,36 @@ public partial class FollowCamera
         if (upward < StuckShare) upward = ClearShare(inside, point - inside, radius * ThinProbe);
         point = inside + ((point - inside) * upward);
 
-        var share = ClearShare(point, arm, radius);
+        var share = Math.Min(ClearShare(point, arm, radius), ClearShare(point, ArmAhead(arm, seconds), radius));
         var eased = Maths.Lerp(freeShare, share, Maths.Damp(share < freeShare ? PullSharpness : ReturnSharpness, seconds));
-        freeShare = eased > share ? Math.Min(eased, ClearShare(point, arm, radius * SolidShare)) : eased;
-        var position = point + (arm * freeShare);
+        var length = arm.Length();
+        if (length > .001f) eased = Math.Max(eased, freeShare - (PullSpeed * seconds / length));
+        var position = point + (arm * eased);
+        var solid = ClearShare(point, arm, radius * SolidShare);
+        if (eased > share && eased > solid)
+        {
+            // The arm has swung into a frame or a corner: rather than jump in to the wall, the camera comes in no faster than it may
+            // and stands a little to one side of the arm, going round the corner.
+            var was = lastPosition is { } last ? Vector3.Distance(last, point) : 0;
+            var wanted = Math.Max(.3f, was - (PullSpeed * seconds));
+            (position, eased) = (point + (arm * solid), solid);
+            if (length > .001f && solid * length < wanted)
+            {
+                // Tried on either side, nearest turn first, for a line that still keeps the camera as far out as it may come in to.
+                foreach (var turn in AroundTurns)
+                {
+                    var swung = Quaternion.Euler(0, turn, 0) * arm;
+                    var clear = ClearShare(point, swung, radius * SolidShare);
+                    if (clear * length >= wanted)
+                    {
+                        (position, eased) = (point + (swung * (wanted / length)), wanted / length);
+                        break;
+                    }
+                }
+            }
+        }
+        freeShare = eased;
+        lastPosition = position;
 
         var cramped = 1 - Maths.Fraction(0, Math.Min(CrampedDistance * size, arm.Length()), arm.Length() * freeShare);
         var lift = Vector3.Up * (CrampedLift * size * cramped);
@@ -51,6 +84,20 @@ public partial class FollowCamera
 
         var rise = Vector3.Up * Math.Max(0, (HeadClearance * size) - Vector3.Distance(position, point));
         return position + (rise * ClearShare(position, rise, radius));
+    }
+
+    /// <summary>The arm turned on by as far as it has been turning, over a moment ahead.</summary>
+    Vector3 ArmAhead(Vector3 arm, float seconds)
+    {
+        var last = lastArm;
+        lastArm = arm;
+        if (last is not { } before || seconds <= 0 || (before with { Y = 0 }).Length() < .01f || (arm with { Y = 0 }).Length() < .01f)
+        {
+            return arm;
+        }
+        var turning = Maths.AngleDelta(before.Yaw, arm.Yaw) / seconds;
+        var ahead = Maths.Clamp(turning * LookAheadSeconds, -LookAheadDegrees, LookAheadDegrees);
+        return MathF.Abs(ahead) < .5f ? arm : Quaternion.Euler(0, ahead, 0) * arm;
     }
 
     /// <summary>The share of the way from one point to another that the camera can travel before it would touch a wall.</summary>

@@ -131,7 +131,8 @@ public static partial class SchoolProps
         .Cylinder(Palette.Terracotta, default, .16f, .36f, top: .22f, sides: 7).Solid()
         .Around(9, (m, i) => m.At((0, .34, 0), (8 + i % 3 * 15, 0, 0), _ =>
             m.Sheet(i % 2 == 0 ? Palette.Leaf : Palette.Green, (0, 0, 0), (-.13, .65 - i % 3 * .1, .02), (0, 1.1 - i % 3 * .17, .16),
-                (.13, .65 - i % 3 * .1, .02))));
+                (.13, .65 - i % 3 * .1, .02))))
+        .SolidPost((0, .3, 0), .3f, 1);
 
     public static Model Globe => field ??= new Model()
         .Cone(Palette.Walnut, default, .1f, .1f, sides: 6).Ball(Palette.Sky, (0, .26, 0), .17f, 8)

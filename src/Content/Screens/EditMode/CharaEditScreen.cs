@@ -11,7 +11,7 @@ public static partial class CharaEditScreen
     /// menu, map, trophies and help with the mood counts under them, on the right save, photo and skip a minute. In the screen's
     /// reference pixels.
     /// </summary>
-    const float Width = 470, LeftHudBand = 146, RightHudBand = 104, Margin = 12, Height = 720 - LeftHudBand - Margin;
+    const float WindowLeft = 16, Width = 470, LeftHudBand = 146, RightHudBand = 104, Margin = 12, Height = 720 - LeftHudBand - Margin;
 
     public static void Add(Scene scene, SystemManager world)
     {
@@ -36,7 +36,7 @@ public static partial class CharaEditScreen
         var setting = root.Owner.Add<ButtonSetting>();
         var window = root.Window("编辑角色", Icons.Pencil, Width, Height, setting.CloseCharaEdit);
         // On the left, since the close-up frames the character right of the middle.
-        window.Frame.At(Anchor.TopLeft, 16, -LeftHudBand).Named("MainPanel");
+        window.Frame.At(Anchor.TopLeft, WindowLeft, -LeftHudBand).Named("MainPanel");
         var name = window.Title.OneLine();
 
         // Hiding leaves the HUD's button that brings the overlay back, on the same key.
@@ -64,7 +64,7 @@ public static partial class CharaEditScreen
         var panels = root.Owner.Add(new CharaEditPanels
         {
             ScrollMain = main.View().Owner, ScrollPoseMode = pose.View().Owner, ScrollItem = item.View().Owner, ScrollCamera = camera.View().Owner,
-            Tabs = tabToggles, EditCharaName = name, MainPanel = window.Frame.Owner,
+            Tabs = tabToggles, EditCharaName = name, MainPanel = window.Frame.Owner, WindowRight = WindowLeft + Width,
         });
         Appearance(main, panels);
         Pose(pose, panels);

@@ -155,6 +155,7 @@ public sealed partial class CanvasCharaEditManager : Component
     // Each panel's file adds what opening, showing and closing mean for it.
     void OnShown()
     {
+        MoveHudAside(true);
         ShownPose();
         ShownAppearance();
         ShownItems();
@@ -165,11 +166,46 @@ public sealed partial class CanvasCharaEditManager : Component
 
     void OnDisablePanels()
     {
+        MoveHudAside(false);
         DisabledPose();
         DisabledItems();
         DisabledCamera();
         ClosedCarColours();
     }
+
+    /// <summary>How far each part of the HUD that the window would cover stands moved, in its own canvas's units; none while the overlay is shut.</summary>
+    readonly float[] hudShift = new float[4];
+
+    bool hudAside;
+
+    /// <summary>
+    /// The walking and steering sticks, the message log and the notices lie down the screen's left side, under the window: while
+    /// the overlay shows they stand just right of it, and go back when it closes or hides. A refused name says so in a notice.
+    /// </summary>
+    void MoveHudAside(bool aside)
+    {
+        if (aside == hudAside || World is not { } world) return;
+        var scale = Owner.Get<Canvas>()?.Scale ?? 1;
+        var clear = ((Panels?.WindowRight ?? 0) + HudGap) * scale;
+        var notices = world.m_CanvasEventNotice.OrNull()?.Transform.Parent?.Owner;
+        var parts = (ReadOnlySpan<SceneObject?>)[world.Tpad_MoveJoyStick, world.Tpad_WheelControll, world.m_Message, notices];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (parts[i].OrNull()?.Get<Widget>() is not { } widget) continue;
+            if (aside)
+            {
+                var theirs = widget.Owner.GetInParents<Canvas>(includeInactive: true)?.Scale ?? scale;
+                hudShift[i] = MathF.Max(0, (clear - widget.ScreenRect.X) / theirs);
+            }
+
+            widget.Position += new Vector2(aside ? hudShift[i] : -hudShift[i], 0);
+            if (!aside) hudShift[i] = 0;
+        }
+
+        hudAside = aside;
+    }
+
+    const float HudGap = 12;
 
     partial void ShownAppearance();
 

@@ -14,6 +14,9 @@ public sealed partial class CharaEditPanels : Component
     public Label? EditCharaName;
     public SceneObject? MainPanel, ColorPanel;
 
+    /// <summary>The window's right edge in the overlay's canvas units, which the HUD's sticks clear while the overlay shows.</summary>
+    public float WindowRight;
+
     /// <summary>Chooses the tab of a panel that was opened some other way, without running its handler again.</summary>
     public void ShowTab(int panel)
     {

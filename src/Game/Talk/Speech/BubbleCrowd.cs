@@ -75,7 +75,7 @@ public sealed class BubbleCrowd : Component
         var top = ChatHP_UI.HudTopBar + (SystemManager.Instance.Jimaku.Active ? ChatHP_UI.SubtitleBand : 0);
         var bounds = new Rect(EdgeMargin + (size.X / 2), 0, canvas.Size.X - size.X - (2 * EdgeMargin), canvas.Size.Y - top - size.Y);
         var over = bubble.WantedPixel / canvas.Scale;
-        var wanted = new Vector2(Maths.Clamp(over.X, bounds.X, bounds.Max.X), Maths.Clamp(over.Y, 0, bounds.Max.Y));
+        var wanted = new Vector2(Maths.Clamp(over.X + (bubble.Aside * ((size.X / 2) + Gap)), bounds.X, bounds.Max.X), Maths.Clamp(over.Y, 0, bounds.Max.Y));
 
         var (best, bestCost) = (wanted, float.MaxValue);
         Consider(wanted);

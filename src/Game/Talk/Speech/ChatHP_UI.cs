@@ -8,6 +8,9 @@ public sealed partial class ChatHP_UI : Component
     // What hides a speaker from the camera: the building, not people, furniture or loose things.
     const int Walls = 1 << Layers.Default;
 
+    // Metres from the player's middle to the edge of his shoulders, as seen from the camera.
+    const float PlayerHalfWidth = .32f;
+
     /// <summary>Canvas units at the top that the HUD keeps for its menus, the clock and the health bars; bubbles stay below them.</summary>
     public const float HudTopBar = 100;
 
@@ -50,6 +53,9 @@ public sealed partial class ChatHP_UI : Component
 
     /// <summary>The pixel over the speaker's anchor this frame, where the bubble would stand with nothing in the way.</summary>
     public Vector2 WantedPixel { get; private set; }
+
+    /// <summary>The speaker is hidden behind the player, on this side of him; the bubble stands wholly to that side.</summary>
+    internal int Aside;
 
     /// <summary>The crowd's layout has given the bubble a place on the screen.</summary>
     public bool Placed { get; internal set; }
@@ -133,7 +139,7 @@ public sealed partial class ChatHP_UI : Component
         var muted = m_Character.Get<CharacterStatus>() is { FukidashiON: false };
         _isVisible = !muted && fromPlayer <= distance && m_Character.IsLive && point.Z > 0 && point.X > 0 && point.X < Screen.Width && point.Y > 0
             && !BehindAWall(world.mainCamera.Transform.Position, TargetPosition.Position);
-        (Metres, WantedPixel) = (fromPlayer, point.XY);
+        (Metres, WantedPixel) = (fromPlayer, _isVisible ? ClearOfPlayer(world, point) : point.XY);
         if (!_isVisible) HideUI();
         else if (health is { m_MaxHealth: > 0 }) LifeBar.Fill = health.m_CurrentHealth / health.m_MaxHealth;
 
@@ -152,6 +158,29 @@ public sealed partial class ChatHP_UI : Component
             if (other != this && other._isVisible && other.Owner.Active && other.ChatText.Text == ChatText.Text) return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// A speaker standing behind the player, hidden by his body, would have her bubble over his head, where it reads as his: it
+    /// stands out to her side of him instead, and its tail points in at the edge of his body where she is.
+    /// </summary>
+    Vector2 ClearOfPlayer(SystemManager world, Vector3 point)
+    {
+        var body = world.m_Charactertransform;
+        Aside = 0;
+        if (m_Character!.Transform == body) return point.XY;
+        var camera = world.mainCamera;
+        var head = (body.Owner.Get<Rig>()?[HumanBone.Head] ?? body).Position + offset;
+        var mine = camera.ToScreen(head);
+        if (mine.Z <= 0 || point.Z <= mine.Z) return point.XY;
+        var half = MathF.Abs(camera.ToScreen(head + (camera.Transform.Right * PlayerHalfWidth)).X - mine.X);
+        var feet = camera.ToScreen(body.Position).Y;
+        var across = point.X - mine.X;
+        if (MathF.Abs(across) >= half || point.Y > mine.Y + half || point.Y < feet) return point.XY;
+        var side = MathF.Abs(across) > 1 ? MathF.Sign(across)
+            : Vector3.Dot(TargetPosition!.Position - body.Position, camera.Transform.Right) < 0 ? -1 : 1;
+        Aside = side;
+        return new(mine.X + (side * half), point.Y);
     }
 
     /// <summary>A speaker in the next room is not in sight, though its head falls within the picture.</summary>

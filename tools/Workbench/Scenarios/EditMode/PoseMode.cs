@@ -79,13 +79,21 @@ static partial class PoseMode
         player.Press(Key.Escape);
         player.Click("编辑角色");
         player.WaitUntil(() => CanvasCharaEditManager.isActive, "the overlay opens again");
+        var stick = player.World.Tpad_MoveJoyStick.Require<Widget>();
+        var home = stick.Position;
+        player.Frames(2);
+        var window = CanvasCharaEditManager.Instance!.MainPanel!.Require<Widget>().ScreenRect;
+        player.Expect(stick.ScreenRect.X >= window.X + window.Width, "the walking stick stands clear of the window");
         player.Click("隐藏");
         player.WaitUntil(() => !CanvasCharaEditManager.isActive && player.World.Tpad_PoseMode.IsLive, "hiding leaves the HUD's edit button");
+        player.Expect(stick.Position.X < home.X, "hiding puts the stick back in its corner");
         player.Shot("hidden");
         player.Press(Key.Tab);
         player.WaitUntil(() => CanvasCharaEditManager.isActive, "Tab brings the overlay back");
+        player.Expect(stick.Position == home, "reopening moves it aside again");
         player.Press(Key.Escape);
         player.WaitUntil(() => !CanvasCharaEditManager.isActive, "Escape closes the overlay");
         player.Expect(!player.World.Tpad_PoseMode.IsLive, "closing takes the HUD's edit button away too");
+        player.Expect(stick.Position.X < home.X, "closing puts the stick back");
     }
 }

@@ -142,6 +142,7 @@ static class EveningEventsScenario
         player.WaitUntil(() => chapel.Clear, "beating the couple wins the trophy", 3);
         player.Expect(TrophyManager.Instance!.MissionCheck(Trophy.ID.Event_Wedding1), "the wedding trophy is won");
 
+        GetUp(player);
         player.PlaceAt(Landmarks.ChapelDoor.Beside((0, 0, 20), 0));
         player.SetTime(21, 10);
         player.WaitUntil(() => !chapel.Showed && chapel.Man.Count == 0, "after nine the wedding is over", 5);
@@ -151,6 +152,7 @@ static class EveningEventsScenario
     {
         var beach = BeachBBQManager.Instance!;
         player.SetTime(17, 40);
+        GetUp(player);
         player.PlaceAt(Plots.Barbecue.Mark((0, 0, 14), 180));
         player.WaitUntil(() => beach.Human.Count == 12 && beach.Enabled, "twelve partygoers come", 10);
         player.Wait(1);
@@ -163,6 +165,19 @@ static class EveningEventsScenario
         player.Expect(!beach.Clear, "one partygoer down is not the party beaten");
         player.SetTime(21, 10);
         player.WaitUntil(() => !beach.Showed && beach.Human.Count == 0, "after nine the party is over", 5);
+    }
+
+    /// <summary>
+    /// Those who hit back may knock the player out as the last of them goes down, and one knocked out cannot be moved on: she gets
+    /// up first.
+    /// </summary>
+    static void GetUp(Player player)
+    {
+        if (player.World.m_Character.Get<Die>() is not { IsActive: true }) return;
+        Console.WriteLine("The player was knocked out; she gets up.");
+        player.WaitUntil(() => player.CanClick("马上复活"), "the knocked-out player may get up", 10);
+        player.Click("马上复活");
+        player.WaitUntil(() => player.IsPlaying, "the player is back on their feet", 10);
     }
 
     /// <summary>Punches until the character is down, following it about.</summary>

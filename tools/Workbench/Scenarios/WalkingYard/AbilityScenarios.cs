@@ -19,6 +19,7 @@ static class AbilityScenarios
         CarrySomeone(player, FigureKind.Schoolgirl, Carry.InArms);
         CarrySomeone(player, FigureKind.Child, Carry.InArms);
         CarrySomeone(player, FigureKind.Man, Carry.OverShoulder);
+        CarryThrough(player);
         RideAHorse(player);
         FlyAbout(player);
         Punch(player);
@@ -111,6 +112,49 @@ static class AbilityScenarios
         player.Expect(!player.Sees(Carry.PutDownWords) && !player.Sees(Carry.PickUpWords) && !player.Sees("扛起") && !player.Sees("抱着"),
             "no carrying prompt is left once the other is down");
         other.Destroy();
+    }
+
+    /// <summary>
+    /// Carrying someone through a warp, a switch to the other character and a knock-out, the HUD's carry prompt says what the
+    /// player can do then: how to put the other down while carrying, and nothing once no one is carried.
+    /// </summary>
+    static void CarryThrough(Player player)
+    {
+        var (failures, played) = (new List<string>(), player.World.m_CharaNum);
+        foreach (var (name, upset) in new (string, Action)[]
+        {
+            ("warp", () => player.World.Warp(player.World.WarpPointHome)),
+            ("switch", () => player.World.ChangeSelectCharacter(played == BodyKind.Boy ? BodyKind.Girl : BodyKind.Boy, true)),
+            ("knock-out", () => player.Status.Require<Vitals>().Damage(1000)),
+        })
+        {
+            player.PlaceAt(Spot);
+            var carry = player.Status.Require<Carry>();
+            var other = Put(Person(FigureKind.Schoolgirl), 1);
+            (carry.m_CarryObject, carry.AnimeNum) = (other, Carry.InArms);
+            carry.StartAbility();
+            player.Wait(.6f);
+            upset();
+            player.Wait(2);
+            var carrying = player.Status.Get<Carry>() is { IsActive: true };
+            var (putDown, pickUp, ways) = (player.Sees(Carry.PutDownWords), player.Sees(Carry.PickUpWords), player.Sees("扛起") || player.Sees("抱着"));
+            player.Shot($"carry-{name}");
+            Console.WriteLine($"{name}: carrying {carrying}, prompts: put down {putDown}, pick up {pickUp}, ways {ways}");
+            if (carrying ? !putDown || pickUp || ways : putDown || pickUp || ways)
+                failures.Add($"after the {name} the carry prompt shows {(putDown ? "放下" : pickUp ? "抱起" : "a way of carrying")} while {(carrying ? "" : "not ")}carrying");
+            if (name == "knock-out")
+            {
+                player.Click("马上复活");
+                player.WatchVideo();
+                player.Wait(1);
+            }
+            player.Status.Get<Carry>()?.StopAbility();
+            player.Wait(.5f);
+            other.Destroy();
+        }
+        player.World.ChangeSelectCharacter(played, true);
+        player.Wait(1);
+        player.Expect(failures.Count == 0, string.Join("; ", failures));
     }
 
     static void RideAHorse(Player player)

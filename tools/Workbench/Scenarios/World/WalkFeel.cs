@@ -27,8 +27,42 @@ static class WalkFeel
         Walks(player);
         BackToTheWall(player);
         Snags(player);
+        PastAPlant(player);
         Bodies(player);
         FreeSeat(player);
+    }
+
+    /// <summary>Metres round a potted plant's middle that its leaves reach at a walker's chest.</summary>
+    const float LeafReach = .55f;
+
+    /// <summary>Walked at a potted plant head on and grazing it, the walker keeps out of the leaves as well as the pot, and slides round.</summary>
+    static void PastAPlant(Player player)
+    {
+        var middle = Landmarks.BuildingGround.Position + new Vector3(0, 0, 3);
+        var plant = Content.Props.SchoolProps.PottedPlant.ToObject("Plant");
+        plant.Transform.Position = middle;
+        plant.Spawn();
+        var failures = new List<string>();
+        foreach (var aside in new[] { .05f, .3f })
+        {
+            var (from, to) = (middle + new Vector3(aside, 0, -3), middle + new Vector3(aside, 0, 3));
+            player.PlaceAt(from, (to - from).Yaw);
+            player.Wait(.3f);
+            var nearest = float.MaxValue;
+            player.KeysDown(Key.W);
+            for (var frame = 0; frame < (int)(4 / Stage.FrameSeconds) && player.Position.Z < to.Z; frame++)
+            {
+                player.Frames();
+                nearest = Math.Min(nearest, (player.Position - middle).Flat.Length());
+            }
+            player.KeysUp(Key.W);
+            player.Shot($"plant-{aside:0.00}");
+            Console.WriteLine($"plant, {aside:0.00} m aside: nearest {nearest:0.00} m, ended {player.Position.Z - middle.Z:0.00} m past");
+            if (nearest < LeafReach) failures.Add($"{aside:0.00} m aside the walker came {nearest:0.00} m from the plant's middle, in its leaves");
+            if (player.Position.Z < middle.Z + 1) failures.Add($"{aside:0.00} m aside the walker did not get round the plant");
+        }
+        plant.Destroy();
+        player.Expect(failures.Count == 0, string.Join("; ", failures));
     }
 
     /// <summary>Walking into the cafe's clerk leaves both bodies their room; getting out of bed leaves her on the floor beside it.</summary>
@@ -126,9 +160,8 @@ static class WalkFeel
             player.KeysUp(Key.W, Key.D);
             player.Shot($"door-{name}");
             Console.WriteLine($"{name}: largest step of the camera's distance {worst:0.000} m in a frame, nearest {least:0.00} m, steepest {steepest:0} degrees down");
-            // Round the corner into the stair hall the arm still swings through the door's frame, and the camera comes in within a
-            // few frames there: only the slope is held to on the turns, until the camera learns to go round such corners.
-            if (worst > SteadiestStep && turnAt == int.MaxValue) failures.Add($"{name}: the camera's distance jumped {worst:0.00} m in a frame");
+            // Round the corner into the stair hall as well: the arm swings past the door's frame, and the camera eases in round it.
+            if (worst > SteadiestStep) failures.Add($"{name}: the camera's distance jumped {worst:0.00} m in a frame");
             if (steepest > SteepestIndoors) failures.Add($"{name}: the camera looked {steepest:0} degrees down on her");
         }
         player.Expect(failures.Count == 0, string.Join("; ", failures));
