@@ -128,6 +128,7 @@ public static class PrimitiveModels
                     var along = Axis(axis) * Inner;
                     Vector3 p1 = n1 * Half + n2 * Inner, p2 = n1 * Inner + n2 * Half;
                     var normal = n1 + n2;
+                    if (ShapeMesh.Mirrored(p2 - p1, along, normal)) (p1, p2) = (p2, p1);
                     var i = mesh.Corner(p1 - along, normal, new(0, 0));
                     var j = mesh.Corner(p1 + along, normal, new(0, 1));
                     var k = mesh.Corner(p2 + along, normal, new(1, 1));
@@ -142,11 +143,7 @@ public static class PrimitiveModels
             foreach (var y in signs)
                 foreach (var z in signs)
                 {
-                    var normal = new Vector3(x, y, z);
-                    var i = mesh.Corner(new(x * Half, y * Inner, z * Inner), normal, new(0, 0));
-                    var j = mesh.Corner(new(x * Inner, y * Half, z * Inner), normal, new(1, 0));
-                    var k = mesh.Corner(new(x * Inner, y * Inner, z * Half), normal, new(.5f, 1));
-                    mesh.Triangle(i, j, k, normal);
+                    mesh.Flat(new(x * Half, y * Inner, z * Inner), new(x * Inner, y * Half, z * Inner), new(x * Inner, y * Inner, z * Half), new(x, y, z));
                 }
 
         return mesh.Build("ChamferBox");
@@ -233,7 +230,8 @@ public static class PrimitiveModels
         {
             var round = Round(u, 1, 0);
             var (cos, sin) = (MathF.Cos(v * MathF.Tau), MathF.Sin(v * MathF.Tau));
-            var normal = round * -cos + Vector3.UnitY * sin;
+            // Round the tube from the inside over the top, so that the picture reads the right way round from outside.
+            var normal = round * -cos - Vector3.UnitY * sin;
             return (round * Major + normal * Minor, normal);
         });
         return mesh.Build("Torus");

@@ -67,7 +67,7 @@ sealed class ShapeMesh
     /// <summary>A flat disc facing <paramref name="normal"/>, the picture laid across it as a square round the circle.</summary>
     public void Disc(Vector3 centre, float radius, Vector3 normal, Vector3 right, int segments = 40)
     {
-        var up = Vector3.Cross(normal, right);
+        var up = Vector3.Cross(right, normal);
         var middle = Corner(centre, normal, new(.5f, .5f));
         var first = positions.Count;
         for (var k = 0; k <= segments; k++)
@@ -83,9 +83,17 @@ sealed class ShapeMesh
     /// <summary>A flat triangle with the picture's bottom along its base and its top centre at the apex.</summary>
     public void Flat(Vector3 a, Vector3 b, Vector3 apex, Vector3 normal)
     {
+        // The base runs left to right as the face is seen from outside, whichever way round its corners were given.
+        if (Mirrored(b - a, apex - a, normal)) (a, b) = (b, a);
         var (i, j, k) = (Corner(a, normal, new(0, 0)), Corner(b, normal, new(1, 0)), Corner(apex, normal, new(.5f, 1)));
         Triangle(i, j, k, normal);
     }
+
+    /// <summary>
+    /// Whether a picture laid with u along <paramref name="right"/> and v along <paramref name="up"/> reads mirrored from the side
+    /// <paramref name="outward"/> points to. In this left-handed space it reads right when right × up points inward.
+    /// </summary>
+    public static bool Mirrored(Vector3 right, Vector3 up, Vector3 outward) => Vector3.Dot(Vector3.Cross(right, up), outward) > 0;
 
     public Mesh Build(string name) => new()
     {

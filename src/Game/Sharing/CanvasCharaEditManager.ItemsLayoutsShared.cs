@@ -269,6 +269,7 @@ public sealed partial class CanvasCharaEditManager
         var thumbnail = Thumbnail(Pictures.OfScreen(withUi: false));
         string? banner = null;
         yield return Wait.For(UploadThumbnail(thumbnail, uid, url => banner = url));
+        LastThumbnailUrl = banner;
         if (banner is null || RealNameSystem.Instance is not { } platform || platform.getUUID() is not { } user) yield break;
         var post = PlatformPost(("userUuid", user), ("sessionId", platform.getSessionID() ?? ""), ("bizId", id), ("gid", platform.getGameID()),
             ("ugcGameName", title), ("packageName", SaveStoreWeb.getPackgeName()), ("resType", 1), ("openType", 1), ("createType", IsSave ? 1 : 2),
@@ -363,4 +364,7 @@ public sealed partial class CanvasCharaEditManager
 
     /// <summary>The id that the last upload was given.</summary>
     public long LastUploadedPID;
+
+    /// <summary>Where the last upload's thumbnail was stored, once it is.</summary>
+    public string? LastThumbnailUrl;
 }

@@ -63,6 +63,9 @@ public static class ShareSeeds
         new("爱心灯光", [10009, 10030, 10009, 10005, 10005], Arrange.Ring, 3),
     ];
 
+    /// <summary>The category the game shares and lists layouts under, so that every seeded one, samples too, can be found.</summary>
+    static readonly string Listed = ((int)CanvasCharaEditManager.PropsCate.Building).ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The seeded layouts: twenty themes, most of them shared twice by different friends with their own touch.</summary>
     public static List<Layout> Layouts()
     {
@@ -81,7 +84,7 @@ public static class ShareSeeds
             var layout = Build(theme, round, i, title, Accounts[author].Handle);
             var file = new StoreFile(key);
             PropsLayoutFile.Write(file, key, layout);
-            made.Add(new(author, pid, title, sample, !locked, layout.Props.Count, sample ? "0" : $"{1 + i % 3}", GZipCompressor.Compress(file.ToBytes()), key,
+            made.Add(new(author, pid, title, sample, !locked, layout.Props.Count, Listed, GZipCompressor.Compress(file.ToBytes()), key,
                 (i * 37) % 90, (i * 53) % 140, 60 - i * 1.3));
         }
 
@@ -122,6 +125,21 @@ public static class ShareSeeds
     public static List<Picture> Textures()
     {
         List<Picture> made = [];
+        foreach (var (i, name, small) in Paintings())
+        {
+            var large = ImageScale4.convertImage(small, 4);
+            made.Add(new(i % Accounts.Length, name, large.EncodePng(), small.EncodePng(), (i * 7) % 25, (i * 5) % 12, 40 - i * 2.5, FirstTexturePublishId + i));
+        }
+
+        return made;
+    }
+
+    /// <summary>
+    /// The seeded pictures themselves, 32 × 32 and painted cell by cell: the gallery's first textures, and the samples that the
+    /// painter's contact sheet works on.
+    /// </summary>
+    public static IEnumerable<(int Index, string Name, Texture Picture)> Paintings()
+    {
         for (var i = 0; i < pictures.Length; i++)
         {
             var (name, paint) = pictures[i];
@@ -129,11 +147,8 @@ public static class ShareSeeds
             for (var y = 0; y < 32; y++)
                 for (var x = 0; x < 32; x++)
                     small[x, y] = paint(x + .5f - 16, 16 - (y + .5f)) ?? new PackedColor(0, 0, 0, 0);
-            var large = ImageScale4.convertImage(small, 4);
-            made.Add(new(i % Accounts.Length, name, large.EncodePng(), small.EncodePng(), (i * 7) % 25, (i * 5) % 12, 40 - i * 2.5, FirstTexturePublishId + i));
+            yield return (i, name, small);
         }
-
-        return made;
     }
 
     static PackedColor C(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);

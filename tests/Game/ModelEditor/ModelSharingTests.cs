@@ -5,44 +5,20 @@ namespace Chimetown.Tests;
 /// <summary>The model client against the real content server, run in this process, from the editor's own layout.</summary>
 public sealed class ModelSharingTests : ModelEditorTest
 {
-    readonly LocalServices services;
-    readonly SceneObject host;
+    readonly LocalSharing sharing;
 
     public ModelSharingTests()
     {
-        var key = LocalServices.NewKey();
-        services = new(DataFolder.PathOf("Services"), new Dictionary<string, string>(), key);
-        ServiceKey.Give(() => services.Address, LocalServices.KeyHeader, key);
-        Config.SetDefault(URLManager.HostSetting, () => services.Address);
-        Config.SetDefault(ShareConfig.ContentHostSetting, () => services.Address);
-        host = new SceneObject().Spawn();
-        host.Add<FindObjManager>();
-        SettingManager.SetAccount(null, null, null, null);
-        EditorNet.ForgetTokens();
+        sharing = new(Frames);
     }
 
     public override void Dispose()
     {
-        Config.SetDefault(URLManager.HostSetting, () => "");
-        Config.SetDefault(ShareConfig.ContentHostSetting, () => "");
-        ServiceKey.Forget();
-        services.Dispose();
-        SettingManager.SetAccount(null, null, null, null);
-        EditorNet.ForgetTokens();
+        sharing.Dispose();
         base.Dispose();
     }
 
-    void Finish(IEnumerator<Wait> steps)
-    {
-        var routine = host.Require<FindObjManager>().Run(steps);
-        for (var i = 0; i < 3000 && !routine.IsDone; i++)
-        {
-            Frames();
-            Thread.Sleep(2);
-        }
-
-        Assert.True(routine.IsDone, "The routine did not end.");
-    }
+    void Finish(IEnumerator<Wait> steps) => sharing.Finish(steps, 3000);
 
     /// <summary>Runs frames until the condition holds: the layout runs the calls that follow others on itself.</summary>
     void Until(Func<bool> condition)
@@ -116,7 +92,7 @@ public sealed class ModelSharingTests : ModelEditorTest
     {
         DataFolder.WriteText(GameDefine.MODEL_DOWNLOAD_PATH + "1$2$灯.json", "older");
         var called = false;
-        Finish(EditorModelNet.downloadFile(services.Address + "/share-files/nothing.json", GameDefine.MODEL_DOWNLOAD_PATH, new EditorModelFileDataJson(1, 2, "灯"),
+        Finish(EditorModelNet.downloadFile(sharing.Services.Address + "/share-files/nothing.json", GameDefine.MODEL_DOWNLOAD_PATH, new EditorModelFileDataJson(1, 2, "灯"),
             () => called = true));
         Assert.False(called);
         Assert.Equal("older", DataFolder.ReadText(GameDefine.MODEL_DOWNLOAD_PATH + "1$2$灯.json"));

@@ -15,6 +15,8 @@ public sealed class ShareSeedsTests : EngineTest
         Assert.Equal(5, layouts.Count(layout => layout.Sample));
         Assert.Equal(3, layouts.Count(layout => !layout.CanEdit && layout.File == PropsLayoutFile.LockKey));
         Assert.Equal(layouts.Count, layouts.Select(layout => layout.Title).Distinct().Count());
+        // The list asks for the category the game shares under; a seed of another would never be shown.
+        Assert.All(layouts, layout => Assert.Equal($"{(int)CanvasCharaEditManager.PropsCate.Building}", layout.Category));
         foreach (var seeded in layouts)
         {
             var bytes = GZipCompressor.DecompressByte(seeded.Packed)!;

@@ -9,47 +9,21 @@ namespace Chimetown.Tests;
 /// <summary>The game's side of sharing against the real servers, run in this process: the form client, the token and the account.</summary>
 public sealed class SharingClientTests : EngineTest
 {
-    readonly LocalServices services;
-    readonly SceneObject host;
+    readonly LocalSharing sharing;
 
     public SharingClientTests()
     {
-        var key = LocalServices.NewKey();
-        services = new(DataFolder.PathOf("Services"), new Dictionary<string, string>(), key);
-        ServiceKey.Give(() => services.Address, LocalServices.KeyHeader, key);
-        Config.SetDefault(URLManager.HostSetting, () => services.Address);
-        Config.SetDefault(ShareConfig.ContentHostSetting, () => services.Address);
-        // Made here, and not where it is declared, so that it lives in this test's own scene.
-        host = new SceneObject().Spawn();
-        host.Add<FindObjManager>();
+        sharing = new(Frames);
         new SceneObject().Spawn().Add<SoundManager>();
-        SettingManager.SetAccount(null, null, null, null);
-        EditorNet.ForgetTokens();
     }
 
     public override void Dispose()
     {
-        Config.SetDefault(URLManager.HostSetting, () => "");
-        Config.SetDefault(ShareConfig.ContentHostSetting, () => "");
-        ServiceKey.Forget();
-        services.Dispose();
-        WebCall.NetworkReachable = true;
-        SettingManager.SetAccount(null, null, null, null);
+        sharing.Dispose();
         base.Dispose();
     }
 
-    /// <summary>Runs a routine to its end, letting the frames go by as its requests travel.</summary>
-    void Finish(IEnumerator<Wait> steps)
-    {
-        var routine = host.Require<FindObjManager>().Run(steps);
-        for (var i = 0; i < 2000 && !routine.IsDone; i++)
-        {
-            Frames();
-            Thread.Sleep(2);
-        }
-
-        Assert.True(routine.IsDone, "The routine did not end.");
-    }
+    void Finish(IEnumerator<Wait> steps) => sharing.Finish(steps);
 
     static SettingManager Manager => new();
 
@@ -78,13 +52,13 @@ public sealed class SharingClientTests : EngineTest
     {
         var id = MakeAccount();
         var password = SettingManager.pasu;
-        services.Fault = fault;
+        sharing.Services.Fault = fault;
         Finish(Manager.MakeLoginID("小红", "ChineseSimplified"));
         var directory = FindObjManager.Instance!;
         (directory.IDInput, directory.PassInput) = (Typed("0123456789abcdef"), Typed("a-long-password"));
         Finish(Manager.Login());
         Assert.Equal((id, password, "小林"), (SettingManager.yuaidhi, SettingManager.pasu, SettingManager.handlename));
-        services.Fault = ServiceFault.None;
+        sharing.Services.Fault = ServiceFault.None;
     }
 
     [Theory]
@@ -95,10 +69,10 @@ public sealed class SharingClientTests : EngineTest
     {
         var directory = FindObjManager.Instance!;
         (directory.IDInput, directory.PassInput) = (Typed(id), Typed(password));
-        services.Fault = ServiceFault.Fail;
+        sharing.Services.Fault = ServiceFault.Fail;
         Finish(Manager.Login());
         Assert.Null(SettingManager.yuaidhi);
-        services.Fault = ServiceFault.None;
+        sharing.Services.Fault = ServiceFault.None;
     }
 
     [Fact]

@@ -5,48 +5,24 @@ namespace Chimetown.Tests;
 /// <summary>The painter's sharing calls against the real content server, run in this process.</summary>
 public sealed class TextureNetTests : EngineTest
 {
-    readonly LocalServices services;
-    readonly SceneObject host;
+    readonly LocalSharing sharing;
     readonly EditorTextureNet net = new();
     readonly List<string> tips = [];
 
     public TextureNetTests()
     {
-        var key = LocalServices.NewKey();
-        services = new(DataFolder.PathOf("Services"), new Dictionary<string, string>(), key);
-        ServiceKey.Give(() => services.Address, LocalServices.KeyHeader, key);
-        Config.SetDefault(URLManager.HostSetting, () => services.Address);
-        Config.SetDefault(ShareConfig.ContentHostSetting, () => services.Address);
-        host = new SceneObject().Spawn();
-        host.Add<FindObjManager>();
+        sharing = new(Frames);
         new SceneObject().Spawn().Add<SoundManager>();
-        SettingManager.SetAccount(null, null, null, null);
-        EditorNet.ForgetTokens();
         net.setTextureListTipAC(tips.Add);
     }
 
     public override void Dispose()
     {
-        Config.SetDefault(URLManager.HostSetting, () => "");
-        Config.SetDefault(ShareConfig.ContentHostSetting, () => "");
-        ServiceKey.Forget();
-        services.Dispose();
-        SettingManager.SetAccount(null, null, null, null);
-        EditorNet.ForgetTokens();
+        sharing.Dispose();
         base.Dispose();
     }
 
-    void Finish(IEnumerator<Wait> steps)
-    {
-        var routine = host.Require<FindObjManager>().Run(steps);
-        for (var i = 0; i < 2000 && !routine.IsDone; i++)
-        {
-            Frames();
-            Thread.Sleep(2);
-        }
-
-        Assert.True(routine.IsDone, "The routine did not end.");
-    }
+    void Finish(IEnumerator<Wait> steps) => sharing.Finish(steps);
 
     void SignIn()
     {
@@ -69,11 +45,11 @@ public sealed class TextureNetTests : EngineTest
         SaveLocal("花");
         List<SCHttpUploadTextureData> uploaded = [];
 
-        services.Fault = ServiceFault.Fail;
+        sharing.Services.Fault = ServiceFault.Fail;
         Finish(net.uploadTexture("花", 0, uploaded.Add));
-        services.Fault = ServiceFault.Garble;
+        sharing.Services.Fault = ServiceFault.Garble;
         Finish(net.uploadTexture("花", 0, uploaded.Add));
-        services.Fault = ServiceFault.None;
+        sharing.Services.Fault = ServiceFault.None;
         Assert.Empty(uploaded);
         Assert.DoesNotContain(EditorTextureNet.UploadedTip, tips);
         Assert.Equal(2, tips.Count);

@@ -73,19 +73,20 @@ static class PainterSheets
         filled.Stroke(EDITOR_TEXTURE_EDIT_TYPE.FILL, EDITOR_TEXTURE_SYMMETRY_TYPE.NONE, [new(16, 16)]);
         sheet.Add("填充工具", Blocks(filled.Picture));
 
-        Canvas moved = new() { Picture = TextureSamples.All[2].Make() };
+        Canvas moved = new() { Picture = CatFace() };
         moved.Stroke(EDITOR_TEXTURE_EDIT_TYPE.MOVEPIXEL, EDITOR_TEXTURE_SYMMETRY_TYPE.NONE, [new(5, 5), new(6, 5), new(7, 5), new(8, 6), new(9, 7)]);
         sheet.Add("移动工具 (右 4, 上 2)", Blocks(moved.Picture));
     }
+
+    static Texture CatFace() => ShareSeeds.Paintings().First(seed => seed.Name == "猫咪脸").Picture;
 
     [Sheet("painter")]
     static void Samples(Studio studio)
     {
         using var sheet = studio.Sheet("painter-samples", Cell, Cell);
         sheet.Columns = 8;
-        foreach (var (name, make) in TextureSamples.All)
+        foreach (var (_, name, picture) in ShareSeeds.Paintings())
         {
-            var picture = make();
             sheet.Add(name, Blocks(picture));
             sheet.Add(name + " 4×", ImageScale4.convertImage(picture, 4));
         }
@@ -96,7 +97,7 @@ static class PainterSheets
     {
         var framing = new Framing { Width = 180, Height = 180, Yaw = 28, Pitch = 22, Background = Color.Hex(0xEAF1F6) };
         using var sheet = studio.Sheet("painter-shapes", framing.Width, framing.Height);
-        var wearing = ImageScale4.convertImage(TextureSamples.All[2].Make(), 4);
+        var wearing = ImageScale4.convertImage(CatFace(), 4);
         Material material = new(Shaders.Toon) { Texture = wearing };
         foreach (var (type, _) in GameDefine.MODEL_ICON_PATH_DIC)
         {

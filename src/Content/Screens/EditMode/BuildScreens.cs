@@ -38,6 +38,7 @@ public static class BuildScreens
             .Padded((2, 2));
         var grid = cells.View().Tall(PickerHeight);
         part.mAllItemScrollController = grid.Owner.Add(new GridSimulation.Controller { View = grid, Cell = PickerCell() });
+        part.mCustomHint = grid.Text("", Theme.BodyText).Colored(Theme.Muted).Centred().Named("CustomHint").Fill(24).Hidden();
         picker.Note("点一个就放在镜头前，再点它拖动箭头。");
 
         var side = screen.Window("在用的小道具", Icons.Cube, SideWidth);

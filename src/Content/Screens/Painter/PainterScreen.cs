@@ -36,12 +36,13 @@ public static partial class PainterScreen
         var tips = Tips(out var tip);
         var pixel = PixelPad(out var pad);
         var ui = Painter(picture, out var layout);
-        var front = TextureListScreen.Build(out var list);
+        var front = TextureListScreen.Build(out var list, out var second);
         var painter = root.Add(new EditorTextureScene
         {
             mModelRoot = modelRoot.Transform, mEditorTextureLayout = layout, mEditorTexturePixelMove = pad, mTip = tip, mEditorTextureHttpLayout = list,
         });
-        (layout.mScene, tip.mScene, list.mScene) = (painter, painter, painter);
+        (layout.mScene, tip.mScene, list.mScene, second.mScene) = (painter, painter, painter, painter);
+        painter.mEditorTextureFrontLayout = second;
 
         var doodle = Doodle(root, list.mTextureListWindow, front);
         scene.Add(root);
@@ -134,7 +135,9 @@ public static partial class PainterScreen
         var shapeTemplate = shapes.Pressable("PreviewItem", Theme.Tile, Theme.Paper).Hidden();
         shapeTemplate.Image(null, 52, 52).Named("Image").CentredAt(Anchor.Centre);
         side.Note("拖动可以转动").At(Anchor.TopLeft, 90, -22);
-        var textures = side.Button("我的贴图", null, Icons.Folder).Named("TextureList").At(Anchor.TopRight, -18, -6);
+        var lists = side.Row(8, "ListButtons").At(Anchor.TopRight, -18, -6);
+        var textures = lists.Button("贴图列表", null, Icons.Grid).Named("TextureList");
+        var mine = lists.Button("我的贴图", null, Icons.Folder).Named("FrontTextureList");
 
         layout = screen.Owner.Add(new EditorTextureLayout
         {
@@ -151,7 +154,7 @@ public static partial class PainterScreen
         (noMirror.Changed, upDown.Changed, leftRight.Changed) = (symmetry.OnNoSymmetry, symmetry.OnVerticalSymmetry, symmetry.OnHorizontalSymmetry);
         (exit.Clicked, clean.Clicked, transparent.Clicked, save.Clicked) = (layout.onClickExit, layout.onCleanClick, layout.onTransparentImageClick, layout.openSaveWindow);
         (pixelOn.Clicked, pixelOff.Clicked, reset.Clicked) = (layout.onClickPixelModelBtn, layout.onClickFreeModelBtn, layout.onClickResetRotateBtn);
-        textures.Clicked = layout.onClickTextureList;
+        (textures.Clicked, mine.Clicked) = (layout.onClickTextureList, layout.onClickMyTextures);
         return screen.Owner;
     }
 

@@ -49,6 +49,18 @@ public sealed partial class CanvasBuild : Component
 
         // The player's models are fetched afresh each time their tab opens, and listed again when they arrive.
         if (type == CanvasCharaEditManager.PropsType.Custom) PropsItemSelectList.Instance?.updateCustomItemData(RelistCustom);
+        ShowCustomHint();
+    }
+
+    /// <summary>Says, on the 我的模型 tab, why it lists no models: no account, no server, still fetching, or none made yet.</summary>
+    public Label? mCustomHint;
+
+    void ShowCustomHint()
+    {
+        if (mCustomHint is null) return;
+        var hint = shownType == CanvasCharaEditManager.PropsType.Custom ? PropsItemSelectList.Instance?.CustomHint : null;
+        mCustomHint.Owner.Active = hint is not null;
+        mCustomHint.Text = hint ?? "";
     }
 
     CanvasCharaEditManager.PropsType shownType = CanvasCharaEditManager.PropsType.All;
@@ -56,6 +68,7 @@ public sealed partial class CanvasBuild : Component
     void RelistCustom()
     {
         if (shownType == CanvasCharaEditManager.PropsType.Custom && Owner.Active) mAllItemScrollController?.ChangeVisiblePropsData(shownType);
+        ShowCustomHint();
     }
 
     public void refreshInuseList() => mUsedItemList?.Refresh();

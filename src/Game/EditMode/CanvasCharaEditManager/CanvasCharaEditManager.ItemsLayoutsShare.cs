@@ -166,13 +166,14 @@ public sealed partial class CanvasCharaEditManager
     }
 
     /// <summary>Bookmarks the shared layout that is shown; a second time it only says so.</summary>
-    public void AddToBookmark()
+    /// <summary>Bookmarks the shown layout; false, and says so, when it already is.</summary>
+    public bool AddToBookmark()
     {
         if (PropsBookMarkNum.Contains(NowPID))
         {
             World?.AddSystemMessage(Localize.FindMessage("Already bookmarked."), 5);
             ButtonSetting.PlayButtonSoundBu();
-            return;
+            return false;
         }
 
         PropsBookMarkNum.Add(NowPID);
@@ -181,6 +182,7 @@ public sealed partial class CanvasCharaEditManager
         PropsBookMarkPropsCnt.Add((short)Math.Clamp(NowDLPropsCnt, 0, short.MaxValue));
         PropsBookMarkEditable.Add(NowCanEdit);
         SettingManager.Instance.SaveSystem(true);
+        return true;
     }
 
     public void RefreshBookmarkListInvoke() => After(.001f, RefreshBookmarkList);

@@ -46,11 +46,37 @@ public sealed partial class PropsItemSelectList
         Run(getPropItemInfo(callBack));
     }
 
+    public const string NoAccountHint = "还没有登录分享账号，所以这里没有你的模型。\n登录方法：按 Esc 打开菜单，点「系统设置」，再点「分享账号」。",
+        NoServerHint = "连不上服务器，暂时拿不到你的模型。请稍后再打开这一页试试。",
+        FetchingHint = "正在取你的模型……",
+        NoModelsHint = "还没有上传或收藏的模型。在捏模型（F6）里做一个，上传后就会出现在这里。";
+
+    /// <summary>What the 我的模型 tab says in place of models: no account, no server, still fetching or none yet; null when it lists some.</summary>
+    public string? CustomHint => !PropsItemNet.checkLogin() ? NoAccountHint
+        : refreshing ? FetchingHint
+        : !mPropsItemNet.checkToken() ? NoServerHint
+        : mCustomItemMap.Count == 0 ? NoModelsHint
+        : null;
+
     IEnumerator<Wait> getPropItemInfo(Action? callBack)
     {
-        if (!PropsItemNet.checkLogin()) yield break;
+        if (!PropsItemNet.checkLogin())
+        {
+            mCustomItemMap.Clear();
+            callBack?.Invoke();
+            yield break;
+        }
+
         refreshing = true;
         if (!mPropsItemNet.checkToken()) yield return Wait.For(mPropsItemNet.requestToken());
+        if (!mPropsItemNet.checkToken())
+        {
+            refreshing = false;
+            mCustomItemMap.Clear();
+            callBack?.Invoke();
+            yield break;
+        }
+
         yield return Wait.For(mPropsItemNet.getCollectionData(mPublicModelData));
         yield return Wait.For(mPropsItemNet.getPrivateMenuData(mPrivateUploadData));
         mCustomItemMap.Clear();

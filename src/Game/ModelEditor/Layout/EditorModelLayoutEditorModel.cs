@@ -31,8 +31,6 @@ public sealed partial class EditorModelLayoutEditorModel : Component
     {
         mTipWindow = Assets.Require<Template>(GameDefine.WINDOW_PATH + "WindowTip").Copy(Owner.Transform).Require<EditorModelWindowTip>();
         mTipWindow.init(this, null);
-        if (checkLogin()) Run(net.getToken(getTokenSucceedCallBack, getTokenFailCallBack));
-        else loadTipWindow(NoAccountTip);
 
         mExit = Bind("TopLeft/Exit", onExitClick);
         mAlignGround = Bind("EditButtons/Grid/AlignGround", onAlignGroundClick);
@@ -67,6 +65,10 @@ public sealed partial class EditorModelLayoutEditorModel : Component
         mBtnGroupEditorModel.onInitDo();
         setCombinButtonActive(false);
         mCombineRemove?.Owner.Active = false;
+
+        // Only once every panel is made: a token already held answers at once, and the list windows it brings stand over them.
+        if (checkLogin()) Run(net.getToken(getTokenSucceedCallBack, getTokenFailCallBack));
+        else loadTipWindow(NoAccountTip);
 
         // The message window stands over everything else of the layout.
         mTipWindow.Owner.Transform.SiblingIndex = int.MaxValue;

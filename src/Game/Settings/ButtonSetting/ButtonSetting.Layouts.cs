@@ -38,9 +38,9 @@ public sealed partial class ButtonSetting
     /// <summary>Bookmarks the shared layout that is shown.</summary>
     public void AddToBookmark()
     {
+        if (Overlay?.AddToBookmark() != true) return;
         PlayButtonSoundEnter();
         World.AddSystemMessage(Localize.FindButton("Added to bookmark."), 5);
-        Overlay?.AddToBookmark();
     }
 
     /// <summary>The selected props go into the copy buffer, and the paste button shows what it holds.</summary>

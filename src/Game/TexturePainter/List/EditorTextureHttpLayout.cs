@@ -105,7 +105,7 @@ public sealed class EditorTextureHttpLayout : Component
     public void onClickSelfList()
     {
         setSelectData(null);
-        ShowGrid(publicGrid: false, "我的贴图");
+        ShowGrid(publicGrid: false, "我画的贴图");
         m_DlPublic.loopEndCallBack = null;
         if (!EditorTextureScene.checkLogin())
         {
@@ -167,33 +167,25 @@ public sealed class EditorTextureHttpLayout : Component
 
     public void generateCollectList(List<SCHttpTexturePublishes> records)
     {
-        mDataList.Clear();
-        foreach (var record in records)
-        {
-            TextureCellData cell = new()
-            {
-                mFileName = record.name ?? "", mTexturePublishes = record, mEnum = TEXTURECELLDATATYPE.COLLECT,
-                mTexture = mScene.getTexDic(TEXTURECELLDATATYPE.COLLECT, record.publishId),
-            };
-            mDataList.Add(cell);
-            if (cell.mTexture is null) mScene.addPublishTexDic(cell);
-        }
-
+        Rebuild(records, TEXTURECELLDATATYPE.COLLECT, static record => new() { mFileName = record.name ?? "", mTexturePublishes = record },
+            static record => record.publishId, mScene.addPublishTexDic);
         m_DlPublic.SetDataProvider(mDataList);
     }
 
-    public void generateUploadList(List<SCHttpTextureResources> records)
+    public void generateUploadList(List<SCHttpTextureResources> records) =>
+        Rebuild(records, TEXTURECELLDATATYPE.LOCALUPLOAD, static record => new() { mFileName = record.name ?? "", mTextureResources = record },
+            static record => record.textureId, mScene.addUploadTexDic);
+
+    /// <summary>The list anew, one cell of a kind per record, each with the cached picture of its id or fetching it.</summary>
+    void Rebuild<T>(List<T> records, TEXTURECELLDATATYPE kind, Func<T, TextureCellData> make, Func<T, int> id, Action<TextureCellData> fetch)
     {
         mDataList.Clear();
         foreach (var record in records)
         {
-            TextureCellData cell = new()
-            {
-                mFileName = record.name ?? "", mTextureResources = record, mEnum = TEXTURECELLDATATYPE.LOCALUPLOAD,
-                mTexture = mScene.getTexDic(TEXTURECELLDATATYPE.LOCALUPLOAD, record.textureId),
-            };
+            var cell = make(record);
+            (cell.mEnum, cell.mTexture) = (kind, mScene.getTexDic(kind, id(record)));
             mDataList.Add(cell);
-            if (cell.mTexture is null) mScene.addUploadTexDic(cell);
+            if (cell.mTexture is null) fetch(cell);
         }
     }
 

@@ -101,7 +101,7 @@ public sealed class EditorTextureNet : EditorNet
         Post<SCHttpCollectList, SCHttpCollectListData>("/vorane-lobby/lobby/texture/getCollectList", new WebForm(), (reply, _) => callBack(reply), quiet: true);
 
     public IEnumerator<Wait> getLikeList(Action<SCHttpLikeList> callBack) =>
-        Post<SCHttpLikeList, SCHttpLikeListData>("/vorane-lobby/lobby/texture/getLikeList", new WebForm(), (reply, _) => callBack(reply), quiet: true);
+        Post<SCHttpLikeList, SCHttpPublishSearchData>("/vorane-lobby/lobby/texture/getLikeList", new WebForm(), (reply, _) => callBack(reply), quiet: true);
 
     public IEnumerator<Wait> like(int publishId, LIKE_TYPE type, Action<int, LIKE_TYPE, bool> callBack)
     {

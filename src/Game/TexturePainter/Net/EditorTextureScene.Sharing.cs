@@ -8,6 +8,11 @@ public sealed partial class EditorTextureScene
 
     public readonly EditorTextureNet mEditorTextureNet = new();
 
+    /// <summary>The second list window; while it shows, the list replies are its own.</summary>
+    public EditorTextureFrontLayout? mEditorTextureFrontLayout { get; set; }
+
+    EditorTextureFrontLayout? Front => mEditorTextureFrontLayout is { IsShown: true } front ? front : null;
+
     void StartSharing()
     {
         mEditorTextureNet.setTextureListTipAC(setTextureListTip);
@@ -54,6 +59,14 @@ public sealed partial class EditorTextureScene
 
     void generateUploadListAC(SCHttpUserSearch reply)
     {
+        if (Front is { } front)
+        {
+            front.generateUploadList(reply);
+            front.showUploadList();
+            front.openButtonInteractable();
+            return;
+        }
+
         mEditorTextureHttpLayout.generateUploadList(reply.data!.textureResources ?? []);
         mEditorTextureHttpLayout.reloadSelfList();
         mEditorTextureHttpLayout.openButtonInteractable();
@@ -61,6 +74,14 @@ public sealed partial class EditorTextureScene
 
     public void generateCollectList()
     {
+        if (Front is { } front)
+        {
+            front.generateCollectList(mEditorTextureManager.getCollectList() ?? []);
+            front.showCollectList();
+            front.openButtonInteractable();
+            return;
+        }
+
         mEditorTextureHttpLayout.generateCollectList(mEditorTextureManager.getCollectList() ?? []);
         mEditorTextureHttpLayout.openButtonInteractable();
     }
@@ -78,7 +99,12 @@ public sealed partial class EditorTextureScene
             arrived = true;
             done(reply);
         }));
-        if (!arrived)
+        if (!arrived && Front is { } front)
+        {
+            front.PageFailed();
+            front.openButtonInteractable();
+        }
+        else if (!arrived)
         {
             mEditorTextureHttpLayout.PageFailed();
             mEditorTextureHttpLayout.openButtonInteractable();
@@ -88,11 +114,23 @@ public sealed partial class EditorTextureScene
     void generatePublishListAC(SCHttpPublishSearch reply)
     {
         mEditorTextureManager.cleanPublishTexDic();
+        if (Front is { } front)
+        {
+            front.generatePublishList(reply);
+            front.showHttpList();
+            front.openButtonInteractable();
+            return;
+        }
+
         mEditorTextureHttpLayout.generatePublishList(reply.data!.texturePublishList ?? []);
         mEditorTextureHttpLayout.openButtonInteractable();
     }
 
-    void requestNewPublishListAC(SCHttpPublishSearch reply) => mEditorTextureHttpLayout.addPublishList(reply.data!.texturePublishList ?? []);
+    void requestNewPublishListAC(SCHttpPublishSearch reply)
+    {
+        if (Front is { } front) front.addPublishList(reply);
+        else mEditorTextureHttpLayout.addPublishList(reply.data!.texturePublishList ?? []);
+    }
 
     public Texture? getTexDic(TEXTURECELLDATATYPE type, int id) => mEditorTextureManager.getTexture(type, id);
 
@@ -153,6 +191,12 @@ public sealed partial class EditorTextureScene
         mEditorTextureHttpLayout.setSelectData(null);
         mEditorTextureHttpLayout.changeLocalToUpload(new() { textureId = data.textureId, name = fileName, url = data.url, imageUrl = data.imageUrl });
         mEditorTextureHttpLayout.refreshLocalItems();
+        if (Front is { } front)
+        {
+            front.reloadSelfList();
+            front.resetSelectData();
+        }
+
         Run(mEditorTextureNet.publishTexture(data.textureId, 0, publishSuccessAC));
     }
 
@@ -164,6 +208,12 @@ public sealed partial class EditorTextureScene
     }
 
     void downloadTextureAC(Texture texture) => setDrawTexture(texture);
+
+    /// <summary>Fetches a shared texture's picture for a preview, leaving the picture being painted alone.</summary>
+    public void startDownloadPreview(string url, Action<Texture> shown)
+    {
+        if (url.Length > 0) Run(mEditorTextureNet.downloadTexture(url, GameDefine.TEXTURE_SIZE, shown));
+    }
 
     /// <summary>"Public-" and the publish id, or "Private-" and the texture id, then the texture's name; null for a cell with neither.</summary>
     public static string? DownloadName(TextureCellData cell) => cell switch
@@ -200,6 +250,7 @@ public sealed partial class EditorTextureScene
         else mEditorTextureManager.removeLikeList(publishId);
         mEditorTextureHttpLayout.changeDataLikeNum(publishId, delta);
         mEditorTextureHttpLayout.refreshPublicDataItems();
+        Front?.changeLikeStatus(publishId, delta);
     }
 
     void collectAC(COLLECT_TYPE type, SCHttpCollect reply)
@@ -210,11 +261,14 @@ public sealed partial class EditorTextureScene
         {
             mEditorTextureManager.removeCollectList(record);
             mEditorTextureHttpLayout.removeScrollerData(record);
+            Front?.removeScrollerData(record);
         }
         else mEditorTextureManager.addCollectList(record);
 
         mEditorTextureHttpLayout.changeDataCollectNum(record.publishId, delta);
         mEditorTextureHttpLayout.refreshPublicDataItems();
+        Front?.changeDataCollectNum(record.publishId, delta);
+        Front?.reloadScrollerData();
     }
 
     public bool hasLikeData(int publishId) => mEditorTextureManager.hasLikeData(publishId) >= 0;

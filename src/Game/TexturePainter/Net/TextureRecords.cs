@@ -79,12 +79,8 @@ public sealed class SCHttpCollectListData
 
 public sealed class SCHttpCollectList : SCHttpReply<SCHttpCollectListData>;
 
-public sealed class SCHttpLikeListData
-{
-    public List<SCHttpTexturePublishes>? texturePublishList;
-}
-
-public sealed class SCHttpLikeList : SCHttpReply<SCHttpLikeListData>;
+/// <summary>The liked list comes in the same shape as a page of the published list.</summary>
+public sealed class SCHttpLikeList : SCHttpReply<SCHttpPublishSearchData>;
 
 public sealed class SCHttpMarkData
 {

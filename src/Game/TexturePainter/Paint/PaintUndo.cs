@@ -31,35 +31,26 @@ public sealed class RedoTextureDraw : TextureDrawRecord
         new CmdTextureDrawUndo { mTexture2D = mTexture2D!, mColors = mEndColors, mStartColors = mStartColors, mEndColors = mEndColors }.execute();
 }
 
-/// <summary>Files a redo record, then writes the earlier pixels back.</summary>
-public sealed class CmdTextureDrawRedo
+/// <summary>Files a record of the kind given, then writes the pixels back that the command carries.</summary>
+public abstract class CmdTextureDraw<TRecord> where TRecord : TextureDrawRecord, new()
 {
     public required Texture mTexture2D;
     public required PackedColor[] mColors, mStartColors, mEndColors;
 
     public void execute()
     {
-        RedoTextureDraw redo = new();
-        redo.setData(mTexture2D, mStartColors, mEndColors);
-        UndoSystem.getInstance().addUndo(redo);
+        TRecord record = new();
+        record.setData(mTexture2D, mStartColors, mEndColors);
+        UndoSystem.getInstance().addUndo(record);
         PaintUndo.Write(mTexture2D, mColors);
     }
 }
+
+/// <summary>Files a redo record, then writes the earlier pixels back.</summary>
+public sealed class CmdTextureDrawRedo : CmdTextureDraw<RedoTextureDraw>;
 
 /// <summary>Files an undo record, then writes the later pixels back.</summary>
-public sealed class CmdTextureDrawUndo
-{
-    public required Texture mTexture2D;
-    public required PackedColor[] mColors, mStartColors, mEndColors;
-
-    public void execute()
-    {
-        UndoTextureDraw undo = new();
-        undo.setData(mTexture2D, mStartColors, mEndColors);
-        UndoSystem.getInstance().addUndo(undo);
-        PaintUndo.Write(mTexture2D, mColors);
-    }
-}
+public sealed class CmdTextureDrawUndo : CmdTextureDraw<UndoTextureDraw>;
 
 static class PaintUndo
 {

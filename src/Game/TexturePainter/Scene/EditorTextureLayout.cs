@@ -257,6 +257,9 @@ public sealed partial class EditorTextureLayout : Component, IPaintCanvas
         mScene.mEditorTextureHttpLayout.onClickSelfList();
     }
 
+    /// <summary>Opens the second list window, on the local textures.</summary>
+    public void onClickMyTextures() => mScene.mEditorTextureFrontLayout?.openTextureListWindow();
+
     public void openSaveWindow() => mScene.openSaveWindow();
 
     public void onClickResetRotateBtn() => mScene.resetPreviewModelRotation();

@@ -258,7 +258,10 @@ static class ModelEditorScenarios
     static void PracticeAndDoodle(Player player)
     {
         player.StartNewGame();
+
         Open(player);
+        player.WaitToSee("还没有登录分享账号");
+        player.Shot("no-account-tip");
         player.Click("知道了");
         player.Click("方块");
         player.Click("练习模式");
@@ -287,5 +290,15 @@ static class ModelEditorScenarios
         player.Click("返回");
         player.WaitUntil(() => EditorModelScene.Current is null && player.IsPlaying, "back in the town");
         DoodleScenario.Play(player);
+
+        // Without an account the build mode's 我的模型 tab says why it is empty, and how to log in.
+        player.Press(Key.K);
+        player.WaitUntil(() => CanvasBuild.Instance is { Owner.Active: true }, "the build mode opens");
+        player.ScrollToAndClick("我的模型");
+        player.WaitToSee("还没有登录分享账号");
+        player.Frames(3);
+        player.Shot("custom-tab-no-account");
+        player.Click("Exit");
+        player.WaitUntil(() => player.IsPlaying, "back in the town");
     }
 }

@@ -46,6 +46,7 @@ static class ModelSharingScenarios
         Seed();
         player.StartNewGame();
         ShareTextureScenario.MakeAccount(player, "看模型的阿光");
+        var uploaded = ShareTextureScenario.PaintAndUpload(player, "阿光的格子");
         OpenEditor(player);
         OpenPublished(player);
         player.ExpectEqual(10, Published.mItemDataList.Count, "ten models a page");
@@ -91,9 +92,27 @@ static class ModelSharingScenarios
         // A model saved and uploaded shows in the private list with its id.
         player.Click("方块");
         player.Click("贴图");
-        player.WaitUntil(() => Layout.mModelTextureWindow!.IsShown, "the texture window opens");
+        var textures = Layout.mModelTextureWindow!;
+        player.WaitUntil(() => textures.IsShown, "the texture window opens");
+        ModelTextureCell? Uploaded() => textures.Owner.GetAllInChildren<ModelTextureCell>(false).FirstOrDefault(cell => cell.Id == uploaded && cell.Owner.Active);
+        player.WaitForThreads(() => Uploaded() is not null, "the texture window lists the painted upload", 30);
+        // The cells are laid out the frame after they come.
+        for (var attempt = 0; attempt < 10 && textures.mUrlId != uploaded; attempt++)
+        {
+            player.Frames(3);
+            player.ClickAt(Uploaded()!.Owner.Require<Widget>().ScreenRect.Center);
+        }
+
+        var shape = Scene.mCreateObjectList[^1].Get<MeshRenderer>()!;
+        player.WaitForThreads(() => shape.TextureOverride is { Width: 128 }, "the pick shows on the shape", 30);
+        player.Frames(3);
         player.Shot("texture-window");
-        player.Click("CloseButton");
+        player.Click("Submit");
+        player.WaitUntil(() => !textures.IsShown, "the texture window closes");
+        player.Expect(Layout.getSelectModeItemlMap().Values.Any(row => row.mTextureType == TEXTURECELLDATATYPE.LOCALUPLOAD && row.mId == uploaded),
+            "the shape keeps the upload's kind and id");
+        player.Frames(3);
+        player.Shot("textured-shape");
         player.Click("OpenSave");
         player.Click("NameInput");
         player.Type("阿光的方块");

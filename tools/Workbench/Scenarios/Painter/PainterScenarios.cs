@@ -265,6 +265,14 @@ static class PainterScenarios
         Stroke(player, (3, 3), (20, 3));
         SaveAs(player, "离线");
         player.Expect(Painter.getTextureNormal("离线") is not null, "without an account the painter paints and saves");
+        player.Click("我的贴图");
+        player.WaitToSee("离线");
+        player.Expect(!player.CanClick("UploadButton"), "without an account the second window offers no upload");
+        player.Click("HttpListButton");
+        player.WaitToSee("请先登录");
+        player.Shot("second-window-offline");
+        player.Click("确定");
+        player.Click("Close");
 
         // A server that takes the call and never answers.
         using var stalled = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);

@@ -49,7 +49,7 @@ static class ShareTextureScenario
     {
         player.Press(Key.F7);
         player.WaitToSee("贴图列表");
-        Answer(player, () => List.mDataList.Count > 0 || player.Sees("我的贴图") && !List.PagePending, "the first lists come");
+        Answer(player, () => List.mDataList.Count > 0 || player.Sees("我画的贴图") && !List.PagePending, "the first lists come");
         player.Frames(3);
     }
 
@@ -109,6 +109,99 @@ static class ShareTextureScenario
         player.ClickAt(FindItem(name)!.Owner.FindDeep(button)!.Require<Widget>().ScreenRect.Center);
     }
 
+    static EditorTextureFrontLayout Front => Painter.mEditorTextureFrontLayout!;
+
+    /// <summary>Clicks the row of the second window that shows a name, until it is the selection.</summary>
+    static void ChooseRow(Player player, string name)
+    {
+        TextureScrollerViewBase[] views = [Front.mScrollerViewLocal, Front.mScrollerViewUpload, Front.mScrollerViewCollect, Front.mScrollerViewWorld];
+        TextureCellViewBase? Row() => views.Where(view => view.Owner.Active).SelectMany(view => view.mScroller.Showing)
+            .Select(shown => shown.Row.Get<TextureCellViewBase>()).FirstOrDefault(row => row?.getData()?.mFileName == name);
+        for (var attempt = 0; attempt < 20 && Front.getSelectData()?.mFileName != name; attempt++)
+        {
+            player.WaitUntil(() => Row() is not null, $"the row of {name} is in view");
+            player.ClickAt(Row()!.Owner.Require<Widget>().ScreenRect.Center - new Vector2(120, 0));
+            player.Frames(2);
+        }
+
+        player.Expect(Front.getSelectData()?.mFileName == name, $"{name} is chosen in the second window");
+    }
+
+    static bool PreviewShows(Func<PackedColor, bool> pixel) => Front.mShowTexture!.Pixels.Any(pixel);
+
+    /// <summary>The 我的贴图 window: a local texture previewed, uploaded and edited; a published one previewed and kept as a file.</summary>
+    static void SecondWindow(Player player, string published)
+    {
+        player.Click("新建贴图");
+        Save(player, "小林的新画");
+        player.Click("我的贴图");
+        Answer(player, () => Front.IsShown && Front.mScrollerViewLocal.mDataList.Exists(cell => cell.mFileName == "小林的新画"), "the second window lists the local texture");
+        ChooseRow(player, "小林的新画");
+        Answer(player, () => PreviewShows(static pixel => pixel != new PackedColor(255, 255, 255)), "the preview shows the chosen picture");
+        player.Shot("second-window-local");
+        player.Click("UploadButton");
+        player.WaitToSee("上传后无法修改");
+        player.Click("确定");
+        player.WaitToSee("上传成功");
+        player.Click("确定");
+        Answer(player, () => !Front.mScrollerViewLocal.mDataList.Exists(cell => cell.mFileName == "小林的新画"), "the uploaded texture leaves the local list");
+
+        player.Click("我的上传");
+        Answer(player, () => Front.mScrollerViewUpload.mDataList.Exists(cell => cell.mFileName == "小林的新画"), "the upload is among the player's uploads");
+        player.Frames(10);
+        player.Shot("second-window-uploads");
+
+        player.Click("HttpListButton");
+        Answer(player, () => Front.mScrollerViewWorld.mDataList.Count >= 10 && !Front.mScrollerViewWorld.PagePending, "the published list in the second window");
+        player.Expect(player.CanClick("下载到文件") && !player.CanClick("开始编辑"), "a shared texture offers a file, not editing");
+        player.PointAt(Front.mScrollerViewWorld.mScroller.View.Owner.Require<Widget>().ScreenRect.Center);
+        for (var i = 0; i < 6 && Front.mScrollerViewWorld.mDataList.Count <= 10; i++)
+        {
+            player.Scroll(-6);
+            player.Frames(3);
+        }
+
+        Answer(player, () => Front.mScrollerViewWorld.mDataList.Count > 10 && !Front.mScrollerViewWorld.PagePending, "the last row brings the next page");
+        player.Scroll(30);
+        ChooseRow(player, published);
+        Answer(player, () => PreviewShows(static pixel => pixel != new PackedColor(255, 255, 255)), "the preview shows the published picture");
+        player.Frames(10);
+        player.Shot("second-window-published");
+        player.Click("下载到文件");
+        player.WaitToSee("检测到本地有同名文件，是否覆盖？");
+        player.Click("确定");
+        player.WaitToSee("下载成功");
+        player.Click("确定");
+
+        player.Click("SelfListButton");
+        player.Click("Close");
+        player.WaitUntil(() => !Front.IsShown, "the second window closes");
+    }
+
+    /// <summary>Paints a texture, saves it and uploads it from the 我的贴图 window; its texture id on the server.</summary>
+    internal static int PaintAndUpload(Player player, string name)
+    {
+        OpenList(player);
+        player.Click("新建贴图");
+        for (var row = 4; row < 28; row += 6) Paint(player, row);
+        Save(player, name);
+        player.Click("我的贴图");
+        ChooseRow(player, name);
+        player.Click("UploadButton");
+        player.WaitToSee("上传后无法修改");
+        player.Click("确定");
+        Answer(player, () => player.Sees("上传成功"), "the painted texture is uploaded");
+        player.Click("确定");
+        player.Click("我的上传");
+        Answer(player, () => Front.mScrollerViewUpload.mDataList.Exists(cell => cell.mFileName == name), "the upload is listed");
+        var id = Front.mScrollerViewUpload.mDataList.Find(cell => cell.mFileName == name)!.mTextureResources!.textureId;
+        player.Click("Close");
+        player.Click("返回");
+        if (player.CanClick("确定")) player.Click("确定");
+        player.WaitUntil(() => !Scenes.IsLoaded("EditorTexture") && player.IsPlaying, "the painter closes");
+        return id;
+    }
+
     [Scenario("share-a-texture")]
     static void ShareATexture(Player player)
     {
@@ -124,7 +217,7 @@ static class ShareTextureScenario
         }
 
         player.Click("TextureList");
-        player.Click("我的贴图");
+        player.Click("我画的贴图");
         Answer(player, () => List.mDataList.Count == Count, "the own list shows the local textures");
         player.Shot("own-local");
         for (var i = 0; i < Count; i++)
@@ -194,8 +287,9 @@ static class ShareTextureScenario
         player.Click("确定");
         player.WaitToSee("下载成功");
         player.Click("确定");
+        SecondWindow(player, first);
         player.Click("返回");
-        player.Click("确定");
+        if (player.CanClick("确定")) player.Click("确定");
         player.WaitUntil(() => !Scenes.IsLoaded("EditorTexture"), "the painter closes");
 
         // Another player sees the same gallery and keeps a copy of its own.
