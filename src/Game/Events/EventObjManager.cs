@@ -8,6 +8,9 @@ public partial class EventObjManager : Component
     /// <summary>The lamp of the tax office's hidden room (zeimu kakusi: the tax office's hidden one), lit once its chief is beaten.</summary>
     public SceneObject? ZeimuKakusiLight;
 
+    /// <summary>The zone of the hidden room's light switch, which answers only once the chief has been beaten.</summary>
+    public Collider? ZeimuKakusiSwitchTrigger;
+
     protected override void OnCreate() => Instance = this;
 
     protected override void OnDestroy()
@@ -15,3 +18,4 @@ public partial class EventObjManager : Component
         if (Instance == this) Instance = null;
     }
 }
+

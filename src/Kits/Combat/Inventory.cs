@@ -22,7 +22,40 @@ public sealed class Inventory : Component
     public IEnumerable<ItemType> AvailableTypes =>
         stocks.Where(stock => stock.Count > 0 && ItemOf(stock.Type) is not null).Select(stock => stock.Type);
 
-    public Item? ItemOf(ItemType type) => Owner.GetAllInChildren<Item>(includeInactive: true).FirstOrDefault(item => item.Type == type);
+    /// <summary>Fills the list with <see cref="AvailableTypes"/>, leaving no garbage: a fighter asks at every step.</summary>
+    public void GetAvailableTypes(List<ItemType> types)
+    {
+        types.Clear();
+        FindHeld();
+        foreach (var stock in stocks)
+        {
+            if (stock.Count > 0 && Held(stock.Type) is not null) types.Add(stock.Type);
+        }
+    }
+
+    public Item? ItemOf(ItemType type)
+    {
+        FindHeld();
+        return Held(type);
+    }
+
+    /// <summary>The items under this character, found afresh for each question; one list serves every inventory in turn.</summary>
+    static readonly List<Item> held = [];
+
+    void FindHeld()
+    {
+        held.Clear();
+        Owner.GetAllInChildren(includeInactive: true, held);
+    }
+
+    static Item? Held(ItemType type)
+    {
+        foreach (var item in held)
+        {
+            if (item.Type == type) return item;
+        }
+        return null;
+    }
 
     /// <summary>How many are owned; for ammunition, those not loaded.</summary>
     public int Count(ItemType type) => Find(type)?.Count ?? 0;

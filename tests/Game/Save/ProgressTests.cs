@@ -47,15 +47,17 @@ public sealed class ProgressTests : WorldTest
     }
 
     [Fact]
-    public void BeatingTheTaxChiefLightsTheHiddenRoomEveryTime()
+    public void BeatingTheTaxChiefLightsTheHiddenRoomAndOpensItsSwitchEveryTime()
     {
         var lamp = new SceneObject("ZeimuKakusiLight") { Active = false };
-        new SceneObject("Events").Spawn().Add(new EventObjManager { ZeimuKakusiLight = lamp });
+        var plate = new SceneObject("ZeimuKakusiSwitch").Spawn();
+        var zone = plate.Add(new SphereCollider { IsZone = true, Enabled = false });
+        new SceneObject("Events").Spawn().Add(new EventObjManager { ZeimuKakusiLight = lamp, ZeimuKakusiSwitchTrigger = zone });
         foreach (var isNew in (bool[])[true, false])
         {
-            lamp.Active = false;
+            (lamp.Active, zone.Enabled) = (false, false);
             Assert.Equal(isNew, Trophies.MissionClear(Trophy.ID.ZeimusyoBoss));
-            Assert.True(lamp.Active);
+            Assert.True(lamp.Active && zone.Enabled);
         }
     }
 

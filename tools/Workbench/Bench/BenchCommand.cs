@@ -64,6 +64,7 @@ static partial class BenchCommand
         Option<string?> waysAgainst = new("--ways-against") { Hidden = true, Description = "With --navigation-only: tell how the ways differ from those written here before." };
         Option<int> again = new("--again") { Hidden = true, Description = "With --navigation-only: find the slowest first ways again so many times, and time them phase by phase." };
         Option<string?> againWays = new("--again-ways") { Hidden = true, Description = "With --again: the numbers of more first ways to find again, with commas." };
+        Option<bool> gangOnly = new("--gang-only") { Description = "Measure only the Radoravo gang's fight in its yard and going into its hideout, for comparing one change with another." };
         Option<bool> shareOnly = new("--share-only") { Description = "Measure only how fast the sharing servers answer, with a full store." };
         Option<string?> memoryAt = new("--memory-at")
         {
@@ -74,7 +75,7 @@ static partial class BenchCommand
         Command command = new("bench", "Measure speed and memory against the budgets.")
         {
             json, shots, startUp, viewsOnly, rushOnly, occlusion, empty, census, censusList, occlusionShots, uiCensus, navigationOnly, meshIn, frameTimes,
-            waysOut, waysAgainst, again, againWays, shareOnly, memoryAt, onlyViews,
+            waysOut, waysAgainst, again, againWays, gangOnly, shareOnly, memoryAt, onlyViews,
         };
         command.SetAction(parsed =>
         {
@@ -90,6 +91,7 @@ static partial class BenchCommand
             if (parsed.GetValue(startUp) is { } folder) return TimeStartUp(folder);
             if (parsed.GetValue(meshIn) is { } meshFolder) return TimeNavigationMesh(meshFolder);
             if (parsed.GetValue(rushOnly)) return RunRush();
+            if (parsed.GetValue(gangOnly)) return RunGang();
             if (parsed.GetValue(shareOnly))
             {
                 var (replies, posts) = ShareBench.Measure();
@@ -197,6 +199,31 @@ static partial class BenchCommand
             ("drive_sim_ms_mean", driving.Average(), SimMeanBudget),
             ("drive_sim_ms_p99", driving.Order().ElementAt(driving.Length * 99 / 100), SimWorstBudget),
             ("drive_alloc_bytes_per_frame", drivingAllocated, AllocationBudget),
+        ]);
+    }
+
+    static int RunGang()
+    {
+        Stage.Open();
+        Player player = new(new("bench"));
+        player.StartNewGame();
+        player.World.AutoDistance = false;
+        var (allocated, collections, timed) = (0L, 0, 0);
+        var gang = GangBench.Measure(player, (count, work) =>
+        {
+            (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
+            var times = Time(count, work);
+            (allocated, collections, timed) = (GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(0) - collections, count);
+            return times;
+        });
+        Console.WriteLine($"Slowest frames: {string.Join(", ", gang.OrderDescending().Take(12).Select(ms => ms.ToString("0.0", CultureInfo.InvariantCulture)))} ms; "
+            + $"{allocated / Math.Max(timed, 1)} bytes allocated a frame, {collections} collections.");
+        var hideoutEnter = GangBench.MeasureEntering(player);
+        return Print(
+        [
+            ("sim_ms_gang_mean", gang.Average(), SimMeanBudget),
+            ("sim_ms_gang_p99", gang.Order().ElementAt(gang.Length * 99 / 100), SimWorstBudget),
+            ("hideout_enter_ms", hideoutEnter, HideoutEnterBudget),
         ]);
     }
 
@@ -707,3 +734,4 @@ static partial class BenchCommand
 
     internal static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
 }
+

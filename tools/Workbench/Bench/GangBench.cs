@@ -5,10 +5,16 @@ static class GangBench
 {
     const int Members = 50, Frames = 600;
 
-    /// <summary>Frames without drawing with fifty members and the boss after the player and the waves coming, then cleared away.</summary>
+    /// <summary>
+    /// Frames without drawing with fifty members and the boss after the player and the waves coming, then cleared away. The player
+    /// stands it all, so that the frames are those of the fight going on, not of her knock-out.
+    /// </summary>
     public static double[] Measure(Player player, Func<int, Action, double[]> time)
     {
         var gang = BuildingBreakManager.Instance!;
+        var vitals = player.World.m_Character.Require<Vitals>();
+        var wasInvincible = vitals.m_Invincible;
+        vitals.m_Invincible = true;
         player.SetTime(12);
         player.PlaceAt(Content.Town.Plots.Hideout.Mark((0, 0, 30), 180));
         gang.RadoravoVisible();
@@ -18,6 +24,7 @@ static class GangBench
         var times = time(Frames, () => player.Frames());
         Console.WriteLine($"The gang had {gang.DestroyObj.Count(made => made.Exists() && made.Active)} out.");
         gang.DestroyMob();
+        vitals.m_Invincible = wasInvincible;
         player.Wait(1);
         GetUp(player);
         return times;

@@ -174,6 +174,30 @@ sealed partial class Player
         Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(pixels, 0), Key.MouseRight);
     }
 
+    /// <summary>
+    /// Turns the camera toward something high in the sky, and tilts it up too, as a player does to see what flies overhead: the camera
+    /// swings down behind the player until the point stands in the upper half of the picture.
+    /// </summary>
+    public void LookUpAt(Vector3 point)
+    {
+        LookAt(point);
+        var away = point - (Position + Vector3.Up * 1.5f);
+        var rise = MathF.Atan2(away.Y, MathF.Sqrt(away.X * away.X + away.Z * away.Z)) * 180 / MathF.PI;
+        // Looking up by a little less than the point's rise leaves it in the picture above the player's head.
+        TiltTo(Math.Max(-rise * .75f, -40));
+    }
+
+    /// <summary>Tilts the camera back to its resting angle over the player's shoulder, as after looking up.</summary>
+    public void LookLevel() => TiltTo(RestingPitch);
+
+    const float RestingPitch = 12;
+
+    void TiltTo(float pitch)
+    {
+        var pixels = (World.m_CameraController.Pitch - pitch) / TouchInput.ScaleOf(TouchInput.LookY) * Screen.Height / 720;
+        Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(0, pixels), Key.MouseRight);
+    }
+
     void JumpClock(params ReadOnlySpan<(int Hour, int Minute)> times)
     {
         foreach (var (hour, minute) in times)

@@ -12,8 +12,8 @@ namespace Chimetown.Content.Events;
 /// <summary>
 /// The Radoravo gang of the fortress in the country: workers in orange dungarees, members in plum suits with toy rockets or foam
 /// swords, their boss in gold and, deep in the hideout, his bigger brother. Two sheds in the yard give way under a car or a giant;
-/// the boss waits on the roof by the tower, and once he is beaten its door leads into the hideout, built up in the clouds only while
-/// someone is inside.
+/// the boss waits on the roof by the tower, and once he is beaten its door leads into the hideout, built deep under the yard only
+/// while someone is inside, out of sight of the town.
 /// </summary>
 public static class RadoravoGang
 {
@@ -23,8 +23,11 @@ public static class RadoravoGang
     const int WorkerHealth = 40, MemberHealth = 60, BossHealth = 300, BossShield = 60, SpecialHealth = 520, SpecialShield = 120;
     const int Rockets = 12;
 
-    /// <summary>How high above the yard the hideout is built, clear of the tower's spire.</summary>
-    const float Inside = 62;
+    /// <summary>
+    /// The hideout's floor, under the yard: its roof stays more than four metres below the ground, which hides it from every eye
+    /// in the town, and above the height under which a body counts as fallen through the world.
+    /// </summary>
+    const float Inside = -12;
 
     public static IEnumerable<string> Paths =>
     [
@@ -269,8 +272,8 @@ public static class RadoravoGang
         Exit(inside, "BackDoor", (-15.2, F, -4), EventWarpTrigger.eType.RadoravoDungeonExit1);
         Exit(inside, "RoofStairs", (15.2, F, 2.5), EventWarpTrigger.eType.RadoravoDungeonExit2);
 
-        // Round the whole hideout and well beyond its walls: the camera leaving it means the player has gone.
-        var whole = inside.Zone("Whole", new(0, F - 6, -4), new(60, 22, 50));
+        // Round the whole hideout and well beyond its walls, though not up to the yard: the camera leaving it means the player has gone.
+        var whole = inside.Zone("Whole", new(0, F - 6, -4), new(60, H + 9, 50));
         whole.Add<RadoravoInsideExitTrigger>();
         return inside;
     }

@@ -126,7 +126,7 @@ static class ObstacleCourse
         })];
         course.Bomb = Assets.Require<Template>("Weapon/ToyBomb").Root;
 
-        // The PE teacher who runs the class on the track asks a player who comes up whether to ride.
+        // The PE teacher who runs the class on the track asks a player who talks to him whether to ride.
         if (scene.GetAll<StudentManager>(true) is [{ Teacher_TaiikuMan1: { } teacher }, ..]) teacher.Add<SegwaySentakuStart>();
     }
 }

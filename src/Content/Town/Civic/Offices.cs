@@ -71,16 +71,24 @@ static class Offices
             town.FurnishFloor($"Tax office {level + 1}F", Plots.TaxOffice, TaxMin, TaxMax, level * TaxStorey, m => TaxRooms(m, level));
         }
 
-        town.Site.Add(new EventObjManager { ZeimuKakusiLight = HiddenRoomLamp(town.Site), ZeimuKakusiSwitchTrigger = HiddenRoomSwitch(town.Site) });
+        var lamp = HiddenRoomLamp(town.Site);
+        town.Site.Add(new EventObjManager { ZeimuKakusiLight = lamp, ZeimuKakusiSwitchTrigger = HiddenRoomSwitch(town.Site, lamp) });
     }
 
-    /// <summary>A switch on the hidden room's wall beside the safe, which answers only once the chief has been beaten.</summary>
-    static Collider HiddenRoomSwitch(SceneObject site)
+    /// <summary>
+    /// The light switch on the hidden room's wall beside the safe, which answers only once the chief has been beaten: then Action at it
+    /// puts the lamp out, or on again.
+    /// </summary>
+    static Collider HiddenRoomSwitch(SceneObject site, SceneObject lamp)
     {
         var plate = site.Child("ZeimuKakusiSwitch", Plots.TaxOffice.ToWorld((-7.7, TaxStorey * 3 + 1.3f, 4.08)));
         plate.Transform.Rotation = Quaternion.Euler(0, Plots.TaxOffice.Yaw, 0);
         new Model().Box(Palette.Ivory, (0, 0, .02), (.22, .3, .04), .01f).Disc(Palette.Red.Glossy, (0, .03, .05), .05f, .03f, (90, 0, 0), 8)
             .Text("秘", Palette.Slate, (0, -.09, .045), (.08, .08)).AddTo(plate);
+        plate.Add(new SwitchSelectTrigger
+        {
+            Atype = SystemManager.ActionSwitchType.BoundBallONOFF, actionName = SwitchSelectTrigger.SwitchActionName.Switch_ONOFF, gobj = [lamp], ON = true,
+        });
         return plate.Add(new SphereCollider { Center = new(0, -.3f, .5f), Radius = .8f, IsZone = true, Enabled = false });
     }
 

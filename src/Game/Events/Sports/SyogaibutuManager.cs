@@ -10,6 +10,9 @@ public sealed class SyogaibutuManager : Component
 {
     const float VolleySeconds = 3;
 
+    /// <summary>Metres: each segway stands this far ahead of its rider's start point.</summary>
+    const float SegwayAhead = .9f;
+
     /// <summary>How many volleys' bombs are left lying before the oldest are put back in the pool.</summary>
     const int VolleysKept = 2;
 
@@ -157,6 +160,15 @@ public sealed class SyogaibutuManager : Component
                 if (bomb.Exists() && bomb.Active) ObjectPool.Destroy(bomb);
     }
 
+    static void PutBack(VehicleBaseController segway, Vector3 at, Quaternion turn)
+    {
+        segway.Transform.SetPose(at, turn);
+        if (segway.rb is not { } body) return;
+        body.MoveTo(at);
+        body.TurnTo(turn);
+        body.Velocity = Vector3.Zero;
+    }
+
     void CharacterSet(int grade, int room)
     {
         var students = StudentManager.Instance?.GetStudentsObj(grade, room);
@@ -172,6 +184,8 @@ public sealed class SyogaibutuManager : Component
             student.Active = true;
             if (controller is not null && Segways.ElementAtOrDefault(k).OrNull()?.GetInChildren<VehicleBaseController>() is { RidingCharacter: null } segway)
             {
+                // A segway ridden off on an earlier run is fetched back to stand before its rider again.
+                PutBack(segway, at.Position + at.Rotation * (Vector3.Forward * SegwayAhead), at.Rotation);
                 var ride = student.Get<SegwayRide>() ?? controller.AddAbility(new SegwayRide());
                 ride.m_VehicleBaseController = segway;
                 controller.TryStartAbility(ride);
@@ -209,36 +223,26 @@ public sealed class SegwayStartTrigger : Component
 }
 
 /// <summary>
-/// On the PE teacher: a player who comes up to the teacher on the sports ground, while the course stands ready and has not been
-/// started, is asked whether to ride it; the second answer starts it. The teacher asks once a visit to the field.
+/// On the PE teacher: a player who talks to the teacher on the sports ground, while the course stands ready and has not been started,
+/// is asked whether to ride it, and the teacher's choice hook takes the answer: the first starts the course. So the course can be
+/// ridden again once its start ring has gone.
 /// </summary>
 public sealed class SegwaySentakuStart : Component
 {
-    /// <summary>The squared distance from the teacher within which the player is asked: 2.5 m.</summary>
-    const float AskSquared = 6.25f;
-
     public int isEventSentaku, EventFrame, frame;
-
-    bool asked;
 
     static SystemManager? World => SystemManager.Instance.OrNull();
 
-    protected override void OnUpdate()
+    /// <summary>Asks the question in place of the talk menu, when the course can be started; true when it was asked.</summary>
+    public bool Ask()
     {
-        if (World is not { } world || SyogaibutuManager.Instance is not { } course) return;
-        if (course.Checked < 0)
-        {
-            asked = false;
-            return;
-        }
-        if (asked || course.Checked > 0 || course.StartTrigger.OrNull() is not { Active: true } || world.isWaitingSentaku) return;
-        if (world.GetDistancePlayer(Transform.Position) > AskSquared || Get<ChatEvent>() is not { } talk) return;
-        asked = true;
+        if (World is not { } world || SyogaibutuManager.Instance is not { Checked: 0 } || Get<ChatEvent>() is not { } talk) return false;
         SentakuManager.Instance?.sentaku = SentakuManager.Sentaku.None;
-        world.ShowSentakusi(Localize.FindChat("セグウェイで障害物競走に出る？"), [Localize.FindButton("またこんど"), Localize.FindButton("出る！")], Owner, Owner,
+        world.ShowSentakusi(Localize.FindChat("セグウェイで障害物競走に出る？"), [Localize.FindButton("出る！"), Localize.FindButton("またこんど")], Owner, Owner,
             SentakuManager.Sentaku.None);
         talk.m_EventSentaku = EventSentakuSet;
         talk.isWaitSentaku = true;
+        return true;
     }
 
     public void EventSentakuSet(int answer)

@@ -115,8 +115,7 @@ public sealed partial class CharacterAI
     bool ChooseWeapon(SceneObject foe, float distance)
     {
         if (Pack is not { } inventory) return false;
-        owned.Clear();
-        owned.AddRange(inventory.AvailableTypes);
+        inventory.GetAvailableTypes(owned);
         var current = DrawnItem(inventory);
         if (current is null)
         {

@@ -65,7 +65,7 @@ public sealed partial class SystemManager
         {
             SetDragThreshold_ScrollView();
             SousaCanvasActive(false);
-            if (partner.Get<ChatLongSetting>()?.Chat() == true) return;
+            if (partner.Get<ChatLongSetting>()?.Chat() == true || partner.Get<SegwaySentakuStart>()?.Ask() == true) return;
             ChoiceSentakusi = -1;
         }
         if (partner?.Get<CharacterAI>() is not { } brain || TalkManager.Instance is not { } menu)

@@ -39,6 +39,7 @@ public sealed partial class SystemManager
         SwitchSelectTrigger.SwitchActionName.Steam => "Steam",
         SwitchSelectTrigger.SwitchActionName.Shower => "Shower",
         SwitchSelectTrigger.SwitchActionName.OpenClose => "開け閉め",
+        SwitchSelectTrigger.SwitchActionName.Switch_ONOFF => "スイッチ",
         _ => null,
     };
 

@@ -29,8 +29,10 @@ static class EveningEventsScenario
             "announced with its hours", 3);
         player.PlaceAt(ufo.Transform.Position with { Y = 0 } + new Vector3(0, 0, 25), 180);
         player.Wait(2);
-        player.LookAt(ufo.Transform.Position);
+        player.LookUpAt(ufo.Transform.Position);
+        player.Wait(.5f);
         player.Shot("ufo");
+        player.LookLevel();
         var health = ufo.Require<Health>();
         for (var shot = 0; shot < 400 && health.m_CurrentHealth > 0; shot++)
         {

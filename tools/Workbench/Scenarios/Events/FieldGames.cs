@@ -119,6 +119,39 @@ static class FieldGamesScenario
         player.PlaceAt(CharacterRespawner.RevivePoint);
         player.WaitUntil(() => course.Checked == -1, "leaving the field takes the course down", 2);
         player.Expect(course.Baria.All(barrier => !barrier!.Active) && !course.Goaled, "every barrier and the finish with it");
+        AskTheTeacher(player, course);
+    }
+
+    /// <summary>Back on the field, with the start ring gone, the PE teacher asks whoever talks to him whether to ride.</summary>
+    static void AskTheTeacher(Player player, SyogaibutuManager course)
+    {
+        var teacher = StudentManager.Instance!.Teacher_TaiikuMan1!;
+        var at = course.StartPoint[0]!.Transform.Position + new Vector3(6, 0, 3);
+        // Arranges a case: the teacher stands by the track, wherever his timetable had him.
+        teacher.Get<CharacterMotor>()!.Place(at, Quaternion.Identity);
+        player.PlaceAt(at + teacher.Transform.Forward * 1.2f, (-teacher.Transform.Forward).Yaw);
+        player.WaitUntil(() => course.Checked == 0, "coming back sets the course up again", 2);
+        var question = Localize.FindChat("セグウェイで障害物競走に出る？");
+        foreach (var answer in (string[])["またこんど", "出る！"])
+        {
+            player.Wait(.5f);
+            player.WaitToSee("交谈");
+            player.Press(Key.F);
+            player.WaitToSee(question, 2);
+            if (answer == "出る！") player.Shot("course-teacher-asks");
+            player.Click(Localize.FindButton(answer));
+            player.WaitUntil(() => player.IsPlaying, "the answer closes the question", 2);
+            if (answer == "またこんど") player.Expect(course.Checked == 0 && Vector3.Distance(player.Position, at) < 3, "not now starts nothing");
+        }
+        var first = course.StartPoint[0]!.Transform.Position;
+        player.WaitUntil(() => Vector3.Distance(player.Position.Flat, first.Flat) < 1, "taking part puts the player at the start", 2);
+        var class22 = StudentManager.Instance!.GetStudentsObj(2, 2) ?? [];
+        player.WaitUntil(() => class22.Skip(1).Take(course.StartPoint.Length - 1).All(pupil => pupil is null || pupil.Get<SegwayRide>() is { IsActive: true }),
+            "with class 2-2 on its segways again", 3);
+        player.Wait(1);
+        player.Shot("course-from-the-teacher");
+        player.PlaceAt(CharacterRespawner.RevivePoint);
+        player.WaitUntil(() => course.Checked == -1, "and leaving the field takes the course down again", 2);
     }
 
     static void BigBall(Player player)

@@ -1,11 +1,13 @@
 using Chimetown.Content.Events;
 using Chimetown.Content.Town;
+using Chimetown.Content.Vehicles;
 
 namespace Chimetown.Workbench;
 
 /// <summary>
-/// The gang's headquarters on the first day and the next: the rounds in the yard, the hall filling and turning on the player, the
-/// office's attackers and its toy weapons, the boss and his guards, the boss's trophy, and the daily clear.
+/// The gang's headquarters on the first day and the next: the rounds in the yard, the hall filling as the player drives into the
+/// grounds and turning on the player, the office's attackers and its toy weapons, the boss and his guards, the boss's trophy, and the
+/// daily clear.
 /// </summary>
 static class GangRaidScenario
 {
@@ -23,9 +25,18 @@ static class GangRaidScenario
         player.Wait(1);
         player.Expect(gang.ObjCnt == 0, "the hall is empty before anyone comes in");
 
-        // Day 0: the third and fourth hall points stay empty.
+        // Day 0: the third and fourth hall points stay empty. The player comes at the wheel of the sports car from the garden.
+        var car = CarTrouble.CarNamed(CarLooks.SportsMine);
+        CarTrouble.Arrange(car, outside.Position + Vector3.Up * .3f, outside.Rotation);
+        CarTrouble.GetIn(player, car);
+        player.HoldUntil(() => gang.ObjCnt == 2 * YakuzaEventManager.MembersPerPoint, "driving into the grounds fills two of the hall's points", 8, Key.W);
+        player.Hold(1, Key.S);
+        player.Wait(.5f);
+        player.LookAt(Landmarks.GangDoor.Position);
+        player.Shot("gang-driven-in");
+        player.Press(Key.E);
+        player.WaitUntil(() => player.World.m_Vehicle is null, "E gets the player out of the car", 3);
         player.PlaceAt(Landmarks.GangDoor.Beside((0, 0, 2), 180));
-        player.WaitUntil(() => gang.ObjCnt == 2 * YakuzaEventManager.MembersPerPoint, "coming in fills two of the hall's points", 3);
         player.Wait(1);
         player.Expect(gang.ObjCnt == 10, "walking on in the grounds fills it no further");
         player.PlaceAt(Landmarks.GangEntranceHall);

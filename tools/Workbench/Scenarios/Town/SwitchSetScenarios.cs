@@ -163,7 +163,9 @@ static class SwitchSetScenarios
     /// <summary>How far the player stands beyond the gate, away from the door or the roof.</summary>
     static float Side(Player player, SceneObject lasers) => Vector3.Dot(player.Position - lasers.Transform.Position, lasers.Transform.Forward);
 
-    static SwitchSelectTrigger Switch(Kind kind) => Scenes.FindAll<SwitchSelectTrigger>().First(each => each.Atype == kind);
+    /// <summary>The first switch of a kind that answers now; one whose zone is shut, as the tax office's hidden one, is passed by.</summary>
+    static SwitchSelectTrigger Switch(Kind kind) =>
+        Scenes.FindAll<SwitchSelectTrigger>().First(each => each.Atype == kind && each.Get<Collider>() is not { Enabled: false });
 
     /// <summary>Stands in front of a switch, facing it.</summary>
     static void StandAt(Player player, Component thing, float metres)
