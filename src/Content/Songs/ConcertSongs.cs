@@ -37,18 +37,32 @@ public static class ConcertSongs
         Assets.Register(LocalContentService.Folder + HallTrack, () => HallMusic().ToClip(.35f));
     }
 
+    /// <summary>Seconds that the last chord rings on after the last bar.</summary>
+    const float RingSeconds = 2.5f;
+
+    /// <summary>
+    /// A song's clip. Its notes are written out only when its samples are first asked for, on the thread that makes them, so that
+    /// choosing a song costs the frame no more than reading its sheet and form.
+    /// </summary>
     public static AudioClip Song(string sheetName, bool male)
     {
         var sheet = CueSheet.Named(sheetName);
+        var form = SongForm.Of(sheetName);
+        var (tempo, unitsPerBar) = Meter(sheet);
+        var barSeconds = unitsPerBar / 4 * 60 / tempo;
+        return AudioClip.Later((form.Chords.Length * barSeconds) + RingSeconds, () => Arranged(sheet, form, male));
+    }
+
+    static AudioClip Arranged(CueSheet sheet, SongForm form, bool male)
+    {
         var (tempo, unitsPerBar) = Meter(sheet);
         var beats = unitsPerBar / 4;
-        var form = SongForm.Of(sheetName);
         var arrangement = new Arrangement(tempo, string.Join(' ', form.Chords), beats);
         Band(arrangement, form, beats);
         var barSeconds = beats * 60 / tempo;
         // The voice leads: it sits a few decibels under the whole band, not lost beneath it.
         arrangement.Sing(male ? Low : High, Sung(sheet, arrangement, barSeconds, unitsPerBar, male), 2.4f);
-        return arrangement.ToSong(2.5f, .5f);
+        return arrangement.ToSong(RingSeconds, .5f);
     }
 
     static (float Tempo, int UnitsPerBar) Meter(CueSheet sheet)

@@ -238,16 +238,23 @@ sealed class ScenePass(Device device)
         else Census.Count(item, view, pictureSize, inPatches ? Census.SortedOf(item.Mesh, item.Section) : item.Mesh.Indices, inPatches ? runs : null, outline: false);
     }
 
-    /// <summary>A lamp's beam, glowing on what lies behind it: see <see cref="Shaders.LightShaft"/>.</summary>
+    /// <summary>
+    /// A lamp's beam, glowing on what lies behind it: see <see cref="Shaders.LightShaft"/>. Only the cone's far wall is drawn, at
+    /// twice the light, which looks the same as both walls from outside and from within, and shades half the pixels: the concert's
+    /// beams were a fifth of its frame's.
+    /// </summary>
     void DrawShaft(in DrawItem item)
     {
         var program = Use("Shaft", "Shaft", Feature.None);
-        program.Set(Uniform.Shaft, item.Look.Shaft);
-        Device.SetState(Blending.Add, Faces.Both, testsDepth: true, item.Mirrored);
+        program.Set(Uniform.Shaft, item.Look.Shaft * new Vector4(1, 1, BothWalls, 1));
+        Device.SetState(Blending.Add, Faces.Back, testsDepth: true, item.Mirrored);
         Device.SetDepthBias(0);
         Send(program, item);
         Census?.Count(item, view, pictureSize, item.Mesh.Indices, null, outline: false);
     }
+
+    /// <summary>A beam's far wall stands in for both of its walls.</summary>
+    const float BothWalls = 2;
 
     /// <summary>What <see cref="facing"/> gathered, as one run for the census.</summary>
     List<MeshSection> Gathered()

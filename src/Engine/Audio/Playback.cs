@@ -18,10 +18,22 @@ internal sealed class Playback(AudioClip clip, float fromSeconds)
     public void AddTo(Span<float> block)
     {
         var (pace, target) = (Pace, Gain);
-        if (IsOver || pace <= 0 || clip.ReadySamples is not { Length: >= 2 } ready) return;
+        if (IsOver || pace <= 0 || clip.ReadySamples is not { Length: >= 2 } ready || !ready.Enter()) return;
+        try
+        {
+            AddTo(block, ready, pace, target);
+        }
+        finally
+        {
+            ready.Exit();
+        }
+    }
 
+    void AddTo(Span<float> block, ClipSamples ready, float pace, Vector2 target)
+    {
         // Gliding to the new gain keeps a change of volume from clicking. The samples' scale is part of the gain.
-        var (samples, scale) = (ready.Values, ready.Scale);
+        var samples = ready.Values;
+        var scale = ready.Scale;
         var gain = (lastGain ?? target) * scale;
         var glide = (target * scale - gain) / (block.Length / 2);
         var length = samples.Length / 2;

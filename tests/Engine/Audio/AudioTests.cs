@@ -75,4 +75,35 @@ public sealed class AudioTests : EngineTest
         Assert.InRange(rises * 4, 436, 444);
         Assert.InRange(left[0] - left[^1], -.1f, .1f);
     }
+
+    [Fact]
+    public void SamplesLetGoWhileTheDeviceReadsThemStayUntilItIsDone()
+    {
+        var samples = ClipSamples.Of([.5f, -.5f, .25f, -.25f]);
+        Assert.True(samples.Enter());
+        samples.Release();
+        Assert.Equal(.25f, samples.Values[2] * samples.Scale, 4);
+        Assert.False(samples.Enter());
+        samples.Exit();
+        Assert.Empty(samples.ToFloats());
+        samples.Release();
+    }
+
+    [Fact]
+    public void AClipUnloadedWhilePlayingIsMadeAgainWhenAskedFor()
+    {
+        var made = 0;
+        AudioClip clip = new(1, () =>
+        {
+            made++;
+            return [.. Enumerable.Repeat(.1f, 2 * AudioClip.SampleRate)];
+        });
+        _ = clip.Samples;
+        new SceneObject().Spawn().Add(new AudioSource { Clip = clip }).Play();
+        Assert.NotEqual(Vector2.Zero, Heard());
+
+        clip.Unload();
+        Assert.Equal(.1f, clip.Samples[0], 4);
+        Assert.Equal(2, made);
+    }
 }

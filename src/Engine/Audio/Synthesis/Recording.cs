@@ -2,12 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Chimetown.Engine;
 
-/// <summary>Stereo samples being added up. In a loop, whatever rings past the end wraps round to the start, so there is no seam.</summary>
-/// <remarks>
-/// The floats live outside the collector's heap and go back to the system as soon as the recording is disposed. A song of three
-/// minutes is added up in some 45 MB of them, twice what its clip keeps; on the heap, each song left them behind as a gap among
-/// the large arrays, and seven songs chosen in a row held some 100 MB there until the collector compacted.
-/// </remarks>
+/// <summary>
+/// Stereo samples being added up. In a loop, whatever rings past the end wraps round to the start, so there is no seam.
+/// The samples are kept outside the collected heap and handed back as soon as the recording is finished: a song's are some 60 MB,
+/// and made there they left the collector to find them while the game went on, stopping the frame for it.
+/// </summary>
 internal sealed unsafe class Recording : IDisposable
 {
     static readonly float[] echoSeconds = [.0437f, .0571f, .0731f, .0893f];
@@ -22,6 +21,22 @@ internal sealed unsafe class Recording : IDisposable
         samples = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
     }
 
+    ~Recording() => Free();
+
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    void Free()
+    {
+        NativeMemory.Free(samples);
+        samples = null;
+    }
+
+    Span<float> Samples => samples is null ? throw new ObjectDisposedException(nameof(Recording)) : new(samples, length);
+
     public void Add(int at, float sample, float pan)
     {
         // A sound begins at its start: nothing is written before the samples.
@@ -33,42 +48,33 @@ internal sealed unsafe class Recording : IDisposable
             index %= length;
         }
 
-        // The length is even and the index too, so both sides lie inside.
         samples[index] += sample * (1 - pan);
         samples[index + 1] += sample * (1 + pan);
     }
 
-    Span<float> Samples
-    {
-        get
-        {
-            ObjectDisposedException.ThrowIf(samples == null, this);
-            return new(samples, length);
-        }
-    }
-
-    public void Dispose()
-    {
-        NativeMemory.Free(samples);
-        samples = null;
-    }
-
-    /// <summary>Adds the sound of a room, and scales the loudest sample to <paramref name="peak"/>. The recording is over.</summary>
+    /// <summary>Adds the sound of a room, and scales the loudest sample to <paramref name="peak"/>. The recording is over, and its room handed back.</summary>
     public ClipSamples Finish(float room, float peak)
     {
-        if (room > 0) AddRoom(room);
-        if (!loops) FadeOut();
-        var made = Samples;
-        var loudest = 0f;
-        foreach (var sample in made) loudest = MathF.Max(loudest, MathF.Abs(sample));
-        return ClipSamples.Of(made, peak / MathF.Max(1e-6f, loudest));
+        try
+        {
+            if (room > 0) AddRoom(room);
+            if (!loops) FadeOut();
+            var made = Samples;
+            var loudest = 0f;
+            foreach (var sample in made) loudest = MathF.Max(loudest, MathF.Abs(sample));
+            return ClipSamples.Of(made, peak / MathF.Max(1e-6f, loudest));
+        }
+        finally
+        {
+            Dispose();
+        }
     }
 
     // One pass per side runs all the echoes, each sample read before it is written, so no copy of the dry sound is needed.
     void AddRoom(float amount)
     {
-        var samples = Samples;
         var frames = length / 2;
+        var samples = Samples;
 
         // In a loop the room is already ringing with the tune's end when it starts.
         var leadIn = loops ? Math.Min(frames, 2 * AudioClip.SampleRate) : 0;

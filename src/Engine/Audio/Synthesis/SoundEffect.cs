@@ -71,7 +71,7 @@ public sealed class SoundEffect
 
     AudioClip ToClip(float seconds, bool loops, float peak, float room) => new(seconds, () =>
     {
-        using Recording recording = new(seconds, loops);
+        Recording recording = new(seconds, loops);
         foreach (var layer in layers) layer(recording);
         return recording.Finish(room, peak);
     });

@@ -53,7 +53,7 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
         var seconds = bars * BarSeconds + ringSeconds;
         return new(seconds, () =>
         {
-            using Recording recording = new(seconds, loops);
+            Recording recording = new(seconds, loops);
 
             // A long piece is played in stretches on several threads. Notes ring on past their stretch, but never as far as the end of
             // the next one, so the even stretches are played together and then the odd ones, and no two threads ever add to the same
@@ -78,20 +78,22 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
     }
 
     /// <summary>
-    /// Runs the work for 0 to <paramref name="count"/> - 1 at once, on this thread and threads of its own, and waits for all of it. The
-    /// shared pool is left to the frame, whose drawing and streaming lean on it, so a song being made never keeps a frame waiting.
+    /// Runs the work for 0 to <paramref name="count"/> - 1 at once, each on a thread of its own, and waits for all of it. The
+    /// shared pool is left to the frame, whose drawing and streaming lean on it, and the threads give way to the game's own, so a
+    /// song being made never keeps a frame waiting.
     /// </summary>
     static void OnOwnThreads(int count, Action<int> work)
     {
         var errors = new Exception?[count];
-        var threads = new Thread[Math.Max(0, count - 1)];
+        var threads = new Thread[count];
         for (var i = 0; i < threads.Length; i++)
         {
-            var k = i + 1;
+            var k = i;
             threads[i] = new Thread(() =>
             {
                 try
                 {
+                    GiveWay();
                     work(k);
                 }
                 catch (Exception error)
@@ -104,17 +106,32 @@ public sealed class Tune(float beatsPerMinute, int beatsPerBar = 4)
             };
             threads[i].Start();
         }
-        try
-        {
-            if (count > 0) work(0);
-        }
-        catch (Exception error)
-        {
-            errors[0] = error;
-        }
         foreach (var thread in threads) thread.Join();
         if (Array.Find(errors, error => error is not null) is { } first) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(first);
     }
+
+    /// <summary>
+    /// A thread's priority is only a hint, which Linux does not take: there the thread that calls this is made nicer by the
+    /// system's own means, so that the game's thread has a core whenever it wants one. Elsewhere the hint stands.
+    /// </summary>
+    static void GiveWay()
+    {
+        const int OneThread = 0, Nicer = 10;
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            _ = SetPriority(OneThread, GetThreadId(), Nicer);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "gettid")]
+    static extern int GetThreadId();
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setpriority")]
+    static extern int SetPriority(int which, int who, int priority);
 
     /// <summary>Seconds of a stretch at least, longer than any note rings; and how many stretches a piece is played in at most.</summary>
     const float ShortestStretchSeconds = 20;
