@@ -43,6 +43,14 @@ public static unsafe class NativeHeap
         }, trim, preferLocal: false);
     }
 
+    /// <summary>Gives free pages in every arena back to the system now, and says whether the allocator could.</summary>
+    public static bool ReturnFreed()
+    {
+        if (Find("malloc_trim") is var trim && trim == 0) return false;
+        _ = ((delegate* unmanaged<nuint, int>)trim)(0);
+        return true;
+    }
+
     static nint Find(string name) => library != 0 && NativeLibrary.TryGetExport(library, name, out var address) ? address : 0;
 
     [StructLayout(LayoutKind.Sequential)]

@@ -464,6 +464,9 @@ static partial class BenchCommand
         if (memoryStretch is null) return;
         if (memoryStretch == "all" || memoryStretch == where) Console.WriteLine($"memory after {where}: {MemoryMark.Glance()}");
         if (memoryStretch != where) return;
+        if (NativeHeap.ReturnFreed()) Console.WriteLine($"memory after {where}, the C heap's free pages given back: {MemoryMark.Glance()}");
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Console.WriteLine($"memory after {where}, the managed heap compacted: {MemoryMark.Glance()}");
         MeshCensus.Print(where);
         Console.WriteLine($"holding after {where} for a minute, as process {Environment.ProcessId}, to have its heap taken");
         Thread.Sleep(TimeSpan.FromMinutes(1));

@@ -39,6 +39,8 @@ internal sealed unsafe class Recording : IDisposable
 
     public void Add(int at, float sample, float pan)
     {
+        // A sound begins at its start: nothing is written before the samples.
+        ArgumentOutOfRangeException.ThrowIfNegative(at);
         var index = 2 * at;
         if (index >= length)
         {

@@ -123,6 +123,9 @@ public sealed class RaceSignUp : Component
         }
         yield return Wait.Frame;
         yield return Wait.Frame;
+
+        // The set went up or came down at the end of a frame; while the screen is still black, what it left goes back.
+        SystemManager.Instance.OrNull()?.GiveBackFreeMemory();
         for (var t = 0f; t < FadeSeconds; t += Clock.RealDelta)
         {
             curtain?.Color = Color.Black.WithAlpha(1 - t / FadeSeconds);

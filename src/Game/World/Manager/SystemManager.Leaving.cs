@@ -64,6 +64,17 @@ public sealed partial class SystemManager
         GC.Collect();
     }
 
+    /// <summary>
+    /// For a moment that already waits on a set being made or put away, behind a fade or as an editor opens or closes: the
+    /// collector compacts and hands back all that it holds free, in a tenth of a second or so. Otherwise it keeps the free space
+    /// of each wave of building committed for the next, and the editors and the race stood some 70 MB higher for it.
+    /// </summary>
+    public void GiveBackFreeMemory()
+    {
+        FreeMemoryFlag = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     static bool HasLargeGaps => GC.GetGCMemoryInfo().GenerationInfo[3].FragmentationAfterBytes >= LargeGapsToClose;
 
     /// <summary>Saves a picture of the world without the HUD among the player's photos, and gives the controls back.</summary>

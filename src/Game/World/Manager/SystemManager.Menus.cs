@@ -149,6 +149,10 @@ public sealed partial class SystemManager
         SaveGameManager.EventNotice = active && option;
         eventNoticeBeforeEditor = active ? null : option;
         Clock.Scale = active ? 1 : 0;
+
+        // What the editor's scene holds goes only once it is unloaded, at the end of the frame.
+        if (active) After(.01f, GiveBackFreeMemory);
+        else GiveBackFreeMemory();
     }
 
     public void onEditorModelClick()
