@@ -255,19 +255,7 @@ public sealed class EditorTextureHttpLayout : Component
     public void onClickDownloadButton()
     {
         if (mSelectData is not { } cell) return;
-        if (EditorTextureScene.DownloadName(cell) is not { } name)
-        {
-            mScene.setTip("资源有问题，无法下载", null);
-            return;
-        }
-
-        if (GameUtility.checkHasFile(GameDefine.TEXTURE_DOWNLOAD_PATH + name + GameDefine.PNG)) mScene.setTip("检测到本地有同名文件，是否覆盖？", startSaveTexture);
-        else startSaveTexture();
-    }
-
-    void startSaveTexture()
-    {
-        if (mSelectData is { } cell) mScene.startSaveTexture(cell);
+        mScene.askSaveTexture(cell);
     }
 
     public void changeLocalToUpload(SCHttpUploadTextureData uploadData)

@@ -223,6 +223,19 @@ public sealed partial class EditorTextureScene
         _ => null,
     };
 
+    /// <summary>Keeps a shared texture's two pictures as files, asking first before one of the same name is replaced.</summary>
+    public void askSaveTexture(TextureCellData cell)
+    {
+        if (DownloadName(cell) is not { } name)
+        {
+            setTip("资源有问题，无法下载", null);
+            return;
+        }
+
+        if (GameUtility.checkHasFile(GameDefine.TEXTURE_DOWNLOAD_PATH + name + GameDefine.PNG)) setTip("检测到本地有同名文件，是否覆盖？", () => startSaveTexture(cell));
+        else startSaveTexture(cell);
+    }
+
     public void startSaveTexture(TextureCellData cell)
     {
         var (url, imageUrl) = cell.mTextureResources is { } own ? (own.url, own.imageUrl) : (cell.mTexturePublishes?.url, cell.mTexturePublishes?.imageUrl);
