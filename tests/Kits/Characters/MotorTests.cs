@@ -152,6 +152,35 @@ public sealed class MotorTests : CharacterTest
         AssertNear(new(0, 0, 6), person.Position, .3f);
     }
 
+    /// <summary>
+    /// Props put down round someone standing still, as a layout loads with the world paused, drop the mesh under her; it is cut
+    /// again when she next walks, not at once on the game's thread every frame, and she still finds her way round them.
+    /// </summary>
+    [Fact]
+    public void AnAgentStandingStillLeavesTheMeshUnderItToBeCutWhenItWalks()
+    {
+        var person = Person();
+        var agent = person.Require<NavAgent>();
+        agent.Enabled = person.Require<NavBridge>().Enabled = true;
+        Frames(2);
+        var under = TileKey.Of(person.Position);
+        Assert.True(NavTiles.Has(under));
+
+        var scale = Clock.Scale;
+        Clock.Scale = 0;
+        for (var i = 0; i < 3; i++)
+        {
+            Block(new(i - 1, 1, 3), new(.8f, 2, .4f)).Add(new NavObstacle { Carves = true, Center = Vector3.Zero, Size = new(.8f, 2, .4f) });
+            Frames(2);
+            Assert.False(NavTiles.Has(under));
+        }
+
+        Clock.Scale = scale;
+        agent.SetDestination(new(0, 0, 6));
+        Seconds(9);
+        AssertNear(new(0, 0, 6), person.Position, .3f);
+    }
+
     [Fact]
     public void TheCameraComesOutOfAWallAtOnceSettlesInFrontAndGoesBackOutGently()
     {
