@@ -42,14 +42,30 @@ sealed unsafe partial class Device
     /// <summary>Someone else may have set the shared values since: the next single draw sets them again.</summary>
     public static void ForgetPlacement() => placed = null;
 
-    /// <summary>Draws a section of a mesh once for each matrix, in one call, and says how many triangles that was.</summary>
-    public int DrawPlaced(Mesh mesh, MeshSection section, ReadOnlySpan<Matrix4x4> matrices, bool unchanging = false)
+    /// <summary>
+    /// Draws a section of a mesh, or only these runs of it, once for each matrix, in one call a run, and says how many triangles
+    /// that was.
+    /// </summary>
+    public int DrawPlaced(Mesh mesh, MeshSection section, List<MeshSection>? runs, ReadOnlySpan<Matrix4x4> matrices, bool unchanging = false)
     {
         if (placements.Length < matrices.Length) placements = new Placement[Math.Max(matrices.Length, placements.Length * 2)];
         for (var i = 0; i < matrices.Length; i++) placements[i] = new(matrices[i]);
-        CopyOf(mesh, unchanging).DrawPlaced(mesh, section, matrices.Length);
-        var triangles = section.IndexCount / 3 * matrices.Length;
-        HandOver(triangles, 1);
+        var copy = CopyOf(mesh, unchanging);
+        var (triangles, calls) = (0, 1);
+        if (runs is null)
+        {
+            copy.DrawPlaced(mesh, section, matrices.Length);
+            triangles = section.IndexCount / 3;
+        }
+        else
+        {
+            copy.DrawPlaced(mesh, runs, matrices.Length);
+            foreach (var run in runs) triangles += run.IndexCount / 3;
+            calls = runs.Count;
+        }
+
+        triangles *= matrices.Length;
+        HandOver(triangles, calls);
         return triangles;
     }
 

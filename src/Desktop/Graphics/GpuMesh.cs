@@ -61,13 +61,36 @@ sealed unsafe class GpuMesh : IDisposable
         Prepare(mesh);
         var count = Math.Min(section.IndexCount, indexCount - section.FirstIndex);
         if (count <= 0 || copies <= 0) return;
-        Device.Settle();
-        var (vertexArray, first, baseVertex) = place is { } at ? (at.Store.Layout, at.FirstIndex + section.FirstIndex, at.FirstVertex) : (layout, section.FirstIndex, 0);
-        Gl.BindVertexArray(vertexArray);
-        Device.PointAtPlacements(copies);
-        Gl.DrawElementsInstancedBaseVertex(Gl.Triangles, count, Gl.UnsignedInt, first * sizeof(int), copies, baseVertex);
+        BeginPlaced(copies, out var vertexArray, out var first, out var baseVertex);
+        Gl.DrawElementsInstancedBaseVertex(Gl.Triangles, count, Gl.UnsignedInt, (first + section.FirstIndex) * sizeof(int), copies, baseVertex);
         Device.StopPlacing();
         Device.CountCall();
+    }
+
+    /// <summary>Draws runs of the mesh's triangles, such as its <see cref="PatchworkOf"/> chose, once for each placement, a call a run.</summary>
+    public void DrawPlaced(Mesh mesh, List<MeshSection> runs, int copies)
+    {
+        Prepare(mesh);
+        if (runs.Count == 0 || copies <= 0) return;
+        BeginPlaced(copies, out _, out var first, out var baseVertex);
+        foreach (var run in runs)
+        {
+            var count = Math.Min(run.IndexCount, indexCount - run.FirstIndex);
+            if (count <= 0) continue;
+            Gl.DrawElementsInstancedBaseVertex(Gl.Triangles, count, Gl.UnsignedInt, (first + run.FirstIndex) * sizeof(int), copies, baseVertex);
+            Device.CountCall();
+        }
+
+        Device.StopPlacing();
+    }
+
+    /// <summary>Binds the mesh's vertex array with the placements read from it, and says where its indices and corners begin.</summary>
+    void BeginPlaced(int copies, out uint vertexArray, out int first, out int baseVertex)
+    {
+        Device.Settle();
+        (vertexArray, first, baseVertex) = place is { } at ? (at.Store.Layout, at.FirstIndex, at.FirstVertex) : (layout, 0, 0);
+        Gl.BindVertexArray(vertexArray);
+        Device.PointAtPlacements(copies);
     }
 
     /// <summary>Draws runs of the mesh's triangles, such as its <see cref="PatchworkOf"/> chose.</summary>

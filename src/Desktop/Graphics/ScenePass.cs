@@ -43,6 +43,10 @@ sealed class ScenePass(Device device)
     int[] copies = [];
 
     Matrix4x4[] copyMatrices = new Matrix4x4[64];
+
+    /// <summary>For the copies drawn together, each one's place in the list, and the runs that any of them may show.</summary>
+    int[] copyShown = new int[64];
+    readonly List<MeshSection> copyRuns = [];
     Viewpoint view = new();
     Vector2 pictureSize;
     Daylight daylight;
@@ -157,7 +161,7 @@ sealed class ScenePass(Device device)
         CountCopies(list, order);
 
         // Unless they were begun while the frame before was being finished, the patches are chosen in the order drawn, by the
-        // helpers while the draws before them are sent. A copy drawn with others sends its whole section.
+        // helpers while the draws before them are sent. Copies drawn together send what any of them may show.
         if (patchJobs.Length < order.Length) patchJobs = new int[order.Length * 2];
         if (choosingAhead)
         {
@@ -165,7 +169,7 @@ sealed class ScenePass(Device device)
         }
         else
         {
-            for (var k = 0; k < order.Length; k++) patchJobs[k] = copies[k] == 1 ? AddPatchJob(list[order[k].Index]) : -1;
+            for (var k = 0; k < order.Length; k++) patchJobs[k] = AddPatchJob(list[order[k].Index]);
             choosing.Start(view);
         }
 
@@ -179,13 +183,7 @@ sealed class ScenePass(Device device)
                 continue;
             }
 
-            // Chosen ahead, their patches must still be taken before the pass ends.
-            for (var j = k; j < k + copies[k]; j++)
-            {
-                if (patchJobs[j] >= 0) _ = choosing.Take(patchJobs[j]);
-            }
-
-            DrawCopies(list, order.Slice(k, copies[k]));
+            DrawCopies(list, order.Slice(k, copies[k]), patchJobs.AsSpan(k, copies[k]));
             k += copies[k] - 1;
         }
         choosing.Finish();
@@ -201,13 +199,20 @@ sealed class ScenePass(Device device)
     const float CornersPerTriangle = 1.5f, PatchesKeep = .7f;
 
     /// <summary>
-    /// Whether so many copies of a section are cheaper in one call, each sending all its triangles, than one by one, each sending
-    /// only the patches that face the eye: small props repeated many times are; large ones seldom.
+    /// How much more of a mesh its copies drawn together send than each alone: each copy leaves out what it turns away and what
+    /// is too small to see from where it stands, and together they send what any of them may show.
     /// </summary>
-    static bool IsWorthOneCall(int count, int triangles)
+    const float CopiesSpread = 1.25f;
+
+    /// <summary>
+    /// Whether so many copies of a section are cheaper in one call than one by one: small props repeated many times are; large
+    /// ones seldom, unless each sends only the patches that face the eye, which copies in patches do.
+    /// </summary>
+    static bool IsWorthOneCall(int count, int triangles, bool inPatches)
     {
         var corners = triangles * CornersPerTriangle;
-        return count > 1 && CallInCorners + count * corners < count * (CallInCorners + corners * PatchesKeep);
+        var together = inPatches ? corners * PatchesKeep * CopiesSpread : corners;
+        return count > 1 && CallInCorners + count * together < count * (CallInCorners + corners * PatchesKeep);
     }
 
     /// <summary>The place of the first solid of the same group, mesh and section, where it may be drawn as one copy of many.</summary>
@@ -239,23 +244,56 @@ sealed class ScenePass(Device device)
             while (end < order.Length && (order[end].Stage, order[end].Program, order[end].Group, order[end].Kin)
                    == (order[k].Stage, order[k].Program, order[k].Group, order[k].Kin)) end++;
             var run = end - k;
-            var worth = run > 1 && IsWorthOneCall(run, list[order[k].Index].Section.IndexCount / 3);
+            ref readonly var first = ref list[order[k].Index];
+            var worth = run > 1 && IsWorthOneCall(run, first.Section.IndexCount / 3, IsWorthPatching(first));
             for (var j = k; j < end; j++) copies[j] = !worth ? 1 : j == k ? run : 0;
             k = end;
         }
     }
 
-    /// <summary>Copies of one mesh in one paint, as one instanced call.</summary>
-    void DrawCopies(DrawList list, ReadOnlySpan<(int Stage, Feature Program, int Group, int Kin, int Index)> run)
+    /// <summary>
+    /// Copies of one mesh in one paint, as one instanced call. Where their patches were chosen, each copy that shows nothing is
+    /// left out, and the rest send together every run that any of them may show: what all of them turn away is not sent.
+    /// </summary>
+    /// <param name="jobs">For each copy, its patches' choice, or -1 where it is drawn whole.</param>
+    void DrawCopies(DrawList list, ReadOnlySpan<(int Stage, Feature Program, int Group, int Kin, int Index)> run, ReadOnlySpan<int> jobs)
     {
         ref readonly var item = ref list[run[0].Index];
+        if (copyMatrices.Length < run.Length)
+        {
+            copyMatrices = new Matrix4x4[Math.Max(run.Length, copyMatrices.Length * 2)];
+            copyShown = new int[copyMatrices.Length];
+        }
+
+        var (shown, whole) = (0, false);
+        copyRuns.Clear();
+        var begun = FrameSpans.Begin();
+        for (var i = 0; i < run.Length; i++)
+        {
+            if (jobs[i] < 0) whole = true;
+            else
+            {
+                var chosen = choosing.Take(jobs[i]);
+                if (chosen.Count == 0) continue;
+                copyRuns.AddRange(chosen);
+            }
+
+            copyShown[shown] = run[i].Index;
+            copyMatrices[shown++] = list[run[i].Index].Matrix;
+        }
+
+        FrameSpans.End(FrameSpan.Patches, begun);
+        if (shown == 0) return;
+        var runs = whole ? null : Patchwork.Unite(copyRuns);
         var program = Prepare(item, run[0].Program);
-        if (copyMatrices.Length < run.Length) copyMatrices = new Matrix4x4[Math.Max(run.Length, copyMatrices.Length * 2)];
-        for (var i = 0; i < run.Length; i++) copyMatrices[i] = list[run[i].Index].Matrix;
         SendPaint(program, item);
-        Triangles += device.DrawPlaced(item.Mesh, item.Section, copyMatrices.AsSpan(0, run.Length), item.IsStatic);
+        Triangles += device.DrawPlaced(item.Mesh, item.Section, runs, copyMatrices.AsSpan(0, shown), item.IsStatic);
         if (Census is null) return;
-        foreach (var copy in run) Census.Count(list[copy.Index], view, pictureSize, list[copy.Index].Mesh.Indices, null, outline: false);
+        for (var i = 0; i < shown; i++)
+        {
+            ref readonly var copy = ref list[copyShown[i]];
+            Census.Count(copy, view, pictureSize, runs is null ? copy.Mesh.Indices : Census.SortedOf(copy.Mesh, copy.Section), runs, outline: false);
+        }
     }
 
     /// <summary>

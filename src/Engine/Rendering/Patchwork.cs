@@ -307,6 +307,30 @@ public sealed class Patchwork
             : new(patch.Run.FirstIndex, facing * 3);
     }
 
+    /// <summary>
+    /// The runs that several placements chose, as the fewest that hold every triangle of any of them: sorted, and joined where they
+    /// overlap or touch, in place.
+    /// </summary>
+    public static List<MeshSection> Unite(List<MeshSection> runs)
+    {
+        runs.Sort(static (a, b) => a.FirstIndex.CompareTo(b.FirstIndex));
+        var kept = 0;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            if (run.IndexCount == 0) continue;
+            if (kept > 0 && runs[kept - 1] is var last && run.FirstIndex <= last.FirstIndex + last.IndexCount)
+            {
+                var end = Math.Max(last.FirstIndex + last.IndexCount, run.FirstIndex + run.IndexCount);
+                runs[kept - 1] = last with { IndexCount = end - last.FirstIndex };
+            }
+            else runs[kept++] = run;
+        }
+
+        runs.RemoveRange(kept, runs.Count - kept);
+        return runs;
+    }
+
     /// <summary>Joins a run to the last when they touch.</summary>
     static void Keep(List<MeshSection> runs, MeshSection run)
     {

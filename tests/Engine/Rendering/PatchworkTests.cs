@@ -35,6 +35,37 @@ public class PatchworkTests : RenderingTest
         Assert.Equal(facing, Kept(row, matrix: matrix).Count);
     }
 
+    /// <summary>
+    /// Copies of one box drawn together, turned and placed apart below the eye: the runs they share hold every triangle that faces
+    /// any of them, once, and leave out what all of them turn away, such as the bottom.
+    /// </summary>
+    [Theory]
+    [InlineData(new float[] { 0, 0 })]
+    [InlineData(new float[] { 0, 90 })]
+    [InlineData(new float[] { 0, 30, -20, 60 })]
+    public void CopiesDrawnTogetherSendWhatAnyOfThemFaces(float[] yaws)
+    {
+        var mesh = new Model().Box(Palette.Red, (0, 0, 0), (1, 1, 1), bevel: 0).ToMesh().Mesh;
+        var sorted = new int[mesh.Indices.Length];
+        var patchwork = new Patchwork(mesh, mesh.Section(0), sorted);
+        List<MeshSection> all = [], one = [];
+        HashSet<(int, int, int)> facing = [];
+        for (var i = 0; i < yaws.Length; i++)
+        {
+            var matrix = Matrix4x4.CreateRotationY(yaws[i] * MathF.PI / 180) * Matrix4x4.CreateTranslation(i * 1.5f - 1, -.8f, 8);
+            patchwork.Select(Eye.Viewpoint, matrix, false, one);
+            all.AddRange(one);
+            foreach (var run in one) facing.UnionWith(sorted[run.FirstIndex..(run.FirstIndex + run.IndexCount)].Chunk(3).Select(c => (c[0], c[1], c[2])));
+        }
+
+        var united = Patchwork.Unite(all);
+        var sent = united.SelectMany(run => sorted[run.FirstIndex..(run.FirstIndex + run.IndexCount)].Chunk(3).Select(c => (c[0], c[1], c[2]))).ToList();
+        Assert.Equal(sent.Count, sent.Distinct().Count());
+        Assert.True(facing.SetEquals(sent));
+        Assert.InRange(sent.Count, 2, mesh.Indices.Length / 3 - 2);
+        Assert.All(united.Zip(united.Skip(1)), pair => Assert.True(pair.First.FirstIndex + pair.First.IndexCount < pair.Second.FirstIndex));
+    }
+
     static Matrix4x4 Inverse(Matrix4x4 matrix) => Matrix4x4.Invert(matrix, out var inverse) ? inverse : throw new ArgumentException("not invertible");
 
     /// <summary>A slope of 60° below the eye, seen from its front or from behind: only the front is sent.</summary>
