@@ -199,20 +199,15 @@ sealed class ScenePass(Device device)
     const float CornersPerTriangle = 1.5f, PatchesKeep = .7f;
 
     /// <summary>
-    /// How much more of a mesh its copies drawn together send than each alone: each copy leaves out what it turns away and what
-    /// is too small to see from where it stands, and together they send what any of them may show.
+    /// Whether so many copies of a section are cheaper in one call, as if each sent all its triangles, than one by one, each sending
+    /// only the patches that face the eye: small props repeated many times are; large ones seldom. Drawn together they send only
+    /// what any of them may show, but larger groups of larger meshes held the software driver's memory up by some 50 MB and sent
+    /// no fewer triangles in the park with 340 props.
     /// </summary>
-    const float CopiesSpread = 1.25f;
-
-    /// <summary>
-    /// Whether so many copies of a section are cheaper in one call than one by one: small props repeated many times are; large
-    /// ones seldom, unless each sends only the patches that face the eye, which copies in patches do.
-    /// </summary>
-    static bool IsWorthOneCall(int count, int triangles, bool inPatches)
+    static bool IsWorthOneCall(int count, int triangles)
     {
         var corners = triangles * CornersPerTriangle;
-        var together = inPatches ? corners * PatchesKeep * CopiesSpread : corners;
-        return count > 1 && CallInCorners + count * together < count * (CallInCorners + corners * PatchesKeep);
+        return count > 1 && CallInCorners + count * corners < count * (CallInCorners + corners * PatchesKeep);
     }
 
     /// <summary>The place of the first solid of the same group, mesh and section, where it may be drawn as one copy of many.</summary>
@@ -244,8 +239,7 @@ sealed class ScenePass(Device device)
             while (end < order.Length && (order[end].Stage, order[end].Program, order[end].Group, order[end].Kin)
                    == (order[k].Stage, order[k].Program, order[k].Group, order[k].Kin)) end++;
             var run = end - k;
-            ref readonly var first = ref list[order[k].Index];
-            var worth = run > 1 && IsWorthOneCall(run, first.Section.IndexCount / 3, IsWorthPatching(first));
+            var worth = run > 1 && IsWorthOneCall(run, list[order[k].Index].Section.IndexCount / 3);
             for (var j = k; j < end; j++) copies[j] = !worth ? 1 : j == k ? run : 0;
             k = end;
         }
