@@ -201,8 +201,8 @@ sealed class ScenePass(Device device)
     /// <summary>
     /// Whether so many copies of a section are cheaper in one call, as if each sent all its triangles, than one by one, each sending
     /// only the patches that face the eye: small props repeated many times are; large ones seldom. Drawn together they send only
-    /// what any of them may show, but larger groups of larger meshes held the software driver's memory up by some 50 MB and sent
-    /// no fewer triangles in the park with 340 props.
+    /// what any of them may show, but counting that in drew larger props together too, which in the park with 340 props sent no
+    /// fewer triangles and more calls.
     /// </summary>
     static bool IsWorthOneCall(int count, int triangles)
     {
