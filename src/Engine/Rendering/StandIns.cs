@@ -14,8 +14,11 @@ public static class StandIns
     /// <summary>Metres across a pixel of 720 rows, for each metre of distance, at the ordinary field of view of 60 degrees.</summary>
     const float PixelPerMetre = .0016f;
 
-    /// <summary>How much of a pixel a cube spans where its stand-in begins.</summary>
-    const float CubeInPixels = 3f;
+    /// <summary>
+    /// How many pixels a cube spans where its stand-in begins. At three, the park with 340 props sent 67,000 triangles; at four and
+    /// a half, 60,000, with its picture the same but for a pixel here and there along the edges.
+    /// </summary>
+    const float CubeInPixels = 4.5f;
 
     /// <summary>Where each stand-in begins, in metres; each is made from the mesh itself, not from the one before.</summary>
     static readonly float[] Distances = [6, 12, 24, 48];
