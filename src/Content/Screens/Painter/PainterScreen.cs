@@ -192,7 +192,8 @@ public static partial class PainterScreen
         var box = shade.Window("提示", Icons.Info, 520, 0).Named("TipWindow");
         var text = box.Text().Named("TipsText");
         var boxFooter = box.Footer();
-        var close = boxFooter.Button("取消", null).Named("CloseButton").Wired();
+        // Escape answers a question with 取消, as it closes the save window, rather than reaching the screen below.
+        var close = boxFooter.Button("取消", null).Named("CloseButton").WithKey(Key.Escape).Wired();
         var ok = boxFooter.Button("确定", null, Icons.Check).Named("OKButton").Primary().Wired();
 
         var saving = shade.Window("保存贴图", Icons.Save, 560, 0).Named("SaveWindow");
@@ -200,7 +201,7 @@ public static partial class PainterScreen
         var input = saving.Field("贴图的名字", null).Named("NameInput").Wired();
         var inputTip = saving.Note().Named("NameInputTip").Colored(Theme.Accent);
         var saveFooter = saving.Footer();
-        var closeSave = saveFooter.Button("取消", null).Named("CloseSave").Wired();
+        var closeSave = saveFooter.Button("取消", null).Named("CloseSave").WithKey(Key.Escape).Wired();
         var saveTexture = saveFooter.Button("保存", null, Icons.Save).Named("SaveTexture").Primary().Wired();
         box.Frame.Owner.Active = false;
         saving.Frame.Owner.Active = false;

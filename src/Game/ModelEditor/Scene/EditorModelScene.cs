@@ -117,7 +117,10 @@ public sealed partial class EditorModelScene : SingletonComponent<EditorModelSce
         EditorSystem.Instance.setEditorType(EDITOR_TYPE.GLOBAL_MOVE);
     }
 
-    /// <summary>Places a new shape five units ahead of the camera and selects it.</summary>
+    /// <summary>
+    /// Places a new shape five units ahead of the camera and selects it. Where that spot is taken, it moves along to the camera's
+    /// right until it stands clear, so that shapes added one after another line up instead of sinking into each other.
+    /// </summary>
     public SceneObject createModelObject(string name)
     {
         var camera = mEditorSceneCamera!.Transform;
@@ -126,11 +129,49 @@ public sealed partial class EditorModelScene : SingletonComponent<EditorModelSce
         shape.Name = name;
         OnEditorLayer(shape);
         shape.Transform.LocalPosition = ahead;
+        StandClear(shape, camera.Right);
         mMultipleSelectList.Clear();
         EditorSystem.Instance.setTarget(shape);
         mCreateObjectList.Add(shape);
         mSave = true;
         return shape;
+    }
+
+    /// <summary>Room left between a new shape and the one it is moved past, in units.</summary>
+    const float PlacingGap = .25f;
+
+    /// <summary>Tries this many spots along the row before leaving the shape where the last one fell.</summary>
+    const int PlacingTries = 40;
+
+    void StandClear(SceneObject shape, Vector3 right)
+    {
+        var along = new Vector3(right.X, 0, right.Z);
+        along = along.LengthSquared() < 1e-6f ? Vector3.Right : along.Normalized;
+        for (var tries = 0; tries < PlacingTries; tries++)
+        {
+            var bounds = Renderer.BoundsOf(shape);
+            if (bounds.IsEmpty) return;
+            var blocking = Bounds.Empty;
+            foreach (var other in mCreateObjectList)
+            {
+                var theirs = Renderer.BoundsOf(other);
+                if (!theirs.IsEmpty && theirs.Overlaps(bounds.Grown(PlacingGap / 2))) blocking = blocking.Including(theirs);
+            }
+
+            if (blocking.IsEmpty) return;
+            shape.Transform.Position += along * (ClearingShift(bounds, blocking, along) + PlacingGap);
+        }
+    }
+
+    /// <summary>How far a box must move along a level direction to stand clear of another across x or z, whichever comes first.</summary>
+    public static float ClearingShift(Bounds moving, Bounds blocking, Vector3 along)
+    {
+        var shift = float.MaxValue;
+        if (along.X > 1e-4f) shift = MathF.Min(shift, (blocking.Max.X - moving.Min.X) / along.X);
+        if (along.X < -1e-4f) shift = MathF.Min(shift, (blocking.Min.X - moving.Max.X) / along.X);
+        if (along.Z > 1e-4f) shift = MathF.Min(shift, (blocking.Max.Z - moving.Min.Z) / along.Z);
+        if (along.Z < -1e-4f) shift = MathF.Min(shift, (blocking.Min.Z - moving.Max.Z) / along.Z);
+        return shift == float.MaxValue ? 0 : MathF.Max(shift, 0);
     }
 
     /// <summary>Puts a shape where only the editor's camera draws it and the editor's picks find it.</summary>
