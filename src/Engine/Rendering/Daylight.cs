@@ -100,10 +100,10 @@ public readonly record struct Daylight
     /// </summary>
     public static Daylight Modelling(Quaternion viewer)
     {
-        var toLight = viewer * Vector3.Normalize(new(.3f, .8f, -.55f));
+        var toLight = viewer * Vector3.Normalize(new(.3f, .53f, -.8f));
         return new()
         {
-            Sky = SkyMood.Day, ToLight = toLight, ToSun = toLight, Lit = new(1.02f), Shade = new(.55f, .56f, .64f), SoftRamp = GradedRamp.Value,
+            Sky = SkyMood.Day, ToLight = toLight, ToSun = toLight, Lit = new(1.02f), Shade = new(.5f, .51f, .6f), SoftRamp = GradedRamp.Value,
         };
     }
 
