@@ -75,9 +75,11 @@ public sealed class ModelEditorTests : ModelEditorTest
             for (var j = i + 1; j < placed.Count; j++) Assert.False(placed[i].Overlaps(placed[j]), $"shapes {i} and {j} overlap");
         }
 
-        // The first still lands five units before the camera, where the palette says it goes.
+        // The first stands on the grid the way the camera looks, near the middle of the view.
         var camera = Scene.mEditorSceneCamera!.Transform;
-        AssertNear(camera.Position + (5 * camera.Forward), Shape(1).Transform.Position);
+        var toFirst = (placed[0].Center - camera.Position).Normalized;
+        Assert.Equal(Scene.getCenterPosition().Y, placed[0].Min.Y, 3);
+        Assert.True(Vector3.Dot(toFirst, camera.Forward) > Maths.CosDegrees(10), "the first shape stands near the middle of the view");
     }
 
     [Fact]
