@@ -69,6 +69,7 @@ public partial class SegwayRide : Ability
             case VehicleBaseController.CameraType.VehicleObj: camera.SetAnchorVehicle(true); break;
             case VehicleBaseController.CameraType.Neck: camera.SetAnchorNeck(true); break;
             case VehicleBaseController.CameraType.UpperBody: camera.SetAnchorUpperBody(true); break;
+            case VehicleBaseController.CameraType.Stage: World!.CameraChangeStage(Transform.EulerAngles.Y); break;
         }
     }
 
