@@ -138,7 +138,7 @@ public sealed class ModelEditorTests : ModelEditorTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Saving_writes_a_16_by_9_preview_and_the_editors_aids_come_back_even_when_the_picture_fails(bool fails)
+    public void Saving_writes_the_model_with_a_16_by_9_preview_or_neither_and_the_editors_aids_come_back(bool fails)
     {
         Pictures.Photographer = new Screen(fails);
         Place(EDITOR_MODEL_TYPE.CUBE, Scene.getCenterPosition());
@@ -154,10 +154,11 @@ public sealed class ModelEditorTests : ModelEditorTest
         var preview = DataFolder.Read(GameDefine.MODEL_LOCAL_PATH + "kite" + GameDefine.PNG);
         if (fails)
         {
-            ExpectError("模型预览图保存失败");
+            ExpectError("模型保存失败");
             Assert.Null(told);
             Assert.Null(preview);
-            Assert.Contains("预览图保存失败", Layout.getTipWindow()!.Text);
+            Assert.False(DataFolder.Exists(GameDefine.MODEL_LOCAL_PATH + "kite" + GameDefine.JSON));
+            Assert.Contains("模型没能保存", Layout.getTipWindow()!.Text);
             return;
         }
 

@@ -43,7 +43,18 @@ public sealed class EditorModelParser
     /// </summary>
     public bool saveEditorModel(string name, IReadOnlyDictionary<int, SelecItemData> selectItemDic, Transform root)
     {
-        if (mPath is null || NameProblem(name) is not null) return false;
+        if (ModelBytes(name, selectItemDic, root) is not { } bytes) return false;
+        DataFolder.Write(ModelFile(name), bytes);
+        return true;
+    }
+
+    /// <summary>The model's file in this parser's folder.</summary>
+    public string ModelFile(string name) => mPath + name + GameDefine.JSON;
+
+    /// <summary>The bytes of the model file for the editor's rows, or null for a name that cannot be a file's.</summary>
+    public byte[]? ModelBytes(string name, IReadOnlyDictionary<int, SelecItemData> selectItemDic, Transform root)
+    {
+        if (mPath is null || NameProblem(name) is not null) return null;
         EditorModeData data = new() { mItemName = name };
         foreach (var item in selectItemDic.Values)
         {
@@ -58,8 +69,7 @@ public sealed class EditorModelParser
 
         var text = ToJson(data);
         Log.Info(text);
-        DataFolder.Write(mPath + name + GameDefine.JSON, mFileEncoding.GetBytes(text));
-        return true;
+        return mFileEncoding.GetBytes(text);
     }
 
     /// <summary>

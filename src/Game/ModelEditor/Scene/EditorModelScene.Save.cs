@@ -6,32 +6,33 @@ public sealed partial class EditorModelScene
     public const int PreviewWidth = 128;
 
     /// <summary>
-    /// Writes the model file and then its preview, and tells the callback the name once both are written. False, with nothing
-    /// written, for a name that cannot be a file's.
+    /// Writes the model file and its preview together at the end of the frame, so that a save cut off at any moment leaves the
+    /// old pair or the new one, and tells the callback the name once both are written. False, with nothing written, for a name
+    /// that cannot be a file's.
     /// </summary>
     public bool saveModelDataToFiles(string name, Action<string>? callBack)
     {
-        if (mLayoutEditorModel is null || !mEditorModelParser.saveEditorModel(name, mLayoutEditorModel.getSelectModeItemlMap(), mInstantiateRoot!.Transform))
-            return false;
+        if (mLayoutEditorModel is null || mEditorModelParser.ModelBytes(name, mLayoutEditorModel.getSelectModeItemlMap(), mInstantiateRoot!.Transform)
+            is not { } model) return false;
         SetAidsShown(false);
         mSave = false;
-        Run(CapturePreview(name, callBack));
+        Run(CapturePreview(name, model, callBack));
         return true;
     }
 
-    IEnumerator<Wait> CapturePreview(string name, Action<string>? callBack)
+    IEnumerator<Wait> CapturePreview(string name, byte[] model, Action<string>? callBack)
     {
         yield return Wait.EndOfFrame;
         var written = false;
         try
         {
             var preview = ScaleToPreview(Pictures.OfScreen(withUi: false));
-            DataFolder.Write(GameDefine.MODEL_LOCAL_PATH + name + GameDefine.PNG, preview.EncodePng());
+            FilesTogether.Write([(mEditorModelParser.ModelFile(name), model), (GameDefine.MODEL_LOCAL_PATH + name + GameDefine.PNG, preview.EncodePng())]);
             written = true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Log.Error($"模型预览图保存失败: {error.Message}");
+            Log.Error($"模型保存失败: {error.Message}");
         }
         finally
         {
@@ -40,7 +41,7 @@ public sealed partial class EditorModelScene
         }
 
         if (written) callBack?.Invoke(name);
-        else mLayoutEditorModel.OrNull()?.getTipWindow()?.showTip("预览图保存失败，请再试一次", true);
+        else mLayoutEditorModel.OrNull()?.getTipWindow()?.showTip("模型没能保存，请再试一次", true);
     }
 
     /// <summary>Hides or shows what the preview must not show: the interface, the gizmo, the grid and the selection's outline.</summary>
