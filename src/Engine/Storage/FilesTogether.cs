@@ -4,9 +4,10 @@ namespace Chimetown.Engine;
 /// Files of the data folder that only make sense as a pair, such as a model and its picture: they are replaced together, so
 /// that a write cut off at any moment leaves the old pair or the new one, never one of each.
 /// <para>
-/// All of them go first into one journal, "Together.journal" in the first file's folder, written as any file is (a draft,
-/// flushed, renamed over). That rename is the moment the new pair takes effect. Then each is written in its place and the
-/// journal deleted. Listing or reading the folder finishes a journal that a cut-off write left, before anything is read.
+/// All of them go first into one journal, "Together.journal" in the folder that holds them all, written as any file is (a
+/// draft, flushed, renamed over). That rename is the moment the new pair takes effect. Then each is written in its place and
+/// the journal deleted. Listing or reading a folder finishes a journal that a cut-off write left in it or in a folder above
+/// it, before anything is read.
 /// </para>
 /// </summary>
 public static class FilesTogether
@@ -20,7 +21,7 @@ public static class FilesTogether
     public static void Write(IReadOnlyList<(string File, byte[] Bytes)> files)
     {
         if (files.Count == 0) return;
-        var journalFile = JournalOf(files[0].File);
+        var journalFile = JournalOf(files);
         lock (gate)
         {
             Finish(journalFile);
@@ -36,12 +37,19 @@ public static class FilesTogether
         }
     }
 
-    /// <summary>Finishes the journal that a cut-off write left in a folder, if any: its files are written in their places.</summary>
+    /// <summary>
+    /// Finishes the journals that cut-off writes left in a folder and the folders above it, if any: their files are written in
+    /// their places.
+    /// </summary>
     public static void FinishIn(string folder)
     {
-        var journalFile = Normal(folder).TrimEnd('/') + "/" + JournalName;
-        if (!File.Exists(DataFolder.PathOf(journalFile))) return;
-        lock (gate) Finish(journalFile);
+        var names = Normal(folder).Split('/', StringSplitOptions.RemoveEmptyEntries);
+        for (var depth = names.Length; depth >= 0; depth--)
+        {
+            var journalFile = string.Join('/', [.. names[..depth], JournalName]);
+            if (!File.Exists(DataFolder.PathOf(journalFile))) continue;
+            lock (gate) Finish(journalFile);
+        }
     }
 
     static void Finish(string journalFile)
@@ -74,11 +82,19 @@ public static class FilesTogether
         AtomicFile.FlushFolder(Path.GetDirectoryName(DataFolder.PathOf(journalFile))!);
     }
 
-    static string JournalOf(string file)
+    /// <summary>The journal in the deepest folder that holds every one of the files.</summary>
+    static string JournalOf(IReadOnlyList<(string File, byte[] Bytes)> files)
     {
-        var normal = Normal(file);
-        var slash = normal.LastIndexOf('/');
-        return (slash < 0 ? "" : normal[..(slash + 1)]) + JournalName;
+        var common = Normal(files[0].File).Split('/')[..^1];
+        foreach (var (file, _) in files)
+        {
+            var folders = Normal(file).Split('/')[..^1];
+            var shared = 0;
+            while (shared < common.Length && shared < folders.Length && common[shared] == folders[shared]) shared++;
+            common = common[..shared];
+        }
+
+        return string.Join('/', [.. common, JournalName]);
     }
 
     static string Normal(string file) => string.Join('/', file.Split('/', StringSplitOptions.RemoveEmptyEntries));

@@ -4,7 +4,7 @@ public sealed class FilesTogetherTests : EngineTest
 {
     sealed class Killed : Exception;
 
-    const string Model = "Models/kite.json", Picture = "Models/kite.png";
+    const string Model = "Models/kite.json", Picture = "Models/Large/kite.png";
 
     static void WritePair(byte generation, Action<AtomicFile.Step>? afterStep = null)
     {
