@@ -134,7 +134,8 @@ public static partial class PainterScreen
             .Box("PreviewContent").Fill().AsGrid(6, 64, 8);
         var shapeTemplate = shapes.Pressable("PreviewItem", Theme.Tile, Theme.Paper).Hidden();
         shapeTemplate.Image(null, 52, 52).Named("Image").CentredAt(Anchor.Centre);
-        side.Note("拖动可以转动").At(Anchor.TopLeft, 90, -22);
+        // Under the picture's corner, clear of the two list buttons beside the heading.
+        view.Note("拖动可以转动").At(Anchor.BottomLeft, 10, 6);
         var lists = side.Row(8, "ListButtons").At(Anchor.TopRight, -18, -6);
         var textures = lists.Button("贴图列表", null, Icons.Grid).Named("TextureList");
         var mine = lists.Button("我的贴图", null, Icons.Folder).Named("FrontTextureList");

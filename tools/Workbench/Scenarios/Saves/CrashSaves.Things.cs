@@ -167,7 +167,7 @@ static partial class CrashSaves
     }
 
     /// <summary>Closes whatever stands open over the town: a window, the overlay, the menu.</summary>
-    static void BackToTown(Player player)
+    internal static void BackToTown(Player player)
     {
         for (var tries = 0; tries < 5 && CanvasCharaEditManager.isActive; tries++)
         {
@@ -186,7 +186,7 @@ static partial class CrashSaves
     static int ModelShapes(int round) => 1 + round % 4;
 
     /// <summary>A model of one to four cubes, as the round asks, built in the model editor and left open there.</summary>
-    static void BuildModel(Player player, int round)
+    internal static void BuildModel(Player player, int round)
     {
         for (var tries = 0; tries < 5 && EditorModelScene.Current is null; tries++)
         {
@@ -209,7 +209,7 @@ static partial class CrashSaves
     }
 
     /// <summary>Saves the open model under its name, tells the round in its preview's corner, and leaves the editor.</summary>
-    static void SaveModel(Player player, int round)
+    internal static void SaveModel(Player player, int round)
     {
         // The preview is a picture of the screen, which holds nothing that tells one save from another: the round's picture
         // stands in for it, its number in the red of every pixel.
