@@ -288,6 +288,8 @@ static partial class GarbleFiles
         }
 
         player.WaitUntil(() => EditorModelScene.Current is { mLayoutEditorModel: not null }, "the model editor opens");
+        // Without the account, which a damaged file may have cost, the editor has no lists.
+        if (!PropsItemNet.checkLogin()) return told;
         player.WaitForThreads(() => EditorModelScene.Instance.mLayoutEditorModel!.HasToken is not null, "the token is asked for", 30);
         told |= ReadReports(player);
         if (player.CanClick("知道了")) player.Click("知道了");
