@@ -107,6 +107,9 @@ public static class DataFolder
             : [];
     }
 
+    /// <summary>A file's bytes as they stand, without first finishing files written together; null if there is none.</summary>
+    internal static byte[]? ReadUnfinished(string file) => File.Exists(PathOf(file)) ? File.ReadAllBytes(PathOf(file)) : null;
+
     static string FolderOf(string file) => file.LastIndexOf('/') is var slash and >= 0 ? file[..slash] : "";
 
     /// <summary>The first write to a folder clears away the drafts of writes that a crash cut off.</summary>

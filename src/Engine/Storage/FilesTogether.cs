@@ -47,18 +47,18 @@ public static class FilesTogether
         for (var depth = names.Length; depth >= 0; depth--)
         {
             var journalFile = string.Join('/', [.. names[..depth], JournalName]);
-            if (!File.Exists(DataFolder.PathOf(journalFile))) continue;
+            if (!DataFolder.Exists(journalFile)) continue;
             lock (gate) Finish(journalFile);
         }
     }
 
     static void Finish(string journalFile)
     {
-        if (!File.Exists(DataFolder.PathOf(journalFile))) return;
+        if (DataFolder.ReadUnfinished(journalFile) is not { } bytes) return;
         StoreFile journal;
         try
         {
-            journal = StoreFile.FromBytes(File.ReadAllBytes(DataFolder.PathOf(journalFile)), journalFile);
+            journal = StoreFile.FromBytes(bytes, journalFile);
             foreach (var file in journal.Tags)
             {
                 if (journal.Raw(file).Type != FileType || !IsSafePath(file)) throw new DamagedFileException(journalFile, $"it names \"{file}\" wrongly.");
