@@ -71,6 +71,9 @@ public sealed partial class SystemManager
         if (!messtr.Remove(text)) return;
         passingLines.Remove(text);
         m_MessageText.Text = string.Join('\n', messtr);
+
+        // The log's time may outlast its last line, as when a hint goes before its overlap is up: an empty plate says nothing.
+        if (messtr.Count == 0) MessageClose();
     }
 
     /// <summary>
