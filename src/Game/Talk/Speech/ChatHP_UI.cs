@@ -214,6 +214,8 @@ public sealed partial class ChatHP_UI : Component
     {
         if (subtitled != this) return;
         subtitled = null;
-        if (!JimakuEventON) SystemManager.Instance.Jimaku.Active = false;
+
+        // Put away with the world as it goes, the bubble may find the subtitle already gone.
+        if (!JimakuEventON && SystemManager.Instance.OrNull()?.Jimaku is { } subtitle && subtitle.Exists()) subtitle.Active = false;
     }
 }
