@@ -31,7 +31,8 @@ static class BuildMode
         player.Press(Key.K);
         player.WaitUntil(() => CanvasBuild.Instance is { Owner.Active: true }, "the build panel opens");
         player.Expect(!CanvasCharaEditManager.isActive, "entering the build mode closes the overlay");
-        player.Expect(!player.World.m_Character.Active && !player.World.m_CanvasUserController.Active, "the player and the HUD go");
+        player.Expect(!player.World.m_Character.Active && !player.World.m_CanvasUserController.Active && !player.World.m_Message.Active,
+            "the player and the HUD go, its log too");
         player.Shot("entered");
 
         Fly(player);
