@@ -211,8 +211,9 @@ public sealed partial class SystemManager
         if (mesTime > 0)
         {
             mesTime -= Clock.Delta;
-            m_Message.Active = mesTime > 0;
-            if (!m_Message.Active) DropPassingLines();
+            // The build mode has put the HUD away, and its log with it; the lines wait out their time unseen.
+            m_Message.Active = mesTime > 0 && !CanvasBuild.IsOpen;
+            if (mesTime <= 0) DropPassingLines();
         }
         if (mesProcessTime <= 0) return;
         mesProcessTime -= Clock.Delta;
