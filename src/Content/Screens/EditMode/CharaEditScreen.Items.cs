@@ -26,7 +26,7 @@ public static partial class CharaEditScreen
     {
         page.Section("放在哪里");
         var targets = page.Grid(3, 44, 6).Named("ItemParentToggleGroup");
-        foreach (var (text, target) in ItemTargets) targets.Choice(text, null).Sets(t => t.ChangeItemParent, num: (int)target);
+        panels.ItemParentToggles = [.. ItemTargets.Select(choice => targets.Choice(choice.Text, null).Sets(t => t.ChangeItemParent, num: (int)choice.Target))];
 
         var picker = page.Column(Theme.Gap, "PanelItemSelect");
         panels.PanelItemSelect = picker.Owner;
