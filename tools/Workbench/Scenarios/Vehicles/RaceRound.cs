@@ -38,14 +38,23 @@ static class RaceRound
         BackOnFoot(player);
     }
 
-    /// <summary>A race car wrecked, by knocks or a bang, ends the race for its driver, who is taken back to the stand and told why.</summary>
+    /// <summary>
+    /// A race car run off the course into the river beside it is wrecked there, like any car driven into deep water, and that ends the
+    /// race for its driver, who is taken back to the stand and told why.
+    /// </summary>
     static void Wrecked(Player player)
     {
         var starter = SignUp(player, controlSteps: 0);
         var race = Scenes.Find<AgentRaceManager>()!;
         player.WaitUntil(() => race.raceManagerInitiated, "the race starts", 8);
-        player.Hold(2, Key.W);
-        starter.PlayerCar!.Require<CarHealth>().Damage(new Blow(100000));
+        player.Hold(1, Key.W);
+        var car = starter.PlayerCar!;
+        var reach = Landform.River.MinBy(point => MathF.Abs(point.Z - Landmarks.RaceFinish.Position.Z));
+        var over = reach + (Vector3.Up * .5f);
+        car.Transform.SetPose(over, car.Transform.Rotation);
+        if (car.Get<Body>() is { } body) (body.Position, body.Velocity) = (over, Vector3.Zero);
+        player.WaitUntil(() => car.Require<CarHealth>().m_CurrentHealth <= 0, "the race car sinks in the river", 5);
+        player.Shot("in-the-river");
         player.WaitToSee("赛车坏了", 10);
         BackOnFoot(player);
     }
