@@ -94,7 +94,7 @@ public class VehicleCameraController : Component
                 if (!placed || Vector3.Distance(roadside, Target.Position) > RoadsideReach)
                 {
                     var ahead = Target.Forward * 18 + Target.Right * 5;
-                    roadside = Target.Position + ahead.Flat + Vector3.Up * 2.5f;
+                    roadside = Clear(centre, Target.Position + ahead.Flat + Vector3.Up * 2.5f);
                     placed = true;
                 }
                 Transform.SetPose(roadside, Quaternion.Look(centre - roadside));
@@ -105,6 +105,23 @@ public class VehicleCameraController : Component
                 Place(centre, orbitYaw, orbitPitch + 10, Distance * 1.6f);
                 return;
         }
+    }
+
+    /// <summary>
+    /// The nearest point on the way from the car to a chosen spot that stands clear of walls, posts and tree crowns, so that the roadside
+    /// view never looks out from inside a hedge or a house.
+    /// </summary>
+    Vector3 Clear(Vector3 centre, Vector3 spot)
+    {
+        var way = spot - centre;
+        var distance = way.Length();
+        if (distance < 1e-3f) return spot;
+        var direction = way / distance;
+        var reach = distance;
+        if (Physics.CastSphere(centre, .3f, direction, out var wall, distance, WallMask, except: Target)) reach = MathF.Max(1.2f, wall.Distance - .2f);
+        var leaves = Canopies.Free(centre, direction, reach);
+        if (leaves < reach) reach = MathF.Max(1.2f, leaves - .3f);
+        return centre + direction * reach;
     }
 
     /// <summary>Stands the camera at a distance from the centre at a heading and a pitch, in front of any wall or tree crown between.</summary>

@@ -190,3 +190,23 @@ public sealed class CarLampTests : EngineTest
         Assert.All(lamps, lamp => Assert.False(lamp.Active));
     }
 }
+
+public sealed class CarKnockTests : EngineTest
+{
+    [Theory]
+    [InlineData(0, 3, 9, false)] // rolling at walking pace with the throttle off: a nudge
+    [InlineData(0, 12, 144, true)] // coasting at over 40 km/h: a crash, throttle or not
+    [InlineData(1, 1, 4, true)] // a slow touch on the throttle counts
+    [InlineData(1, 1, 2, false)] // but not one too soft to measure
+    public void ACarHurtsWhenItTrulyCrashesNotWhenItNudges(float throttle, float metresASecond, float knock, bool hurts)
+    {
+        var car = new SceneObject("Car");
+        car.Add(new Body { HasGravity = false });
+        var drive = car.Add(new VehicleController());
+        var ram = car.Add(new CarAttack());
+        car.Spawn();
+        Frames();
+        (drive.throttleInput, drive.m_speed, ram.m_DamageAmount) = (throttle, metresASecond, knock);
+        Assert.Equal(!hurts, ram.IsHarmless());
+    }
+}

@@ -593,7 +593,8 @@ static partial class BenchCommand
     {
         if (!staysPut)
         {
-            player.PlaceAt(spot);
+            // A player reaches a far place by the menu's warp, and so does each view.
+            player.WarpTo(spot);
             player.SetTime(hour, minute);
             if (name == DriveView.Name) DriveView.TakeTheWheel(player, spot);
             if (name == ConcertView.Name) ConcertView.TakeTheStage(player);

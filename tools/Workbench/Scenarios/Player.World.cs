@@ -68,6 +68,17 @@ sealed partial class Player
         Frames(5);
     }
 
+    /// <summary>Jumps to a landmark as the menu's destinations do, through the game's own warp, behind its fade.</summary>
+    public void WarpTo(Landmark place)
+    {
+        warpPoint ??= new SceneObject("Workbench warp point").Transform;
+        warpPoint.SetPose(place.Position, Quaternion.Euler(0, place.Yaw, 0));
+        World.Warp(warpPoint);
+        Frames(5);
+    }
+
+    Transform? warpPoint;
+
     /// <summary>Arranges a case: sets the clock, as if that time had come a good while ago, so with the light done fading.</summary>
     public void SetTime(int hour, int minute = 0)
     {

@@ -6,7 +6,14 @@ namespace Chimetown.Game.Vehicles;
 /// </summary>
 public sealed class CarAttack : DestructableS
 {
-    const float SoundEverySeconds = .5f, PassengerDelay = 1, LeastDamage = 3, IdleThrottle = .1f, IdleSpeed = 15, AiLeastSpeed = 10;
+    const float SoundEverySeconds = .5f, PassengerDelay = 1, LeastDamage = 3, IdleThrottle = .1f;
+
+    /// <summary>
+    /// km/h, like the computer driver's least speed: below it, a car rolling with the throttle off only nudges what it meets. In metres a
+    /// second it would be 54 km/h, and a car coasting into someone at town speed would do no harm.
+    /// </summary>
+    const float IdleKmh = 15, AiLeastKmh = 10;
+
     const float SegwayTumbleSeconds = 5, SegwayLift = 10, PassengerRaise = -.5f, NoRaiseKept = -100;
     const float DriverLineMetres = 8, DriverLineSeconds = 3;
 
@@ -133,11 +140,12 @@ public sealed class CarAttack : DestructableS
         Collide(m_Originator, contact.Other.Transform, contact.Point, contact.Normal, m_DestroyOnCollision);
     }
 
-    bool IsHarmless() =>
+    /// <summary>Whether the knock just measured is too gentle to hurt: too soft, or from a car only rolling or barely moving.</summary>
+    internal bool IsHarmless() =>
         m_DamageAmount < LeastDamage
         || m_VehicleController is not null && m_Rigidbody is { Kinematic: true }
-        || m_VehicleController is { } car && MathF.Abs(car.throttleInput) <= IdleThrottle && MathF.Abs(car.m_speed) <= IdleSpeed
-        || m_AICarDriver is { currentSpeed: < AiLeastSpeed }
+        || m_VehicleController is { } car && MathF.Abs(car.throttleInput) <= IdleThrottle && MathF.Abs(car.Kmh) <= IdleKmh
+        || m_AICarDriver is { currentSpeed: < AiLeastKmh }
         || m_RidableObject is not null && m_RigidbodyCC is { Moving: false };
 
     void ThrowOffRider(VehicleBaseController? segway)

@@ -20,7 +20,9 @@ public sealed partial class SystemManager
 
     /// <summary>
     /// Teleports to a point, looks the way it faces, and leaves the amusement park's music and any prompt behind. A flier lands, for
-    /// the point is on the ground and a player who picks a place means to walk there.
+    /// the point is on the ground and a player who picks a place means to walk there. The jump is a cut that opens out of black, so
+    /// the collector compacts behind it: each place builds its cells, crowds and ways as it comes near, and what the place left
+    /// behind stayed committed as garbage and gaps until long after; hopping across the town stood some 70 MB higher for it.
     /// </summary>
     public void Warp(Transform point)
     {
@@ -34,6 +36,7 @@ public sealed partial class SystemManager
         }
         Hide(ChangeClothCanvasManager.Instance);
         ActionCancel();
+        GiveBackFreeMemory();
     }
 
     /// <summary>Before a jump: frees the player from seats, rides and water.</summary>
