@@ -35,5 +35,8 @@ static class WorldCameras
         new() { Name = "Default_Giant", Offset = new(0, 4.5f, -16), VerticalOffset = 2.5f, FieldOfView = 60 },
         new() { Name = "Default Small", Offset = new(0, .18f, -1), VerticalOffset = .12f },
         new() { Name = "FreeFall", Offset = new(0, .5f, -5.5f), FieldOfView = 70, MoveSmoothing = 0 },
+
+        // From the floor, over the front rows' heads, up at the performer and the lines above the stage.
+        new() { Name = "Stage", Offset = new(0, 1.4f, -6.5f), VerticalOffset = 1, FieldOfView = 60 },
     ];
 }

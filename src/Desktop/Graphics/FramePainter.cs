@@ -134,7 +134,7 @@ sealed class FramePainter : IPhotographer
         {
             if (camera.Target is null && !cleared) cleared = ClearScreen(screen, withColor: !(DrawsSky(camera) && camera.PixelArea == screen.Whole));
             var output = camera.Target is null ? screen : Device.TargetOf(camera.Target);
-            if (camera.StudioLight) DrawCamera(camera, output, Daylight.Studio(camera.Transform.Rotation), null, smooth);
+            if (camera.StudioLight) DrawCamera(camera, output, StudioOf(camera), null, smooth);
             else DrawCamera(camera, output, daylight, camera == shadowed ? shadows.Value : null, smooth);
             if (camera.Target is { ReadsBack: true }) output.ReadInto(camera.Target);
         }
@@ -162,6 +162,9 @@ sealed class FramePainter : IPhotographer
     }
 
     /// <summary>The sky's dome and what stands before it cover every direction, so such a view clears only its depth.</summary>
+    static Daylight StudioOf(Camera camera) =>
+        camera.KeyAndFill ? Daylight.Modelling(camera.Transform.Rotation) : Daylight.Studio(camera.Transform.Rotation);
+
     static bool DrawsSky(Camera camera) => camera is { Backdrop: Backdrop.Sky, IsFlat: false };
 
     void DrawCamera(Camera camera, RenderTarget output, in Daylight daylight, ShadowMap? shadowMap, bool smooth)

@@ -324,7 +324,7 @@ sealed class ScenePass(Device device)
         var glow = GlowOf(look);
         var program = Use("Surface", look.Is(ShaderTraits.Water) ? "Water" : "Surface", features);
         if (look.Is(ShaderTraits.Water | ShaderTraits.Snow)) device.Bind(TextureUnit.Extra, ripples.Value, mipmapped: true);
-        else if (look.Ramp is { } ramp) device.Bind(TextureUnit.Extra, ramp, mipmapped: false);
+        else if ((look.Ramp ?? daylight.SoftRamp) is { } ramp) device.Bind(TextureUnit.Extra, ramp, mipmapped: false);
         if (look.Is(ShaderTraits.Water)) program.Set(Uniform.SunPlace, daylight.ToSun.Y > 0 ? daylight.ToSun : daylight.ToLight, 0);
         if (features.HasFlag(Feature.Lamps))
         {
@@ -400,7 +400,7 @@ sealed class ScenePass(Device device)
         var shadowed = item.ReceivesShadows && shadows is not null && shadows.Covers(item.Bounds);
         return features
             | When(look.Is(ShaderTraits.Snow), Feature.Snow)
-            | When(look.Ramp is not null && !look.Is(ShaderTraits.Snow), Feature.Ramp)
+            | When((look.Ramp ?? daylight.SoftRamp) is not null && !look.Is(ShaderTraits.Snow), Feature.Ramp)
             | When(look.Finish.Y > 0 || look.Finish.Z > 0, Feature.Shiny)
             | When(shadowed, Feature.Shadowed)
             | When(shadowed && SoftShadows, Feature.SoftShadows)

@@ -69,6 +69,9 @@ public sealed class Camera : Component
     /// <summary>Lights what it sees with steady daylight from over its shoulder, without fog or shadows: for editors and previews.</summary>
     public bool StudioLight { get; set; }
 
+    /// <summary>With <see cref="StudioLight"/>: a key and a fill graded across each face instead, as a modelling tool lights its work.</summary>
+    public bool KeyAndFill { get; set; }
+
     /// <summary>Higher numbers are drawn later, on top.</summary>
     public int Order { get; set; }
 

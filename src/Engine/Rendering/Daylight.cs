@@ -35,6 +35,12 @@ public readonly record struct Daylight
     public bool LampsLit { get; init; }
 
     /// <summary>
+    /// For surfaces whose material has no ramp of its own: how lit a surface is by how far it faces the light, read as a ramp is.
+    /// Null keeps the plain toon step.
+    /// </summary>
+    public Texture? SoftRamp { get; init; }
+
+    /// <summary>
     /// Whether the town's lamps light what is drawn, or are about to: once night has begun, or as when a skip to late night
     /// brings the fog before the glow.
     /// </summary>
@@ -87,6 +93,35 @@ public readonly record struct Daylight
         var toLight = viewer * Vector3.Normalize(new(-.5f, .6f, -.65f));
         return new() { Sky = SkyMood.Day, ToLight = toLight, ToSun = toLight, Lit = Vector3.One, Shade = new(.76f, .76f, .86f) };
     }
+
+    /// <summary>
+    /// A modeller's light: a key from above the viewer's right shoulder and a cool fill, graded across each surface, so that the
+    /// top, front and sides of a box each read as their own shade however it is turned.
+    /// </summary>
+    public static Daylight Modelling(Quaternion viewer)
+    {
+        var toLight = viewer * Vector3.Normalize(new(.3f, .53f, -.8f));
+        return new()
+        {
+            Sky = SkyMood.Day, ToLight = toLight, ToSun = toLight, Lit = new(1.02f), Shade = new(.5f, .51f, .6f), SoftRamp = GradedRamp.Value,
+        };
+    }
+
+    /// <summary>Light rising evenly from a surface edge-on to the key to one facing it, with a little wrap round the edge.</summary>
+    static readonly Lazy<Texture> GradedRamp = new(static () =>
+    {
+        const int Width = 64;
+        Texture ramp = new(Width, 1) { Name = "Graded light", Repeats = false };
+        for (var x = 0; x < Width; x++)
+        {
+            var facing = ((x + .5f) / Width * 2) - 1;
+            var lit = Maths.Clamp01((facing + .1f) / 1.05f);
+            ramp.Pixels[x] = new Color(lit, lit, lit);
+        }
+
+        ramp.Finish();
+        return ramp;
+    });
 
     static (Vector3 Lit, Vector3 Shade) Mix(Vector3 sunlight, Vector3 ambient)
     {

@@ -97,7 +97,10 @@ public partial class CanvasBugReportDataManager : Component
 
         if (!SaveStore.Exists(file))
         {
-            ShareWindows.Say(dtype == DataType.Costume ? "可能是旧版本的数据。\n请先选一次服装，\n再重新发送。" : "", Localize.FindEvent("Error") + " 找不到文件");
+            // The player is told which file is missing, so that a wrong slot or character is plain to see.
+            var missing = $"没有找到 {file}（存档位 {SlotNum}）。";
+            ShareWindows.Say(dtype == DataType.Costume ? missing + "\n可能是旧版本的数据。\n请先选一次服装，\n再重新发送。" : missing,
+                Localize.FindEvent("Error") + " 找不到文件");
             return;
         }
 

@@ -60,6 +60,29 @@ public sealed class ModelEditorTests : ModelEditorTest
     }
 
     [Fact]
+    public void Shapes_added_one_after_another_stand_side_by_side_instead_of_inside_each_other()
+    {
+        var types = new[] { EDITOR_MODEL_TYPE.CUBE, EDITOR_MODEL_TYPE.SPHERE, EDITOR_MODEL_TYPE.CHAMFERBOX, EDITOR_MODEL_TYPE.CUBE };
+        List<Bounds> placed = [];
+        foreach (var type in types)
+        {
+            Layout.SelectEditorSystemModel(type);
+            placed.Add(Renderer.BoundsOf(Shape(Layout.mCreateObjectIndex)));
+        }
+
+        for (var i = 0; i < placed.Count; i++)
+        {
+            for (var j = i + 1; j < placed.Count; j++) Assert.False(placed[i].Overlaps(placed[j]), $"shapes {i} and {j} overlap");
+        }
+
+        // The first stands on the grid the way the camera looks, near the middle of the view.
+        var camera = Scene.mEditorSceneCamera!.Transform;
+        var toFirst = (placed[0].Center - camera.Position).Normalized;
+        Assert.Equal(Scene.getCenterPosition().Y, placed[0].Min.Y, 3);
+        Assert.True(Vector3.Dot(toFirst, camera.Forward) > Maths.CosDegrees(10), "the first shape stands near the middle of the view");
+    }
+
+    [Fact]
     public void An_undone_delete_brings_a_turned_group_back_under_its_ids_with_its_textures()
     {
         var (cube, sphere, _) = TurnedGroup();
@@ -157,6 +180,8 @@ public sealed class ModelEditorTests : ModelEditorTest
             ExpectError("模型预览图保存失败");
             Assert.Null(told);
             Assert.Null(preview);
+            Assert.False(DataFolder.Exists(GameDefine.MODEL_LOCAL_PATH + "kite" + GameDefine.JSON), "a failed picture leaves no model file without it");
+            Assert.True(Scene.getSaveState(), "nothing was saved, so leaving still asks");
             Assert.Contains("预览图保存失败", Layout.getTipWindow()!.Text);
             return;
         }

@@ -77,4 +77,49 @@ public sealed class ModelFileTests : EngineTest
         Assert.Equal("", GameDefine.ModelPathByName("Teapot"));
         Assert.Equal(GameDefine.EDITOR_SYSTEM_MODEL_PATH + "ChamferBox", GameDefine.ModelPathByName("chamferbox"));
     }
+
+    sealed class CutOff() : Exception("the power went");
+
+    [Fact]
+    public void A_save_cut_off_at_any_write_leaves_the_old_model_and_preview_or_the_new_ones_never_one_of_each()
+    {
+        byte[] oldJson = "old model"u8.ToArray(), oldPng = "old picture"u8.ToArray();
+        byte[] newJson = "new model"u8.ToArray(), newPng = "new picture"u8.ToArray();
+        var writeSteps = 0;
+        AtomicFile.AfterStep = _ => writeSteps++;
+        EditorModelParser.WritePair(Folder, "count", newJson, newPng);
+        AtomicFile.AfterStep = null;
+
+        for (var cutAt = 1; cutAt <= writeSteps + 1; cutAt++)
+        {
+            DataFolder.Delete(Folder);
+            EditorModelParser.WritePair(Folder, "kite", oldJson, oldPng);
+            var steps = 0;
+            AtomicFile.AfterStep = _ =>
+            {
+                if (++steps == cutAt) throw new CutOff();
+            };
+            try
+            {
+                EditorModelParser.WritePair(Folder, "kite", newJson, newPng);
+            }
+            catch (CutOff)
+            {
+            }
+            finally
+            {
+                AtomicFile.AfterStep = null;
+            }
+
+            // A new start looks at the folder before it lists the models.
+            var listed = EditorModelUtility.getFileDataToList(Folder, GameDefine.JSON);
+            var (json, png) = (DataFolder.Read(Folder + "kite.json")!, DataFolder.Read(Folder + "kite.png")!);
+            var isOld = json.SequenceEqual(oldJson) && png.SequenceEqual(oldPng);
+            var isNew = json.SequenceEqual(newJson) && png.SequenceEqual(newPng);
+            Assert.True(isOld || isNew, $"cut at write step {cutAt}, the model and its preview belong to one save");
+            Assert.Equal(cutAt > 3, isNew);
+            Assert.Single(listed);
+            Assert.Empty(DataFolder.List(Folder, "*" + EditorModelParser.PairNoteSuffix));
+        }
+    }
 }

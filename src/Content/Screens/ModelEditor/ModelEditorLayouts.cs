@@ -115,7 +115,8 @@ public static class ModelEditorLayouts
         var list = shapes.Box("ModelList").Fill((12, 48, 12, 12)).AsGrid(3, 78, 6);
         var item = list.Pressable("ModelItem", Theme.Tile, Theme.Paper).Wired();
         item.Shape(null, Color.White, "Icon").Sized(46, 46).At(Anchor.Top, 0, -4).TakesPointer = false;
-        item.Text("", Theme.SmallText).Bold().OneLine().Named("Name").At(Anchor.Bottom, 0, 6).TakesPointer = false;
+        // The label keeps to the tile, so that a long name such as 正方形平面 shrinks to fit rather than spill over.
+        item.Text("", Theme.SmallText).Bold().OneLine().Named("Name").Sized(70, 22).At(Anchor.Bottom, 0, 4).TakesPointer = false;
 
         var modes = sheet.Panel("Modes").Sized(560, 64).At(Anchor.Bottom, 0, 30);
         var row = modes.Row(8, "ModeType").Fill((10, 8, 10, 8));

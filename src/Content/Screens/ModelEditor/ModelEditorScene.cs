@@ -15,7 +15,7 @@ public static class ModelEditorScene
         PrimitiveModels.Register();
         ModelMaterials.Register();
         Scenes.Register(EditorModelScene.SceneName, Build);
-        Assets.Register(EditorGrid.MaterialPath, static () => new Material(Shaders.UnlitSeeThrough) { Name = "GridLine", Color = Color.White });
+        Assets.Register(EditorGrid.MaterialPath, static () => new Material(Shaders.UnlitSeeThrough) { Name = "GridLine", Color = Color.White, Texture = EditorGrid.CellPicture() });
         ModelEditorLayouts.Register();
         ModelEditorLists.Register();
     }
@@ -31,7 +31,7 @@ public static class ModelEditorScene
         eye.Add(new Camera
         {
             FieldOfView = 50, Near = .1f, Far = 1200, Mask = 1 << GameDefine.EDITOR_MODEL_LAYER | 1 << Layers.Gizmo, Backdrop = Backdrop.Color,
-            BackdropColor = SkyHorizon, StudioLight = true, Order = 15,
+            BackdropColor = SkyHorizon, StudioLight = true, KeyAndFill = true, Order = 15,
         });
         var sky = eye.Child("Sky");
         sky.Layer = GameDefine.EDITOR_MODEL_LAYER;

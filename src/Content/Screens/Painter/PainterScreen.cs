@@ -134,7 +134,8 @@ public static partial class PainterScreen
             .Box("PreviewContent").Fill().AsGrid(6, 64, 8);
         var shapeTemplate = shapes.Pressable("PreviewItem", Theme.Tile, Theme.Paper).Hidden();
         shapeTemplate.Image(null, 52, 52).Named("Image").CentredAt(Anchor.Centre);
-        side.Note("拖动可以转动").At(Anchor.TopLeft, 90, -22);
+        // Under the shapes, clear of the list buttons that share the title's row.
+        side.Note("拖动预览可以转动它，点下面的形状换一个").At(Anchor.Bottom, 0, 26);
         var lists = side.Row(8, "ListButtons").At(Anchor.TopRight, -18, -6);
         var textures = lists.Button("贴图列表", null, Icons.Grid).Named("TextureList");
         var mine = lists.Button("我的贴图", null, Icons.Folder).Named("FrontTextureList");
@@ -192,7 +193,8 @@ public static partial class PainterScreen
         var box = shade.Window("提示", Icons.Info, 520, 0).Named("TipWindow");
         var text = box.Text().Named("TipsText");
         var boxFooter = box.Footer();
-        var close = boxFooter.Button("取消", null).Named("CloseButton").Wired();
+        // Escape answers a question with 取消, as it closes the save window, rather than reaching the screen below.
+        var close = boxFooter.Button("取消", null).Named("CloseButton").WithKey(Key.Escape).Wired();
         var ok = boxFooter.Button("确定", null, Icons.Check).Named("OKButton").Primary().Wired();
 
         var saving = shade.Window("保存贴图", Icons.Save, 560, 0).Named("SaveWindow");
@@ -200,7 +202,7 @@ public static partial class PainterScreen
         var input = saving.Field("贴图的名字", null).Named("NameInput").Wired();
         var inputTip = saving.Note().Named("NameInputTip").Colored(Theme.Accent);
         var saveFooter = saving.Footer();
-        var closeSave = saveFooter.Button("取消", null).Named("CloseSave").Wired();
+        var closeSave = saveFooter.Button("取消", null).Named("CloseSave").WithKey(Key.Escape).Wired();
         var saveTexture = saveFooter.Button("保存", null, Icons.Save).Named("SaveTexture").Primary().Wired();
         box.Frame.Owner.Active = false;
         saving.Frame.Owner.Active = false;

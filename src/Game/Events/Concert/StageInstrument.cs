@@ -32,7 +32,7 @@ public sealed class StageInstrument : VehicleBaseController
     public StageInstrument()
     {
         (Speed, MovableObject, AllowNPCNavmesh, CopyIKCharacter, SitFriendIfIRide) = (0, false, false, false, true);
-        mCameraType = CameraType.None;
+        mCameraType = CameraType.Stage;
     }
 
     public override void RideStart(bool bl)

@@ -132,7 +132,7 @@ public sealed class BlackSheckersManager : Component
     protected override void OnUpdate()
     {
         if (SystemManager.FrameCnt is not (1 or 16)) return;
-        if (!Clear && m_EnemyHealth.Count > 0 && m_EnemyHealth.All(health => health is not { m_CurrentHealth: > 0 }))
+        if (!Clear && AllDown())
         {
             if (WaveCnt == WaveMax)
             {
@@ -150,6 +150,17 @@ public sealed class BlackSheckersManager : Component
             }
         }
         if (Clear) Enabled = false;
+    }
+
+    /// <summary>Every member of the wave is down; an empty wave never is. A loop, for this runs in the frame.</summary>
+    bool AllDown()
+    {
+        if (m_EnemyHealth.Count == 0) return false;
+        foreach (var health in m_EnemyHealth)
+        {
+            if (health is { m_CurrentHealth: > 0 }) return false;
+        }
+        return true;
     }
 
     public void CharacterHide()

@@ -57,6 +57,7 @@ public sealed class PrankMine : Component
             effects.MakeParticle(Transform.Position + Vector3.Up * .1f, Quaternion.Look(Vector3.Up), ParticleManager.Ptype.Dust);
             effects.MakeParticle(Transform.Position + Vector3.Up * .3f, Quaternion.Look(Vector3.Up), ParticleManager.Ptype.AttackSpark);
         }
+        SoundManager.Instance?.PlaySe("paan");
         Owner.Active = false;
     }
 }

@@ -41,6 +41,9 @@ public sealed class SyogaibutuManager : Component
 
     readonly Queue<List<SceneObject>> volleys = [];
 
+    /// <summary>The pupils the course put on its segways, who get off again when it is taken down.</summary>
+    readonly List<SceneObject> riders = [];
+
     static SystemManager? World => SystemManager.Instance.OrNull();
 
     protected override void OnCreate()
@@ -108,6 +111,7 @@ public sealed class SyogaibutuManager : Component
     public void Hide()
     {
         ResetObj();
+        LetRidersGo();
         Checked = -1;
         Goaled = false;
     }
@@ -160,6 +164,18 @@ public sealed class SyogaibutuManager : Component
                 if (bomb.Exists() && bomb.Active) ObjectPool.Destroy(bomb);
     }
 
+    /// <summary>The course is down: its riders get off and go back to their day.</summary>
+    void LetRidersGo()
+    {
+        foreach (var pupil in riders)
+        {
+            if (!pupil.Exists()) continue;
+            if (pupil.Get<SegwayRide>() is { IsActive: true } ride) ride.StopAbility();
+            pupil.Get<CharacterAI>()?.ResetAI(false);
+        }
+        riders.Clear();
+    }
+
     static void PutBack(VehicleBaseController segway, Vector3 at, Quaternion turn)
     {
         segway.Transform.SetPose(at, turn);
@@ -186,9 +202,19 @@ public sealed class SyogaibutuManager : Component
             {
                 // A segway ridden off on an earlier run is fetched back to stand before its rider again.
                 PutBack(segway, at.Position + at.Rotation * (Vector3.Forward * SegwayAhead), at.Rotation);
+                // The class waits on the line: left to its timetable, a pupil would walk off in the riding pose and leave the
+                // segway behind, sitting on the air.
+                var brain = student.Get<CharacterAI>();
+                if (brain is not null)
+                {
+                    brain.ChangeMoveMode(CharacterAI.MoveMode.None, false, true);
+                    brain.Agent_Target = null;
+                    brain.Wait();
+                }
                 var ride = student.Get<SegwayRide>() ?? controller.AddAbility(new SegwayRide());
                 ride.m_VehicleBaseController = segway;
                 controller.TryStartAbility(ride);
+                if (ride.IsActive && !riders.Contains(student)) riders.Add(student);
             }
         }
         if (StartPoint.ElementAtOrDefault(0).OrNull() is { } first && World is { m_Character: not null } world)

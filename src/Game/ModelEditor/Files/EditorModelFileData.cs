@@ -58,6 +58,7 @@ public static class EditorModelUtility
     public static List<EditorModelFileDataBase> getFileDataToList(string filePath, string format)
     {
         List<EditorModelFileDataBase> list = [];
+        EditorModelParser.FinishCutOffPairs(filePath);
         foreach (var file in DataFolder.List(filePath, "*" + format))
         {
             if (createFileData(file, format) is { } record) list.Add(record);

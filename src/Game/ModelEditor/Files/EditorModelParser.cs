@@ -18,12 +18,17 @@ public sealed class EditorModelParser
     public readonly System.Text.Encoding mFileEncoding = new System.Text.UTF8Encoding(false);
     public string? mPath;
 
-    public void init(string path) => mPath = path;
+    public void init(string path)
+    {
+        mPath = path;
+        FinishCutOffPairs(path);
+    }
 
     public void refreshFileNameList()
     {
         mFileNameList.Clear();
         if (mPath is null) return;
+        FinishCutOffPairs(mPath);
         foreach (var file in DataFolder.List(mPath, "*" + GameDefine.JSON)) mFileNameList.Add(file[..^GameDefine.JSON.Length]);
     }
 
@@ -38,12 +43,22 @@ public sealed class EditorModelParser
         name.Contains(GameDefine.NAME_CONNECTER) ? "名称内不允许有$" : TextureNames.Problem(name);
 
     /// <summary>
-    /// Writes the model of the editor's rows under a name, each shape posed relative to the root that holds the model. False,
-    /// with nothing written, for a name that cannot be a file's.
+    /// Writes the model of the editor's rows under a name, each shape posed relative to the root that holds the model; with a
+    /// preview, the file and its picture are written as one pair (<see cref="WritePair"/>). False, with nothing written, for a
+    /// name that cannot be a file's.
     /// </summary>
-    public bool saveEditorModel(string name, IReadOnlyDictionary<int, SelecItemData> selectItemDic, Transform root)
+    public bool saveEditorModel(string name, IReadOnlyDictionary<int, SelecItemData> selectItemDic, Transform root, byte[]? preview = null)
     {
-        if (mPath is null || NameProblem(name) is not null) return false;
+        if (mPath is null || modelFileBytes(name, selectItemDic, root) is not { } json) return false;
+        if (preview is null) DataFolder.Write(mPath + name + GameDefine.JSON, json);
+        else WritePair(mPath, name, json, preview);
+        return true;
+    }
+
+    /// <summary>The bytes of the model file for the editor's rows as they stand, or null for a name that cannot be a file's.</summary>
+    public byte[]? modelFileBytes(string name, IReadOnlyDictionary<int, SelecItemData> selectItemDic, Transform root)
+    {
+        if (NameProblem(name) is not null) return null;
         EditorModeData data = new() { mItemName = name };
         foreach (var item in selectItemDic.Values)
         {
@@ -58,8 +73,55 @@ public sealed class EditorModelParser
 
         var text = ToJson(data);
         Log.Info(text);
-        DataFolder.Write(mPath + name + GameDefine.JSON, mFileEncoding.GetBytes(text));
-        return true;
+        return mFileEncoding.GetBytes(text);
+    }
+
+    /// <summary>Ends the name of the note that holds a model's file and preview together while both are put in place.</summary>
+    public const string PairNoteSuffix = ".saving";
+
+    /// <summary>
+    /// Writes a model's file and preview so that a stop at any moment leaves the old pair or the new one, never one of each:
+    /// first both go into one note beside them, "name.saving", whose arrival is the moment the save takes effect; then each is
+    /// written in its place and the note is deleted. <see cref="FinishCutOffPairs"/> completes a pair whose note is still there.
+    /// </summary>
+    public static void WritePair(string folder, string name, byte[] json, byte[] png)
+    {
+        var note = folder + name + PairNoteSuffix;
+        DataFolder.Write(note, new StoreFile(name + PairNoteSuffix).Set(JsonTag, json).Set(PngTag, png).ToBytes());
+        PutInPlace(folder, name, json, png, note);
+    }
+
+    /// <summary>
+    /// Finishes the pairs that a stop cut off after their note was written, before anything lists or reads the folder. A note
+    /// that is not whole was damaged by something else; it is kept aside and the files stay as they are.
+    /// </summary>
+    public static void FinishCutOffPairs(string folder)
+    {
+        foreach (var file in DataFolder.List(folder, "*" + PairNoteSuffix))
+        {
+            var (name, note) = (file[..^PairNoteSuffix.Length], folder + file);
+            if (NameProblem(name) is not null || DataFolder.Read(note) is not { } bytes) continue;
+            try
+            {
+                var both = StoreFile.FromBytes(bytes, note);
+                if (!both.Holds<byte[]>(JsonTag) || !both.Holds<byte[]>(PngTag)) throw new DamagedFileException(note, "it lacks the model or its preview.");
+                Log.Info($"The save of the model {name} was cut off; it is finished now.");
+                PutInPlace(folder, name, both.Get<byte[]>(JsonTag), both.Get<byte[]>(PngTag), note);
+            }
+            catch (DamagedFileException damage)
+            {
+                DataFolder.KeepAside(note, damage.Reason);
+            }
+        }
+    }
+
+    const string JsonTag = "model", PngTag = "preview";
+
+    static void PutInPlace(string folder, string name, byte[] json, byte[] png, string note)
+    {
+        DataFolder.Write(folder + name + GameDefine.JSON, json);
+        DataFolder.Write(folder + name + GameDefine.PNG, png);
+        DataFolder.Delete(note);
     }
 
     /// <summary>

@@ -38,6 +38,7 @@ public sealed class EditorModelNet(EditorModelLayoutEditorModel layout) : Editor
     public IEnumerator<Wait> uploadFiles(string fileName, Action<EditorModelPrivateData>? uploadCallBack, Action<SCHttpPublishModelData>? publishCallBack)
     {
         var (jsonPath, pngPath) = (GameDefine.MODEL_LOCAL_PATH + fileName + GameDefine.JSON, GameDefine.MODEL_LOCAL_PATH + fileName + GameDefine.PNG);
+        EditorModelParser.FinishCutOffPairs(GameDefine.MODEL_LOCAL_PATH);
         var json = EditorModelParser.NameProblem(fileName) is null ? DataFolder.Read(jsonPath) : null;
         var png = json is null ? null : DataFolder.Read(pngPath);
         if (json is null || png is null)

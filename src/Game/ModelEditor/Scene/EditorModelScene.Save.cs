@@ -1,32 +1,34 @@
 namespace Chimetown.Game.ModelEditor;
 
-/// <summary>Saving the model: its file, then at the end of the frame a small picture of the screen without the editor's aids.</summary>
+/// <summary>Saving the model: its file with a small picture of the screen without the editor's aids, taken at the end of the frame.</summary>
 public sealed partial class EditorModelScene
 {
     public const int PreviewWidth = 128;
 
     /// <summary>
-    /// Writes the model file and then its preview, and tells the callback the name once both are written. False, with nothing
-    /// written, for a name that cannot be a file's.
+    /// Saves the model as it stands now with a preview taken at the end of the frame, and tells the callback the name once both
+    /// are written. The file and its preview are written together as one pair, so that a stop between them leaves the old pair
+    /// or the new one. False, with nothing written, for a name that cannot be a file's.
     /// </summary>
     public bool saveModelDataToFiles(string name, Action<string>? callBack)
     {
-        if (mLayoutEditorModel is null || !mEditorModelParser.saveEditorModel(name, mLayoutEditorModel.getSelectModeItemlMap(), mInstantiateRoot!.Transform))
+        if (mLayoutEditorModel is null || mEditorModelParser.mPath is not { } folder
+            || mEditorModelParser.modelFileBytes(name, mLayoutEditorModel.getSelectModeItemlMap(), mInstantiateRoot!.Transform) is not { } json)
             return false;
         SetAidsShown(false);
         mSave = false;
-        Run(CapturePreview(name, callBack));
+        Run(CapturePreview(folder, name, json, callBack));
         return true;
     }
 
-    IEnumerator<Wait> CapturePreview(string name, Action<string>? callBack)
+    IEnumerator<Wait> CapturePreview(string folder, string name, byte[] json, Action<string>? callBack)
     {
         yield return Wait.EndOfFrame;
         var written = false;
         try
         {
             var preview = ScaleToPreview(Pictures.OfScreen(withUi: false));
-            DataFolder.Write(GameDefine.MODEL_LOCAL_PATH + name + GameDefine.PNG, preview.EncodePng());
+            EditorModelParser.WritePair(folder, name, json, preview.EncodePng());
             written = true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -39,8 +41,15 @@ public sealed partial class EditorModelScene
             SetAidsShown(true);
         }
 
-        if (written) callBack?.Invoke(name);
-        else mLayoutEditorModel.OrNull()?.getTipWindow()?.showTip("预览图保存失败，请再试一次", true);
+        if (written)
+        {
+            callBack?.Invoke(name);
+            yield break;
+        }
+
+        // Nothing was written, so the model is still unsaved and leaving must still ask.
+        mSave = true;
+        mLayoutEditorModel.OrNull()?.getTipWindow()?.showTip("预览图保存失败，请再试一次", true);
     }
 
     /// <summary>Hides or shows what the preview must not show: the interface, the gizmo, the grid and the selection's outline.</summary>

@@ -117,7 +117,13 @@ public sealed partial class EditorModelScene : SingletonComponent<EditorModelSce
         EditorSystem.Instance.setEditorType(EDITOR_TYPE.GLOBAL_MOVE);
     }
 
-    /// <summary>Places a new shape five units ahead of the camera and selects it.</summary>
+    /// <summary>
+    /// Places a new shape where the camera looks on the grid, standing on it, and selects it, so that a model is built on the
+    /// ground round its middle, as it will stand in the town. The spot is at most <see cref="FarthestOnGrid"/> units off; where
+    /// the camera looks above the grid, or the grid below lies out of view, the shape floats five units before the camera. Where
+    /// the spot is taken, it moves sideways to the nearest clear one, so that shapes added one after another stand in a row
+    /// instead of sinking into each other.
+    /// </summary>
     public SceneObject createModelObject(string name)
     {
         var camera = mEditorSceneCamera!.Transform;
@@ -126,11 +132,73 @@ public sealed partial class EditorModelScene : SingletonComponent<EditorModelSce
         shape.Name = name;
         OnEditorLayer(shape);
         shape.Transform.LocalPosition = ahead;
+        StandOnGridInView(shape, camera);
+        StandClear(shape, camera.Right);
         mMultipleSelectList.Clear();
         EditorSystem.Instance.setTarget(shape);
         mCreateObjectList.Add(shape);
         mSave = true;
         return shape;
+    }
+
+    /// <summary>How far along the camera's line, in units, a new shape is set down on the grid at most.</summary>
+    public const float FarthestOnGrid = 7.5f;
+
+    /// <summary>How far from the middle of the view, in degrees, a shape set down on the grid may stand; past it, it floats.</summary>
+    const float GroundInViewDegrees = 18;
+
+    void StandOnGridInView(SceneObject shape, Transform camera)
+    {
+        var bounds = Renderer.BoundsOf(shape);
+        var (eye, look, ground) = (camera.Position, camera.Forward, mInstantiateRoot!.Transform.Position.Y);
+        if (bounds.IsEmpty || look.Y > -.05f || eye.Y <= ground) return;
+        var along = MathF.Min((eye.Y - ground) / -look.Y, FarthestOnGrid);
+        var spot = eye + (along * look);
+        var standing = spot with { Y = ground + (shape.Transform.Position.Y - bounds.Min.Y) };
+        var toShape = standing - eye;
+        if (toShape.LengthSquared() > 1e-6f && Vector3.Dot(toShape.Normalized, look) >= Maths.CosDegrees(GroundInViewDegrees))
+            shape.Transform.Position = standing;
+    }
+
+    /// <summary>Room left between a new shape and its neighbours, in units.</summary>
+    const float PlacingGap = .25f;
+
+    /// <summary>Spots tried along the row, right and left of the first by turns, before the shape stays on the first.</summary>
+    const int PlacingTries = 41;
+
+    /// <summary>
+    /// Moves a new shape sideways, to the camera's right and left by turns, to the nearest spot where it overlaps no other, so
+    /// that the row grows both ways from the middle of the view.
+    /// </summary>
+    void StandClear(SceneObject shape, Vector3 right)
+    {
+        var along = new Vector3(right.X, 0, right.Z);
+        along = along.LengthSquared() < 1e-6f ? Vector3.Right : along.Normalized;
+        var first = shape.Transform.Position;
+        var own = Renderer.BoundsOf(shape);
+        if (own.IsEmpty) return;
+        var step = MathF.Abs(own.Size.X * along.X) + MathF.Abs(own.Size.Z * along.Z) + PlacingGap;
+        for (var k = 0; k < PlacingTries; k++)
+        {
+            var side = (k + 1) / 2 * (k % 2 == 1 ? 1 : -1);
+            var offset = along * (step * side);
+            if (!Blocked(shape, new(own.Min + offset, own.Max + offset)))
+            {
+                shape.Transform.Position = first + offset;
+                return;
+            }
+        }
+    }
+
+    bool Blocked(SceneObject shape, Bounds spot)
+    {
+        var room = spot.Grown(PlacingGap / 2);
+        foreach (var other in mCreateObjectList)
+        {
+            if (other != shape && Renderer.BoundsOf(other) is { IsEmpty: false } theirs && theirs.Overlaps(room)) return true;
+        }
+
+        return false;
     }
 
     /// <summary>Puts a shape where only the editor's camera draws it and the editor's picks find it.</summary>

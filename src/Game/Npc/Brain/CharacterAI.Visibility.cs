@@ -21,7 +21,8 @@ public sealed partial class CharacterAI
 
         // A body without a rigidbody skips only the rigidbody's part of the switch: its motor, collider and agent still follow.
         var body = m_Rigidbody;
-        if (body is not null && UseGravity && seat is not { IsKinematicON: true }) body.Kinematic = !cVisible;
+        // A rider is held by its vehicle's ride point, kinematic or not as the ride set it; coming into view must not drop it off.
+        if (body is not null && UseGravity && seat is not { IsKinematicON: true } && !isRiding) body.Kinematic = !cVisible;
         if (!cVisible)
         {
             body?.Frozen = Freeze.All;

@@ -257,7 +257,12 @@ public sealed partial class EditorTextureScene
 
     void likeAC(int publishId, LIKE_TYPE type, bool ok)
     {
-        if (!ok) return;
+        if (!ok)
+        {
+            Log.Info("点赞操作失败");
+            return;
+        }
+
         var delta = type == LIKE_TYPE.LIKE ? 1 : -1;
         if (type == LIKE_TYPE.LIKE) mEditorTextureManager.addLikeList(publishId);
         else mEditorTextureManager.removeLikeList(publishId);

@@ -300,7 +300,9 @@ public sealed partial class EditorTextureLayout : Component, IPaintCanvas
         mShowCurrentColor.Color = Color.White.WithAlpha(.35f);
         if (!isPixelModel) return;
         cleanTemporaryTexture();
-        BeginAtCursor();
+        // Unlike a swatch, the transparent button leaves a shape's first point as it was: placed or not.
+        mPaintSystem.drawStart(mEditType, GameDefine.TEXTURE_SIZE, mScene.getCurrentPoint());
+        if (mPixelModelTwoPointDown) Snapshot();
     }
 
     public void setBrush(BRUSH_TYPE type, BRUSH_SIZE size)

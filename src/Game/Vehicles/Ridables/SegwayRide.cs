@@ -69,6 +69,7 @@ public partial class SegwayRide : Ability
             case VehicleBaseController.CameraType.VehicleObj: camera.SetAnchorVehicle(true); break;
             case VehicleBaseController.CameraType.Neck: camera.SetAnchorNeck(true); break;
             case VehicleBaseController.CameraType.UpperBody: camera.SetAnchorUpperBody(true); break;
+            case VehicleBaseController.CameraType.Stage: World!.CameraChangeStage(Transform.EulerAngles.Y); break;
         }
     }
 
@@ -206,12 +207,13 @@ public partial class SegwayRide : Ability
         foreach (var friend in Owner.Defenders) friend.Brain?.isDefendCharaVehicle = false;
     }
 
-    /// <summary>A townsperson pedals toward where its brain would walk, and waits there.</summary>
+    /// <summary>A townsperson pedals toward where its brain would walk, and waits there, or where it was told to wait.</summary>
     void SteerForBrain(VehicleBaseController vehicle)
     {
         if (Get<Animator>() is not { Enabled: true } legs) return;
         var (ahead, side) = (0f, 0f);
-        if (Owner.Brain is { Agent_Target: { } target } && vehicle.Speed > .01f)
+        // A rider told to wait stays where it was put, whatever its brain last meant to reach.
+        if (Owner.Brain is { WaitMode: false, Agent_Target: { } target } && vehicle.Speed > .01f)
         {
             var toward = (target.Position - Transform.Position).Flat;
             if (toward.Length() > ArrivedMetres)

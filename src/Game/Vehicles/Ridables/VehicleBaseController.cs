@@ -7,7 +7,7 @@ namespace Chimetown.Game.Vehicles;
 /// </summary>
 public partial class VehicleBaseController : Component
 {
-    public enum CameraType { None, VehicleObj, UpperBody, Neck, CameraBehind }
+    public enum CameraType { None, VehicleObj, UpperBody, Neck, CameraBehind, Stage }
 
     public enum IKParts { All, ArmOnly, FootOnly }
 

@@ -156,6 +156,19 @@ public sealed partial class SystemManager
 
     public void CameraChangeFreeFall() => m_CameraController.ChangeState("FreeFall", true);
 
+    /// <summary>Degrees; a touch upward, so that the lines shown above the stage are in the picture with the performer.</summary>
+    const float StagePitch = -4;
+
+    /// <summary>
+    /// A performer on a stage is seen from the floor in front, the words above the stage in view. From behind, the camera would
+    /// meet the crowd and the backdrop and turn to look down at the boards.
+    /// </summary>
+    public void CameraChangeStage(float performerYaw)
+    {
+        if (!m_CameraController.ChangeState("Stage", true)) return;
+        (m_CameraController.Pitch, m_CameraController.Yaw) = (StagePitch, performerYaw + 180);
+    }
+
     public SceneObject? getCrosshairObject() => m_CameraController.getCrosshairTarget();
 
     string DefaultCameraState

@@ -150,6 +150,9 @@ public sealed partial class SystemManager
         eventNoticeBeforeEditor = active ? null : option;
         Clock.Scale = active ? 1 : 0;
 
+        // The bubbles stop with their canvas, so the line overheard last would otherwise stay written across the editor.
+        if (!active && !ChatHP_UI.JimakuEventON) Jimaku.Active = false;
+
         // What the editor's scene holds goes only once it is unloaded, at the end of the frame.
         if (active) After(.01f, GiveBackFreeMemory);
         else GiveBackFreeMemory();

@@ -149,6 +149,10 @@ static class FieldGamesScenario
         player.WaitUntil(() => class22.Skip(1).Take(course.StartPoint.Length - 1).All(pupil => pupil is null || pupil.Get<SegwayRide>() is { IsActive: true }),
             "with class 2-2 on its segways again", 3);
         player.Wait(1);
+        // Back from their classroom, the pupils must stand on their segways, not drift off them in the riding pose.
+        player.Expect(class22.Skip(1).Take(course.StartPoint.Length - 1).All(pupil => pupil is null
+            || pupil.Get<SegwayRide>()?.Vehicle is not { } segway || Vector3.Distance(pupil.Transform.Position.Flat, segway.Transform.Position.Flat) < .5f),
+            "each pupil stays on its segway at the line");
         player.Shot("course-from-the-teacher");
         player.PlaceAt(CharacterRespawner.RevivePoint);
         player.WaitUntil(() => course.Checked == -1, "and leaving the field takes the course down again", 2);

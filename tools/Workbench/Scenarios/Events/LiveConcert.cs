@@ -49,6 +49,10 @@ static class LiveConcert
         player.Expect(player.World.IsPlayer<SegwayRide>(), "the girl stands at the microphone");
         foreach (var title in (string[])["便当交换日", "樱花坡道", "十字路口见"]) player.Expect(player.CanClick(title), $"the girl is offered {title}");
         player.Expect(!player.CanClick("放学后的小镇"), "the boys' songs are not offered to the girl");
+        // The singer is seen from the floor in front, looking up at the stage, not down at the boards from behind.
+        var eye = player.World.m_Camera.Transform;
+        player.Expect(eye.Forward.Y > -.3f && Vector3.Dot(eye.Position - stand.RidePoint!.Position, stand.RidePoint.Forward) > 3,
+            $"the camera faces the stage from the floor (looking {eye.Forward})");
         player.Shot("girls-songs");
         player.Click("十字路口见");
         player.WaitUntil(() => player.World.SystemMessageTxt.Text.StartsWith(Localize.FindMessage("Loading..."), StringComparison.Ordinal) || concert!.Enabled, "the song loads");

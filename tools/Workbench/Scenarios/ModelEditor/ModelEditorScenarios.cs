@@ -151,6 +151,11 @@ static class ModelEditorScenarios
         player.ExpectEqual(Vector3.One, cube.Transform.LocalScale, "the reset scale");
         player.Click("重置旋转");
         player.Expect(Quaternion.Dot(Quaternion.Identity, cube.Transform.LocalRotation) > .9999f, "the reset rotation");
+        // A new shape already stands on the grid, so the cube is lifted off it first.
+        player.Click("世界移动");
+        var resting = cube.Transform.Position;
+        DragHandle(player, "Position/AxisY", new(0, 60), "lift-before-ground");
+        player.Expect(cube.Transform.Position.Y > resting.Y + .1f, "the cube is lifted");
         player.Click("放到地面");
         player.Frames(1);
         var grid = Scene.getGridRoot().Position.Y;

@@ -236,6 +236,12 @@ static class PainterScenarios
         player.Shot("exit-question");
         player.Click("取消");
         player.Expect(Scenes.IsLoaded("EditorTexture"), "cancelling keeps the painter open");
+        // Escape leaves by asking, and a second Escape answers the question as 取消.
+        player.Press(Key.Escape);
+        player.WaitToSee("当前图片未保存，是否退出");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => !player.Sees("当前图片未保存，是否退出"), "a second Escape closes the question");
+        player.Expect(Scenes.IsLoaded("EditorTexture"), "Escape on the question keeps the painter open");
         player.Click("返回");
         player.Click("确定");
         player.WaitUntil(() => !Scenes.IsLoaded("EditorTexture") && Clock.Scale == 1, "the painter closes and the world goes on");
