@@ -141,7 +141,8 @@ public static class CarTemplates
         };
         car.Add(points);
         PassengerSeats(car, seats, look, seatY, seatZ, driverX);
-        seats.Child(CarCameraController.EyePointName, new Vector3(driverX, MathF.Min(seatY + 1.05f, look.RoofHeight - .24f), seatZ + .15f));
+        // High enough over the wheel for the road to fill the view from the seat, and still under the roof.
+        seats.Child(CarCameraController.EyePointName, new Vector3(driverX, MathF.Min(seatY + 1.12f, look.RoofHeight - .13f), seatZ + .1f));
 
         var door = car.Child("DriveTrigger", new Vector3(side + .55f, .9f, seatZ));
         // Only the player gets in by it: on the layer that meets nobody else, it costs a moving car nothing against the town.

@@ -3,7 +3,7 @@ using Chimetown.Content.Town;
 
 namespace Chimetown.Content.Vehicles;
 
-/// <summary>The cars in the world: the registry with its spot light and groups, the paint and repair bays, the water that sinks cars, the duck car on the beach, and the school roof's pennant for the first car up there.</summary>
+/// <summary>The cars in the world: the registry with its spot light and groups, the paint and repair bays, the water of the sea, the lakes and the river that sinks cars, the duck car on the beach, and the school roof's pennant for the first car up there.</summary>
 public static class VehicleContent
 {
     const string SurfaceSuffix = "Surface";
@@ -44,6 +44,7 @@ public static class VehicleContent
         }
         WaterZone(root, "SeaForCars", Waters.Sea, Landform.SeaLevel);
         foreach (var (i, lake) in Landform.Lakes.Index()) WaterZone(root, $"LakeForCars{i + 1}", lake, Landform.LakeLevel);
+        RiverZones(root);
 
         var beach = Landmarks.BeachSand;
         var duck = Assets.Require<Template>(CarLooks.DuckCar.Path).Copy(beach.Position + new Vector3(7, .1f, 5), Quaternion.Euler(0, 200, 0), root.Transform);
@@ -96,6 +97,30 @@ public static class VehicleContent
         zone.Layer = Layers.IgnoreRaycast;
         zone.Add(new BoxCollider { Size = new(area.Width, height, area.Height), IsZone = true });
         zone.Add(new CarWaterTrigger { WaterHeight = level });
+    }
+
+    /// <summary>Metres each reach's zone runs on past its ends, so that a car finds no gap between one and the next.</summary>
+    const float ReachOverlap = 2;
+
+    /// <summary>
+    /// The river between the lake and the sea, one zone to a reach, each turned along it and as deep under the river's own surface
+    /// there as the sea's and the lakes' are under theirs; the bridges stand well above them.
+    /// </summary>
+    static void RiverZones(SceneObject root)
+    {
+        var river = Landform.River.Where(point => point.Z < Landform.Lakes[0].Y + 8 && point.Z >= Waters.Sea.Max.Y).ToArray();
+        var height = WaterZoneAbove + WaterZoneBelow;
+        for (var i = 0; i + 1 < river.Length; i++)
+        {
+            var (from, to) = (river[i], river[i + 1]);
+            var level = (from.Y + to.Y) / 2;
+            var middle = (from + to) / 2;
+            var zone = root.Child($"RiverForCars{i + 1}", new Vector3(middle.X, level + WaterZoneAbove - height / 2, middle.Z));
+            zone.Transform.Rotation = Quaternion.Euler(0, (to - from).Flat.Yaw, 0);
+            zone.Layer = Layers.IgnoreRaycast;
+            zone.Add(new BoxCollider { Size = new(Landform.RiverHalfWidth * 2, height, Vector3.Distance(from.Flat, to.Flat) + ReachOverlap * 2), IsZone = true });
+            zone.Add(new CarWaterTrigger { WaterHeight = level });
+        }
     }
 
     static SceneObject Bay(SceneObject root, string name, Landmark at, Vector3 size)

@@ -56,6 +56,7 @@ public static class DataFolder
     public static byte[]? Read(string file)
     {
         var path = PathOf(file);
+        FilesTogether.FinishIn(FolderOf(file));
         if (Directory.Exists(path))
         {
             KeepAside(file, "a folder stands where the file should be.");
@@ -98,9 +99,18 @@ public static class DataFolder
     }
 
     /// <summary>The names of the files in a folder, in alphabetical order.</summary>
-    public static List<string> List(string folder, string pattern = "*") => Directory.Exists(PathOf(folder))
-        ? [.. Directory.EnumerateFiles(PathOf(folder), pattern).Select(path => Path.GetFileName(path)).Order(StringComparer.Ordinal)]
-        : [];
+    public static List<string> List(string folder, string pattern = "*")
+    {
+        FilesTogether.FinishIn(folder);
+        return Directory.Exists(PathOf(folder))
+            ? [.. Directory.EnumerateFiles(PathOf(folder), pattern).Select(path => Path.GetFileName(path)).Order(StringComparer.Ordinal)]
+            : [];
+    }
+
+    /// <summary>A file's bytes as they stand, without first finishing files written together; null if there is none.</summary>
+    internal static byte[]? ReadUnfinished(string file) => File.Exists(PathOf(file)) ? File.ReadAllBytes(PathOf(file)) : null;
+
+    static string FolderOf(string file) => file.LastIndexOf('/') is var slash and >= 0 ? file[..slash] : "";
 
     /// <summary>The first write to a folder clears away the drafts of writes that a crash cut off.</summary>
     static void SweepOnce()

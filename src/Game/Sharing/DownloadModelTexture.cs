@@ -149,11 +149,8 @@ public sealed class DownloadModelTexture
         if (request.mRender.Exists()) request.mRender.TextureOverride = texture;
     }
 
-    public static void createDownloadFile(string fileName, byte[] urlBytes, Texture imageTexture)
-    {
-        DataFolder.Write(GameDefine.TEXTURE_DOWNLOAD_PATH + fileName + GameDefine.PNG, imageTexture.EncodePng());
-        DataFolder.Write(GameDefine.TEXTURE_DOWNLOAD_PATH_LARGE + fileName + GameDefine.PNG, urlBytes);
-    }
+    public static void createDownloadFile(string fileName, byte[] urlBytes, Texture imageTexture) =>
+        EditorTextureManager.WriteDownload(fileName, urlBytes, imageTexture);
 }
 
 /// <summary>One shape waiting for its texture.</summary>

@@ -116,6 +116,19 @@ public sealed class PropEditsTests : WorldTest
     }
 
     [Fact]
+    public void FittingALoadedFireToItsSizeLeavesTheSizeAsStored()
+    {
+        Overlay.Show(true);
+        Frames(2);
+        Overlay.ChangeItemParent((int)Target.Props);
+        Overlay.SetItemObj(FreeProp(Ware.Obj_Fire), false);
+        var fire = Overlay.PropslistObjs[^1];
+        fire.Transform.LocalScale = new(.6f, .5f, .6f);
+        Overlay.SetItemScaleXYZ(0, true, true, fire);
+        AssertNear(new(.6f, .5f, .6f), fire.Transform.LocalScale);
+    }
+
+    [Fact]
     public void MirroringReachesEachPropOfAMultiSelectionAndNoneWhileItIsEmpty()
     {
         var props = new[] { PlaceCube(), PlaceCube(), PlaceCube() };

@@ -44,7 +44,20 @@ static class ThrowawayPostgres
         Run(asOther, Tool("pg_ctl"), "-D", data, "-l", Path.Combine(folder, "log"), "-w", "-o",
             $"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c fsync=off", "start");
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(folder, data, asOther);
+        WatchForExit(folder, data);
         return (folder, port);
+    }
+
+    /// <summary>
+    /// The test host is often ended by its runner without its exit handlers, and each run then left a server behind. A watcher of
+    /// its own session outlives the host, and once the host is gone it stops the server by the pid it wrote and deletes the folder.
+    /// </summary>
+    static void WatchForExit(string folder, string data)
+    {
+        var script = $"exec </dev/null >/dev/null 2>&1; while kill -0 {Environment.ProcessId}; do sleep 1; done; "
+            + $"if [ -f '{data}/postmaster.pid' ]; then kill -INT \"$(head -n 1 '{data}/postmaster.pid')\"; "
+            + $"for i in $(seq 100); do [ -f '{data}/postmaster.pid' ] || break; sleep .1; done; fi; rm -rf '{folder}'";
+        using var watcher = Process.Start(new ProcessStartInfo("setsid", ["sh", "-c", script]) { WorkingDirectory = "/" });
     }
 
     static void Stop(string folder, string data, bool asOther)
@@ -57,7 +70,7 @@ static class ThrowawayPostgres
         }
 
         _ = asOther;
-        Directory.Delete(folder, recursive: true);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>Debian keeps the server's programs off the path, under a folder named by the version.</summary>

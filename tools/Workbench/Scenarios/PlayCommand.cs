@@ -65,8 +65,9 @@ static class PlayCommand
 
         Stage.Open(options.Seed, dataFolder);
         Stage.DrawsEveryFrame = options.Window;
-        new Player(options, note).Perform(script);
-        Console.WriteLine($"{options.Name}: passed after {Clock.Frame} frames");
+        Player player = new(options, note);
+        player.Perform(script);
+        Console.WriteLine($"{options.Name}: passed after {Clock.Frame} frames, {player.Checks} checks");
         return 0;
     }
 

@@ -65,13 +65,18 @@ sealed partial class Player(PlayOptions options, string note = "")
         return condition();
     }, what, withinSeconds);
 
+    /// <summary>How many of the scenario's expectations have held so far.</summary>
+    public int Checks { get; private set; }
+
     public void Expect(bool condition, string what, [CallerArgumentExpression(nameof(condition))] string test = "")
     {
+        Checks++;
         if (!condition) throw new WorkbenchFailure($"expected that {what} ({test}).");
     }
 
     public void ExpectEqual<T>(T expected, T actual, string what)
     {
+        Checks++;
         if (!EqualityComparer<T>.Default.Equals(expected, actual)) throw new WorkbenchFailure($"expected {what} to be {expected}, but it is {actual}.");
     }
 

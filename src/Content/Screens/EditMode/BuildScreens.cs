@@ -37,7 +37,7 @@ public static class BuildScreens
         var cells = picker.Scroll(6, "ScrollController").AsGrid(GridSimulation.Controller.numberOfCellsPerRow, GridSimulation.Controller.CellSizeH, 6)
             .Padded((2, 2));
         var grid = cells.View().Tall(PickerHeight);
-        part.mAllItemScrollController = grid.Owner.Add(new GridSimulation.Controller { View = grid, Cell = PickerCell() });
+        part.mAllItemScrollController = grid.Owner.Add(new GridSimulation.Controller { View = grid, Cell = CharaEditScreen.PickerCell(b => b.BuildPutProps) });
         part.mCustomHint = grid.Text("", Theme.BodyText).Colored(Theme.Muted).Centred().Named("CustomHint").Fill(24).Hidden();
         picker.Note("点一个就放在镜头前，再点它拖动箭头。");
 
@@ -67,20 +67,6 @@ public static class BuildScreens
         var setting = tab.Owner.Add(new ToggleSetting { num = (int)type });
         tab.Changed = setting.BuildHandle;
         return tab;
-    }
-
-    static Template PickerCell()
-    {
-        var cell = new SceneObject().Add(new Widget()).Cell("", null, null);
-        cell.Transform.SetParent(null, false);
-        cell.Does(b => b.BuildPutProps);
-        cell.Owner.Add<ItemParentTypeScript>();
-        cell.Owner.Find("Image")!.Require<Picture>().Sized(54, 54).At(Anchor.Left, 5);
-        cell.Caption().Fill((62, 3, 3, 3)).Aligned(Anchor.Left);
-        cell.Caption().FontSize = Theme.SmallText;
-        var lockMark = cell.Medal(Icons.Video, Theme.Gold, 24).At(Anchor.TopRight, -3, -3).Named("Lock");
-        lockMark.Owner.Add(new VisibleObjUnlock { unlockType = SettingManager.AdsType.None });
-        return cell.Owner;
     }
 
     static Template InUseRow()

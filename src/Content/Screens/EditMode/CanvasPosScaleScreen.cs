@@ -18,9 +18,21 @@ public static partial class CharaEditScreen
         var (rotX, rotY, rotZ) = Row(window, "角度", b => b.oSetRotateX, b => b.oSetRotateY, b => b.oSetRotateZ);
         var each = window.Column(0, "ButtonItemScaleXYZ");
         var (sizeX, sizeY, sizeZ) = Row(each, "大小", b => b.oSetScaleX, b => b.oSetScaleY, b => b.oSetScaleZ);
+        each.Owner.Active = false;
         var all = window.Box("ButtonItemScaleAll").AsColumn(0);
         all.Adjuster("一起放大缩小", "", b => b.oSetScale, false, true);
-        var numbers = window.Button("输入数字", null, Icons.Pencil).Named("NumButton").Does(b => b.ShowNumWindow).Padded((4, 0, 4, Theme.Lip));
+        var buttons = window.Grid(2, 46, 6);
+        buttons.Button("分轴缩放", null, Icons.Move).Does(b => b.oScaleXYZChange).Padded((4, 0, 4, Theme.Lip));
+        var numbers = buttons.Button("输入数字", null, Icons.Pencil).Named("NumButton").Does(b => b.ShowNumWindow).Padded((4, 0, 4, Theme.Lip));
+
+        // The steps start as the window's own: 0.1 a move, 2 degrees a turn, along the target's axes.
+        var steps = window.Grid(2, 40, 4);
+        var fastMove = steps.Switch("大步移动", null, on: true);
+        fastMove.Changed = Handlers.Ignoring<bool>(fastMove.Owner.GetOrAdd<ButtonSetting>().oSetPosSpd);
+        steps.Switch("每步转 15 度", null).Sets(t => t.oSetRotateSpd).Require<ToggleSetting>().snum = TurnFast;
+        var fastScale = steps.Switch("每步缩放 0.5", null);
+        fastScale.Changed = Handlers.Ignoring<bool>(fastScale.Owner.GetOrAdd<ButtonSetting>().oSetScaleSpd);
+        steps.Option("按自身方向", t => t.oSetLocalMove, on: true);
 
         var (numWindow, fields) = NumberWindow(holder);
         var part = holder.Owner.Add(new CanvasPosScale

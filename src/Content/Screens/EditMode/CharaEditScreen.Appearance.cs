@@ -130,7 +130,10 @@ public static partial class CharaEditScreen
         Face(brows, "垂眉", b => b.SetSadEyeBrows);
         panels.ButtonAfraidEyeBrows = Face(brows, "害怕的眉", b => b.SetAfraidEyeBrows);
         Face(brows, "眉毛复原", b => b.SetEyeBrowsReset);
-        Face(brows, "表情全部复原", b => b.ResetFacialButton);
+
+        // The reset of the whole face closes the family on a row of its own, where its longer name has room.
+        var whole = page.Grid(1, 46, 6).Named("LayoutGroupFaceReset");
+        whole.Button("表情全部复原", null, Icons.Refresh).Does(b => b.ResetFacialButton).Padded((4, 0, 4, Theme.Lip));
     }
 
     static SceneObject Face(Widget grid, string text, Func<ButtonSetting, Action> handler) =>

@@ -26,7 +26,7 @@ public static partial class CharaEditScreen
     {
         page.Section("放在哪里");
         var targets = page.Grid(3, 44, 6).Named("ItemParentToggleGroup");
-        foreach (var (text, target) in ItemTargets) targets.Choice(text, null).Sets(t => t.ChangeItemParent, num: (int)target);
+        panels.ItemParentToggles = [.. ItemTargets.Select(choice => targets.Choice(choice.Text, null).Sets(t => t.ChangeItemParent, num: (int)choice.Target))];
 
         var picker = page.Column(Theme.Gap, "PanelItemSelect");
         panels.PanelItemSelect = picker.Owner;
@@ -49,15 +49,18 @@ public static partial class CharaEditScreen
         var cells = parent.Scroll(6, "Picker").AsGrid(GridSimulation.Controller.numberOfCellsPerRow, GridSimulation.Controller.CellSizeH, 6)
             .Padded((2, 2));
         var view = cells.View().Tall(PickerHeight);
-        return view.Owner.Add(new GridSimulation.Controller { View = view, Cell = PickerCell() });
+        return view.Owner.Add(new GridSimulation.Controller { View = view, Cell = PickerCell(b => b.ItemObjSet) });
     }
 
-    /// <summary>A picture on the left, the name on the right, the lock in the corner; the card is tinted by the item's category.</summary>
-    static Template PickerCell()
+    /// <summary>
+    /// A picture on the left, the name on the right, the lock in the corner; the card is tinted by the item's category. The
+    /// overlay's picker and the build mode's differ only in what a pick does.
+    /// </summary>
+    internal static Template PickerCell(Func<ButtonSetting, Action> picked)
     {
         var cell = new SceneObject().Add(new Widget()).Cell("", null, null);
         cell.Transform.SetParent(null, false);
-        cell.Does(b => b.ItemObjSet);
+        cell.Does(picked);
         cell.Owner.Add<ItemParentTypeScript>();
         cell.Owner.Find("Image")!.Require<Picture>().Sized(54, 54).At(Anchor.Left, 5);
         cell.Caption().Fill((62, 3, 3, 3)).Aligned(Anchor.Left);

@@ -89,6 +89,8 @@ public sealed partial class Sit
         {
             TrophyManager.Instance?.SitAreaCheckAll(seat);
         }
+        // The desk that the class keeps for the player is her own seat.
+        if (Owner.Status is { } me && (me.Sex == 0 ? seat.isMySeatBoy : seat.isMySeatGirl)) TrophyManager.Instance?.MissionClear(Trophy.ID.SitMySeat);
         if (Owner.Status is { EquipSubItemShoulderR: DeskObjManager.Type.KabanBoy or DeskObjManager.Type.KabanGirl } status
             && (status.Sex == 0 ? seat.isMySeatBoy : seat.isMySeatGirl) && GetInChildren<Kaban>() is { } bag)
         {

@@ -17,18 +17,6 @@ public sealed class CharacterActiveManager : Component
     }
 }
 
-/// <summary>Lets its character start, and then hides it until something calls for it.</summary>
-public sealed class CharacterUnActiveOnStart : Component
-{
-    public bool Started;
-
-    protected override void OnUpdate()
-    {
-        if (!Started) Owner.Active = false;
-        (Started, Enabled) = (true, false);
-    }
-}
-
 /// <summary>Freezes a placed character on its first frame: a statue, or a clerk who never leaves the till.</summary>
 public sealed class CharacterFreezeOnStart : Component
 {

@@ -81,12 +81,23 @@ public sealed partial class CanvasBuild : Component
         CanvasCharaEditManager.Instance.OrNull()?.OpenPropsSaveWindow();
     }
 
+    /// <summary>The build mode is open: its panel shows.</summary>
+    public static bool IsOpen => Instance.OrNull() is { Owner.Active: true };
+
     /// <summary>Back to the world as it was: the HUD, the player and the camera that follows them.</summary>
-    public void onExitClick()
+    public void onExitClick() => Leave();
+
+    /// <summary>
+    /// Every way out of the build mode, by Exit, Escape, Save or a jump of the player, ends here and alike: the panels and the gizmo go,
+    /// with its target and any drag, and the follow camera stands behind the player.
+    /// </summary>
+    public static void Leave()
     {
+        if (!IsOpen) return;
         hide();
         SceneEditorManager.Instance.OrNull()?.setEnable(false);
         CanvasEditorCamera.hide();
+        CanvasCharaEditManager.Instance.OrNull()?.ClearSelectionOutlines();
         SystemManager.Instance.OrNull()?.CloseBuildMode();
     }
 

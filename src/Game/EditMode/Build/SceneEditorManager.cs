@@ -6,7 +6,7 @@ namespace Chimetown.Game.EditMode;
 /// </summary>
 public sealed partial class SceneEditorManager : Component
 {
-    public const string GizmoPath = "Axis/Axis", ObjectName = "EditorManager";
+    public const string GizmoPath = "Axis/Axis", ObjectName = "EditorManager", InputObjectName = "EditorInput";
 
     public static SceneEditorManager? Instance;
 
@@ -35,8 +35,9 @@ public sealed partial class SceneEditorManager : Component
         gizmo.KeepAcrossScenes();
         var holder = new SceneObject(ObjectName).KeepAcrossScenes();
 
-        // The handles read the pointer through the editors' input, which the world has no other need of.
-        if (InputSystem.Current is null) holder.Add<InputSystem>();
+        // The handles read the pointer through the editors' input, which the world has no other need of. It stands on an object of its
+        // own that is never put away with the gizmo: an editor opened later finds it and reads the pointer through it too.
+        if (InputSystem.Current is null) new SceneObject(InputObjectName).KeepAcrossScenes().Add<InputSystem>();
         var manager = holder.Add<SceneEditorManager>();
         manager.setEditorObject(gizmo);
         return manager;

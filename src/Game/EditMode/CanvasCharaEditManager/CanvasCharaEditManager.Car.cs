@@ -8,6 +8,12 @@ public sealed partial class CanvasCharaEditManager
 
     bool carColours;
 
+    /// <summary>What the window is headed while it colours a car, in place of a character's name.</summary>
+    public const string CarPaintTitle = "车身颜色";
+
+    /// <summary>The parts of the appearance page and the tabs put away while only the palette shows, to be shown again after.</summary>
+    readonly List<SceneObject> hiddenForCar = [];
+
     /// <summary>Opens the colour panel alone, on the paint of the car the player sits in, and has the car's camera circle it.</summary>
     public void ShowCar()
     {
@@ -28,6 +34,8 @@ public sealed partial class CanvasCharaEditManager
             ShowColorPanel(CharaMakeManager.Type.Car);
             step = 4;
             PanelItemSelect?.Active = false;
+            step = 5;
+            ShowOnlyThePalette();
             step = 6;
             world.SetDragThreshold_ScrollView();
             step = 7;
@@ -60,11 +68,38 @@ public sealed partial class CanvasCharaEditManager
         }
     }
 
+    /// <summary>
+    /// The palette stands on the appearance page among a character's names, colour buttons and lines, none of which has anything to do
+    /// with a car: all of that and the tabs go while the car is coloured, and the window is headed with the car's paint.
+    /// </summary>
+    void ShowOnlyThePalette()
+    {
+        if (ColorPanel?.Parent is { } page)
+        {
+            foreach (var part in page.Transform.Children) Hide(part.Owner);
+        }
+        foreach (var tab in Panels?.Tabs ?? []) Hide(tab.Owner);
+        EditCharaName?.Text = CarPaintTitle;
+
+        void Hide(SceneObject part)
+        {
+            if (part == ColorPanel || !part.Active) return;
+            part.Active = false;
+            hiddenForCar.Add(part);
+        }
+    }
+
     /// <summary>Ends the car's colouring, giving the car its camera and pedals back.</summary>
     void ClosedCarColours()
     {
         if (!carColours) return;
         carColours = false;
+        foreach (var part in hiddenForCar)
+        {
+            if (part.Exists()) part.Active = true;
+        }
+        hiddenForCar.Clear();
+        if (EditCharaStatus is not null) EditCharaName?.Text = StatusManager.GetName(EditCharaStatus);
         if (EdittingType == CharaMakeManager.Type.Car) EdittingType = CharaMakeManager.Type.None;
         if (World is not { } world) return;
         if (world.m_VehicleCameracontroller is { } view) view.mode = view.modeBU;

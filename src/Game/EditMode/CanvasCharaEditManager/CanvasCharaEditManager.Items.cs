@@ -122,10 +122,20 @@ public sealed partial class CanvasCharaEditManager
         ChangeItemParent((int)itemParentTypeBU);
     }
 
+    /// <summary>The choices of what an item goes on; the one of the current target shows chosen.</summary>
+    public Toggle[] ItemParentToggles = [];
+
     /// <summary>Chooses what the next item goes on.</summary>
     public void ChangeItemParent(int iparent)
     {
         itemParentType = itemParentTypeBU = (ItemParentType)iparent;
+
+        // Opened from the menu's tile or on the last target, the panel shows which target it is on, as a click would.
+        foreach (var choice in ItemParentToggles)
+        {
+            if (choice.Get<ToggleSetting>()?.num is { } num && choice.IsOn != (num == iparent)) choice.SetSilently(num == iparent);
+        }
+
         eScroll?.ReloadAll(itemParentType);
         PanelItemSelect?.Active = true;
         if (!PanelItemVisibled)

@@ -113,9 +113,10 @@ public sealed partial class CanvasCharaEditManager
     }
 
     /// <summary>
-    /// Grows or shrinks one axis (0 to 2) or all three (-1) by <see cref="ItemScaleSpd"/>. <paramref name="FitOnly"/> sizes
-    /// <paramref name="FitObject"/> by the bare step, as a loaded layout does; a prop given as <paramref name="FitObject"/> is
-    /// edited even with nothing selected.
+    /// Grows or shrinks one axis (0 to 2) or all three (-1) by <see cref="ItemScaleSpd"/>; a prop given as
+    /// <paramref name="FitObject"/> is edited even with nothing selected. <paramref name="FitOnly"/> leaves
+    /// <paramref name="FitObject"/>'s size as it is and only fits its flames and steam to it, as a loaded layout does: a size
+    /// added there would grow a fire by a step at each save and load.
     /// </summary>
     public void SetItemScaleXYZ(int axis, bool grow, bool FitOnly, SceneObject? FitObject)
     {
@@ -153,8 +154,7 @@ public sealed partial class CanvasCharaEditManager
         var item = trm is null ? null : itemParentType == ItemParentType.Props ? trm.Owner : EditedItem(trm);
         if (item is null) return;
         var size = item.Transform;
-        if (FitOnly) size.LocalScale += steps;
-        else
+        if (!FitOnly)
         {
             if (size.LocalScale.X < 0) steps.X = -steps.X;
             if (grow || StaysAboveNothing(size.LocalScale, steps)) size.LocalScale += steps;

@@ -100,6 +100,14 @@ public sealed partial class CanvasCharaEditManager
         ParticleManager.Instance?.MakeParticle(prop, ParticleManager.Ptype.Sphere1, true, false);
     }
 
+    /// <summary>Takes every prop's selection outline away, as when the build mode that drew it is left; the selection stays.</summary>
+    public void ClearSelectionOutlines()
+    {
+        if (PropsParent is null) return;
+        foreach (var outline in PropsParent.Owner.GetAllInChildren<SelectionOutline>(true)) outline.DestroyNow();
+        foreach (var fading in PropsParent.Owner.GetAllInChildren<DeleteHighlightEffect>(true)) fading.DestroyNow();
+    }
+
     static void Unmark(SceneObject prop)
     {
         foreach (var outline in prop.GetAllInChildren<SelectionOutline>(true)) outline.DestroyNow();

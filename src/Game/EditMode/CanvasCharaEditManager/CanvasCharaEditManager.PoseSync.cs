@@ -73,10 +73,11 @@ public sealed partial class CanvasCharaEditManager
 
     public void SameFaceFriends(bool bl) => SameFaceFriends(EditCharaTrm, bl, SamePoseLoverDistance, "Player");
 
-    /// <summary>Gives the group the edited character's face and face marks, or gives them their own back.</summary>
+    /// <summary>Gives the group the player's expression and the edited character's face marks, or gives them their own back.</summary>
     public void SameFaceFriends(Transform? trm, bool bl, int radius, string LayerName)
     {
         if (EditCharaStatus is not { } model) return;
+        var expression = World?.m_CharacterStatus.OrNull() ?? model;
         var head = model.Headtrm;
         var marks = FaceMarksOn(head);
         var tongue = head?.Owner.GetInChildren<TongueScript>(includeInactive: true);
@@ -88,7 +89,7 @@ public sealed partial class CanvasCharaEditManager
             {
                 friend.Enabled = true;
                 friend.PoseModeFace = true;
-                CopyFace(model, friend);
+                CopyFace(expression, friend);
                 if (friend.Owner.Brain is { } brain) CopyMarks(brain, friend, marks, tongue);
             }
             else

@@ -207,6 +207,13 @@ public sealed partial class CanvasCharaEditManager : Component
 
     const float HudGap = 12;
 
+    /// <summary>
+    /// Pixels from the screen's left edge that the window covers while it shows, and so what speech bubbles keep clear of; 0 while
+    /// it is shut or hidden.
+    /// </summary>
+    public static float CoveredLeft =>
+        isActive && Instance.OrNull() is { hudAside: true } overlay ? ((overlay.Panels?.WindowRight ?? 0) + HudGap) * (overlay.Owner.Get<Canvas>()?.Scale ?? 1) : 0;
+
     partial void ShownAppearance();
 
     partial void ShownCamera();

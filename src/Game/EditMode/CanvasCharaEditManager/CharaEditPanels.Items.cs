@@ -11,6 +11,9 @@ public sealed partial class CharaEditPanels
     public PropsList? PropsListView;
     public Toggle? toggleMultiSwitch, togglePhysics, AvoidCamera, toggleCollision, toggleTrigger, toggleSetTeleportPoint, toggleShowTeleportPoint;
     public Toggle? toggleTouchSelectSwitch;
+
+    /// <summary>The choices of what an item goes on, each with the target's number in its <see cref="ToggleSetting.num"/>.</summary>
+    public Toggle[] ItemParentToggles = [];
     public Label? SaveSlotText, ItemPropsObjTypeNumText;
     public Button? ButtonColor;
 
@@ -24,6 +27,7 @@ public sealed partial class CharaEditPanels
         (overlay.toggleSetTeleportPoint, overlay.toggleShowTeleportPoint) = (toggleSetTeleportPoint, toggleShowTeleportPoint);
         (overlay.SaveSlotText, overlay.ItemPropsObjTypeNumText, overlay.ButtonColor) = (SaveSlotText, ItemPropsObjTypeNumText, ButtonColor);
         (overlay.toggleTouchSelectSwitch, overlay.PropsTextInputPanel, overlay.PropsTextInput) = (toggleTouchSelectSwitch, PropsTextInputPanel, PropsTextInput);
+        overlay.ItemParentToggles = ItemParentToggles;
         PropsListPanel?.Active = false;
         foreach (var part in PanelItemProps) part.Active = false;
         PanelItemSelect?.Active = false;

@@ -99,17 +99,6 @@ public sealed class CDButton : Component
     }
 }
 
-/// <summary>Reports presses and releases.</summary>
-public sealed class CommonButton : Component, IPressable
-{
-    public Action? mPointerDown;
-    public Action? mPointerUp;
-
-    void IPressable.OnPress(PointerEvent pointer) => mPointerDown?.Invoke();
-
-    void IPressable.OnRelease(PointerEvent pointer) => mPointerUp?.Invoke();
-}
-
 /// <summary>Turns the hue of the picture or text it sits on.</summary>
 public sealed class UIHue : Component
 {

@@ -55,7 +55,7 @@ public abstract class EditorModelViewItemBase : Component
 
     protected abstract void setPNGStateDisplay();
 
-    /// <summary>Shows a preview from the data folder, or nothing when the row has none.</summary>
+    /// <summary>Shows a preview from the data folder, or nothing when the row has none or its picture is damaged.</summary>
     protected void ShowPreview(string path)
     {
         wantedPreview = path;
@@ -72,7 +72,13 @@ public abstract class EditorModelViewItemBase : Component
         if (path.Length > 0 && DataFolder.Read(path) is { } bytes)
         {
             Texture picture = new(1, 1) { Smooth = false };
-            if (!picture.TryDecode(bytes)) return;
+            if (!picture.TryDecode(bytes))
+            {
+                // A preview that does not decode is damaged: it is reported and kept aside, and the row shows none.
+                DataFolder.KeepAside(path, "it is no picture.");
+                return;
+            }
+
             Remember(path, picture);
             ShowPreview(path);
         }

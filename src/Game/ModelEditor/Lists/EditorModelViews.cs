@@ -164,8 +164,10 @@ public sealed class EditorModelViewPrivate : EditorModelViewBase
         var png = EditorModelUtility.getFileDataToList(GameDefine.MODEL_LOCAL_PATH, GameDefine.PNG);
         foreach (var file in json)
         {
-            // Only plain names are local models; anything else in the folder is not one the editor wrote.
+            // Only plain names are local models; anything else in the folder is not one the editor wrote. A model that does
+            // not read is reported and kept aside, and is not listed.
             if (file.mFileName.Contains(GameDefine.NAME_CONNECTER)) continue;
+            if (EditorModelParser.Read(GameDefine.MODEL_LOCAL_PATH + file.mFullFileName) is null) continue;
             mItemDataList.Add(new() { mType = EDITOR_MODEL_PRIVATE_ITEM_TYPE.LOCAL, mJsonFileData = file, mPngFileData = EditorModelUtility.getDataWithFileName(file.mName, png) });
         }
 

@@ -227,8 +227,10 @@ public sealed class EditorModelNet(EditorModelLayoutEditorModel layout) : Editor
         }
         else if (DataFolder.Read(path) is { } bytes)
         {
+            // A picture of the data folder that does not decode is damaged: it is reported and kept aside, and the row shows none.
             Texture read = new(1, 1);
             if (read.TryDecode(bytes)) picture = read;
+            else DataFolder.KeepAside(path, "it is no picture.");
         }
 
         if (picture is null)

@@ -70,12 +70,3 @@ public partial class SwitchSelectTrigger : Component
         if (Enabled && other.Owner.IsPlayer && (!other.IsZone || other.Owner.Ragdoll is { isRagDoll: true })) OFF();
     }
 }
-
-/// <summary>A switch that carries a few more notes for whoever serves it.</summary>
-public partial class SwitchSelectDetailTrigger : SwitchSelectTrigger
-{
-    public int num;
-    public string soundName = "";
-    public AudioClip? aclip;
-    public SceneObject? RemoveObject;
-}

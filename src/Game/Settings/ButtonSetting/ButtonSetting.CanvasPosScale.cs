@@ -58,4 +58,29 @@ public sealed partial class ButtonSetting
         PlayButtonSound();
         if (PosScale is { } window) window.SetItemRotateAdd(Along(axis, bl, window.ItemRotationSpd));
     }
+
+    /// <summary>Swaps the window's one button for all three sizes with its three per axis.</summary>
+    public void oScaleXYZChange()
+    {
+        PlayButtonSound();
+        if (PosScale is not { } window) return;
+        window.ButtonItemScaleAll.OrNull()?.Active = !window.ButtonItemScaleAll!.Active;
+        window.ButtonItemScaleXYZ.OrNull()?.Active = !window.ButtonItemScaleXYZ!.Active;
+    }
+
+    /// <summary>The window's position step: 0.1 with its switch on, 0.01 off (a part moves a tenth of it).</summary>
+    public void oSetPosSpd()
+    {
+        PlayButtonSound();
+        PosScale?.ItemPosSpd = IsOn() ? WindowFastMove : WindowSlowMove;
+    }
+
+    /// <summary>The window's size step: 0.5 with its switch on, 0.1 off.</summary>
+    public void oSetScaleSpd()
+    {
+        PlayButtonSound();
+        PosScale?.ItemScaleSpd = IsOn() ? WindowFastScale : WindowUsualScale;
+    }
+
+    const float WindowFastMove = .1f, WindowSlowMove = .01f, WindowFastScale = .5f, WindowUsualScale = .1f;
 }

@@ -114,6 +114,12 @@ public sealed partial class ToggleSetting
 
     public void ItemSetLocalMove(bool on) => Items?.PropsLocalMove = on;
 
+    /// <summary>The transform window's turn step: <see cref="snum"/> degrees with the switch on, 2 off.</summary>
+    public void oSetRotateSpd(bool on) => CanvasPosScale.Instance?.ItemRotationSpd = on ? snum : UsualTurn;
+
+    /// <summary>The transform window's steps go along the target's own axes, or else along the camera's.</summary>
+    public void oSetLocalMove(bool on) => CanvasPosScale.Instance?.LocalMove = on;
+
     public void SetPropsCopySamePosition(bool on) => Items?.CopyPropsSamePosition = on;
 
     public void SharePropsTeleportForce(bool on) => Items?.PropsAutoTeleportForce = on;

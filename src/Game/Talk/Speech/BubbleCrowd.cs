@@ -73,7 +73,10 @@ public sealed class BubbleCrowd : Component
         var scale = ScaleAt(bubble.Metres);
         var size = new Vector2(widget.Width, widget.Height) * scale;
         var top = ChatHP_UI.HudTopBar + (SystemManager.Instance.Jimaku.Active ? ChatHP_UI.SubtitleBand : 0);
-        var bounds = new Rect(EdgeMargin + (size.X / 2), 0, canvas.Size.X - size.X - (2 * EdgeMargin), canvas.Size.Y - top - size.Y);
+
+        // The edit overlay's window takes the left of the screen, and a bubble half under it could not be read.
+        var covered = MathF.Min(CanvasCharaEditManager.CoveredLeft / canvas.Scale, canvas.Size.X / 2);
+        var bounds = new Rect(covered + EdgeMargin + (size.X / 2), 0, canvas.Size.X - covered - size.X - (2 * EdgeMargin), canvas.Size.Y - top - size.Y);
         var over = bubble.WantedPixel / canvas.Scale;
         var wanted = new Vector2(Maths.Clamp(over.X + (bubble.Aside * ((size.X / 2) + Gap)), bounds.X, bounds.Max.X), Maths.Clamp(over.Y, 0, bounds.Max.Y));
 

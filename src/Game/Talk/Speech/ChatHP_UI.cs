@@ -123,6 +123,10 @@ public sealed partial class ChatHP_UI : Component
 
     protected override int UpdateOrder => 1000;
 
+    // Put away with the town's canvas, as when an editor opens over the world, the bubble no longer updates: the overheard line it
+    // holds in the subtitle would stay drawn over the editor.
+    protected override void OnDisable() => LeaveSubtitle();
+
     protected override void OnLateUpdate()
     {
         ChatVisibleTime -= Clock.Delta;
@@ -210,6 +214,8 @@ public sealed partial class ChatHP_UI : Component
     {
         if (subtitled != this) return;
         subtitled = null;
-        if (!JimakuEventON) SystemManager.Instance.Jimaku.Active = false;
+
+        // Put away with the world as it goes, the bubble may find the subtitle already gone.
+        if (!JimakuEventON && SystemManager.Instance.OrNull()?.Jimaku is { } subtitle && subtitle.Exists()) subtitle.Active = false;
     }
 }

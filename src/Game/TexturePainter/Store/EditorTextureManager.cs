@@ -121,10 +121,16 @@ public sealed class EditorTextureManager
     public bool createDownloadFile(string fileName, byte[] urlBytes, Texture imageTexture)
     {
         if (!Plain(fileName)) return false;
-        DataFolder.Write(GameDefine.TEXTURE_DOWNLOAD_PATH + fileName + GameDefine.PNG, imageTexture.EncodePng());
-        DataFolder.Write(GameDefine.TEXTURE_DOWNLOAD_PATH_LARGE + fileName + GameDefine.PNG, urlBytes);
+        WriteDownload(fileName, urlBytes, imageTexture);
         return true;
     }
+
+    /// <summary>The two files of a downloaded texture, written together so that the cache never holds one without the other.</summary>
+    public static void WriteDownload(string fileName, byte[] urlBytes, Texture imageTexture) => FilesTogether.Write(
+    [
+        (GameDefine.TEXTURE_DOWNLOAD_PATH + fileName + GameDefine.PNG, imageTexture.EncodePng()),
+        (GameDefine.TEXTURE_DOWNLOAD_PATH_LARGE + fileName + GameDefine.PNG, urlBytes),
+    ]);
 
     public Dictionary<string, Texture?[]> getTextureDic() => mTextureDic;
 

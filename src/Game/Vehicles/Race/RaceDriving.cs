@@ -13,6 +13,12 @@ public sealed class RaceDriving : AtTheControls
 
     readonly List<Collider> resting = [];
 
+    /// <summary>
+    /// The scene the driver belongs to. The race car comes with the race's own scene, and a driver let go of its seat would otherwise
+    /// stay a root of that scene and go when the race is unloaded.
+    /// </summary>
+    Scene? home;
+
     protected override string ControlsPose => DrivingPose;
 
     public override bool CanStartAbility() => Car.Exists() && Seat(Car!) is not null;
@@ -29,6 +35,7 @@ public sealed class RaceDriving : AtTheControls
         }
         Motor.Body.Velocity = Vector3.Zero;
         Motor.Body.Kinematic = true;
+        home = Owner.Scene;
         Transform.SetParent(Seat(Car!));
         Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         base.AbilityStarted();
@@ -43,7 +50,9 @@ public sealed class RaceDriving : AtTheControls
 
     protected override void AbilityStopped()
     {
-        Transform.SetParent(null);
+        if (home is { IsRunning: true } scene && scene != Owner.Scene) scene.Add(Owner);
+        else Transform.SetParent(null);
+        home = null;
         Motor.Body.Kinematic = false;
         foreach (var collider in resting)
         {

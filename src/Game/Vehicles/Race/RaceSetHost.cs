@@ -17,8 +17,15 @@ public sealed class RaceSetHost : Component
 
     public Label? LapLabel { get; set; }
 
+    /// <summary>Seconds a wrecked race car is left to burn before its driver is taken back to the stand.</summary>
+    const float WreckedLeaveSeconds = 2.5f, MessageSeconds = 3;
+
+    /// <summary>What the player is told when the race car is wrecked and the race ends for them.</summary>
+    public const string WreckedMessage = "Your race car is wrecked";
+
     CameraScript? follow;
     SceneObject? seated;
+    bool leavingWrecked;
 
     protected override void OnCreate()
     {
@@ -45,6 +52,12 @@ public sealed class RaceSetHost : Component
     protected override void OnUpdate()
     {
         if (LapPlate is not null && LapLabel is not null && LapPlate.Active != LapLabel.Owner.Active) LapPlate.Active = LapLabel.Owner.Active;
+        // A wreck cannot be driven on, and its driver would sit in it for good: the race is over for them.
+        if (!leavingWrecked && seated.Exists() && seated!.Get<CarHealth>() is { m_CurrentHealth: <= 0 })
+        {
+            leavingWrecked = true;
+            After(WreckedLeaveSeconds, LeaveWrecked);
+        }
         if (seated is not null || Starter.PlayerCar is not { } car || car == Starter.Owner) return;
         if (SystemManager.Instance.OrNull()?.m_Character is not { } player) return;
         var seat = player.GetOrAdd<RaceDriving>();
@@ -68,6 +81,12 @@ public sealed class RaceSetHost : Component
         world.m_CameraController.Enabled = true;
         world.CameraStateReset();
         world.m_CameraController.ImmediatePosition();
+    }
+
+    void LeaveWrecked()
+    {
+        SystemManager.Instance.OrNull()?.MessageAdd(Localize.FindKey(WreckedMessage), MessageSeconds);
+        Leave();
     }
 
     /// <summary>Bound to the end panel's button.</summary>

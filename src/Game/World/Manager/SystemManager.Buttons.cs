@@ -161,6 +161,9 @@ public sealed partial class SystemManager
 
         HideGameSetting();
         ShowTpadCanvas(false);
+
+        // The log is the HUD's too, and would peek out from under the build panel.
+        MessageClose();
         Hide(CanvasInfoManager.Instance);
         TPC_Canvas.Active = false;
         mTimeCanvas.Active = false;

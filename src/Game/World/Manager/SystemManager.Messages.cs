@@ -71,6 +71,9 @@ public sealed partial class SystemManager
         if (!messtr.Remove(text)) return;
         passingLines.Remove(text);
         m_MessageText.Text = string.Join('\n', messtr);
+
+        // The log's time may outlast its last line, as when a hint goes before its overlap is up: an empty plate says nothing.
+        if (messtr.Count == 0) MessageClose();
     }
 
     /// <summary>
@@ -208,8 +211,9 @@ public sealed partial class SystemManager
         if (mesTime > 0)
         {
             mesTime -= Clock.Delta;
-            m_Message.Active = mesTime > 0;
-            if (!m_Message.Active) DropPassingLines();
+            // The build mode has put the HUD away, and its log with it; the lines wait out their time unseen.
+            m_Message.Active = mesTime > 0 && !CanvasBuild.IsOpen;
+            if (mesTime <= 0) DropPassingLines();
         }
         if (mesProcessTime <= 0) return;
         mesProcessTime -= Clock.Delta;

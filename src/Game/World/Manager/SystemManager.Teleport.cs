@@ -10,6 +10,8 @@ public sealed partial class SystemManager
 
     public void Teleport(Vector3 position, Quaternion rotation)
     {
+        // The build mode's free camera would stay where it was, away from the player it should follow.
+        CanvasBuild.Leave();
         TeleportResetA();
         m_CharacterController.SetPosition(position);
         m_CharacterController.SetRotation(rotation);

@@ -31,7 +31,8 @@ static class BuildMode
         player.Press(Key.K);
         player.WaitUntil(() => CanvasBuild.Instance is { Owner.Active: true }, "the build panel opens");
         player.Expect(!CanvasCharaEditManager.isActive, "entering the build mode closes the overlay");
-        player.Expect(!player.World.m_Character.Active && !player.World.m_CanvasUserController.Active, "the player and the HUD go");
+        player.Expect(!player.World.m_Character.Active && !player.World.m_CanvasUserController.Active && !player.World.m_Message.Active,
+            "the player and the HUD go, its log too");
         player.Shot("entered");
 
         Fly(player);
@@ -154,5 +155,42 @@ static class BuildMode
         player.Expect(SceneEditorManager.Instance!.getEditorObject() is { Active: false }, "the gizmo is put away");
         player.Wait(1);
         player.Shot("back");
+        LeaveByEscape(player);
+    }
+
+    /// <summary>
+    /// Escape leaves as Exit does, however far the camera flew and turned: it stands behind the player at once and stays there as
+    /// she walks, and the editors' pointer input is still awake for an editor opened next.
+    /// </summary>
+    static void LeaveByEscape(Player player)
+    {
+        player.Press(Key.K);
+        player.WaitUntil(() => CanvasBuild.Instance is { Owner.Active: true }, "the build mode opens a third time");
+        player.Hold(.5f, Key.S);
+        player.Hold(.3f, Key.Q);
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        player.Drag(middle, middle + new Vector2(60, 250), Key.MouseRight);
+        player.Press(Key.Escape);
+        player.Frames(2);
+        player.Expect(CanvasBuild.Instance is not { Owner.Active: true } && player.World.m_Character.Active, "Escape leaves the build mode");
+        ExpectBehindThePlayer(player, "after Escape");
+        player.Hold(.5f, Key.W);
+        ExpectBehindThePlayer(player, "after a few steps");
+        player.Expect(InputSystem.Current is { Owner.Active: true }, "the editors' pointer input stays awake after the build mode");
+        player.Expect(Overlay.PropsParent!.Owner.GetInChildren<SelectionOutline>(true) is null, "no prop keeps the build mode's outline");
+        player.Shot("escaped");
+    }
+
+    static void ExpectBehindThePlayer(Player player, string when)
+    {
+        var (camera, body) = (player.World.mainCamera, player.World.m_Charactertransform);
+        var chest = body.Position + Vector3.Up;
+        var seen = camera.ToScreen(chest);
+        var metres = Vector3.Distance(camera.Transform.Position, chest);
+        var pitch = camera.Transform.EulerAngles.X > 180 ? camera.Transform.EulerAngles.X - 360 : camera.Transform.EulerAngles.X;
+        player.Expect(seen.Z > 0 && seen.X > 0 && seen.X < Screen.Width && seen.Y > 0 && seen.Y < Screen.Height,
+            $"the player is in view {when}");
+        player.Expect(metres is > 1 and < 8 && camera.Transform.Position.Y > body.Position.Y && MathF.Abs(pitch) < 40,
+            $"the camera stands behind and above her {when} ({metres:0.0} m, pitch {pitch:0})");
     }
 }

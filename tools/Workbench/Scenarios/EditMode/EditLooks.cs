@@ -156,6 +156,8 @@ static class EditLooks
         var window = CanvasPosScale.Instance!;
         player.WaitUntil(() => window.Owner.IsLive && window.oTrm == body, "the window opens on the figure");
         player.Expect(!player.CanClick("NumButton"), "the figure is not typed into");
+        player.Expect(!player.CanClick("ButtonItemScaleXYZ/大小/Axes/Y/More"), "the window starts with one size for all three axes");
+        player.Click("分轴缩放");
         for (var i = 0; i < 25; i++) player.Click("ButtonItemScaleXYZ/大小/Axes/Y/More");
         player.ExpectEqual(1.2f, body.LocalScale.Y, "the figure grows no taller than 1.2");
         for (var i = 0; i < 55; i++) player.Click("ButtonItemScaleXYZ/大小/Axes/Y/Less");
@@ -163,8 +165,15 @@ static class EditLooks
         player.Shot("short-figure");
         for (var i = 0; i < 30; i++) player.Click("ButtonItemScaleXYZ/大小/Axes/Y/More");
         player.ExpectEqual(1f, body.LocalScale.Y, "back to its own height");
+        var x = body.LocalPosition.X;
         player.Click("位置/Axes/X/More");
         player.ExpectEqual(CanvasPosScale.Round(body.LocalPosition.X), body.LocalPosition.X, "a step leaves the position in hundredths");
+        player.Expect(MathF.Abs(body.LocalPosition.X - x - .1f) < .001f, "a step moves the figure 0.1 m");
+        player.Click("大步移动");
+        x = body.LocalPosition.X;
+        player.Click("位置/Axes/X/Less");
+        player.Expect(MathF.Abs(x - body.LocalPosition.X - .01f) < .001f, "with small steps it moves 0.01 m");
+        player.Click("大步移动");
 
         player.Click("ClosePosScale");
         player.ScrollToAndClick("细调眼镜");

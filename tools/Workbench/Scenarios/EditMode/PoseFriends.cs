@@ -142,6 +142,10 @@ static class PoseFriends
         player.ScrollToAndClick("说出来");
         bool Shown() => player.World.chatUI.Any(bubble => bubble.Owner.Active && bubble._isVisible && bubble.m_Character == player.Status.Owner && bubble.ChatText.Text == Line);
         player.WaitUntil(Shown, "the player's line shows over the player");
+        player.Frames(3);
+        var own = player.World.chatUI.First(bubble => bubble.m_Character == player.Status.Owner).Require<Widget>();
+        var window = CanvasCharaEditManager.CoveredLeft;
+        player.Expect(window > 0 && own.ScreenRect.X >= window - 1, $"the bubble stands clear of the edit window ({own.ScreenRect.X:0} px, the window to {window:0} px)");
         player.Shot("own-bubble");
         var bubbles = (Toggle)player.ScrollToAndClick("显示对话气泡");
         player.Frames(2);

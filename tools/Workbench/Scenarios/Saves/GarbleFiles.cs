@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Chimetown.Game.ModelEditor;
+using Chimetown.Game.TexturePainter;
 
 namespace Chimetown.Workbench;
 
@@ -16,7 +18,7 @@ static partial class GarbleFiles
     static readonly TimeSpan longestStart = TimeSpan.FromMinutes(3);
 
     /// <summary>Files that the game keeps for itself and may silently make anew, since nothing of the player's is in them.</summary>
-    static readonly string[] Caches = ["Cache/", "Logs/", "Services/", "Downloads/"];
+    static readonly string[] Caches = ["Cache/", "Logs/", "Services/", "Downloads/", "TextureDownload/", "EditorModelDownLoad/"];
 
     /// <summary>
     /// Files that the game only writes, for the player to take away; damage to them cannot reach the game. A cloud save writes
@@ -127,8 +129,8 @@ static partial class GarbleFiles
     }
 
     /// <summary>
-    /// Leaves behind a file of every kind: settings, both pupils' records, two saved slots, a photo, the maker's files and a
-    /// cloud save.
+    /// Leaves behind a file of every kind: settings, both pupils' records, two saved slots, a photo, the maker's files, a cloud
+    /// save, a texture, a layout, the sharing account, a model with its preview and a downloaded texture in the cache.
     /// </summary>
     static void PlayAWhile(Player player)
     {
@@ -166,6 +168,15 @@ static partial class GarbleFiles
         player.WaitUntil(() => !Scenes.IsLoaded("EditorTexture") && player.IsPlaying, "the painter closes");
         CrashSaves.LayOut(player, 2);
         CrashSaves.SaveLayout(player, "花园");
+        CrashSaves.BackToTown(player);
+
+        // The sharing account, a model of the model editor and a texture as a download leaves it in the cache.
+        ShareTextureScenario.MakeAccount(player, "花园主人");
+        CrashSaves.BuildModel(player, 2);
+        CrashSaves.SaveModel(player, 2);
+        Texture cached = new(32, 32);
+        cached.Fill(new(200, 90, 40));
+        EditorTextureManager.WriteDownload("1$2$花纹", ImageScale4.convertImage(cached, 4).EncodePng(), cached);
     }
 
     /// <summary>
@@ -259,8 +270,38 @@ static partial class GarbleFiles
         player.Press(Key.Escape);
         player.WaitUntil(() => !Scenes.IsLoaded("EditorTexture") && player.IsPlaying, "the painter closes");
         told |= OpenTheLayoutSlot(player);
+        told |= OpenOwnModels(player);
 
         Console.WriteLine($"crash-told {(told ? "yes" : "no")}");
+    }
+
+    /// <summary>The models and their previews are first read by the model editor's list of the player's own.</summary>
+    static bool OpenOwnModels(Player player)
+    {
+        var told = ReadReports(player);
+        CrashSaves.BackToTown(player);
+        for (var tries = 0; tries < 5 && EditorModelScene.Current is null; tries++)
+        {
+            player.Press(Key.F6);
+            player.Frames(30);
+            told |= ReadReports(player);
+        }
+
+        player.WaitUntil(() => EditorModelScene.Current is { mLayoutEditorModel: not null }, "the model editor opens");
+        // Without the account, which a damaged file may have cost, the editor has no lists.
+        if (!PropsItemNet.checkLogin()) return told;
+        player.WaitForThreads(() => EditorModelScene.Instance.mLayoutEditorModel!.HasToken is not null, "the token is asked for", 30);
+        told |= ReadReports(player);
+        if (player.CanClick("知道了")) player.Click("知道了");
+        if (!player.CanClick("我的模型")) return told;
+        player.Click("我的模型");
+        for (var tries = 0; tries < 6; tries++)
+        {
+            player.Frames(10);
+            told |= ReadReports(player);
+        }
+
+        return told;
     }
 
     /// <summary>Goes to the layout's slot in the overlay and loads it, reading any report on the way.</summary>

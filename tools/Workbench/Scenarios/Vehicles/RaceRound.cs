@@ -19,6 +19,44 @@ static class RaceRound
         player.SetTime(14);
         WheelRace(player);
         KeyRace(player);
+        OffTheCourse(player);
+        Wrecked(player);
+    }
+
+    /// <summary>Off the course at the first bend, over the grass and the road and into the river, then the race given up.</summary>
+    static void OffTheCourse(Player player)
+    {
+        var starter = SignUp(player, controlSteps: 0);
+        var race = Scenes.Find<AgentRaceManager>()!;
+        player.WaitUntil(() => race.raceManagerInitiated, "the race starts", 8);
+        var car = starter.PlayerCar!;
+        player.Hold(4, Key.W);
+        player.Hold(5, Key.W, Key.A);
+        player.Expect(Vector3.Distance(car.Transform.Position, Landmarks.RaceFinish.Position) > 40, $"the car has left the course ({car.Transform.Position})");
+        player.Shot("off-the-course");
+        player.Press(Key.Escape);
+        BackOnFoot(player);
+    }
+
+    /// <summary>
+    /// A race car run off the course into the river beside it is wrecked there, like any car driven into deep water, and that ends the
+    /// race for its driver, who is taken back to the stand and told why.
+    /// </summary>
+    static void Wrecked(Player player)
+    {
+        var starter = SignUp(player, controlSteps: 0);
+        var race = Scenes.Find<AgentRaceManager>()!;
+        player.WaitUntil(() => race.raceManagerInitiated, "the race starts", 8);
+        player.Hold(1, Key.W);
+        var car = starter.PlayerCar!;
+        var reach = Landform.River.MinBy(point => MathF.Abs(point.Z - Landmarks.RaceFinish.Position.Z));
+        var over = reach + (Vector3.Up * .5f);
+        car.Transform.SetPose(over, car.Transform.Rotation);
+        if (car.Get<Body>() is { } body) (body.Position, body.Velocity) = (over, Vector3.Zero);
+        player.WaitUntil(() => car.Require<CarHealth>().m_CurrentHealth <= 0, "the race car sinks in the river", 5);
+        player.Shot("in-the-river");
+        player.WaitToSee("赛车坏了", 10);
+        BackOnFoot(player);
     }
 
     static AgentRaceStarter SignUp(Player player, int controlSteps)
@@ -112,6 +150,7 @@ static class RaceRound
     {
         player.WaitUntil(() => !RaceSignUp.IsRacing, "the race set goes", 5);
         player.Wait(1);
+        player.Expect(player.World.m_Character.Exists() && player.World.m_Character.Active, "the player is still there, not gone with the race");
         player.Expect(player.World.m_Character.Get<RaceDriving>() is not { IsActive: true } && player.World.m_Character.Transform.Parent is null,
             "the player is on foot again");
         player.Expect(Vector3.Distance(player.Position, Landmarks.RaceSignUp.Position) < 5, "back at the stand");

@@ -36,6 +36,8 @@ static class FirstHints
         player.ExpectEqual(string.Join(" / ", [SaveGameManager.NewcomerHints[0], WeaponHint, .. SaveGameManager.NewcomerHints[1..]]),
             string.Join(" / ", seen), "the first hints, in order");
         player.ExpectEqual(SaveGameManager.NewcomerHints[^1], string.Join(" / ", player.World.messtr), "each hint has taken the place of the last");
+        player.WaitUntil(() => player.World.messtr.Count == 0, "the last hint goes", 10);
+        player.Expect(!player.World.m_Message.Active, "the log hides with its last line, rather than stay up as an empty plate");
         player.SaveGame();
         player.Restart(WelcomedBack);
     }
