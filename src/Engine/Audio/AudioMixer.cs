@@ -44,7 +44,20 @@ public static class AudioMixer
     internal static void Add(AudioSource source, Playback playback)
     {
         if (!sources.Contains(source)) sources.Add(source);
-        playing = [.. playing.Where(other => !other.IsOver), playback];
+        // The device's thread reads the list as it stands, so a new one replaces it: made at its size, in one go.
+        var before = playing;
+        var kept = 1;
+        foreach (var other in before) kept += other.IsOver ? 0 : 1;
+        var after = new Playback[kept];
+        kept = 0;
+        foreach (var other in before)
+        {
+            if (!other.IsOver) after[kept++] = other;
+        }
+        // One may have ended on the device's thread since it was counted.
+        if (kept != after.Length - 1) Array.Resize(ref after, kept + 1);
+        after[kept] = playback;
+        playing = after;
         Started?.Invoke(playback.Clip);
     }
 

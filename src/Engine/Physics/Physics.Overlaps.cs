@@ -53,6 +53,27 @@ public static partial class Physics
         return true;
     }
 
+    /// <summary>
+    /// Whether two running colliders overlap, as <see cref="Penetrates(Collider, Collider, out Penetration)"/> tells, without
+    /// finding how deep: the first piece of the other that the shape is in settles it. Zones ask this of every pair that moves.
+    /// </summary>
+    internal static bool Overlaps(Collider collider, Collider other)
+    {
+        if (!collider.IsRunning || !other.IsRunning) return false;
+        ColliderIndex.Sync();
+        if (collider.IsConvex) return Overlaps(collider.Shape, other);
+        return other.IsConvex && Overlaps(other.Shape, collider);
+    }
+
+    static bool Overlaps(in Convex shape, Collider collider)
+    {
+        foreach (ref readonly var piece in PiecesOf(collider, new Region(shape.Bounds)))
+        {
+            if (Gap.Between(shape, piece.Shape).Distance < 0) return true;
+        }
+        return false;
+    }
+
     internal static Vector3 NearestPoint(Collider collider, Vector3 point)
     {
         if (!collider.IsRunning) return collider.Bounds.Nearest(point);
@@ -86,7 +107,7 @@ public static partial class Physics
         var count = 0;
         foreach (var collider in candidates)
         {
-            if (count < found.Length && Penetrates(shape, collider, out _)) found[count++] = collider;
+            if (count < found.Length && Overlaps(shape, collider)) found[count++] = collider;
         }
         return count;
     }

@@ -71,6 +71,18 @@ public class VehicleController : Component
     /// <summary>Wrecked: it takes no input until mended.</summary>
     public bool BrokenFlag;
 
+    /// <summary>Out of everyone's sight and reach: the wheels measure the ground every other step only (<see cref="WheelCollider.Coarse"/>).</summary>
+    public bool Coarse
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            foreach (var wheel in Wheels) wheel.Coarse = value;
+        }
+    }
+
     /// <summary>A car that floats, and drives on water too.</summary>
     public bool isUkiwa;
 
@@ -123,6 +135,7 @@ public class VehicleController : Component
     public void Prepare()
     {
         Wheels = [.. Owner.GetAllInChildren<WheelCollider>(true)];
+        foreach (var wheel in Wheels) wheel.Coarse = Coarse;
         roles = [.. Wheels.Select(static wheel => wheel.Get<WheelDrive>())];
         Rigidbody = Get<Body>();
         if (Rigidbody is { } body) body.CenterOfMass = CentreOfMass;

@@ -47,8 +47,14 @@ public sealed class WheelCollider : Component
     /// <summary>The part of a step's gravity that a resting body's velocity still shows after the solver.</summary>
     const float ReportedGravityShare = .25f;
 
+    /// <summary>
+    /// Measures the ground only every other step, taking between casts the plane it stood on at the last: for a car that nobody
+    /// can see or reach, on a road that is flat over the few centimetres it rolls in a step. Off again, the next step casts.
+    /// </summary>
+    public bool Coarse { get; set; }
+
     WheelHit hit;
-    bool grounded;
+    bool grounded, measuredLast;
     float lastLength = -1, spin;
 
     public bool GetGroundHit(out WheelHit groundHit)
@@ -66,7 +72,12 @@ public sealed class WheelCollider : Component
         var up = car.Up;
         var top = Transform.Position;
         var reach = SuspensionDistance + Radius;
-        grounded = Physics.CastRay(top, -up, out var ground, reach, GroundMask, except: car) && ground.Normal.Y > .3f;
+        if (Coarse && measuredLast && grounded && OnLastGround(top, -up, reach, out var ground)) measuredLast = false;
+        else
+        {
+            grounded = Physics.CastRay(top, -up, out ground, reach, GroundMask, except: car) && ground.Normal.Y > .3f;
+            measuredLast = true;
+        }
         if (!grounded)
         {
             (lastLength, hit) = (-1, default);
@@ -122,6 +133,18 @@ public sealed class WheelCollider : Component
         Rpm = (along / (MathF.Tau * Radius) + forwardSlip * 2) * 60;
         spin += Rpm / 60 * MathF.Tau * seconds;
         PoseVisual(car, length);
+    }
+
+    /// <summary>Where the ray meets the plane of the last ground hit, within reach.</summary>
+    bool OnLastGround(Vector3 from, Vector3 down, float reach, out Hit ground)
+    {
+        ground = default;
+        var facing = Vector3.Dot(down, hit.Normal);
+        if (facing > -.3f || !hit.Collider.Exists()) return false;
+        var distance = Vector3.Dot(hit.Point - from, hit.Normal) / facing;
+        if (distance < 0 || distance > reach) return false;
+        ground = new Hit(hit.Collider, from + down * distance, hit.Normal, distance);
+        return true;
     }
 
     /// <summary>Puts the drawn wheel where the suspension holds it, steered and turned.</summary>

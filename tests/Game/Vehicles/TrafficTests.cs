@@ -191,4 +191,26 @@ public sealed class TrafficTests : EngineTest
         }
         Assert.InRange(lefts, 160, 240);
     }
+
+    /// <summary>
+    /// The camera stands 5 m behind the player at the origin, looking along +z. A car steps coarsely only where nobody can see
+    /// its wheels or meet it, and in full again once the player walks up to it or it comes into sight.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 30, 0, false)] // just ahead of the player
+    [InlineData(0, 120, 0, false)] // far, but in sight
+    [InlineData(0, 400, 0, true)] // in sight, but too far to make out
+    [InlineData(0, -100, 0, true)] // behind the camera
+    [InlineData(0, -100, -70, false)] // behind the camera, but the player has walked up to it
+    [InlineData(90, 100, 0, true)] // off to the side of the view
+    public void ACarStepsCoarselyOnlyOutOfSightAndReach(float side, float along, float playerAlong, bool coarse)
+    {
+        var view = new SceneObject("View") { Tag = Camera.MainTag };
+        view.Transform.Position = new(0, 2, -5);
+        var camera = view.Add(new Camera());
+        view.Spawn();
+        var car = new Vector3(side == 0 ? 0 : along, 0, side == 0 ? along : 0);
+
+        Assert.Equal(coarse, USR_AICar.IsOutOfReach(car, new Vector3(0, 0, playerAlong), camera));
+    }
 }

@@ -65,6 +65,28 @@ public sealed class VehicleControllerTests : PhysicsTest
     }
 
     [Fact]
+    public void ACarThatFeelsTheRoadEveryOtherStepDrivesAsOneThatFeelsItEveryStep()
+    {
+        Floor(3000);
+        var (fine, coarse) = (Car(new(-20, .8f, -1400)), Car(new(20, .8f, -1400)));
+        coarse.Coarse = true;
+        foreach (var car in (VehicleController[])[fine, coarse]) (car.MaxSpeedKmh, car.throttleInput) = (50, 1);
+        Seconds(10);
+        foreach (var car in (VehicleController[])[fine, coarse]) car.steerInput = .4f;
+        var lowest = float.MaxValue;
+        for (var i = 0; i < 30 * 4; i++)
+        {
+            Frames();
+            lowest = MathF.Min(lowest, coarse.Rigidbody!.Position.Y);
+            Assert.All(coarse.Wheels, wheel => Assert.True(wheel.IsGrounded, $"a wheel left the road at {coarse.Kmh} km/h"));
+        }
+
+        Assert.Equal(fine.Kmh, coarse.Kmh, 1.5f);
+        AssertNear(fine.Rigidbody!.Position - new Vector3(-20, 0, 0), coarse.Rigidbody!.Position - new Vector3(20, 0, 0), .5f);
+        Assert.True(lowest > fine.Rigidbody.Position.Y - .05f, $"the coarse car sank to {lowest}");
+    }
+
+    [Fact]
     public void BrakesStopTheCarThatKeepsToItsLimitAndReverseBacksIt()
     {
         Floor(3000);

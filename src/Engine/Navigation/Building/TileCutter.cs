@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Chimetown.Engine;
 
@@ -71,7 +72,8 @@ internal sealed class TileCutter
                 }
             }
         }
-        return [.. patches];
+        // Kept in the cache, and by the tile made of them, for long.
+        return KeptArrays.Copy<FloorPatch>(CollectionsMarshal.AsSpan(patches));
     }
 
     /// <summary>If a whole block is free from this spot on, grows it as far as it goes and takes it.</summary>

@@ -94,19 +94,19 @@ internal sealed class NavTile
     public NavTile(TileKey key, FloorPatch[] patches, UInt128 shape)
     {
         (Key, Shape) = (key, shape);
-        var cells = Cells = new NavCell[patches.Length];
+        var cells = Cells = KeptArrays.Make<NavCell>(patches.Length);
         var corner = key.Corner.XZ;
         for (var i = 0; i < cells.Length; i++) cells[i] = new NavCell(corner, patches[i]);
         cellGates = EdgeBuckets.Join(patches, cells);
         (rims, rimStarts, overlappingRims) = RimsOf(cells, key);
 
         var areas = areasFound ??= [];
-        areaCells = new int[cells.Length];
+        areaCells = KeptArrays.Make<int>(cells.Length);
         for (var i = 0; i < cells.Length; i++)
         {
             if (cells[i].Area < 0) areas.Add(AreaAround(i, areas.Count, areas.Count == 0 ? 0 : areas[^1].FirstCell + areas[^1].CellCount));
         }
-        Areas = [.. areas];
+        Areas = KeptArrays.Copy<NavArea>(CollectionsMarshal.AsSpan(areas));
         areas.Clear();
     }
 
@@ -131,7 +131,7 @@ internal sealed class NavTile
         }
         if (starts[4] == 0) return ([], starts, 0);
 
-        var (rims, at, overlapping) = (new int[starts[4]], 0, (byte)0);
+        var (rims, at, overlapping) = (KeptArrays.Make<int>(starts[4]), 0, (byte)0);
         for (var side = 0; side < 4; side++)
         {
             for (var i = 0; i < cells.Length; i++)
@@ -225,7 +225,7 @@ internal sealed class NavTile
     public void Pack()
     {
         if (cellGates is null || Cells.Length > ushort.MaxValue + 1) return;
-        var (gates, packed, cells) = (cellGates, new uint[cellGates.Length], Cells);
+        var (gates, packed, cells) = (cellGates, KeptArrays.Make<uint>(cellGates.Length), Cells);
         for (var from = 0; from < cells.Length; from++)
         {
             for (var i = cells[from].FirstGate; i < cells[from].FirstGate + cells[from].GateCount; i++) packed[i] = (uint)from << 16 | (uint)gates[i].To;
@@ -284,7 +284,7 @@ internal sealed class NavTile
         if (first + gates.Count > rimGates.Length)
         {
             // Room for about as many as the whole rim has, at first, so that it seldom grows.
-            var more = new Gate[Math.Max(first + gates.Count, rimGates.Length == 0 ? 3 * rims.Length : 2 * rimGates.Length)];
+            var more = KeptArrays.Make<Gate>(Math.Max(first + gates.Count, rimGates.Length == 0 ? 3 * rims.Length : 2 * rimGates.Length));
             rimGates.AsSpan(0, first).CopyTo(more);
             rimGates = more;
         }
@@ -337,7 +337,7 @@ internal sealed class NavTile
     [MethodImpl(MethodImplOptions.NoInlining)]
     Gate[] Unpack()
     {
-        var gates = packedGates!.Length == 0 ? [] : new Gate[packedGates.Length];
+        var gates = KeptArrays.Make<Gate>(packedGates!.Length);
         for (var i = 0; i < gates.Length; i++) gates[i] = PackedGate(i);
         (cellGates, packedGates) = (gates, null);
         return gates;
@@ -409,7 +409,7 @@ internal sealed class NavTile
             AddGatesOutOf(number, gates);
             (cell.FirstGate, cell.GateCount, cell.GatesOnRim) = (first, gates.Count - first, true);
         }
-        rimGates = gates.Count == 0 ? [] : [.. gates];
+        rimGates = KeptArrays.Copy<Gate>(CollectionsMarshal.AsSpan(gates));
         (rimGateCount, isRimCut) = (rimGates.Length, false);
         gates.Clear();
     }
@@ -497,7 +497,7 @@ internal sealed class NavTile
             }
             (areas[i].FirstGate, areas[i].GateCount) = (first, gates.Count - first);
         }
-        areaGates = gates.Count == 0 ? [] : [.. gates];
+        areaGates = KeptArrays.Copy<Gate>(CollectionsMarshal.AsSpan(gates));
         gates.Clear();
     }
 

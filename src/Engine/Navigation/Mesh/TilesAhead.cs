@@ -32,8 +32,6 @@ internal static class TilesAhead
     /// </summary>
     static NavTile?[] ready = [];
     static int readyCount, readyWidth, readyDepth;
-    /// <summary>Tiles kept since the young generations were last collected.</summary>
-    static int keptYoung;
     static TileKey readyFrom;
     /// <summary>Where each tile's geometry is taken, before it joins the others of its batch.</summary>
     static readonly TileGeometry taken = new();
@@ -60,7 +58,6 @@ internal static class TilesAhead
 
         NavTiles.Sync();
         Build(Stopwatch.GetTimestamp() + (long)(SliceMilliseconds * Stopwatch.Frequency / 1000));
-        CollectYoung();
         return IsDone;
     }
 
@@ -143,23 +140,9 @@ internal static class TilesAhead
             else if (!NavTiles.Has(batch.Keys[i])) Keep(batch.Keys[i], batch.Tiles[i]!);
         }
         LinkAhead(batch);
-        keptYoung += batch.Count;
         batch.Clear();
         if (filling is null) filling = batch;
         else spare = batch;
-    }
-
-    /// <summary>
-    /// Left to itself, the collector lets many megabytes of kept tiles pile up among the young objects, and the collection that
-    /// then moves them all on takes some 50 ms on whatever thread allocates next, as a rule a first way's. Collected every few
-    /// hundred tiles, at the end of a frame's slice and never within a way, each move takes a millisecond or two.
-    /// </summary>
-    static void CollectYoung()
-    {
-        const int TilesPerCollection = 256;
-        if (keptYoung < TilesPerCollection) return;
-        keptYoung = 0;
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     /// <summary>Notes that the ground changed over some tiles: those on their way, and those kept for them, are out of date.</summary>
@@ -182,7 +165,7 @@ internal static class TilesAhead
         while (cutting is { IsCut: false }) Thread.Yield();
         (filling, cutting, spare) = (null, null, null);
         again.Clear();
-        (ready, readyCount, readyWidth, readyDepth, keptYoung) = ([], 0, 0, 0, 0);
+        (ready, readyCount, readyWidth, readyDepth) = ([], 0, 0, 0);
         (IsDone, lastRing) = (false, -1);
     }
 

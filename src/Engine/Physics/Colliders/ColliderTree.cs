@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
@@ -37,6 +38,9 @@ internal sealed class ColliderTree(float room, bool byLayer = false)
     /// <summary>Every layer any tree here has held.</summary>
     int allLayers;
 
+    /// <summary>The slots that have a tree, a bit each.</summary>
+    uint planted;
+
     public sealed class Entry(Collider collider) : IDynamicTreeProxy
     {
         public Collider Collider => collider;
@@ -75,7 +79,12 @@ internal sealed class ColliderTree(float room, bool byLayer = false)
             Join(wide, entry);
             return;
         }
-        (trees[entry.Slot] ??= new DynamicTree(static (_, _) => false)).AddProxy(entry, active: false);
+        if (trees[entry.Slot] is null)
+        {
+            trees[entry.Slot] = new DynamicTree(static (_, _) => false);
+            planted |= 1u << entry.Slot;
+        }
+        trees[entry.Slot]!.AddProxy(entry, active: false);
         if (packed is not null) Join(recent, entry);
     }
 
@@ -158,8 +167,11 @@ internal sealed class ColliderTree(float room, bool byLayer = false)
             Pack();
             packed.Find(region, (layers[0] & ~mask) == 0 ? Layers.AllMask : mask, found);
         }
-        for (var slot = 0; slot < trees.Length; slot++)
+        // Kept by layer, a tree's slot is its layer, so only the trees of the layers asked for are looked at: people and their
+        // senses search thousands of times a step, and most of the slots are empty or not asked for.
+        for (var slots = byLayer ? planted & (uint)mask : planted; slots != 0; slots &= slots - 1)
         {
+            var slot = BitOperations.TrailingZeroCount(slots);
             var held = layers[slot];
             if ((held & mask) == 0 || trees[slot] is not { Root: not DynamicTree.NullNode } tree) continue;
             // A tree of one layer that the search asks for needs no look at each collider's layer.

@@ -139,14 +139,22 @@ internal static class ContactFinder
         var swap = otherId < ownId;
         Simulation.World.GetOrCreateArbiter(swap ? otherId : ownId, swap ? ownId : otherId, swap ? otherBody : ownBody, swap ? ownBody : otherBody,
             out var arbiter);
+
+        // Contacts are found on the game's thread alone, between steps, so the points go straight into the pair's data. The
+        // solver's own way in locks the pair for each point, and since the solver also keeps its pairs in hashed sets, that lock
+        // is never the cheap kind: with a crowd in a fight it cost about a millisecond a frame.
+        ref var data = ref arbiter.Handle.Data;
+        data.ResetMode();
+        var turned = swap ? normal : -normal;
         for (var i = patch.First; i < patch.First + patch.Count; i++)
         {
-            Vector3 onOther = points[i].Point, onOwn = onOther + normal * points[i].Distance;
-            Simulation.World.RegisterContact(arbiter, swap ? onOther : onOwn, swap ? onOwn : onOther, swap ? normal : -normal);
+            JVector onOther = points[i].Point, onOwn = points[i].Point + normal * points[i].Distance;
+            if (swap) data.AddContact(onOther, onOwn, turned);
+            else data.AddContact(onOwn, onOther, turned);
         }
 
         var grip = own.Friction * other.Friction;
-        arbiter.Handle.Data.Friction = grip > 0 ? MathF.Sqrt(MathF.Min(grip, 100)) : 0;
-        arbiter.Handle.Data.Restitution = Maths.Clamp01(float.MaxNumber(float.MaxNumber(own.Bounce, other.Bounce), 0));
+        data.Friction = grip > 0 ? MathF.Sqrt(MathF.Min(grip, 100)) : 0;
+        data.Restitution = Maths.Clamp01(float.MaxNumber(float.MaxNumber(own.Bounce, other.Bounce), 0));
     }
 }

@@ -90,7 +90,7 @@ internal static class ZoneEvents
     static bool Overlap(Collider a, Collider b) =>
         (a.IsZone || b.IsZone) && ((a.IsZone && b.IsZone) || a.Carrier is not null || b.Carrier is not null)
         && a.Meets(b) && a.Extent.Grown(Touching).Overlaps(b.Extent)
-        && (Encloses(a, b.Extent) || Encloses(b, a.Extent) || Physics.Penetrates(a, b, out _));
+        && (Encloses(a, b.Extent) || Encloses(b, a.Extent) || Physics.Overlaps(a, b));
 
     /// <summary>
     /// Whether a box lies wholly inside a convex collider's box or ball, so that whatever is in the box overlaps it. Rides that

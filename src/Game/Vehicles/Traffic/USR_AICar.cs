@@ -67,7 +67,10 @@ public sealed partial class USR_AICar : Component
     protected override void OnStep()
     {
         if (vehicleController is not { } car || tracker is not { Enabled: true } goal) return;
-        if (PlayerDrives()) return;
+        var player = PlayerDrives();
+        car.Coarse = !player && Camera.Main is { } view && SystemManager.Instance.OrNull()?.m_Charactertransform is { } walker
+            && IsOutOfReach(car.Transform.Position, walker.Position, view);
+        if (player) return;
         // Its driver got out, to run from a knock or because the player took the wheel: the car waits where it was left.
         wheel ??= Get<DriverAtTheWheel>();
         if (wheel is { Driver: not null, IsSeated: false })
@@ -85,6 +88,26 @@ public sealed partial class USR_AICar : Component
         (car.brakeInput, car.throttleInput) = stop ? (1, 0) : (0, 1);
         if (!stop) BackOutWhenStuck(car);
         else pressing = 0;
+    }
+
+    /// <summary>
+    /// Metres from the player and from the camera within which a car steps in full, and beyond which it does even in sight: its
+    /// wheels' few centimetres of bounce cannot be made out there.
+    /// </summary>
+    public const float ReachMetres = 60, SightMetres = 150;
+
+    /// <summary>
+    /// Whether a town car is where nobody can see its wheels or meet it: far from the player and the camera, and out of the view
+    /// or far beyond it. Such a car's wheels feel the road every other step; as soon as the player comes near, or turns to
+    /// it, it steps in full again.
+    /// </summary>
+    public static bool IsOutOfReach(Vector3 car, Vector3 player, Camera view)
+    {
+        const float HalfLength = 3;
+        if (Vector3.DistanceSquared(car, player) <= ReachMetres * ReachMetres) return false;
+        var fromCamera = Vector3.DistanceSquared(car, view.Transform.Position);
+        if (fromCamera <= ReachMetres * ReachMetres) return false;
+        return fromCamera > SightMetres * SightMetres || !view.Sees(new Bounds(car - new Vector3(HalfLength), car + new Vector3(HalfLength)));
     }
 
     /// <summary>Seconds of pressing on without getting anywhere before the car backs out, and of backing.</summary>
