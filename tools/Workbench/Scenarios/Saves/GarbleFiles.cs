@@ -267,7 +267,13 @@ static partial class GarbleFiles
             told |= ReadReports(player);
         }
 
-        player.Press(Key.Escape);
+        // A notice that came meanwhile, such as the sharing server refusing a damaged account, takes the first Escape.
+        for (var presses = 0; presses < 3 && Scenes.IsLoaded("EditorTexture"); presses++)
+        {
+            player.Press(Key.Escape);
+            player.Frames(10);
+        }
+
         player.WaitUntil(() => !Scenes.IsLoaded("EditorTexture") && player.IsPlaying, "the painter closes");
         told |= OpenTheLayoutSlot(player);
         told |= OpenOwnModels(player);
