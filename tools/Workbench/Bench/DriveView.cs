@@ -72,6 +72,10 @@ static class DriveView
     public static void TakeTheWheel(Player player, Landmark spot)
     {
         var car = CarTrouble.CarNamed(CarLooks.SportsMine);
+        // The drive before may have knocked it about: a car brought round comes mended.
+        var health = car.Get<CarHealth>();
+        Console.WriteLine($"drive: the car comes with {health?.m_CurrentHealth:0} of {health?.m_MaxHealth:0}");
+        CarManager.Instance!.CarRepair(car.Owner, ResetPos: false);
         CarTrouble.Arrange(car, spot.Position + Vector3.Up * .2f, spot.Rotation);
         player.Wait(1);
         CarTrouble.GetIn(player, car);
