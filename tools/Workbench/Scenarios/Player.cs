@@ -142,6 +142,16 @@ sealed partial class Player(PlayOptions options, string note = "")
         Frames();
     }
 
+    /// <summary>Clicks a text field, selects what it holds and types this over it.</summary>
+    public void TypeInto(string field, string text)
+    {
+        Click(field);
+        KeysDown(Key.Control);
+        Press(Key.A);
+        KeysUp(Key.Control);
+        Type(text);
+    }
+
     /// <summary>Saves a picture, if the scenario was given a folder for them.</summary>
     public void Shot(string name)
     {

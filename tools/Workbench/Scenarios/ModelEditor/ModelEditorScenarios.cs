@@ -234,11 +234,7 @@ static class ModelEditorScenarios
         player.WaitToSee(EditorModelWindowSave.Connector);
         player.Shot("name-check");
         player.Click("知道了");
-        player.Click("NameInput");
-        player.KeysDown(Key.Control);
-        player.Press(Key.A);
-        player.KeysUp(Key.Control);
-        player.Type("小小游乐园");
+        player.TypeInto("NameInput", "小小游乐园");
         player.Click("Save");
         player.WaitToSee("是否上传并发布该文件?");
         var preview = DataFolder.Read(GameDefine.MODEL_LOCAL_PATH + "小小游乐园" + GameDefine.PNG);

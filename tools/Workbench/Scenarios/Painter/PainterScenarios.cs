@@ -209,11 +209,7 @@ static class PainterScenarios
         player.Click("SaveTexture");
         player.WaitToSee("符号");
         player.Expect(Painter.mSave, "a refused name leaves the picture unsaved");
-        player.Click("NameInput");
-        player.KeysDown(Key.Control);
-        player.Press(Key.A);
-        player.KeysUp(Key.Control);
-        player.Type("小草");
+        player.TypeInto("NameInput", "小草");
         player.Click("SaveTexture");
         player.WaitToSee("保存成功");
         player.Click("确定");

@@ -65,11 +65,7 @@ static class ShareTextureScenario
     {
         player.Click("保存");
         player.WaitToSee("给这张贴图起个名字");
-        player.Click("NameInput");
-        player.KeysDown(Key.Control);
-        player.Press(Key.A);
-        player.KeysUp(Key.Control);
-        player.Type(name);
+        player.TypeInto("NameInput", name);
         player.Click("SaveTexture");
         player.WaitToSee("保存成功");
         player.Click("确定");

@@ -217,11 +217,7 @@ static partial class CrashSaves
         Pictures.Photographer = new RoundPhotographer(photographer, round);
         player.Click("OpenSave");
         player.WaitToSee("给这个模型起个名字：");
-        player.Click("NameInput");
-        player.KeysDown(Key.Control);
-        player.Press(Key.A);
-        player.KeysUp(Key.Control);
-        player.Type(ModelName);
+        player.TypeInto("NameInput", ModelName);
         player.Click("Save");
         player.WaitUntil(() => player.Sees("是否上传并发布该文件?") || !EditorModelScene.Instance.getSaveState(), "the model is saved");
         player.Frames(3);
@@ -270,11 +266,7 @@ static partial class CrashSaves
         while (overlay.SaveSlotNum != LayoutSlot) player.OnPage(overlay.SaveSlotNum < LayoutSlot ? "下一个" : "上一个");
         player.OnPage("保存");
         player.WaitToSee("给这个存档位的布置起个名字：");
-        player.Click("InputPropsTitle");
-        player.KeysDown(Key.Control);
-        player.Press(Key.A);
-        player.KeysUp(Key.Control);
-        player.Type(title);
+        player.TypeInto("InputPropsTitle", title);
         player.Click("SaveBtn");
         player.WaitToSee(Localize.FindKey("セーブ完了"));
     }
@@ -284,11 +276,7 @@ static partial class CrashSaves
     {
         player.Click("OpenSave");
         player.WaitToSee("给这张贴图起个名字");
-        player.Click("NameInput");
-        player.KeysDown(Key.Control);
-        player.Press(Key.A);
-        player.KeysUp(Key.Control);
-        player.Type(name);
+        player.TypeInto("NameInput", name);
         player.Click("SaveTexture");
         player.WaitToSee("保存成功");
     }

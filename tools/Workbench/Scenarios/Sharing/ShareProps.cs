@@ -24,14 +24,6 @@ static class ShareProps
         player.Frames(2);
     }
 
-    static void TypeInto(Player player, string field, string text)
-    {
-        player.Click(field);
-        player.KeysDown(Key.Control);
-        player.Press(Key.A);
-        player.KeysUp(Key.Control);
-        player.Type(text);
-    }
 
     static void OpenAccount(Player player)
     {
@@ -52,7 +44,7 @@ static class ShareProps
             if (!player.CanClick("创建账号")) OpenAccount(player);
         }
 
-        TypeInto(player, "Field", name);
+        player.TypeInto("Field", name);
         player.Click("创建账号");
         Answer(player, () => player.Sees("账号创建好了！"), "the account is made");
         Dismiss(player);
@@ -214,7 +206,7 @@ static class ShareProps
         }
 
         player.Click("输入编号");
-        TypeInto(player, "InputPID", pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        player.TypeInto("InputPID", pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
         player.Click("查看");
         Answer(player, () => player.CanClick("下载"), "the typed id is looked up");
         player.Shot("typed-" + (pid == Overlay.NowPID ? "again" : "id"));

@@ -18,14 +18,6 @@ static class SharingScenarios
         player.Click("分享账号");
     }
 
-    static void TypeInto(Player player, string field, string text)
-    {
-        player.Click(field);
-        player.KeysDown(Key.Control);
-        player.Press(Key.A);
-        player.KeysUp(Key.Control);
-        player.Type(text);
-    }
 
     /// <summary>Waits for what the servers answer, which the frames do not hurry.</summary>
     static void Answer(Player player, string text, float withinSeconds = 30) =>
@@ -49,13 +41,13 @@ static class SharingScenarios
         player.WaitToSee("还没有填写昵称。");
         player.Expect(string.IsNullOrEmpty(SettingManager.yuaidhi), "a blank name makes no account");
 
-        TypeInto(player, "Field", "赌博大王");
+        player.TypeInto("Field", "赌博大王");
         player.Click("创建账号");
         player.WaitToSee("敏感词汇");
         Dismiss(player);
         player.Expect(string.IsNullOrEmpty(SettingManager.yuaidhi), "a blocked word makes no account");
 
-        TypeInto(player, "Field", "小林同学");
+        player.TypeInto("Field", "小林同学");
         player.Click("创建账号");
         Answer(player, "账号创建好了！");
         player.Shot("made");
@@ -73,11 +65,7 @@ static class SharingScenarios
         player.WaitToSee(player.Note);
         player.Expect(!player.Sees(SettingManager.pasu!), "the password is masked");
 
-        player.Click("Field");
-        player.KeysDown(Key.Control);
-        player.Press(Key.A);
-        player.KeysUp(Key.Control);
-        player.Type("小林二号");
+        player.TypeInto("Field", "小林二号");
         player.Click("改名");
         Answer(player, "昵称改好了！");
         Dismiss(player);
@@ -111,8 +99,8 @@ static class SharingScenarios
         player.Shot("login");
         player.Click("已有账号，去登录");
 
-        TypeInto(player, "16 位", id[..7]);
-        TypeInto(player, "密码", password);
+        player.TypeInto("16 位", id[..7]);
+        player.TypeInto("密码", password);
         player.Click("登录");
         player.WaitToSee("填写的内容不对");
         Dismiss(player);
@@ -155,7 +143,7 @@ static class SharingScenarios
         OpenSettings(player);
         player.Click("问题反馈");
         player.Click("角色状态");
-        TypeInto(player, "Field", "和同学说完话后好感度变回去了");
+        player.TypeInto("Field", "和同学说完话后好感度变回去了");
         player.Click("发送");
         Answer(player, "已发送，感谢你的反馈！");
         player.Shot("sent");
@@ -182,7 +170,7 @@ static class SharingScenarios
         void TryToMake(string expected, string shot)
         {
             OpenAccount(player);
-            TypeInto(player, "Field", "小林同学");
+            player.TypeInto("Field", "小林同学");
             player.Click("创建账号");
             Answer(player, expected);
             player.Shot(shot);
@@ -210,7 +198,7 @@ static class SharingScenarios
         services.Dispose();
         if (!player.CanClick("问题反馈")) OpenSettings(player);
         player.Click("问题反馈");
-        TypeInto(player, "Field", "服务器停了也要能告诉我");
+        player.TypeInto("Field", "服务器停了也要能告诉我");
         player.Click("发送");
         Answer(player, "无法连接到服务器。");
         player.Shot("stopped");
